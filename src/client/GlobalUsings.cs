@@ -1,0 +1,10 @@
+global using ClientFramework;
+global using Kv.Attributes;
+global using Kv.UI;
+global using Lanternmarch.Client;
+global using Lanternmarch.Engine;
+global using Lanternmarch.Engine.Services;
+global using Lanternmarch.Engine.UI;
+global using Lanternmarch.Tables;
+global using RedDot;
+global using ShareLibs;
