@@ -1,0 +1,5 @@
+using ClientFramework;
+
+namespace Lanternmarch.Tables;
+
+public sealed class DRModule : GameDataRowBase;

@@ -1,0 +1,18 @@
+using ClientFramework;
+
+namespace Lanternmarch.Tables;
+
+public sealed class DRTreasureChest : GameDataRowBase
+{
+    [Ref<DRDrop>]
+    public int Drop { get; init; }
+
+    /// <summary>Seconds that a boss chest stays.</summary>
+    public int Time { get; init; }
+
+    [Template]
+    public string ScenePrefab { get; init; } = "";
+
+    [Template]
+    public string UIPrefab { get; init; } = "";
+}
