@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Lanternmarch.Engine;
+
+/// <summary>Deep copies: references into the copied tree point into the copy, all others are kept.</summary>
+internal sealed class Cloner
+{
+    private readonly Dictionary<EngineObject, EngineObject> _copies = [];
+    private readonly List<(Component Original, Component Copy)> _components = [];
+
+    public static GameObject Instantiate(
+        GameObject original,
+        Transform? parent,
+        (Vector3 Position, float Angle)? placement = null,
+        string? name = null
+    )
+    {
+        ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
+        var cloner = new Cloner();
+        var copy = cloner.CopyTree(original);
+        foreach (var (from, to) in cloner._components)
+            cloner.CopySettings(from, to);
+        copy.Name = name ?? $"{original.Name}(Clone)";
+
+        // Held back until it is in place, since Awake reads the position.
+        copy.SetActive(false);
+        copy.Enter(parent);
+        if (placement is var (position, angle))
+        {
+            copy.Transform.Position = position;
+            copy.Transform.Angle = angle;
+        }
+        copy.SetActive(original.ActiveSelf);
+        return copy;
+    }
+
+    private GameObject CopyTree(GameObject original)
+    {
+        var transform = original.Transform is RectTransform ? new RectTransform() : new Transform();
+        var copy = new GameObject(transform, original.Name) { Tag = original.Tag, Layer = original.Layer };
+        transform.CopyPlacement(original.Transform);
+        copy.SetActive(original.ActiveSelf);
+        _copies[original] = copy;
+        _copies[original.Transform] = transform;
+
+        foreach (var child in original.Transform.ChildList)
+            CopyTree(child.GameObject).Transform.SetParent(transform, keepWorldPlacement: false);
+        foreach (var component in original.Components.Skip(1))
+        {
+            var twin = copy.AddComponent(component.GetType());
+            _copies[component] = twin;
+            _components.Add((component, twin));
+        }
+        return copy;
+    }
+
+    private void CopySettings(object from, object to)
+    {
+        foreach (var setting in SettingMember.Of(from.GetType()))
+        {
+            var value = setting.Get(from);
+            if (value is SignalBase signal)
+                CopyBindings(signal, (SignalBase)setting.Get(to)!);
+            else
+                setting.Set(to, Copy(value));
+        }
+    }
+
+    private void CopyBindings(SignalBase from, SignalBase to)
+    {
+        to.ClearBindings();
+        foreach (var (target, method, constants) in from.Bindings)
+            to.Bind(new SignalBinding((Component)Copy(target)!, method, (object?[]?)Copy(constants)));
+    }
+
+    private object? Copy(object? value)
+    {
+        switch (value)
+        {
+            case null or string or Enum or int or float or bool:
+                return value;
+            case EngineObject reference:
+                return _copies.GetValueOrDefault(reference, reference);
+            case IList items when SettingMember.ElementOf(items.GetType()) is not null:
+                var list = (IList)(
+                    items is Array array ? array.Clone() : Activator.CreateInstance(items.GetType(), items)!
+                );
+                for (var i = 0; i < list.Count; i++)
+                    list[i] = Copy(items[i]);
+                return list;
+            case var data when SettingMember.IsData(data.GetType()):
+                var twin = Activator.CreateInstance(data.GetType())!;
+                CopySettings(data, twin);
+                return twin;
+            default:
+                return value;
+        }
+    }
+}

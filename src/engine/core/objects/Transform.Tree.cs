@@ -1,0 +1,113 @@
+namespace Lanternmarch.Engine;
+
+public partial class Transform
+{
+    public Transform? Parent { get; private set; }
+    public Transform Root => Parent?.Root ?? this;
+    public int ChildCount => ChildList.Count;
+
+    /// <summary>The live list: copy it before moving or removing children in a loop.</summary>
+    public IReadOnlyList<Transform> Children => ChildList;
+
+    /// <summary>The names from the root down, joined by "/".</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public int SiblingIndex
+    {
+        get => Parent?.ChildList.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is null)
+                return;
+
+            var siblings = Parent.ChildList;
+            siblings.Remove(this);
+            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.GameObject.Notify(Hook.OnChildrenChanged);
+        }
+    }
+
+    internal List<Transform> ChildList { get; } = [];
+
+    public Transform GetChild(int index) => ChildList[index];
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>The child of this name, or the descendant at a path such as "Body/Hand", active or not.</summary>
+    public Transform? Find(ReadOnlySpan<char> path)
+    {
+        var slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
+        foreach (var child in ChildList)
+        {
+            if (name.SequenceEqual(child.Name))
+                return slash < 0 ? child : child.Find(path[(slash + 1)..]);
+        }
+        return null;
+    }
+
+    /// <summary>This transform and all below it, depth first.</summary>
+    public IEnumerable<Transform> SelfAndDescendants() =>
+        ChildList.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+
+    /// <summary>Also true for the transform itself.</summary>
+    public bool IsChildOf(Transform ancestor) =>
+        ReferenceEquals(this, ancestor) || (Parent?.IsChildOf(ancestor) ?? false);
+
+    /// <summary>Makes this the last child of <paramref name="parent"/>; null makes it a root of its scene.</summary>
+    public void SetParent(Transform? parent, bool keepWorldPlacement = true)
+    {
+        if (parent == null)
+            parent = null;
+        if (ReferenceEquals(parent, Parent) || IsDestroyed)
+            return;
+        if (parent is not null && parent.IsChildOf(this))
+            throw new InvalidOperationException($"{Path} cannot become its own descendant");
+
+        var scene = GameObject.Scene;
+        var world = keepWorldPlacement ? (Position, Angle, WorldScale) : default;
+        Detach();
+        Parent = parent;
+        parent?.ChildList.Add(this);
+        GameObject.SetRootScene(parent is null ? scene : null);
+        Invalidate();
+        OnParentRectChanged();
+        if (keepWorldPlacement)
+            PlaceInWorld(world.Position, world.Angle, world.WorldScale);
+
+        var wasActive = GameObject.ActiveInHierarchy;
+        GameObject.RefreshActivity();
+        if (wasActive)
+            NotifyParentChanged();
+        parent?.GameObject.Notify(Hook.OnChildrenChanged);
+    }
+
+    internal void Detach()
+    {
+        var former = Parent;
+        Parent = null;
+        former?.ChildList.Remove(this);
+        former?.GameObject.Notify(Hook.OnChildrenChanged);
+    }
+
+    internal virtual void OnParentRectChanged() { }
+
+    private void PlaceInWorld(Vector3 position, float angle, Vector3 scale)
+    {
+        static float Ratio(float wanted, float parent) => parent == 0f ? wanted : wanted / parent;
+
+        var parentScale = Parent?.WorldScale ?? Vector3.One;
+        LocalScale = new Vector3(Ratio(scale.X, parentScale.X), Ratio(scale.Y, parentScale.Y), LocalScale.Z);
+        Position = position;
+        Angle = angle;
+    }
+
+    private void NotifyParentChanged()
+    {
+        GameObject.Notify(Hook.OnParentChanged);
+        for (var i = 0; i < ChildList.Count; i++)
+            ChildList[i].NotifyParentChanged();
+    }
+}
