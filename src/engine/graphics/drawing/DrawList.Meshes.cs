@@ -1,0 +1,95 @@
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Lanternmarch.Engine;
+
+public sealed partial class DrawList
+{
+    private const float SnapTolerance = 0.02f;
+
+    /// <summary>Four vertices a quad: lower left, upper left, upper right, lower right. No texture means white.</summary>
+    public void DrawQuads(
+        Texture? texture,
+        in Matrix3x2 matrix,
+        ReadOnlySpan<Vertex> vertices,
+        Color tint,
+        Material? material = null
+    )
+    {
+        if (vertices.Length < 4 || tint.A <= 0)
+            return;
+        texture ??= Texture.White;
+        var toDevice = matrix * _worldToDevice;
+        var zoom = ZoomOf(toDevice, texture, vertices[0], vertices[2]);
+        for (var i = 0; i < Coat.CountFor(material); i++)
+        {
+            var coat = Coat.Of(i, texture, zoom, tint, material);
+            if (texture.SnapsToPixels && MathF.Abs(zoom - 1) < SnapTolerance && toDevice.M12 == 0)
+                toDevice.M32 += DistanceToPixelRow(coat.Region, toDevice, vertices[0]);
+            var first = Reserve(coat.Region.Page, vertices.Length, vertices.Length / 4 * 6);
+            for (var corner = 0; corner + 3 < vertices.Length; corner += 4)
+                AddQuadIndices(first + corner);
+            AddVertices(coat, toDevice, vertices, material is { Grey: true });
+        }
+    }
+
+    /// <summary>Three indices a triangle, in either winding. No texture means white.</summary>
+    public void DrawMesh(
+        Texture? texture,
+        in Matrix3x2 matrix,
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Color tint,
+        Material? material = null
+    )
+    {
+        if (indices.Length < 3 || tint.A <= 0)
+            return;
+        if (indices.Length % 3 != 0 || indices.ContainsAnyExceptInRange(0, vertices.Length - 1))
+            throw new ArgumentException("The indices do not make triangles of these vertices.", nameof(indices));
+
+        texture ??= Texture.White;
+        var toDevice = matrix * _worldToDevice;
+        var zoom = ZoomOf(toDevice, texture, vertices[indices[0]], vertices[indices[1]]);
+        for (var i = 0; i < Coat.CountFor(material); i++)
+        {
+            var coat = Coat.Of(i, texture, zoom, tint, material);
+            var first = Reserve(coat.Region.Page, vertices.Length, indices.Length);
+            foreach (var index in indices)
+                _indices[_indexCount++] = first + index;
+            AddVertices(coat, toDevice, vertices, material is { Grey: true });
+        }
+    }
+
+    /// <summary>Canvas pixels for each picture pixel, judged by one edge of a mesh.</summary>
+    private float ZoomOf(in Matrix3x2 toDevice, Texture texture, in Vertex from, in Vertex to)
+    {
+        var inPicture = float.Hypot((to.Uv.X - from.Uv.X) * texture.Size.X, (to.Uv.Y - from.Uv.Y) * texture.Size.Y);
+        var length = float.Hypot(to.Position.X - from.Position.X, to.Position.Y - from.Position.Y);
+        return inPicture > 0 && length > 0 ? ZoomOf(toDevice) * length / inPicture : 1;
+    }
+
+    private static float DistanceToPixelRow(AtlasRegion region, in Matrix3x2 toDevice, in Vertex vertex)
+    {
+        var texelRow = (region.OriginV + vertex.Uv.Y * region.ExtentV) * region.Page.Height;
+        var offset = Apply(toDevice, vertex.Position.X, vertex.Position.Y).Y - texelRow;
+
+        // Rounds a little off the half, where centred text often lands and its letters would go both ways.
+        return MathF.Floor(offset + 0.47f) - offset;
+    }
+
+    private void AddVertices(in Coat coat, in Matrix3x2 toDevice, ReadOnlySpan<Vertex> vertices, bool grey)
+    {
+        var region = coat.Region;
+        foreach (ref readonly var vertex in vertices)
+        {
+            var position = Apply(toDevice, vertex.Position.X, vertex.Position.Y);
+            _vertices[VertexCount++] = new DeviceVertex(
+                position.X,
+                position.Y,
+                coat.Shade(vertex.Color * coat.Tint, grey),
+                region.OriginU + Math.Clamp(vertex.Uv.X, 0, 1) * region.ExtentU,
+                region.OriginV + Math.Clamp(vertex.Uv.Y, 0, 1) * region.ExtentV
+            );
+        }
+    }
+}

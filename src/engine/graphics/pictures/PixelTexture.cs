@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Lanternmarch.Engine;
+
+/// <summary>A picture made in code, pixel by pixel, such as the fog of a small map.</summary>
+public sealed class PixelTexture : Texture
+{
+    private readonly SKColor[] _pixels;
+    private readonly AtlasRegion?[] _regions = new AtlasRegion?[3];
+    private int _generation;
+
+    public PixelTexture(string name, int width, int height, Color fill)
+        : base(name, new Vector2(width, height))
+    {
+        _pixels = new SKColor[width * height];
+        Array.Fill(_pixels, ToPixel(fill));
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = (SKColorF)_pixels[IndexOf(x, y)];
+        return new Color(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    /// <summary>Row 0 is the lowest. The change shows after <see cref="Apply"/>.</summary>
+    public void SetPixel(int x, int y, Color color) => _pixels[IndexOf(x, y)] = ToPixel(color);
+
+    public void Apply()
+    {
+        if (_generation != Atlas.Generation)
+            return;
+        foreach (var region in _regions)
+        {
+            if (region is not null)
+                Atlas.Repaint(region);
+        }
+    }
+
+    internal override AtlasRegion Resolve(TextureVariant variant, float zoom)
+    {
+        if (_generation != Atlas.Generation)
+        {
+            Array.Clear(_regions);
+            _generation = Atlas.Generation;
+        }
+        return _regions[(int)variant] ??= Atlas.Reserve(Width, Height, new Rect(0, 0, Width, Height), variant, Paint);
+    }
+
+    private void Paint(SKCanvas canvas)
+    {
+        using var bitmap = new SKBitmap(Width, Height) { Pixels = _pixels };
+        using var image = SKImage.FromBitmap(bitmap);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+    }
+
+    private int IndexOf(int x, int y) => (Height - 1 - y) * Width + x;
+
+    private static SKColor ToPixel(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
+}

@@ -1,0 +1,41 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Lanternmarch.Engine;
+
+internal sealed class SvgTexture : VectorTexture
+{
+    private readonly Lazy<SKPicture> _picture;
+
+    public SvgTexture(string name, string file, Vector2 size)
+        : base(name, size)
+    {
+        _picture = new Lazy<SKPicture>(() => Parse(file));
+    }
+
+    /// <summary>Parses the file on a worker thread, ahead of the frame that first draws it.</summary>
+    public void Prefetch() => Task.Run(() => _picture.Value).ContinueWith(parse => _ = parse.Exception);
+
+    /// <exception cref="ContentException">The file cannot be drawn.</exception>
+    public void Validate() => _ = _picture.Value;
+
+    internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(_picture.Value);
+
+    private SKPicture Parse(string file)
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            var parsed = svg.Load(file) ?? throw new InvalidDataException("it holds no drawing");
+
+            // Recorded again so that the document, which is far larger than the drawing, can be let go.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(parsed);
+            return recorder.EndRecording();
+        }
+        catch (Exception error)
+        {
+            throw new ContentException(file, (error as System.Xml.XmlException)?.LineNumber ?? 0, error.Message);
+        }
+    }
+}

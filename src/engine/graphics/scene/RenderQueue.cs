@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+
+namespace Lanternmarch.Engine;
+
+/// <summary>Finds the renderers that a camera sees and puts them in order, back to front.</summary>
+internal sealed class RenderQueue
+{
+    private const int DigitBits = 8;
+    private const int KeyBits = 56;
+
+    private Entry[] _entries = new Entry[256];
+    private Entry[] _spare = new Entry[256];
+    private Renderer[] _seen = new Renderer[256];
+    private Tie[] _ties = new Tie[256];
+
+    public void Draw(Camera camera, DrawList list)
+    {
+        list.SetView(camera.Center, camera.PixelsPerUnit, camera.PixelSize / 2);
+        var count = Gather(camera.CullingMask, list);
+        SortByKey(count);
+        BreakTies(count);
+        foreach (var entry in _entries.AsSpan(0, count))
+        {
+            try
+            {
+                _seen[entry.Index].Draw(list);
+            }
+            catch (Exception error)
+            {
+                list.PopAllClips();
+                Log.Exception(error);
+            }
+        }
+        Array.Clear(_seen, 0, count);
+    }
+
+    private int Gather(int cullingMask, DrawList list)
+    {
+        var all = CollectionsMarshal.AsSpan(Renderer.All);
+        if (_entries.Length < all.Length)
+        {
+            _entries = new Entry[all.Length * 2];
+            _spare = new Entry[all.Length * 2];
+            _seen = new Renderer[all.Length * 2];
+            _ties = new Tie[all.Length * 2];
+        }
+
+        var count = 0;
+        foreach (var renderer in all)
+        {
+            if ((cullingMask & 1 << renderer.GameObject.Layer) == 0)
+                continue;
+            if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, renderer.Transform.LocalToWorld))
+                continue;
+            _seen[count] = renderer;
+            _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKey, count);
+            count++;
+        }
+        return count;
+    }
+
+    // A radix sort: a crowd's order changes every frame, and comparing would cost more than drawing.
+    private void SortByKey(int count)
+    {
+        Span<int> starts = stackalloc int[1 << DigitBits];
+        for (var shift = 0; shift < KeyBits && count > 1; shift += DigitBits)
+        {
+            var entries = _entries.AsSpan(0, count);
+            starts.Clear();
+            foreach (var entry in entries)
+                starts[(byte)(entry.Key >> shift)]++;
+            if (starts[(byte)(entries[0].Key >> shift)] == count)
+                continue;
+
+            var total = 0;
+            foreach (ref var start in starts)
+                (start, total) = (total, total + start);
+            foreach (var entry in entries)
+                _spare[starts[(byte)(entry.Key >> shift)]++] = entry;
+            (_entries, _spare) = (_spare, _entries);
+        }
+    }
+
+    private void BreakTies(int count)
+    {
+        for (int first = 0, end; first < count; first = end)
+        {
+            end = first + 1;
+            while (end < count && _entries[end].Key == _entries[first].Key)
+                end++;
+            if (end - first == 1)
+                continue;
+
+            for (var i = first; i < end; i++)
+            {
+                var renderer = _seen[_entries[i].Index];
+                _ties[i] = new Tie(renderer.Group?.Serial ?? 0, renderer.Rank, renderer.Serial);
+            }
+            _ties.AsSpan(first..end).Sort(_entries.AsSpan(first..end));
+        }
+    }
+
+    private readonly record struct Entry(ulong Key, int Index);
+
+    private readonly record struct Tie(int Group, uint Rank, int Serial) : IComparable<Tie>
+    {
+        public int CompareTo(Tie other) => (Group, Rank, Serial).CompareTo((other.Group, other.Rank, other.Serial));
+    }
+}

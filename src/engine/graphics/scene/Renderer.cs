@@ -1,0 +1,91 @@
+namespace Lanternmarch.Engine;
+
+/// <summary>Something that cameras draw. A subclass that overrides the enable or parent hooks must call the base.</summary>
+public abstract class Renderer : SortedBehaviour
+{
+    private static readonly List<Renderer> EnabledRenderers = [];
+    private static int _enabledSoFar;
+
+    private int _slot = -1;
+    private bool _ownsMaterial;
+    private (SortingGroup? Group, int Version) _grouping = (null, -1);
+
+    /// <summary>The material as others may share it; null draws plainly.</summary>
+    [Setting]
+    public Material? SharedMaterial
+    {
+        get;
+        set
+        {
+            field = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>A material of this renderer's own: the first read copies the shared one.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!_ownsMaterial)
+            {
+                SharedMaterial = new Material(SharedMaterial ?? Material.DefaultSprite);
+                _ownsMaterial = true;
+            }
+            return SharedMaterial!;
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>What it covers, in local units, so that it can be skipped when out of view. Null: always drawn.</summary>
+    public virtual Rect? LocalBounds => null;
+
+    internal static List<Renderer> All => EnabledRenderers;
+
+    /// <summary>Breaks ties: what was enabled later is drawn later.</summary>
+    internal int Serial { get; private set; }
+
+    internal SortingGroup? Group
+    {
+        get
+        {
+            if (_grouping.Version != SortingGroup.Version)
+                _grouping = (FindGroup(), SortingGroup.Version);
+            return _grouping.Group;
+        }
+    }
+
+    public abstract void Draw(DrawList list);
+
+    protected override void OnEnable()
+    {
+        Serial = ++_enabledSoFar;
+        _grouping.Version = -1;
+        _slot = EnabledRenderers.Count;
+        EnabledRenderers.Add(this);
+    }
+
+    protected override void OnParentChanged() => _grouping.Version = -1;
+
+    protected override void OnDisable()
+    {
+        if (_slot < 0)
+            return;
+        var last = EnabledRenderers[^1];
+        EnabledRenderers[_slot] = last;
+        last._slot = _slot;
+        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+        _slot = -1;
+    }
+
+    private SortingGroup? FindGroup()
+    {
+        SortingGroup? outermost = null;
+        for (var node = Transform; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<SortingGroup>() is { Enabled: true } group)
+                outermost = group;
+        }
+        return outermost;
+    }
+}

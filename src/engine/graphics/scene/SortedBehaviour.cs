@@ -1,0 +1,42 @@
+namespace Lanternmarch.Engine;
+
+/// <summary>Has a place in the drawing order: by layer, then by order, then the higher up the further back.</summary>
+public abstract class SortedBehaviour : Behaviour
+{
+    private int _layerRank;
+
+    /// <summary>One of <see cref="SortingLayers"/>.</summary>
+    [Setting]
+    public string SortingLayer
+    {
+        get;
+        set
+        {
+            _layerRank = SortingLayers.RankOf(value);
+            field = value;
+        }
+    } = SortingLayers.Default;
+
+    [Setting]
+    public int SortingOrder { get; set; }
+
+    /// <summary>Added to the object's y for sorting, when its feet are not at its origin.</summary>
+    [Setting]
+    public float SortingOffset { get; set; }
+
+    /// <summary>Layer and order as one number of 24 bits.</summary>
+    internal uint Rank =>
+        (uint)((_layerRank + 128) << 16 | (Math.Clamp(SortingOrder, short.MinValue, short.MaxValue) - short.MinValue));
+
+    /// <summary>Rank, then falling y, as one number that sorts back to front.</summary>
+    internal ulong SortKey
+    {
+        get
+        {
+            // Flipping these bits makes floats compare as unsigned integers do.
+            var bits = BitConverter.SingleToInt32Bits(Transform.Position.Y + SortingOffset);
+            var rising = (uint)(bits ^ (bits >> 31 | int.MinValue));
+            return (ulong)Rank << 32 | ~rising;
+        }
+    }
+}
