@@ -1,0 +1,165 @@
+namespace Lanternmarch.Engine;
+
+/// <summary>Tweens of an object's placement. Their target is the transform.</summary>
+public static class TransformTweens
+{
+    /// <summary>Kills the tweens whose target is this component.</summary>
+    public static void KillTweens(this Component target, bool complete = false) => Tween.KillAll(target, complete);
+
+    public static Tween TweenMove(this Transform transform, Vector3 to, float seconds) =>
+        Tween.To(() => transform.Position, value => transform.Position = value, to, seconds).SetTarget(transform);
+
+    public static Tween TweenMoveX(this Transform transform, float to, float seconds) =>
+        Tween
+            .To(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, to, seconds)
+            .SetTarget(transform);
+
+    public static Tween TweenMoveY(this Transform transform, float to, float seconds) =>
+        Tween
+            .To(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, to, seconds)
+            .SetTarget(transform);
+
+    public static Tween TweenLocalMove(this Transform transform, Vector3 to, float seconds) =>
+        Tween
+            .To(() => transform.LocalPosition, value => transform.LocalPosition = value, to, seconds)
+            .SetTarget(transform);
+
+    public static Tween TweenLocalMoveX(this Transform transform, float to, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalPosition.X,
+                x => transform.LocalPosition = transform.LocalPosition with { X = x },
+                to,
+                seconds
+            )
+            .SetTarget(transform);
+
+    public static Tween TweenLocalMoveY(this Transform transform, float to, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalPosition.Y,
+                y => transform.LocalPosition = transform.LocalPosition with { Y = y },
+                to,
+                seconds
+            )
+            .SetTarget(transform);
+
+    public static Tween TweenScale(this Transform transform, Vector3 to, float seconds) =>
+        Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, to, seconds).SetTarget(transform);
+
+    public static Tween TweenScaleX(this Transform transform, float to, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalScale.X,
+                x => transform.LocalScale = transform.LocalScale with { X = x },
+                to,
+                seconds
+            )
+            .SetTarget(transform);
+
+    public static Tween TweenScaleY(this Transform transform, float to, float seconds) =>
+        Tween
+            .To(
+                () => transform.LocalScale.Y,
+                y => transform.LocalScale = transform.LocalScale with { Y = y },
+                to,
+                seconds
+            )
+            .SetTarget(transform);
+
+    public static Tween TweenScale(this Transform transform, float to, float seconds) =>
+        transform.TweenScale(Vector3.One * to, seconds);
+
+    /// <summary>Turns to a local angle as written, so 720 is two whole turns from 0.</summary>
+    public static Tween TweenRotate(this Transform transform, float to, float seconds) =>
+        Tween.To(() => transform.LocalAngle, value => transform.LocalAngle = value, to, seconds).SetTarget(transform);
+
+    public static Tween TweenRotate(this Transform transform, Vector3 to, float seconds) =>
+        Tween
+            .To(() => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, to, seconds)
+            .SetTarget(transform);
+
+    public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 to, float seconds) =>
+        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, seconds).SetTarget(rect);
+
+    public static Tween TweenAnchoredPositionX(this RectTransform rect, float to, float seconds) =>
+        Tween
+            .To(
+                () => rect.AnchoredPosition.X,
+                x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x },
+                to,
+                seconds
+            )
+            .SetTarget(rect);
+
+    public static Tween TweenAnchoredPositionY(this RectTransform rect, float to, float seconds) =>
+        Tween
+            .To(
+                () => rect.AnchoredPosition.Y,
+                y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y },
+                to,
+                seconds
+            )
+            .SetTarget(rect);
+
+    public static Tween TweenSizeDelta(this RectTransform rect, Vector2 to, float seconds) =>
+        Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, to, seconds).SetTarget(rect);
+
+    /// <summary>Travels from where the object is through world points.</summary>
+    public static Tween TweenPath(
+        this Transform transform,
+        IReadOnlyList<Vector3> points,
+        float seconds,
+        PathType type = PathType.Linear,
+        bool closed = false
+    ) =>
+        Travel(() => transform.Position, point => transform.Position = point, [.. points], seconds, type, closed)
+            .SetTarget(transform);
+
+    public static Tween TweenLocalPath(
+        this Transform transform,
+        IReadOnlyList<Vector3> points,
+        float seconds,
+        PathType type = PathType.Linear,
+        bool closed = false
+    ) =>
+        Travel(
+                () => transform.LocalPosition,
+                point => transform.LocalPosition = point,
+                [.. points],
+                seconds,
+                type,
+                closed
+            )
+            .SetTarget(transform);
+
+    /// <summary>Hops to a world position.</summary>
+    public static Tween TweenJump(this Transform transform, Vector3 to, float height, int hops, float seconds) =>
+        Tween
+            .Shape(
+                () => transform.Position,
+                seconds,
+                (from, t) =>
+                {
+                    var hop = t * hops % 1f;
+                    transform.Position = Vector3.Lerp(from, to, t) + Vector3.Up * (4f * height * hop * (1f - hop));
+                }
+            )
+            .SetEase(Ease.Linear)
+            .SetTarget(transform);
+
+    private static Tween Travel(
+        Func<Vector3> get,
+        Action<Vector3> set,
+        Vector3[] points,
+        float seconds,
+        PathType type,
+        bool closed
+    ) =>
+        Tween.Shape(
+            () =>
+                new TweenPath(points is [var first, ..] && first == get() ? points : [get(), .. points], type, closed),
+            seconds,
+            (path, t) => set(path.PointAt(t))
+        );
+}
