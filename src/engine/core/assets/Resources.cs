@@ -33,7 +33,11 @@ public static class Resources
 
         var file = FileOf(type, address);
         if (!ByFile.TryGetValue((type, file), out asset))
+        {
+            // Entered as missing first, so that assets which name each other end in a fault, not in a loop.
+            ByFile[(type, file)] = null;
             ByFile[(type, file)] = asset = File.Exists(file) ? ReadOrLog(type, file) : null;
+        }
         return ByAddress[(type, address)] = asset;
     }
 
@@ -58,8 +62,10 @@ public static class Resources
     public static object Read(Type type, string file)
     {
         const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        var load = type.GetMethod("Load", AnyStatic, [typeof(string)])!;
-        var asset = load.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [file], null)!;
+        var load = type.GetMethod("Load", AnyStatic, [typeof(string)]);
+        var asset = load is null
+            ? ValueReader.Plain.ReadData(Datum.Read(file), type)
+            : load.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [file], null)!;
         if (asset is EngineObject { Name: "" } unnamed)
             unnamed.Name = Path.GetFileNameWithoutExtension(file);
         return asset;
@@ -70,6 +76,7 @@ public static class Resources
     {
         ByAddress.Clear();
         ByFile.Clear();
+        TemplateExpander.ForgetSources();
     }
 
     private static object? ReadOrLog(Type type, string file)

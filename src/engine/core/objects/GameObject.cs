@@ -1,6 +1,7 @@
 namespace Lanternmarch.Engine;
 
 /// <summary>A named node of the object tree, with its components.</summary>
+[AssetFile("templates", ".yaml")]
 public sealed partial class GameObject : EngineObject
 {
     private bool _dying;
@@ -78,6 +79,15 @@ public sealed partial class GameObject : EngineObject
         ActiveSelf = active;
         RefreshActivity();
         Transform.Parent?.GameObject.Notify(Hook.OnChildrenChanged);
+    }
+
+    /// <summary>A template with faults still loads: a screen with a hole is better than none.</summary>
+    internal static GameObject Load(string file)
+    {
+        var (template, faults) = Templates.Build(file);
+        foreach (var fault in faults)
+            Log.Error(fault.Message);
+        return template;
     }
 
     internal void Enter(Transform? parent)

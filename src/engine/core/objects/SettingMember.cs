@@ -22,6 +22,8 @@ public sealed class SettingMember
 
     private static readonly ConcurrentDictionary<Type, SettingMember[]> ByType = new();
 
+    private bool? _required;
+
     private SettingMember(MemberInfo member, Type type)
     {
         Member = member;
@@ -31,6 +33,12 @@ public sealed class SettingMember
     public MemberInfo Member { get; }
     public Type Type { get; }
     public string Name => Member.Name;
+
+    /// <summary>A reference that is declared never to be null, so a template must bind it.</summary>
+    public bool IsRequired => _required ??= !Type.IsValueType && Nullability().ReadState == NullabilityState.NotNull;
+
+    public static SettingMember? Find(Type type, string name) =>
+        Array.FindLast(Of(type), setting => setting.Name == name);
 
     /// <summary>The settings of a type, those of its bases first.</summary>
     public static SettingMember[] Of(Type type) => ByType.GetOrAdd(type, Collect);
@@ -53,6 +61,11 @@ public sealed class SettingMember
         else
             ((PropertyInfo)Member).SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
+
+    private NullabilityInfo Nullability() =>
+        Member is FieldInfo field
+            ? new NullabilityInfoContext().Create(field)
+            : new NullabilityInfoContext().Create((PropertyInfo)Member);
 
     private static SettingMember[] Collect(Type type)
     {
