@@ -1,0 +1,55 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Lanternmarch.Messages;
+
+/// <summary>
+/// What client and server agree on below the game's calls. Every path but the socket's takes a POST of one JSON
+/// record and answers with another, or with a <see cref="ServiceError"/> under a failure status.
+/// </summary>
+public static class ServiceProtocol
+{
+    public const string GatewayPath = "/server/address";
+    public const string AuthenticatePath = "/session/authenticate";
+    public const string RefreshPath = "/session/refresh";
+    public const string LogoutPath = "/session/logout";
+    public const string AccountPath = "/account/read";
+    public const string UpdateAccountPath = "/account/update";
+    public const string LinkPath = "/account/link";
+    public const string ListStoragePath = "/storage/list";
+    public const string WriteStoragePath = "/storage/write";
+    public const string SocketPath = "/socket";
+
+    public const string ServerKeyHeader = "X-Server-Key";
+
+    /// <summary>The channel that the desktop build reports; the gateway switches its adverts on.</summary>
+    public const int DesktopChannelType = 100;
+
+    // The client recognises these failures by their text.
+    public const string AccountNotFound = "User account not found";
+    public const string AccountBanned = "User account banned";
+    public const string GoogleRejected = "Could not authenticate Google profile";
+    public const string RefreshTokenRejected = "Refresh token invalid or expired";
+    public const string AuthTokenRejected = "Auth token invalid or expired";
+
+    /// <summary>The key that a client presents to log in: a setting of the deployment.</summary>
+    public static string ServerKey =>
+        Environment.GetEnvironmentVariable("LANTERNMARCH_SERVER_KEY") ?? "plainentry@gorsefield";
+
+    public static JsonSerializerOptions Json { get; } =
+        new()
+        {
+            PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+            DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+            RespectNullableAnnotations = true,
+            RespectRequiredConstructorParameters = true,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+
+    /// <summary>Stands for a token or device id wherever the secret itself must not be kept.</summary>
+    public static string Fingerprint(string secret) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}

@@ -1,0 +1,105 @@
+namespace Lanternmarch.Server;
+
+/// <summary>The game's rules over its database, without any network. Calls run one at a time.</summary>
+public sealed class GameServer : IDisposable
+{
+    /// <summary>In characters.</summary>
+    public const int MaxPayloadLength = 256 * 1024;
+
+    private readonly Lock _gate = new();
+    private readonly DataFolder _folder;
+    private readonly Database _database;
+    private readonly Features _features;
+
+    /// <exception cref="DataFolderInUseException">Another server has the folder.</exception>
+    public GameServer(ServerOptions options)
+    {
+        Options = options;
+        _features = new Features([typeof(GameServer).Assembly, .. options.ExtraFeatures]);
+        _folder = new DataFolder(options.DataFolder);
+        try
+        {
+            _database = Database.Open(_folder, options.LogWarning);
+        }
+        catch
+        {
+            _folder.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A committed notice and the id of the player it is for. Raised before the call returns.</summary>
+    public event Action<string, PushNotice>? Noticed;
+
+    public ServerOptions Options { get; }
+
+    /// <summary>Answers a remote call with its reply payload.</summary>
+    /// <exception cref="Refusal">The call was refused and has changed nothing.</exception>
+    public string Answer(string playerId, string callId, string? payload)
+    {
+        var handler = _features.FindHandler(callId).OrRefuse(err.BadInput, "Unknown call");
+        Refuse.If(handler.ForDevelopers && !Options.Developer, err.NotAllowed, "Developer calls are off");
+        Refuse.If(payload?.Length > MaxPayloadLength, err.BadInput, "Payload too large");
+        try
+        {
+            return Run(playerId, player => handler.Invoke(player, payload ?? ""));
+        }
+        catch (OverflowException)
+        {
+            throw new Refusal(err.BadInput, "Number out of range");
+        }
+        catch (Exception fault) when (fault is not Refusal)
+        {
+            Options.LogError($"{callId} failed: {fault}");
+            throw new Refusal(err.ServerInternalException);
+        }
+    }
+
+    /// <summary>Acts as a player in one transaction, as a remote call does.</summary>
+    public T Run<T>(string playerId, Func<Player, T> action) =>
+        Run(call =>
+        {
+            var player = call.FindPlayer(playerId).OrRefuse(err.UserNotExist);
+            Calendar.CatchUp(player);
+            player.Raise(new CallStarting());
+            return action(player);
+        });
+
+    /// <summary>Runs one transaction: all of it is committed and its notices sent, or none of it.</summary>
+    public T Run<T>(Func<Call, T> action)
+    {
+        lock (_gate)
+        {
+            var call = new Call(Options, _database, _features);
+            var result = _database.InTransaction(() =>
+            {
+                var value = action(call);
+                call.Finish();
+                return value;
+            });
+            foreach (var (playerId, notice) in call.Notices)
+                Noticed?.Invoke(playerId, notice);
+            return result;
+        }
+    }
+
+    public void Run(string playerId, Action<Player> action) => Run(playerId, Returning(action));
+
+    public void Run(Action<Call> action) => Run(Returning(action));
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _database.Dispose();
+            _folder.Dispose();
+        }
+    }
+
+    private static Func<T, bool> Returning<T>(Action<T> action) =>
+        argument =>
+        {
+            action(argument);
+            return true;
+        };
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+
+namespace Lanternmarch.Server;
+
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database. One server at a time may use it.</summary>
+    public required string DataFolder { get; init; }
+
+    public required TableSet Tables { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+
+    /// <summary>Allows the developer calls.</summary>
+    public bool Developer { get; init; }
+
+    public string ServerKey { get; init; } = ServiceProtocol.ServerKey;
+
+    public GatewayOptions Gateway { get; init; } = new();
+
+    /// <summary>Without one, Google and Game Center identities are refused: nothing here can vouch for them.</summary>
+    public IIdentityVerifier? IdentityVerifier { get; init; }
+
+    /// <summary>Receives faults of the server itself, on any thread. A refused call is no fault.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Receives what the server put right by itself.</summary>
+    public Action<string> LogWarning { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Searched for handlers and listeners, besides the server's own assembly.</summary>
+    public IReadOnlyList<Assembly> ExtraFeatures { get; init; } = [];
+}

@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+
+namespace Lanternmarch.Server;
+
+internal sealed record LoginSession(string Id, string PlayerId);
+
+/// <summary>Login tokens. They are random, and only their fingerprints are stored.</summary>
+internal static class Sessions
+{
+    private const int AuthSeconds = 2 * 60 * 60;
+    private const int RefreshSeconds = 30 * Calendar.SecondsPerDay;
+    private const int SecretLength = 64;
+    private const string AuthKind = "auth";
+    private const string RefreshKind = "refresh";
+
+    public static SessionTokens Open(Player player)
+    {
+        var call = player.Call;
+        call.Database.Execute("DELETE FROM tokens WHERE account = $1 AND expires <= $2", player.Id, call.Now);
+        var session = new LoginSession(Guid.NewGuid().ToString("N"), player.Id);
+        return new SessionTokens(
+            Issue(call, session, AuthKind, AuthSeconds),
+            Issue(call, session, RefreshKind, RefreshSeconds)
+        );
+    }
+
+    /// <summary>The refresh token stays the same, because the client stores it only at login.</summary>
+    public static SessionTokens Refresh(Call call, RefreshRequest request)
+    {
+        var session = Verify(call, request.RefreshToken, RefreshKind, ServiceProtocol.RefreshTokenRejected);
+        return new SessionTokens(Issue(call, session, AuthKind, AuthSeconds), request.RefreshToken);
+    }
+
+    public static LoginSession Authorize(Call call, string authToken) =>
+        Verify(call, authToken, AuthKind, ServiceProtocol.AuthTokenRejected);
+
+    /// <summary>A socket outlives the token that opened it, but not a logout or a ban.</summary>
+    public static void RequireOpen(Call call, LoginSession session) =>
+        call
+            .Database.Text("SELECT session FROM tokens WHERE session = $1", session.Id)
+            .OrRefuse(err.NotAllowed, "The session has ended");
+
+    public static void Close(Call call, LoginSession session) =>
+        call.Database.Execute("DELETE FROM tokens WHERE session = $1", session.Id);
+
+    private static string Issue(Call call, LoginSession session, string kind, int seconds)
+    {
+        var expires = call.Now + seconds;
+        var token = $"{session.PlayerId}.{expires}.{RandomNumberGenerator.GetHexString(SecretLength)}";
+        call.Database.Execute(
+            "INSERT INTO tokens VALUES ($1, $2, $3, $4, $5)",
+            ServiceProtocol.Fingerprint(token),
+            kind,
+            session.Id,
+            session.PlayerId,
+            expires
+        );
+        return token;
+    }
+
+    private static LoginSession Verify(Call call, string token, string kind, string rejection) =>
+        call.Database.Rows(
+                row => new LoginSession(row.GetString(0), row.GetString(1)),
+                "SELECT session, account FROM tokens WHERE fingerprint = $1 AND kind = $2 AND expires > $3",
+                ServiceProtocol.Fingerprint(token),
+                kind,
+                call.Now
+            )
+            .SingleOrDefault()
+        ?? throw new Refusal(err.NotAllowed, rejection) { Unauthenticated = true };
+}

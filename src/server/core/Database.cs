@@ -1,0 +1,105 @@
+using Microsoft.Data.Sqlite;
+
+namespace Lanternmarch.Server;
+
+/// <summary>The SQLite file. Statements name their arguments $1, $2 and so on.</summary>
+internal sealed class Database : IDisposable
+{
+    private const string FileName = "game.db";
+    private const int CorruptCode = 11;
+    private const int NotADatabaseCode = 26;
+
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+            created INTEGER NOT NULL, banned INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS identities (
+            kind TEXT, subject TEXT, account TEXT NOT NULL, password_hash TEXT, PRIMARY KEY (kind, subject));
+        CREATE TABLE IF NOT EXISTS tokens (
+            fingerprint TEXT PRIMARY KEY, kind TEXT NOT NULL, session TEXT NOT NULL,
+            account TEXT NOT NULL, expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS storage (
+            account TEXT, collection TEXT, key TEXT, value TEXT NOT NULL, PRIMARY KEY (account, collection, key));
+        CREATE TABLE IF NOT EXISTS sections (
+            owner TEXT, type TEXT, key TEXT, value TEXT NOT NULL, PRIMARY KEY (owner, type, key));
+        """;
+
+    private readonly SqliteConnection _connection;
+
+    private Database(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        _connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            _connection.Open();
+            if (Text("PRAGMA quick_check(1)") != "ok")
+                throw new SqliteException("The integrity check failed", CorruptCode);
+            Execute(Schema);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
+    }
+
+    public static Database Open(DataFolder folder, Action<string> warn)
+    {
+        try
+        {
+            return new Database(folder.PathOf(FileName));
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is CorruptCode or NotADatabaseCode)
+        {
+            warn($"The saved game is damaged. It was moved to {folder.SetAside(FileName)}.");
+            return new Database(folder.PathOf(FileName));
+        }
+    }
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        using var transaction = _connection.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    }
+
+    public void Execute(string sql, params object?[] arguments)
+    {
+        using var command = Prepare(sql, arguments);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first cell of the first row, if there is one.</summary>
+    public string? Text(string sql, params object?[] arguments)
+    {
+        using var command = Prepare(sql, arguments);
+        return command.ExecuteScalar() as string;
+    }
+
+    public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params object?[] arguments)
+    {
+        using var command = Prepare(sql, arguments);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public List<string> Texts(string sql, params object?[] arguments) => Rows(row => row.GetString(0), sql, arguments);
+
+    public void Dispose() => _connection.Dispose();
+
+    private SqliteCommand Prepare(string sql, object?[] arguments)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", arguments[i] ?? DBNull.Value);
+        return command;
+    }
+}
