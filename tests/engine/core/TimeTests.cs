@@ -1,0 +1,78 @@
+using System.Collections;
+
+namespace Lanternmarch.Engine.Tests;
+
+public sealed class TimeTests : EngineTest
+{
+    [Fact]
+    public void AStallReachesUnscaledTimeOnly()
+    {
+        Time.Scale = 2f;
+        GameLoop.Step(5f);
+
+        Assert.Equal(5f, Time.UnscaledNow);
+        Assert.Equal(2f * Time.FrameLength, Time.Now);
+    }
+
+    [Fact]
+    public void RoutinesSharingAWaitKeepTheirOwnTimeAndEndWithTheirObject()
+    {
+        var shared = Wait.Seconds(1f);
+        var finished = new List<string>();
+        IEnumerator Run(string name)
+        {
+            yield return shared;
+            finished.Add(name);
+        }
+
+        var owner = new GameObject().AddComponent<Idle>();
+        var hidden = new GameObject().AddComponent<Idle>();
+        owner.StartRoutine(Run("early"));
+        hidden.StartRoutine(Run("hidden"));
+        GameLoop.StepSeconds(0.5f);
+        owner.StartRoutine(Run("late"));
+        hidden.SetActive(false);
+        hidden.SetActive(true);
+
+        GameLoop.StepSeconds(0.6f);
+        Assert.Equal(["early"], finished);
+        GameLoop.StepSeconds(0.5f);
+        Assert.Equal(["early", "late"], finished);
+    }
+
+    [Fact]
+    public void AwaitedWorkResumesInALaterFrameOnTheMainThread()
+    {
+        GameLoop.Reset();
+        var reply = new TaskCompletionSource();
+        var threads = new List<int>();
+        async Task Run()
+        {
+            await Frames.Delay(0f);
+            threads.Add(Environment.CurrentManagedThreadId);
+            await reply.Task;
+            threads.Add(Environment.CurrentManagedThreadId);
+        }
+
+        Run().Forget();
+        Assert.Empty(threads);
+        GameLoop.Step();
+        var other = new Thread(reply.SetResult);
+        other.Start();
+        other.Join();
+        Assert.Single(threads);
+        GameLoop.Step();
+        Assert.Equal([Environment.CurrentManagedThreadId, Environment.CurrentManagedThreadId], threads);
+    }
+
+    [Theory]
+    [InlineData(0, 0, new[] { 0 })]
+    [InlineData(1, 4, new[] { 1, 2, 3 })]
+    public void IntegerRangesExcludeTheUpperBound(int from, int to, int[] expected)
+    {
+        Rng.Seed(1);
+        Assert.Equal(expected, Enumerable.Range(0, 100).Select(_ => Rng.Range(from, to)).Distinct().Order());
+    }
+
+    private sealed class Idle : Behaviour;
+}

@@ -1,0 +1,56 @@
+# Shared by ./play, ./test and ./dev. They source it from the project's root.
+
+GAME_PACKAGES=(fontconfig fonts-noto-cjk libgl1 libegl1 libgles2 libgl1-mesa-dri
+  libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
+TEST_PACKAGES=(xvfb xdotool)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+if ! command -v dotnet >/dev/null; then
+  echo "Lanternmarch needs the .NET 10 SDK: https://dotnet.microsoft.com/download" >&2
+  exit 1
+fi
+
+# Installs those of the named Debian packages that are missing. Other systems bring their own.
+need_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f='${db:Status-Status}\n' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  if ((EUID != 0)); then
+    if ! sudo -n true 2>/dev/null; then
+      echo "Some system packages are missing. Please run:" >&2
+      echo "  sudo apt-get install ${missing[*]}" >&2
+      exit 1
+    fi
+    as_root=(sudo)
+  fi
+  echo "Installing ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+    apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+# build PROJECT NAME: builds the project unless nothing has changed since its last build.
+build() {
+  local stamp="artifacts/$2.built" output
+  if [[ -f $stamp && -z $(find src tools ./*.props -newer "$stamp" -print -quit) ]]; then
+    return 0
+  fi
+  echo "Building..." >&2
+  mkdir -p artifacts
+  touch "$stamp.new"
+  if ! output=$(dotnet build "$1" -c Release -v quiet 2>&1); then
+    sort -u <<<"$output" >&2
+    exit 1
+  fi
+  mv "$stamp.new" "$stamp"
+}
+
+# The path of a built program.
+program() {
+  echo "$PWD/artifacts/bin/$1/release/$1.dll"
+}
