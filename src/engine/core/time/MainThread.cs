@@ -7,6 +7,8 @@ public static class MainThread
 {
     private static Context _context = new();
 
+    internal static bool HasPosted => !_context.Queue.IsEmpty;
+
     /// <summary>Runs the action at the start of the next frame. May be called from any thread.</summary>
     public static void Post(Action action) => _context.Queue.Enqueue(action);
 
