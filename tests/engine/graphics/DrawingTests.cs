@@ -1,0 +1,256 @@
+using SkiaSharp;
+
+namespace Lanternmarch.Engine.Tests;
+
+/// <summary>Draws with the real renderer and looks at the pixels. One world unit is 100 pixels.</summary>
+public sealed class DrawingTests : IDisposable
+{
+    private const string RedAboveBlue = """
+        <rect width="100" height="50" fill="#f00"/><rect y="50" width="100" height="50" fill="#00f"/>
+        """;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+    private readonly Camera _camera;
+    private OffscreenView _view;
+
+    public DrawingTests()
+    {
+        GameLoop.Reset();
+        _view = new OffscreenView();
+        _camera = new GameObject().AddComponent<Camera>();
+        _camera.OrthographicSize = 6.4f;
+        _camera.BackgroundColor = Color.Black;
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Reset();
+        _view.Dispose();
+        _folder.Delete(recursive: true);
+        Screen.Fit(Screen.CanvasWidth, Screen.MinHeight);
+    }
+
+    [Fact]
+    public void A_picture_stands_upright_on_its_pivot()
+    {
+        Show(Svg(RedAboveBlue, """data-pivot="0.5 0" """));
+
+        AssertPixels((0, 75, "FF0000"), (0, 25, "0000FF"), (0, -5, "000000"), (55, 25, "000000"));
+    }
+
+    [Fact]
+    public void Materials_grey_flash_and_add()
+    {
+        var sprite = Svg(RedAboveBlue);
+        Show(sprite, x: -2).SharedMaterial = Material.Greyscale;
+        Show(sprite).Material.SetFloat("_FillPhase", 1);
+        Show(sprite, x: 2);
+        var glow = Show(sprite, x: 2);
+        glow.FlipY = true;
+        glow.SharedMaterial = Material.Glow;
+
+        AssertPixels((-200, 25, "4C4C4C"), (0, 25, "FFFFFF"), (200, 25, "FF00FF"));
+        Assert.Equal(1, _view.List.BatchCount);
+        Assert.Equal(0, Material.DefaultSprite.FlashAmount);
+    }
+
+    [Fact]
+    public void Order_is_layer_then_order_then_lower_in_front_and_a_group_sorts_as_one()
+    {
+        var low = Block(Color.Red, y: -0.2f);
+        var high = Block(Color.Blue, y: 0.2f);
+        AssertPixels((0, 0, "FF0000"));
+
+        high.SortingOrder = 1;
+        AssertPixels((0, 0, "0000FF"));
+
+        low.SortingLayer = SortingLayers.Effect;
+        AssertPixels((0, 0, "FF0000"));
+
+        var group = new GameObject().AddComponent<SortingGroup>();
+        low.Transform.SetParent(group.Transform);
+        AssertPixels((0, 0, "0000FF"));
+    }
+
+    [Fact]
+    public void Borders_keep_their_width_tiles_meet_and_sectors_are_cut()
+    {
+        var frame = Show(
+            Svg(
+                """<rect width="100" height="100" fill="#f00"/><rect x="10" y="10" width="80" height="80" fill="#00f"/>""",
+                """data-border="20" """
+            ),
+            y: 3
+        );
+        (frame.DrawMode, frame.Size) = (SpriteDrawMode.Sliced, new Vector2(6, 2));
+        var ground = Block(Color.Green, y: -3);
+        (ground.DrawMode, ground.Size) = (SpriteDrawMode.Tiled, new Vector2(1000.5f, 2));
+        Block(Color.White, y: 0).Material.SetFloat("_Angle", 30);
+
+        AssertPixels((-295, 300, "FF0000"), (-285, 300, "0000FF"), (30, 10, "FFFFFF"), (20, 30, "000000"));
+        AssertPixels([.. Enumerable.Range(-300, 600).Select(x => (x, -300, "00FF00"))]);
+        Assert.InRange(_view.List.VertexCount, 1, 200);
+    }
+
+    [Fact]
+    public void A_wide_window_gets_bars_and_the_same_view()
+    {
+        _view.Dispose();
+        _view = new OffscreenView(1000, 640);
+        Block(Color.Red, y: 0).Transform.LocalScale = new Vector3(50, 1, 0);
+
+        AssertPixels((175, 0, "FF0000"), (185, 0, Stage.Backdrop.ToHex()[..6]));
+        Assert.Equal(7.2f, _camera.WorldRect.Width, 0.001f);
+        Assert.Equal(new Vector2(720, 1280), Screen.FromWindow(new Vector2(680, 0)));
+    }
+
+    [Fact]
+    public void A_camera_draws_its_own_layers_into_a_texture()
+    {
+        var source = Show(Svg(RedAboveBlue), x: 50);
+        source.GameObject.Layer = 9;
+        var eye = new GameObject().AddComponent<Camera>();
+        eye.Transform.Position = source.Transform.Position;
+        (eye.Enabled, eye.OrthographicSize, eye.CullingMask) = (false, 0.5f, 1 << 9);
+        eye.TargetTexture = new RenderTexture(200, 200);
+        Show(new Sprite(eye.TargetTexture));
+        Block(Color.Green, y: 0).Transform.Position = new Vector3(50, -0.1f, 0);
+
+        eye.Render();
+
+        AssertPixels((90, 50, "FF0000"), (90, -50, "0000FF"));
+    }
+
+    [Fact]
+    public void Overlays_clip_and_survive_one_that_fails()
+    {
+        var errors = Errors(() =>
+        {
+            Stage.AddOverlay(new Overlay(list => Fill(list, new Rect(0, 0, 50, 50), Color.Red)));
+            Stage.AddOverlay(new Overlay(list => Fill(list, new Rect(-50, 0, 50, 50), Color.Blue)));
+            AssertPixels((25, 25, "FF0000"), (25, -25, "000000"), (-25, 25, "0000FF"));
+        });
+
+        Assert.Equal(2, errors.Count);
+
+        static void Fill(DrawList list, Rect clip, Color color)
+        {
+            list.PushClip(clip, System.Numerics.Matrix3x2.Identity);
+            list.DrawSprite(Sprite.White, System.Numerics.Matrix3x2.Identity, new Rect(-99, -99, 198, 198), color);
+            throw new InvalidOperationException("with its clip still pushed");
+        }
+    }
+
+    [Fact]
+    public void A_broken_picture_is_named_once_and_the_rest_is_drawn()
+    {
+        Show(Svg("<g><rect></g>"));
+        Block(Color.Red, y: 2);
+
+        var errors = Errors(() =>
+        {
+            AssertPixels((0, 200, "FF0000"), (0, 0, "000000"));
+            _view.Draw();
+        });
+
+        Assert.Contains(".svg", Assert.Single(errors));
+        Assert.Contains("data-border", Assert.Throws<ContentException>(() => Svg("", """data-border="1 2" """)).Cause);
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var sprite = Svg(RedAboveBlue);
+        for (var i = 0; i < 300; i++)
+            Show(sprite, i % 7 - 3, i % 11 - 5);
+        var list = new DrawList();
+        Stage.Draw(list);
+        Stage.Draw(list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.Draw(list);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1200, list.VertexCount);
+    }
+
+    [Theory]
+    [InlineData("A")]
+    [InlineData("灯")]
+    [InlineData("¥")]
+    [InlineData("☄")]
+    public void Glyphs_come_from_whichever_font_has_them(string character)
+    {
+        var plain = Font.Default.GetGlyph(character[0], 40);
+        var outlined = Font.Default.GetGlyph(character[0], 40, outline: 3);
+
+        Assert.True(Font.Default.HasGlyph(character[0]));
+        Assert.False(plain.IsBlank);
+        Assert.Equal(plain.Advance, outlined.Advance);
+        Assert.Equal(plain.Bounds.Width + 6, outlined.Bounds.Width, 0.01f);
+    }
+
+    private Sprite Svg(string body, string attributes = "")
+    {
+        var file = Path.Combine(_folder.FullName, $"{Guid.NewGuid()}.svg");
+        File.WriteAllText(
+            file,
+            $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" {attributes}>{body}</svg>"""
+        );
+        return SpriteFile.Read(file);
+    }
+
+    private static SpriteRenderer Show(Sprite sprite, float x = 0, float y = 0)
+    {
+        var renderer = new GameObject().AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Transform.Position = new Vector3(x, y, 0);
+        return renderer;
+    }
+
+    private SpriteRenderer Block(Color color, float y)
+    {
+        var block = Show(Svg("""<rect width="100" height="100" fill="#fff"/>"""), y: y);
+        block.Color = color;
+        return block;
+    }
+
+    /// <summary>Positions are window pixels from the centre, y up.</summary>
+    private void AssertPixels(params (int X, int Y, string Rgb)[] expected)
+    {
+        using SKBitmap frame = _view.Capture();
+        var found = expected.Select(pixel =>
+            pixel with
+            {
+                Rgb = frame
+                    .GetPixel(frame.Width / 2 + pixel.X, frame.Height / 2 - pixel.Y)
+                    .ToString()[3..]
+                    .ToUpperInvariant(),
+            }
+        );
+        Assert.Equal(expected, found);
+    }
+
+    private static List<string> Errors(Action action)
+    {
+        List<string> errors = [];
+        void Collect(LogEntry entry) => errors.Add(entry.Message);
+        Log.Written += Collect;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+        return errors;
+    }
+
+    private sealed class Overlay(Action<DrawList> draw) : IOverlay
+    {
+        public int SortingOrder => 0;
+
+        public void Draw(DrawList list) => draw(list);
+    }
+}
