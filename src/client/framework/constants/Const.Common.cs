@@ -40,5 +40,20 @@ public static partial class Const
         public const string EmphasizeColor = "#FFFF61";
         public const string GreenColor = "#B3FF69";
         public const string CloseColor = "#808080";
+
+        public static readonly Vector2 NullVector2 = new(NullInt, NullInt);
+
+        public static readonly Color QualityColor_White = Color.Parse(QualityColor_N);
+        public static readonly Color QualityColor_Green = Color.Parse(QualityColor_R);
+        public static readonly Color QualityColor_Blue = Color.Parse(QualityColor_SR);
+        public static readonly Color QualityColor_Purple = Color.Parse(QualityColor_SSR);
+        public static readonly Color QualityColor_Orange = Color.Parse(QualityColor_UR);
+        public static readonly Color ZeroAlpha = new(1, 1, 1, 0);
+        public static readonly Color FontYellow = Color.Parse("#FFDC50");
+        public static readonly Color FontBlue = Color.Parse("#4CEAFF");
+        public static readonly Color FontGreen = Color.Parse("#91F177");
+        public static readonly Color FontPurple = Color.Parse("#FF00FF");
+        public static readonly Color FontRed = new(0.9716981f, 0.3162602f, 0.3162602f);
+        public static readonly Color FontOrange = new(1, 0.5f, 1);
     }
 }

@@ -1,0 +1,4 @@
+namespace ClientFramework;
+
+// TODO: build with the server session.
+public partial class GlobalComponent : IGameFrameworkComponent;

@@ -1,0 +1,4 @@
+namespace ClientFramework;
+
+// TODO: build with the connection.
+public partial class InitController : IGameFrameworkComponent;

@@ -1,0 +1,4 @@
+namespace Lanternmarch.Client;
+
+// TODO: build with the player's state.
+public partial class ItemModel;

@@ -1,0 +1,4 @@
+namespace Lanternmarch.Client;
+
+// TODO: build with the start-up.
+public partial class TableReferenceResourceLoaderComponent : IGameFrameworkComponent;

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Lanternmarch.Engine.Services;
+
+/// <summary>Named values in one JSON file. A missing value, or one of another type, reads as the caller's default.</summary>
+internal sealed class KeyValueFile(string path)
+{
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    private readonly SortedDictionary<string, string> _values = new(
+        SafeFile.ReadJson<Dictionary<string, string>>(path) ?? [],
+        StringComparer.Ordinal
+    );
+    private bool _changed;
+
+    public string FilePath => path;
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public T Get<T>(string key, T fallback)
+        where T : IParsable<T> =>
+        T.TryParse(_values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public void Set<T>(string key, T value)
+        where T : IConvertible
+    {
+        var text = value.ToString(CultureInfo.InvariantCulture);
+        _changed |= _values.GetValueOrDefault(key) != text;
+        _values[key] = text;
+    }
+
+    public void Remove(string key) => _changed |= _values.Remove(key);
+
+    public void Clear()
+    {
+        _changed |= _values.Count > 0;
+        _values.Clear();
+    }
+
+    public void Save()
+    {
+        if (!_changed)
+            return;
+
+        try
+        {
+            SafeFile.WriteAllText(path, JsonSerializer.Serialize(_values, Format));
+            _changed = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot save {path}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Lanternmarch.Engine.Services;
+
+/// <summary>What belongs to the device and outlives a reset of the settings. Every change is saved at once.</summary>
+public static class Preferences
+{
+    private static KeyValueFile? _file;
+
+    private static KeyValueFile Store
+    {
+        get
+        {
+            var path = Path.Combine(Application.DataPath, "preferences.json");
+            return _file?.FilePath == path ? _file : _file = new KeyValueFile(path);
+        }
+    }
+
+    public static bool HasKey(string key) => Store.Has(key);
+
+    public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Change(store => store.Set(key, value));
+
+    public static void SetString(string key, string value) => Change(store => store.Set(key, value));
+
+    public static void DeleteKey(string key) => Change(store => store.Remove(key));
+
+    public static void DeleteAll() => Change(store => store.Clear());
+
+    private static void Change(Action<KeyValueFile> change)
+    {
+        change(Store);
+        Store.Save();
+    }
+}
