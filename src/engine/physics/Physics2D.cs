@@ -1,0 +1,114 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Lanternmarch.Engine;
+
+/// <summary>
+/// The physics step. The solver only keeps solids apart; contacts and queries are worked out here from the
+/// colliders' outlines, so triggers need no body and cost no allocation.
+/// </summary>
+public static partial class Physics2D
+{
+    public const int AllLayers = ~0;
+
+    private static readonly int[] Meeting = [.. Enumerable.Repeat(AllLayers, Layers.Count)];
+    private static readonly List<Collider2D> Colliders = [];
+    private static readonly List<Rigidbody2D> Bodies = [];
+    private static readonly List<ContactEvent> Events = [];
+    private static bool _wakeAll;
+
+    static Physics2D()
+    {
+        GameLoop.Add(FramePhase.Physics, Step);
+        GameLoop.Resetting += DropInactive;
+    }
+
+    internal static ColliderGrid Grid { get; } = new();
+    internal static World World { get; } = new(Vector2.Zero.ToSolver());
+
+    /// <summary>The one unmoving body that holds every solid without a body of its own.</summary>
+    internal static Body Scenery { get; } = World.CreateBody();
+
+    /// <summary>All layers meet each other until told otherwise. The matrix outlives a reset, as layer names do.</summary>
+    public static void SetLayersMeet(int layer, int other, bool meet) =>
+        SetLayersMeeting(layer, meet ? Meeting[layer] | 1 << other : Meeting[layer] & ~(1 << other));
+
+    /// <summary>Makes a layer meet those of the mask and no others.</summary>
+    public static void SetLayersMeeting(int layer, int mask)
+    {
+        if (Meeting[layer] == mask)
+            return;
+
+        for (var other = 0; other < Layers.Count; other++)
+            Meeting[other] = Meeting[other] & ~(1 << layer) | (mask >> other & 1) << layer;
+        Meeting[layer] = mask;
+        Colliders.ForEach(collider => collider.EndLife());
+    }
+
+    public static int LayersMeeting(int layer) => Meeting[layer];
+
+    internal static void Add(Collider2D collider)
+    {
+        if (!collider.IsListed)
+            Colliders.Add(collider);
+        collider.IsListed = true;
+    }
+
+    internal static void Add(Rigidbody2D body)
+    {
+        if (!body.IsListed)
+            Bodies.Add(body);
+        body.IsListed = true;
+    }
+
+    internal static void WakeAll() => _wakeAll = true;
+
+    internal static void PlaceColliders()
+    {
+        foreach (var collider in Colliders)
+            collider.Place();
+    }
+
+    private static void Step()
+    {
+        PlaceColliders();
+        Solve(Time.FixedDeltaTime);
+        PlaceColliders();
+
+        Events.Clear();
+        foreach (var collider in Colliders)
+            collider.Contacts.Update(Events);
+        DropInactive();
+        foreach (var (tracker, contact, phase) in Events)
+            tracker.Deliver(contact, phase);
+        Events.Clear();
+    }
+
+    private static void Solve(float seconds)
+    {
+        foreach (var body in Bodies)
+        {
+            body.BeforeStep(seconds);
+            if (_wakeAll)
+                body.WakeUp();
+        }
+        _wakeAll = false;
+
+        var iterations = new SolverIterations
+        {
+            VelocityIterations = 4,
+            PositionIterations = 3,
+            TOIVelocityIterations = 4,
+            TOIPositionIterations = 10,
+        };
+        if (Bodies.Count > 0)
+            World.Step(seconds, ref iterations);
+        foreach (var body in Bodies)
+            body.AfterStep();
+    }
+
+    private static void DropInactive()
+    {
+        Colliders.RemoveAll(collider => !(collider.IsListed = collider.IsActiveAndEnabled));
+        Bodies.RemoveAll(body => !(body.IsListed = body.IsActiveAndEnabled));
+    }
+}
