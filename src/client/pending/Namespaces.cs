@@ -2,6 +2,4 @@
 
 namespace Kv.UI { }
 
-namespace Lanternmarch.Engine.UI { }
-
 namespace RedDot { }

@@ -22,7 +22,7 @@ public sealed partial class DrawList
         var zoom = ZoomOf(toDevice, texture, vertices[0], vertices[2]);
         for (var i = 0; i < Coat.CountFor(material); i++)
         {
-            var coat = Coat.Of(i, texture, zoom, tint, material);
+            var coat = Coat.Of(i, texture, zoom, Faded(tint), material);
             if (texture.SnapsToPixels && MathF.Abs(zoom - 1) < SnapTolerance && toDevice.M12 == 0)
                 toDevice.M32 += DistanceToPixelRow(coat.Region, toDevice, vertices[0]);
             var first = Reserve(coat.Region.Page, vertices.Length, vertices.Length / 4 * 6);
@@ -52,7 +52,7 @@ public sealed partial class DrawList
         var zoom = ZoomOf(toDevice, texture, vertices[indices[0]], vertices[indices[1]]);
         for (var i = 0; i < Coat.CountFor(material); i++)
         {
-            var coat = Coat.Of(i, texture, zoom, tint, material);
+            var coat = Coat.Of(i, texture, zoom, Faded(tint), material);
             var first = Reserve(coat.Region.Page, vertices.Length, indices.Length);
             foreach (var index in indices)
                 _indices[_indexCount++] = first + index;

@@ -15,7 +15,7 @@ public sealed partial class DrawList
         var zoom = ZoomOf(toDevice, rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
         for (var i = 0; i < Coat.CountFor(material); i++)
         {
-            var coat = Coat.Of(i, sprite.Texture, zoom, color, material);
+            var coat = Coat.Of(i, sprite.Texture, zoom, Faded(color), material);
             AddRect(coat.Region, toDevice, rect, WholePicture, coat.Shade(coat.Tint, material is { Grey: true }));
         }
     }
@@ -50,7 +50,7 @@ public sealed partial class DrawList
         ReadOnlySpan<float> vs = [0, bottom / sprite.Size.Y, 1 - top / sprite.Size.Y, 1];
         for (var i = 0; i < Coat.CountFor(material); i++)
         {
-            var coat = Coat.Of(i, sprite.Texture, ZoomOf(toDevice) * unitsPerPixel, color, material);
+            var coat = Coat.Of(i, sprite.Texture, ZoomOf(toDevice) * unitsPerPixel, Faded(color), material);
             var shade = coat.Shade(coat.Tint, material is { Grey: true });
             for (var cell = 0; cell < 9; cell++)
             {
@@ -85,7 +85,7 @@ public sealed partial class DrawList
         var rows = MathF.Min(rect.Height, max.Y - rect.Y) / tile.Y;
         for (var i = 0; i < Coat.CountFor(material); i++)
         {
-            var coat = Coat.Of(i, sprite.Texture, ZoomOf(toDevice) * unitsPerPixel, color, material);
+            var coat = Coat.Of(i, sprite.Texture, ZoomOf(toDevice) * unitsPerPixel, Faded(color), material);
             var shade = coat.Shade(coat.Tint, material is { Grey: true });
             for (var row = firstRow; row < rows; row++)
             {

@@ -27,6 +27,9 @@ public sealed partial class DrawList
     public int VertexCount { get; private set; }
     public int BatchCount => _batches.Count;
 
+    /// <summary>Multiplies the alpha of all that is drawn; a canvas sets it around the renderers inside it.</summary>
+    internal float Opacity { get; set; } = 1;
+
     internal Color Background { get; set; }
     internal ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
     internal ReadOnlySpan<DeviceVertex> Vertices => _vertices.AsSpan(0, VertexCount);
@@ -57,6 +60,7 @@ public sealed partial class DrawList
         _batches.Clear();
         _outerClips.Clear();
         VertexCount = 0;
+        Opacity = 1;
         _indexCount = 0;
         _page = null;
         _clip = viewport;
@@ -142,6 +146,8 @@ public sealed partial class DrawList
         indices[5] = first;
         _indexCount += 6;
     }
+
+    private Color Faded(Color color) => color.WithAlpha(color.A * Opacity);
 
     /// <summary>One coat of a picture: the picture itself, or the flash laid over it.</summary>
     private readonly record struct Coat(AtlasRegion Region, Color Tint, bool Additive)

@@ -48,7 +48,7 @@ internal sealed class RenderQueue
         var count = 0;
         foreach (var renderer in all)
         {
-            if ((cullingMask & 1 << renderer.GameObject.Layer) == 0)
+            if (renderer.IsInCanvas || (cullingMask & 1 << renderer.GameObject.Layer) == 0)
                 continue;
             if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, renderer.Transform.LocalToWorld))
                 continue;

@@ -45,6 +45,9 @@ public abstract class Renderer : SortedBehaviour
     /// <summary>Breaks ties: what was enabled later is drawn later.</summary>
     internal int Serial { get; private set; }
 
+    /// <summary>Under a canvas, it is drawn in its place among the widgets and not by the cameras.</summary>
+    internal bool IsInCanvas { get; private set; }
+
     internal SortingGroup? Group
     {
         get
@@ -60,12 +63,12 @@ public abstract class Renderer : SortedBehaviour
     protected override void OnEnable()
     {
         Serial = ++_enabledSoFar;
-        _grouping.Version = -1;
+        Relocate();
         _slot = EnabledRenderers.Count;
         EnabledRenderers.Add(this);
     }
 
-    protected override void OnParentChanged() => _grouping.Version = -1;
+    protected override void OnParentChanged() => Relocate();
 
     protected override void OnDisable()
     {
@@ -76,6 +79,12 @@ public abstract class Renderer : SortedBehaviour
         last._slot = _slot;
         EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
         _slot = -1;
+    }
+
+    private void Relocate()
+    {
+        _grouping.Version = -1;
+        IsInCanvas = Transform.Parent?.GetComponentInParent<UI.ICanvas>() is not null;
     }
 
     private SortingGroup? FindGroup()

@@ -1,0 +1,32 @@
+namespace Lanternmarch.Engine.UI;
+
+/// <summary>Fades everything under its object, and can make it deaf to the pointer.</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    [Setting]
+    public float Alpha
+    {
+        get;
+        set => field = Mathf.Clamp01(value);
+    } = 1f;
+
+    /// <summary>When false, the controls below do nothing but still stop the pointer.</summary>
+    [Setting]
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, the pointer passes through everything below.</summary>
+    [Setting]
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>The product of the groups on this transform and above it.</summary>
+    public static float AlphaOf(Transform? node) => node is null ? 1f : (On(node)?.Alpha ?? 1f) * AlphaOf(node.Parent);
+
+    internal static bool AllowsInteraction(Transform? node) =>
+        node is null || ((On(node)?.Interactable ?? true) && AllowsInteraction(node.Parent));
+
+    internal static bool TakesRaycasts(Transform? node) =>
+        node is null || ((On(node)?.BlocksRaycasts ?? true) && TakesRaycasts(node.Parent));
+
+    private static CanvasGroup? On(Transform node) =>
+        node.GetComponent<CanvasGroup>() is { Enabled: true } group ? group : null;
+}

@@ -1,0 +1,88 @@
+namespace Lanternmarch.Engine.UI;
+
+/// <summary>A component that draws in its place among the widgets of a canvas, inside their masks.</summary>
+public interface ICanvasDrawable
+{
+    /// <param name="alpha">The product of the canvas groups above.</param>
+    void DrawInCanvas(DrawList list, float alpha);
+}
+
+/// <summary>A canvas of either kind.</summary>
+internal interface ICanvas;
+
+/// <summary>The two walks over a canvas: drawing it and finding what lies under a point.</summary>
+internal static class WidgetTree
+{
+    private const float Invisible = 0.002f;
+
+    public static void Draw(Transform root, DrawList list) => Draw(root, list, CanvasGroup.AlphaOf(root.Parent));
+
+    /// <summary>Appends the ray-cast targets at a world point, back to front.</summary>
+    public static void Raycast(Transform root, Vector2 point, List<GameObject> hits)
+    {
+        if (CanvasGroup.TakesRaycasts(root.Parent))
+            Collect(root, point, hits);
+    }
+
+    private static void Draw(Transform node, DrawList list, float alpha)
+    {
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            alpha *= group.Alpha;
+        if (alpha < Invisible)
+            return;
+
+        RectMask? mask = null;
+        var components = node.GameObject.Components;
+        for (var i = 1; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour)
+                continue;
+
+            if (behaviour is ICanvasDrawable drawable)
+                drawable.DrawInCanvas(list, alpha);
+            else if (behaviour is Renderer { IsInCanvas: true } renderer and not WorldCanvas)
+                DrawFaded(renderer, list, alpha);
+            mask ??= behaviour as RectMask;
+        }
+
+        if (mask is not null)
+            list.PushClip(mask.Area, node.LocalToWorld);
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (BelongsToParent(node.GetChild(i)))
+                Draw(node.GetChild(i), list, alpha);
+        }
+        if (mask is not null)
+            list.PopClip();
+    }
+
+    private static void DrawFaded(Renderer renderer, DrawList list, float alpha)
+    {
+        list.Opacity = alpha;
+        renderer.Draw(list);
+        list.Opacity = 1f;
+    }
+
+    private static void Collect(Transform node, Vector2 point, List<GameObject> hits)
+    {
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+            return;
+
+        if (node.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic && graphic.Contains(point))
+            hits.Add(node.GameObject);
+        if (
+            node.GetComponent<RectMask>() is { Enabled: true } mask
+            && !mask.Area.Contains(node.InverseTransformPoint(point))
+        )
+            return;
+
+        foreach (var child in node.ChildList)
+        {
+            if (BelongsToParent(child))
+                Collect(child, point, hits);
+        }
+    }
+
+    private static bool BelongsToParent(Transform child) =>
+        child.GameObject.ActiveSelf && child.GetComponent<Canvas>() is null or { Enabled: true, SortsItself: false };
+}

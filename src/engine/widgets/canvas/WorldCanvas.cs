@@ -1,0 +1,26 @@
+namespace Lanternmarch.Engine.UI;
+
+/// <summary>Widgets that stand in the world and are sorted among its sprites. Scale it by 0.01 for natural size.</summary>
+public sealed class WorldCanvas : Renderer, ICanvas
+{
+    internal static List<WorldCanvas> Standing { get; } = [];
+
+    public override void Draw(DrawList list)
+    {
+        if (!IsInCanvas)
+            WidgetTree.Draw(Transform, list);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventSystem.EnsureRunning();
+        Standing.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Standing.Remove(this);
+    }
+}

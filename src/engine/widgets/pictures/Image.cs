@@ -1,0 +1,172 @@
+namespace Lanternmarch.Engine.UI;
+
+public enum ImageType
+{
+    /// <summary>Sliced when the sprite has a border, else simple.</summary>
+    Auto,
+    Simple,
+    Sliced,
+    Tiled,
+    Filled,
+}
+
+public enum FillMethod
+{
+    /// <summary>From the left.</summary>
+    Horizontal,
+
+    /// <summary>From the bottom.</summary>
+    Vertical,
+
+    /// <summary>Clockwise from twelve o'clock.</summary>
+    Radial,
+}
+
+/// <summary>A sprite in a rectangle. Without a sprite it shows nothing, unless it is <see cref="Solid"/>.</summary>
+public class Image : Graphic
+{
+    [Setting]
+    public Sprite? Sprite
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
+    /// <summary>Shows a plain block of its colour while it has no sprite.</summary>
+    [Setting]
+    public bool Solid
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
+    [Setting]
+    public ImageType Type
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
+    [Setting]
+    public bool PreserveAspect
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
+    /// <summary>Scales the border of a sliced image and the tiles of a tiled one.</summary>
+    [Setting]
+    public float PixelScale { get; set; } = 1f;
+
+    [Setting]
+    public FillMethod FillMethod
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
+    /// <summary>Fills from the right, from the top or counter-clockwise.</summary>
+    [Setting]
+    public bool FillReversed
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
+    [Setting]
+    public float FillAmount
+    {
+        get;
+        set => ChangeLook(ref field, float.IsNaN(value) ? 0f : Mathf.Clamp01(value));
+    } = 1f;
+
+    private Sprite? Shown => Sprite ?? (Solid ? Sprite.White : null);
+
+    /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is null)
+            return;
+
+        RectTransform.AnchorMax = RectTransform.AnchorMin;
+        RectTransform.SizeDelta = Sprite.Size;
+    }
+
+    protected override void Draw(DrawList list, Color tint)
+    {
+        if (Shown is not { } sprite || Color.A <= 0f)
+            return;
+
+        var rect = RectTransform.Rect;
+        var sliced = sprite.Border != default;
+        if (Type == ImageType.Tiled)
+            list.DrawTiled(sprite, Transform.LocalToWorld, rect, Color * tint, Material, PixelScale);
+        else if (sliced && Type is ImageType.Auto or ImageType.Sliced)
+            list.DrawSliced(sprite, Transform.LocalToWorld, rect, Color * tint, Material, PixelScale);
+        else if (sliced && Type == ImageType.Filled && FillMethod != FillMethod.Radial)
+            DrawSlicedFill(list, sprite, tint);
+        else
+            base.Draw(list, tint);
+    }
+
+    protected override void Populate(QuadMesh mesh)
+    {
+        if (Shown is not { } sprite)
+            return;
+
+        var rect = RectTransform.Rect;
+        if (PreserveAspect)
+        {
+            var size = sprite.Size * MathF.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+            rect = Rect.FromCenter(rect.Center, size);
+        }
+
+        if (Type != ImageType.Filled || FillAmount >= 1f)
+            mesh.Add(sprite.Texture, rect, Color);
+        else if (FillMethod == FillMethod.Radial)
+            AddSector(mesh, sprite.Texture, rect);
+        else if (FillAmount > 0f)
+            mesh.Add(sprite.Texture, FilledPart(rect), Color, FilledPart(QuadMesh.WholePicture));
+    }
+
+    /// <summary>A bar with a border keeps both its ends as it grows.</summary>
+    private void DrawSlicedFill(DrawList list, Sprite sprite, Color tint)
+    {
+        if (FillAmount > 0f)
+            list.DrawSliced(
+                sprite,
+                Transform.LocalToWorld,
+                FilledPart(RectTransform.Rect),
+                Color * tint,
+                Material,
+                PixelScale
+            );
+    }
+
+    private Rect FilledPart(Rect whole)
+    {
+        var size = whole.Size;
+        size[FillMethod == FillMethod.Horizontal ? 0 : 1] *= FillAmount;
+        return new Rect(FillReversed ? whole.Max - size : whole.Min, size);
+    }
+
+    /// <summary>One quad for each quarter: the centre, then three points on the rectangle's edge.</summary>
+    private void AddSector(QuadMesh mesh, Texture texture, Rect rect)
+    {
+        Vertex At(Vector2 uv) => new(rect.Min + Vector2.Scale(rect.Size, uv), Color, uv);
+
+        Vertex OnEdge(float degrees)
+        {
+            var direction = Vector2.Up.Rotated(FillReversed ? degrees : -degrees);
+            var reach = MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+            return At((Vector2.One + direction / reach) / 2f);
+        }
+
+        var end = FillAmount * 360f;
+        for (var start = 0f; start < end; start += 90f)
+        {
+            var corner = OnEdge(MathF.Min(start + 45f, end));
+            mesh.Add(texture, [At(Vector2.One / 2f), OnEdge(start), corner, OnEdge(MathF.Min(start + 90f, end))]);
+        }
+    }
+}

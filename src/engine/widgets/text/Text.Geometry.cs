@@ -1,0 +1,150 @@
+namespace Lanternmarch.Engine.UI;
+
+public partial class Text
+{
+    private const float ItalicSlant = 0.2f;
+
+    // A line's box is taller than its ink, so this much of the font size may overhang unseen.
+    private const float LineOverhang = 0.2f;
+
+    private static readonly TextLayout Ruler = new();
+
+    private TextLayout? _layout;
+    private Rect? _laidOutIn;
+    private float? _preferredWidth;
+    private QuadMesh? _underlay;
+
+    /// <summary>The lines and characters as they stand in the rectangle.</summary>
+    public TextLayout TextLayout
+    {
+        get
+        {
+            _layout ??= new TextLayout();
+            if (_laidOutIn != RectTransform.Rect)
+                LayOut(_layout, RectTransform.Rect);
+            return _layout;
+        }
+    }
+
+    /// <summary>The width without wrapping or shrinking.</summary>
+    public virtual float PreferredWidth => _preferredWidth ??= MathF.Ceiling(MeasureWithin(float.PositiveInfinity).X);
+
+    /// <summary>The height at the present width, without shrinking.</summary>
+    public virtual float PreferredHeight => MathF.Ceiling(MeasureWithin(WrapWidth).Y);
+
+    /// <summary>Whether the text runs out of its rectangle, even after shrinking.</summary>
+    public bool IsClipped => Shown != "" && !Fits(TextLayout);
+
+    private float WrapWidth => Wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
+
+    public void SetLayoutDirty()
+    {
+        _laidOutIn = null;
+        _preferredWidth = null;
+        SetVerticesDirty();
+        Layout.MarkDirty(this);
+    }
+
+    LayoutSize ILayoutElement.Measure(int axis) => new(0f, axis == 0 ? PreferredWidth : PreferredHeight, 0f);
+
+    protected override void OnEnable() => SetLayoutDirty();
+
+    protected override void OnDisable() => Layout.MarkDirty(this);
+
+    protected override void OnRectChanged()
+    {
+        base.OnRectChanged();
+        Layout.MarkDirty(this);
+    }
+
+    protected override void Populate(QuadMesh mesh)
+    {
+        var layout = TextLayout;
+        foreach (ref var character in layout.Characters)
+        {
+            var color = character.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color;
+            var glyph =
+                character.CodePoint == '\n'
+                    ? null
+                    : layout.FontOf(character).GetGlyph(character.CodePoint, character.Size);
+            if (glyph is null or { IsBlank: true })
+            {
+                mesh.Add(null, new Rect(character.Pen, new Vector2(character.Advance, 0f)), color);
+                continue;
+            }
+
+            mesh.Add(glyph, new Rect(character.Pen + glyph.Bounds.Min, glyph.Bounds.Size), color);
+            if (!character.Italic)
+                continue;
+
+            foreach (ref var corner in mesh.Quad(mesh.QuadCount - 1))
+                corner.Position.X += (corner.Position.Y - character.Pen.Y) * ItalicSlant;
+        }
+    }
+
+    /// <summary>Shadow and outline follow the finished quads, so they go wherever an effect has moved a character.</summary>
+    protected override void OnMeshBuilt(QuadMesh mesh)
+    {
+        _underlay?.Clear();
+        if (ShadowOffset != Vector2.Zero)
+            AddUnderlay(mesh, ShadowOffset, ShadowColor);
+        if (OutlineWidth > 0f)
+            AddUnderlay(mesh, Vector2.Zero, OutlineColor);
+    }
+
+    protected override void Draw(DrawList list, Color tint)
+    {
+        var mesh = RefreshMesh();
+        _underlay?.Draw(list, Transform.LocalToWorld, tint, Material);
+        mesh.Draw(list, Transform.LocalToWorld, tint, Material);
+    }
+
+    private void AddUnderlay(QuadMesh faces, Vector2 offset, Color color)
+    {
+        _underlay ??= new QuadMesh();
+        var layout = TextLayout;
+        for (var i = 0; i < Math.Min(faces.QuadCount, layout.Characters.Length); i++)
+        {
+            if (faces.Textures[i] is not Glyph)
+                continue;
+
+            ref var character = ref layout.Characters[i];
+            _underlay.Add(
+                layout.FontOf(character).GetGlyph(character.CodePoint, character.Size, OutlineWidth),
+                faces.Quad(i)
+            );
+            foreach (ref var corner in _underlay.Quad(_underlay.QuadCount - 1))
+            {
+                corner.Position += offset + (corner.Uv * 2f - Vector2.One) * OutlineWidth;
+                corner.Color = color.WithAlpha(color.A * corner.Color.A);
+            }
+        }
+    }
+
+    private Vector2 MeasureWithin(float width)
+    {
+        Ruler.Read(Shown, RichText, Font, LineSpacing);
+        Ruler.Break(width, FontSize);
+        return Ruler.Size;
+    }
+
+    private void LayOut(TextLayout layout, Rect rect)
+    {
+        _laidOutIn = rect;
+        layout.Read(Shown, RichText, Font, LineSpacing);
+        layout.Break(WrapWidth, FontSize);
+        for (
+            var size = FontSize - 1;
+            ShrinkToFit && size >= MinFontSize && (layout.SplitsWord || !Fits(layout));
+            size--
+        )
+            layout.Break(WrapWidth, size, (float)size / FontSize);
+        if (Ellipsis && !Fits(layout))
+            layout.Truncate(rect.Size);
+        layout.Place(rect, Alignment.Factors());
+    }
+
+    private bool Fits(TextLayout layout) =>
+        layout.Size.X <= RectTransform.Rect.Width + 1f
+        && layout.Size.Y <= RectTransform.Rect.Height + layout.Lines[0].Size * LineOverhang;
+}

@@ -1,0 +1,172 @@
+using System.Runtime.InteropServices;
+
+namespace Lanternmarch.Engine.UI;
+
+/// <summary>A run of characters on one baseline. Its width leaves out the spaces at its end.</summary>
+public record struct TextLine(int Start, int End, float Width, int Size, float Baseline = 0f);
+
+/// <summary>Breaks a text into lines and places its characters.</summary>
+public sealed class TextLayout
+{
+    // Advances scale with the size, so one size serves for measuring all.
+    private const int MeasuringSize = 100;
+    private const float Slack = 0.01f;
+    private const string NeverFirst = "，。、！？：；）》」』】”’…%,.!?:;)]";
+    private const string NeverLast = "（《「『【“‘([";
+
+    private readonly List<TextCharacter> _characters = [];
+    private readonly List<TextLine> _lines = [];
+    private Font _font = Font.Default;
+    private float _lineSpacing;
+
+    public Span<TextCharacter> Characters => CollectionsMarshal.AsSpan(_characters);
+    public Span<TextLine> Lines => CollectionsMarshal.AsSpan(_lines);
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether a word was too long for a line of its own.</summary>
+    internal bool SplitsWord { get; private set; }
+
+    internal void Read(string text, bool richText, Font font, float lineSpacing)
+    {
+        RichText.Parse(text, richText, _characters);
+        _font = font;
+        _lineSpacing = lineSpacing;
+    }
+
+    internal Font FontOf(in TextCharacter character) => character.Bold ? Font.Default : _font;
+
+    /// <param name="scale">Shrinks the sizes that tags name, as <paramref name="size"/> was shrunk.</param>
+    internal void Break(float width, int size, float scale = 1f)
+    {
+        foreach (ref var character in Characters)
+        {
+            character.Size = character.TagSize > 0 ? Math.Max(1, (int)(character.TagSize * scale)) : size;
+            character.Advance = AdvanceOf(character);
+        }
+
+        _lines.Clear();
+        SplitsWord = false;
+        var start = 0;
+        do
+        {
+            var end = EndOfLine(start, width + Slack);
+            _lines.Add(Measure(start, end, size));
+            start = end;
+        } while (start < _characters.Count);
+        if (_characters is [.., { CodePoint: '\n' }])
+            _lines.Add(new TextLine(start, start, 0f, size));
+        SumUp();
+    }
+
+    /// <summary>Drops what does not fit and ends the rest with an ellipsis.</summary>
+    internal void Truncate(Vector2 room)
+    {
+        var lineCount = _lines.Count;
+        while (_lines.Count > 1 && Size.Y > room.Y + Slack)
+        {
+            _lines.RemoveAt(_lines.Count - 1);
+            SumUp();
+        }
+        var last = _lines[^1];
+        if (last.End == last.Start || (lineCount == _lines.Count && last.Width <= room.X + Slack))
+            return;
+
+        for (var end = last.End; end > last.Start; end--)
+        {
+            CollectionsMarshal.SetCount(_characters, end);
+            ref var ellipsis = ref Characters[^1];
+            ellipsis.CodePoint = '…';
+            ellipsis.Advance = AdvanceOf(ellipsis);
+            _lines[^1] = Measure(last.Start, end, last.Size);
+            if (_lines[^1].Width <= room.X)
+                break;
+        }
+        SumUp();
+    }
+
+    internal void Place(Rect rect, Vector2 alignment)
+    {
+        var top = rect.YMax - (rect.Height - Size.Y) * alignment.Y;
+        foreach (ref var line in Lines)
+        {
+            line.Baseline = top - _font.Ascent(line.Size);
+            var x = rect.XMin + (rect.Width - line.Width) * alignment.X;
+            foreach (ref var character in Characters[line.Start..line.End])
+            {
+                character.Pen = new Vector2(x, line.Baseline);
+                x += character.Advance;
+            }
+            top -= _font.LineHeight(line.Size) * _lineSpacing;
+        }
+    }
+
+    private static bool IsIdeograph(int codePoint) =>
+        codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x1F000;
+
+    private static bool MayBreak(int before, int after)
+    {
+        if (before == ' ')
+            return true;
+        if (IsOneOf(after, NeverFirst) || IsOneOf(before, NeverLast))
+            return false;
+        return IsIdeograph(before) || IsIdeograph(after) || (before == '-' && after is not (>= '0' and <= '9'));
+    }
+
+    private static bool IsOneOf(int codePoint, string set) =>
+        codePoint <= char.MaxValue && set.Contains((char)codePoint);
+
+    private float AdvanceOf(in TextCharacter character) =>
+        character.CodePoint == '\n'
+            ? 0f
+            : FontOf(character).GetGlyph(character.CodePoint, MeasuringSize).Advance * character.Size / MeasuringSize;
+
+    private int EndOfLine(int start, float width)
+    {
+        var characters = Characters;
+        var lastBreak = start;
+        var x = 0f;
+        for (var i = start; i < characters.Length; i++)
+        {
+            var codePoint = characters[i].CodePoint;
+            if (codePoint == '\n')
+                return i + 1;
+
+            x += characters[i].Advance;
+            if (codePoint == ' ' || i == start)
+                continue;
+            if (MayBreak(characters[i - 1].CodePoint, codePoint))
+                lastBreak = i;
+            if (x <= width)
+                continue;
+
+            SplitsWord |= lastBreak == start;
+            return lastBreak > start ? lastBreak : i;
+        }
+        return characters.Length;
+    }
+
+    private TextLine Measure(int start, int end, int sizeWhenEmpty)
+    {
+        var x = 0f;
+        var line = new TextLine(start, end, 0f, start == end ? sizeWhenEmpty : 0);
+        foreach (ref var character in Characters[start..end])
+        {
+            x += character.Advance;
+            line.Size = Math.Max(line.Size, character.Size);
+            if (character.CodePoint is not (' ' or '\n'))
+                line.Width = x;
+        }
+        return line;
+    }
+
+    private void SumUp()
+    {
+        var size = Vector2.Zero;
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            size.X = MathF.Max(size.X, _lines[i].Width);
+            size.Y += _font.LineHeight(_lines[i].Size) * (i < _lines.Count - 1 ? _lineSpacing : 1f);
+        }
+        Size = size;
+    }
+}
