@@ -1,0 +1,24 @@
+using System.Text.Json;
+using Lanternmarch.Messages;
+
+namespace Lanternmarch.Client;
+
+/// <summary>A failed request. Its message is the reason; what came back, if anything, is the inner error.</summary>
+public sealed class ServiceException(string message, ApiResponseException? response = null)
+    : Exception(message, response)
+{
+    // The error handling recognises these texts, and shows some of them as text keys.
+    public const string ReceiveFailed = "Failed to receive data";
+    public const string TimedOut = "Request timeout";
+    public const string Unknown = "Unknown Error";
+    public const string HostUnreachable = "Cannot connect to destination host";
+    public const string HostUnknown = "Cannot resolve destination host";
+
+    internal static ServiceException Transport(string text) => new(text, new ApiResponseException(text));
+
+    internal static ServiceException Refused(ServiceError error) =>
+        new(error.Message, new ApiResponseException(JsonSerializer.Serialize(error, ServiceProtocol.Json)));
+}
+
+/// <summary>Its message is one of the transport texts, or the server's error object as JSON.</summary>
+public sealed class ApiResponseException(string message) : Exception(message);
