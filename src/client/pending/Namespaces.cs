@@ -1,5 +1,3 @@
 // TODO: remove each line once its namespace holds a type.
 
 namespace Kv.UI { }
-
-namespace RedDot { }

@@ -74,7 +74,7 @@ public sealed class LocalizationComponent : ServiceComponent
         {
             var files = Helper.FilesOf(assetName).ToList();
             if (files.Count == 0)
-                return "there are no text files";
+                return "content/texts is missing or empty";
 
             var broken = files.Find(file => !Helper.ParseData(this, File.ReadAllText(file), null));
             return broken == null ? null : $"{Content.Relative(broken)} cannot be read";

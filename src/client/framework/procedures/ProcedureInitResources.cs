@@ -1,0 +1,11 @@
+namespace Lanternmarch.Client;
+
+public sealed class ProcedureInitResources : LogicProcedureBase
+{
+    protected override void OnEnter(ProcedureComponent procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        ChannelLogic.SendEvent("load_initialize_res");
+        ClientEntry.Resource.InitResources(ChangeState<ProcedureLoadTableLanguage>);
+    }
+}

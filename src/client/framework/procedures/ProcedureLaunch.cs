@@ -1,0 +1,92 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The first procedure: waits for the privacy notice where there is one, then sets the client up.</summary>
+public sealed class ProcedureLaunch : LogicProcedureBase
+{
+    /// <summary>The form group that holds the loading screen: above the screens, below tips and message boxes.</summary>
+    private const int LoadingViewGroup = 1;
+
+    private bool waitPrivacy;
+
+    /// <summary>Set by the platform when the player accepts the notice.</summary>
+    public static bool AgreePrivacy { get; set; }
+
+    protected override void OnEnter(ProcedureComponent procedureOwner)
+    {
+        base.OnEnter(procedureOwner);
+        waitPrivacy =
+            StandaloneGame.Instance.platfrom == StandaloneGame.PlatformType.Google
+            && Preferences.GetInt(Const.SettingKey.FirstShowPrivacy) == 0;
+        AgreePrivacy = !waitPrivacy;
+        if (waitPrivacy)
+            ChannelLogic.ShowPrivacyPopup();
+        else
+            InitGame();
+    }
+
+    protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)
+    {
+        if (!waitPrivacy || !AgreePrivacy)
+            return;
+
+        waitPrivacy = false;
+        InitGame();
+    }
+
+    private static void InitLanguageSettings()
+    {
+        if (ClientEntry.Base is { EditorResourceMode: true, EditorLanguage: not Language.Unspecified })
+            return;
+
+        var language = WantedLanguage();
+        if (Utils.Game.IsSupportLanuage(language, out _))
+        {
+            ClientEntry.Localization.Language = language;
+            Log.Info($"Init language settings complete, current language is '{language}'.");
+            return;
+        }
+
+        ClientEntry.Localization.Language = Language.English;
+        ClientEntry.Setting.SetString(Const.SettingKey.Language, language.ToString());
+        ClientEntry.Setting.Save();
+    }
+
+    private static Language WantedLanguage()
+    {
+        if (ClientEntry.Setting.HasSetting(Const.SettingKey.Language))
+            return Enum.TryParse<Language>(ClientEntry.Setting.GetString(Const.SettingKey.Language), out var stored)
+                ? stored
+                : ClientEntry.Localization.Language;
+
+        Log.Info($"系统语言 :'{ClientEntry.Localization.SystemLanguage}'.");
+        return ClientEntry.Localization.SystemLanguage;
+    }
+
+    private void InitGame()
+    {
+        ErrorUpload.Init();
+        ClientEntry.InitFrameworkComponents(
+            ClientEntry.InitLogicComponents,
+            new(Const.Path.Prefab.LogicFrameWork),
+            new(
+                Const.Path.Prefab.ProcedureLoadingView,
+                ServiceHost.Get<FormComponent>()!.InstanceRoot.GetChild(LoadingViewGroup)
+            )
+        );
+        StandaloneGame.Instance.Init();
+        InitLanguageSettings();
+        Log.Info($"Resource Mode:{ClientEntry.Resource.Mode}");
+        ProcedureLoadingView.Instance.Reset();
+
+        if (ClientEntry.Base.EditorResourceMode)
+        {
+            Log.Info("Editor resource mode detected.");
+            ChangeState<ProcedureLoadTableLanguage>();
+        }
+        else if (ClientEntry.Resource.Mode == ResourceMode.Package)
+        {
+            Log.Info("Package resource mode detected.");
+            ChangeState<ProcedureInitResources>();
+        }
+    }
+}

@@ -1,0 +1,131 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The loading screen. It is up before any table or text is, and also tells what could not be loaded.</summary>
+public sealed class ProcedureLoadingView : Behaviour
+{
+    private const int Full = 100;
+    private const int CreepLimit = 90;
+    private const int MostFailuresShown = 3;
+
+    public Slider _progressSlider = null!;
+    public Text _progressText = null!;
+    public Text tips = null!;
+    public Image backImg = null!;
+    public Image DefaultPainting = null!;
+
+    /// <summary>Stands in for the hero until the player has logged in.</summary>
+    public GameObject Title = null!;
+    public GameObject Failure = null!;
+    public Text FailureDetail = null!;
+
+    private readonly List<string> _failures = [];
+    private SchedulerComponent.SchedulerHandle? _hiding;
+    private float _curValue;
+    private float _curTargetValue;
+
+    public static ProcedureLoadingView Instance { get; private set; } = null!;
+
+    /// <summary>Whether the bar, which lags behind the reported progress, has reached its end.</summary>
+    public bool IsFull => (int)_curValue == Full;
+
+    public void Reset()
+    {
+        ClientEntry.Scheduler.Unscheduler(_hiding);
+        _curValue = 0;
+        _curTargetValue = 0;
+        _failures.Clear();
+        Failure.SetActive(false);
+        ShowProgress();
+        SetVisible(true);
+        StandaloneGame.Instance.isLoading = true;
+
+        var inGame = ClientEntry.Global.IsInitGame;
+        Title.SetActive(!inGame);
+        tips.SetActive(inGame);
+        if (inGame && Utils.Table.LoadAll<DRLoadingUI>() is { Count: > 0 } table)
+            Decorate(table.Rows);
+    }
+
+    public void SetProgress(int nums0_100) => _curTargetValue = nums0_100;
+
+    public int GetProgress() => (int)_curTargetValue;
+
+    public bool IsVisible() => GameObject.ActiveSelf;
+
+    public void SetVisible(bool isVisible)
+    {
+        SetActive(isVisible);
+        if (isVisible)
+            Transform.SetAsLastSibling();
+        else
+            StandaloneGame.Instance.isLoading = false;
+    }
+
+    /// <summary>A new loading that begins meanwhile keeps the screen up.</summary>
+    public void HideAfter(float seconds)
+    {
+        ClientEntry.Scheduler.Unscheduler(_hiding);
+        _hiding = ClientEntry.Scheduler.SchedulerTrigger(seconds, this, _ => SetVisible(false), _unscaleTime: true);
+    }
+
+    public void ShowFailure(string what)
+    {
+        _failures.Add(what);
+        var more = _failures.Count - MostFailuresShown;
+        FailureDetail.Value = string.Join('\n', _failures.Take(MostFailuresShown)) + (more > 0 ? $"\n(+{more})" : "");
+        Failure.SetActive(true);
+        SetVisible(true);
+    }
+
+    public void OnClickQuit() => ServiceHost.Quit();
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void Update()
+    {
+        if (_failures.Count > 0)
+            return;
+
+        var shown = (int)_curValue;
+        if (_curValue < _curTargetValue)
+            _curValue += MathF.Max((_curTargetValue - _curValue) / 10, 1);
+        else if (_curValue <= CreepLimit)
+            _curValue += Time.UnscaledDeltaTime * Rng.Value;
+        _curValue = MathF.Min(_curValue, Full);
+        if ((int)_curValue != shown)
+            ShowProgress();
+    }
+
+    /// <summary>A hero who belongs to the stretch of the world that the player has reached.</summary>
+    private static DRRole? PickHero(IReadOnlyList<DRLoadingUI> rows)
+    {
+        var reached = ClientEntry.Global.MaxUnLockID();
+        var fitting = rows.Filter(row =>
+            reached > 0 && row.WorldPoint is [var from, var to, ..] && from <= reached && reached < to
+        );
+        return Utils.Table.Load<DRRole>(Utils.RandomList(fitting)?.Role ?? 0) ?? Utils.Table.Load<DRRole>(rows[0].Role);
+    }
+
+    private void Decorate(IReadOnlyList<DRLoadingUI> rows)
+    {
+        tips.SetText(Utils.RandomList(rows)!.Desc);
+        if (PickHero(rows) is { } hero)
+        {
+            DefaultPainting.SetActive(true);
+            ClientEntry.TableReferenceResourceLoader.LoadIconSprite(
+                hero,
+                nameof(DRRole.StaticPortrait),
+                DefaultPainting,
+                _HideInit: true
+            );
+        }
+        if (Utils.RandomList(rows)!.Bg is { Length: > 0 } backdrop)
+            Utils.Actor.LoadTextureImageASync(backdrop, picture => backImg.Sprite = picture ?? backImg.Sprite);
+    }
+
+    private void ShowProgress()
+    {
+        _progressSlider.Value = _curValue / Full;
+        _progressText.Value = $"{(int)_curValue}%";
+    }
+}

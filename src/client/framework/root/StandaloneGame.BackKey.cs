@@ -1,0 +1,63 @@
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Client;
+
+public sealed partial class StandaloneGame
+{
+    private const float SecondsToConfirmQuit = 1.5f;
+
+    /// <summary>The close buttons of open panels, the last opened on top.</summary>
+    private readonly Stack<ProcessButtonCloseEvent> EscapeCloseQueue = [];
+    private float EscapeTipsTime;
+
+    public void AddEscapeCloseData(ProcessButtonCloseEvent _data) => EscapeCloseQueue.Push(_data);
+
+    public void ClearEscapeCloseData() => EscapeCloseQueue.Clear();
+
+    private void OnBackKey()
+    {
+        while (EscapeCloseQueue.TryPop(out var button))
+        {
+            if (button != null && button.GameObject.ActiveInHierarchy)
+            {
+                button.ExecuteEvent();
+                return;
+            }
+        }
+
+        if (ClientEntry.LogicUI == null || ClientEntry.LogicUI.GetTopActiveUI() is not { } top)
+            return;
+
+        switch (top.GetNoExtAssetName())
+        {
+            case PrefabUI.UIWorldMain or PrefabUI.UIMenu:
+                QuitOnSecondPress();
+                break;
+            case PrefabUI.UIBattle:
+                ((UIBattle)top).OnClickPause();
+                break;
+            case PrefabUI.UIGuide
+            or PrefabUI.UINewFuncUnlock
+            or PrefabUI.UIRollingAnnouncement
+            or PrefabUI.UIAwardAnimation
+            or PrefabUI.UITips:
+                break;
+            default:
+                top.CloseSelf();
+                break;
+        }
+    }
+
+    // Real time: game time may be standing still under a screen.
+    private void QuitOnSecondPress()
+    {
+        if (EscapeTipsTime > 0 && Time.UnscaledNow <= EscapeTipsTime + SecondsToConfirmQuit)
+        {
+            Utils.Game.QuitGame();
+            return;
+        }
+
+        Utils.UI.OpenUITips(Utils.StringKey.Tips_EscapeQuitGame);
+        EscapeTipsTime = Time.UnscaledNow;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Lanternmarch.Client;
-
-// TODO: build with the start-up.
-public partial class GameDownloadComponent : IGameFrameworkComponent;

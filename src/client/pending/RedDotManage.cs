@@ -1,0 +1,7 @@
+namespace RedDot;
+
+// TODO: build with the badges.
+public partial class RedDotManage : ISingleton<RedDotManage>
+{
+    public void ChcekActive1S() { }
+}

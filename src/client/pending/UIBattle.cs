@@ -1,0 +1,7 @@
+namespace Lanternmarch.Client;
+
+// TODO: build with the battle screens.
+public partial class UIBattle : LogicUIBase
+{
+    public void OnClickPause() { }
+}
