@@ -12,6 +12,7 @@ public sealed class AudioClip(Score score) : EngineObject
 
     /// <summary>In seconds.</summary>
     public float Length { get; } = score.Length;
+    public bool Loops => score.Loops;
 
     internal static AudioClip Load(string file)
     {

@@ -33,15 +33,11 @@ internal sealed class SolidShape(Collider2D collider)
         _body = collider.Body?.SolverBody() ?? Physics2D.Scenery;
         foreach (var shape in Shapes(outline.Filled))
         {
-            _fixtures.Add(
-                new Fixture(shape)
-                {
-                    Friction = 0f,
-                    CollisionCategories = (Category)collider.LayerBit,
-                    CollidesWith = (Category)Physics2D.LayersMeeting(collider.GameObject.Layer),
-                }
-            );
-            _body.Add(_fixtures[^1]);
+            var fixture = _body.CreateFixture(shape);
+            fixture.Friction = 0f;
+            fixture.CollisionCategories = (Category)collider.LayerBit;
+            fixture.CollidesWith = (Category)Physics2D.LayersMeeting(collider.GameObject.Layer);
+            _fixtures.Add(fixture);
         }
         if (collider.Body is null)
             Physics2D.WakeAll();

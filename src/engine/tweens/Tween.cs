@@ -189,8 +189,8 @@ public abstract partial class Tween
         if (IsComplete)
             pass = _loops - 1;
         var passEnded = pass > _pass;
-        if (passEnded)
-            EndPass(RunsBackwards(_pass) ? 0f : 1f, _loopType != LoopType.Yoyo, notify);
+        for (var ended = _pass; ended < pass; ended++)
+            EndPass(RunsBackwards(ended) ? 0f : 1f, _loopType != LoopType.Yoyo, notify);
         _pass = pass;
 
         var t = Duration > 0f ? time / Duration - pass : 0f;

@@ -54,11 +54,29 @@ public static partial class Const
         public static readonly int ItemLayerMask = BitOf(Item);
         public static readonly int EffectAreaMask = BitOf(EffectArea);
 
-        /// <summary>Names the layers in the engine; templates cannot be read before.</summary>
+        /// <summary>Names the layers in the engine and says which meet; templates cannot be read before.</summary>
         public static void Define()
         {
             foreach (var name in Names)
                 Layers.Define(NumberOf(name), name);
+            DefineMatrix();
+        }
+
+        /// <summary>Actors meet each other, the scenery and what is aimed at them. Nothing else meets anything.</summary>
+        private static void DefineMatrix()
+        {
+            var actors = HeroLayerMask | EnemyLayerMask;
+            foreach (var name in Names.Except([Hero, Enemy]))
+            {
+                var meets = name switch
+                {
+                    Weapon => EnemyLayerMask,
+                    EnemyWeapon or Item => HeroLayerMask,
+                    Pools => 0,
+                    _ => actors,
+                };
+                Physics2D.SetLayersMeeting(NumberOf(name), meets);
+            }
         }
 
         private static int NumberOf(string name) => Array.IndexOf(Names, name) + 1;

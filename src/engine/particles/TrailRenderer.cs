@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Lanternmarch.Engine;
+
+/// <summary>A ribbon behind a moving object. The picture's right-hand edge is at the object.</summary>
+public sealed class TrailRenderer : EffectRenderer
+{
+    /// <summary>Seconds until a stretch has faded.</summary>
+    public float Lifetime = 0.25f;
+
+    /// <summary>In world units, whatever the object's scale.</summary>
+    public float StartWidth = 0.2f;
+    public float EndWidth;
+    public float WidthMultiplier = 1f;
+    public Color StartColor = Color.White;
+    public Color EndColor = Color.White.WithAlpha(0f);
+    public float MinPointDistance = 0.1f;
+    public bool Emitting = true;
+
+    // Oldest first.
+    private readonly List<(Vector2 Position, float Born)> _points = [];
+    private float _clock;
+
+    public int PointCount => _points.Count;
+
+    /// <summary>Call it after a teleport, or the trail spans the jump.</summary>
+    public void Clear()
+    {
+        _points.Clear();
+        _clock = 0f;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Clear();
+    }
+
+    protected override void LateUpdate()
+    {
+        _clock += DeltaTime;
+        while (_points.Count > 0 && _clock - _points[0].Born > Lifetime)
+            _points.RemoveAt(0);
+        if (!Emitting)
+            return;
+
+        // The newest point rides with the object until it is far enough from the one before.
+        var head = (Transform.Position2D, _clock);
+        if (
+            _points is [.., var before, var newest]
+            && Vector2.Distance(before.Position, newest.Position) < MinPointDistance
+        )
+            _points[^1] = head;
+        else
+            _points.Add(head);
+    }
+
+    private protected override void Draw(DrawList list, Color tint)
+    {
+        if (_points.Count < 2)
+            return;
+
+        using var quads = PooledList<Vertex>.Rent();
+        var (right, left) = EdgeAt(0);
+        for (var i = 1; i < _points.Count; i++)
+        {
+            quads.Add(right);
+            quads.Add(left);
+            (right, left) = EdgeAt(i);
+            quads.Add(left);
+            quads.Add(right);
+        }
+        list.DrawQuads(
+            (Sprite ?? Sprite.White).Texture,
+            Matrix3x2.Identity,
+            CollectionsMarshal.AsSpan(quads),
+            tint,
+            Paint
+        );
+    }
+
+    private (Vertex Right, Vertex Left) EdgeAt(int index)
+    {
+        var (position, born) = _points[index];
+        var age = Mathf.InverseLerp(0f, Lifetime, _clock - born);
+        var along = _points[Math.Min(index + 1, _points.Count - 1)].Position - _points[Math.Max(index - 1, 0)].Position;
+        var side =
+            new Vector2(-along.Y, along.X).Normalized * (Mathf.Lerp(StartWidth, EndWidth, age) * WidthMultiplier / 2f);
+        var color = Color.Lerp(StartColor, EndColor, age);
+        return (
+            new Vertex(position - side, color, new Vector2(1f - age, 0f)),
+            new Vertex(position + side, color, new Vector2(1f - age, 1f))
+        );
+    }
+}

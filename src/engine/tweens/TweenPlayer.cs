@@ -1,0 +1,52 @@
+namespace Lanternmarch.Engine;
+
+/// <summary>A tween of its own object that a template sets up: a bob, a pulse, a spin, a fade-in.</summary>
+public sealed class TweenPlayer : Behaviour
+{
+    public AnimatedProperty Property = AnimatedProperty.Scale;
+    public float From;
+    public float To = 1f;
+
+    /// <summary>Whether both values are added to the one that the object had when it first played.</summary>
+    public bool Relative;
+    public float Duration = 1f;
+    public float Delay;
+    public Ease Ease = Ease.InOutSine;
+
+    /// <summary>Passes in all; -1 is for ever.</summary>
+    public int Loops = 1;
+    public LoopType LoopType = LoopType.Yoyo;
+    public bool Unscaled = true;
+    public bool PlayOnEnable = true;
+    public readonly Signal OnComplete = new();
+
+    private Tween? _tween;
+    private float? _rest;
+
+    public void Play()
+    {
+        Stop();
+        _rest ??= Relative ? Property.Read(GameObject) : 0f;
+        Show(From);
+        _tween = Tween
+            .To(From, To, Duration, Show)
+            .SetDelay(Delay)
+            .SetEase(Ease)
+            .SetLoops(Loops, LoopType)
+            .SetUnscaled(Unscaled)
+            .SetTarget(this)
+            .OnComplete(OnComplete.Invoke);
+    }
+
+    public void Stop() => _tween?.Kill();
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+            Play();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private void Show(float value) => Property.Write(GameObject, _rest.GetValueOrDefault() + value);
+}

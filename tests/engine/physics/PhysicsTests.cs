@@ -1,0 +1,178 @@
+namespace Lanternmarch.Engine.Tests;
+
+public sealed class PhysicsTests : EngineTest
+{
+    private const int Parked = 30;
+    private const int Ghost = 31;
+
+    public PhysicsTests()
+    {
+        Physics2D.SetLayersMeeting(Parked, 0);
+        Physics2D.SetLayersMeet(Ghost, Layers.Default, false);
+    }
+
+    [Fact]
+    public void TriggerOnAChildReportsEnterStayAndExitToTheBody()
+    {
+        var body = new GameObject("Body").AddComponent<Rigidbody2D>();
+        var probe = body.GameObject.AddComponent<Probe>();
+        new GameObject("Sensor", body.Transform).AddComponent<CircleCollider2D>().IsTrigger = true;
+        Circle("Post", new Vector2(2f, 0f));
+
+        body.Velocity = new Vector2(4f, 0f);
+        GameLoop.StepSeconds(1f);
+        Assert.Equal(["enter Post", "exit Post"], probe.Calls);
+        Assert.InRange(probe.Stays, 28, 30);
+        Assert.Equal(4f, body.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("enabled")]
+    [InlineData("grown")]
+    [InlineData("scaled")]
+    [InlineData("moved")]
+    public void OverlapThatBeginsWithoutMotionRaisesEnter(string how)
+    {
+        var (sensor, probe) = Sensor(new Vector2(how == "enabled" ? 0f : 3f, 0f));
+        sensor.Enabled = how != "enabled";
+        Circle("Foe", Vector2.Zero).GameObject.AddComponent<Rigidbody2D>();
+        GameLoop.StepSeconds(2f);
+        Assert.Empty(probe.Calls);
+
+        Action change = how switch
+        {
+            "enabled" => () => sensor.Enabled = true,
+            "grown" => () => sensor.Radius = 3f,
+            "scaled" => () => sensor.Transform.LocalScale = new Vector3(-6f, 6f, 0f),
+            _ => () => sensor.Transform.Position = Vector3.Zero,
+        };
+        change();
+        GameLoop.Step();
+        Assert.Equal(["enter Foe"], probe.Calls);
+    }
+
+    [Fact]
+    public void ReuseBetweenTwoStepsRaisesEnterAgain()
+    {
+        var (sensor, probe) = Sensor(Vector2.Zero);
+        var foe = Circle("Foe", Vector2.Zero).GameObject.AddComponent<Rigidbody2D>();
+        Action<bool>[] switches =
+        [
+            sensor.SetActive,
+            foe.SetActive,
+            on => foe.Simulated = on,
+            on => sensor.GameObject.Layer = on ? Layers.Default : Parked,
+        ];
+        GameLoop.Step();
+
+        foreach (var flip in switches)
+        {
+            probe.Calls.Clear();
+            flip(false);
+            flip(true);
+            GameLoop.Step();
+            Assert.Equal(["exit Foe", "enter Foe"], probe.Calls);
+        }
+    }
+
+    [Fact]
+    public void ObjectReleasedInACallbackHearsNoMoreOfThatStep()
+    {
+        var (sensor, probe) = Sensor(Vector2.Zero);
+        Circle("Foe", Vector2.Zero);
+        Circle("Foe", Vector2.Zero);
+        probe.Entered = other =>
+        {
+            sensor.GameObject.Layer = Parked;
+            EngineObject.DestroyImmediate(other.GameObject);
+        };
+        GameLoop.StepFrames(3);
+        Assert.Equal(["enter Foe", "exit Foe"], probe.Calls);
+    }
+
+    [Theory]
+    [InlineData(typeof(BoxCollider2D), Layers.Default, 2f)]
+    [InlineData(typeof(CapsuleCollider2D), Layers.Default, 2.25f)]
+    [InlineData(typeof(PolygonCollider2D), Layers.Default, 2.5f)]
+    [InlineData(typeof(EdgeCollider2D), Layers.Default, 2.5f)]
+    [InlineData(typeof(BoxCollider2D), Ghost, 6f)]
+    public void SolidsStopBodiesOfTheLayersTheyMeet(Type shape, int layer, float stop)
+    {
+        var wall = new GameObject("Wall") { Layer = layer }.AddComponent(shape);
+        wall.Transform.Position = new Vector3(3f, 0f);
+        (wall as EdgeCollider2D)?.Points = [new(0f, -2f), new(0f, 2f)];
+        (wall as PolygonCollider2D)?.Points = [new(0f, -2f), new(0f, 2f), new(2f, 2f), new(1f, 0f), new(2f, -2f)];
+        var body = Circle("Walker", Vector2.Zero).GameObject.AddComponent<Rigidbody2D>();
+        var probe = body.GameObject.AddComponent<Probe>();
+
+        body.Velocity = new Vector2(6f, 0f);
+        GameLoop.StepSeconds(1f);
+        Assert.Equal(stop, body.Position.X, 0.03f);
+        Assert.Equal(layer == Ghost ? [] : ["bump Wall"], probe.Calls);
+    }
+
+    [Fact]
+    public void HeavyBodyShovesALightOneAndMovePositionLeavesNoVelocity()
+    {
+        var heavy = Circle("Heavy", Vector2.Zero).GameObject.AddComponent<Rigidbody2D>();
+        var light = Circle("Light", Vector2.Right).GameObject.AddComponent<Rigidbody2D>();
+        heavy.Mass = 1000f;
+        heavy.MovePosition(new Vector2(0.1f, 0f));
+        GameLoop.StepFrames(5);
+        Assert.Equal(0.1f, heavy.Position.X, 0.01f);
+        Assert.True(light.Position.X > 1.08f);
+    }
+
+    [Fact]
+    public void QueriesSeeCollidersAsTheyAreNow()
+    {
+        var far = Circle("Far", new Vector2(9f, 0f));
+        var box = new GameObject("Box") { Layer = Ghost }.AddComponent<BoxCollider2D>();
+        box.Transform.Position = new Vector3(4f, 0f);
+
+        Assert.Equal(
+            new RaycastHit2D(box, new Vector2(3.5f, 0f), 3.5f),
+            Physics2D.Raycast(Vector2.Zero, Vector2.Right)
+        );
+        Assert.Equal(8.5f, Physics2D.Raycast(Vector2.Zero, Vector2.Right, layerMask: 1)?.Distance);
+        Assert.Equal(2.5f, Physics2D.CircleCast(new Vector2(4f, 4f), 1f, Vector2.Down)?.Distance);
+        Assert.Null(Physics2D.Raycast(Vector2.Zero, Vector2.Right, 3f));
+        Assert.Same(box, Physics2D.Raycast(new Vector2(4f, 0f), Vector2.Zero, float.PositiveInfinity)?.Collider);
+        Assert.Equal(2, Physics2D.OverlapCircle(new Vector2(6.5f, 0f), 2.1f, new Collider2D[4]));
+        far.Enabled = false;
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(9f, 0f)));
+    }
+
+    private static CircleCollider2D Circle(string name, Vector2 position)
+    {
+        var circle = new GameObject(name).AddComponent<CircleCollider2D>();
+        circle.Transform.Position = position;
+        return circle;
+    }
+
+    private static (CircleCollider2D, Probe) Sensor(Vector2 position)
+    {
+        var sensor = Circle("Sensor", position);
+        sensor.IsTrigger = true;
+        return (sensor, sensor.GameObject.AddComponent<Probe>());
+    }
+
+    private sealed class Probe : Behaviour, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D, ICollisionEnter2D
+    {
+        public List<string> Calls { get; } = [];
+        public int Stays { get; private set; }
+        public Action<Collider2D>? Entered { get; set; }
+
+        public void OnTriggerEnter2D(Collider2D other)
+        {
+            Calls.Add($"enter {other.Name}");
+            Entered?.Invoke(other);
+        }
+
+        public void OnTriggerStay2D(Collider2D other) => Stays++;
+
+        public void OnTriggerExit2D(Collider2D other) => Calls.Add($"exit {other.Name}");
+
+        public void OnCollisionEnter2D(Collider2D other) => Calls.Add($"bump {other.Name}");
+    }
+}

@@ -1,0 +1,38 @@
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Every score reads, and every row of the audio table names one that suits its type.</summary>
+public sealed class SoundCheck : IContentCheck
+{
+    private const int MusicType = (int)Client.Const.TableDefine.Audio.Type.Music;
+
+    public void Run(Faults faults)
+    {
+        var clips = new Dictionary<string, AudioClip?>();
+        foreach (var file in Content.Files("sound", ".score"))
+        {
+            clips[file] = null;
+            faults.Try(file, () => clips[file] = (AudioClip)Resources.Read(typeof(AudioClip), file));
+        }
+
+        var table = Content.PathOf("tables/Audio.txt");
+        var rows = TableSet.Load(Content.PathOf("tables")).All<DRAudio>().ToList();
+        foreach (var row in rows)
+        {
+            if (!clips.TryGetValue(Resources.FileOf(typeof(AudioClip), row.AudioRes), out var clip))
+                faults.Add(table, 0, $"sound {row.Id}: there is no score {row.AudioRes}");
+            else if (row.Type == MusicType && clip is { Loops: false })
+                faults.Add(table, 0, $"sound {row.Id} is music, but {row.AudioRes} does not loop");
+            if (rows.Find(other => other.Key == row.Key) is { } first && first != row)
+                faults.Add(table, 0, $"sound {row.Id} has the same key as {first.Id}");
+        }
+
+        foreach (var id in Enum.GetValues<Client.Const.TableDefine.Audio.AudioIDType>())
+        {
+            if (!rows.Exists(row => row.Id == (int)id))
+                faults.Add(table, 0, $"there is no row for {id} ({(int)id})");
+        }
+    }
+}
