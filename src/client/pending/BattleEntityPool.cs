@@ -15,6 +15,8 @@ public partial class BattleEntityPool : Behaviour
         Tower,
     }
 
+    public static bool InPool(GameObject target) => false;
+
     public static void Get<T>(string url, Action<T?> callback, EntityType _type, EntityBase? _parentEntity)
         where T : EntityBase { }
 }

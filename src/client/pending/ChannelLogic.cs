@@ -10,4 +10,24 @@ public static partial class ChannelLogic
     public static void ShowPrivacyPopup() { }
 
     public static void SendEvent(string _eventID, params string[] pairs) { }
+
+    public static void SendAdjustEvent(string androidToken, string iosToken) { }
+
+    public static void SendPageEvent(ShuShuPage page) { }
+
+    public static void GoogleLogin(string type, Action<AccountInfo> callback) { }
+
+    public static void EmailLogin(string email, string password, Action<AccountInfo> callback) { }
+
+    public static void AppleLogin(Action<AccountInfo> callback) { }
+
+    public static void GetVPNState(Action<bool> callback) { }
+
+    /// <summary>Shows the exit dialog of a channel that has its own.</summary>
+    public static bool TryShowExitDialog() => false;
+}
+
+public enum ShuShuPage
+{
+    挑战_购买次数界面,
 }

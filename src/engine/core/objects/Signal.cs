@@ -10,13 +10,16 @@ public abstract class SignalBase
 {
     public IReadOnlyList<SignalBinding> Bindings { get; private set; } = [];
 
+    /// <summary>While off, the wired calls are skipped; listeners still run.</summary>
+    public bool BindingsEnabled { get; set; } = true;
+
     internal void Bind(SignalBinding binding) => Bindings = [.. Bindings, binding];
 
     internal void ClearBindings() => Bindings = [];
 
     private protected void InvokeBindings<T>(T value)
     {
-        var bindings = Bindings;
+        var bindings = BindingsEnabled ? Bindings : [];
         for (var i = 0; i < bindings.Count; i++)
         {
             var (target, method, constants) = bindings[i];

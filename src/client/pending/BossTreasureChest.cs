@@ -1,0 +1,4 @@
+namespace Lanternmarch.Client;
+
+// TODO: build with the world map.
+public partial class BossTreasureChest : InteractiveObject;

@@ -1,0 +1,17 @@
+namespace ClientFramework;
+
+// TODO: build with the player's account and payments.
+public partial class GlobalComponent
+{
+    public bool NotShowInLogin { get; set; }
+
+    public bool VPNUser => false;
+
+    public string Gaid => "";
+
+    public void Save() { }
+
+    public void StorageIntegralWall(string gaid, bool vpn) { }
+
+    public string googleCurrencyCode(string productId) => "";
+}

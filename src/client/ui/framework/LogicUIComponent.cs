@@ -1,0 +1,119 @@
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The client's door to the form service: opens, finds and closes forms, and knows which is on top.</summary>
+public sealed class LogicUIComponent : IGameFrameworkComponent
+{
+    private const string FormExtension = ".prefab";
+    private const float SlowOpenSeconds = 0.5f;
+
+    private static readonly string[] Overlays = [PrefabUI.UITips, PrefabUI.UIMainTop, PrefabUI.UIAwardAnimation];
+    private static readonly string[] NeverOnTop = [.. Overlays, PrefabUI.UIRollingAnnouncement];
+    private static readonly string[] IgnoredByGuide = [.. Overlays, PrefabUI.UIGuide];
+    private static readonly string[] LetTheWorldRun = [.. NeverOnTop, PrefabUI.UIAward, PrefabUI.UIMessageBox];
+
+    private readonly Dictionary<string, float> debugUIWaitTime = [];
+    private readonly HashSet<LogicUIBase> _recordUIList = [];
+
+    private static FormComponent Forms => ClientEntry.UI;
+
+    public static string AssetName(string screenPath) => screenPath + FormExtension;
+
+    public static string ScreenPath(string assetName) => assetName.Replace(FormExtension, "");
+
+    public override void OnInitComponent() => Forms.Helper = new ClientUIFormHelper();
+
+    /// <summary>Gives the form's serial id.</summary>
+    public int OpenUIForm(string assetName, string group, object? userData)
+    {
+        debugUIWaitTime[Utils.String.GetFilePathLast(ScreenPath(assetName))] = Time.UnscaledNow;
+        return Forms.OpenForm(assetName, group, userData);
+    }
+
+    public void OpenUIForDebug(string screenName)
+    {
+        if (!debugUIWaitTime.TryGetValue(screenName, out var requested))
+            Utils.Debugger.LogError($"openUI error:{screenName}");
+        else if (Time.UnscaledNow - requested > SlowOpenSeconds)
+            Utils.Debugger.Log($"openUI cost:{Time.UnscaledNow - requested:F2}  {screenName}");
+    }
+
+    /// <summary>Null while the form is loading.</summary>
+    public LogicUIBase? FindUI(string screenPath) =>
+        IsLoadingUIForm(AssetName(screenPath)) ? null : Forms.GetForm(AssetName(screenPath)) as LogicUIBase;
+
+    public bool IsLoadingUIForm(string assetName) => Forms.IsLoadingForm(assetName);
+
+    public bool HasUIForm(string assetName) => Forms.HasForm(assetName);
+
+    public List<LogicUIBase> GetAllLoadedUIForms() => [.. Forms.GetLoadedForms().OfType<LogicUIBase>()];
+
+    public int GetLoadingUIFormsCount() => Forms.LoadingCount;
+
+    public Camera? UICamera() => Utils.CameraHelp.GetUICamera();
+
+    public void Delete(LogicUIBase form) => Forms.CloseForm(form);
+
+    public void VisibleView(string screenPath, bool visible) => FindUI(screenPath)?.SetVisible(visible);
+
+    /// <summary>The screen that the player is dealing with.</summary>
+    public LogicUIBase? GetTopActiveUI() => TopForm(NeverOnTop);
+
+    /// <summary>The screen that the tutorial points into.</summary>
+    public LogicUIBase? CheckGuideUI() => TopForm(IgnoredByGuide);
+
+    /// <summary>The world runs while this is its own screen.</summary>
+    public LogicUIBase? GetGameRunUI() => TopForm(LetTheWorldRun);
+
+    /// <summary>Closes the visible forms that are not persistent.</summary>
+    public void DeleteAll(LogicUIBase? spared = null)
+    {
+        Forms.CancelLoadingForms();
+        CloseWhere(form => form != spared && !IsPersistent(form) && form.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Closes the forms that are not persistent, hidden ones too.</summary>
+    public void DeleteAllShow(LogicUIBase? spared = null)
+    {
+        Forms.CancelLoadingForms();
+        CloseWhere(form => form != spared && !IsPersistent(form));
+    }
+
+    public void CloseWhere(Func<LogicUIBase, bool> condition)
+    {
+        // Closing one form may close another.
+        foreach (var form in GetAllLoadedUIForms().Where(form => HasUIForm(form.AssetName) && condition(form)))
+            form.CloseSelf();
+    }
+
+    /// <summary>Cancels loads and notes the open forms. It hides nothing.</summary>
+    public void RecordAllUIAndHide()
+    {
+        Forms.CancelLoadingForms();
+        _recordUIList.UnionWith(GetAllLoadedUIForms().Where(form => !IsPersistent(form)));
+    }
+
+    public void UnrecordAllUIAndShow() => _recordUIList.Clear();
+
+    /// <summary>Cancels loads. It changes no visibility.</summary>
+    public void SetAllVisible(bool visible, LogicUIBase? spared = null) => Forms.CancelLoadingForms();
+
+    /// <summary>Does nothing: the main screen shows and hides its own parts.</summary>
+    public void MainUIVisible(bool visible) { }
+
+    private static bool IsPersistent(LogicUIBase form) => form.WindowType() == Definition.UI.eWindowTypes.Persist;
+
+    private static LogicUIBase? TopForm(string[] ignored)
+    {
+        for (var i = Forms.Groups.Count - 1; i >= 0; i--)
+        {
+            if (
+                Forms.Groups[i].CurrentForm is LogicUIBase { GameObject.ActiveInHierarchy: true } form
+                && !ignored.Contains(form.GetNoExtAssetName())
+            )
+                return form;
+        }
+        return null;
+    }
+}

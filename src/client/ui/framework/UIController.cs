@@ -1,0 +1,23 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The controller of a screen that takes no parameter.</summary>
+public abstract class UIController<TData> : IUIDisplayDataController<TData>
+    where TData : IUIDisplayData
+{
+    protected sealed override void OnInitDisplayData(object? parameter) => OnInitDisplayData();
+
+    /// <summary>Fill the data, then call <c>DisplayDataChange</c>. By default the screen opens at once.</summary>
+    protected virtual void OnInitDisplayData() => DisplayDataChange();
+}
+
+/// <summary>The controller of a screen that is opened with a <typeparamref name="TParameter"/>.</summary>
+public abstract class UIController<TData, TParameter> : IUIDisplayDataController<TData>
+    where TData : IUIDisplayData
+{
+    // The registry has checked the type, and reported a parameter that is missing.
+    protected sealed override void OnInitDisplayData(object? parameter) =>
+        OnInitDisplayData(parameter is TParameter given ? given : default!);
+
+    /// <summary>Fill the data, then call <c>DisplayDataChange</c>: at once, or when the server has answered.</summary>
+    protected abstract void OnInitDisplayData(TParameter parameter);
+}

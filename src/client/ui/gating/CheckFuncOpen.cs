@@ -1,0 +1,105 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+/// <summary>Shows a feature's entry as open, hidden, or greyed with a notice of what will unlock it.</summary>
+public sealed class CheckFuncOpen : GameComponent
+{
+    public int funtionID;
+    public int SpecialPara;
+
+    /// <summary>Greyed until the feature opens.</summary>
+    public List<Image> image = [];
+
+    /// <summary>Hidden until the feature opens.</summary>
+    public List<GameObject> EffObj = [];
+
+    public Button? button;
+
+    /// <summary>A cover that takes the taps of a tab until the feature opens.</summary>
+    public Button? toggleButton;
+
+    public GameObject? LockObj;
+    public Text? AdvanceLabel;
+
+    private string tipsConent = "";
+
+    public bool _CanClick { get; private set; }
+
+    private Function funtion => (Function)funtionID;
+
+    public bool IsUnlock() => ClientEntry.Global.FuncUnLock(funtion, SpecialPara);
+
+    public int GetFuncType() => funtionID;
+
+    public void OnClickThis() => Utils.UI.OpenUITips(tipsConent);
+
+    public void OnClickToggleThis(bool check) => OnClickThis();
+
+    public void FuncUpdate()
+    {
+        if (IsDestroyed)
+            return;
+        if (Utils.Table.Load<DRFunction>(funtionID) is not { } row)
+        {
+            Utils.Debugger.LogError($"FuncType ({funtion})配置错误,挂载对象 {Name}");
+            return;
+        }
+
+        _CanClick = IsUnlock();
+        if (_CanClick)
+            ShowEntry(open: true);
+        else if (IsAnnounced(row))
+        {
+            tipsConent = row.AdvanceTips;
+            AdvanceLabel.SetText(tipsConent);
+            ShowEntry(open: false);
+        }
+        else
+            Hide();
+    }
+
+    protected override void Start()
+    {
+        var global = ClientEntry.Global;
+        if (!global.FuncObj.TryGetValue(funtion, out var entries))
+            global.FuncObj[funtion] = entries = [];
+
+        // Every opening of a screen brings new widgets; the closed ones would pile up.
+        Utils.Collections.ListRemoveNull(entries);
+        Utils.Collections.ListAdd(entries, this);
+        global.OnFuncUnLockEvent += FuncUpdate;
+        FuncUpdate();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ClientEntry.Global?.OnFuncUnLockEvent -= FuncUpdate;
+    }
+
+    private bool IsAnnounced(DRFunction row) =>
+        !ClientEntry.Global.CloseFunction(funtion, SpecialPara)
+        && row.Advance.Count > 0
+        && ClientEntry.Global.CheckFuncConditions(row.Advance);
+
+    private void ShowEntry(bool open)
+    {
+        Show();
+        Utils.SetObjActive(LockObj, !open);
+        Utils.SetObjActive(toggleButton, !open);
+        image.ForEach(open ? Utils.SetUIMatNormal : Utils.SetUIMatGray);
+        EffObj.ForEach(effect => effect.SetActive(open));
+
+        button?.OnClick.BindingsEnabled = open;
+        AnswerWithTip(button, !open);
+        AnswerWithTip(toggleButton, !open);
+    }
+
+    private void AnswerWithTip(Button? control, bool answer)
+    {
+        control?.OnClick.RemoveListener(OnClickThis);
+        if (answer)
+            control?.OnClick.AddListener(OnClickThis);
+    }
+}

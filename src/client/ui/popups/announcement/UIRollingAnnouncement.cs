@@ -1,0 +1,45 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The overlay that scrolls the server's announcements, fed one at a time by the game state.</summary>
+public sealed class UIRollingAnnouncement : UIDisplay<DataUIRollingAnnouncement>
+{
+    private const float LingerSeconds = 1;
+
+    public UIRollingAnnouncementItem rollingNotice = null!;
+
+    private bool isPlaying;
+    private float OverTime;
+
+    public void InitData(string content)
+    {
+        OverTime = 0;
+        isPlaying = true;
+        rollingNotice.InitContent(content);
+    }
+
+    public void PlayOver()
+    {
+        isPlaying = false;
+        OverTime = Time.Now;
+        ClientEntry.Global.PlayRollingNoticeOver();
+    }
+
+    public override bool IsEnableUpdateEveryFrame() => true;
+
+    public override void OnUpdateEveryFrame(float elapsed)
+    {
+        if (isPlaying)
+            rollingNotice.CustomUpdate();
+        else if (OverTime > 0 && Time.Now > OverTime + LingerSeconds)
+            rollingNotice.Hide();
+    }
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnInitDisplay() => InitData(DisplayData.content);
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    // A band closed in mid-scroll must not block the next announcement.
+    protected override void OnDestoryDisplay() => ClientEntry.Global.PlayRollingNoticeOver();
+}

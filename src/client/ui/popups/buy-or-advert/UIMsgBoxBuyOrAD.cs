@@ -1,0 +1,56 @@
+using static Lanternmarch.Client.Utils.UIParameter.UIMsgBoxBuyOrAD;
+
+namespace Lanternmarch.Client;
+
+/// <summary>Offers one more try for diamonds or for an advert. The caller's callback takes the payment.</summary>
+public sealed class UIMsgBoxBuyOrAD : UIDisplay<DataUIMsgBoxBuyOrAD>
+{
+    public Text TitleLabel = null!;
+    public Text DescLabel = null!;
+    public Text DiamondCountLabel = null!;
+    public Text DiamondCostLabel = null!;
+    public Text ADCountLabel = null!;
+    public GameObject ADBtn = null!;
+
+    private Utils.UIParameter.UIMsgBoxBuyOrAD Offer => DisplayData.Data;
+
+    public void OnClickDiamondBuy()
+    {
+        if (Offer.DiamondTimes >= Offer.DiamondMaxTimes)
+            Utils.UI.OpenUITips(Utils.StringKey.Tips_CountNotEnough);
+        else if (ClientEntry.Global.Diamond < Offer.DiamondCost)
+            Utils.UI.OpenUITips(Utils.StringKey.Tips_DiamondNotEnough);
+        else
+            Choose(BuyType.Diamond);
+    }
+
+    public void OnClickADBuy()
+    {
+        if (Offer.ADTimes >= Offer.ADMaxTimes)
+            Utils.UI.OpenUITips(Utils.StringKey.Tips_CountNotEnough);
+        else
+            Choose(BuyType.AD);
+    }
+
+    public override void OnClickBackGround() => Choose(BuyType.None);
+
+    protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.挑战_购买次数界面);
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        TitleLabel.SetText(Offer.Title == "" ? "Title_PayTimes" : Offer.Title);
+        DescLabel.SetTextEx(Offer.Desc == "" ? Utils.Text.GetLanguageText("Tips_ChallengeTimesNotEnough") : Offer.Desc);
+        ADBtn.SetActive(Offer.ADTimes < Offer.ADMaxTimes);
+        DiamondCostLabel.SetTextEx($"{Offer.DiamondCost}");
+        DiamondCountLabel.SetTextEx(Remaining(Offer.DiamondTimes, Offer.DiamondMaxTimes));
+        ADCountLabel.SetTextEx(Remaining(Offer.ADTimes, Offer.ADMaxTimes));
+    }
+
+    private static string Remaining(int used, int max) => $"{Math.Max(0, max - used)}/{max}";
+
+    private void Choose(BuyType choice)
+    {
+        Offer.OnClickEvent?.Invoke(choice);
+        CloseSelf();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The overlay of floating tips. It opens with the first tip and stays for the next.</summary>
+public sealed class UITips : UIDisplay<DataUITips>
+{
+    public GameObject prefab = null!;
+    public Transform root = null!;
+    public Transform startroot = null!;
+    public Transform endroot = null!;
+
+    private GameObjectPoolComponent.Pool? pool;
+
+    /// <summary>The tip shown last.</summary>
+    public TipsPrefab? tips { get; private set; }
+
+    public void InitData(string content, bool language)
+    {
+        pool ??= ClientEntry.GameObjectPool.CreatePool(prefab, root);
+        tips = pool.Get(root)!.RequireComponent<TipsPrefab>();
+        tips.Transform.SetAsLastSibling();
+        tips.InitInfo(content, pool, startroot, endroot, language);
+
+        // A message box may have opened in this group since the last tip.
+        Transform.SetAsLastSibling();
+    }
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnInitDisplay() => InitData(DisplayData.content, DisplayData.language);
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    protected override void OnDestoryDisplay() => pool?.Clear();
+}

@@ -1,0 +1,137 @@
+using proto.level;
+using static Lanternmarch.Client.Const.ServerEnum;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Client;
+
+public static partial class Utils
+{
+    public static partial class Game
+    {
+        private const int ArenaLevelId = 40001;
+        private const int PeakArenaLevelId = 40002;
+
+        /// <summary>Read and reset by the main world screen.</summary>
+        public static BattleReturnPage ReturnPage { get; set; }
+
+        /// <summary>The current peak-arena fight is a practice, and is not reported.</summary>
+        public static bool PeakTestFight { get; set; }
+
+        /// <summary>Fetches the attributes of the team's heroes that have none yet, then calls back.</summary>
+        public static void SyncTeamHeroData(TeamType team, Action? callback)
+        {
+            var heroes = team == TeamType.Custom ? [] : ClientEntry.Global.GetHeroTeam(team);
+            var unknown = heroes.Where(hero => hero.Hp <= 1).Select(hero => hero.serID).ToList();
+            if (unknown.Count > 0)
+                ClientEntry.Global.RpcRoleAttribute(unknown, callback);
+            else
+                callback?.Invoke();
+        }
+
+        /// <summary>The callback runs once the server has accepted, just before the scene changes.</summary>
+        public static void RequestDungeonFight(
+            int levelId,
+            TeamType team,
+            LevelStartType start,
+            Action? callback = null
+        )
+        {
+            if (Table.Load<DRLevel>(levelId) is not { } level)
+                return;
+            SyncTeamHeroData(team, () => ClientEntry.Global.RpcLevelStart(levelId, start, OnAccepted));
+
+            void OnAccepted()
+            {
+                ReturnPage = (LevelType)level.Type switch
+                {
+                    LevelType.Rogue => BattleReturnPage.Challenge_Rogue,
+                    LevelType.DefenseTower => BattleReturnPage.Challenge_DefenseTower,
+                    LevelType.RushTower => BattleReturnPage.Challenge_RushTower,
+                    LevelType.ResSilverCoin or LevelType.ResFood => BattleReturnPage.Challenge_Res,
+                    LevelType.Activity => BattleReturnPage.RoleActivity,
+                    _ => ReturnPage,
+                };
+                ReportLevelEntered(level);
+                ClientEntry.Global.battleData.roleChallengeTable = null;
+                callback?.Invoke();
+                ChangeFightScene(level);
+            }
+        }
+
+        public static DRLevel? GetArenaLevel() => Table.Load<DRLevel>(ArenaLevelId);
+
+        public static void RequestArenaFight(ArenaRival rival, LevelStartType start)
+        {
+            if (GetArenaLevel() is not { } level)
+                return;
+            PrepareDuel(
+                rival,
+                practice: false,
+                () => ClientEntry.Global.RpcArenaStart(rival.UserId, start, OnAccepted)
+            );
+
+            void OnAccepted()
+            {
+                ReportLevelEntered(level);
+                ChangeFightScene(level);
+            }
+        }
+
+        public static void RequestPeakFight(int rivalIndex, ArenaRival rival, bool practice)
+        {
+            if (Table.Load<DRLevel>(PeakArenaLevelId) is not { } level)
+                return;
+            PrepareDuel(
+                rival,
+                practice,
+                () =>
+                {
+                    if (practice)
+                        ClientEntry.Global.RpcPeakArenaPractise(rival.UserId, OnAccepted);
+                    else
+                        ClientEntry.Global.RpcPeakArenaStart(rival.UserId, rivalIndex, LevelStartType.Free, OnAccepted);
+                }
+            );
+
+            void OnAccepted() => ChangeFightScene(level);
+        }
+
+        /// <summary>The callback learns whether the fight began; it never runs while no boss is known.</summary>
+        public static void RequestEnterGuildFight(Action<bool>? callback = null) => EnterGuildFight(callback).Forget();
+
+        private static async Task EnterGuildFight(Action<bool>? callback)
+        {
+            var global = ClientEntry.Global;
+            if (global.guildBossInfo == null)
+                return;
+
+            if (
+                !await global.RpcGuildBossChallengeStart(false, null)
+                || Table.Load<DRGuildBoss>(global.guildBossInfo.BossId) is not { } boss
+                || Table.Load<DRLevel>(boss.LevelId) is not { } level
+            )
+            {
+                callback?.Invoke(false);
+                return;
+            }
+            global.IsContinueFight = false;
+            ReturnPage = BattleReturnPage.GuildBoss;
+            ChangeFightScene(level);
+            callback?.Invoke(true);
+        }
+
+        private static void PrepareDuel(ArenaRival rival, bool practice, Action start) =>
+            SyncTeamHeroData(
+                TeamType.PVP,
+                () =>
+                {
+                    ClientEntry.Global.arenaRival = rival;
+                    PeakTestFight = practice;
+                    start();
+                }
+            );
+
+        private static void ReportLevelEntered(DRLevel level) =>
+            ChannelLogic.SendEvent("instance_enter", "Level_id", $"{level.Id}", "LevelType", $"{level.Type}");
+    }
+}

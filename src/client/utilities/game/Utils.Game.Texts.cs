@@ -1,0 +1,107 @@
+using static Lanternmarch.Client.Const.TableDefine;
+using Label = Lanternmarch.Engine.UI.Text;
+
+namespace Lanternmarch.Client;
+
+public static partial class Utils
+{
+    public static partial class Game
+    {
+        public static string GetNumberK(long value) =>
+            value switch
+            {
+                <= 10_000 => $"{value}",
+                <= 10_000_000 => $"{value / 1000:N0}K",
+                _ => $"{value / 1_000_000:N0}M",
+            };
+
+        public static string GetCNPrice(double price) => price > 0 ? $"{WholePrice(price)}" : "0";
+
+        public static string GetStrCNPrice(double price) => $"¥{GetCNPrice(price)}";
+
+        public static string GetGoodsPrice(DRShop? goods) => goods == null ? "" : $"¥{WholePrice(goods.Price)}";
+
+        /// <summary>The product's id in this platform's store.</summary>
+        public static string GetPayID(DRShop goods) => IsIOS ? goods.IOSId : goods.GoogleId;
+
+        public static string GetCurrencyCode(DRShop? goods) =>
+            goods == null ? "" : ClientEntry.Global.googleCurrencyCode(GetPayID(goods));
+
+        public static string GetFightAttributeName(ActorFightAttribute attribute) =>
+            attribute switch
+            {
+                ActorFightAttribute.ModuleHp => Text.GetLanguageText("MaxHp:"),
+                ActorFightAttribute.ModuleAttack => Text.GetLanguageText("Ap:"),
+                _ => Attributes.GetAttributeDesc((int)attribute),
+            };
+
+        public static string GetFragmentRankName(int rank) =>
+            rank switch
+            {
+                5 or 6 => RichTextColor(Text.GetLanguageText(StringKey.Fargllerge_SFarg), "#FCA768"),
+                4 => RichTextColor(Text.GetLanguageText(StringKey.FargMerge_AFarg), "#E386F9"),
+                3 => RichTextColor(Text.GetLanguageText(StringKey.FargMerge_BFarg), "#85BFF7"),
+                _ => "",
+            };
+
+        /// <summary>A hero's place in the line and talents, separated by slashes.</summary>
+        public static void SetRoleProfDesc(Label? label, DRRole role)
+        {
+            var abilities = role.AbilityDesc.Select(key => Text.GetLanguageText(key));
+            label.SetTextEx($"{Text.GetLanguageText(role.OrientationDesc)}/{string.Join('/', abilities)}");
+        }
+
+        /// <summary>The task followed by its progress in brackets.</summary>
+        public static void SetTaskDesc(Label? label, DRTask task, long progress)
+        {
+            var goal = ShownGoal(task);
+            var text = Text.GetLanguageText(task.Desc, task.Require);
+            label.SetTextEx(task.Require > 0 ? $"{text} ({long.Min(progress, goal)}/{goal})" : text);
+        }
+
+        public static void SetTaskDesc(Label? description, Label? count, DRTask task, string progress)
+        {
+            description.SetText(task.Desc, task.Require);
+            count.SetTextEx(task.Require > 0 ? $"{progress}/{ShownGoal(task)}" : "");
+        }
+
+        /// <summary>A refused name shows its reason as a tip.</summary>
+        public static bool CheckGuildName(string? name) =>
+            Accept(
+                Refusal(name, ConstType.GuildNameMaxlength, StringKey.Tips_NullGuildName, StringKey.Tips_BadGuildName)
+                    ?? (Text.IsAllowedCharacters(name!) ? null : StringKey.Tips_GuildNameErr)
+            );
+
+        /// <summary>A refused notice shows its reason as a tip.</summary>
+        public static bool CheckGuildNotice(string? notice) =>
+            Accept(
+                Refusal(
+                    notice,
+                    ConstType.GuildNoticeMaxlength,
+                    StringKey.Tips_NullGuildNotice,
+                    StringKey.Tips_BadGuildNotice
+                )
+            );
+
+        private static int WholePrice(double price) => (int)MathF.Ceiling((float)price);
+
+        // The requirement of a "clear this level" task is a level id, not a count.
+        private static long ShownGoal(DRTask task) => task.MainType == Const.TaskCopyType ? 1 : task.Require;
+
+        private static string? Refusal(string? text, ConstType byteLimit, string emptyKey, string tooLongKey)
+        {
+            if (string.IsNullOrEmpty(text))
+                return emptyKey;
+            if (Text.GetUTF8BytesLenth(text) >= Const.GetTableConst(byteLimit))
+                return tooLongKey;
+            return BadWordChecker.ContainBadWord(text) ? StringKey.Tips_BanString : null;
+        }
+
+        private static bool Accept(string? refusalKey)
+        {
+            if (refusalKey != null)
+                UI.OpenUITips(refusalKey);
+            return refusalKey == null;
+        }
+    }
+}

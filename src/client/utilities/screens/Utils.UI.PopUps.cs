@@ -1,0 +1,118 @@
+using static ClientFramework.Definition.UI;
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Client;
+
+public static partial class Utils
+{
+    public static partial class UI
+    {
+        /// <summary>A floating tip: a localisation key, or with <paramref name="language"/> off a finished text.</summary>
+        public static void OpenUITips(string content, bool language = true) =>
+            OpenOrFeed<UITips>(
+                new UIParameter.UITips { content = content, language = language },
+                tips => tips.InitData(content, language)
+            );
+
+        public static void OpenRollingNotice(string content) =>
+            OpenOrFeed<UIRollingAnnouncement>(
+                new UIParameter.UIRollingAnnouncement { content = content },
+                band => band.InitData(content)
+            );
+
+        public static void OpenUIAwardAnimation(List<ResFlyAnimData> items, bool isMedal = false)
+        {
+            if (items.Count > 0)
+                OpenOrFeed<UIAwardAnimation>(
+                    new UIParameter.UIAwardAnimation { itemlist = items, IsMedal = isMedal },
+                    flight => flight.UpdatePage(items, isMedal)
+                );
+        }
+
+        public static void OpenMsgBox(UIParameter.UIMessageBox box) =>
+            OpenUI(PrefabUI.UIMessageBox, box, GroupName.Top);
+
+        public static void OpenMsgBox(string content, Action? onOk, Action? onCancel = null) =>
+            OpenMsgBox("", content, onOk, true, onCancel);
+
+        public static void OpenMsgBox(
+            string title,
+            string content,
+            Action? onOk,
+            bool language = true,
+            Action? onCancel = null
+        ) => OpenMsgBox(title, content, onOk, onCancel, onlyOk: false, language);
+
+        /// <summary>A box with only an OK button.</summary>
+        public static void OpenMsgBox1(
+            string title,
+            string content,
+            Action? onOk = null,
+            bool language = true,
+            Action? onCancel = null
+        ) => OpenMsgBox(title, content, onOk, onCancel, onlyOk: true, language);
+
+        public static void OpenMsgBox(
+            string title,
+            string content,
+            Action? onOk,
+            Action? onCancel,
+            bool onlyOk = false,
+            bool language = true,
+            bool isAds = false
+        )
+        {
+            var box = MessageBox(title, content, onOk, onCancel, language, isAds);
+            box.onlyOK = onlyOk;
+            OpenMsgBox(box);
+        }
+
+        public static void OpenMsgBox(
+            string title,
+            string content,
+            Action? onOk,
+            Action? onCancel,
+            string okLabel,
+            string cancelLabel,
+            bool language = true,
+            bool isAds = false
+        )
+        {
+            var box = MessageBox(title, content, onOk, onCancel, language, isAds);
+            box.okLabel = okLabel;
+            box.cancelLabel = cancelLabel;
+            OpenMsgBox(box);
+        }
+
+        public static void OpenDataErrMsg() => OpenMsgBox1("", StringKey.Notification_Error, Game.QuitGame);
+
+        private static UIParameter.UIMessageBox MessageBox(
+            string title,
+            string content,
+            Action? onOk,
+            Action? onCancel,
+            bool language,
+            bool isAds
+        ) =>
+            new()
+            {
+                title = title,
+                content = content,
+                OnOkEvent = onOk,
+                OnCancelEvent = onCancel,
+                language = language,
+                isAds = isAds,
+            };
+
+        // An overlay that is still loading misses the new content.
+        private static void OpenOrFeed<TView>(object parameter, Action<TView> feed)
+            where TView : LogicUIBase
+        {
+            var path = PathOf(typeof(TView).Name);
+            if (!IsOpen(path))
+                SetOpenUI(path, parameter, GroupName.Top);
+            else if (FindUI(path) is TView view)
+                feed(view);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Lanternmarch.Client.Tests;
+
+public class WordFilterTests
+{
+    [Theory]
+    [InlineData("aab", "aaab", "a***")]
+    [InlineData("abd bc", "abc", "a**")]
+    [InlineData("ab abc", "xabcd", "x***d")]
+    [InlineData("bad", "BAD b ad", "BAD b ad")]
+    [InlineData("坏蛋 ", "大坏蛋！", "大**！")]
+    public void BothTriesMaskWordsWhereverTheyStart(string words, string text, string masked)
+    {
+        var flat = new DoubleArrayTrie();
+        flat.Build(words.Split(' '));
+        Utils.BadWordChecker.SetBadWords(words.Split(' '));
+
+        Assert.Equal(masked, Utils.BadWordChecker.replaceBadWordToStar(text));
+        Assert.Equal(masked != text, Utils.BadWordChecker.ContainBadWord(text));
+        Assert.Equal(masked, flat.Replace(text, '*'));
+        Assert.Equal(masked != text, flat.Contains(text));
+    }
+
+    [Fact]
+    public void MatchesCarryTheirPlaceAndTheLastIndexOfTheirWord()
+    {
+        var trie = new HashTrie();
+        trie.Build(["ab", "abc", "ab"]);
+
+        Assert.Equal(
+            [(1, 2, 2), (1, 3, 1)],
+            trie.FindAll("xabcd").Select(match => (match.Start, match.End, match.Index))
+        );
+        Assert.Equal("0|ab", trie.FindFirst("abc").ToString());
+        Assert.Same(WordsSearchResult.Empty, trie.FindFirst("ba"));
+    }
+
+    [Fact]
+    public void CuttingToBytesNeverSplitsACharacter() =>
+        Assert.Equal("a灯", Utils.BadWordChecker.CheckWordLenth("a灯火", 6));
+}
