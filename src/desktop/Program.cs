@@ -1,1 +1,14 @@
-return 0;
+using System.CommandLine;
+using Lanternmarch.Desktop;
+using Lanternmarch.Engine;
+
+var dataFolder = LaunchOptions.DataFolder(Application.DefaultDataFolder);
+var windowSize = LaunchOptions.WindowSize();
+var root = new RootCommand("Lanternmarch: push the fog back from your city") { dataFolder, windowSize };
+root.SetAction(parsed =>
+    DesktopGame.Run(
+        new SessionOptions(parsed.GetValue(dataFolder) ?? Application.DefaultDataFolder),
+        parsed.GetValue(windowSize)
+    )
+);
+return root.Parse(args).Invoke();

@@ -9,6 +9,9 @@ public static class Resources
     private static readonly Dictionary<(Type, string Address), object?> ByAddress = [];
     private static readonly Dictionary<(Type, string File), object?> ByFile = [];
 
+    /// <summary>Raised each time an address is asked for in vain.</summary>
+    public static event Action<Type, string>? Missed;
+
     /// <summary>Makes addresses that begin with the prefix mean the same as without it.</summary>
     public static void Mount(string prefix)
     {
@@ -28,6 +31,14 @@ public static class Resources
     {
         if (string.IsNullOrEmpty(address))
             return null;
+        var asset = Find(type, address);
+        if (asset is null)
+            Missed?.Invoke(type, address);
+        return asset;
+    }
+
+    private static object? Find(Type type, string address)
+    {
         if (ByAddress.TryGetValue((type, address), out var asset))
             return asset;
 

@@ -1,0 +1,76 @@
+using System.Reflection;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Desktop;
+
+public sealed record SessionOptions(string DataFolder)
+{
+    /// <summary>The clock of both the server and the device.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes the client's and the server's chance repeatable.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Allows the server's developer calls.</summary>
+    public bool Developer { get; init; }
+
+    public IReadOnlyList<Assembly> ExtraServerFeatures { get; init; } = [];
+}
+
+/// <summary>One run of the game: the local server and the client over one data folder. Its owner steps the frames.</summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly SessionOptions _options;
+    private bool _clientRunning;
+
+    /// <summary>Starts the server; any thread may do that.</summary>
+    /// <exception cref="DataFolderInUseException">Another copy of the game has the data folder.</exception>
+    public GameSession(SessionOptions options)
+    {
+        _options = options;
+        Server = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = Folder("server"),
+                Tables = TableSet.Load(Content.PathOf("tables")),
+                Clock = options.Clock,
+                Random = options.Seed is { } seed ? new Random(seed) : new Random(),
+                Developer = options.Developer,
+                ExtraFeatures = options.ExtraServerFeatures,
+                LogError = Log.Error,
+                LogWarning = Log.Warning,
+            }
+        );
+    }
+
+    public LocalServer Server { get; }
+
+    /// <summary>Loads the client's first scene. The calling thread becomes the main thread.</summary>
+    public void StartClient()
+    {
+        GameLoop.Reset();
+        Application.DataPath = Directory.CreateDirectory(Folder("client")).FullName;
+        Time.Device = _options.Clock;
+        if (_options.Seed is { } seed)
+            Rng.Seed(seed);
+        _clientRunning = true;
+        // TODO: ClientBoot.Start(), with Server.GatewayUrl as the gateway's address.
+    }
+
+    public void Dispose()
+    {
+        if (_clientRunning)
+        {
+            _clientRunning = false;
+            Application.NotifyQuitting();
+            // TODO: ClientBoot.Stop()
+            GameLoop.Reset();
+            Time.Device = TimeProvider.System;
+        }
+        Server.Dispose();
+    }
+
+    private string Folder(string name) => Path.GetFullPath(Path.Combine(_options.DataFolder, name));
+}

@@ -1,0 +1,129 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>Every journey trusts the driver and the audit, so these show that they fail when they should.</summary>
+public sealed class DriverTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Bare();
+    private readonly Transform _canvas = GameObject.WithRect("Page").AddComponent<Canvas>().Transform;
+    private readonly List<string> _clicks = [];
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void A_script_finds_controls_by_name_text_and_place()
+    {
+        AddButton("Buy", "Buy <b>12</b> gems", _canvas, y: 100);
+        AddButton("Buy", "Buy 120 gems", _canvas, y: -100);
+
+        Run("tap Page/Buy[1]  # the second", "tap \"12 gems\"", "tap 360,540", "expect Buy \"120\"", "expect not Sell");
+
+        Assert.Equal(["Buy 120 gems", "Buy <b>12</b> gems", "Buy 120 gems"], _clicks);
+        Assert.Contains("Buy <Button> 360,740 300x80", _driver.Tree());
+    }
+
+    [Theory]
+    [InlineData("tap Buy", "goes to Page/Veil")]
+    [InlineData("tap Sell", "Sell is not visible")]
+    [InlineData("expect Buy \"12\"", "shows \"Buy 120\"")]
+    [InlineData("until not Buy 1", "still visible")]
+    [InlineData("type hello", "No text field")]
+    [InlineData("wait soon", "not a number")]
+    [InlineData("dance", "no such command")]
+    public void A_step_that_cannot_be_done_fails_with_its_line(string step, string cause)
+    {
+        AddButton("Buy", "Buy 120", _canvas, y: 0);
+        Add<HitArea>("Veil", _canvas, new Vector2(720, 1280));
+
+        var failure = Assert.Throws<DriveException>(() => Run("", step));
+
+        Assert.StartsWith("story:2: ", failure.Message);
+        Assert.Contains(cause, failure.Message);
+        Assert.Empty(_clicks);
+    }
+
+    [Fact]
+    public void A_logged_error_fails_the_step_unless_it_is_allowed()
+    {
+        AddButton("Buy", "Buy", _canvas, y: 0).OnClick.AddListener(() => Log.Error("sold out"));
+
+        Assert.Contains("sold out", Assert.Throws<DriveException>(() => Run("tap Buy")).Message);
+        Run("allow \"sold\"", "tap Buy");
+    }
+
+    [Fact]
+    public void A_tap_scrolls_to_its_target()
+    {
+        var list = Add<HitArea>("List", _canvas, new Vector2(400, 400)).GameObject;
+        list.AddComponent<RectMask>();
+        var content = Add<HitArea>("Content", list.Transform, new Vector2(400, 3000)).RectTransform;
+        list.AddComponent<ScrollRect>().Content = content;
+        AddButton("Last", "Last", content, y: -1400);
+
+        Run("expect not Last", "tap Last");
+
+        Assert.Equal(["Last"], _clicks);
+    }
+
+    [Fact]
+    public void Game_time_stands_still_while_an_answer_is_on_its_way()
+    {
+        var answered = false;
+        async Task Ask()
+        {
+            await Task.Delay(200).Expected();
+            answered = true;
+        }
+        Ask().Forget();
+
+        _driver.Until(() => answered, "the answer");
+
+        Assert.InRange(Time.FrameCount, 1, 3);
+    }
+
+    [Fact]
+    public void The_audit_finds_what_no_finished_screen_has()
+    {
+        using var audit = new ScreenAudit();
+        AddButton("Sound", "Buy", _canvas, y: 0);
+        _driver.Step();
+        Assert.Empty(audit.TakeFaults());
+
+        AddButton("Key", "Shop_Title", _canvas, y: 100);
+        AddButton("Long", string.Join(' ', Enumerable.Repeat("lantern", 60)), _canvas, y: 200);
+        AddButton("Away", "Buy", _canvas, y: 660);
+        Resources.Load<Sprite>("Nowhere/Gem");
+        _driver.Step();
+
+        Assert.Collection(
+            audit.TakeFaults(),
+            fault => Assert.Contains("Nowhere/Gem is missing", fault),
+            fault => Assert.Contains("shows a text key", fault),
+            fault => Assert.Contains("is clipped", fault),
+            fault => Assert.Contains("Away: the control is off the screen", fault)
+        );
+    }
+
+    private void Run(params string[] lines) => new Script("story", lines).Run(_driver, TextWriter.Null);
+
+    private Button AddButton(string name, string caption, Transform parent, float y)
+    {
+        var face = Add<HitArea>(name, parent, new Vector2(300, 80));
+        face.RectTransform.AnchoredPosition = new Vector2(0, y);
+        Add<Text>("Label", face.Transform, new Vector2(300, 80)).Value = caption;
+        var button = face.GameObject.AddComponent<Button>();
+        button.OnClick.AddListener(() => _clicks.Add(caption));
+        return button;
+    }
+
+    private static T Add<T>(string name, Transform parent, Vector2 size)
+        where T : Component, new()
+    {
+        var widget = GameObject.WithRect(name, parent);
+        widget.RectTransform.SizeDelta = size;
+        return widget.AddComponent<T>();
+    }
+}

@@ -1,0 +1,204 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using Lanternmarch.Desktop;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>The game did not do what a script or a test expected.</summary>
+public sealed class DriveException(string message) : Exception(message);
+
+/// <summary>
+/// Plays the real game without a display and faster than real time, through the input that a player has. Any logged
+/// error fails the step it occurs in. Use it from one thread, and one at a time.
+/// </summary>
+public sealed partial class Driver : IDisposable
+{
+    /// <summary>Game seconds that a step waits for its target unless told otherwise.</summary>
+    public const float Patience = 15;
+
+    // Frames are not shown, but some are put together, so that faults in drawing come to light.
+    private const int DrawEvery = 30;
+
+    // A Monday morning, so that runs are alike whenever they are made.
+    private static readonly DateTimeOffset FirstDay = new(2027, 1, 4, 9, 0, 0, TimeSpan.Zero);
+    private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(30);
+
+    // Before a wait fails, it goes on for this long in real time: a notice may be on its way.
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(0.5);
+
+    private readonly ConcurrentQueue<string> _errors = [];
+    private readonly DrawList _unseenFrame = new();
+    private readonly SynchronizationContext? _callersContext = SynchronizationContext.Current;
+    private readonly string _folder;
+    private GameSession? _session;
+    private OffscreenView? _view;
+    private string? _allowedError;
+
+    private Driver(DriverOptions options)
+    {
+        Options = options;
+        _folder = options.DataFolder ?? Directory.CreateTempSubdirectory("lanternmarch-drive-").FullName;
+        Clock = new AdjustableClock(
+            File.Exists(ClockFile)
+                ? DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture)
+                : FirstDay
+        );
+        GameLoop.Reset();
+        Log.Written += Record;
+        Application.SystemLocale = options.Language == "zh" ? "zh-CN" : "en-US";
+        Screen.Fit(options.Window.X, options.Window.Y);
+    }
+
+    public DriverOptions Options { get; }
+
+    /// <summary>The server's and the device's clock. It moves with the frames.</summary>
+    public AdjustableClock Clock { get; }
+
+    public LocalServer Server => _session?.Server ?? throw new DriveException("This driver runs no game.");
+
+    /// <summary>The renderer, which is started when first needed.</summary>
+    public OffscreenView View => _view ??= new OffscreenView(Options.Window.X, Options.Window.Y);
+
+    private string ClockFile => Path.Combine(_folder, "driver-clock.txt");
+
+    /// <summary>Starts the server and the client. No frame has run yet.</summary>
+    public static Driver Launch(DriverOptions? options = null)
+    {
+        var driver = new Driver(options ?? new());
+        try
+        {
+            driver.StartSession();
+            return driver;
+        }
+        catch
+        {
+            driver.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>An empty engine with no server and no client, for driving a widget alone.</summary>
+    public static Driver Bare(DriverOptions? options = null) => new(options ?? new());
+
+    /// <summary>Quits the game and launches it again on the same data.</summary>
+    public void Restart()
+    {
+        _session?.Dispose();
+        _session = null;
+        StartSession();
+    }
+
+    /// <summary>Goes from the launch through the start screen into the world.</summary>
+    public void EnterWorld()
+    {
+        Until("UIMenu");
+        if (Find("UIMenu/Agree").GetComponent<Engine.UI.Toggle>() is { IsOn: false })
+            Tap("UIMenu/Agree");
+        Tap("UIMenu/EnterGame");
+        Until("UIWorldMain", 2 * Patience);
+    }
+
+    /// <summary>Runs frames. Between them it waits, in real time, for the answers that the game expects.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (!BackgroundWork.WaitForAnswers(AnswerLimit))
+                throw new DriveException($"An answer has not come in {AnswerLimit.TotalSeconds} real seconds.");
+            Clock.Advance(Frame);
+            GameLoop.Step();
+            if (Time.FrameCount % DrawEvery == 0)
+                Stage.Draw(_unseenFrame);
+            ThrowLoggedErrors();
+        }
+    }
+
+    public void Wait(float seconds) => Step(Mathf.CeilToInt(seconds * Time.FramesPerSecond));
+
+    /// <summary>Runs frames until the condition holds.</summary>
+    public void Until(Func<bool> condition, string description, float seconds = Patience) =>
+        WaitOut(() => condition() ? null : $"Waited in vain for {description}", seconds);
+
+    /// <summary>Moves the calendar on, and has the client ask the server for the time again.</summary>
+    public void MoveClock(TimeSpan span)
+    {
+        Clock.Advance(span);
+        // TODO: have the client ask the server for its time again.
+        Step(2);
+    }
+
+    /// <summary>From now on, logged errors that contain the text fail nothing. Null ends that.</summary>
+    public void AllowErrors(string? containing) => _allowedError = containing;
+
+    public void Shot(string file)
+    {
+        View.SaveScreenshot(file);
+        ThrowLoggedErrors();
+    }
+
+    public void Dispose()
+    {
+        _session?.Dispose();
+        GameLoop.Reset();
+        _view?.Dispose();
+        Log.Written -= Record;
+        Screen.Fit(Screen.CanvasWidth, Screen.MinHeight);
+        SynchronizationContext.SetSynchronizationContext(_callersContext);
+        if (Options.DataFolder is null)
+            Directory.Delete(_folder, recursive: true);
+        else if (Directory.Exists(_folder))
+            File.WriteAllText(ClockFile, Clock.GetUtcNow().ToString("O"));
+    }
+
+    private void StartSession()
+    {
+        _session = new GameSession(
+            new SessionOptions(_folder)
+            {
+                Clock = Clock,
+                Seed = Options.Seed,
+                Developer = Options.Developer,
+                ExtraServerFeatures = Options.Account == AccountKind.Veteran ? [typeof(Veteran).Assembly] : [],
+            }
+        );
+        _session.StartClient();
+    }
+
+    /// <summary>Runs frames while there is an obstacle, and fails with the last one when the time is up.</summary>
+    private void WaitOut(Func<string?> obstacle, float seconds)
+    {
+        var framesLeft = Mathf.CeilToInt(seconds * Time.FramesPerSecond);
+        var overtime = new Stopwatch();
+        while (obstacle() is { } problem)
+        {
+            if (framesLeft-- <= 0)
+            {
+                if (seconds <= 0 || overtime.Elapsed > Grace)
+                    throw new DriveException($"{problem}.");
+                overtime.Start();
+                Thread.Sleep(Frame);
+            }
+            Step();
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        var allowed = _allowedError is { } text && entry.Message.Contains(text, StringComparison.Ordinal);
+        if (entry.Level >= LogLevel.Error && !allowed)
+            _errors.Enqueue(entry.Message);
+    }
+
+    private void ThrowLoggedErrors()
+    {
+        if (_errors.IsEmpty)
+            return;
+        var errors = string.Join("; ", _errors.Distinct());
+        _errors.Clear();
+        throw new DriveException($"The game logged an error: {errors}");
+    }
+}

@@ -1,0 +1,70 @@
+using System.CommandLine;
+using Lanternmarch.Desktop;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Dev;
+
+public enum AccountKind
+{
+    New,
+
+    /// <summary>In the middle of the game: see <see cref="IVeteranSetup"/>.</summary>
+    Veteran,
+}
+
+public sealed record DriverOptions
+{
+    /// <summary>Null: a temporary folder, removed afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    public AccountKind Account { get; init; }
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The device's language: "en" or "zh".</summary>
+    public string Language { get; init; } = "en";
+
+    public Vector2Int Window { get; init; } = new(Screen.CanvasWidth, Screen.MinHeight);
+
+    /// <summary>Allows the server's developer calls.</summary>
+    public bool Developer { get; init; }
+}
+
+/// <summary>Gives a command the options of a <see cref="Driver"/>.</summary>
+public sealed class DriverArguments
+{
+    private readonly Option<string?> _dataFolder = LaunchOptions.DataFolder("a temporary folder");
+    private readonly Option<Vector2Int?> _window = LaunchOptions.WindowSize();
+    private readonly Option<AccountKind?> _account = new("--account") { Description = "How far the player has come" };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seeds the client's and the server's chance" };
+    private readonly Option<string?> _language = new("--language") { Description = "The device's language" };
+    private readonly Option<bool> _developer = new("--developer") { Description = "Allow the developer calls" };
+
+    public DriverArguments(Command command)
+    {
+        _language.AcceptOnlyFromAmong("en", "zh");
+        foreach (var option in new Option[] { _dataFolder, _account, _seed, _language, _window, _developer })
+            command.Options.Add(option);
+    }
+
+    public static DriverOptions Parse(string[] words)
+    {
+        var command = new Command("options");
+        var arguments = new DriverArguments(command);
+        var parsed = command.Parse(words);
+        return parsed.Errors is [var first, ..]
+            ? throw new DriveException(first.Message)
+            : arguments.Over(new(), parsed);
+    }
+
+    /// <summary>The defaults, changed by the options that were given.</summary>
+    public DriverOptions Over(DriverOptions defaults, ParseResult parsed) =>
+        new()
+        {
+            DataFolder = parsed.GetValue(_dataFolder) ?? defaults.DataFolder,
+            Account = parsed.GetValue(_account) ?? defaults.Account,
+            Seed = parsed.GetValue(_seed) ?? defaults.Seed,
+            Language = parsed.GetValue(_language) ?? defaults.Language,
+            Window = parsed.GetValue(_window) ?? defaults.Window,
+            Developer = parsed.GetValue(_developer) || defaults.Developer,
+        };
+}

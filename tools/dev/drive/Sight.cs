@@ -1,0 +1,185 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>What a player can see and touch right now.</summary>
+public static partial class Sight
+{
+    private const float Faint = 0.02f;
+
+    // Where a finger tries a control, as fractions of its rectangle: a badge may cover its middle.
+    private static readonly Vector2[] Spots =
+    [
+        new(0.5f, 0.5f),
+        new(0.5f, 0.2f),
+        new(0.5f, 0.8f),
+        new(0.2f, 0.5f),
+        new(0.8f, 0.5f),
+        new(0.5f, 0.05f),
+        new(0.5f, 0.95f),
+    ];
+
+    public static IEnumerable<GameObject> Roots() => Scenes.Loaded.SelectMany(scene => scene.Roots);
+
+    /// <summary>The object and its descendants, leaving out what is switched off, faded out or shrunk to nothing.</summary>
+    public static List<GameObject> ShownFrom(GameObject root)
+    {
+        List<GameObject> shown = [];
+        Collect(root);
+        return shown;
+
+        void Collect(GameObject node)
+        {
+            if (!IsShown(node))
+                return;
+            shown.Add(node);
+            for (var i = 0; i < node.Transform.ChildCount; i++)
+                Collect(node.Transform.GetChild(i).GameObject);
+        }
+    }
+
+    /// <summary>Whether some of it lies on the screen and within the masks above it.</summary>
+    public static bool IsInView(GameObject target) => AreaOf(target).Grown(1).Overlaps(WindowOf(target));
+
+    /// <summary>Its rectangle on the screen; for a thing of the world, the point where it stands.</summary>
+    public static Rect AreaOf(GameObject target) =>
+        target.Transform is RectTransform rect
+            ? Canvas.ScreenRect(rect)
+            : new Rect(Camera.Main?.WorldToScreenPoint(target.Transform.Position) ?? Screen.Center, Vector2.Zero);
+
+    /// <summary>A screen position where a press reaches the target, if there is one.</summary>
+    public static Vector2? FreeSpotOf(GameObject target)
+    {
+        if (
+            target.GetComponentInParent<Selectable>() is { Enabled: true, IsInteractable: false }
+            || !EventSystem.Enabled
+        )
+            return null;
+        var area = AreaOf(target);
+        var window = WindowOf(target);
+        foreach (var fraction in Spots)
+        {
+            var spot = area.Min + Vector2.Scale(area.Size, fraction);
+            if (window.Contains(spot) && Reaches(EventSystem.Raycast(spot), target))
+                return spot;
+        }
+        return null;
+    }
+
+    public static string WhyUnreachable(GameObject target)
+    {
+        if (target.GetComponentInParent<Selectable>() is { Enabled: true, IsInteractable: false })
+            return "is not interactable";
+        if (!EventSystem.Enabled)
+            return "cannot be tapped while input is switched off";
+        var hit = EventSystem.Raycast(AreaOf(target).Center);
+        return hit is null
+            ? "takes no taps"
+            : $"takes no taps, or is covered: a tap there goes to {hit.Transform.Path}";
+    }
+
+    public static string NameOf(GameObject target) => target.Name.Replace("(Clone)", "");
+
+    /// <summary>What the object's own label says, if it has one.</summary>
+    public static string? TextOf(GameObject target) =>
+        target.GetComponent<Text>() is { Enabled: true, Value.Length: > 0, Color.A: > Faint } label
+            ? Plain(label.Value)
+            : null;
+
+    public static string AllTextOf(GameObject target) =>
+        string.Join(' ', ShownFrom(target).Select(TextOf).OfType<string>());
+
+    /// <summary>Without rich-text tags, on one line.</summary>
+    public static string Plain(string text) => Spaces().Replace(Tags().Replace(text, ""), " ").Trim();
+
+    /// <summary>Whether the words occur, and not as a part of a longer word or number: "120" does not say "12".</summary>
+    public static bool Says(string text, string words) =>
+        words.Length == 0
+            ? text.Length == 0
+            : Regex.IsMatch(text, $@"(?<![A-Za-z0-9]|\d[.,]){Regex.Escape(words)}(?![A-Za-z0-9]|[.,]\d)");
+
+    public static string Describe(IEnumerable<GameObject> roots)
+    {
+        var lines = new StringBuilder();
+        foreach (var root in roots)
+            Describe(root, 0, lines);
+        return lines.ToString();
+    }
+
+    /// <summary>Lists labels, controls and the game's own behaviours, with the objects that lead to them.</summary>
+    private static bool Describe(GameObject node, int depth, StringBuilder lines)
+    {
+        if (!IsShown(node))
+            return false;
+
+        var start = lines.Length;
+        var kinds = node.GetComponents<Component>().Where(IsWorthNaming).Select(KindOf).ToList();
+        var area = AreaOf(node);
+        lines.Append(' ', 2 * depth).Append(NameOf(node));
+        if (kinds.Count > 0)
+            lines.Append($" <{string.Join(", ", kinds)}>");
+        if (TextOf(node) is { } text)
+            lines.Append($" \"{text}\"");
+        lines.Append($" {area.Center.X:0},{area.Center.Y:0}");
+        lines.AppendLine(area.IsEmpty ? "" : $" {area.Width:0}x{area.Height:0}");
+
+        var listed = (kinds.Count > 0 || TextOf(node) is not null) && IsInView(node);
+        foreach (var child in node.Transform.Children)
+            listed |= Describe(child.GameObject, depth + 1, lines);
+        if (!listed)
+            lines.Length = start;
+        return listed;
+    }
+
+    private static bool IsWorthNaming(Component component) =>
+        component is Selectable or ScrollRect || component.GetType().Assembly != typeof(Component).Assembly;
+
+    private static string KindOf(Component component) =>
+        component.GetType().Name
+        + (component is Toggle { IsOn: true } ? " on" : "")
+        + (component is Selectable { IsInteractable: false } ? " disabled" : "");
+
+    private static bool IsShown(GameObject node) =>
+        node.ActiveInHierarchy
+        && node.Transform.LocalScale is not ({ X: 0 } or { Y: 0 })
+        && node.GetComponent<CanvasGroup>() is not { Enabled: true, Alpha: < Faint }
+        && node.GetComponent<Canvas>() is not { Enabled: false };
+
+    private static Rect WindowOf(GameObject target)
+    {
+        var window = Screen.Rect;
+        for (var node = target.Transform.Parent; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<RectMask>() is { Enabled: true })
+                window = window.Intersect(Canvas.ScreenRect((RectTransform)node));
+        }
+        return window.IsEmpty ? new Rect(float.NaN, float.NaN, 0, 0) : window;
+    }
+
+    private static bool Reaches(GameObject? hit, GameObject target)
+    {
+        if (hit is null)
+            return target.Transform is not RectTransform;
+
+        // A label or an icon stands for the control that it is a part of.
+        var control =
+            EventSystem.FindHandler<IPointerClickHandler>(target)
+            ?? EventSystem.FindHandler<IPointerDownHandler>(target);
+        return hit.Transform.IsChildOf(target.Transform)
+            || control is not null
+                && control
+                    == (
+                        EventSystem.FindHandler<IPointerClickHandler>(hit)
+                        ?? EventSystem.FindHandler<IPointerDownHandler>(hit)
+                    );
+    }
+
+    [GeneratedRegex("</?(b|i|color|size|material)(=[^>]*)?>", RegexOptions.IgnoreCase)]
+    private static partial Regex Tags();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Spaces();
+}

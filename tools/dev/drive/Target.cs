@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// Names visible objects: steps joined by "/", each anywhere below the one before. A step is an object's name, a
+/// component's class, a "text" or an @TextKey; [n] after it picks one of its matches, counted from 0.
+/// </summary>
+internal sealed partial class Target(List<(string Name, int? Index)> steps)
+{
+    public static Target Parse(string text)
+    {
+        var match = Syntax().Match(text);
+        if (!match.Success)
+            throw new DriveException($"{text} is no target.");
+        var indices = match
+            .Groups["index"]
+            .Captures.Select(index => index.Length > 0 ? int.Parse(index.Value[1..^1]) : (int?)null);
+        return new Target([.. match.Groups["name"].Captures.Select(name => name.Value).Zip(indices)]);
+    }
+
+    /// <summary>Reads "x,y".</summary>
+    public static bool TryParsePoint(string text, out Vector2 point)
+    {
+        point = default;
+        return text.Split(',') is [var x, var y]
+            && float.TryParse(x, CultureInfo.InvariantCulture, out point.X)
+            && float.TryParse(y, CultureInfo.InvariantCulture, out point.Y);
+    }
+
+    /// <summary>In the order of the tree.</summary>
+    /// <param name="scrolledAway">Also what is shown, but lies outside the screen or a mask.</param>
+    public IEnumerable<GameObject> Matches(bool scrolledAway = false)
+    {
+        var scope = Sight.Roots().SelectMany(Sight.ShownFrom);
+        List<GameObject> found = [];
+        foreach (var (name, index) in steps)
+        {
+            found = [.. scope.Distinct().Where(candidate => Fits(candidate, name))];
+            if (index is { } wanted)
+                found = [.. found.Skip(wanted).Take(1)];
+            scope = found.SelectMany(parent => Sight.ShownFrom(parent).Skip(1));
+        }
+        return scrolledAway ? found : found.Where(Sight.IsInView);
+    }
+
+    private static bool Fits(GameObject candidate, string name) =>
+        name switch
+        {
+            ['"', .. var text, '"'] => Sight.TextOf(candidate) is { } shown && Sight.Says(shown, text),
+            ['@', .. var key] => Sight.TextOf(candidate) is { } shown && shown == Sight.Plain(Text.Localize(key)),
+            _ => Sight.NameOf(candidate) == name
+                || candidate.GetComponents<Component>().Any(component => component.GetType().Name == name),
+        };
+
+    [GeneratedRegex("""^(?:(?<name>"[^"]*"|[^/"\[]+)(?<index>\[\d{1,6}\]|)(?:/|$))+$""")]
+    private static partial Regex Syntax();
+}
