@@ -80,7 +80,7 @@ public sealed class NavigationMap : Behaviour
     private NavigationGrid CurrentGrid()
     {
         // Once a frame is enough: placing visits every collider, and a crowd asks hundreds of times.
-        if (_checkedFrame != Time.FrameCount)
+        if (_checkedFrame != Time.FrameCount || Physics2D.HasNewScenery)
             Physics2D.PlaceColliders();
         _checkedFrame = Time.FrameCount;
 

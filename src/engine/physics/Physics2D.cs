@@ -22,6 +22,8 @@ public static partial class Physics2D
         GameLoop.Resetting += DropInactive;
     }
 
+    /// <summary>Scenery was enabled that the grid does not know of yet.</summary>
+    internal static bool HasNewScenery { get; private set; }
     internal static ColliderGrid Grid { get; } = new();
     internal static World World { get; } = new(Vector2.Zero.ToSolver());
 
@@ -51,6 +53,7 @@ public static partial class Physics2D
         if (!collider.IsListed)
             Colliders.Add(collider);
         collider.IsListed = true;
+        HasNewScenery |= collider.IsScenery;
     }
 
     internal static void Add(Rigidbody2D body)
@@ -66,6 +69,7 @@ public static partial class Physics2D
     {
         foreach (var collider in Colliders)
             collider.Place();
+        HasNewScenery = false;
     }
 
     private static void Step()

@@ -45,9 +45,10 @@ public sealed class NavigationTests : EngineTest
     [Fact]
     public void WalkableMeansInsideOnGroundAndClearOfScenery()
     {
-        Wall(Vector2.Zero, new Vector2(2f, 2f));
         _map.Ground = point => point.Y < 5f;
         Assert.True(_map.IsWalkable(_agent.Transform.Position2D));
+
+        Wall(Vector2.Zero, new Vector2(2f, 2f));
         foreach (var point in new Vector2[] { new(0.5f, 0f), new(0f, 6f), new(11f, 0f) })
         {
             Assert.False(_map.IsWalkable(point));

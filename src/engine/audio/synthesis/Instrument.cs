@@ -6,8 +6,8 @@ internal readonly record struct Overtone(float Ratio, float Gain, float Fade = 0
 /// <summary>The recipe of a sound: overtones and a band of noise under one envelope. Times are in seconds.</summary>
 internal sealed record Instrument
 {
-    /// <summary>After this many time constants a decay is 48 decibels down.</summary>
-    private const float AudibleDecays = 5.5f;
+    /// <summary>After this many time constants a decay is 39 decibels down.</summary>
+    private const float AudibleDecays = 4.5f;
 
     public Overtone[] Overtones { get; init; } = [];
     public float Attack { get; init; } = 0.003f;
