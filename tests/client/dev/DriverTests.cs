@@ -77,7 +77,7 @@ public sealed class DriverTests : IDisposable
             await Task.Delay(200).Expected();
             answered = true;
         }
-        Ask().Forget();
+        MainThread.Post(() => Ask().Forget());
 
         _driver.Until(() => answered, "the answer");
 

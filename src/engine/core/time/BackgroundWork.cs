@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Lanternmarch.Engine;
@@ -8,29 +9,34 @@ namespace Lanternmarch.Engine;
 /// </summary>
 public static class BackgroundWork
 {
-    private static readonly List<Task> Tasks = [];
+    private static readonly ConcurrentDictionary<Task, bool> Pending = [];
 
-    static BackgroundWork() => GameLoop.Resetting += Forget;
+    static BackgroundWork() => GameLoop.Resetting += Pending.Clear;
 
-    public static bool IsPending
+    public static bool IsPending => !Pending.IsEmpty;
+
+    /// <summary>
+    /// Marks a task that ends by itself soon: not a receive loop, and nothing that waits for frames. It counts until
+    /// its end has reached the calling thread, so that no frames slip by in between.
+    /// </summary>
+    public static async Task Expected(this Task task)
     {
-        get
+        Pending[task] = true;
+        try
         {
-            lock (Tasks)
-                return Tasks.Exists(task => !task.IsCompleted);
+            await task;
+        }
+        finally
+        {
+            Pending.TryRemove(task, out _);
         }
     }
 
-    /// <summary>Marks a task that ends by itself soon: not a receive loop, and nothing that waits for frames.</summary>
-    public static T Expected<T>(this T task)
-        where T : Task
+    /// <inheritdoc cref="Expected(Task)"/>
+    public static async Task<T> Expected<T>(this Task<T> task)
     {
-        lock (Tasks)
-        {
-            Tasks.RemoveAll(earlier => earlier.IsCompleted);
-            Tasks.Add(task);
-        }
-        return task;
+        await Expected((Task)task);
+        return task.Result;
     }
 
     /// <summary>Blocks until nothing is expected or the main thread has work. False if the time runs out first.</summary>
@@ -45,11 +51,5 @@ public static class BackgroundWork
             spinner.SpinOnce();
         }
         return true;
-    }
-
-    private static void Forget()
-    {
-        lock (Tasks)
-            Tasks.Clear();
     }
 }
