@@ -5,6 +5,7 @@ global using Lanternmarch.Client;
 global using Lanternmarch.Engine;
 global using Lanternmarch.Engine.Services;
 global using Lanternmarch.Engine.UI;
+global using Lanternmarch.Messages;
 global using Lanternmarch.Tables;
 global using RedDot;
 global using ShareLibs;

@@ -55,8 +55,9 @@ public sealed class GameSession : IDisposable
         Time.Device = _options.Clock;
         if (_options.Seed is { } seed)
             Rng.Seed(seed);
+        ClientFramework.GameConstants.LocalGatewayUrl = Server.GatewayUrl;
         _clientRunning = true;
-        // TODO: ClientBoot.Start(), with Server.GatewayUrl as the gateway's address.
+        // TODO: ClientBoot.Start()
     }
 
     public void Dispose()

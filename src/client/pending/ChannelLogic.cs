@@ -3,6 +3,20 @@ namespace Lanternmarch.Client;
 // TODO: build with the platform services.
 public static partial class ChannelLogic
 {
+    public static float QueryGoogleProductTime => 0;
+
+    public static void QueryGoogleProduct() { }
+
+    public static void SignOut(Action? callback) { }
+
+    public static void SetUserid(string id) { }
+
+    public static void CloseMaidian() { }
+
+    public static void SetUserProperties(string name, string value, string setKind) { }
+
+    public static void SetSuperProperties(string name, string value) { }
+
     public static void InitAndroid(int _channelID) { }
 
     public static void GetMemory() { }

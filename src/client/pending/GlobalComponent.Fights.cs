@@ -28,7 +28,7 @@ public partial class GlobalComponent
 
     public Task<bool> RpcGuildBossChallengeStart(bool sweep, Action? callback) => Task.FromResult(false);
 
-    public Task RpcPatrolInfo(Action? callback) => Task.CompletedTask;
+    public Task RpcPatrolInfo(Action? callback = null) => Task.CompletedTask;
 
     public void PlayRollingNoticeOver() { }
 }

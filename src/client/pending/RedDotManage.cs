@@ -3,5 +3,7 @@ namespace RedDot;
 // TODO: build with the badges.
 public partial class RedDotManage : ISingleton<RedDotManage>
 {
+    public void InitRedDotDict() { }
+
     public void ChcekActive1S() { }
 }

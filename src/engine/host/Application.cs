@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
 
 namespace Lanternmarch.Engine;
 
@@ -54,6 +56,12 @@ public static class Application
     public static string OperatingSystem => RuntimeInformation.OSDescription;
     public static string DeviceModel => $"Desktop ({RuntimeInformation.OSArchitecture})";
     public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>The same for one user on one machine, whatever happens to the game's files.</summary>
+    public static string DeviceId =>
+        Convert.ToHexString(
+            SHA256.HashData(Encoding.UTF8.GetBytes($"{ProductName}/{Environment.MachineName}/{Environment.UserName}"))
+        );
 
     internal static IDesktop? Desktop { get; set; }
 

@@ -3,8 +3,6 @@ namespace Lanternmarch.Client;
 /// <summary>The application root: the build's switches, the one-second tick, the back key, fonts and the wait lock.</summary>
 public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
 {
-    public const string LocalLoginTagKey = "LocalLoginTag_key";
-
     private const int ChannelId = 3900;
     private const float intervalTime = 1;
     private const float GetMemoryInterval = 300;
@@ -139,7 +137,7 @@ public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
 
     protected override void Start()
     {
-        LocalLoginTag = Preferences.GetInt(LocalLoginTagKey);
+        LocalLoginTag = Preferences.GetInt(GameConstants.LocalLoginTag);
         LoginTimeMask = CommonLib.Time.GetLocalTimeStampMillisecond();
     }
 

@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using System.Text.Json;
-using Lanternmarch.Messages;
 
 namespace Lanternmarch.Client;
 
@@ -29,7 +28,7 @@ public sealed class ServiceClient(string scheme, string host, int port, string s
     internal Uri SocketAddress => AddressOf(ServiceProtocol.SocketPath, scheme == "https" ? "wss" : "ws");
 
     public Task<Session> AuthenticateAsync(Credentials credentials, bool create) =>
-        NetActivity.Run(async () =>
+        PendingRequest.Run(async () =>
             new Session(
                 await Post<SessionTokens>(
                     ServiceProtocol.AuthenticatePath,
@@ -38,7 +37,7 @@ public sealed class ServiceClient(string scheme, string host, int port, string s
             )
         );
 
-    public Task<Session> RefreshSessionAsync(Session session) => NetActivity.Run(() => Refresh(session));
+    public Task<Session> RefreshSessionAsync(Session session) => PendingRequest.Run(() => Refresh(session));
 
     public Task LogoutAsync(Session session) => AfterEarlierWrites(session, ServiceProtocol.LogoutPath, new());
 
@@ -68,6 +67,9 @@ public sealed class ServiceClient(string scheme, string host, int port, string s
     public Task WriteStorageObjectAsync(Session? session, StorageObject written) =>
         AfterEarlierWrites(session, ServiceProtocol.WriteStoragePath, written);
 
+    /// <summary>Blocks until the writes asked for so far have ended, so that quitting loses none.</summary>
+    public void WaitForWrites(TimeSpan limit) => _lastWrite.Wait(limit);
+
     internal async Task<T> WithFreshToken<T>(Session? session, Func<string, Task<T>> send)
     {
         if (session is null)
@@ -84,14 +86,14 @@ public sealed class ServiceClient(string scheme, string host, int port, string s
     }
 
     private Task<T> Request<T>(Session? session, string path, object body) =>
-        NetActivity.Run(() => WithFreshToken(session, token => Post<T>(path, body, token)));
+        PendingRequest.Run(() => WithFreshToken(session, token => Post<T>(path, body, token)));
 
     private Task AfterEarlierWrites(Session? session, string path, object body)
     {
         var earlier = _lastWrite;
         var done = new TaskCompletionSource();
         _lastWrite = done.Task;
-        return NetActivity.Run(async () =>
+        return PendingRequest.Run(async () =>
         {
             try
             {

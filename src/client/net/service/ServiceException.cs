@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lanternmarch.Messages;
 
 namespace Lanternmarch.Client;
 

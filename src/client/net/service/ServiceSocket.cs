@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.WebSockets;
-using Lanternmarch.Messages;
 
 namespace Lanternmarch.Client;
 
@@ -45,7 +44,7 @@ public sealed class ServiceSocket(ServiceClient client)
 
     private async Task Connect(Session? session, TimeSpan timeout, string language)
     {
-        var socket = await NetActivity.Run(() =>
+        var socket = await PendingRequest.Run(() =>
             client.WithFreshToken(session, token => Open(token, timeout, language))
         );
         if (_shut)

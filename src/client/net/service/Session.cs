@@ -1,5 +1,3 @@
-using Lanternmarch.Messages;
-
 namespace Lanternmarch.Client;
 
 /// <summary>A login. A refresh renews it in place, so whoever holds it always has the newest tokens.</summary>

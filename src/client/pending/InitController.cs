@@ -1,4 +1,0 @@
-namespace ClientFramework;
-
-// TODO: build with the connection.
-public partial class InitController : IGameFrameworkComponent;

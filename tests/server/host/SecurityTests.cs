@@ -1,0 +1,220 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.WebSockets;
+using System.Text;
+using proto.args;
+using static Lanternmarch.Messages.ServiceProtocol;
+
+namespace Lanternmarch.Server.Tests;
+
+/// <summary>Speaks raw HTTP and WebSocket to the server, as a hostile program could.</summary>
+public sealed class SecurityTests : IDisposable
+{
+    private static readonly StorageObject Guide = new(StorageKeys.UserCollection, StorageKeys.Guide, """{"a":1}""");
+    private static readonly ListStorageRequest ListAll = new(StorageKeys.UserCollection, 100);
+
+    private readonly TestGame _game = Piggybank.NewGame();
+    private readonly LocalServer _server;
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+
+    public SecurityTests() => _server = LocalServer.Start(_game.Options);
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _server.Dispose();
+        _game.Dispose();
+    }
+
+    [Fact]
+    public async Task OnlyALiveAuthTokenGetsAnything()
+    {
+        var expired = await LogIn("alice-device");
+        _game.Clock.Advance(TimeSpan.FromHours(3));
+        var (alice, bob, ended) = (
+            await LogIn("alice-device"),
+            await LogIn("bobby-device"),
+            await LogIn("bobby-device")
+        );
+        await Post(LogoutPath, new { }, ended.AuthToken);
+        var forged = alice.AuthToken.Split('.')[0] + bob.AuthToken[bob.AuthToken.IndexOf('.')..];
+
+        foreach (
+            var token in new[] { null, "nonsense", forged, expired.AuthToken, alice.RefreshToken, ended.AuthToken }
+        )
+        {
+            foreach (var path in new[] { AccountPath, ListStoragePath, WriteStoragePath, LinkPath })
+                Assert.Equal(HttpStatusCode.Unauthorized, (await Post(path, ListAll, token)).StatusCode);
+            await Assert.ThrowsAsync<WebSocketException>(() => Connect(token));
+        }
+        Assert.Equal(RefreshTokenRejected, await Refusal(Post(RefreshPath, new RefreshRequest(alice.AuthToken))));
+        Assert.Equal(RefreshTokenRejected, await Refusal(Post(RefreshPath, new RefreshRequest(ended.RefreshToken))));
+        (await Post(RefreshPath, new RefreshRequest(expired.RefreshToken))).EnsureSuccessStatusCode();
+    }
+
+    [Fact]
+    public async Task LoginsAreChecked()
+    {
+        Task<HttpResponseMessage> Try(Credentials credentials, bool create = true, string? key = null) =>
+            Post(AuthenticatePath, new AuthenticateRequest(credentials, create), serverKey: key);
+        (await Try(new() { Email = new("a@example.org", "right password") })).EnsureSuccessStatusCode();
+
+        Assert.Equal(
+            "Invalid credentials",
+            await Refusal(Try(new() { Email = new("A@example.org", "wrong password") }))
+        );
+        Assert.Equal("Server key invalid", await Refusal(Try(new() { DeviceId = "alice-device" }, key: "guess")));
+        Assert.Equal(AccountNotFound, await Refusal(Try(new() { DeviceId = "alice-device" }, create: false)));
+        Assert.Equal("Invalid device id", await Refusal(Try(new() { DeviceId = "" })));
+        Assert.Equal(GoogleRejected, await Refusal(Try(new() { GoogleToken = "unverified" })));
+        Assert.Contains("Game Center", await Refusal(Try(new() { GameCenter = new("b", "p", "u", "s", "g", "t") })));
+        Assert.Single(_server.Game.Run(call => call.AllPlayers()));
+    }
+
+    [Fact]
+    public async Task APlayerReachesOnlyTheirOwnThings()
+    {
+        var (alice, bob) = (await LogIn("alice-device"), await LogIn("bobby-device"));
+        var aliceId = alice.AuthToken.Split('.')[0];
+        (await Post(WriteStoragePath, Guide, alice.AuthToken)).EnsureSuccessStatusCode();
+
+        var asAlice = new
+        {
+            collection = "user",
+            limit = 100,
+            userId = aliceId,
+        };
+        Assert.Contains(Guide, (await Read<StoragePage>(Post(ListStoragePath, ListAll, alice.AuthToken))).Objects);
+        Assert.DoesNotContain(Guide, (await Read<StoragePage>(Post(ListStoragePath, asAlice, bob.AuthToken))).Objects);
+        Assert.Contains(
+            "another account",
+            await Refusal(Post(LinkPath, new Credentials { DeviceId = "alice-device" }, bob.AuthToken))
+        );
+        await Refusal(Post(WriteStoragePath, Guide with { Key = StorageKeys.UserInfo }, bob.AuthToken));
+        await Refusal(Post(UpdateAccountPath, new UpdateAccountRequest("Renamed for free"), bob.AuthToken));
+    }
+
+    [Fact]
+    public async Task BadStorageWritesChangeNothingAndPagesCoverTheRest()
+    {
+        var token = (await LogIn("alice-device")).AuthToken;
+        await Post(WriteStoragePath, Guide, token);
+        var tooLong = $$"""{"a":"{{new string('x', GameServer.MaxPayloadLength)}}"}""";
+        foreach (
+            var body in new object[]
+            {
+                Guide with
+                {
+                    Value = "{",
+                },
+                Guide with
+                {
+                    Value = "[]",
+                },
+                Guide with
+                {
+                    Value = tooLong,
+                },
+                new { key = 1 },
+                "text",
+            }
+        )
+            await Refusal(Post(WriteStoragePath, body, token));
+
+        var first = await Read<StoragePage>(Post(ListStoragePath, ListAll with { Limit = 1 }, token));
+        var second = await Read<StoragePage>(
+            Post(ListStoragePath, ListAll with { Limit = 1, Cursor = first.Cursor }, token)
+        );
+        Assert.Equal([Guide], first.Objects);
+        Assert.Equal((StorageKeys.UserInfo, null), (second.Objects.Single().Key, second.Cursor));
+    }
+
+    [Fact]
+    public async Task NoticesPrecedeTheReplyAndReachOnlyTheirPlayer()
+    {
+        var bobsToken = (await LogIn("bobby-device")).AuthToken;
+        using var alice = await Connect((await LogIn("alice-device")).AuthToken);
+        using var bob = await Connect(bobsToken);
+
+        await alice.SendFrameAsync(new CallFrame(1, Piggybank.Deposit, "[7]"));
+        Assert.Contains("7", (await Next(alice))!.Notice!.Content);
+        Assert.Equal(1, (await Next(alice))!.Number);
+
+        await alice.SendFrameAsync(
+            new CallFrame(2, Piggybank.Give, new ArgsId { Id = bobsToken.Split('.')[0] }.ToString())
+        );
+        Assert.Equal(2, (await Next(alice))!.Number);
+        Assert.Contains("[ 1 ]", (await Next(bob))!.Notice!.Content);
+
+        await Post(LogoutPath, new { }, bobsToken);
+        await bob.SendFrameAsync(new CallFrame(1, Piggybank.Deposit, "[7]"));
+        Assert.Equal((int)err.NotAllowed, (await Next(bob))!.Error!.Code);
+    }
+
+    [Theory]
+    [InlineData("not json", 0)]
+    [InlineData("""{"number":1,"id":null}""", 0)]
+    [InlineData("""{"number":1,"id":"rpc_server_info"}""", LocalServer.MaxRequestBytes)]
+    public async Task AnUnreadableFrameClosesItsSocket(string text, int padding)
+    {
+        using var socket = await Connect((await LogIn("alice-device")).AuthToken);
+        await socket.SendAsync(
+            Encoding.UTF8.GetBytes(text + new string(' ', padding)),
+            WebSocketMessageType.Text,
+            true,
+            default
+        );
+
+        Assert.Null(await Next(socket));
+        Assert.Equal(WebSocketCloseStatus.InvalidPayloadData, socket.CloseStatus);
+    }
+
+    [Fact]
+    public async Task TheDatabaseHoldsNoSecretInTheClear()
+    {
+        var tokens = await LogIn("alice-device");
+        await Post(LinkPath, new Credentials { Email = new("a@example.org", "right password") }, tokens.AuthToken);
+        _server.Dispose();
+
+        var stored = File.ReadAllText(Path.Combine(_game.Options.DataFolder, "game.db"), Encoding.Latin1);
+        Assert.Contains("a@example.org", stored);
+        Assert.All(
+            [tokens.AuthToken, tokens.RefreshToken, "alice-device", "right password"],
+            secret => Assert.DoesNotContain(secret, stored)
+        );
+    }
+
+    private Task<SessionTokens> LogIn(string device) =>
+        Read<SessionTokens>(Post(AuthenticatePath, new AuthenticateRequest(new() { DeviceId = device }, Create: true)));
+
+    private Task<HttpResponseMessage> Post(string path, object body, string? token = null, string? serverKey = null)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, $"http://{LocalServer.Host}:{_server.Port}{path}");
+        request.Content = JsonContent.Create(body, options: Json);
+        request.Headers.Add(ServerKeyHeader, serverKey ?? ServerKey);
+        if (token is not null)
+            request.Headers.Authorization = new("Bearer", token);
+        return _http.SendAsync(request);
+    }
+
+    private async Task<ClientWebSocket> Connect(string? token)
+    {
+        var socket = new ClientWebSocket { Options = { Proxy = null } };
+        socket.Options.SetRequestHeader("Authorization", token is null ? null : $"Bearer {token}");
+        await socket.ConnectAsync(new Uri($"ws://{LocalServer.Host}:{_server.Port}{SocketPath}"), default);
+        return socket;
+    }
+
+    private static Task<ServerFrame?> Next(WebSocket socket) =>
+        socket.ReceiveFrameAsync<ServerFrame>(int.MaxValue).WaitAsync(TimeSpan.FromSeconds(30));
+
+    private static async Task<T> Read<T>(Task<HttpResponseMessage> sent) =>
+        (await (await sent).EnsureSuccessStatusCode().Content.ReadFromJsonAsync<T>(Json))!;
+
+    private static async Task<string> Refusal(Task<HttpResponseMessage> sent)
+    {
+        var response = await sent;
+        Assert.InRange((int)response.StatusCode, 400, 499);
+        return (await response.Content.ReadFromJsonAsync<ServiceError>(Json))!.Message;
+    }
+}
