@@ -54,6 +54,8 @@ public sealed partial class GlobalComponent : IGameFrameworkComponent
     protected override void OnDestroy()
     {
         ErrorMessage -= ServerErrorMessage;
+        if (IsInitGame)
+            Save();
         base.OnDestroy();
     }
 

@@ -39,6 +39,12 @@ public static partial class ChannelLogic
 
     /// <summary>Shows the exit dialog of a channel that has its own.</summary>
     public static bool TryShowExitDialog() => false;
+
+    public static void SendEvent(string _eventID, object payload) { }
+
+    public static void SetStaticSuperProperties(string name, string value) { }
+
+    public static void SendQzGemEvent(long change, long remaining, string scene) { }
 }
 
 public enum ShuShuPage

@@ -9,8 +9,6 @@ public partial class GlobalComponent
 
     public string Gaid => "";
 
-    public void Save() { }
-
     public void StorageIntegralWall(string gaid, bool vpn) { }
 
     public string googleCurrencyCode(string productId) => "";

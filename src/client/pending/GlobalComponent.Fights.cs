@@ -11,8 +11,6 @@ public partial class GlobalComponent
 
     public GuildBossInfoRes? guildBossInfo { get; set; }
 
-    public bool IsContinueFight { get; set; }
-
     public Task RpcLevelStart(int levelId, LevelStartType start, Action? callback) => Task.CompletedTask;
 
     public Task RpcArenaStart(string userId, LevelStartType start, Action? callback) => Task.CompletedTask;

@@ -11,8 +11,6 @@ public partial class GlobalComponent
         remove { }
     }
 
-    public Dictionary<Function, List<CheckFuncOpen>> FuncObj { get; } = [];
-
     public bool FuncUnLock(Function function, int specialPara = 0) => true;
 
     public bool CloseFunction(Function function, int specialPara = 0) => false;
@@ -20,4 +18,8 @@ public partial class GlobalComponent
     public bool CheckFuncConditions(IReadOnlyDictionary<int, float> conditions) => true;
 
     public void RegisterFunction(Function function, Transform entry) { }
+
+    public void RefreshFuncUnlock(Function function, int specialPara) { }
+
+    public void CheckOpenFunc(OpenFuncCondition condition) { }
 }

@@ -3,7 +3,6 @@ namespace ClientFramework;
 // TODO: build with the player's state.
 public partial class GlobalComponent
 {
-    public bool TestLog => false;
     public proto.user.RechargeSevenDayReward? ManyDaysLimitsPackge { get; set; }
 
     public void RegisterUpdate() { }

@@ -6,4 +6,12 @@ public partial class RedDotManage : ISingleton<RedDotManage>
     public void InitRedDotDict() { }
 
     public void ChcekActive1S() { }
+
+    public static void UpdateRedHot(RedDotType type) { }
+}
+
+public enum RedDotType
+{
+    EquipShop,
+    welfare_SeasonPass,
 }

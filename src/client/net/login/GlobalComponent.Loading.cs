@@ -163,7 +163,7 @@ public sealed partial class GlobalComponent
         ReportLogin();
         SetLastLoginTime();
         RedDotManage.Instance.InitRedDotDict();
-        gameData.LastPlayerLevel = Wallet.Level;
+        gameData.LastPlayerLevel = _Wallet.Level;
         IsInitGame = true;
         EnterGame();
         MarkFirstLoginDone();

@@ -23,7 +23,7 @@ public static partial class Utils
             var heroes = team == TeamType.Custom ? [] : ClientEntry.Global.GetHeroTeam(team);
             var unknown = heroes.Where(hero => hero.Hp <= 1).Select(hero => hero.serID).ToList();
             if (unknown.Count > 0)
-                ClientEntry.Global.RpcRoleAttribute(unknown, callback);
+                ClientEntry.Global.RpcRoleAttribute(unknown, callback).Forget();
             else
                 callback?.Invoke();
         }

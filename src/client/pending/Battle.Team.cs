@@ -1,0 +1,24 @@
+namespace Lanternmarch.Client;
+
+// TODO: build with the battle session.
+public partial class Battle
+{
+    public bool gameOver,
+        FightState,
+        InSafeArea,
+        hasDeadHero;
+    public int RefreshWeaponAmount,
+        godCount,
+        killEnemyAmount,
+        killBossAmount,
+        gold,
+        ADRefreshWeaponCount,
+        ADGetAllWeaponCount,
+        UIMarqueeADUseCountInBattle;
+    public Dictionary<int, int> getItems = [],
+        adCountDatas = [];
+    public List<int> getEquipment = [];
+    public List<Hero> HeroTeams = [];
+
+    public void HeroTeamChange(bool go, HeroCardModel data, Vector2 pos) { }
+}

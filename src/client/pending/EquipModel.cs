@@ -1,4 +1,0 @@
-namespace Lanternmarch.Client;
-
-// TODO: build with the player's state.
-public partial class EquipModel;

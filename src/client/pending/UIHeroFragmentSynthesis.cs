@@ -1,0 +1,7 @@
+namespace Lanternmarch.Client;
+
+// TODO: build with the equipment screens.
+public partial class UIHeroFragmentSynthesis : UIDisplay<IUIDisplayData>
+{
+    public void MergeEffect(Action onDone) { }
+}

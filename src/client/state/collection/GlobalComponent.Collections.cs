@@ -1,0 +1,144 @@
+using proto.inventory;
+
+namespace ClientFramework;
+
+// Collectible pieces and their suits, which give fight effects to every hero.
+public partial class GlobalComponent
+{
+    private const int StarsPerTier = 5;
+    private const int HighestStarTier = 3;
+
+    private bool hasRefreshCollecitonHero;
+
+    public static event Action? _CollectionUpdateEvent;
+
+    public static Action? UpdateCollectionPage { get; set; }
+    public CollectionDatas CollectionDatas { get; private set; } = new();
+
+    public Task RpcCollectionDatas() =>
+        CollectionCall(C_SMsg.rpc_collection_info, "", () => _CollectionUpdateEvent?.Invoke());
+
+    public void RpcCollectionUpgrade(int id, Action? UpdatePage = null) =>
+        CollectionCall(
+                C_SMsg.rpc_collection_upgrade,
+                id.ToString(),
+                () =>
+                {
+                    UpdatePage?.Invoke();
+                    UpdateCollectionPage?.Invoke();
+                    _CollectionUpdateEvent?.Invoke();
+                    hasRefreshCollecitonHero = true;
+                    ReportCollectionUpgrade(id);
+                }
+            )
+            .Forget();
+
+    /// <param name="dic">Counts by item id.</param>
+    public void RpcCollectionResolve(Dictionary<string, long> dic, Action? UpdatePage = null) =>
+        CollectionCall(
+                C_SMsg.rpc_item_resolve,
+                PlainJson.Write(dic),
+                () =>
+                {
+                    UpdatePage?.Invoke();
+                    MDEvent_CollectionResolve(dic);
+                }
+            )
+            .Forget();
+
+    /// <summary>Null for a piece that is not owned.</summary>
+    public int? GetCollectionLevel(int id) => CollectionDatas.Datas.GetValueOrDefault(id)?.Level;
+
+    /// <summary>The pieces that can rise now, best first.</summary>
+    public Queue<DRCollection> GetUpgradeCollection()
+    {
+        var costs = Utils.Table.Rows<DRCollectionUpgrade>().ToLookup(row => row.Group);
+        bool CanRise(DRCollection piece)
+        {
+            var level = GetCollectionLevel(piece.Id) ?? 0;
+            return level < piece.MaxLv
+                && costs[piece.LvGroup].ElementAtOrDefault(level) is { } cost
+                && GetItemCount(piece.Material) >= cost.Material
+                && GetItemCount(Const.CollectionCurrency) >= cost.Up;
+        }
+
+        return new(Utils.Table.Rows<DRCollection>().Where(CanRise).OrderByDescending(piece => piece.Quality));
+    }
+
+    /// <summary>The sum of a suit's levels, or -1 while a piece is missing.</summary>
+    public int GetCollectionSuitUnlockStar(DRCollectionMatched? table) =>
+        table is not null && table.Require.TrueForAll(CollectionDatas.Datas.ContainsKey)
+            ? table.Require.Sum(id => CollectionDatas.Datas[id].Level)
+            : -1;
+
+    /// <summary>The tier, from 0 (empty) to 3, in which one of the five star slots is drawn.</summary>
+    public int GetCollectionStaIndex(int index, int star) =>
+        Math.Clamp((star - index + StarsPerTier - 1) / StarsPerTier, 0, HighestStarTier);
+
+    /// <summary>The material of pieces at their highest level, as counts by item id.</summary>
+    public Dictionary<string, long> GetMaxStarCollection() =>
+        OwnedCollections()
+            .Where(owned => owned.Level >= owned.Piece.MaxLv && GetItemCount(owned.Piece.Material) > 0)
+            .Select(owned => owned.Piece.Material)
+            .Distinct()
+            .ToDictionary(material => material.ToString(), GetItemCount);
+
+    /// <summary>The skill ids that pieces and suits grant; one may occur several times.</summary>
+    public List<int> GetCollectionEffect()
+    {
+        static IEnumerable<int> Reached(Dictionary<int, int> effects, int level) =>
+            effects.Where(effect => level >= effect.Key).Select(effect => effect.Value);
+
+        var granted = OwnedCollections().SelectMany(owned => Reached(owned.Piece.ExEft, owned.Level)).ToList();
+        foreach (var suit in Utils.Table.Rows<DRCollectionMatched>())
+        {
+            if (GetCollectionSuitUnlockStar(suit) is >= 0 and var total)
+                granted.AddRange([suit.BaseEft, .. Reached(suit.QualityEft, total)]);
+        }
+        return granted;
+    }
+
+    /// <summary>After upgrades, has the heroes on the field take up their new effects.</summary>
+    public void RefreshCollectionHero()
+    {
+        if (hasRefreshCollecitonHero && Battle.Instance != null)
+            OnHeroChangeEvent?.Invoke([
+                .. Battle.Instance.HeroTeams.Select(hero => hero.heroData?.RoleData?.Id).OfType<string>(),
+            ]);
+        hasRefreshCollecitonHero = false;
+    }
+
+    private IEnumerable<(DRCollection Piece, int Level)> OwnedCollections()
+    {
+        foreach (var (id, data) in CollectionDatas.Datas)
+        {
+            if (Utils.Table.Load<DRCollection>(id) is { } piece)
+                yield return (piece, data.Level);
+        }
+    }
+
+    private void ReportCollectionUpgrade(int id)
+    {
+        if (GetCollectionLevel(id) is not { } level)
+            return;
+
+        MDEvent_CollectionUpgrade(id, level);
+        ChannelLogic.SetUserProperties(
+            "tmp_CollectionLvSum",
+            CollectionDatas.Datas.Values.Sum(data => data.Level).ToString(),
+            "user_set"
+        );
+    }
+
+    private Task CollectionCall(string id, string payload, Action then) =>
+        Request(
+            id,
+            payload,
+            CollectionDatas.Parser,
+            reply =>
+            {
+                CollectionDatas = reply;
+                then();
+            }
+        );
+}

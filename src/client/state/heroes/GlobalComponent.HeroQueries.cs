@@ -1,0 +1,108 @@
+using proto.role;
+using static Lanternmarch.Client.Const;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace ClientFramework;
+
+// Questions about the roster. Every list is a new one, in the order in which the cards are held.
+public partial class GlobalComponent
+{
+    public List<HeroCardModel> GetBuildingHeros(int _buildID) =>
+        _heroCardList.FindAll(card =>
+            card.AwakeBuildingSkill.Exists(skill => Utils.Table.Load<DRBuildingSkill>(skill)?.LinkBuilding == _buildID)
+        );
+
+    public List<HeroCardModel> GetUnGarrisonHeros(int _build) =>
+        GetBuildingHeros(_build).FindAll(card => !IsGarrisoning(card.serID));
+
+    public List<HeroCardModel> GetFusionLevelHeros(int level) =>
+        _heroCardList.FindAll(card => card.RoleData.FusionLevel >= level);
+
+    public List<HeroCardModel> GetUnFormationCards() => _heroCardList.FindAll(card => card.TeamPos < 0);
+
+    public List<HeroCardModel> GetSameHeroStarList(int heroId, int star) =>
+        _heroCardList.FindAll(card => card.roleTable.Id == heroId && card.StarLevel == star);
+
+    public List<HeroCardModel> GetCardsWithFlitter(Camp camp, bool wihtOuTeamRole, TeamType _type) =>
+        _heroCardList.FindAll(card => IsOfCamp(card, camp) && !(wihtOuTeamRole && card.InTeam(_type)));
+
+    public List<HeroCardModel> GetCardsWithStarAndCamp(int star, Camp camp) =>
+        _heroCardList.FindAll(card => card.roleTable.Camp == (int)camp || card.StarLevel <= star);
+
+    /// <summary>The heroes who are free to be dismissed.</summary>
+    public List<HeroCardModel> GetResolveList(Camp camp) =>
+        _heroCardList.FindAll(card =>
+            IsOfCamp(card, camp) && card.TeamPos < 0 && !HeroIsInLevelTeam(card.serID) && !IsGarrisoning(card.serID)
+        );
+
+    public bool IsGarrisoning(string heroId) => Building.Values.Any(building => building.RoleIds.Contains(heroId));
+
+    /// <summary>Despite the name, false when another hero of the same role keeps this one out of the team.</summary>
+    public bool HasSameTableIdInTeam(string heroId, TeamType _type) =>
+        GetHeroCard(heroId) is not { } card
+        || card.InTeam(_type)
+        || !_heroCardList.Exists(other => other.roleTable == card.roleTable && other.InTeam(_type));
+
+    public int GetUnFormationCardCountWithStar(int heroId, int star) =>
+        _heroCardList.Count(card => card.TeamPos < 0 && card.roleTable.Id == heroId && card.StarLevel == star);
+
+    public bool IsFuseCondition(int count, int level) =>
+        _heroCardList.Count(card => card.RoleData.FusionLevel >= level) >= count;
+
+    public bool ConditionLevelCount(int roleLevel, int roleCount) =>
+        _heroCardList.Count(card => card.Level >= roleLevel) >= roleCount;
+
+    public bool IsUnlockRole(int id) => _heroCardList.Exists(card => card.roleTable.Id == id);
+
+    public int GetStarUpSkilId(int effectType, DRRole role) =>
+        effectType switch
+        {
+            0 => role.DefaultWeapon,
+            1 => role.CommonWeapon,
+            2 => role.ArcantWeapon,
+            3 => role.PassiveSkill,
+            _ => 0,
+        };
+
+    public DRRoleStarEffect? FindRoleStarEffectTable(int group, int star) =>
+        Utils.Game.GetStarEffects(group).Find(row => row.StarLv == star);
+
+    public DRRoleStarUpgrade? FindRoleStarUpgrade(int camp, int star) =>
+        Utils.Table.Rows<DRRoleStarUpgrade>().FirstOrDefault(row => row.Camp == camp && row.StarLv == star);
+
+    public DRRoleResolve? FindResolveTable(int camp, int star) =>
+        Utils.Table.Rows<DRRoleResolve>().FirstOrDefault(row => row.Camp == camp && row.StarLv == star);
+
+    /// <param name="heroId">A role id.</param>
+    public RoleProficiency? GetHeroProficiency(int heroId) => Proficiency.GetValueOrDefault(heroId);
+
+    /// <summary>The main team first, then the strongest.</summary>
+    public int HeroSort(HeroCardModel x, HeroCardModel y)
+    {
+        static (bool, int, int, int, int) Rank(HeroCardModel card) =>
+            (card.TeamPos >= 0, card.StarLevel, card.roleTable.Quality, card.Level, card.roleTable.Id);
+
+        return Rank(y).CompareTo(Rank(x));
+    }
+
+    /// <summary>The least valuable first.</summary>
+    public int ResolveSort(HeroCardModel x, HeroCardModel y)
+    {
+        static (int, int, int) Rank(HeroCardModel card) => (card.StarLevel, card.roleTable.Quality, -card.roleTable.Id);
+
+        return Rank(x).CompareTo(Rank(y));
+    }
+
+    /// <summary>Only redraws: stars are raised by <see cref="RpcUpgradeStar"/>.</summary>
+    public void RequestHeroCardStarUp(int _cardID, Action? _callBack)
+    {
+        if (_heroCardList.Find(card => card.roleTable.Id == _cardID) is not { } found)
+            return;
+
+        found.StarUp();
+        _callBack?.Invoke();
+        ReportHeroChange();
+    }
+
+    private static bool IsOfCamp(HeroCardModel card, Camp camp) => camp == Camp.Max || card.roleTable.Camp == (int)camp;
+}

@@ -1,0 +1,87 @@
+namespace Lanternmarch.Client;
+
+/// <summary>What is kept on this device only. The fields' names and order are the file's format; times are server seconds.</summary>
+public sealed class SaveData
+{
+    public long offlineTime;
+    public long lastLoginTime;
+    public int Levelid = -1;
+    public long BuffInfoWindow;
+    public long isFirstWatchAds;
+    public long blindBoxOpenTime;
+    public bool beginPlot;
+    public List<int> fightLevels = [];
+    public long FollowUpTime;
+    public bool FollowUpNoPopSevenDay;
+    public long SuppressingFireTime;
+    public bool SuppressingFireNoPopOneDay;
+    public long AdEquipLimitGift;
+
+    /// <summary>One bit for each level type that is played at double speed.</summary>
+    public int LevEffSpdUpClose;
+    public bool IsOpenFirstRechargeUI;
+    public long FirebaseSubscribeTime;
+    public bool SHeroTip;
+    public long VisitorWaningTipTime;
+    public long DailyDiscountsTime;
+    public string accountID = "";
+    public long ActivityPopTime;
+    public long SignInTime;
+    public int AdCount;
+    public List<int> activityParticipates = [];
+    public List<int> MapChestItems = [];
+    public bool hasFightData;
+    public bool deadState;
+    public SaveFightData fightData = new();
+
+    public void UpdateGuildBossDmg(long damage) => fightData.GuildBossDmg = damage;
+
+    public void SetDeadState(bool dead) => deadState = dead;
+
+    public void SaveEnterTrialStage(int stage) => fightData.TrailStage = stage;
+
+    public void SaveGachaTrail(int id) => fightData.gachaTrailID = id;
+
+    public void SaveFightInitData() => fightData.SaveInitData();
+
+    public void ClearBattleData()
+    {
+        hasFightData = false;
+        deadState = false;
+        fightData = new SaveFightData();
+    }
+
+    public void SaveEnterLevel(int level, int resourceIndex)
+    {
+        fightData.gachaTrailID = 0;
+        fightData.TrailStage = 0;
+        fightData.TrailHeroID = 0;
+        fightData.LevelID = level;
+        if (resourceIndex >= 0)
+            fightData.LevelResIndex = resourceIndex;
+    }
+
+    public void SaveBattle()
+    {
+        if (RunningBattle() is { } battle)
+            fightData.SaveBattle(battle);
+    }
+
+    public void SaveWave()
+    {
+        if (StandaloneGame.EditMode || RunningBattle() is not { gameOver: false } battle)
+            return;
+
+        hasFightData = true;
+        fightData.SaveWave(battle);
+    }
+
+    private static Battle? RunningBattle()
+    {
+        if (Battle.Instance != null)
+            return Battle.Instance;
+
+        Utils.Debugger.LogWarning("战斗存储用");
+        return null;
+    }
+}

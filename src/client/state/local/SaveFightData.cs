@@ -1,0 +1,74 @@
+namespace Lanternmarch.Client;
+
+/// <summary>A snapshot of the running battle, inside the local save file.</summary>
+public sealed class SaveFightData
+{
+    public int LevelID;
+    public int LevelResIndex;
+    public int ResurrectionCount;
+    public int ResetWeaponCount;
+    public int GodCount;
+    public int battleWave;
+    public int killAmount;
+    public int killBossAmount;
+    public int battleGetGold;
+    public int heroLevel;
+    public int heroExp;
+    public int heroHp;
+    public bool bossWave;
+    public int fightTime;
+    public int MainWeaponID;
+    public List<PairData> getWeapons = [];
+    public List<PairData> getItems = [];
+    public List<int> getEquipment = [];
+    public List<SaveEliteEx> EnemyElites = [];
+    public int BossIndex = -1;
+    public List<int> LevelBuffs = [];
+    public int PetHp;
+    public int TryPetID;
+    public List<PairData> fightADCount = [];
+    public int ADRefreshWeaponCount;
+    public int ADGetAllWeaponCount;
+    public int EquipResurrectionCount;
+    public int UIMarqueeADCountInBattle;
+    public int TrailStage;
+    public int TrailHeroID;
+    public long GuildBossDmg;
+    public int gachaTrailID;
+
+    public void SaveInitData() { }
+
+    public void SaveBattle(Battle battle)
+    {
+        ResetWeaponCount = battle.RefreshWeaponAmount;
+        GodCount = battle.godCount;
+        SaveAdvertCounts(battle);
+    }
+
+    public void SaveWave(Battle battle)
+    {
+        killAmount = battle.killEnemyAmount;
+        killBossAmount = battle.killBossAmount;
+        battleGetGold = battle.gold;
+        getItems = [.. battle.getItems.Select(item => new PairData(item.Key, item.Value))];
+        getEquipment = [.. battle.getEquipment];
+        EnemyElites = []; // TODO: one SaveEliteEx (row id, hit points, deadDrops) for each live enemy of battle.EliteList
+        fightADCount = [.. battle.adCountDatas.Select(advert => new PairData((int)advert.Key, advert.Value))];
+        SaveAdvertCounts(battle);
+    }
+
+    private void SaveAdvertCounts(Battle battle)
+    {
+        ADRefreshWeaponCount = battle.ADRefreshWeaponCount;
+        ADGetAllWeaponCount = battle.ADGetAllWeaponCount;
+        UIMarqueeADCountInBattle = battle.UIMarqueeADUseCountInBattle;
+    }
+}
+
+public sealed class SaveEliteEx
+{
+    public int id;
+    public ulong hp;
+    public int waveId;
+    public List<int> drops = [];
+}

@@ -1,0 +1,45 @@
+using System.Text.Json;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The local save file: the base64 text of the record's compact JSON.</summary>
+public static class SaveFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+    };
+
+    /// <summary>Never fails: a missing, empty or unreadable file gives a new record.</summary>
+    public static SaveData Read(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            if (!File.Exists(path))
+                SafeFile.WriteAllText(path, "");
+
+            var json = Convert.FromBase64String(File.ReadAllText(path));
+            return (json.Length == 0 ? null : JsonSerializer.Deserialize<SaveData>(json, Options)) ?? new SaveData();
+        }
+        catch (Exception fault)
+            when (fault is FormatException or JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Path.GetFileName(path)} cannot be read and is set aside: {fault.Message}");
+            Log.Guard(() => SafeFile.SetAside(path));
+            return new SaveData();
+        }
+    }
+
+    /// <summary>A failure is logged: nothing in this file is worth interrupting the game for.</summary>
+    public static void Write(string name, SaveData data) =>
+        Log.Guard(() =>
+            SafeFile.WriteAllText(
+                PathOf(name),
+                Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(data, Options))
+            )
+        );
+
+    private static string PathOf(string name) => Path.Combine(Application.DataPath, name + ".json");
+}
