@@ -1,4 +1,5 @@
 using System.Reflection;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
@@ -30,11 +31,14 @@ public sealed class GameSession : IDisposable
     public GameSession(SessionOptions options)
     {
         _options = options;
+        if (LoadTables() is not { } tables)
+            return;
+
         Server = LocalServer.Start(
             new ServerOptions
             {
                 DataFolder = Folder("server"),
-                Tables = TableSet.Load(Content.PathOf("tables")),
+                Tables = tables,
                 Clock = options.Clock,
                 Random = options.Seed is { } seed ? new Random(seed) : new Random(),
                 Developer = options.Developer,
@@ -45,7 +49,8 @@ public sealed class GameSession : IDisposable
         );
     }
 
-    public LocalServer Server { get; }
+    /// <summary>Null when a table cannot be read. The client then stops at the same table, and tells the player.</summary>
+    public LocalServer? Server { get; }
 
     /// <summary>Loads the client's first scene. The calling thread becomes the main thread.</summary>
     public void StartClient()
@@ -55,9 +60,9 @@ public sealed class GameSession : IDisposable
         Time.Device = _options.Clock;
         if (_options.Seed is { } seed)
             Rng.Seed(seed);
-        ClientFramework.GameConstants.LocalGatewayUrl = Server.GatewayUrl;
+        ClientFramework.GameConstants.LocalGatewayUrl = Server?.GatewayUrl ?? "";
         _clientRunning = true;
-        // TODO: ClientBoot.Start()
+        ClientBoot.Start();
     }
 
     public void Dispose()
@@ -66,11 +71,23 @@ public sealed class GameSession : IDisposable
         {
             _clientRunning = false;
             Application.NotifyQuitting();
-            // TODO: ClientBoot.Stop()
-            GameLoop.Reset();
+            ClientBoot.Stop();
             Time.Device = TimeProvider.System;
         }
-        Server.Dispose();
+        Server?.Dispose();
+    }
+
+    private static TableSet? LoadTables()
+    {
+        try
+        {
+            return TableSet.Load(Content.PathOf("tables"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The local server cannot start: {error.Message}");
+            return null;
+        }
     }
 
     private string Folder(string name) => Path.GetFullPath(Path.Combine(_options.DataFolder, name));

@@ -8,6 +8,7 @@ public static class ClientBoot
     /// <summary>Tells the engine what it needs to read the game's content. Tools call this without starting.</summary>
     public static void PrepareEngine()
     {
+        TemplateTypes.Register(typeof(ClientBoot).Assembly);
         Definition.DataIndexPath.Mount();
         Const.Layer.Define();
         TableLog.Error = Log.Error;

@@ -44,6 +44,8 @@ public sealed partial class GlobalComponent : IGameFrameworkComponent
         timeData = new TimeData();
     }
 
+    protected override void Update() => DataContainerUpdateEventManager.PostAllEvent();
+
     protected override void LateUpdate()
     {
         UpdateWaitRequestData();

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Lanternmarch.Engine;
 
 namespace Lanternmarch.Dev;
 
@@ -15,7 +14,7 @@ public sealed class CheckCommand : IDevCommand
 
     private static int Run(string[] only)
     {
-        TemplateTypes.Register(System.Reflection.Assembly.Load("Lanternmarch.Client")); // TODO: ClientContent.Register()
+        Client.ClientBoot.PrepareEngine();
         var faults = new Faults();
         foreach (var check in Discovery.All<IContentCheck>())
         {

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using ClientFramework;
+using Lanternmarch.Client;
 using Lanternmarch.Desktop;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
@@ -92,6 +94,16 @@ public sealed partial class Driver : IDisposable
         StartSession();
     }
 
+    /// <summary>Waits from the launch until the loading screen has given way to the menu scene.</summary>
+    public void ReachMenu()
+    {
+        Step();
+        Until(
+            () => ClientEntry.Procedure.CurrentProcedure is ProcedureMenu && !ProcedureLoadingView.Instance.IsVisible(),
+            "the menu"
+        );
+    }
+
     /// <summary>Goes from the launch through the start screen into the world.</summary>
     public void EnterWorld()
     {
@@ -127,7 +139,8 @@ public sealed partial class Driver : IDisposable
     public void MoveClock(TimeSpan span)
     {
         Clock.Advance(span);
-        // TODO: have the client ask the server for its time again.
+        if (_session is not null && ClientEntry.Global != null && ClientEntry.Global.IsInitGame)
+            ClientEntry.Global.RpcServerInfo(false).Forget();
         Step(2);
     }
 

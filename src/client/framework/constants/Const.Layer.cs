@@ -16,6 +16,7 @@ public static partial class Const
         public const string EffectArea = "EffectArea";
         public const string TriggerWeapon = "TriggerWeapon";
         public const string Skill = "Skill";
+        public const string Interface = "UI";
 
         /// <summary>The layers in the order of their numbers, from 1 on.</summary>
         private static readonly string[] Names =
@@ -32,6 +33,7 @@ public static partial class Const
             EffectArea,
             TriggerWeapon,
             Skill,
+            Interface,
         ];
 
         public static readonly int WeaponLayer = NumberOf(Weapon);

@@ -30,3 +30,12 @@ public sealed class ActorEntityLoadedEventArgs : ClientEventArgsBase<ActorEntity
 
     public void Set(string eventName, long actorId) => (EventName, ActorId) = (eventName, actorId);
 }
+
+public sealed class TimelineEventArgs : ClientEventArgsBase<TimelineEventArgs>
+{
+    public string EventName { get; private set; } = "";
+
+    public Timeline? Timeline { get; private set; }
+
+    public void Set(string eventName, Timeline timeline) => (EventName, Timeline) = (eventName, timeline);
+}

@@ -119,8 +119,12 @@ public sealed class ProcedureLoadingView : Behaviour
                 _HideInit: true
             );
         }
-        if (Utils.RandomList(rows)!.Bg is { Length: > 0 } backdrop)
-            Utils.Actor.LoadTextureImageASync(backdrop, picture => backImg.Sprite = picture ?? backImg.Sprite);
+        ClientEntry.TableReferenceResourceLoader.LoadIconSprite(
+            Utils.RandomList(rows),
+            nameof(DRLoadingUI.Bg),
+            backImg,
+            _HideInit: false
+        );
     }
 
     private void ShowProgress()

@@ -52,7 +52,7 @@ public sealed class DownloadComponent : ServiceComponent
         public Transfer(string filePath, string url)
         {
             FilePath = filePath;
-            Error = Task.Run(() => Fetch(url));
+            Error = Task.Run(() => Fetch(url)).Expected();
         }
 
         public string FilePath { get; }

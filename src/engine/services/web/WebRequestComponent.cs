@@ -21,14 +21,14 @@ public sealed class WebRequestComponent : ServiceComponent
     public int RunningCount => _running.Count;
 
     public void Get(string url, Action<WebResponse> callback) =>
-        _running.Add((Task.Run(() => Send(HttpMethod.Get, url, null, null)), callback));
+        _running.Add((Task.Run(() => Send(HttpMethod.Get, url, null, null)).Expected(), callback));
 
     public void Post(
         string url,
         byte[] body,
         IReadOnlyDictionary<string, string>? headers = null,
         Action<WebResponse>? callback = null
-    ) => _running.Add((Task.Run(() => Send(HttpMethod.Post, url, body, headers)), callback));
+    ) => _running.Add((Task.Run(() => Send(HttpMethod.Post, url, body, headers)).Expected(), callback));
 
     protected override void Update()
     {

@@ -1,0 +1,184 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The client's components, in a game that has reached its menu.</summary>
+public sealed class FrameworkTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch();
+    private readonly List<string> _calls = [];
+
+    public FrameworkTests() => _game.ReachMenu();
+
+    private static SchedulerComponent Scheduler => ClientEntry.Scheduler;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Timers_fire_in_creation_order_and_one_that_throws_starves_nobody()
+    {
+        var doomed = new GameObject();
+        SchedulerComponent.SchedulerHandle? cancelled = null;
+        Scheduler.SchedulerTrigger(0, this, _ => Scheduler.Unscheduler(cancelled));
+        Scheduler.SchedulerTrigger(
+            0,
+            this,
+            _ =>
+            {
+                _calls.Add("throws");
+                Scheduler.SchedulerTrigger(0, this, _ => _calls.Add("inner"));
+                throw new InvalidOperationException("broken timer");
+            }
+        );
+        cancelled = Scheduler.SchedulerTrigger(0, this, _ => _calls.Add("cancelled"));
+        Scheduler.SchedulerTrigger(0, doomed, _ => _calls.Add("orphan"));
+        Scheduler.SchedulerTrigger(0, this, _ => _calls.Add("twice"), times: 2);
+        EngineObject.DestroyImmediate(doomed);
+        _game.AllowErrors("broken timer");
+
+        _game.Step(5);
+
+        Assert.Equal(["throws", "twice", "twice", "inner"], _calls);
+    }
+
+    [Fact]
+    public void A_repeating_timer_drops_its_remainder_and_only_an_unscaled_one_runs_in_a_pause()
+    {
+        var (scaled, unscaled) = (0, 0);
+        Scheduler.SchedulerEveryFrame(2.5f * Time.FrameLength, this, _ => scaled++);
+        Scheduler.SchedulerEveryFrame(2.5f * Time.FrameLength, this, _ => unscaled++, _unscaleTime: true);
+
+        _game.Step(30);
+        Time.Scale = 0;
+        _game.Step(30);
+
+        Assert.Equal((10, 20), (scaled, unscaled));
+    }
+
+    [Fact]
+    public void Changes_are_posted_once_for_each_type_at_the_fifth_frame()
+    {
+        _game.Step(10);
+        ClientEntry.Event.Subscribe(
+            GlobalDataUpdatedEventArgs.EventId,
+            (_, e) =>
+            {
+                var change = (GlobalDataUpdatedEventArgs)e;
+                _calls.Add($"{change.Name} {((List<object?>)change.Data!).Count}");
+            }
+        );
+        var names = new KeyValueContainer<string>();
+        names.UpdateData(1, "one");
+        names.RemoveData(2);
+        _game.Step(4);
+        DataContainerUpdateEventManager.AddEvent("Probe", null);
+        Assert.Empty(_calls);
+
+        _game.Step(2);
+
+        Assert.Equal(["String 2", "Probe 1"], _calls);
+    }
+
+    [Fact]
+    public void An_object_pushed_twice_is_handed_out_once()
+    {
+        var pool = ClientEntry.GameObjectPool.CreatePool(new GameObject("Coin"));
+        var coin = pool.Get();
+
+        pool.Push(coin);
+        pool.Push(coin);
+
+        Assert.Same(coin, pool.Get());
+        Assert.NotSame(coin, pool.Get());
+    }
+
+    [Fact]
+    public void Locks_block_the_pointer_and_release_themselves()
+    {
+        ClientEntry.GameLock.Lock("screen", 2, this, () => _calls.Add("timed out"));
+        _game.Step();
+        Assert.Equal("LockLayer", EventSystem.Raycast(Screen.Center)?.Name);
+        _game.Wait(2.1f);
+        Assert.False(ClientEntry.GameLock.IsLocked);
+        Assert.Equal(["timed out"], _calls);
+
+        var wait = StandaloneGame.Instance.waitLock;
+        wait.Lock(0.35f, false);
+        _game.Wait(0.3f);
+        Assert.False(wait.FullMask.Enabled);
+        _game.Wait(35);
+        Assert.True(wait.FullMask.IsActiveAndEnabled && wait.root.ActiveInHierarchy);
+        _game.Wait(2);
+        Assert.False(wait.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_image_keeps_the_picture_asked_for_last_and_a_dead_owner_is_not_answered()
+    {
+        var loader = ClientEntry.TableReferenceResourceLoader;
+        var heroes = Utils.Table.LoadAll<DRRole>()!.Rows;
+        var image = GameObject.WithRect("Cell").AddComponent<Image>();
+        var gone = new GameObject();
+        Sprite? cached = null;
+        loader.LoadSprite(heroes[0], nameof(DRRole.Head), image, picture => cached = picture);
+        loader.LoadSprite(heroes[2], nameof(DRRole.Head), gone, _ => _calls.Add("answered"));
+        EngineObject.DestroyImmediate(gone);
+        _game.Step();
+
+        loader.LoadIconSprite(heroes[1], nameof(DRRole.Head), image);
+        loader.LoadIconSprite(heroes[0], nameof(DRRole.Head), image);
+        Assert.Same(cached, image.Sprite);
+        _game.Step();
+
+        Assert.Same(Resources.Load<Sprite>(heroes[0].Head), image.Sprite);
+        Assert.Equal(Color.White, image.Color);
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void A_sound_at_its_limit_plays_again_once_it_has_ended_even_in_a_pause()
+    {
+        var click = ClientEntry.LogicSound.GetAudioEventByAudioEventId("Click")!;
+        Time.Scale = 0;
+        for (var count = 0; count < click.LimitCount; count++)
+            Assert.NotNull(ClientEntry.LogicSound.Play(click.Id));
+
+        Assert.Null(ClientEntry.LogicSound.Play(click.Id));
+        _game.Wait(2);
+        Assert.NotNull(ClientEntry.LogicSound.Play(click.Id));
+    }
+
+    [Fact]
+    public void Music_asked_for_during_the_loading_music_follows_it()
+    {
+        var sound = ClientEntry.LogicSound;
+        var (loading, next) = (Utils.Table.Load<DRAudio>(1002)!.Key, Utils.Table.Load<DRAudio>(1003)!.Key);
+
+        sound.PlayLoadingBGM(loading);
+        Assert.Null(sound.Play(next));
+        Assert.Equal((loading, 0f), (sound.CurrentMusic, sound.GetGlobalVolume(Const.TableDefine.Audio.Type.Sound)));
+        sound.StopLoadingBGM();
+
+        Assert.Equal((next, 1f), (sound.CurrentMusic, sound.GetGlobalVolume(Const.TableDefine.Audio.Type.Sound)));
+    }
+
+    [Fact]
+    public void A_repeated_error_is_reported_ever_more_rarely()
+    {
+        var text = Guid.NewGuid().ToString();
+
+        var reports = Enumerable
+            .Range(1, 30)
+            .Select(occurrence => (occurrence, Text: ErrorUpload.Count(text, ErrorSrcType.ErrorLog, "", "Game")))
+            .Where(report => report.Text != null)
+            .ToList();
+
+        Assert.Equal([1, 3, 9, 21], reports.Select(report => report.occurrence));
+        Assert.Contains("#$@push#$@info#$@count|||", reports[2].Text);
+        Assert.EndsWith($"#$@Game#$@{text}#$@6\n", reports[2].Text);
+    }
+}

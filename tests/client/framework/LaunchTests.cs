@@ -1,0 +1,140 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class LaunchTests
+{
+    [Theory]
+    [InlineData("en", null, Language.English, "Cancel")]
+    [InlineData("zh", null, Language.ChineseSimplified, "取消")]
+    [InlineData("en", "ChineseSimplified", Language.ChineseSimplified, "取消")]
+    [InlineData("zh", "Japanese", Language.English, "Cancel")]
+    [InlineData("zh", "Elvish", Language.English, "Cancel")]
+    public void The_stored_language_wins_and_all_but_Chinese_get_English(
+        string device,
+        string? stored,
+        Language expected,
+        string cancel
+    )
+    {
+        using var game = Driver.Launch(new() { Language = device });
+        if (stored != null)
+            ServiceHost.Get<SettingComponent>()!.SetString(Const.SettingKey.Language, stored);
+
+        game.ReachMenu();
+
+        Assert.Equal(expected, ClientEntry.Localization.Language);
+        Assert.Equal(cancel, Utils.Text.GetLanguageText("Tips_Cancel"));
+    }
+
+    [Fact]
+    public void Two_restarts_in_a_row_leave_one_fresh_client()
+    {
+        using var game = Driver.Launch();
+        game.ReachMenu();
+        var objects = Scenes.ActiveObjects().Count();
+
+        foreach (var language in new[] { Language.ChineseSimplified, Language.English })
+        {
+            var (state, root, preload) = (ClientEntry.Global, StandaloneGame.Instance, PreloadManagerInMain.Instance());
+            var staleTimerFired = false;
+            ClientEntry.Scheduler.SchedulerTrigger(0.1f, this, _ => staleTimerFired = true);
+            ClientEntry.Setting.SetString(Const.SettingKey.Language, language.ToString());
+            Time.Scale = 0;
+
+            Utils.Game.RestartGame();
+            game.Step();
+            game.ReachMenu();
+
+            Assert.True(state.IsDestroyed && root.IsDestroyed);
+            Assert.NotSame(root, StandaloneGame.Instance);
+            Assert.NotSame(preload, PreloadManagerInMain.Instance());
+            Assert.False(staleTimerFired);
+            Assert.Equal(23, ClientEntry.GetAllComponent().Count(component => component != null));
+            Assert.Equal(23, ClientEntry.GetAllComponent().Count);
+            Assert.Equal(objects, Scenes.ActiveObjects().Count());
+            Assert.Equal(language, ClientEntry.Localization.Language);
+            Assert.Equal(Utils.Table.Load<DRAudio>(1001)!.Key, ClientEntry.LogicSound.CurrentMusic);
+        }
+    }
+
+    [Theory]
+    [InlineData("tables/Role.txt")]
+    [InlineData("texts")]
+    [InlineData("templates/Scenes/ArtScenes/SceneMenu.yaml")]
+    [InlineData("templates/Scenes/LogicScenes/SceneMenu.yaml")]
+    public void A_missing_file_is_named_on_the_loading_screen_with_a_way_out(string missing)
+    {
+        using var content = new ContentWithout(missing);
+        using var game = Driver.Launch();
+        game.AllowErrors("");
+
+        game.UntilText("ProcedureLoadingView/FailureDetail", $"content/{missing} is missing");
+        game.Wait(3);
+        game.Tap("Failure/Quit");
+
+        Assert.IsNotType<ProcedureMenu>(ClientEntry.Procedure.CurrentProcedure);
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void A_change_of_scene_replaces_both_halves_and_joins_the_new_ones()
+    {
+        using var game = Driver.Launch();
+        game.ReachMenu();
+        var (oldLogic, oldArt) = (SceneMenu.Instance!, SceneMenu.Instance!.ArtScene!);
+
+        ProcedureLoadingView.Instance.Reset();
+        LogicProcedureBase.SetSceneData(
+            Const.Path.ArtScene.SceneNull,
+            Const.Path.LogicScene.SceneNull,
+            typeof(ProcedureNull)
+        );
+        ((LogicProcedureBase)ClientEntry.Procedure.CurrentProcedure!).ChangeState<ProcedureLoadScene>();
+        game.Until(() => ClientEntry.Procedure.CurrentProcedure is ProcedureNull, "the empty scene");
+        game.Wait(1);
+
+        Assert.True(oldLogic.IsDestroyed && oldArt.IsDestroyed);
+        Assert.Equal("Null", Assert.IsType<SceneNull>(LogicSceneBase.CurrentLogicScene).ArtScene!.Name);
+        Assert.True(ProcedureLoadingView.Instance.IsVisible());
+    }
+
+    /// <summary>Points the engine at a copy of the content that lacks one file or folder.</summary>
+    private sealed class ContentWithout : IDisposable
+    {
+        private readonly string _shipped = Content.Root;
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("lanternmarch-content");
+
+        public ContentWithout(string missing)
+        {
+            var root = Path.Combine(_folder.FullName, "content");
+            foreach (
+                var file in Content
+                    .Files("", "")
+                    .Where(file => !Content.Relative(file).StartsWith($"content/{missing}"))
+            )
+            {
+                var copy = Path.Combine(root, Path.GetRelativePath(_shipped, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+            Use(root);
+        }
+
+        public void Dispose()
+        {
+            Use(_shipped);
+            _folder.Delete(recursive: true);
+        }
+
+        private static void Use(string root)
+        {
+            Content.Root = root;
+            Resources.Clear();
+        }
+    }
+}

@@ -1,0 +1,150 @@
+using Lanternmarch.Engine.Services;
+
+namespace Lanternmarch.Engine.Tests;
+
+public sealed class ServiceTests : EngineTest
+{
+    private readonly GameObject _root;
+    private readonly EventComponent _events;
+
+    public ServiceTests()
+    {
+        _root = new GameObject("Services");
+        Add<ResourceComponent>();
+        _events = Add<EventComponent>();
+        Traced.Calls.Clear();
+    }
+
+    [Fact]
+    public void Events_wait_for_the_frame_and_survive_handlers_that_throw_or_unsubscribe()
+    {
+        var heard = new List<string>();
+        EventHandler<GameEventArgs> dropped = (_, _) => heard.Add("dropped");
+        _events.Subscribe(Ping.EventId, (_, _) => _events.Unsubscribe(Ping.EventId, dropped));
+        _events.Subscribe(Ping.EventId, (_, _) => throw new InvalidOperationException("broken"));
+        _events.Subscribe(Ping.EventId, dropped);
+        _events.Subscribe(Ping.EventId, (_, _) => heard.Add("last"));
+
+        _events.Fire(null, Ping.Create());
+        Assert.Empty(heard);
+        GameLoop.Step();
+
+        Assert.Equal(["last"], heard);
+        Assert.Contains("broken", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void Forms_open_later_stack_in_their_group_and_can_be_cancelled()
+    {
+        WriteContent("templates/Page.yaml", "components: { TracedForm: {} }");
+        var forms = Add<FormComponent>();
+        forms.InstanceRoot = new GameObject("Forms").Transform;
+        _ = new GameObject("Normal", forms.InstanceRoot);
+
+        forms.OpenForm("Page", "Normal", "cancelled");
+        forms.CancelLoadingForms();
+        forms.OpenForm("Page", "Normal", "lower");
+        forms.OpenForm("Page", "Normal", "upper");
+        forms.OpenForm("Page", "Normal", "throw");
+        Assert.Empty(Traced.Calls);
+        GameLoop.Step();
+        var upper = forms.Groups[0].CurrentForm!;
+        forms.CloseForm(upper);
+        forms.CloseForm(upper);
+        GameLoop.Step();
+
+        Assert.Equal(["open lower", "open upper", "open throw", "close throw", "close upper"], Traced.Calls);
+        Assert.True(upper.IsDestroyed);
+        Assert.Single(forms.GetLoadedForms());
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void Hiding_an_entity_takes_its_attached_children_but_not_a_detached_one()
+    {
+        WriteContent("templates/Thing.yaml", "components: { TracedEntity: {} }");
+        var entities = Add<EntityComponent>();
+        foreach (var id in new[] { 1, 2, 3, 4 })
+            entities.ShowEntity(id, typeof(EntityLogic), "Thing", "Default", null);
+        entities.HideEntity(4);
+        GameLoop.Step();
+        var (parent, child, freed) = (entities.GetEntity(1)!, entities.GetEntity(2)!, entities.GetEntity(3)!);
+        entities.AttachEntity(child, parent);
+        entities.AttachEntity(freed, parent);
+        entities.DetachEntity(freed);
+
+        entities.HideEntity(1);
+        GameLoop.Step();
+
+        Assert.Equal(["hide 2", "hide 1"], Traced.Calls);
+        Assert.True(entities.IsValidEntity(freed));
+        Assert.Equal(1, entities.EntityCount);
+    }
+
+    [Fact]
+    public void Unreadable_settings_are_set_aside_and_new_ones_are_kept()
+    {
+        var before = Application.DataPath;
+        Application.DataPath = Content.Root;
+        WriteContent("settings.json", "{ torn");
+        var settings = Add<SettingComponent>();
+
+        Assert.Equal(7, settings.GetInt("Speed", 7));
+        settings.SetFloat("Music", 0.25f);
+        ServiceHost.Stop();
+
+        Assert.Equal(0.25f, new GameObject().AddComponent<SettingComponent>().GetFloat("Music"));
+        Assert.Equal("{ torn", File.ReadAllText(Content.PathOf("settings.json.unreadable1")));
+        Application.DataPath = before;
+    }
+
+    [Fact]
+    public void A_request_or_download_that_cannot_be_made_reports_its_failure()
+    {
+        WebResponse? response = null;
+        var downloadFailed = false;
+        _events.Subscribe(DownloadFailedEventArgs.EventId, (_, _) => downloadFailed = true);
+        Add<WebRequestComponent>().Get("no address", answer => response = answer);
+        Add<DownloadComponent>().AddDownload(Content.PathOf("pack"), "no address");
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            BackgroundWork.WaitForAnswers(TimeSpan.FromSeconds(10));
+            GameLoop.Step();
+        }
+
+        Assert.False(response!.Succeeded);
+        Assert.True(downloadFailed);
+        Assert.Empty(Directory.GetFiles(Content.Root));
+    }
+
+    private T Add<T>()
+        where T : ServiceComponent, new() => _root.AddComponent<T>();
+
+    private sealed class Ping : GameEventArgs<Ping>;
+}
+
+internal static class Traced
+{
+    public static readonly List<string> Calls = [];
+}
+
+public sealed class TracedForm : FormLogic
+{
+    private object? _label;
+
+    protected internal override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        Traced.Calls.Add($"open {_label = userData}");
+        if (userData is "throw")
+            throw new InvalidOperationException();
+    }
+
+    protected internal override void OnClose(bool isShutdown, object? userData) => Traced.Calls.Add($"close {_label}");
+}
+
+public sealed class TracedEntity : EntityLogic
+{
+    protected internal override void OnHide(bool isShutdown, object? userData) => Traced.Calls.Add($"hide {Id}");
+}
