@@ -9,11 +9,14 @@ public abstract class ColumnAttribute : Attribute;
 /// <summary>Localisation keys: the cell, a list's elements or a dictionary's keys.</summary>
 public sealed class TextKeyAttribute : ColumnAttribute;
 
-/// <summary>Picture names. The folder depends on the row class and the column.</summary>
+/// <summary>Paths of pictures under content/art.</summary>
 public sealed class PictureAttribute : ColumnAttribute;
 
-/// <summary>Names of object templates: figures, effects, skill data, scenes.</summary>
-public sealed class TemplateAttribute : ColumnAttribute;
+/// <summary>Names of templates in a folder of content/templates. A figure may need one in several folders.</summary>
+public sealed class TemplateAttribute(string folder) : ColumnAttribute
+{
+    public string Folder => folder;
+}
 
 /// <summary>
 /// Ids of things to own (see <see cref="GoodsIds"/>): the cell, a list's elements, a dictionary's keys, or the first

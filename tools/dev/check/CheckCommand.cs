@@ -19,7 +19,8 @@ public sealed class CheckCommand : IDevCommand
         foreach (var check in Discovery.All<IContentCheck>())
         {
             var name = check.GetType().Name;
-            if (only.Length == 0 || only.Any(wanted => name.StartsWith(wanted, StringComparison.OrdinalIgnoreCase)))
+            var isNamed = only.Any(wanted => name.StartsWith(wanted, StringComparison.OrdinalIgnoreCase));
+            if (isNamed || (only.Length == 0 && !check.OnlyWhenNamed))
                 faults.Try(name, () => check.Run(faults));
         }
 

@@ -5,6 +5,9 @@ namespace Lanternmarch.Dev;
 /// <summary>One area of <c>./dev check</c>.</summary>
 public interface IContentCheck
 {
+    /// <summary>Left out of a full check, because its content is still being made.</summary>
+    bool OnlyWhenNamed => false;
+
     void Run(Faults faults);
 }
 

@@ -39,7 +39,7 @@ public sealed class DRBuilding : GameDataRowBase
     /// <summary>Top and bottom offset of its option panel.</summary>
     public List<float> PointHeight { get; init; } = [];
 
-    [Template]
+    [Template("UIPrefab/Common")]
     public string BuildingPrefab { get; init; } = "";
 
     /// <summary>Garrison slot to the building level that opens it.</summary>

@@ -12,6 +12,7 @@ public sealed class DRPatrol : GameDataRowBase
     [Goods]
     public Dictionary<int, int> SingleFixedReward { get; init; } = [];
 
+    /// <summary>A drop, and the number of ten-minute steps that earn one roll of it.</summary>
     public List<int> SingleRandomReward1 { get; init; } = [];
     public List<int> SingleRandomReward2 { get; init; } = [];
     public int Display1 { get; init; }

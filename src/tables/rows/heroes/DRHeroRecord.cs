@@ -12,7 +12,7 @@ public sealed class DRHeroRecord : GameDataRowBase
 
     public Dictionary<int, float> BaseAttr { get; init; } = [];
 
-    /// <summary>Added for each star of the record.</summary>
+    /// <summary>Added for each star of the record after the first.</summary>
     public Dictionary<int, float> GrowAttr { get; init; } = [];
 
     public bool IsVisible { get; init; }

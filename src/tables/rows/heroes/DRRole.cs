@@ -21,7 +21,7 @@ public sealed class DRRole : GameDataRowBase
     [Picture]
     public string Icon { get; init; } = "";
 
-    /// <summary>Row of the arena formation that the hero stands in.</summary>
+    /// <summary>Row of the arena formation: 1 front, 2 back.</summary>
     public int Orientation { get; init; }
 
     /// <summary>The class badge.</summary>
@@ -40,10 +40,11 @@ public sealed class DRRole : GameDataRowBase
     public int Quality { get; init; }
     public int Camp { get; init; }
 
-    [Template]
+    [Template("Entity/Hero")]
+    [Template("UIPrefab/UIHero")]
     public string Model { get; init; } = "";
 
-    [Template]
+    [Template("UIPrefab/UIHero")]
     public string Portrait { get; init; } = "";
 
     [Picture]
@@ -121,7 +122,7 @@ public sealed class DRRole : GameDataRowBase
     /// <summary>Attack radius in world units.</summary>
     public float Distance { get; init; }
 
-    [Template]
+    [Template("UIPrefab/HeroSign")]
     public string HeroSign { get; init; } = "";
 
     /// <summary>Cannot lead a rogue run.</summary>

@@ -13,7 +13,7 @@ public sealed class DRRoleSkin : GameDataRowBase
     [Picture]
     public string Icon { get; init; } = "";
 
-    [Template]
+    [Template("UIPrefab/UIHero")]
     public string Portrait { get; init; } = "";
 
     public List<float> OffsetCoordinate { get; init; } = [];
@@ -22,7 +22,8 @@ public sealed class DRRoleSkin : GameDataRowBase
     [Picture]
     public string StaticPortrait { get; init; } = "";
 
-    [Template]
+    [Template("Entity/Hero")]
+    [Template("UIPrefab/UIHero")]
     public string Model { get; init; } = "";
 
     public int Video { get; init; }

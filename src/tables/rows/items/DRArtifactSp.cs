@@ -19,7 +19,7 @@ public sealed class DRArtifactSp : GameDataRowBase
     [Picture]
     public string Icon { get; init; } = "";
 
-    [Template]
+    [Template("Entity/Artifact")]
     public string Model { get; init; } = "";
 
     public int Quality { get; init; }

@@ -7,7 +7,7 @@ public sealed class DREquipComposite : GameDataRowBase
 {
     public int Material { get; init; }
 
-    /// <summary>Further pieces that a merge consumes.</summary>
+    /// <summary>Pieces in one merge, the base included.</summary>
     public int ShowNum { get; init; }
 
     /// <summary>The step that splitting returns; 0 cannot be split.</summary>

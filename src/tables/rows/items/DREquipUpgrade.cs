@@ -2,7 +2,7 @@ using ClientFramework;
 
 namespace Lanternmarch.Tables;
 
-/// <summary>The cost of leaving an equipment level, and what a reset returns for it.</summary>
+/// <summary>The cost of leaving an equipment level, and all that a reset from it returns.</summary>
 public sealed class DREquipUpgrade : GameDataRowBase
 {
     public int EquipmentLevel { get; init; }

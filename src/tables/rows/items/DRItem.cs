@@ -27,7 +27,7 @@ public sealed class DRItem : GameDataRowBase
     public int IconEffect { get; init; }
 
     /// <summary>The pick-up on the field. An item without one never drops there.</summary>
-    [Template]
+    [Template("DropItem")]
     public string ResImg { get; init; } = "";
 
     /// <summary>0 hides the item from the bag.</summary>

@@ -15,7 +15,7 @@ public sealed class DREnemy : GameDataRowBase
     [Picture]
     public string Icon { get; init; } = "";
 
-    [Template]
+    [Template("Entity/Enemy")]
     public string Model { get; init; } = "";
 
     /// <summary>X and y of the handbook picture.</summary>

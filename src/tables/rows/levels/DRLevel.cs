@@ -11,7 +11,7 @@ public sealed class DRLevel : GameDataRowBase
     public string Desc { get; init; } = "";
     public string Icon { get; init; } = "";
 
-    [Template]
+    [Template("Scenes/ArtScenes")]
     public string Scene { get; init; } = "";
 
     [Ref<DRLevelType>]

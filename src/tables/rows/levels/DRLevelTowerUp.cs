@@ -24,10 +24,10 @@ public sealed class DRLevelTowerUp : GameDataRowBase
     public bool SpecialLevel { get; init; }
 
     /// <summary>Interface figure for each skill.</summary>
-    [Template]
+    [Template("UIPrefab/UITower")]
     public List<string> TowerType1 { get; init; } = [];
 
     /// <summary>Battle model for each skill.</summary>
-    [Template]
+    [Template("Entity/Tower")]
     public List<string> TowerType2 { get; init; } = [];
 }

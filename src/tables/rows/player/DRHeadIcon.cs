@@ -23,7 +23,7 @@ public sealed class DRHeadIcon : GameDataRowBase
     public int ShowState { get; init; }
 
     /// <summary>The figure on ranking podiums.</summary>
-    [Template]
+    [Template("UIPrefab/UIHero")]
     public string Spine { get; init; } = "";
 
     [TextKey]

@@ -48,7 +48,7 @@ public sealed class DRLimitGift : GameDataRowBase
     [Ref<DRShop>]
     public int ShopID { get; init; }
 
-    [Template]
+    [Template("UIPrefab/UIHero")]
     public string Model { get; init; } = "";
 
     public List<float> Position { get; init; } = [];

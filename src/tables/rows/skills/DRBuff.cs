@@ -48,6 +48,6 @@ public sealed class DRBuff : GameDataRowBase
     /// <summary>Most stacks.</summary>
     public int MaxNumber { get; init; }
 
-    [Template]
+    [Template("Entity/Buff")]
     public string EffectRes { get; init; } = "";
 }

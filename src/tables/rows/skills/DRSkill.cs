@@ -15,7 +15,7 @@ public sealed class DRSkill : GameDataRowBase
     public string Icon { get; init; } = "";
 
     /// <summary>The asset with its stages, ranges and damage.</summary>
-    [Template]
+    [Template("SkillData")]
     public string Data { get; init; } = "";
 
     /// <summary>Fight effects at each level.</summary>

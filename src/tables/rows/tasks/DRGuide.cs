@@ -11,7 +11,7 @@ public sealed class DRGuide : GameDataRowBase
     [TextKey]
     public string TextDes { get; init; } = "";
 
-    [Template]
+    [Template("UIPrefab/UIHero")]
     public string RoleModel { get; init; } = "";
 
     public string RoleName { get; init; } = "";
@@ -26,7 +26,7 @@ public sealed class DRGuide : GameDataRowBase
 
     public float SkipDelay { get; init; }
 
-    [Template]
+    [Template("Guide")]
     public string GuidePrefab { get; init; } = "";
 
     public bool SceneTrigger { get; init; }

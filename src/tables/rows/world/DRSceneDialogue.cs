@@ -12,7 +12,7 @@ public sealed class DRSceneDialogue : GameDataRowBase
     public string Content { get; init; } = "";
 
     /// <summary>The speaker's figure.</summary>
-    [Template]
+    [Template("UIPrefab/UIHero")]
     public string Icon { get; init; } = "";
 
     [Ref<DRSceneDialogue>]

@@ -10,9 +10,9 @@ public sealed class DRTreasureChest : GameDataRowBase
     /// <summary>Seconds that a boss chest stays.</summary>
     public int Time { get; init; }
 
-    [Template]
+    [Template("DropPoint")]
     public string ScenePrefab { get; init; } = "";
 
-    [Template]
+    [Template("UIPrefab/Common")]
     public string UIPrefab { get; init; } = "";
 }

@@ -22,7 +22,7 @@ public sealed class DRWorld : GameDataRowBase
     /// <summary>Listed as a travel destination.</summary>
     public bool Portals { get; init; }
 
-    [Template]
+    [Template("Scenes/ArtScenes")]
     public string Scene { get; init; } = "";
 
     /// <summary>A label shown as it stands.</summary>

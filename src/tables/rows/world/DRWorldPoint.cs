@@ -43,10 +43,10 @@ public sealed class DRWorldPoint : GameDataRowBase
     /// <summary>Hits that a resource takes.</summary>
     public int HitNumber { get; init; }
 
-    [Template]
+    [Template("Entity/CollectRes")]
     public List<string> InitialShape { get; init; } = [];
 
-    [Template]
+    [Template("Entity/CollectRes")]
     public List<string> ChangeShape { get; init; } = [];
 
     public string Scene { get; init; } = "";

@@ -1,0 +1,160 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>Each case damages a copy of the shipped tables and looks at the faults that this adds.</summary>
+public sealed class TableCheckTests
+{
+    private static readonly IReadOnlyCollection<string> ShippedFaults = Check(File.ReadAllText);
+
+    [Theory]
+    [InlineData("Item", 1004000, "Value", "many", "\"many\" is no int")]
+    [InlineData("Item", 1004000, "GetWay", "12;", "trailing")]
+    [InlineData("Item", 1004000, "GetWay", "12;9999", "Function has no row 9999")]
+    [InlineData("Item", 1002001, "DropId", "", "needs its contents")]
+    [InlineData("PlayerLevel", 2, "Award", "1004000,1;1004000,2", "the key 1004000 is repeated")]
+    [InlineData("PlayerLevel", 2, "Award", "3999999,1", "Equipment has no row 3999999")]
+    [InlineData("Role", 2000001, "AwakeId", "77", "RoleAwake has no row with the Group 77")]
+    [InlineData("Role", 2000001, "MaxStar", "16", "RoleStarEffect has no star 16")]
+    [InlineData("RoleStarEffect", 104, "SkillStage", "1;1;1;0", "give 1;1;1;1")]
+    [InlineData("RoleAwake", 102, "Lv", "3", "must be 2")]
+    [InlineData("RoleFusionUpgrade", 101, "Material", "3001101,2", "one piece of each kind")]
+    [InlineData("RoleResolve", 104, "Material", "1000220,9999", "than was paid")]
+    [InlineData("EquipUpgrade", 2, "DemoteGold", "99999", "more than was paid")]
+    [InlineData("EquipComposite", 5, "ReturnQuantity", "3", "more than was paid")]
+    [InlineData("Function", 9, "Conditions", "4,10", "HeroLevel never holds")]
+    [InlineData("Drop", 100, "RegularDrop", "1004000_5", "no id_count_weight")]
+    [InlineData("Drop", 100, "NestedDrop", "100_1", "in a circle")]
+    [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
+    [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
+    public void ABadCellIsReportedAtItsPlace(string table, int id, string columnName, string cell, string cause)
+    {
+        var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;
+
+        var (line, faults) = Damage(
+            table,
+            id,
+            row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old))
+        );
+
+        var place = $"tables/{table}.txt:{line}: column {column.Index} ({columnName}): ";
+        Assert.Contains(faults, fault => fault.Contains(place) && fault.Contains(cause));
+    }
+
+    [Fact]
+    public void AStrippedRowIsOneFaultAndHidesNothing()
+    {
+        var (line, faults) = Damage("Item", 1004000, row => row.TrimEnd('\t'));
+
+        Assert.EndsWith(
+            $"Item.txt:{line}: column 23 (Resolve): the row has 22 cells instead of 24",
+            Assert.Single(faults)
+        );
+    }
+
+    [Fact]
+    public void ARepeatedIdNamesBothLines()
+    {
+        var (line, faults) = Damage("Const", 30, row => $"{row}\n{row}");
+
+        Assert.EndsWith(
+            $"Const.txt:{line + 1}: column 1 (Id): the id 30 is already used on line {line}",
+            Assert.Single(faults)
+        );
+    }
+
+    [Fact]
+    public void ADeletedRowBreaksItsRunOfIds()
+    {
+        var (_, faults) = Damage("Talent", 2, _ => "");
+
+        Assert.Contains(faults, fault => fault.Contains("must be 2"));
+        Assert.Contains(faults, fault => fault.Contains("threes"));
+    }
+
+    [Fact]
+    public void BattleRowsThatWouldSilentlyDoNothingAreReported()
+    {
+        var extraRows = new Dictionary<Type, string>
+        {
+            [typeof(DRLevel)] = Row<DRLevel>(("Id", "777"), ("Difficulty", "1"), ("Waves", "777")),
+            [typeof(DRWaves)] = Row<DRWaves>(("Id", "777"), ("RefreshPoint", "1"), ("RefreshTime", "0")),
+            [typeof(DRBuff)] = Row<DRBuff>(("Id", "777777"), ("Duration", "3"), ("EndType", "2")),
+        }.ToDictionary(extra => CheckedTables.FileOf(extra.Key), extra => extra.Value);
+
+        var faults = Check(file => File.ReadAllText(file) + extraRows.GetValueOrDefault(file)).Except(ShippedFaults);
+
+        string[] causes =
+        [
+            "(Time): a first wave",
+            "(RefreshTime): 0 never",
+            "(Enemy): has 0 entries",
+            "(EndType): must",
+        ];
+        Assert.All(causes, cause => Assert.Contains(faults, fault => fault.Contains(cause)));
+    }
+
+    [Fact]
+    public void TextsMustBeWholeUniqueAndPresent()
+    {
+        var faults = new Faults();
+        const string Texts = "# Key\nItem_Gold\tGold\t金币\nCount\t{0} of {1:N0}\t{0}\nHalf\tOnly English\t\n";
+
+        var keys = TextCheck.ReadKeys(faults, [("a.tsv", Texts), ("b.tsv", "Item_Gold\tCoin\t币")]);
+
+        Assert.Collection(
+            faults.Messages,
+            fault => Assert.Contains("a.tsv:3: the keys are not sorted", fault),
+            fault => Assert.Contains("a.tsv:3: the two texts of Count have different placeholders", fault),
+            fault => Assert.Contains("a.tsv:4: a line is", fault),
+            fault => Assert.Contains("b.tsv:1: the key Item_Gold is already in", fault)
+        );
+        TextCheck.CheckRows(faults, CheckedTables.Readable(), keys);
+        Assert.Contains(faults.Messages, fault => fault.EndsWith("(Name): there is no text with the key Item_Wood"));
+        Assert.DoesNotContain(faults.Messages, fault => fault.EndsWith("with the key Item_Gold"));
+    }
+
+    [Theory]
+    [InlineData("Const.GetTableConst(consts.RoleMaxNum)", 1025)]
+    [InlineData("Const.TableDefine.ConstType.ChatMaxLengh", 10401)]
+    [InlineData("Const.GetTableFloatConst(1078)", 1078)]
+    [InlineData("tables.Const(69)", 69)]
+    public void ConstantsAreFoundInSource(string code, int id) =>
+        Assert.Equal(id, ConstantCheck.IdOf(ConstantCheck.Use.Match(code)));
+
+    [Fact]
+    public void TheLoaderKnowsEveryPictureColumn()
+    {
+        var folders = LogicConfigComponent.ParseTableResource();
+
+        foreach (var rowType in CheckedTables.RowTypes)
+        {
+            var pictures = Column.AllOf(rowType).Where(column => column.Marks.OfType<PictureAttribute>().Any());
+            Assert.All(pictures, column => Assert.Equal("", folders[rowType.Name][column.Name]));
+        }
+    }
+
+    private static string Row<T>(params (string Column, string Cell)[] cells) =>
+        string.Concat(
+            Column.AllOf(typeof(T)).Select(column => "\t" + Array.Find(cells, cell => cell.Column == column.Name).Cell)
+        );
+
+    private static (int Line, List<string> Faults) Damage(string table, int id, Func<string, string> damage)
+    {
+        var damagedFile = CheckedTables.FileOf(TableCatalogue.RowType(table)!);
+        var lines = File.ReadAllLines(damagedFile);
+        var index = Array.FindIndex(lines, line => line.StartsWith($"\t{id}\t", StringComparison.Ordinal));
+        lines[index] = damage(lines[index]);
+
+        var faults = Check(file => file == damagedFile ? string.Join('\n', lines) : File.ReadAllText(file));
+        return (index + 1, [.. faults.Except(ShippedFaults)]);
+    }
+
+    private static IReadOnlyCollection<string> Check(Func<string, string> textOf)
+    {
+        var faults = new Faults();
+        TableCheck.Run(faults, textOf);
+        return faults.Messages;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Every text exists once and in both languages, and so does every key that rows, templates and code name.</summary>
+public sealed partial class TextCheck : IContentCheck
+{
+    [GeneratedRegex(@"\{(\d+)[^{}]*\}")]
+    private static partial Regex Placeholder { get; }
+
+    /// <summary>A literal key handed straight to a call that localises it; not one that is still being put together.</summary>
+    [GeneratedRegex(
+        """\b(?:GetLanguageText|OpenUITips|SetText|SetLanguageKey)\(\s*"([A-Za-z][\w:]*)"\s*(?:\)|,(?!\s*(?:language: )?false))"""
+    )]
+    private static partial Regex KeyInCode { get; }
+
+    public void Run(Faults faults)
+    {
+        var keys = ReadKeys(faults, TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file))));
+        CheckRows(faults, CheckedTables.Readable(), keys);
+
+        foreach (var (file, root) in TemplateCheck.Built)
+        {
+            var labels = root.GetComponentsInChildren<Text>(includeInactive: true);
+            foreach (var label in labels.Where(label => label.Key.Length > 0 && !keys.Contains(label.Key)))
+                faults.Add(file, 0, Missing(label.Key));
+        }
+        foreach (var (file, line, use) in SourceFiles.Matches(KeyInCode))
+        {
+            if (!keys.Contains(use.Groups[1].Value))
+                faults.Add(file, line, Missing(use.Groups[1].Value));
+        }
+    }
+
+    public static HashSet<string> ReadKeys(Faults faults, IEnumerable<(string File, string Text)> files)
+    {
+        var fileOfKey = new Dictionary<string, string>();
+        foreach (var (file, text) in files)
+        {
+            var previousKey = "";
+            foreach (var (line, cells) in TsvLocalizationHelper.Entries(text))
+            {
+                if (string.CompareOrdinal(previousKey, cells[0]) > 0)
+                    faults.Add(file, line, $"the keys are not sorted: {cells[0]} belongs before {previousKey}");
+                previousKey = cells[0];
+
+                if (!fileOfKey.TryAdd(cells[0], file))
+                    faults.Add(file, line, $"the key {cells[0]} is already in {Content.Relative(fileOfKey[cells[0]])}");
+
+                if (cells is not [_, { Length: > 0 } english, { Length: > 0 } chinese])
+                    faults.Add(file, line, "a line is a key, the English text and the Chinese text");
+                else if (!PlaceholdersOf(english).SetEquals(PlaceholdersOf(chinese)))
+                    faults.Add(file, line, $"the two texts of {cells[0]} have different placeholders");
+            }
+        }
+        return [.. fileOfKey.Keys];
+    }
+
+    public static void CheckRows(Faults faults, CheckedTables tables, HashSet<string> keys)
+    {
+        foreach (var (row, column, _) in tables.Marked<TextKeyAttribute>())
+        {
+            foreach (var key in CheckedTables.NamesIn(row, column).Where(key => !keys.Contains(key)))
+                faults.Add(tables.FaultAt(row, column.Name, Missing(key)));
+        }
+    }
+
+    private static HashSet<string> PlaceholdersOf(string text) =>
+        [.. Placeholder.Matches(text).Select(match => match.Groups[1].Value)];
+
+    private static string Missing(string key) => $"there is no text with the key {key}";
+}

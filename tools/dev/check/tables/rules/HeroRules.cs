@@ -1,0 +1,158 @@
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Heroes, and the rows that each of their stars, awakening nodes and fusion levels needs.</summary>
+public sealed class HeroRules : ITableRules
+{
+    private const int NodesInAConstellation = 5;
+    private const int CombatSkill = 1;
+
+    /// <summary>Attack, skill, ultimate and passive before any star.</summary>
+    private static readonly int[] FirstSkillLevels = [1, 1, 0, 0];
+
+    public void Check(CheckedTables tables)
+    {
+        foreach (var hero in tables.All<DRRole>())
+        {
+            CheckHero(tables, hero);
+            CheckStars(tables, hero);
+            CheckUnlockedSkills(tables, hero);
+        }
+        foreach (var group in tables.All<DRRoleStarEffect>().GroupBy(star => star.Group))
+            CheckStarEffects(tables, [.. group]);
+        foreach (var path in tables.All<DRRoleAwake>().GroupBy(node => node.Group))
+            CheckAwakening(tables, [.. path]);
+        foreach (var step in tables.All<DRRoleStarUpgrade>())
+            CheckDismissal(tables, step);
+        CheckFusion(tables);
+    }
+
+    private static void CheckHero(CheckedTables tables, DRRole hero)
+    {
+        tables.Require(hero.OffsetCoordinate.Count == 2, hero, nameof(hero.OffsetCoordinate), "must be x;y");
+        tables.Require(hero.Orientation is 1 or 2, hero, nameof(hero.Orientation), "must be 1 (front) or 2 (back)");
+
+        foreach (var rewards in hero.Proficiency.Values.Select(value => value.inters))
+        {
+            tables.Require(rewards.Count % 2 == 0, hero, nameof(hero.Proficiency), "rewards must be ids and counts");
+            foreach (var reward in rewards.Chunk(2))
+                tables.RequireGoods(reward[0], hero, nameof(hero.Proficiency));
+        }
+        foreach (var skin in hero.SkinList.Select(tables.Find<DRRoleSkin>).OfType<DRRoleSkin>())
+            tables.Require(skin.Role == hero.Id, skin, nameof(skin.Role), $"the skin is listed by hero {hero.Id}");
+    }
+
+    private static void CheckStars(CheckedTables tables, DRRole hero)
+    {
+        var effects = tables.All<DRRoleStarEffect>().FindAll(row => row.Group == hero.StarId);
+        var costs = tables.All<DRRoleStarUpgrade>().FindAll(row => row.Camp == hero.Camp);
+        var returns = tables.All<DRRoleResolve>().FindAll(row => row.Camp == hero.Camp);
+        for (var star = hero.InitialStar; star <= hero.MaxStar; star++)
+        {
+            Require(effects.Exists(row => row.StarLv == star), $"RoleStarEffect has no star {star} for this hero");
+            Require(costs.Exists(row => row.StarLv == star), $"RoleStarUpgrade has no star {star} for this camp");
+            Require(returns.Exists(row => row.StarLv == star), $"RoleResolve has no star {star} for this camp");
+        }
+        Require(hero.MaxStar >= hero.InitialStar, "is below the initial star");
+        Require(
+            effects.Find(row => row.StarLv == hero.MaxStar)?.SkillStage.All(level => level > 0) != false,
+            "a skill is still locked at this star"
+        );
+
+        void Require(bool condition, string cause) => tables.Require(condition, hero, nameof(hero.MaxStar), cause);
+    }
+
+    /// <summary>Battles count the special effects, while screens read the stages: the two must agree.</summary>
+    private static void CheckStarEffects(CheckedTables tables, List<DRRoleStarEffect> stars)
+    {
+        tables.RequireConsecutive(stars, nameof(DRRoleStarEffect.StarLv));
+        var levels = FirstSkillLevels.ToArray();
+        foreach (var star in stars)
+        {
+            if (star.SpecialEffect >= 0 && star.SpecialEffect < levels.Length)
+                levels[star.SpecialEffect]++;
+            var agree = star.SkillStage.SequenceEqual(levels);
+            tables.Require(
+                agree,
+                star,
+                nameof(star.SkillStage),
+                $"the special effects give {string.Join(';', levels)}"
+            );
+            tables.RequireRow(typeof(DRRoleUpgrade), star.LevelCap, star, nameof(star.LevelCap));
+        }
+    }
+
+    /// <summary>Raising a star and then dismissing the hero must never return more than its parts would have.</summary>
+    private static void CheckDismissal(CheckedTables tables, DRRoleStarUpgrade step)
+    {
+        var returns = tables.All<DRRoleResolve>().FindAll(row => row.Camp == step.Camp);
+        if (returns.Find(row => row.StarLv == step.StarLv + 1) is not { } raised)
+            return;
+
+        foreach (var (item, count) in raised.Material)
+        {
+            var copies = step.CardNum.Sum(cards => cards.Value * Worth(cards.Key, item));
+            var spent = Worth(step.StarLv, item) + copies + step.Material.GetValueOrDefault(item);
+            tables.Require(count <= spent, raised, nameof(raised.Material), $"returns more of {item} than was paid");
+        }
+
+        int Worth(int star, int item) => returns.Find(row => row.StarLv == star)?.Material.GetValueOrDefault(item) ?? 0;
+    }
+
+    private static void CheckUnlockedSkills(CheckedTables tables, DRRole hero)
+    {
+        var path = tables.All<DRRoleAwake>().Where(node => node.Group == hero.AwakeId);
+        foreach (var (kind, position) in path.SelectMany(node => node.AwakeCombat))
+        {
+            var (skills, column) =
+                kind == CombatSkill
+                    ? (hero.AwakeCombat, nameof(hero.AwakeCombat))
+                    : (hero.AwakeBuilding, nameof(hero.AwakeBuilding));
+            tables.Require(position <= skills.Count, hero, column, $"awakening unlocks a skill number {position}");
+        }
+
+        var fused = tables.All<DRRoleFusion>().Select(level => level.FusionCombat).DefaultIfEmpty().Max();
+        var hasAll = fused <= hero.FusionCombat.Count;
+        tables.Require(hasAll, hero, nameof(hero.FusionCombat), $"fusion unlocks a skill number {fused}");
+    }
+
+    private static void CheckAwakening(CheckedTables tables, List<DRRoleAwake> path)
+    {
+        tables.RequireConsecutive(path, nameof(DRRoleAwake.Id));
+        tables.RequireConsecutive(path, nameof(DRRoleAwake.Lv), first: 0);
+        var endsWhole = path[^1].Lv % NodesInAConstellation == 0;
+        tables.Require(endsWhole, path[^1], nameof(DRRoleAwake.Lv), "a path must end on a multiple of five");
+
+        foreach (var node in path)
+        {
+            tables.Require(node.AwakeBuildingStage.Count > 0, node, nameof(node.AwakeBuildingStage), "needs an entry");
+            var givesOne = node.Lv == 0 || (node.BasicAttr.Count > 0) != (node.AwakeCombat.Count > 0);
+            tables.Require(givesOne, node, nameof(node.BasicAttr), "a node gives either attributes or a skill");
+        }
+    }
+
+    private static void CheckFusion(CheckedTables tables)
+    {
+        var levels = tables.All<DRRoleFusion>();
+        tables.RequireConsecutive(levels, nameof(DRRoleFusion.Lv), first: 1);
+        foreach (var level in levels)
+            tables.Require(level.Group == levels[0].Group, level, nameof(level.Group), "fusion has only one group");
+
+        var steps = tables.All<DRRoleFusionUpgrade>();
+        foreach (var step in steps)
+        {
+            var arePieces = step.Material.All(pair =>
+                GoodsIds.RowTypeOf(pair.Key) == typeof(DREquipment) && pair.Value == 1
+            );
+            tables.Require(arePieces, step, nameof(step.Material), "must be equipment, one piece of each kind");
+        }
+        foreach (var hero in tables.All<DRRole>().DistinctBy(hero => hero.Class))
+        {
+            var ofClass = steps.FindAll(step => step.Camp == hero.Class);
+            tables.RequireConsecutive(ofClass, nameof(DRRoleFusionUpgrade.FusionLv), first: 0);
+            var cause = $"RoleFusionUpgrade needs the levels 0 to {levels.Count} of this class";
+            tables.Require(ofClass.Count > levels.Count, hero, nameof(hero.Class), cause);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Feature unlocks, the tutorial, tasks, chapters and patrol.</summary>
+public sealed class ProgressRules : ITableRules
+{
+    private const int BonusStage = 1;
+
+    /// <summary>The chapter effects that multiply the strength of monsters and of bosses.</summary>
+    private static readonly int[] Weakenings = [0, 1];
+
+    public void Check(CheckedTables tables)
+    {
+        foreach (var feature in tables.All<DRFunction>())
+        {
+            CheckConditions(tables, feature, nameof(feature.Conditions), feature.Conditions);
+            CheckConditions(tables, feature, nameof(feature.Advance), feature.Advance);
+        }
+        CheckPlayOrder(tables);
+        foreach (var chapter in tables.All<DRWorldMap>())
+            CheckChapter(tables, chapter);
+        CheckPatrol(tables);
+    }
+
+    private static void CheckConditions(
+        CheckedTables tables,
+        DRFunction feature,
+        string column,
+        Dictionary<int, float> conditions
+    )
+    {
+        foreach (var (kind, value) in conditions)
+        {
+            var condition = (OpenFuncCondition)kind;
+            // The stores that these two read are never filled.
+            var canHold =
+                Enum.IsDefined(condition) && condition is not (OpenFuncCondition.HeroLevel or OpenFuncCondition.Build);
+            tables.Require(canHold, feature, column, $"the condition {condition} never holds");
+
+            var target = condition switch
+            {
+                OpenFuncCondition.Level => typeof(DRPlayerLevel),
+                OpenFuncCondition.UnLockPoint => typeof(DRWorldPoint),
+                OpenFuncCondition.MainTask => typeof(DRTask),
+                _ => null,
+            };
+            if (target is not null)
+                tables.RequireRow(target, (int)value, feature, column);
+        }
+    }
+
+    /// <summary>Reaching a higher id counts as having passed all lower ones.</summary>
+    private static void CheckPlayOrder(CheckedTables tables)
+    {
+        const string Cause = "ids must ascend in play order";
+        foreach (var step in tables.All<DRGuide>())
+        {
+            tables.Require(step.Prev < step.Id, step, nameof(step.Prev), Cause);
+            tables.Require(step.Next <= 0 || step.Next > step.Id, step, nameof(step.Next), Cause);
+        }
+
+        var mainTasks = tables.All<DRTask>().FindAll(task => task.Type == (int)TaskType.MainLineTask);
+        tables.RequireAscending(mainTasks, nameof(DRTask.Id));
+        foreach (var task in mainTasks)
+            tables.Require(task.Next <= 0 || task.Next > task.Id, task, nameof(task.Next), Cause);
+
+        foreach (var boxes in tables.All<DRActivity>().GroupBy(box => box.Type))
+            tables.RequireAscending(boxes, nameof(DRActivity.MedalsNum));
+    }
+
+    private static void CheckChapter(CheckedTables tables, DRWorldMap chapter)
+    {
+        var stages = chapter.Proficiency.Select(tables.Find<DRWorldMapEffect>).OfType<DRWorldMapEffect>().ToList();
+        tables.RequireAscending(stages, nameof(DRWorldMapEffect.Exp));
+        foreach (var effect in Weakenings)
+        {
+            var factor = 0f;
+            foreach (
+                var stage in stages.Where(stage => stage.Type == BonusStage && stage.SpecialEffect.ContainsKey(effect))
+            )
+            {
+                factor += stage.SpecialEffect[effect];
+                var cause = $"the stages so far multiply enemy strength by {factor}; weakening by a tenth is 0.9";
+                tables.Require(factor is >= 0.5f and < 1, stage, nameof(stage.SpecialEffect), cause);
+            }
+        }
+    }
+
+    private static void CheckPatrol(CheckedTables tables)
+    {
+        var bands = tables.All<DRPatrol>();
+        var covered = 0;
+        foreach (var band in bands)
+        {
+            var follows = band.CurrentLevel is [var lowest, var highest] && lowest <= covered + 1 && highest > covered;
+            tables.Require(follows, band, nameof(band.CurrentLevel), $"must be a band that goes on from {covered}");
+            covered = band.CurrentLevel.LastOrDefault();
+        }
+
+        var greatestTeam = tables.All<DRRoleUpgrade>().Count * Client.Const.MaxTeamHeroCount;
+        if (bands is [.., var last])
+            tables.Require(covered >= greatestTeam, last, nameof(last.CurrentLevel), $"must reach {greatestTeam}");
+    }
+}

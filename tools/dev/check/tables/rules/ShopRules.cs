@@ -1,0 +1,46 @@
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Offers, funds, pools and reward tracks.</summary>
+public sealed class ShopRules : ITableRules
+{
+    private const int FreeThenAdverts = 1;
+
+    public void Check(CheckedTables tables)
+    {
+        foreach (var offer in tables.All<DRCommodity>())
+        {
+            tables.Require(offer.PayType.Count == 2, offer, nameof(offer.PayType), "must be two numbers");
+            if (offer.PayType is [not FreeThenAdverts, var currency])
+                tables.RequireGoods(currency, offer, nameof(offer.PayType));
+        }
+        foreach (var gift in tables.All<DRLimitGift>())
+            tables.Require(gift.Purchase_time > 0, gift, nameof(gift.Purchase_time), "0 is never on offer");
+        foreach (var pool in tables.All<DRGachaSchedule>())
+        {
+            var isDescribed = pool.GaranteeDesc.Count <= pool.Guarantee.Count;
+            tables.Require(isDescribed, pool, nameof(pool.GaranteeDesc), "has more lines than there are guarantees");
+            foreach (var drop in pool.SelectContent.SelectMany(choice => choice.inters))
+                tables.RequireRow(typeof(DRDrop), drop, pool, nameof(pool.SelectContent));
+        }
+
+        CheckFunds(tables);
+        tables.RequireAscending(tables.All<DRVIPLevel>(), nameof(DRVIPLevel.Exp));
+        tables.RequireAscending(tables.All<DRAdCumulative>(), nameof(DRAdCumulative.AdNumber));
+        foreach (var track in tables.All<DRGachaTimesReward>().GroupBy(reward => reward.Group))
+            tables.RequireAscending(track, nameof(DRGachaTimesReward.Times));
+    }
+
+    private static void CheckFunds(CheckedTables tables)
+    {
+        var begun = new HashSet<int>();
+        int? current = null;
+        foreach (var step in tables.All<DRFund>())
+        {
+            var isInPlace = step.Group == current || begun.Add(step.Group);
+            tables.Require(isInPlace, step, nameof(step.Group), "a fund's rows must stand together");
+            current = step.Group;
+        }
+    }
+}
