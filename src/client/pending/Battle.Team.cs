@@ -21,4 +21,12 @@ public partial class Battle
     public List<Hero> HeroTeams = [];
 
     public void HeroTeamChange(bool go, HeroCardModel data, Vector2 pos) { }
+
+    public Dictionary<int, int> KillEnemyMap = [];
+    public ulong BattleTotalDamage;
+
+    /// <summary>The MapGroup of the current chunk.</summary>
+    public int? CurrentChapterId => null;
+
+    public void ReturnMainScene(bool victory) { }
 }

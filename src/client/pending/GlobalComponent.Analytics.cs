@@ -16,6 +16,8 @@ public partial class GlobalComponent
     public void MDEvent_ItemChange(string reason, ItemModel item, int changeVal) { }
 
     public void MDEvent_ResourceChange(EMEvent.ResourceChange_Data data) { }
+
+    public void MDEvent_Mail(proto.mail.mail mail) { }
 }
 
 public static class EMEvent

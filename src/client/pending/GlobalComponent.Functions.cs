@@ -22,4 +22,8 @@ public partial class GlobalComponent
     public void RefreshFuncUnlock(Function function, int specialPara) { }
 
     public void CheckOpenFunc(OpenFuncCondition condition) { }
+
+    public void CheckNewFunction() { }
+
+    public bool IsMonthCardActive(int id) => false;
 }

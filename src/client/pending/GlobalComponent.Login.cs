@@ -8,19 +8,11 @@ public partial class GlobalComponent
     public long LastLoginTime => 0;
     public proto.user.SignInInfo? SignInInfo => null;
 
-    public Task RpcGetEmailInfo(int version) => Task.CompletedTask;
-
-    public Task JoinChatChannel(ChatType channel) => Task.CompletedTask;
-
-    public Task RpcAdventureLevelInfo() => Task.CompletedTask;
-
     public Task RpcGachaInfo() => Task.CompletedTask;
 
     public Task RpcTavernInfo() => Task.CompletedTask;
 
     public Task RpcShopInfo() => Task.CompletedTask;
-
-    public Task RpcTalentInfo() => Task.CompletedTask;
 
     public Task RpcGiftBagInfo() => Task.CompletedTask;
 
@@ -44,15 +36,7 @@ public partial class GlobalComponent
 
     public Task ReqOnlineTimeRewardInfo() => Task.CompletedTask;
 
-    public Task RpcGetTaskInfo() => Task.CompletedTask;
-
     public Task RpcGetFunctionList() => Task.CompletedTask;
-
-    public Task RpcPrivilegesInfo() => Task.CompletedTask;
-
-    public Task RpcBountyInfo() => Task.CompletedTask;
-
-    public Task RpcAllWorldPoint() => Task.CompletedTask;
 
     public Task RpcFunctionRewardInfo() => Task.CompletedTask;
 
@@ -66,47 +50,23 @@ public partial class GlobalComponent
 
     public Task ReqActivityPrivilegeInfo() => Task.CompletedTask;
 
-    public Task RpcStaminaInfo() => Task.CompletedTask;
-
-    public Task RpcLevelInfo() => Task.CompletedTask;
-
     public Task RpcRechargeInfo() => Task.CompletedTask;
-
-    public Task RpcWorldMapInfo() => Task.CompletedTask;
-
-    public void UpdateTask(string content) { }
-
-    public void UpdateEmailInfo(string content) { }
 
     public void UpdateSeasonInfo(string content) { }
 
     public void UpdateLimitGift(string content) { }
 
-    public void UpdateRollingNotice(string content) { }
-
     public void UpdatePayResultNotice(string content) { }
 
     public void UpdateVipNotice(string content) { }
 
-    public void NoticePrivilges(string content) { }
-
-    public void UpdateChatContent(string content) { }
-
     public void UpdateFundContent(string content) { }
 
-    public void StaminaUpdate(string content) { }
-
     public void UpdateMonthCardsInfo(string content) { }
-
-    public void ClearGuildData() { }
 
     public void InitHeadIconData() { }
 
     public void InitFunction() { }
 
     public void SetLastLoginTime() { }
-
-    public void RollingNoticeLoop() { }
-
-    public void UpdateAwardRewardUI() { }
 }

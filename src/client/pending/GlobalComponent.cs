@@ -6,6 +6,4 @@ public partial class GlobalComponent
     public proto.user.RechargeSevenDayReward? ManyDaysLimitsPackge { get; set; }
 
     public void RegisterUpdate() { }
-
-    public int MaxUnLockID() => 0;
 }

@@ -9,9 +9,3 @@ public partial class RedDotManage : ISingleton<RedDotManage>
 
     public static void UpdateRedHot(RedDotType type) { }
 }
-
-public enum RedDotType
-{
-    EquipShop,
-    welfare_SeasonPass,
-}

@@ -4,4 +4,6 @@ namespace Lanternmarch.Client;
 public partial class UIWorldMain : UIDisplay<IUIDisplayData>
 {
     public GameObject BagBtn = null!;
+
+    public void UpdateFormationHeroCount(bool force) { }
 }

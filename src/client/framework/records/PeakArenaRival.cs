@@ -6,5 +6,5 @@ public sealed class PeakArenaRival
 {
     /// <summary>The place in the list of rivals.</summary>
     public int Index;
-    public ArenaRival rival = new();
+    public ArenaRival? rival { get; set; }
 }

@@ -1,4 +1,3 @@
-using Google.Protobuf;
 using proto.inventory;
 
 namespace ClientFramework;
@@ -34,7 +33,7 @@ public partial class GlobalComponent
     }
 
     public Task<RetOnekeyMergeEquip?> RpcMergeEquip(string[] uids) =>
-        InventoryCall(
+        Ask(
             C_SMsg.rpc_merge_equip,
             PlainJson.Write(uids),
             RetOnekeyMergeEquip.Parser,
@@ -47,7 +46,7 @@ public partial class GlobalComponent
         );
 
     public Task<InventoryEquip?> RpcUpLevelEquip(string uid, bool auto) =>
-        InventoryCall(
+        Ask(
             C_SMsg.rpc_up_level_equip,
             PlainJson.Write(new[] { uid, auto.ToString() }),
             InventoryEquip.Parser,
@@ -55,16 +54,16 @@ public partial class GlobalComponent
         );
 
     public Task<InventoryEquip?> RpcDownLevelEquip(string uid) =>
-        InventoryCall(C_SMsg.rpc_down_level_equip, uid, InventoryEquip.Parser);
+        Ask(C_SMsg.rpc_down_level_equip, uid, InventoryEquip.Parser);
 
     public Task<InventoryEquip?> RpcDownGradeEquip(string uid) =>
-        InventoryCall(C_SMsg.rpc_down_grade_equip, uid, InventoryEquip.Parser);
+        Ask(C_SMsg.rpc_down_grade_equip, uid, InventoryEquip.Parser);
 
     public Task<RetOnekeyMergeEquip?> StartSynEquip(int type) =>
-        InventoryCall(C_SMsg.rpc_onekey_merge_equip, type.ToString(), RetOnekeyMergeEquip.Parser);
+        Ask(C_SMsg.rpc_onekey_merge_equip, type.ToString(), RetOnekeyMergeEquip.Parser);
 
     public Task<RetOnekeyMergeEquip?> RpcFastSyn(MergeExArg arg) =>
-        InventoryCall(C_SMsg.rpc_merge_equip_ex, arg.ToString(), RetOnekeyMergeEquip.Parser);
+        Ask(C_SMsg.rpc_merge_equip_ex, arg.ToString(), RetOnekeyMergeEquip.Parser);
 
     public Task InitInventoryEquip() => InventoryEquipStorageRead();
 
@@ -114,22 +113,5 @@ public partial class GlobalComponent
     {
         if (type == (int)Const.TableDefine.TableType.Equip)
             _EquipListUpdate?.Invoke(null);
-    }
-
-    private async Task<T?> InventoryCall<T>(string id, string payload, MessageParser<T> parser, Action<T>? apply = null)
-        where T : class, IMessage<T>
-    {
-        T? result = null;
-        var answered = await Request(
-            id,
-            payload,
-            parser,
-            reply =>
-            {
-                result = reply;
-                apply?.Invoke(reply);
-            }
-        );
-        return answered ? result : null;
     }
 }

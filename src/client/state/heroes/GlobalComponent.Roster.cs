@@ -87,13 +87,6 @@ public partial class GlobalComponent
             ? Utils.Table.Load<DRRoleSkin>(card.RoleData.Skin)
             : null;
 
-    private static void Replace<TKey, TValue>(IDictionary<TKey, TValue> held, IDictionary<TKey, TValue> sent)
-    {
-        held.Clear();
-        foreach (var entry in sent)
-            held.Add(entry);
-    }
-
     private void LoadRoster(RoleListInfoRes reply)
     {
         var data = reply.Data ?? new RoleDatas();

@@ -8,6 +8,7 @@ public partial class GlobalComponent
     private const string WorldDropReason = "World_Drop";
     private const float LongestLevelUpHold = 10f;
 
+    private bool openAwardUIing;
     private bool autoOpenPlaylvUp = true;
     private float CheckPlayerLvUpTime;
 
@@ -20,6 +21,9 @@ public partial class GlobalComponent
     /// <summary>The next reward notice flies to the resource bar, after <see cref="ShowRewardFlyAnimTime"/> seconds.</summary>
     public static bool ShowRewardFlyAnim { get; set; }
     public static float ShowRewardFlyAnimTime { get; set; }
+
+    /// <summary>Run once, when the reward pop-up next closes.</summary>
+    public static Action? AwardCloseEvent { get; set; }
 
     /// <summary>Rewards, as counts by item id, that wait for the pop-up to be free.</summary>
     public Queue<Dictionary<int, int>> WaitRewardNoticeDatas { get; } = new();
@@ -58,6 +62,16 @@ public partial class GlobalComponent
             WaitRewardNoticeDatas.Enqueue(rewards);
             ShowRewardNotice = false;
         }
+    }
+
+    /// <summary>Every frame: hands the oldest waiting reward to the pop-up.</summary>
+    public void UpdateAwardRewardUI()
+    {
+        if (openAwardUIing || !WaitRewardNoticeDatas.TryDequeue(out var rewards) || rewards.Count == 0)
+            return;
+
+        openAwardUIing = true;
+        Utils.Game.PopRewardUI(rewards, () => openAwardUIing = false);
     }
 
     /// <summary>Holds the level-up screen back while a map point plays its own animation.</summary>

@@ -63,7 +63,13 @@ public partial class GlobalComponent
 
     public void UpdateAutoResolveStatue(bool isOpen) => StoreOnServer(out storageData.IsOpenAutoResolve, isOpen);
 
-    private int? FirstTowerSkill() => null; // TODO: the first skill of the DRLevelTowerUp row of towerData's level
+    private int? FirstTowerSkill() =>
+        TowerData is null
+            ? null
+            : Utils
+                .Table.Rows<DRLevelTowerUp>()
+                .FirstOrDefault(row => row.Level == TowerData.Level)
+                ?.Skill.FirstOrDefault();
 
     private void StoreOnServer<T>(out T stored, T value)
     {

@@ -43,7 +43,7 @@ public static partial class Utils
         /// <summary>The guild's screen for a member; for others the search, if asked for.</summary>
         public static void OpenGuildUI(bool openSearch = true, bool fetchBoss = true, Action? callback = null)
         {
-            ClientEntry.Global.RpcGuildInfo(OnAnswer, fetchBoss, true);
+            ClientEntry.Global.RpcGuildInfo(OnAnswer, fetchBoss, true).Forget();
 
             void OnAnswer(bool isMember)
             {

@@ -7,7 +7,7 @@ public static partial class Utils
 {
     public static partial class Text
     {
-        private static bool Localises => StandaloneGame.Instance is { _languageReplace: true };
+        public static bool Localises => StandaloneGame.Instance is { _languageReplace: true };
 
         public static string GetLanguageText(string key) => Localises ? ClientEntry.Localization.GetString(key) : key;
 

@@ -1,7 +1,7 @@
 namespace Lanternmarch.Engine.UI;
 
 /// <summary>Keeps at most one of its toggles on. The old one's "off" is raised before the new one's "on".</summary>
-public sealed class ToggleGroup : Behaviour
+public class ToggleGroup : Behaviour
 {
     /// <summary>When false, one toggle is always on: the first, unless another is chosen before the group starts.</summary>
     [Setting]

@@ -45,6 +45,17 @@ public partial class Text
         Layout.MarkDirty(this);
     }
 
+    /// <summary>Moves the quads of each line apart, away from the side that the text is aligned to.</summary>
+    public void SpreadLetters(QuadMesh mesh, float spacing)
+    {
+        foreach (var line in TextLayout.Lines)
+        {
+            var count = TextLayout.LetterCount(line);
+            for (var i = 0; i < count; i++)
+                mesh.Move(line.Start + i, Vector2.Right * spacing * (i - Alignment.Factors().X * (count - 1)));
+        }
+    }
+
     LayoutSize ILayoutElement.Measure(int axis) => new(0f, axis == 0 ? PreferredWidth : PreferredHeight, 0f);
 
     protected override void OnEnable() => SetLayoutDirty();

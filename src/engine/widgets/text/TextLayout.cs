@@ -26,6 +26,10 @@ public sealed class TextLayout
     /// <summary>Whether a word was too long for a line of its own.</summary>
     internal bool SplitsWord { get; private set; }
 
+    /// <summary>The characters of a line, without the line break that may end it.</summary>
+    public int LetterCount(TextLine line) =>
+        line.End - line.Start - (Characters[line.Start..line.End] is [.., { CodePoint: '\n' }] ? 1 : 0);
+
     internal void Read(string text, bool richText, Font font, float lineSpacing)
     {
         RichText.Parse(text, richText, _characters);

@@ -1,0 +1,7 @@
+namespace Lanternmarch.Client;
+
+// TODO: build with the map points.
+public partial class MapBasePoint
+{
+    public static bool ServerPoint(DRWorldPoint row) => true;
+}

@@ -1,3 +1,0 @@
-// TODO: remove each line once its namespace holds a type.
-
-namespace Kv.UI { }

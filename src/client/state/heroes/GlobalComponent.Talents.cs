@@ -1,0 +1,29 @@
+using proto.user;
+
+namespace ClientFramework;
+
+public partial class GlobalComponent
+{
+    /// <summary>The last common and the last special talent that were unlocked.</summary>
+    public EvolveData? EvolveData { get; private set; }
+
+    public ReceiveInfo ReceiveInfo => gameData.receiveinfo;
+
+    public Task RpcTalentInfo() => Fetch("rpc_get_evolve", "", EvolveData.Parser, reply => EvolveData = reply);
+
+    public Task RpcTalentUpgrade(int tableid, bool isSepical)
+    {
+        ReceiveInfo.Immediately = true;
+        return Fetch(
+            "rpc_up_evolve",
+            new EvolveActiveReq { Id = tableid, IsSpecial = isSepical },
+            EvolveData.Parser,
+            reply =>
+            {
+                EvolveData = reply;
+                Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.RewardGetItem);
+                Utils.UI.FindUI<UITalent>()?.NewUnlock(tableid, isSepical);
+            }
+        );
+    }
+}

@@ -1,0 +1,68 @@
+using proto.consts;
+using proto.user;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace ClientFramework;
+
+// The privileges that the server has granted, and what they come to in numbers.
+public partial class GlobalComponent
+{
+    /// <summary>An id may be held more than once, and then counts each time.</summary>
+    public List<int> Privileges { get; private set; } = [];
+
+    public Task RpcPrivilegesInfo() =>
+        Request(
+            C_SMsg.RpcPrivilegesInfo,
+            "",
+            text =>
+            {
+                Privileges = PlainJson.Read<List<int>>(text) ?? [];
+                _Wallet.UpdateMaxResValue();
+            }
+        );
+
+    public void NoticePrivilges(string content)
+    {
+        Log.Info(content);
+        if (NoticeContent(content) is not { } json)
+            return;
+
+        var change = PrivilegeNotification.Parser.ParseJson(json);
+        Privileges.AddRange(change.Add);
+        foreach (var id in change.Del)
+            Privileges.Remove(id);
+        Utils.UI.FindUI<UIWorldMain>()?.UpdateFormationHeroCount(true);
+    }
+
+    public bool IsExistPrivilegeId(int id) => Privileges.Contains(id);
+
+    /// <summary>The first held privilege of a kind, with this first parameter unless that is 0; else 0.</summary>
+    public int GetPrivilegeId(PrivilegeType type, int para = 0) =>
+        PrivilegesOf(type).FirstOrDefault(row => para == 0 || row.Param1 == para)?.Id ?? 0;
+
+    public List<int> GetPrivilegeIds(PrivilegeType type) => [.. PrivilegesOf(type).Select(row => row.Id)];
+
+    public bool EnablePrivilege(PrivilegeType privilegeId) => PrivilegesOf(privilegeId).Any();
+
+    /// <summary>Without a key the first parameters are the amounts; with one, the second parameters of the rows it picks.</summary>
+    public float GetPrivilegeTotalValue(PrivilegeType type, int _param1 = 0) =>
+        _param1 == 0
+            ? PrivilegesOf(type).Aggregate(0f, (sum, row) => sum + row.Param1)
+            : GetAppointItemAddValue(type, _param1);
+
+    public float GetAppointItemAddValue(PrivilegeType type, int itemId) =>
+        PrivilegesOf(type).Where(row => row.Param1 == itemId).Aggregate(0f, (sum, row) => sum + row.Param2);
+
+    public int GetFormationSlot() => PrivilegesOf(PrivilegeType.TalentPositionAdd).Sum(row => (int)row.Param1);
+
+    public int GetTotalOpenSlot() => Const.GetTableConst(consts.RoleTeamMaxNum) + GetFormationSlot();
+
+    private IEnumerable<DRPrivilege> PrivilegesOf(PrivilegeType type)
+    {
+        foreach (var id in Privileges)
+        {
+            if (Utils.Table.Load<DRPrivilege>(id, errorLog: false) is { } row && row.EftId == (int)type)
+                yield return row;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using proto.activity;
+using proto.user;
+
+namespace ClientFramework;
+
+// The adventure rank, the seven-day challenge and the objective tasks.
+public partial class GlobalComponent
+{
+    public AdventureLevelData? AdventureLevelData { get; private set; }
+    public SevenDayData? SevenDayData { get; private set; }
+    public ObjectiveTaskDatas? ObjectiveTaskDatas { get; private set; }
+
+    public Task RpcAdventureLevelInfo(Action<AdventureLevelData>? _callback = null) =>
+        Fetch(
+            "rpc_adventure_level_info",
+            "",
+            AdventureLevelData.Parser,
+            reply => StoreAdventureLevel(reply, _callback)
+        );
+
+    public Task RpcAdventureLevelDailyReward(Action<AdventureLevelData>? _callback = null) =>
+        Claim(
+            "rpc_adventure_level_daily_reward",
+            "",
+            AdventureLevelData.Parser,
+            reply => AdventureLevelData = reply,
+            () => _callback?.Invoke(AdventureLevelData!)
+        );
+
+    public Task RpcAdventureLevelUpgrade(Action<AdventureLevelData>? _callback = null) =>
+        Fetch(
+            "rpc_adventure_level_upgrade",
+            "",
+            AdventureLevelData.Parser,
+            reply => StoreAdventureLevel(reply, _callback),
+            () => RpcGetTaskInfo().Forget()
+        );
+
+    public Task RpcSevenDaysInfo(Action? callback = null) =>
+        Fetch("rpc_get_seven_day_info", "", SevenDayData.Parser, reply => SevenDayData = reply, callback);
+
+    public Task RpcObjectiveTaskInfo(Action? callback = null) =>
+        Fetch("rpc_objective_task_info", "", ObjectiveTaskDatas.Parser, reply => ObjectiveTaskDatas = reply, callback);
+
+    public Task RpcObjectiveTaskDailyReward(int tableId) =>
+        Fetch(
+            "rpc_objective_task_daily_reward",
+            tableId,
+            ObjectiveTaskDatas.Parser,
+            reply => ReportChange(ObjectiveTaskDatas = reply)
+        );
+
+    private void StoreAdventureLevel(AdventureLevelData record, Action<AdventureLevelData>? callback)
+    {
+        AdventureLevelData = record;
+        ChannelLogic.SetUserProperties("tmp_AdventureLevel", $"{record.Level}", "user_set");
+        callback?.Invoke(record);
+    }
+}

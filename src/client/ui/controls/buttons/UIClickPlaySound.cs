@@ -1,0 +1,17 @@
+namespace Lanternmarch.Client;
+
+/// <summary>Plays a sound when a template's signal calls it.</summary>
+public sealed class UIClickPlaySound : Behaviour
+{
+    public const string DefaultSound = "uiSoundEft1";
+
+    public string soundEventId = DefaultSound;
+
+    public static void Play(string? eventId)
+    {
+        if (ClientEntry.LogicSound != null && !string.IsNullOrEmpty(eventId))
+            ClientEntry.LogicSound.Play(eventId);
+    }
+
+    public void OnClickPlaySound() => Play(soundEventId);
+}

@@ -1,0 +1,150 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The game's button: it shrinks while pressed, clicks aloud, ignores a hasty second click and can be held.</summary>
+public partial class UILogicButton : Button
+{
+    /// <summary>What the press effect scales; by default the button itself.</summary>
+    public Transform? BlingTarget;
+    public bool Bling = true;
+    public float _OriginalSize = 1f;
+    public float _MinSize = 0.8f;
+
+    /// <summary>Scale lost in each frame while pressed.</summary>
+    public float _ChangeValue = 0.05f;
+
+    /// <summary>Scale regained in each frame once released.</summary>
+    public float _ChangeValue_2 = 0.09f;
+    public readonly Signal onTouchBegin = new();
+    public readonly Signal onTouchEnd = new();
+
+    /// <summary>Whether the button obeys <see cref="IsResponse"/>.</summary>
+    public bool IsUpdateButonEvent;
+    public bool IsResponse = true;
+    public Text? textLabel;
+
+    /// <summary>What <see cref="SetButtonState"/> greys; by default the target graphic.</summary>
+    public Image? iconImg;
+
+    /// <summary>Seconds after a click during which another is ignored.</summary>
+    public float ClickMaxTimeStamp = 0.5f;
+    public string soundEventId = UIClickPlaySound.DefaultSound;
+
+    private bool _BlingClick;
+    private float _SizeData = 1f;
+    private float _OnClickTimeStamp = float.NegativeInfinity;
+
+    private bool Responds => IsResponse || !IsUpdateButonEvent;
+
+    private float _Size
+    {
+        set
+        {
+            _SizeData = value;
+            (BlingTarget ?? Transform).LocalScale = new Vector3(value, value, 1f);
+        }
+    }
+
+    /// <param name="_replace">Whether <paramref name="_text"/> is a text key.</param>
+    public void SetText(string _text, bool _replace = true)
+    {
+        if (textLabel == null)
+            Log.Warning("没有关联Text!");
+        else if (_replace)
+            textLabel.SetText(_text);
+        else
+            textLabel.SetTextEx(_text);
+    }
+
+    /// <summary>Greys the button or gives it its colour back. It stays clickable.</summary>
+    public void SetButtonState(bool _enable, string? _text = null, bool _replace = true)
+    {
+        var image = iconImg ?? (TargetGraphic ?? GetComponent<Graphic>()) as Image;
+        if (_enable)
+            Utils.SetUIMatNormal(image);
+        else
+            Utils.SetUIMatGray(image);
+        if (textLabel != null && !string.IsNullOrEmpty(_text))
+            SetText(_text, _replace);
+    }
+
+    public void ChangeIsResponseStatue(bool _isrespose) => IsResponse = _isrespose;
+
+    public void BlingClick(bool click) => _BlingClick = click && Bling;
+
+    public void InitBling() => _Size = _OriginalSize;
+
+    /// <summary>Whether a click may be accepted now; if so, it counts as made.</summary>
+    public bool OnClickTimestamp()
+    {
+        if (Time.UnscaledNow - _OnClickTimeStamp < ClickMaxTimeStamp)
+            return false;
+
+        _OnClickTimeStamp = Time.UnscaledNow;
+        return true;
+    }
+
+    public void PlaySound() => UIClickPlaySound.Play(soundEventId);
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        onTouchBegin.Invoke();
+        if (!Responds)
+            return;
+
+        base.OnPointerDown(pointer);
+        BeginHold();
+        BlingClick(true);
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        _held = false;
+        BlingClick(false);
+        base.OnPointerUp(pointer);
+        if (Responds)
+            onTouchEnd.Invoke();
+    }
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        if (OnClickTimestamp() && !OpenLongPress)
+        {
+            if (!Responds)
+                return;
+
+            base.OnPointerClick(pointer);
+        }
+        OnEndLongClick();
+        PlaySound();
+    }
+
+    public override void OnPointerExit(PointerEvent pointer)
+    {
+        _held = false;
+        BlingClick(false);
+        base.OnPointerExit(pointer);
+        onTouchEnd.Invoke();
+    }
+
+    protected override void Start()
+    {
+        if (Bling)
+            InitBling();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _held = false;
+        BlingClick(false);
+    }
+
+    protected override void Update()
+    {
+        var size = Mathf.Clamp(_SizeData + (_BlingClick ? -_ChangeValue : _ChangeValue_2), _MinSize, _OriginalSize);
+        if (Bling && size != _SizeData)
+            _Size = size;
+        if (_held)
+            AdvanceHold();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Lanternmarch.Client;
+
+/// <summary>A text with clickable links, written as &lt;a i=NAME&gt;shown text&lt;/a&gt;.</summary>
+public sealed partial class Text_Link : Text, IPointerClickHandler
+{
+    public Color linkColor = Color.FromBytes(0xF4, 0x90, 0x37);
+
+    /// <summary>A click also opens the link, if it is a web address.</summary>
+    public bool OpenURL;
+
+    /// <summary>Opening a link is reported as a click in the mail being read.</summary>
+    public bool IsEmail;
+
+    private Action<string>? linkFunc_Cb;
+
+    public Text_Link()
+    {
+        RaycastTarget = true;
+        linkFunc_Cb = FollowLink;
+    }
+
+    protected override string Shown => Decorate(links: null);
+
+    [GeneratedRegex("<a i=([^>\n]+)>(.*?)(</a>)", RegexOptions.Singleline)]
+    private static partial Regex s_HrefRegex { get; }
+
+    /// <summary>Replaces what a click does. The callback takes the link's name.</summary>
+    public void Set_TextLinkFuncCB(Action<string>? linkFunc_Cb) => this.linkFunc_Cb = linkFunc_Cb;
+
+    /// <summary>The links as they are laid out now.</summary>
+    public List<HrefInfo_> MeasureLinks()
+    {
+        List<HrefInfo_> links = [];
+        Decorate(links);
+        var layout = TextLayout;
+        foreach (var link in links)
+        {
+            foreach (var line in layout.Lines)
+            {
+                if (BoxOf(link, line, layout.Characters[line.Start..line.End]) is { } box)
+                    link.boxes.Add(box);
+            }
+        }
+        return links;
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        var point = pointer.LocalPosition(Transform);
+        if (MeasureLinks().Find(link => link.boxes.Exists(box => box.Contains(point))) is { } hit)
+            linkFunc_Cb?.Invoke(hit.name);
+    }
+
+    private Rect? BoxOf(HrefInfo_ link, TextLine line, ReadOnlySpan<TextCharacter> characters)
+    {
+        Rect? box = null;
+        foreach (var character in characters)
+        {
+            if (character.Index < link.startIndex || character.Index >= link.endIndex)
+                continue;
+
+            var cell = new Rect(
+                character.Pen.X,
+                line.Baseline - Font.Descent(line.Size),
+                character.Advance,
+                Font.LineHeight(line.Size)
+            );
+            box = box?.Union(cell) ?? cell;
+        }
+        return box;
+    }
+
+    private string Decorate(List<HrefInfo_>? links)
+    {
+        var output = new StringBuilder();
+        var read = 0;
+        foreach (Match link in s_HrefRegex.Matches(Value))
+        {
+            output.Append(Value, read, link.Index - read).Append($"<i><b><color=#{linkColor.ToHex()[..6]}>");
+            links?.Add(new HrefInfo_(link.Groups[1].Value, output.Length, output.Length + link.Groups[2].Length));
+            output.Append(link.Groups[2].Value).Append("</color></b></i>");
+            read = link.Index + link.Length;
+        }
+        return output.Append(Value.AsSpan(read)).ToString();
+    }
+
+    private void FollowLink(string name)
+    {
+        Input.Clipboard = name;
+
+        // The text comes from outside, and another kind of address could start a program.
+        if (OpenURL && Uri.TryCreate(name, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        {
+            Application.OpenUrl(address.AbsoluteUri);
+            if (IsEmail)
+                ClientEntry.Global.ReportMailLink(name);
+        }
+        Log.Info($"点击了：{name}");
+    }
+}
+
+/// <summary>A link: where it stands in the decorated text, and its box on each line it touches.</summary>
+public sealed record HrefInfo_(string name, int startIndex, int endIndex)
+{
+    public List<Rect> boxes { get; } = [];
+}
