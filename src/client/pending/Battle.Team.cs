@@ -29,4 +29,6 @@ public partial class Battle
     public int? CurrentChapterId => null;
 
     public void ReturnMainScene(bool victory) { }
+
+    public bool HasAdResurrection => false;
 }

@@ -45,9 +45,36 @@ public static partial class ChannelLogic
     public static void SetStaticSuperProperties(string name, string value) { }
 
     public static void SendQzGemEvent(long change, long remaining, string scene) { }
+
+    public static void SetPayProduct(string product, GameDataRowBase goods, string name, string order) { }
+
+    public static void QuickSDKPay(
+        string order,
+        string product,
+        GameDataRowBase goods,
+        Action<bool, BasePayResult?> callback
+    ) { }
+
+    public static void Supplement(bool auto, Action<bool, BasePayResult?> callback) { }
+
+    public static void ConsumePay(string token) { }
+
+    public static float GetTablePrice(GameDataRowBase? goods) => 0;
 }
 
 public enum ShuShuPage
 {
     挑战_购买次数界面,
+}
+
+public class BasePayResult
+{
+    public string productId = "",
+        orderId = "",
+        token = "",
+        FaildStr = "";
+
+    public string GetTransactionId() => "";
+
+    public string ToReceipt() => "";
 }

@@ -10,6 +10,4 @@ public partial class GlobalComponent
     public string Gaid => "";
 
     public void StorageIntegralWall(string gaid, bool vpn) { }
-
-    public string googleCurrencyCode(string productId) => "";
 }

@@ -24,6 +24,4 @@ public partial class GlobalComponent
     public void CheckOpenFunc(OpenFuncCondition condition) { }
 
     public void CheckNewFunction() { }
-
-    public bool IsMonthCardActive(int id) => false;
 }

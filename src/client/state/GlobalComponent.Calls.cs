@@ -15,6 +15,16 @@ public partial class GlobalComponent
             held.Add(entry);
     }
 
+    /// <summary>Stores the value only under a key that is there already, and says whether it did.</summary>
+    private static bool ReplaceKnown<T>(IDictionary<int, T>? held, int key, T value)
+    {
+        if (held?.ContainsKey(key) != true)
+            return false;
+
+        held[key] = value;
+        return true;
+    }
+
     private static void UpdateBadges(params ReadOnlySpan<RedDotType> badges)
     {
         foreach (var badge in badges)

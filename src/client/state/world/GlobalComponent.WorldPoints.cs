@@ -188,7 +188,7 @@ public partial class GlobalComponent
     /// <summary>After the day's last chest, offers more once the reward has been shown.</summary>
     public void OpenFreeBoxWindom()
     {
-        if (mapChestTimes >= DailyMaxChest && !IsMonthCardActive(ChestMonthCardId))
+        if (mapChestTimes >= DailyMaxChest && GetMonthCardPbData(ChestMonthCardId) is not { Active: true })
             AwardCloseEvent = () => Utils.UI.OpenUI(Const.Path.PrefabUI.UIFreeBoxWindom);
     }
 

@@ -1,0 +1,78 @@
+using proto.activity;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace ClientFramework;
+
+// Which activities are open, by the windows that the server sent at login.
+public partial class GlobalComponent
+{
+    private FestivalType festivalType = FestivalType.Invalid;
+
+    public ActivityInfoList ActivityInfoList { get; private set; } = new();
+
+    /// <summary>Installed by the activity hubs, for their pages to call.</summary>
+    public Action<ActivitySubType>? RefreshActivityRedDot { get; set; }
+    public Action? SetActivityMask { get; set; }
+
+    public Task<ActivityInfoList?> ReqActivityInfoList() =>
+        Ask(
+            "rpc_activity_info",
+            "",
+            ActivityInfoList.Parser,
+            reply =>
+            {
+                ActivityInfoList = reply;
+                festivalType = FestivalType.Invalid;
+            }
+        );
+
+    /// <summary>The first open page of each kind in a hub.</summary>
+    public Dictionary<ActivitySubType, DRActivityList> GetOpenActivityType(ActivityType type) =>
+        OpenActivities()
+            .Where(row => row.ActivityType == (int)type)
+            .DistinctBy(row => row.Type)
+            .ToDictionary(row => (ActivitySubType)row.Type);
+
+    /// <summary>The first open page of this kind in each hub.</summary>
+    public Dictionary<ActivityType, DRActivityList> GetAllActivitySubType(ActivitySubType curtype) =>
+        OpenActivities()
+            .Where(row => row.Type == (int)curtype)
+            .DistinctBy(row => row.ActivityType)
+            .ToDictionary(row => (ActivityType)row.ActivityType);
+
+    /// <summary>The open festival, else the one that the device's calendar suggests. Worked out once for each schedule.</summary>
+    public FestivalType GetOpenFestivalType()
+    {
+        if (festivalType != FestivalType.Invalid)
+            return festivalType;
+
+        var now = Utils.TimeHelp.GetClientStampMS() / 1000;
+        festivalType = (FestivalType)(
+            GetOpenActivityType(ActivityType.Festivate).Values.FirstOrDefault()?.EntranceType
+            ?? Utils
+                .Table.Rows<DRUIImg>()
+                .FirstOrDefault(row => row.StartTime <= now && now < (long)row.StartTime + row.LastTime)
+                ?.Id
+            ?? (int)FestivalType.None
+        );
+        Utils.Debugger.LogFormat("当前开启活动 {0}", festivalType);
+        return festivalType;
+    }
+
+    public List<int> GetDoubleChallengeWelfare() => [];
+
+    public void UpdateActivityRedDot(int acttype)
+    {
+        if (acttype == (int)ActivityType.Gacha)
+            UpdateBadges(RedDotType.GachaActivity);
+    }
+
+    private static bool IsRunning(long begin, long end) =>
+        begin <= Utils.TimeHelp.CurTime && Utils.TimeHelp.CurTime < end;
+
+    private IEnumerable<DRActivityList> OpenActivities() =>
+        ActivityInfoList
+            .Infos.Where(entry => IsRunning(entry.Value.BeginTime, entry.Value.EndTime))
+            .Select(entry => Utils.Table.Load<DRActivityList>(entry.Key))
+            .OfType<DRActivityList>();
+}

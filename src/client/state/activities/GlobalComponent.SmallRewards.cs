@@ -1,0 +1,38 @@
+using proto.user;
+
+namespace ClientFramework;
+
+// Gift codes, the daily gifts hidden on some screens, and the battle turntable's diamonds.
+public partial class GlobalComponent
+{
+    public UiLeadRewardData UILeadInfo { get; private set; } = new();
+
+    public void RpcActiveRedeemCode(string code, Action? _callBack = null)
+    {
+        void Accepted(string _)
+        {
+            Utils.UI.OpenUITips("Tips_GetCodeReward");
+            _callBack?.Invoke();
+        }
+
+        ShowRewardNotice = true;
+        Request(C_SMsg.RpcActiveRedeemCode, code, Accepted, translator: reddomErrorCode).Forget();
+    }
+
+    public Task ReqUILeadInfo() =>
+        Fetch("rpc_uilead_reward_info", "", UiLeadRewardData.Parser, reply => UILeadInfo = reply);
+
+    public void ReqUILeadReceiveAward(int id, Action? UpdatePage = null) =>
+        Fetch("rpc_uilead_reward_claim", id, UiLeadRewardData.Parser, reply => UILeadInfo = reply, UpdatePage).Forget();
+
+    /// <summary>Once a day, up to the row's number of times if it has one.</summary>
+    public bool CanClaimUILead(DRUILeadAward row) =>
+        !UILeadInfo.Data.TryGetValue(row.Id, out var claimed)
+        || (Utils.TimeHelp.AnotherDay(claimed.RewardTime) && (row.Times < 1 || claimed.Times < row.Times));
+
+    public async Task RpcLevelDiamondTurntable(int _diamand, Action<bool>? _callBack = null)
+    {
+        var accepted = await Request(C_SMsg.RpcLevelDiamondTurntable, $"{_diamand}");
+        _callBack?.Invoke(accepted);
+    }
+}

@@ -1,0 +1,156 @@
+using proto.shop;
+
+namespace ClientFramework;
+
+// The recruitment pools. Replies change pools and box types that are known, and never add one.
+public partial class GlobalComponent
+{
+    private const string GachaDatas = "GachaDatas";
+
+    /// <summary>Raised before an activity's draw is shown.</summary>
+    public static Action? UpdateActivityGachaPage { get; set; }
+    public GachaInfo GachaInfo { get; private set; } = new();
+    public RandomGachaInfoRes? _DailyDiscountInfo { get; private set; }
+
+    public Task RpcGachaInfo() => Fetch(C_SMsg.RpcGachaInfo, "", GachaInfo.Parser, reply => GachaInfo = reply);
+
+    /// <param name="CmapGahaEvent">For a camp draw: plays the caller's animation, then runs the action it is given.</param>
+    /// <param name="isUpdate">Announces the change as a data change instead of a page refresh.</param>
+    public async Task RpcGacha(
+        ReqGacha reqGacha,
+        Action? UpdatePage,
+        ShowResultType resultType,
+        Action<Action>? CmapGahaEvent = null,
+        bool isUpdate = true
+    )
+    {
+        // Restored here too: a draw that is refused, or brings no hero, sends no hero notice to do it.
+        AutoTipNewHero = false;
+        await Fetch(
+            C_SMsg.RpcGacha,
+            reqGacha,
+            RspGacha.Parser,
+            reply =>
+            {
+                MDEvent_Gacha(reqGacha);
+                MergePool(reply.Gacha);
+                var pool = Utils.Table.Load<DRGachaSchedule>(reply.Gacha.Id)!;
+                if (reply.GachaBoxPrivilege is not null && GachaInfo.Privilege.ContainsKey(pool.BoxType))
+                    GachaInfo.Privilege[pool.BoxType] = reply.GachaBoxPrivilege;
+                UpdatePage?.Invoke();
+                DrawPresenter.Show(pool, reply, reqGacha.Count, resultType, CmapGahaEvent);
+                AnnounceDraw(pool, reply, isUpdate);
+                MDEvent_DrawCard(reqGacha, reply);
+                MDEvent_RecruitTalentMarket(reqGacha, reply);
+            }
+        );
+        AutoTipNewHero = true;
+    }
+
+    /// <summary>Draws a newcomer pool's provisional result again.</summary>
+    public Task RpcGachaTempResReset(int poolId, Action? UpdatePage = null) =>
+        Fetch(
+            C_SMsg.RpcGachaTempResReset,
+            poolId,
+            RspGacha.Parser,
+            reply =>
+            {
+                MergePool(reply.Gacha);
+                UpdatePage?.Invoke();
+                if (reply.Rewards.Count == 0)
+                    return;
+
+                DrawPresenter.ShowRedraw(reply);
+                DataContainerUpdateEventManager.AddEvent(GachaDatas, reply);
+            }
+        );
+
+    public Task RpcGachaTempResSave(int poolId, Action? UpdatePage = null) =>
+        Fetch(
+            C_SMsg.RpcGachaTempResSave,
+            poolId,
+            RspGacha.Parser,
+            reply =>
+            {
+                MergePool(reply.Gacha);
+                UpdatePage?.Invoke();
+                DataContainerUpdateEventManager.AddEvent(GachaDatas, reply);
+            }
+        );
+
+    /// <summary>Chooses a pool's wish.</summary>
+    public Task ReqGachaSelect(GachaSelectDropReq req, Action? Updatepage, int awardID) =>
+        Fetch(
+            "rpc_gacha_select_drop",
+            req,
+            GachaUnit.Parser,
+            reply =>
+            {
+                MergePool(reply);
+                if (awardID > 0)
+                    ChannelLogic.SendEvent("StarWish_Gacha", "wish_gacha", $"{awardID}");
+            },
+            Updatepage
+        );
+
+    public Task ReqReceiveGachaTimesAward(int id, GachaTimesRewardReq req, Action? UpdatePage = null) =>
+        Fetch(
+            "rpc_gacha_times_reward",
+            req,
+            GachaUnit.Parser,
+            reply =>
+            {
+                var taken = reply
+                    .TimesRewardIds.Except(GachaInfo.Gachas.GetValueOrDefault(reply.Id)?.TimesRewardIds ?? [])
+                    .ToList();
+                MergePool(reply);
+                if (taken.Count > 0)
+                    MDEvent_GachaTimeAward(id, taken);
+            },
+            UpdatePage
+        );
+
+    public Task ReqGachaRankInfo(int actid, Action? UpdatePage) => Task.CompletedTask;
+
+    public Task ReqGachaTrailInfo() => Task.CompletedTask;
+
+    public Task InitDailyDiscountInfo(Action? updatePage = null) =>
+        Fetch("rpc_random_gacha_info", "", RandomGachaInfoRes.Parser, reply => _DailyDiscountInfo = reply, updatePage);
+
+    public Task RandomDailyDiscountInfo(int id, Action? updatepage = null) =>
+        Fetch(
+            "rpc_random_gacha_refresh",
+            new RandomGachaReq { Id = id },
+            RandomGacha.Parser,
+            reply => ReplaceKnown(_DailyDiscountInfo?.Data, id, reply),
+            updatepage
+        );
+
+    /// <summary>The last discount pool that is open, or (0, null).</summary>
+    public (int Id, RandomGacha? Pool) GetOpenRandomGacha()
+    {
+        var (id, pool) = (_DailyDiscountInfo?.Data ?? []).LastOrDefault(entry =>
+            entry.Value.Gacha?.Unit is { } unit && IsRunning(unit.StartTime, unit.EndTime)
+        );
+        return (id, pool);
+    }
+
+    private void MergePool(GachaUnit pool) => ReplaceKnown(GachaInfo.Gachas, pool.Id, pool);
+
+    private void AnnounceDraw(DRGachaSchedule pool, RspGacha reply, bool asDataChange)
+    {
+        if (pool.BoxType == DrawPresenter.ChestBoxType)
+        {
+            UpdateBadges(RedDotType.EquipShop);
+            return;
+        }
+
+        if (pool.Type != 0)
+            UpdateBadges(RedDotType.Recruit);
+        ReportChange(TavernData);
+        if (asDataChange)
+            DataContainerUpdateEventManager.AddEvent(GachaDatas, reply);
+        else
+            RefreshPageEvent?.Invoke();
+    }
+}
