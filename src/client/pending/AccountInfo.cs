@@ -9,10 +9,11 @@ public enum AccountType
     Email,
 }
 
-public partial class AccountInfo
+public partial class AccountInfo(AccountType kind, string text)
 {
-    public AccountType loginType;
-    public bool sucess;
+    public AccountType loginType = kind;
+    public string Param = text;
+    public bool sucess = kind == AccountType.Visitor;
     public string deviceID = InitController.GetDeviceId();
     public string? id;
     public string? token;

@@ -96,7 +96,9 @@ public sealed partial class InitController
         }
         catch (ServiceException)
         {
-            // The login has shown its failure, and the watchdog counts on.
+            // The login has shown its failure. If its socket had connected first, that stopped the watchdog too early.
+            if (NetState == DisconnectState.Normal && !SockectIsConnect())
+                Reconnect("Socket Close");
         }
     }
 

@@ -8,6 +8,8 @@ public sealed partial class GlobalComponent
     /// <summary>Seconds for which the store's pending price query may hold up the login.</summary>
     private const float StoreQueryPatience = 5f;
 
+    private const string LoadingFailedTip = "Tips_LoginFailed";
+
     private Loading _loading = new();
 
     /// <summary>True from the start of the loading until the game is entered or the loading has failed.</summary>
@@ -92,6 +94,9 @@ public sealed partial class GlobalComponent
         }
         catch (Exception error)
         {
+            // What a parser says about a stored record means nothing to a player.
+            if (error is not ServiceException)
+                loading.Tip ??= LoadingFailedTip;
             ProcessServerException(nameof(InitUser), "", error);
         }
         finally
@@ -173,7 +178,7 @@ public sealed partial class GlobalComponent
     private void AbandonLoading()
     {
         requestInitData = false;
-        RaiseTip(_loading.Tip ?? "Tips_LoginFailed");
+        RaiseTip(_loading.Tip ?? LoadingFailedTip);
         StandaloneGame.Instance.UnLock();
     }
 

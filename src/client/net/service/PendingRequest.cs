@@ -2,27 +2,20 @@ namespace Lanternmarch.Client;
 
 /// <summary>
 /// A request that is made on the main thread, settled once from any thread, and completed on the main thread in a
-/// later frame. Until it is settled it counts as <see cref="BackgroundWork"/>.
+/// later frame. Until then it counts as <see cref="BackgroundWork"/>.
 /// </summary>
 internal sealed class PendingRequest<T>
 {
     private readonly TaskCompletionSource<T> _outcome = new();
-    private readonly TaskCompletionSource _settled = new();
     private readonly SynchronizationContext _mainThread = SynchronizationContext.Current ?? new();
 
-    public PendingRequest() => _settled.Task.Expected();
+    public PendingRequest() => Task = _outcome.Task.Expected();
 
-    public Task<T> Task => _outcome.Task;
+    public Task<T> Task { get; }
 
-    public void Succeed(T result) => Settle(() => _outcome.SetResult(result));
+    public void Succeed(T result) => _mainThread.Post(_ => _outcome.SetResult(result), null);
 
-    public void Fail(Exception error) => Settle(() => _outcome.SetException(error));
-
-    private void Settle(Action complete)
-    {
-        _mainThread.Post(_ => complete(), null);
-        _settled.SetResult();
-    }
+    public void Fail(Exception error) => _mainThread.Post(_ => _outcome.SetException(error), null);
 }
 
 internal static class PendingRequest

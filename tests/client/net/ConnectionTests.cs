@@ -1,0 +1,249 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Messages;
+using Lanternmarch.Server;
+using proto.consts;
+using static ClientFramework.InitController;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The real client against the real server, staying on the start screen unless a test loads the game.</summary>
+public sealed class ConnectionTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch();
+    private readonly List<LogEntry> _log = [];
+    private GameConnection _connection = null!;
+
+    public ConnectionTests()
+    {
+        Log.Written += Record;
+
+        // Failed requests are logged as errors by design; exceptions are checked at the end.
+        _game.AllowErrors("");
+        _game.ReachMenu();
+    }
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    private static DisconnectState State => ClientEntry.initController.NetState;
+
+    private static bool IsLocked => StandaloneGame.Instance.waitLock.isLock;
+
+    public void Dispose()
+    {
+        Log.Written -= Record;
+        _game.Dispose();
+        curAccount = null;
+        Assert.DoesNotContain(
+            _log,
+            entry => entry.Level == LogLevel.Exception && !entry.Message.StartsWith(nameof(ServiceException))
+        );
+    }
+
+    [Fact]
+    public void The_same_account_and_progress_are_back_after_a_restart()
+    {
+        LogIn();
+        LoadGame();
+        var id = Global.User!.Id;
+        foreach (var step in Enumerable.Range(1, 20))
+            Global.SetGuideID(step, "step");
+
+        _game.Restart();
+        _game.ReachMenu();
+        LogIn();
+        LoadGame();
+
+        Assert.Equal(id, Global.User.Id);
+        Assert.Equal(Enumerable.Range(1, 20), Global.guideData.guideIds);
+        Assert.Equal(_game.Clock.GetUtcNow().ToUnixTimeSeconds(), Utils.TimeHelp.CurTime, 2.0);
+    }
+
+    [Fact]
+    public void A_failed_loading_is_shown_and_can_be_tried_again()
+    {
+        LogIn();
+        _game.Server.Game.Run(
+            _connection.Account!.User.Id,
+            player => player.WriteStorage(StorageKeys.Guide, """{"guideIds":7}""")
+        );
+        StandaloneGame.Instance.Lock();
+        Global.LoadData(_connection);
+        _game.Until(() => !Global.requestInitData, "the loading to end");
+
+        Assert.False(Global.IsInitGame || IsLocked);
+        UntilTip("Tips_LoginFailed");
+
+        _game.Server.Game.Run(_connection.Account.User.Id, player => player.WriteStorage(StorageKeys.Guide, "{}"));
+        LogIn();
+        LoadGame();
+        Assert.Empty(Global.guideData.guideIds);
+    }
+
+    [Fact]
+    public void A_cut_socket_reconnects_by_itself_and_notices_still_arrive_once()
+    {
+        LogIn();
+        Cut(_game.Server.DropConnections);
+        _game.Until(ClientEntry.initController.SockectIsConnect, "the socket");
+
+        AssertBackToNormal();
+    }
+
+    [Fact]
+    public void A_stopped_server_ends_in_the_retry_box_whose_button_reconnects()
+    {
+        LogIn();
+        Cut(_game.Server.StopListening);
+        _game.Until(() => State == DisconnectState.Reconnect && IsLocked, "the reconnection");
+        _game.Until(() => State == DisconnectState.Disconnect, "the watchdog to give up", seconds: 52);
+
+        Assert.False(IsLocked);
+        Assert.Equal(5, _log.Count(entry => entry.Message.StartsWith("Error getting user account")));
+
+        _game.Server.Listen();
+        _game.Tap($"UIMessageBox/\"{Utils.Text.GetLanguageText("Tips_Reconnect")}\"");
+        _game.Until(() => State == DisconnectState.Normal, "the connection");
+        AssertBackToNormal();
+    }
+
+    [Fact]
+    public void A_refreshed_session_without_a_socket_is_not_reported_as_normal()
+    {
+        LogIn();
+        var unreachable = new ServiceSocket(new ServiceClient("http", LocalServer.Host, port: 1, serverKey: ""));
+        _connection.Init(_connection.RequireClient(), unreachable, _connection.Account!, _connection.Session);
+
+        ClientEntry.initController.Reconnect("Socket Close");
+        _game.Until(() => State != DisconnectState.Reconnect, "the attempts to run out");
+
+        Assert.Equal((DisconnectState.Disconnect, false), (State, IsLocked));
+    }
+
+    [Fact]
+    public void An_expired_auth_token_is_renewed_unnoticed()
+    {
+        LogIn();
+        var token = _connection.Session!.AuthToken;
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+
+        Finish(_connection.RequireClient().GetAccountAsync(_connection.Session));
+
+        Assert.NotEqual(token, _connection.Session.AuthToken);
+        AssertBackToNormal();
+    }
+
+    [Fact]
+    public void An_expired_refresh_token_leads_to_a_new_login_of_the_same_account()
+    {
+        LogIn();
+        var session = _connection.Session!;
+        _game.Clock.Advance(TimeSpan.FromDays(40));
+
+        Global.SaveFuncIds();
+        _game.Until(() => State == DisconnectState.Reconnect, "the reconnection");
+        _game.Until(() => _connection.Session != session, "a new session");
+
+        Assert.Equal(session.UserId, _connection.Session!.UserId);
+        AssertBackToNormal();
+    }
+
+    [Fact]
+    public void A_refused_call_shows_its_tip_frees_the_input_and_logs_no_gift_code()
+    {
+        LogIn();
+        var tips = new List<string>();
+        void Note(string code, string key) => tips.Add(key);
+        GlobalComponent.ErrorMessage += Note;
+
+        var call = Global.RpcServerAsync("rpc_no_such_call", "", wait: true);
+        Assert.True(IsLocked);
+        var error = Assert.Throws<ServiceException>(() => Finish(call));
+        Global.ProcessServerException("rpc_no_such_call", "", error);
+        Global.ProcessServerException(CallIds.RpcActiveRedeemCode, "SECRETCODE", error, true, Global.reddomErrorCode);
+        GlobalComponent.ErrorMessage -= Note;
+
+        Assert.Equal(["Tips_ParametersInvalid", "Tips_CodeFail_Error"], tips);
+        Assert.False(IsLocked);
+        Assert.DoesNotContain(_log, entry => entry.Message.Contains("SECRETCODE"));
+    }
+
+    [Fact]
+    public void A_banned_player_is_told_and_not_reconnected()
+    {
+        LogIn();
+        _game.Server.Game.Run(_connection.Account!.User.Id, player => player.Ban());
+
+        Assert.Throws<ServiceException>(LogIn);
+        _game.UntilText("UIMessageBox", Utils.Text.GetLanguageText("Notification_Baned_Content"));
+        Assert.Equal((DisconnectState.Disconnect, false), (State, IsLocked));
+    }
+
+    [Fact]
+    public void Credentials_are_in_no_log_and_no_file()
+    {
+        StandaloneGame.Instance.DebugLog = true;
+        LogIn();
+        var written = Directory
+            .GetFiles(Application.DataPath)
+            .Select(File.ReadAllText)
+            .Concat(_log.Select(entry => entry.Message));
+
+        string[] secrets = [_connection.Session!.AuthToken, _connection.Session.RefreshToken, Application.DeviceId];
+        Assert.DoesNotContain(written, text => secrets.Any(text.Contains));
+        Assert.Equal(secrets[1], SecretPreferences.Get(GameConstants.RefreshTokenKey));
+    }
+
+    private void Record(LogEntry entry)
+    {
+        lock (_log)
+            _log.Add(entry);
+    }
+
+    private void LogIn()
+    {
+        GameConstants.SetServer(LocalServer.Host, _game.Server.Port);
+        curAccount = new AccountInfo(AccountType.Visitor, "test");
+        _connection = Finish(ClientEntry.initController.Login(reconnecting: false));
+        Global.ReConnectBind(_connection);
+        Finish(Global.RpcServerInfo(init: false));
+    }
+
+    private void LoadGame()
+    {
+        Global.LoadData(_connection);
+        _game.Until(() => Global.IsInitGame, "the game to be entered");
+    }
+
+    /// <summary>Returns, before any further frame, once the client's socket has noticed.</summary>
+    private static void Cut(Action cut)
+    {
+        cut();
+        Assert.True(SpinWait.SpinUntil(() => !ClientEntry.initController.SockectIsConnect(), TimeSpan.FromSeconds(30)));
+    }
+
+    private void UntilTip(string key) => _game.UntilText("UITips", Utils.Text.GetLanguageText(key));
+
+    private void AssertBackToNormal()
+    {
+        var updates = 0;
+        void Count(UserRecord user) => updates++;
+        GlobalComponent.UserUpdate += Count;
+        _game.Server.Game.Run(
+            _connection.Account!.User.Id,
+            player => player.NotifyBare(GameNoticeCode.AccountUpdate, "{}")
+        );
+        Assert.True(Finish(Global.RpcServerInfo(init: false)));
+        _game.Wait(1);
+        GlobalComponent.UserUpdate -= Count;
+
+        Assert.Equal((DisconnectState.Normal, false, 1), (State, IsLocked, updates));
+    }
+
+    private T Finish<T>(Task<T> task)
+    {
+        _game.Until(() => task.IsCompleted, "an answer");
+        return task.GetAwaiter().GetResult();
+    }
+}

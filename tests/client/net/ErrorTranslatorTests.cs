@@ -1,0 +1,26 @@
+using ClientFramework;
+
+namespace Lanternmarch.Client.Tests;
+
+public class ErrorTranslatorTests
+{
+    [Theory]
+    [InlineData(15, "Tips_OutDate", "Tips_CodeFail_Expired")]
+    [InlineData(3, "Tips_GoldNotEnough", "Tips_GoldNotEnough")]
+    [InlineData(25, "ErrorCode 25", "ErrorCode 25")]
+    public void A_code_gives_its_tip(int code, string usual, string forGiftCodes)
+    {
+        Assert.Equal(usual, new ProcessErrCode().GetErrString(code));
+        Assert.Equal(forGiftCodes, new RedeemErrCode().GetErrString(code));
+    }
+
+    [Theory]
+    [InlineData("ActivityNotOpen", "Tips_NotOpen", "Tips_NotOpen")]
+    [InlineData("OutDate, BadInput", "Tips_ParametersInvalid", "Tips_CodeFail_Expired")]
+    [InlineData("no name here", "no name here", "no name here")]
+    public void A_text_gives_the_tip_of_the_first_listed_name_in_it(string text, string usual, string forGiftCodes)
+    {
+        Assert.Equal(usual, new ProcessErrCode().GetMsgErrString(text));
+        Assert.Equal(forGiftCodes, new RedeemErrCode().GetMsgErrString(text));
+    }
+}
