@@ -47,7 +47,8 @@ internal static class RigPose
         {
             var bone = rig.Bones[index];
             var own = pose.Slice(index * Channels, Channels);
-            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(-own[(int)RigChannel.Turn]));
+            var turn = own[(int)RigChannel.Turn];
+            var (sin, cos) = turn == 0 ? (0, 1) : MathF.SinCos(float.DegreesToRadians(-turn));
             var (scaleX, scaleY) = (own[(int)RigChannel.ScaleX], own[(int)RigChannel.ScaleY]);
             var matrix = new Matrix3x2(cos * scaleX, sin * scaleX, -sin * scaleY, cos * scaleY, 0, 0);
             var carried = Transform.Apply(matrix, bone.Pivot);

@@ -57,6 +57,8 @@ public sealed class PosesCommand : IDevCommand
                 var (rig, clip) = strips[row];
                 var player = new GameObject().AddComponent<RigPlayer>();
                 player.Rig = rig;
+                var fit = MathF.Min(1, Cell * Sprite.PixelsPerUnit / rig.Bounds.Width);
+                player.Transform.LocalScale = new Vector3(fit, fit, 1);
                 player.Play(clip.Name).Time = clip.Length * column / PosesInStrip;
                 player.Transform.Position =
                     new Vector3(column + 0.5f - PosesInStrip / 2f, strips.Count / 2f - row - 0.9f, 0) * Cell;
