@@ -1,0 +1,122 @@
+namespace Lanternmarch.Server;
+
+/// <summary>Giving goods of any kind, and rolling drops.</summary>
+public static class Grants
+{
+    /// <summary>Bounds the work of one call: rolls of a drop, or heroes or pieces of one id.</summary>
+    public const int MaxRepeats = 10_000;
+
+    /// <inheritdoc cref="Grant(Player, IEnumerable{KeyValuePair{int, int}}, int, bool)"/>
+    public static Bundle Grant(this Player player, int id, int count, bool announce = true) =>
+        player.Grant(new Bundle { { id, count } }, announce: announce);
+
+    /// <summary>Gives what really arrived: a chest that opens itself as its contents, and nothing beyond a cap.</summary>
+    /// <param name="announce">False keeps the goods out of the reward notice.</param>
+    public static Bundle Grant(
+        this Player player,
+        IEnumerable<KeyValuePair<int, int>> goods,
+        int times = 1,
+        bool announce = true
+    )
+    {
+        var received = new Bundle();
+        foreach (var (id, count) in new Bundle { { goods, times } })
+            Give(player, id, count, received);
+        if (announce && !received.IsEmpty)
+            player.Batch<RewardNotice>().Received.Add(received);
+        return received;
+    }
+
+    /// <summary>Gives back what was spent on something. Tasks do not count it as gained.</summary>
+    public static Bundle Refund(this Player player, IEnumerable<KeyValuePair<int, int>> goods) =>
+        player.Uncounted(() => player.Grant(goods));
+
+    /// <summary>Rolls a drop without granting it.</summary>
+    public static Bundle Roll(this Player player, int dropId, int times = 1)
+    {
+        Refuse.Unless(times is >= 0 and <= MaxRepeats, err.BadInput);
+        var drops = new DropTables(player.Tables.Find<DRDrop>, player.Random.Next, player.Call.Options.LogError);
+        var rolled = new Bundle();
+        for (var i = 0; i < times; i++)
+        {
+            foreach (var drop in drops.Roll(dropId))
+                rolled.Add(drop.type, drop.count);
+        }
+        return rolled;
+    }
+
+    private static void Give(Player player, int id, int count, Bundle received)
+    {
+        Refuse.Unless(player.Tables.HasGoods(id), err.BadInput, $"No goods {id}");
+        if (id < GoodsIds.FirstHero)
+        {
+            GiveItem(player, player.Tables.Get<DRItem>(id), count, received);
+            return;
+        }
+
+        // No notice tells the client of a new skin, so it arrives as the item with which the player unlocks it.
+        if (id >= GoodsIds.FirstSkin)
+        {
+            received.Add(player.Grant(player.Tables.Get<DRRoleSkin>(id).UnlockItem, count, announce: false));
+            return;
+        }
+
+        Refuse.If(count > MaxRepeats, err.BadInput);
+        for (var i = 0; i < count; i++)
+        {
+            if (id >= GoodsIds.FirstEquipment)
+                player.AddEquipment(id);
+            else
+                player.AddHero(id);
+        }
+        received.Add(id, count);
+    }
+
+    private static void GiveItem(Player player, DRItem item, int count, Bundle received)
+    {
+        if ((ItemKind)item.Type == ItemKind.BattlePickUp)
+            return;
+
+        if (item.IsAuto)
+        {
+            received.Add(player.Grant(player.Roll(item.DropId, count), announce: false));
+            return;
+        }
+
+        var kept = (int)Math.Clamp(CapOf(player, item) - player.CountOf(item.Id), 0, count);
+        if (kept == 0)
+            return;
+
+        player.ChangeCount(item.Id, kept);
+        received.Add(item.Id, kept);
+        player.Did(TaskCondition.ItemGained, kept, item.Id);
+        if (item.Id == ItemIds.Experience)
+            player.RaiseLevel();
+    }
+
+    private static long CapOf(Player player, DRItem item) =>
+        item.Id switch
+        {
+            ItemIds.Wood => player.Const(consts.WoodMaxNum),
+            ItemIds.Crystal => player.Const(consts.MineralMaxNum),
+            ItemIds.BountyVoucher => player.Const(consts.BountyPointMaxNum)
+                + (int)player.PrivilegeTotal(PrivilegeKind.BountyMaxValueAdd),
+            _ => item.Overlay > 0 ? item.Overlay : long.MaxValue,
+        };
+
+    private sealed class RewardNotice : INoticeBatch
+    {
+        public Bundle Received { get; } = [];
+
+        public int Order => NoticeOrder.Rewards;
+
+        public void Flush(Player player)
+        {
+            var counts = Received.ToDictionary(entry => entry.Key, entry => $"{entry.Value}");
+            player.NotifyBare(
+                GameNoticeCode.RewardNotice,
+                new Dictionary<string, string> { ["content"] = Payload.Write(counts), ["reason"] = player.Reason() }
+            );
+        }
+    }
+}

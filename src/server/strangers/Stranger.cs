@@ -1,0 +1,27 @@
+using proto.level;
+
+namespace Lanternmarch.Server;
+
+/// <summary>A generated player, for arenas, guilds and rankings.</summary>
+public sealed record Stranger(
+    string Id,
+    string Name,
+    int Level,
+    int Icon,
+    int IconFrame,
+    int Power,
+    List<ArenaRole> Team
+)
+{
+    public ArenaRival AsRival(int score) =>
+        new()
+        {
+            UserId = Id,
+            Name = Name,
+            Level = Level,
+            Icon = Icon,
+            IconFrame = IconFrame,
+            Power = Power,
+            Score = score,
+        };
+}
