@@ -61,6 +61,47 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void The_client_works_out_the_same_heroes_and_wallet_as_the_server()
+    {
+        LogIn();
+        LoadGame();
+        var starter = Assert.Single(Global.GetHeroTeam(Const.TableDefine.Level.TeamType.Normal));
+
+        // Rowan has 40 attack, and a tenth more for the fourth star.
+        Assert.Equal((1, 60, 44), (Global._Wallet.Level, Global._Wallet.Food, starter.Attack));
+
+        var sheets = _game.Server.Game.Run(
+            Global.User!.Id,
+            player =>
+            {
+                Discovery.All<IVeteranSetup>().MinBy(setup => setup.Order)!.Apply(player);
+                player.AddVipPoints(400);
+                var bonuses = new AccountBonuses();
+                player.Raise(bonuses);
+                var worn = player.Equipment().ToLookup(piece => piece.Wearer);
+                return player
+                    .Heroes()
+                    .ToDictionary(hero => hero.Id, hero => new HeroSheet(player.Tables, hero, worn[hero.Id], bonuses));
+            }
+        );
+        _game.Until(() => Global.HeroCards.Count == sheets.Count, "the new heroes");
+
+        Assert.Equal(27, Global._Wallet.Level);
+        Assert.Equal(Global.GetTotalOpenSlot(), Global.HeroTeam.Count(card => card != null));
+        Assert.All(
+            Global.HeroCards,
+            card =>
+            {
+                var sheet = sheets[card.serID];
+                Assert.Equal(
+                    (sheet.Attack, sheet.Health, sheet.Power),
+                    (card.Attack, (int)card.Hp, card.RoleData.Power)
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void A_failed_loading_is_shown_and_can_be_tried_again()
     {
         LogIn();
