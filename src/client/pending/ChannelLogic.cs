@@ -60,11 +60,18 @@ public static partial class ChannelLogic
     public static void ConsumePay(string token) { }
 
     public static float GetTablePrice(GameDataRowBase? goods) => 0;
+
+    public static ChannelADType channelAdType => ChannelADType.Normal;
 }
 
 public enum ShuShuPage
 {
     挑战_购买次数界面,
+    获得奖励弹窗页面,
+    道具装背包页面,
+    碎片背包页面,
+    装备背包页面,
+    疲劳度,
 }
 
 public class BasePayResult
@@ -77,4 +84,11 @@ public class BasePayResult
     public string GetTransactionId() => "";
 
     public string ToReceipt() => "";
+}
+
+public enum ChannelADType
+{
+    NoAD,
+    Normal,
+    Skip,
 }

@@ -8,4 +8,6 @@ public partial class RedDotManage : ISingleton<RedDotManage>
     public void ChcekActive1S() { }
 
     public static void UpdateRedHot(RedDotType type) { }
+
+    public static bool CheckCustomArgs(RedDotType type, params object[] args) => false;
 }

@@ -31,14 +31,16 @@ public partial class GlobalComponent
         ItemList.FindAll(item =>
             item.TableType == tableType
             && item.Table.Type == (int)itemType
-            && (!IsDebris(item) || item.count >= item.Table.CompositeNum)
+            && (!item.Table.IsFragment() || item.count >= item.Table.CompositeNum)
         );
 
     public List<ItemModel> GetNormalShowItems() =>
-        ItemList.FindAll(item => item.TableType != TableType.Item || (item.Table.IsShow != 0 && !IsDebris(item)));
+        ItemList.FindAll(item =>
+            item.TableType != TableType.Item || (item.Table.IsShow != 0 && !item.Table.IsFragment())
+        );
 
     public List<ItemModel> GetShowDebris() =>
-        ItemList.FindAll(item => item.TableType == TableType.Item && IsDebris(item));
+        ItemList.FindAll(item => item.TableType == TableType.Item && item.Table.IsFragment());
 
     public int SortItem(ItemModel x, ItemModel y) =>
         (y.Table.Quality, y.Table.Id).CompareTo((x.Table.Quality, x.Table.Id));
@@ -97,9 +99,6 @@ public partial class GlobalComponent
 
     public void RpcUsingRechargeItem(int cid) =>
         Request(C_SMsg.rpc_use_recharge_item, cid.ToString(), (string _) => { }).Forget();
-
-    private static bool IsDebris(ItemModel item) =>
-        (ItemType)item.Table.Type is ItemType.CustomDebris or ItemType.RandomDebris;
 
     private static bool IsEnoughOrTip(bool enough, string tip)
     {

@@ -8,7 +8,6 @@ public partial class GlobalComponent
     private const string WorldDropReason = "World_Drop";
     private const float LongestLevelUpHold = 10f;
 
-    private bool openAwardUIing;
     private bool autoOpenPlaylvUp = true;
     private float CheckPlayerLvUpTime;
 
@@ -24,6 +23,9 @@ public partial class GlobalComponent
 
     /// <summary>Run once, when the reward pop-up next closes.</summary>
     public static Action? AwardCloseEvent { get; set; }
+
+    /// <summary>The pop-up has been asked for and has not opened yet.</summary>
+    public bool openAwardUIing { get; set; }
 
     /// <summary>Rewards, as counts by item id, that wait for the pop-up to be free.</summary>
     public Queue<Dictionary<int, int>> WaitRewardNoticeDatas { get; } = new();

@@ -75,7 +75,7 @@ public static partial class Utils
                     if (inList)
                         figure
                             .GetComponent<UISpine>()
-                            ?.spine?.Material = ClientEntry.MaterialCache._SpineNormalMaterial;
+                            ?.Spine.SharedMaterial = ClientEntry.MaterialCache._SpineNormalMaterial;
                     callback?.Invoke(figure);
                 }
             );

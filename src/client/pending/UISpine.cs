@@ -1,7 +1,0 @@
-namespace Lanternmarch.Client;
-
-// TODO: build with the animated figures.
-public partial class UISpine : GameComponent
-{
-    public Graphic? spine;
-}

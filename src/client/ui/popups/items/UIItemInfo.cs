@@ -1,0 +1,55 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIItemInfo : IUIDisplayData
+{
+    public int ItemId;
+}
+
+public sealed class ControllerUIItemInfo : UIController<DataUIItemInfo, int>
+{
+    protected override void OnInitDisplayData(int itemId)
+    {
+        DisplayData.ItemId = itemId;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>What an item is, how many the player has, and what a chest can hold.</summary>
+public sealed class UIItemInfo : UIDisplay<DataUIItemInfo>
+{
+    public ItemCommonPrefab ItemIcon = null!;
+    public Text ItemName = null!;
+    public Text OwerCount = null!;
+    public Text Desc = null!;
+    public Transform Root = null!;
+    public ItemCommonPrefab Item = null!;
+    public GameObject ScrollView = null!;
+
+    /// <summary>One for each quality from 1.</summary>
+    public GameObject[] RarityBg = [];
+    public RectTransform Window = null!;
+
+    /// <summary>The window's height without and with the contents.</summary>
+    public float SmallHeight;
+    public float FullHeight;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        if (Utils.Table.Load<DRItem>(DisplayData.ItemId) is not { } item)
+            return;
+
+        ItemIcon.RefreshData(item.Id, 0);
+        ItemName.SetText(item.Name);
+        ItemName.SetColor(item.Quality);
+        Desc.SetText(item.Desc);
+        OwerCount.SetText("BuyShop_OwnedCount", ClientEntry.Global.GetItemCount(item.Id));
+        foreach (var (index, background) in RarityBg.Index())
+            background.SetActive(index == item.Quality - 1);
+
+        Root.ShowRewards(Item, item.HasContents() ? ClientEntry.Global.GetDropData(item.DropId) : []);
+        ScrollView.SetActive(item.HasContents());
+        Window.Size = Window.Size with { Y = item.HasContents() ? FullHeight : SmallHeight };
+    }
+}

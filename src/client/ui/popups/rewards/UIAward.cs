@@ -1,0 +1,139 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIAward : IUIDisplayData
+{
+    /// <summary>Rewards that the view has not taken yet. Several can arrive before it first draws.</summary>
+    public Queue<Utils.UIParameter.UIAward> Arrived = [];
+}
+
+public sealed class ControllerUIAward : UIController<DataUIAward, Utils.UIParameter.UIAward?>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIAward? reward)
+    {
+        DisplayData.Arrived.Enqueue(reward ?? new());
+        DisplayDataChange();
+    }
+}
+
+/// <summary>The reward pop-up. Rewards that arrive while it is open are shown as further pages.</summary>
+public sealed class UIAward : UIDisplay<DataUIAward>
+{
+    private const float PopSeconds = 0.1f;
+
+    private static readonly Wait BetweenIcons = Wait.Seconds(PopSeconds);
+
+    public ItemCommonPrefab prefab = null!;
+    public Transform root = null!;
+
+    /// <summary>Grows with the rows of icons, up to <see cref="MostRows"/>; beyond that they scroll.</summary>
+    public RectTransform Window = null!;
+    public int MostRows = 4;
+
+    private readonly Queue<List<DropInfo>> waitDatas = [];
+    private readonly List<Action> _callbacks = [];
+    private List<DropInfo> infolist = [];
+    private bool isShow;
+    private bool _isMedal;
+    private float _oneRowHeight;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public override void CloseSelf()
+    {
+        if (waitDatas.Count > 0)
+        {
+            PopData();
+            return;
+        }
+
+        // Closed first, so that a callback can open the next reward.
+        var whenClosed = GlobalComponent.AwardCloseEvent;
+        GlobalComponent.AwardCloseEvent = null;
+        base.CloseSelf();
+        Utils.UI.OpenUIAwardAnimation(
+            [
+                .. infolist
+                    .Where(IsPlainItem)
+                    .Select(item => new ResFlyAnimData(Utils.Table.Load<DRItem>(item.type)!, item.count)),
+            ],
+            _isMedal
+        );
+        _callbacks.ForEach(Log.Guard);
+        whenClosed?.Invoke();
+    }
+
+    public void PopData()
+    {
+        if (!waitDatas.TryDequeue(out var page))
+            return;
+
+        infolist =
+        [
+            .. page.SelectMany(reward =>
+                IsPlainItem(reward) ? [reward] : Enumerable.Repeat(reward with { count = 1 }, Math.Max(1, reward.count))
+            ),
+        ];
+        FitWindow();
+        StopAllRoutines();
+        StartRoutine(BuildPrefab());
+    }
+
+    public ItemCommonPrefab GetPrefab()
+    {
+        var icon = Utils.UI.InstantiateUI(prefab, root);
+        icon.Transform.LocalScale = Vector3.Zero;
+        return icon;
+    }
+
+    protected override void OnInitDisplay()
+    {
+        _oneRowHeight = Window.Size.Y;
+        ChannelLogic.SendPageEvent(ShuShuPage.获得奖励弹窗页面);
+        ClientEntry.Global.openAwardUIing = false;
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        while (DisplayData.Arrived.TryDequeue(out var reward))
+        {
+            _isMedal = reward.IsMedal;
+            if (reward.itemlist.Count > 0)
+                waitDatas.Enqueue(reward.itemlist);
+            if (reward.callBackEvent is { } callback)
+                _callbacks.Add(callback);
+        }
+        ClientEntry.Global.openAwardUIing = false;
+        if (!isShow)
+            PopData();
+        isShow = true;
+    }
+
+    protected override void OnDestoryDisplay() => ClientEntry.Global.openAwardUIing = false;
+
+    private static bool IsPlainItem(DropInfo reward) => Utils.Game.GetItemType(reward.type) == TableType.Item;
+
+    private void FitWindow()
+    {
+        var grid = root.RequireComponent<GridLayoutGroup>();
+        var rows = Math.Min(MostRows, (infolist.Count + grid.Columns - 1) / grid.Columns);
+        Window.Size = Window.Size with { Y = _oneRowHeight + (rows - 1) * (grid.CellSize.Y + grid.Spacing.Y) };
+    }
+
+    private System.Collections.IEnumerator BuildPrefab()
+    {
+        // All take their places at once, so that the rows do not shift as the icons appear.
+        root.DestroyChildren();
+        var icons = infolist.ConvertAll(_ => GetPrefab());
+        foreach (var (icon, reward) in icons.Zip(infolist))
+        {
+            icon.Name = $"{reward.type}";
+            icon.RefreshData(reward.type, reward.count);
+            icon.DisableTouch(true);
+            icon.Transform.TweenScale(Vector3.One, PopSeconds);
+            Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.RewardGetItem);
+            yield return BetweenIcons;
+        }
+    }
+}

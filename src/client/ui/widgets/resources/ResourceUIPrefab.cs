@@ -1,0 +1,75 @@
+namespace Lanternmarch.Client;
+
+/// <summary>How much the player has of one resource. It follows the wallet by itself, and rewards fly to it.</summary>
+public sealed class ResourceUIPrefab : GameComponent
+{
+    private const float PopRise = 40f;
+    private const float RiseSeconds = 0.3f;
+    private const float FadeSeconds = 0.35f;
+
+    /// <summary>The item's id.</summary>
+    public int restype;
+    public Text countLabel = null!;
+    public Image? Icon;
+    public Slider? maxSlider;
+
+    private Text? PopText;
+    private Tween? _pop;
+
+    public int ResID => restype;
+    public float OpenTime { get; private set; }
+    public bool Top => GetComponentInParent<LogicUIBase>()?.IsTopActive() ?? false;
+
+    private int maxCount =>
+        restype switch
+        {
+            Const.MagicCrystalID => ClientEntry.Global._Wallet.MaxMagicCrystal,
+            Const.WoodID => ClientEntry.Global._Wallet.MaxEnergyStone,
+            _ => 0,
+        };
+
+    public void OnResChange(WalletType type)
+    {
+        if (type != WalletType.Exp)
+            UpdateValue();
+    }
+
+    public void UpdateValue()
+    {
+        var amount = ClientEntry.Global.GetItemCount(restype);
+        countLabel.SetTextEx(Utils.Game.GetNumberK(amount));
+        maxSlider?.Value = maxCount < 1 ? 0f : (float)amount / maxCount;
+    }
+
+    public void PopAddValue(int _value)
+    {
+        var label = PopText ??= Instantiate(countLabel, countLabel.Transform.Parent);
+        _pop?.Kill();
+        label.Transform.LocalPosition = countLabel.Transform.LocalPosition;
+        label.Color = Color.Green;
+        label.SetTextEx($"+{_value}");
+        _pop = Tween
+            .Sequence()
+            .Append(label.Transform.TweenLocalMoveY(label.Transform.LocalPosition.Y + PopRise, RiseSeconds))
+            .Append(label.TweenAlpha(0f, FadeSeconds))
+            .OnComplete(() => label.SetTextEx(""));
+        AutoKillTweener(_pop);
+    }
+
+    protected override void OnEnable()
+    {
+        OpenTime = Time.Now;
+        ClientEntry.Global.AddResUIPrefab(this);
+        ClientEntry.Global._Wallet.OnResChangeEvent += OnResChange;
+        Icon.ShowIcon(Utils.Table.Load<DRItem>(restype));
+        UpdateValue();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        PopText.SetTextEx("");
+        ClientEntry.Global.RemoveResUIPrefab(this);
+        ClientEntry.Global._Wallet.OnResChangeEvent -= OnResChange;
+    }
+}
