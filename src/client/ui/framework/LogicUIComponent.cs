@@ -22,8 +22,6 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
 
     public static string ScreenPath(string assetName) => assetName.Replace(FormExtension, "");
 
-    public override void OnInitComponent() => Forms.Helper = new ClientUIFormHelper();
-
     /// <summary>Gives the form's serial id.</summary>
     public int OpenUIForm(string assetName, string group, object? userData)
     {

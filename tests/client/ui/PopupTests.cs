@@ -1,0 +1,90 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class PopupTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch();
+    private readonly List<string> _calls = [];
+
+    public PopupTests() => _game.ReachMenu();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_second_message_box_shows_its_own_text_and_runs_its_own_answer()
+    {
+        Utils.UI.OpenMsgBox("", "Sell it?", () => _calls.Add("sold"), language: false);
+        _game.UntilText("UIMessageBox", "Sell it?");
+        Utils.UI.OpenMsgBox("", "Keep it?", () => _calls.Add("kept"), language: false);
+        _game.UntilText("UIMessageBox", "Keep it?");
+
+        _game.Tap("UIMessageBox/@Tips_Sure");
+
+        _game.UntilGone("UIMessageBox");
+        Assert.Equal(["kept"], _calls);
+    }
+
+    [Fact]
+    public void Rewards_are_paged_and_each_callback_runs_once_after_the_last_page()
+    {
+        Utils.Game.PopRewardUI(new Dictionary<int, long> { [ItemIds.Gold] = 70 }, () => _calls.Add("gold"));
+        _game.Until($"UIAward/{ItemIds.Gold}");
+        Utils.Game.PopRewardUI(new Dictionary<int, long> { [ItemIds.Wood] = 1L << 32 }, () => _calls.Add("wood"));
+        _game.Wait(1);
+
+        _game.Back();
+        _game.Until($"UIAward/{ItemIds.Wood}");
+        _game.Expect($"UIAward/{ItemIds.Wood}", "2,147M");
+        Assert.Empty(_calls);
+        _game.Back();
+
+        _game.UntilGone("UIAward");
+        Assert.Equal(["gold", "wood"], _calls);
+    }
+
+    [Fact]
+    public void Queued_popups_open_one_at_a_time_and_those_for_the_world_wait_for_it()
+    {
+        ClientEntry.UIQueue.AddGroup([
+            new() { Path = Screens.UIDailyRecords, IsMainWroldTopView = true },
+            new() { Path = Screens.UICommonCheckTips, Args = "Debris_Help" },
+            new() { Path = Screens.UIDebrisInfo },
+        ]);
+        void Tick()
+        {
+            ClientEntry.UIQueue.Update1S();
+            _game.Wait(1);
+        }
+
+        Tick();
+        Tick();
+        _game.Expect("UICommonCheckTips");
+        _game.ExpectNo("UIDebrisInfo");
+        _game.Back();
+        Tick();
+        _game.Expect("UIDebrisInfo");
+        _game.Back();
+        Tick();
+
+        _game.ExpectNo("UIDailyRecords");
+        Assert.Equal(1, ClientEntry.UIQueue.GetCount(withOutConditions: true));
+    }
+
+    [Fact]
+    public void A_message_box_stays_above_a_screen_that_opens_later()
+    {
+        Utils.UI.OpenMsgBox("Tips_Exit", () => _calls.Add("answered"));
+        _game.Until("UIMessageBox");
+        Utils.UI.OpenUI(Screens.UIDebrisInfo);
+        _game.Until("UIDebrisInfo");
+
+        _game.Tap("UIMessageBox/@Tips_Sure");
+
+        Assert.Equal(["answered"], _calls);
+    }
+}

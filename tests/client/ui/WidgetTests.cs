@@ -1,0 +1,123 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The kit's controls, on a page above the game and worked by real input.</summary>
+public sealed class WidgetTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Launch();
+    private readonly Transform _page;
+
+    public WidgetTests()
+    {
+        _driver.ReachMenu();
+        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
+        canvas.SortingOrder = short.MaxValue / 2;
+        _page = canvas.Transform;
+    }
+
+    public void Dispose() => _driver.Dispose();
+
+    [Theory]
+    [InlineData("Grid", 25)]
+    [InlineData("List", 8)]
+    public void A_thousand_entries_scroll_with_only_the_cells_in_view(string name, int mostCells)
+    {
+        Show("Kit/Gallery");
+        var view = _driver.Find($"Lists/{name}");
+        var entries = Enumerable.Range(0, 1000).Select(index => new TestModel($"E{index}"));
+        view.GetComponent<IOSAAdapter>()!.SetItems(entries);
+        _driver.UntilText(name, "E0");
+
+        for (var turn = 0; turn < 500 && !_driver.Sees($"{name}/\"E999\""); turn++)
+        {
+            _driver.Wheel(name, -20);
+            _driver.Step(5);
+        }
+
+        _driver.Expect(name, "E999");
+        _driver.ExpectNo($"{name}/\"E0\"");
+        Assert.InRange(view.GetComponentsInChildren<TestSITem>(includeInactive: true).Count(), 2, mostCells);
+
+        view.GetComponent<IOSAAdapter>()!.SetItems([]);
+        _driver.Until($"{name}/EmptyState");
+        _driver.ExpectNo($"{name}/TestSITem");
+    }
+
+    [Fact]
+    public void A_toggle_reports_only_changes_and_the_old_one_goes_off_first()
+    {
+        var group = _page.GameObject.AddComponent<ToggleGroup>();
+        List<string> events = [];
+        var first = Radio("First", 100);
+        var second = Radio("Second", -100);
+        first.SetIsOnWithoutNotify(true);
+
+        first.IsOn = true;
+        _driver.Tap("Second");
+        _driver.Tap("Second");
+        first.IsOn = true;
+
+        Assert.Equal(["First False", "Second True", "Second False", "First True"], events);
+        Assert.False(second.IsOn);
+
+        Toggle Radio(string name, float y)
+        {
+            var toggle = Show("Kit/Radio", name, y).RequireComponent<Toggle>();
+            toggle.Group = group;
+            toggle.OnValueChanged.AddListener(isOn => events.Add($"{name} {isOn}"));
+            return toggle;
+        }
+    }
+
+    [Fact]
+    public void A_field_takes_any_script_up_to_its_limit_and_a_slider_and_dropdown_follow_the_finger()
+    {
+        Show("Kit/Gallery");
+        var field = _driver.Find("Input").RequireComponent<InputField>();
+        field.CharacterLimit = 5;
+
+        _driver.Tap("Input");
+        _driver.Type("灯笼 march");
+        _driver.Keys(0, Key.Backspace);
+        _driver.Drag(_driver.Reach("Panel/Slider[1]"), new Vector2(Screen.Width - 1, Screen.Height / 2f));
+        _driver.Tap("Dropdown");
+        _driver.Tap("\"Three\"");
+
+        Assert.Equal("灯笼 m", field.Value);
+        Assert.Equal(1, _driver.Find("Panel/Slider[1]").RequireComponent<Slider>().Value);
+        Assert.Equal(2, _driver.Find("Dropdown").RequireComponent<Dropdown>().Value);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/news", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("mailto:someone@example.org", false)]
+    public void A_link_is_copied_and_opened_only_if_it_is_a_web_address(string address, bool opens)
+    {
+        var label = GameObject.WithRect("Link", _page).AddComponent<Text_Link>();
+        label.RectTransform.Size = new Vector2(400, 80);
+        label.Alignment = Alignment.Center;
+        label.OpenURL = true;
+        label.Value = $"<a i={address}>read more</a>";
+        var opened = false;
+        void Note(Uri _) => opened = true;
+
+        Application.UrlOpened += Note;
+        _driver.Tap("Link");
+        Application.UrlOpened -= Note;
+
+        Assert.Equal((address, opens), (Input.Clipboard, opened));
+    }
+
+    private GameObject Show(string template, string? name = null, float y = 0)
+    {
+        var widget = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, _page);
+        if (name is not null)
+            (widget.Name, widget.RectTransform.AnchoredPosition) = (name, new Vector2(0, y));
+        _driver.Step(3);
+        return widget;
+    }
+}
