@@ -108,9 +108,9 @@ public sealed partial class Driver : IDisposable
     public void EnterWorld()
     {
         Until("UIMenu");
-        if (Find("UIMenu/Agree").GetComponent<Engine.UI.Toggle>() is { IsOn: false })
-            Tap("UIMenu/Agree");
-        Tap("UIMenu/EnterGame");
+        if (Find("UIMenu/UserAgree").GetComponent<Engine.UI.Toggle>() is { IsOn: false })
+            Tap("UIMenu/UserAgree");
+        Tap("UIMenu/BeginBtn");
         Until("UIWorldMain", 2 * Patience);
     }
 

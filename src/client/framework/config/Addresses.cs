@@ -18,4 +18,13 @@ public sealed record Addresses
     public string JapaneseProfile { get; init; } = "";
     public string KoreanCommunity { get; init; } = "";
     public string AccountLink { get; init; } = "";
+    public string PrivacyPage { get; init; } = "";
+    public string AgeRatingPage { get; init; } = "";
+    public string RecordLookUp { get; init; } = "";
+
+    /// <summary>The host of the customer service chat.</summary>
+    public string SupportHost { get; init; } = "";
+
+    /// <summary>Where the channel reports payments, by server kind.</summary>
+    public Dictionary<string, string> PayNotify { get; init; } = [];
 }

@@ -5,7 +5,7 @@ public sealed class ProcedureInitResources : LogicProcedureBase
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
         base.OnEnter(procedureOwner);
-        ChannelLogic.SendEvent("load_initialize_res");
+        ChannelLogic.SendEvent(EMEvent.load_initialize_res);
         ClientEntry.Resource.InitResources(ChangeState<ProcedureLoadTableLanguage>);
     }
 }

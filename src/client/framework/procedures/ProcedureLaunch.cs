@@ -19,7 +19,7 @@ public sealed class ProcedureLaunch : LogicProcedureBase
             && Preferences.GetInt(Const.SettingKey.FirstShowPrivacy) == 0;
         AgreePrivacy = !waitPrivacy;
         if (waitPrivacy)
-            ChannelLogic.ShowPrivacyPopup();
+            ChannelLogic.ShowPrivacyPopup(Addresses.Current.PrivacyPage);
         else
             InitGame();
     }

@@ -8,7 +8,7 @@ public sealed class ProcedureLoadTableLanguage : LogicProcedureBase
         base.OnEnter(procedureOwner);
         AddWork(new ProcedureWorkLanguage());
         AddWork(new ProcedureWorkTable());
-        ChannelLogic.SendEvent("load_language");
+        ChannelLogic.SendEvent(EMEvent.load_language);
         SetFinalProgressNumber(Const.ProcedureProgressNums.LoadTable, GetWorksCount());
     }
 

@@ -7,15 +7,13 @@ public sealed class ProcedureMenu : LogicProcedureBase
     protected override void OnEnter(ProcedureComponent procedureOwner)
     {
         base.OnEnter(procedureOwner);
-        ChannelLogic.SendEvent("load_menu");
+        ChannelLogic.SendEvent(EMEvent.load_menu);
         if (!isInitTrie)
         {
             isInitTrie = true;
             Utils.BadWordChecker.SetBadWords(Utils.Table.LoadAll<DRBannedList>()!.Select(row => row.BadWords));
         }
 
-        // TODO: open it unconditionally once the start screen is built.
-        if (Resources.Exists<GameObject>(Const.Path.PrefabUI.UIMenu))
-            Utils.UI.OpenUI(Const.Path.PrefabUI.UIMenu);
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIMenu);
     }
 }

@@ -22,7 +22,7 @@ public sealed class ErrorParam(ErrorSrcType src, string? stackTrace, string? pus
     public IReadOnlyList<(string Name, object? Value)> Fields { get; } =
     [
         ("LoginTimeMark", StandaloneGame.LoginTimeMask),
-        ("Version", typeof(ErrorParam).Assembly.GetName().Version?.ToString(3)),
+        ("Version", StandaloneGame.AppVersion),
         ("Network", NetworkInterface.GetIsNetworkAvailable() ? "局域网" : "无网络"),
         ("countryCode", StandaloneGame.countryCode),
         ("totalMemoryInMegabytes", GC.GetTotalMemory(false) / Megabyte),

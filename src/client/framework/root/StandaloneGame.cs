@@ -68,6 +68,8 @@ public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
 
     public static bool EditMode => false;
 
+    public static string AppVersion => typeof(StandaloneGame).Assembly.GetName().Version?.ToString(3) ?? "";
+
     /// <summary>True until the main world screen is first shown.</summary>
     public static bool FirstEnter { get; set; } = true;
 

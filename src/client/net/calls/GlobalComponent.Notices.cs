@@ -74,7 +74,7 @@ public sealed partial class GlobalComponent
     private async Task ReadAccountAgain()
     {
         User = (await _connection.RequireClient().GetAccountAsync(_connection.Session)).User;
-        ChannelLogic.SetUserProperties("nick_name", User.Username, "user_set");
+        ChannelLogic.SetUserProperties(EMUserProperties.nick_name, User.Username, ShuShuSetType.user_set);
         UserUpdate?.Invoke(User);
         PlayerInfoUpdateEvent?.Invoke();
     }

@@ -35,7 +35,7 @@ public sealed partial class InitController
     {
         NetState = DisconnectState.Reconnect;
         curconnectTime = ReconnetTime - FirstAttemptDelay;
-        ChannelLogic.SendEvent("ServerReconnect", "reason", reason, "inFight", InFight ? "true" : "false");
+        ChannelLogic.SendEvent(EMEvent.ServerReconnect, "reason", reason, "inFight", InFight ? "true" : "false");
     }
 
     /// <summary>Renews the token before a call, leaving the socket and the state alone.</summary>
@@ -74,7 +74,7 @@ public sealed partial class InitController
             return;
         }
 
-        ChannelLogic.SendEvent("ServerBreak");
+        ChannelLogic.SendEvent(EMEvent.ServerBreak);
         GiveUp();
     }
 
@@ -154,7 +154,7 @@ public sealed partial class InitController
             if (NetState != DisconnectState.Disconnect)
                 Reconnect("Socket Close");
             var address = $"{GameConstants.ServerHost} ({GameConstants.ServerPort})";
-            ChannelLogic.SendEvent("Socket_Fail", "Socket_Message", error.Message, "Socket_Address", address);
+            ChannelLogic.SendEvent(EMEvent.Socket_Fail, "Socket_Message", error.Message, "Socket_Address", address);
             Utils.Debugger.LogWarning($"Error connecting socket: {error.Message}   ,Exception: {error.InnerException}");
         }
     }

@@ -99,7 +99,7 @@ public sealed partial class InitController : IGameFrameworkComponent
 
     private async Task InitializeGame(bool reconnecting)
     {
-        ChannelLogic.SendEvent("Socket_Start");
+        ChannelLogic.SendEvent(EMEvent.Socket_Start);
         Utils.Debugger.LogFormat("Host:{0} , Port:{1}", GameConstants.ServerHost, GameConstants.ServerPort);
         var client = new ServiceClient(
             GameConstants.ServerScheme,
@@ -193,7 +193,7 @@ public sealed partial class InitController : IGameFrameworkComponent
 
     private void ShowBan()
     {
-        ChannelLogic.SetUserProperties("block_state", "封禁", "user_set");
+        ChannelLogic.SetUserProperties(EMUserProperties.block_state, "封禁", ShuShuSetType.user_set);
         NetState = DisconnectState.Disconnect;
         Utils.UI.OpenMsgBox1("", "Notification_Baned_Content", Utils.Game.RestartGame, true, null);
     }
@@ -211,7 +211,7 @@ public sealed partial class InitController : IGameFrameworkComponent
 
     private static void ReportLoginError(Exception error) =>
         ChannelLogic.SendEvent(
-            "login_error",
+            EMEvent.login_error,
             "first_login",
             StandaloneGame.Instance.LocalLoginTag.ToString(),
             "login_type",
@@ -221,5 +221,9 @@ public sealed partial class InitController : IGameFrameworkComponent
         );
 
     private static void ReportBindingTime() =>
-        ChannelLogic.SetUserProperties("login_binding_time", Utils.TimeHelp.TimeToUTCFullString(0), "user_setOnce");
+        ChannelLogic.SetUserProperties(
+            EMUserProperties.login_binding_time,
+            Utils.TimeHelp.TimeToUTCFullString(0),
+            ShuShuSetType.user_setOnce
+        );
 }

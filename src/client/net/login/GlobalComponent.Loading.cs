@@ -22,7 +22,7 @@ public sealed partial class GlobalComponent
         _connection = connection;
         ResetData();
         GetSaveData();
-        ChannelLogic.SetUserProperties("block_state", "正常", "user_set");
+        ChannelLogic.SetUserProperties(EMUserProperties.block_state, "正常", ShuShuSetType.user_set);
         InitGameData();
     }
 
@@ -68,7 +68,7 @@ public sealed partial class GlobalComponent
         try
         {
             var user = User = _connection.Account!.User;
-            ChannelLogic.SetUserProperties("nick_name", user.Username, "user_set");
+            ChannelLogic.SetUserProperties(EMUserProperties.nick_name, user.Username, ShuShuSetType.user_set);
             if (!await RpcServerInfo(init: true))
                 return;
 

@@ -7,14 +7,14 @@ public sealed partial class GlobalComponent
         var now = Utils.TimeHelp.TimeToUTCFullString(Utils.TimeHelp.CurTime);
         var isFirst = StandaloneGame.Instance.IsFirstLogin;
         var kind = InitController.curAccount?.loginType;
-        ChannelLogic.SetUserProperties("last_login_time", now, "user_set");
+        ChannelLogic.SetUserProperties(EMUserProperties.last_login_time, now, ShuShuSetType.user_set);
         if (isFirst)
             ReportRegistration(now, kind);
 
         ChannelLogic.SendAdjustEvent(GameConstants.LoginAttributionToken, "");
         var signedDays = SignInInfo?.Info?.CountDay ?? 0;
         ChannelLogic.SendEvent(
-            "login",
+            EMEvent.login,
             "is_first_login",
             isFirst.ToString(),
             "add_day",
@@ -22,15 +22,15 @@ public sealed partial class GlobalComponent
             "login_type",
             $"{kind}"
         );
-        ChannelLogic.SetUserProperties("total_login_times", "1", "user_add");
+        ChannelLogic.SetUserProperties(EMUserProperties.total_login_times, "1", ShuShuSetType.user_add);
         if (LastLoginTime == 0 || Utils.TimeHelp.AnotherDay(LastLoginTime))
-            ChannelLogic.SetUserProperties("total_login_day", "1", "user_add");
+            ChannelLogic.SetUserProperties(EMUserProperties.total_login_day, "1", ShuShuSetType.user_add);
     }
 
     private static void ReportRegistration(string now, AccountType? kind)
     {
-        ChannelLogic.SendEvent("register");
-        ChannelLogic.SetUserProperties("first_login_time", now, "user_set");
+        ChannelLogic.SendEvent(EMEvent.register);
+        ChannelLogic.SetUserProperties(EMUserProperties.first_login_time, now, ShuShuSetType.user_set);
         var kindName = kind switch
         {
             AccountType.Visitor => "游客",
@@ -39,7 +39,7 @@ public sealed partial class GlobalComponent
             _ => null,
         };
         if (kindName is not null)
-            ChannelLogic.SetUserProperties("first_login_type", kindName, "user_setOnce");
-        ChannelLogic.SetSuperProperties("current_level", "1");
+            ChannelLogic.SetUserProperties(EMUserProperties.first_login_type, kindName, ShuShuSetType.user_setOnce);
+        ChannelLogic.SetSuperProperties(EMSuperProperties.current_level, "1");
     }
 }

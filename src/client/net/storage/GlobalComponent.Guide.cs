@@ -15,8 +15,8 @@ public sealed partial class GlobalComponent
         if (GuideComplete(id))
             return;
 
-        ChannelLogic.SendEvent("guide_completed", "guide_name", description, "guide_id", id.ToString());
-        ChannelLogic.SetUserProperties("current_guide_completed", id.ToString(), "user_set");
+        ChannelLogic.SendEvent(EMEvent.guide_completed, "guide_name", description, "guide_id", id.ToString());
+        ChannelLogic.SetUserProperties(EMUserProperties.current_guide_completed, id.ToString(), ShuShuSetType.user_set);
         guideData.guideIds.Add(id);
         SaveGuideIds();
     }

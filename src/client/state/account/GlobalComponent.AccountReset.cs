@@ -30,7 +30,7 @@ public partial class GlobalComponent
                 saveData = new SaveData();
                 SaveFile.Write(fileName, saveData);
                 ChannelLogic.SendEvent(
-                    "reset_account",
+                    EMEvent.reset_account,
                     "level_id",
                     $"{MaxBossPointID}",
                     "account_lv",

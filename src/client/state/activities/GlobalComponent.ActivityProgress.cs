@@ -57,14 +57,14 @@ public partial class GlobalComponent
         VoteCall(
             "rpc_activity_vote",
             req,
-            UpdatePage + (() => MDEvent_ActivityVote_start(req.Id, req.TargetId, req.Num))
+            UpdatePage + (() => MDEvent_ActivityVote_start(new(req.Id, req.TargetId, req.Num)))
         );
 
     public Task ReqVoteActivityReward(ActivityVoteReq req, Action? UpdatePage, int roleid, string award) =>
         VoteCall(
             "rpc_activity_vote_reward",
             req,
-            UpdatePage + (() => MDEvent_ActivityVote_Finish(req.Id, roleid, award))
+            UpdatePage + (() => MDEvent_ActivityVote_Finish(new(req.Id, roleid, award)))
         );
 
     public Task ReqActivityPrivilegeInfo() =>

@@ -54,7 +54,7 @@ public partial class GlobalComponent
         Fetch(C_SMsg.RpcSignInAward_Old, "", SignInAward.Parser, reply => StoreSevenDays(reply));
 
     private static void ReportSignIn(string kind, int day) =>
-        ChannelLogic.SendEvent("signin", "signin_type", kind, "signin_day", $"{day}");
+        ChannelLogic.SendEvent(EMEvent.signin, "signin_type", kind, "signin_day", $"{day}");
 
     private SignInInfo StoreSevenDays(SignInAward record)
     {

@@ -25,7 +25,7 @@ public partial class GlobalComponent
             reply =>
             {
                 StorePatrol(reply);
-                ChannelLogic.SendEvent("patrol", "patrolReward_get_type", "正常");
+                ChannelLogic.SendEvent(EMEvent.patrol, "patrolReward_get_type", "正常");
                 UpdateBadges(RedDotType.PatrolReward, RedDotType.PatrolMain);
                 ReportChange(reply);
             }

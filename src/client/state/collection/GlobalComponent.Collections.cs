@@ -124,9 +124,9 @@ public partial class GlobalComponent
 
         MDEvent_CollectionUpgrade(id, level);
         ChannelLogic.SetUserProperties(
-            "tmp_CollectionLvSum",
+            EMUserProperties.tmp_CollectionLvSum,
             CollectionDatas.Datas.Values.Sum(data => data.Level).ToString(),
-            "user_set"
+            ShuShuSetType.user_set
         );
     }
 

@@ -91,7 +91,7 @@ public partial class GlobalComponent
     }
 
     public void MDEvent_Equipment(string _reason, string _serID, EquipData? _data) =>
-        ChannelLogic.SendEvent("equipment", new EMEvent.Equipment_Data(_reason, _serID, _data));
+        ChannelLogic.SendEvent(EMEvent.equipment, new EMEvent.Equipment_Data(_reason, _serID, _data));
 
     private void ApplyEquipNotice(EquipNotification notice)
     {
@@ -110,6 +110,7 @@ public partial class GlobalComponent
             MDEvent_Equipment(notice.Reason, id, null);
             Remove(id);
         }
+        EMEvent.ClearEquipEventType();
     }
 
     private void ShowMergedPiece(string? id)
@@ -129,6 +130,14 @@ public partial class GlobalComponent
 
     private Task EquipAction(EquipActionType action, string id, string extra, Action? then = null)
     {
+        EMEvent.SetEquipEventType(
+            action switch
+            {
+                EquipActionUpgradeLv => EMEvent.EquipUpdateType.升级,
+                EquipActionMerge or EquipActionOnekeyMerge => EMEvent.EquipUpdateType.合成,
+                _ => EMEvent.equipEventType,
+            }
+        );
         var request = new EquipActionReq
         {
             Action = action,

@@ -49,7 +49,7 @@ public partial class GlobalComponent
             "rpc_guild_boss_challenge_finish",
             new GuildBossFinishReq { Damage = Battle.Instance == null ? 0 : (long)Battle.Instance.BattleTotalDamage },
             GuildBossFinishRes.Parser,
-            _ => ChannelLogic.SetUserProperties("tmp_GuildBossKill", "1", "user_add")
+            _ => ChannelLogic.SetUserProperties(EMUserProperties.tmp_GuildBossKill, "1", ShuShuSetType.user_add)
         );
 
     /// <summary>Only the damage counts, so a boss fight always ends on the victory screen.</summary>

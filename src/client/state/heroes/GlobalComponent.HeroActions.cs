@@ -56,8 +56,11 @@ public partial class GlobalComponent
     public Task RpcFuse(string heroId, List<string> equips) =>
         NoticedRoleAction(RoleActionFuse, heroId, PlainJson.Write(equips));
 
-    public Task RpcWearEquip(string heroId, List<string> equipId) =>
-        NoticedRoleAction(RoleActionWearEquip, heroId, PlainJson.Write(equipId));
+    public Task RpcWearEquip(string heroId, List<string> equipId)
+    {
+        EMEvent.SetEquipEventType(EMEvent.EquipUpdateType.穿戴装备);
+        return NoticedRoleAction(RoleActionWearEquip, heroId, PlainJson.Write(equipId));
+    }
 
     public Task RpcTakeOffEquip(string heroId, List<string> equipId) =>
         NoticedRoleAction(RoleActionTakeoffEquip, heroId, PlainJson.Write(equipId));

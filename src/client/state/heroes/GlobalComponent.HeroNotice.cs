@@ -129,25 +129,25 @@ public partial class GlobalComponent
     public void MDEvent_RoleGet(int roleId)
     {
         if (Utils.Table.Load<DRRole>(roleId) is { } role)
-            ChannelLogic.SendEvent("role_get", "name", role.Model, "quality", role.Quality.ToString());
+            ChannelLogic.SendEvent(EMEvent.role_get, "name", role.Model, "quality", role.Quality.ToString());
     }
 
     public void MDEvent_RoleOperation(string reason, string heroId)
     {
         if (GetHeroCard(heroId) is { } card)
-            ChannelLogic.SendEvent("role_operation", new EMEvent.RoleOperation_Data(reason, card));
+            ChannelLogic.SendEvent(EMEvent.role_operation, new EMEvent.RoleOperation_Data(reason, card));
     }
 
     public void MDEvent_RoleFormation(List<HeroCardModel>? _datas)
     {
         if (_datas is { Count: > 0 })
-            ChannelLogic.SendEvent("role_formation", new EMEvent.RoleFormation_Data(_datas));
+            ChannelLogic.SendEvent(EMEvent.role_formation, new EMEvent.RoleFormation_Data(_datas));
     }
 
     public void MDEvent_RoleDecompose()
     {
         if (tempRoleDecomposeDatas.Count > 0)
-            ChannelLogic.SendEvent("role_decompose", new EMEvent.RoleDecompose_Data(tempRoleDecomposeDatas));
+            ChannelLogic.SendEvent(EMEvent.role_decompose, new EMEvent.RoleDecompose_Data(tempRoleDecomposeDatas));
         tempRoleDecomposeDatas.Clear();
     }
 
@@ -172,7 +172,11 @@ public partial class GlobalComponent
         {
             var team = GetHeroTeam(TeamType.Normal);
             MDEvent_RoleFormation(team);
-            ChannelLogic.SetUserProperties("current_team_num", team.Count.ToString(), "user_set");
+            ChannelLogic.SetUserProperties(
+                EMUserProperties.current_team_num,
+                team.Count.ToString(),
+                ShuShuSetType.user_set
+            );
         }
     }
 }

@@ -113,8 +113,8 @@ public partial class GlobalComponent
             return GetHeroTeam(type).Sum(card => card.RoleData.Power);
 
         var power = HeroTeam.Sum(card => card?.RoleData.Power ?? 0);
-        ChannelLogic.SetUserProperties("current_power", power.ToString(), "user_set");
-        ChannelLogic.SetStaticSuperProperties("current_power", power.ToString());
+        ChannelLogic.SetUserProperties(EMUserProperties.current_power, power.ToString(), ShuShuSetType.user_set);
+        ChannelLogic.SetStaticSuperProperties(EMSuperProperties.current_power, power.ToString());
         return power;
     }
 

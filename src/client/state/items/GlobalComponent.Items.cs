@@ -131,7 +131,7 @@ public partial class GlobalComponent
 
     private void ReportItemUse(string reason, int id, int count)
     {
-        ChannelLogic.SendEvent("BagOperation", "reason", reason, "id", id.ToString(), "count", count.ToString());
+        ChannelLogic.SendEvent(EMEvent.BagOperation, "reason", reason, "id", id.ToString(), "count", count.ToString());
         DataContainerUpdateEventManager.AddEvent(nameof(ItemModel), _ItemList);
     }
 }

@@ -62,16 +62,20 @@ public partial class GlobalComponent
 
     private static void ReportBalance(string name, long total, long delta)
     {
-        ChannelLogic.SetUserProperties($"total_{name}{(delta < 1 ? "Cme" : "Get")}_num", delta.ToString(), "user_add");
-        ChannelLogic.SetUserProperties($"tmp_{name}_num", total.ToString(), "user_set");
+        ChannelLogic.SetUserProperties(
+            $"total_{name}{(delta < 1 ? "Cme" : "Get")}_num",
+            delta.ToString(),
+            ShuShuSetType.user_add
+        );
+        ChannelLogic.SetUserProperties($"tmp_{name}_num", total.ToString(), ShuShuSetType.user_set);
         ChannelLogic.SetStaticSuperProperties($"tmp_{name}_num", total.ToString());
     }
 
     private static void ReportPlayerLevel(string level)
     {
-        ChannelLogic.SendEvent("userLevel_up", "userLevel_num", level);
-        ChannelLogic.SetStaticSuperProperties("current_level", level);
-        ChannelLogic.SetUserProperties("current_player_lv", level, "user_set");
+        ChannelLogic.SendEvent(EMEvent.userLevel_up, "userLevel_num", level);
+        ChannelLogic.SetStaticSuperProperties(EMSuperProperties.current_level, level);
+        ChannelLogic.SetUserProperties(EMUserProperties.current_player_lv, level, ShuShuSetType.user_set);
         RedDotManage.UpdateRedHot(RedDotType.welfare_SeasonPass);
     }
 }

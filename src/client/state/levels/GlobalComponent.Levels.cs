@@ -57,7 +57,7 @@ public partial class GlobalComponent
             {
                 var type = Utils.Table.Load<DRLevel>(_id)?.Type ?? 0;
                 ChannelLogic.SendEvent(
-                    "instance_sweep",
+                    EMEvent.instance_sweep,
                     "Level_id",
                     $"{_id}",
                     "LevelType",
@@ -114,7 +114,7 @@ public partial class GlobalComponent
             reply =>
             {
                 TowerData = reply;
-                ChannelLogic.SendEvent("TowerUp", "TowerLv", $"{reply.Level}");
+                ChannelLogic.SendEvent(EMEvent.TowerUp, "TowerLv", $"{reply.Level}");
                 _callBack?.Invoke(reply);
             }
         );

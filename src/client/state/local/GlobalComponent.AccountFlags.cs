@@ -31,7 +31,7 @@ public partial class GlobalComponent
 
     public void SetTowerSkillSelect(int id)
     {
-        ChannelLogic.SendEvent("TowerSkillChoose", "SkillId", id.ToString());
+        ChannelLogic.SendEvent(EMEvent.TowerSkillChoose, "SkillId", id.ToString());
         StoreOnServer(out storageData.TowerSkillID, id);
     }
 
@@ -55,7 +55,11 @@ public partial class GlobalComponent
     public void AddDeathTimes()
     {
         StoreOnServer(out storageData.DeathTimes, storageData.DeathTimes + 1);
-        ChannelLogic.SetUserProperties("current_gamedeath_times", storageData.DeathTimes.ToString(), "user_set");
+        ChannelLogic.SetUserProperties(
+            EMUserProperties.current_gamedeath_times,
+            storageData.DeathTimes.ToString(),
+            ShuShuSetType.user_set
+        );
     }
 
     public void ReceiveFollowUs() =>

@@ -52,6 +52,9 @@ public partial class GlobalComponent
     public bool UseWebTime { get; set; }
     public int OldMaxSurvivalTime { get; set; }
     public bool IsContinueFight { get; set; }
+
+    /// <summary>The player wants no more questions before finishing a bounty at once.</summary>
+    public bool NotShowInLogin { get; set; }
     public bool NoAD => false;
 
     public void CostPhysicalPower(int amount) => gameData.PhysicalPower -= amount;

@@ -88,7 +88,7 @@ public partial class GlobalComponent
             {
                 MergePool(reply);
                 if (awardID > 0)
-                    ChannelLogic.SendEvent("StarWish_Gacha", "wish_gacha", $"{awardID}");
+                    ChannelLogic.SendEvent(EMEvent.StarWish_Gacha, "wish_gacha", $"{awardID}");
             },
             Updatepage
         );

@@ -64,7 +64,7 @@ public partial class GlobalComponent
             {
                 TavernData = reply;
                 UpdatePage?.Invoke();
-                ChannelLogic.SendEvent("refresh_Bar", "reason", $"{normalRefresh}");
+                ChannelLogic.SendEvent(EMEvent.refresh_Bar, "reason", $"{normalRefresh}");
                 ReportChange(reply);
             }
         );

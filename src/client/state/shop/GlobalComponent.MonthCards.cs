@@ -93,7 +93,7 @@ public partial class GlobalComponent
         if (GetMonthCardPbData(id) is not { } card)
             return;
 
-        ChannelLogic.SetUserProperties(property, $"{card.Active}", "user_set");
-        ChannelLogic.SetUserProperties(property + "_endtime", $"{card.EndTime}", "user_set");
+        ChannelLogic.SetUserProperties(property, $"{card.Active}", ShuShuSetType.user_set);
+        ChannelLogic.SetUserProperties(property + "_endtime", $"{card.EndTime}", ShuShuSetType.user_set);
     }
 }

@@ -173,7 +173,11 @@ public partial class GlobalComponent
             return;
 
         if (StandaloneGame.Instance.FirstRecharge)
-            ChannelLogic.SetUserProperties("first_pay_time", Utils.TimeHelp.TimeToUTCFullString(0), "user_set");
+            ChannelLogic.SetUserProperties(
+                EMUserProperties.first_pay_time,
+                Utils.TimeHelp.TimeToUTCFullString(0),
+                ShuShuSetType.user_set
+            );
         GiftBags = newdata.GiftBags ?? GiftBags;
         SeasonPassList = newdata.SeasonPass ?? SeasonPassList;
         FundDatas = newdata.Funds ?? FundDatas;
@@ -295,9 +299,13 @@ public partial class GlobalComponent
     private void ReportPayment(GameDataRowBase? goods)
     {
         var price = ChannelLogic.GetTablePrice(goods);
-        ChannelLogic.SetUserProperties("total_pay_amount", $"{price}", "user_add");
+        ChannelLogic.SetUserProperties(EMUserProperties.total_pay_amount, $"{price}", ShuShuSetType.user_add);
         AFMD_NewUserInappurchases(price);
-        ChannelLogic.SetUserProperties("last_pay_time", Utils.TimeHelp.TimeToUTCFullString(0), "user_set");
-        ChannelLogic.SetUserProperties("total_pay_num", "1", "user_add");
+        ChannelLogic.SetUserProperties(
+            EMUserProperties.last_pay_time,
+            Utils.TimeHelp.TimeToUTCFullString(0),
+            ShuShuSetType.user_set
+        );
+        ChannelLogic.SetUserProperties(EMUserProperties.total_pay_num, "1", ShuShuSetType.user_add);
     }
 }

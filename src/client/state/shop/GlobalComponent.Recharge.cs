@@ -16,7 +16,11 @@ public partial class GlobalComponent
         {
             field = value;
             CheckOpenFunc(OpenFuncCondition.Recharge);
-            ChannelLogic.SetUserProperties("total_pay_amount_server", $"{value.TotalAmount}", "user_set");
+            ChannelLogic.SetUserProperties(
+                EMUserProperties.total_pay_amount_server,
+                $"{value.TotalAmount}",
+                ShuShuSetType.user_set
+            );
         }
     } = new();
 
@@ -71,7 +75,7 @@ public partial class GlobalComponent
                 UpdateBadges(RedDotType.ContinueRecharge);
                 ReportChange(reply);
                 if (Utils.Table.Load<DRContinueRecharge>(id) is { } row)
-                    ChannelLogic.SendEvent("ContinueRecharge", "Grade", $"{row.Grade}", "id", $"{id}");
+                    ChannelLogic.SendEvent(EMEvent.ContinueRecharge, "Grade", $"{row.Grade}", "id", $"{id}");
             }
         );
 

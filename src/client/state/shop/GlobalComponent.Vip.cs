@@ -40,6 +40,6 @@ public partial class GlobalComponent
     private void StoreVip(VipData record)
     {
         VipData = record;
-        ChannelLogic.SetUserProperties("tmp_VIP", $"{GetVipLevel(record.Exp)}", "user_set");
+        ChannelLogic.SetUserProperties(EMUserProperties.tmp_VIP, $"{GetVipLevel(record.Exp)}", ShuShuSetType.user_set);
     }
 }

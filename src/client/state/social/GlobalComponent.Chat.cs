@@ -42,7 +42,7 @@ public partial class GlobalComponent
             {
                 UpdateChatInfo?.Invoke(echo);
                 UpdatePage?.Invoke(echo);
-                ChannelLogic.SetUserProperties("total_chat_times", "1", "user_add");
+                ChannelLogic.SetUserProperties(EMUserProperties.total_chat_times, "1", ShuShuSetType.user_add);
             }
         );
     }

@@ -7,6 +7,9 @@ public partial class GlobalComponent
 {
     public List<mail> EmailInfo { get; } = [];
 
+    /// <summary>Set by the mail screen, so that a followed link is reported with its mail.</summary>
+    public mail? MailBeingRead { get; set; }
+
     public static int GetLangType() =>
         ClientEntry.Localization.Language switch
         {

@@ -53,7 +53,7 @@ public partial class GlobalComponent
     private void StoreAdventureLevel(AdventureLevelData record, Action<AdventureLevelData>? callback)
     {
         AdventureLevelData = record;
-        ChannelLogic.SetUserProperties("tmp_AdventureLevel", $"{record.Level}", "user_set");
+        ChannelLogic.SetUserProperties(EMUserProperties.tmp_AdventureLevel, $"{record.Level}", ShuShuSetType.user_set);
         callback?.Invoke(record);
     }
 }

@@ -142,7 +142,7 @@ public partial class GlobalComponent
             {
                 callback?.Invoke();
                 UpdateReward(reply.Type, reply.MedalNum, reply.GetRewards);
-                ChannelLogic.SendEvent("repetition_work", "id", $"{number}");
+                ChannelLogic.SendEvent(EMEvent.repetition_work, "id", $"{number}");
                 DataContainerUpdateEventManager.AddEvent(nameof(TaskInfo), reply);
             }
         );

@@ -78,7 +78,7 @@ public partial class GlobalComponent
             CheckOpenFunc(OpenFuncCondition.UnLockPoint);
             RecordDrop();
             if (_type == MapPointAccessType.Unlock)
-                CheckNewFunction();
+                CheckNewFuncOpen();
         }
         _callBack?.Invoke(reply?.List);
         if (!answered)

@@ -27,7 +27,7 @@ public sealed class FreeDiamond : GameComponent
 
     private static void OnVpnState(bool active)
     {
-        ClientEntry.Global.StorageIntegralWall(SDKConst.gaid, active);
+        ClientEntry.Global.StorageIntegralWall();
         if (active)
             Utils.UI.OpenUITips(Utils.StringKey.VPNBanned);
     }

@@ -132,6 +132,6 @@ public static partial class Utils
             );
 
         private static void ReportLevelEntered(DRLevel level) =>
-            ChannelLogic.SendEvent("instance_enter", "Level_id", $"{level.Id}", "LevelType", $"{level.Type}");
+            ChannelLogic.SendEvent(EMEvent.instance_enter, "Level_id", $"{level.Id}", "LevelType", $"{level.Type}");
     }
 }

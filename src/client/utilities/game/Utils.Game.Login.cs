@@ -81,7 +81,7 @@ public static partial class Utils
         private static void BeginLogin(string loginType)
         {
             StandaloneGame.Instance?.LoginType = loginType;
-            ChannelLogic.SendEvent("login_click", "login_type", loginType);
+            ChannelLogic.SendEvent(EMEvent.login_click, "login_type", loginType);
             ChannelLogic.SendAdjustEvent(LoginClickEventToken, "");
             StandaloneGame.Instance?.Lock(LoginSpinnerDelay, true);
         }

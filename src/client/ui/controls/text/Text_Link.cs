@@ -96,7 +96,7 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
         {
             Application.OpenUrl(address.AbsoluteUri);
             if (IsEmail)
-                ClientEntry.Global.ReportMailLink(name);
+                ClientEntry.Global.MDEvent_Email_click(ClientEntry.Global.MailBeingRead, name);
         }
         Log.Info($"点击了：{name}");
     }

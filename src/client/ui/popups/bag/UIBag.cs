@@ -98,7 +98,7 @@ public sealed class UIBag : UIDisplay<DataUIBag>
         ChannelLogic.SendPageEvent(
             Bag switch
             {
-                BagType.Item => ShuShuPage.道具装背包页面,
+                BagType.Item => ShuShuPage.道具背包页面,
                 BagType.Debris => ShuShuPage.碎片背包页面,
                 _ => ShuShuPage.装备背包页面,
             }

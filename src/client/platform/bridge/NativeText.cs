@@ -1,0 +1,26 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Lanternmarch.Client;
+
+/// <summary>Reads and writes the texts that cross the bridge, alike whatever the device's number format.</summary>
+internal static class NativeText
+{
+    public static string Write(IFormattable number) => number.ToString(null, CultureInfo.InvariantCulture);
+
+    public static double? Number(string text) =>
+        double.TryParse(text, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : null;
+
+    /// <summary>A member's value, whether it was written bare or as a string.</summary>
+    public static T Member<T>(JsonElement json, string name)
+        where T : IParsable<T> => T.Parse(json.GetProperty(name).ToString(), CultureInfo.InvariantCulture);
+
+    /// <summary>What reading a text of the wrong shape throws.</summary>
+    public static bool IsMalformed(Exception error) =>
+        error
+            is JsonException
+                or KeyNotFoundException
+                or InvalidOperationException
+                or FormatException
+                or OverflowException;
+}

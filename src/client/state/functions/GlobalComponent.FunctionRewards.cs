@@ -1,0 +1,54 @@
+using proto.user;
+
+namespace ClientFramework;
+
+// The server's list of features, and the one-time rewards that go with them.
+public partial class GlobalComponent
+{
+    /// <summary>The features whose preview reward has been taken.</summary>
+    public List<int> FunctionPreviewReward { get; } = [];
+
+    public Task RpcGetFunctionList() =>
+        Request(
+            C_SMsg.RpcGetFunctionList,
+            "",
+            text =>
+            {
+                if (DeserializeRpcData(FunctionList.Parser, text, json: false) is not { } reply)
+                    return;
+
+                FunctionSerMap.Clear();
+                foreach (var entry in reply.List)
+                    FunctionSerMap[entry.Id] = entry;
+                InitOpenCondition();
+            }
+        );
+
+    public Task RpcFunctionRewardInfo() =>
+        Fetch(C_SMsg.rpc_function_reward_info, "", RpsFunctionReward.Parser, StoreFunctionRewards);
+
+    public Task RpcGetFunctionReward(int functionid) =>
+        Fetch(
+            C_SMsg.rpc_get_function_reward,
+            new ReqGetFunctionReward { Id = functionid },
+            RpsFunctionReward.Parser,
+            StoreFunctionRewards
+        );
+
+    /// <summary>The features that the preview lists.</summary>
+    public List<DRFunction> GetAllOpenFunctionCfgs() =>
+        [.. Utils.Table.Rows<DRFunction>().Where(row => row.State && row.Conditions.Count > 0).OrderBy(row => row.Id)];
+
+    public bool IsRecevied(int tableid) => FunctionPreviewReward.Contains(tableid);
+
+    /// <summary>Asks for the reward of something done outside the game.</summary>
+    /// <param name="reward">Amounts by item id.</param>
+    public Task RpcClientReward(Dictionary<string, string> reward, string reason, Action? updatepage = null) =>
+        Request(
+            C_SMsg.RpcAdvertisementClientReward,
+            PlainJson.Write(new { reward = PlainJson.Write(reward), reason }),
+            _ => updatepage?.Invoke()
+        );
+
+    private void StoreFunctionRewards(RpsFunctionReward reply) => Replace(FunctionPreviewReward, reply.Recevied);
+}

@@ -1,0 +1,197 @@
+using proto.user;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace ClientFramework;
+
+// Which features are open. A closed one waits under each kind of condition it lacks, and is tested again only when
+// something of that kind has changed.
+public partial class GlobalComponent
+{
+    private readonly Dictionary<int, FunctionInfo> FunctionSerMap = [];
+    private readonly Dictionary<int, Dictionary<int, float>> FunctionOpenCondition = [];
+    private readonly HashSet<int> OpenFuncList = [];
+    private readonly Dictionary<OpenFuncCondition, List<DRFunction>> FuncMap = [];
+    private readonly Dictionary<OpenFuncCondition, List<DRFunction>> AdvanceFuncMap = [];
+    private bool isInitFuncMap;
+
+    /// <summary>A feature has opened, or has come near enough to be shown greyed.</summary>
+    public event Action? OnFuncUnLockEvent;
+
+    /// <summary>An entry of the server's list replaces all of its row's conditions.</summary>
+    public void InitOpenCondition()
+    {
+        FunctionOpenCondition.Clear();
+        foreach (var row in Utils.Table.Rows<DRFunction>())
+        {
+            if (!FunctionSerMap.TryGetValue(row.Id, out var entry))
+            {
+                FunctionOpenCondition[row.Id] = new(row.Conditions);
+                continue;
+            }
+
+            var conditions = FunctionOpenCondition[row.Id] = [];
+            foreach (var (kind, value) in entry.Conditions)
+                conditions[Utils.ConvertInt(kind)] = (float)value;
+        }
+    }
+
+    /// <summary>Sorts the features into open and waiting, at the first login of a run.</summary>
+    public void InitFunction()
+    {
+        if (isInitFuncMap)
+            return;
+
+        if (
+            Utils.Table.Load<DRFunction>((int)Function.AdvSociety_SevenDay) is { } sevenDays
+            && CheckFuncConditions(sevenDays.Conditions)
+        )
+        {
+            RpcSevenDaysInfo().Forget();
+            RpcObjectiveTaskInfo().Forget();
+        }
+
+        foreach (var row in Utils.Table.Rows<DRFunction>().Where(FunctionUnLock))
+        {
+            var lacking = (GetFunctionCondition(row) ?? [])
+                .Where(pair => !ConditionPass((OpenFuncCondition)pair.Key, pair.Value))
+                .Select(pair => pair.Key)
+                .ToList();
+            if (lacking.Count > 0)
+            {
+                ListUnder(AdvanceFuncMap, row.Advance.Keys, row);
+                ListUnder(FuncMap, lacking, row);
+                continue;
+            }
+
+            if (!FuncisComplete(row.Id))
+                QueueAnnouncement(row);
+            OpenFuncList.Add(row.Id);
+        }
+        isInitFuncMap = true;
+    }
+
+    /// <summary>Call it when the value behind a kind of condition has changed.</summary>
+    public void CheckOpenFunc(OpenFuncCondition _condition)
+    {
+        if (
+            OpenWaiting(_condition)
+            || AdvanceFuncMap.GetValueOrDefault(_condition)?.RemoveAll(row => CheckFuncConditions(row.Advance)) > 0
+        )
+            OnFuncUnLockEvent?.Invoke();
+    }
+
+    /// <summary>Whether the feature is open and usable now.</summary>
+    public bool FuncUnLock(Function _func, int SpecialPara = 0) =>
+        (OpenFuncList.Contains((int)_func) || StandaloneGame.Instance is { OpenSys: true, GM: true })
+        && !CloseFunction(_func, SpecialPara);
+
+    /// <summary>Whether a feature has run its course: its time is over, or it has nothing left to give.</summary>
+    public bool CloseFunction(Function _func, int SpecialPara = 0) =>
+        _func switch
+        {
+            Function.RechargeAward => !IsCanReceiveRechargeAward(),
+            Function.AdvSociety_SevenDay => SevenDayData?.Datas.Values.Any(days =>
+                days.EndTime < Utils.TimeHelp.CurTime
+            ) == true,
+            Function.AdvSociety_Equip => ObjectiveIsOver(rowIndex: 1),
+            Function.AdvSociety_Stone => ObjectiveIsOver(rowIndex: 2),
+            Function.StarCall => GetOpenActivityType(ActivityType.StarCall).Count == 0,
+            Function.GachaActivity => GetOpenActivityType(ActivityType.Gacha).Count == 0,
+            Function.Festival => GetOpenActivityType(ActivityType.Festivate).Count == 0,
+            Function.OnlineReward => !Utils
+                .Table.Rows<DROnlineTimeReward>()
+                .Any(row => GetDataReming(row.Id)?.State is 0 or 1),
+            Function.AdvSociety_Enter => Utils
+                .Table.Rows<DRObjectiveTask>()
+                .Any(row => ObjectiveEnd(row) < Utils.TimeHelp.CurTime),
+            _ => false,
+        };
+
+    public bool CheckFuncConditions(IReadOnlyDictionary<int, float> _conditions) =>
+        _conditions.All(pair => ConditionPass((OpenFuncCondition)pair.Key, pair.Value));
+
+    public bool ConditionPass(OpenFuncCondition _condition, float _value) =>
+        _condition switch
+        {
+            OpenFuncCondition.Level => _Wallet.Level >= _value,
+            OpenFuncCondition.UnLockPoint => PointIsComplete((int)_value),
+            OpenFuncCondition.PartEquip => GetEquips((Const.PartType)(int)_value, withWear: false).Count > 0,
+            OpenFuncCondition.HeroLevel => RoleInfo.List.Values.Any(hero => hero.Active && hero.Level >= _value),
+            OpenFuncCondition.Recharge => rechargeData.TotalAmount >= _value,
+            OpenFuncCondition.Build => GetBuilding((int)_value)?.Level >= 1,
+            OpenFuncCondition.MainTask => MainTaskIsComplete((int)_value),
+            _ => false,
+        };
+
+    /// <summary>Whether the feature is switched on at all.</summary>
+    public bool FunctionUnLock(DRFunction _table) =>
+        FunctionSerMap.TryGetValue(_table.Id, out var entry) ? entry.State != 0 : _table.State;
+
+    public Dictionary<int, float>? GetFunctionCondition(DRFunction _table) =>
+        FunctionOpenCondition.GetValueOrDefault(_table.Id);
+
+    public bool IsCanReceiveRechargeAward() => MainRedDotFunction.IsCanReceiveRechargeAward();
+
+    public bool IsOpen(int tableid) => false;
+
+    private static void ListUnder(
+        Dictionary<OpenFuncCondition, List<DRFunction>> lists,
+        IEnumerable<int> kinds,
+        DRFunction row
+    )
+    {
+        foreach (OpenFuncCondition kind in kinds)
+        {
+            lists.TryAdd(kind, []);
+            lists[kind].Add(row);
+        }
+    }
+
+    private bool OpenWaiting(OpenFuncCondition kind)
+    {
+        if (!FuncMap.TryGetValue(kind, out var waiting))
+            return false;
+
+        var opened = waiting.FindAll(row =>
+            GetFunctionCondition(row) is { } conditions && CheckFuncConditions(conditions)
+        );
+        foreach (var row in opened)
+        {
+            // Left under its other kinds, it would open and be announced again.
+            foreach (var list in FuncMap.Values)
+                list.Remove(row);
+            OpenFuncList.Add(row.Id);
+            QueueAnnouncement(row);
+            StartFunction((Function)row.Id);
+        }
+        return opened.Count > 0;
+    }
+
+    private void StartFunction(Function function)
+    {
+        switch (function)
+        {
+            case Function.RechargeAward when IsCanReceiveRechargeAward():
+                Utils.UI.FindUI<UIWorldMain>()?.PushOpenUI(UIWorldMain.PopUI.FirstRecharge);
+                break;
+            case Function.AdvSociety_Role or Function.AdvSociety_Equip or Function.AdvSociety_Stone:
+                RpcObjectiveTaskInfo().Forget();
+                break;
+            case Function.AdvSociety_SevenDay:
+                RpcSevenDaysInfo().Forget();
+                break;
+            case Function.Chat:
+                JoinChatChannel(ChatType.World).Forget();
+                break;
+        }
+    }
+
+    private bool ObjectiveIsOver(int rowIndex) =>
+        ObjectiveTaskDatas is not null
+        && !(
+            Utils.Table.Rows<DRObjectiveTask>().ElementAtOrDefault(rowIndex) is { } row
+            && ObjectiveEnd(row) >= Utils.TimeHelp.CurTime
+        );
+
+    private long? ObjectiveEnd(DRObjectiveTask row) => ObjectiveTaskDatas?.Datas.GetValueOrDefault(row.Id)?.EndTime;
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using proto.user;
+
+namespace Lanternmarch.Server;
+
+/// <summary>The first new name is free. Later ones cost diamonds, and each starts a cool-down.</summary>
+internal static class Renaming
+{
+    private const int MinLength = 4;
+    private const int MaxLength = 20;
+
+    [Handles(CallIds.rpc_rename)]
+    private static UserInfo ChangeName(Player player, string name)
+    {
+        var info = player.State<UserInfo>();
+        Refuse.Unless(IsAcceptable(player, name), err.InvalidName);
+        Refuse.If(name == player.Name, err.DuplicateName);
+        Refuse.If(player.Now < info.RenameTime, err.IsCoolingDown);
+        if (info.RenameTimes > 0)
+            player.Spend(ItemIds.Diamond, player.Const(consts.RenamingConsumesDiamonds));
+
+        player.Rename(name);
+        return player.UpdateUserInfo(changed =>
+        {
+            changed.RenameTimes++;
+            changed.RenameTime = player.Now + player.Const(consts.RenameCooldown);
+        });
+    }
+
+    // Names are shown in rich text, so they may hold neither tags nor invisible characters.
+    private static bool IsAcceptable(Player player, string name) =>
+        name.Length is >= MinLength and <= MaxLength
+        && name == name.Trim()
+        && !name.Any(letter =>
+            letter is '<' or '>' || char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format
+        )
+        && !player
+            .Tables.All<DRBannedList>()
+            .Any(row => row.BadWords.Length > 0 && name.Contains(row.BadWords, StringComparison.OrdinalIgnoreCase));
+}
