@@ -130,7 +130,7 @@ public partial class GlobalComponent
     public Dictionary<int, float>? GetFunctionCondition(DRFunction _table) =>
         FunctionOpenCondition.GetValueOrDefault(_table.Id);
 
-    public bool IsCanReceiveRechargeAward() => MainRedDotFunction.IsCanReceiveRechargeAward();
+    public bool IsCanReceiveRechargeAward() => MainRedDotFunction.Instance.IsCanReceiveRechargeAward();
 
     public bool IsOpen(int tableid) => false;
 

@@ -1,0 +1,116 @@
+using proto.consts;
+using proto.user;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace RedDot;
+
+public sealed partial class MainRedDotFunction
+{
+    private const int GarrisonPositions = 3;
+    private const int SecondsPerPatrol = 600;
+    private const int PatrolSecondsWorthClaiming = 3600;
+
+    public bool BuildMain(int buildId) => BuildMainWithOutSystem(buildId) || BuildSystem(buildId);
+
+    public bool BuildMainWithOutSystem(int buildId) =>
+        BuildReward(buildId) || BuildGarrisonAnyOne(buildId) || BuildUpgrade(buildId);
+
+    public bool BuildReward(int buildId) => Global.GetBuilding(buildId) is { Resource.Count: > 0 };
+
+    public bool BuildSystem(int buildId) =>
+        Global.GetBuilding(buildId) is not null
+        && Row<DRBuilding>(buildId)?.RedType.Exists(type => RedDotManage.CheckCustomArgs((RedDotType)type)) == true;
+
+    public bool BuildUpgrade(int buildId)
+    {
+        if (Row<DRBuilding>(buildId) is not { } row)
+            return false;
+        var built = Global.GetBuilding(buildId);
+        if (built is null && row.ShowLevel > 0 && !Global.MainTaskIsComplete(row.ShowLevel))
+            return false;
+
+        var level = built?.Level ?? 0;
+        return !IsFullLevelBuilding(level, row.UpgradeEft)
+            && GetBuildingUpgrade(level, row.UpgradeEft) is { } step
+            && step.UnlockCondition.All(need => Global.GetBuilding(need.Key)?.Level >= need.Value)
+            && Holds(step.Material);
+    }
+
+    public DRBuildingUpgrade? GetBuildingUpgrade(int level, int groupId) =>
+        Rows<DRBuildingUpgrade>().FirstOrDefault(row => row.Group == groupId && row.BuildingLV == level);
+
+    public bool IsFullLevelBuilding(int level, int groupId) =>
+        !Rows<DRBuildingUpgrade>().Any(row => row.Group == groupId && row.BuildingLV > level);
+
+    public int GetUnlockPosition(Dictionary<int, int> dic, int value) => dic.Values.Count(level => level < value);
+
+    public bool BuildGarrisonAtPosition(int buildId, int pos) =>
+        Global.GetBuilding(buildId) is { } built
+        && Row<DRBuilding>(buildId) is { } row
+        && Math.Max(pos, built.RoleIds.Count) < GetUnlockPosition(row.GarrisonUnlock, built.Level)
+        && Global.GetUnGarrisonHeros(buildId).Count > 0;
+
+    public bool BuildGarrisonAnyOne(int buildId) =>
+        Enumerable.Range(0, GarrisonPositions).Any(pos => BuildGarrisonAtPosition(buildId, pos));
+
+    public List<int> GetBuildingSkills(List<int> buildSkillGroup) =>
+        [
+            .. buildSkillGroup
+                .SelectMany(group => Rows<DRBuildingSkill>().Where(row => row.Group == group))
+                .Select(row => row.Id),
+        ];
+
+    public bool BuildGarrisonHero(int buildId, int roleId) =>
+        Row<DRBuilding>(buildId) is { } row
+        && Global.GetBuilding(buildId)?.RoleIds.All(id => Card(id)?.roleTable.Id != roleId) == true
+        && Row<DRRole>(roleId)?.AwakeBuilding.Intersect(GetBuildingSkills(row.BuildingSkill)).Any() == true;
+
+    public bool PatrolMain() => PatrolFast() || PatrolReward();
+
+    public bool PatrolFast() => PatrolAd() || PatrolFree();
+
+    public bool PatrolReward() =>
+        Global.PatrolData is { Rewards.Count: > 0 } patrol
+        && Now - patrol.CountBeginTime + patrol.Count * SecondsPerPatrol >= PatrolSecondsWorthClaiming;
+
+    public bool PatrolAd() => Global.PatrolData?.AdTimes < (int)Const.GetTableFloatConst(consts.PatrolDailyAdTimes);
+
+    public bool PatrolFree() =>
+        Global.PatrolData?.FreeTimes
+        < (int)Global.GetPrivilegeTotalValue(PrivilegeType.PatrolFreeTimesAdd)
+            + (int)Const.GetTableFloatConst(consts.PatrolDailyFreeTimes);
+
+    public bool BountyPage() => Unlocked(Function.OfferAward) && AnyBountyToDo();
+
+    public bool AnyBountyToDo() => Global.BountyData.Tasks.Any(task => IsBack(task) || CanBountyTask(task));
+
+    public bool AnyBountyBack() => Global.BountyData.Tasks.Any(IsBack);
+
+    public bool BountySingleRecevied(int index) => IsBack(Global.BountyData.Tasks.ElementAtOrDefault(index));
+
+    /// <summary>Whether free heroes cover every camp asked for, one of them has the stars, and the fee is held.</summary>
+    public bool CanBountyTask(BountyTask task)
+    {
+        if (task.RoleIds.Count > 0 || Row<DRBountyMission>(task.Id) is not { } mission || !Holds(mission.Consume))
+            return false;
+
+        var candidates = Global.GetAutoBountysCards(mission.CampCondition, mission.StarCondition);
+        var camps = mission.CampCondition.Intersect(candidates.Select(card => card.roleTable.Camp));
+        return candidates.Exists(card => card.RoleData.Star >= mission.StarCondition)
+            && camps.Count() >= mission.CampCondition.Count;
+    }
+
+    /// <param name="index">The position on the board as it is shown.</param>
+    public bool BountySingleItem(int index) =>
+        Global.SortBounty().ElementAtOrDefault(index) is { EndTime: 0 } task
+        && Row<DRBountyMission>(task.Id) is { } mission
+        && Global.GetAutoBountysCards(mission.CampCondition, mission.StarCondition).Count > 0
+        && Global.CanditionDispatch(task.Id)
+        && Holds(mission.Consume);
+
+    public bool UnlockLevelGift() =>
+        Rows<DRWorld>()
+            .Any(row => row.PortalsID > 0 && IsPointOpen(row.PortalsID) && !Global.UnlockLevelIsReward(row.Id));
+
+    private static bool IsBack(BountyTask? task) => task is { EndTime: > 0 } && task.EndTime < Now;
+}

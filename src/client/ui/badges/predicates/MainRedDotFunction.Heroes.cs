@@ -1,0 +1,188 @@
+using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace RedDot;
+
+public sealed partial class MainRedDotFunction
+{
+    private const int LastSlot = 9;
+
+    /// <summary>The server id of the hero that the hero screen showed last.</summary>
+    public static string SelectHero { get; set; } = "";
+
+    private enum SlotCondition
+    {
+        Level = 1,
+        Star = 2,
+        Awakening = 3,
+        Fusion = 4,
+    }
+
+    public bool HeroBag() => Global.HeroCards.Any(card => card.InTeam(TeamType.Normal) && HeroSingleMain(card.serID));
+
+    public bool HeroSingleMain(string heroId) =>
+        Unlocked(Function.Role_Bag)
+        && Card(heroId) is { } hero
+        && hero.InTeam(TeamType.Normal)
+        && (
+            HeroLevelUp(heroId)
+            || HeroStarUpPage(heroId)
+            || CanAwakeUp(heroId)
+            || HeroOneKeyEquips(heroId)
+            || CanReceviedHeroProficiency(hero.roleTable.Id)
+            || CanFusion(heroId)
+            || RoleSkinRedDot(heroId)
+        );
+
+    public bool HeroLevelUp(string heroId) =>
+        !Silenced(ReddotShield.RoleLevelUp)
+        && Card(heroId) is { RoleData: var hero, roleTable: var role }
+        && hero.Level < Global.FindRoleStarEffectTable(role.StarId, hero.Star)?.LevelCap
+        && Row<DRRoleUpgrade>(hero.Level + 1) is { } next
+        && next.UnlockCondition.All(need => Global.ConditionLevelCount(need.Key, need.Value))
+        && Row<DRRoleUpgrade>(hero.Level) is { } step
+        && Holds(step.Material);
+
+    public bool IsFullStarUpLevel(int camp, HeroCardModel hero) =>
+        hero.RoleData.Star >= hero.roleTable.MaxStar
+        || !Rows<DRRoleStarUpgrade>().Any(row => row.Camp == camp && row.StarLv > hero.RoleData.Star);
+
+    public DRRoleStarUpgrade? GetStarUpgrade(int camp, int level) =>
+        Rows<DRRoleStarUpgrade>().FirstOrDefault(row => row.Camp == camp && row.StarLv == level);
+
+    public bool HeroStarUpPage(string heroId)
+    {
+        if (Silenced(ReddotShield.RoleStarUp) || !Unlocked(Function.Role_Star))
+            return false;
+        if (Card(heroId) is not { } hero || NextStar(heroId) is not { } step)
+            return false;
+
+        // A hero on the bench is among the spare cards, and cannot be spent on itself.
+        var itself = hero.InTeam(TeamType.Normal) ? 0 : 1;
+        return Holds(step.Material)
+            && step.CardNum.All(need =>
+                Global.GetUnFormationCardCountWithStar(hero.roleTable.Id, need.Key) - itself >= need.Value
+            );
+    }
+
+    /// <summary>Whether the card slot of the star <paramref name="key"/> is filled by <paramref name="value"/> cards.</summary>
+    public bool StarUpCostAddCard(string heroId, int key, int value) =>
+        NextStar(heroId) is { } step && step.CardNum.GetValueOrDefault(key, value) == value;
+
+    public bool HeroStarUpBtn(string heroId, int selectCnt) =>
+        NextStar(heroId) is { } step && step.CardNum.Values.Sum() == selectCnt && Holds(step.Material);
+
+    public bool IsFullAwakeUpLevel(int group, int level) => GetAwakeUp(group, level + 1) is null;
+
+    public DRRoleAwake? GetAwakeUp(int group, int level) =>
+        Rows<DRRoleAwake>().FirstOrDefault(row => row.Group == group && row.Lv >= level);
+
+    public bool CanAwakeUp(string roleId) =>
+        !Silenced(ReddotShield.RoleAwakeUp)
+        && Unlocked(Function.Role_Awake)
+        && Card(roleId) is { RoleData.WakeLevel: var level, roleTable.AwakeId: var group }
+        && !IsFullAwakeUpLevel(group, level)
+        && GetAwakeUp(group, level) is { } step
+        && Holds(step.Material);
+
+    public bool IsFullFusionLevel(int fusionLevel) => !Rows<DRRoleFusion>().Any(row => row.Lv == fusionLevel + 1);
+
+    public DRRoleFusionUpgrade? GetFusionUpgrade(int fusionLv, int camp) =>
+        Rows<DRRoleFusionUpgrade>().FirstOrDefault(row => row.FusionLv == fusionLv && row.Camp == camp);
+
+    public bool CanFusion(string roleId) =>
+        !Silenced(ReddotShield.RoleFusion)
+        && Unlocked(Function.Role_Equ)
+        && Card(roleId) is { } hero
+        && !IsFullFusionLevel(hero.RoleData.FusionLevel)
+        && NextFusion(roleId) is { } step
+        && step.UnlockCondition.All(need => Global.IsFuseCondition(count: need.Value, level: need.Key))
+        && step.Material.All(need => Global.GetEquipCount(need.Key, true) >= need.Value);
+
+    public bool IsFullCostCount(string roleId, int costCnt) => costCnt >= NextFusion(roleId)?.Material.Count;
+
+    public bool IsFusionMaterial(string roleId, string equipId) =>
+        NextFusion(roleId) is { } step
+        && Global.GetEquip(equipId) is { } piece
+        && step.Material.ContainsKey(piece.EquipTable.Id);
+
+    public bool UnLockPart(string heroId, int part)
+    {
+        if (Card(heroId)?.RoleData is not { } hero || Row<DRRoleEquip>(part) is not { } slot)
+            return false;
+
+        var (kind, needed) = slot.UnlockCondition.FirstOrDefault(need => Enum.IsDefined((SlotCondition)need.Key));
+        return (SlotCondition)kind switch
+        {
+            SlotCondition.Level => hero.Level >= needed,
+            SlotCondition.Star => hero.Star >= needed,
+            SlotCondition.Awakening => hero.WakeLevel >= needed,
+            SlotCondition.Fusion => hero.FusionLevel >= needed,
+            _ => true,
+        };
+    }
+
+    public bool HeroOneKeyEquips(string heroId) =>
+        Unlocked(Function.Role_Equ)
+        && Card(heroId) is { } hero
+        && Enumerable
+            .Range(1, LastSlot)
+            .Any(part =>
+                UnLockPart(heroId, part)
+                && Global.GetMaxPropteryValueOfPart(part) is { Length: > 0 } spare
+                && Global.GetTotalProteryValue(Worn(hero, part)) < Global.GetTotalProteryValue(spare)
+            );
+
+    public bool HeroEquipSlot(string heroId, int part) =>
+        Card(heroId) is { } hero
+        && Worn(hero, part) == ""
+        && UnLockPart(heroId, part)
+        && Global.GetFlitterPartEquips(part, true).Count > 0;
+
+    public bool SlotPutEquip(string heroId, int part, string equipId) =>
+        Card(heroId) is { } hero
+        && Global.GetEquip(equipId) is { IsWorn: false } piece
+        && piece.EquipTable.Part == part
+        && Global.GetTotalProteryValue(equipId) >= Global.GetTotalProteryValue(Worn(hero, part));
+
+    public bool RoleSkinRedDot(string heroId) =>
+        Unlocked(Function.Role_Skin)
+        && Card(heroId) is { } hero
+        && hero.roleTable.SkinList.Except(Global.UnlockRoleSkinList)
+            .Any(skin => Row<DRRoleSkin>(skin)?.UnlockItem.Any(cost => Holds(cost.Key, cost.Value)) == true);
+
+    /// <param name="heroId">The role's table id.</param>
+    public bool CanReceviedHeroProficiency(int heroId) =>
+        Row<DRRole>(heroId)?.Proficiency.Keys.Any(reward => CanReceviedHeroProficiency(heroId, reward)) == true;
+
+    /// <param name="rewardId">Also the proficiency that the reward needs.</param>
+    public bool CanReceviedHeroProficiency(int heroId, int rewardId) =>
+        Row<DRRole>(heroId)?.Proficiency.ContainsKey(rewardId) == true
+        && Global.GetHeroProficiency(heroId) is { } record
+        && !record.RewardIds.Contains(rewardId)
+        && record.Proficiency >= rewardId;
+
+    public bool HeroCanFormation(string heroId) =>
+        !Global.HeroTeamFull(TeamType.Normal)
+        && Card(heroId) is { } hero
+        && !Global.HeroInTeam(hero)
+        && Global.HasSameTableIdInTeam(heroId, TeamType.Normal);
+
+    public bool OnekeyFormation() =>
+        !Global.HeroTeamFull(TeamType.Normal)
+        && Global.GetUnFormationCards().DistinctBy(card => card.roleTable).Any(card => HeroCanFormation(card.serID));
+
+    public bool AnyHeroRecord() => Rows<DRHeroRecord>().Any(Global.GetStarIsEnough);
+
+    private static HeroCardModel? Card(string heroId) => Global.GetHeroCard(heroId);
+
+    private static string Worn(HeroCardModel hero, int part) => hero.RoleData.Equips.GetValueOrDefault(part) ?? "";
+
+    private DRRoleStarUpgrade? NextStar(string heroId) =>
+        Card(heroId) is { } hero && !IsFullStarUpLevel(hero.roleTable.Camp, hero)
+            ? GetStarUpgrade(hero.roleTable.Camp, hero.RoleData.Star)
+            : null;
+
+    private DRRoleFusionUpgrade? NextFusion(string heroId) =>
+        Card(heroId) is { } hero ? GetFusionUpgrade(hero.RoleData.FusionLevel, hero.roleTable.Class) : null;
+}

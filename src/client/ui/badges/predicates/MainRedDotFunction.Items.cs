@@ -1,0 +1,100 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace RedDot;
+
+public sealed partial class MainRedDotFunction
+{
+    /// <summary>Equipment below this quality level is merged automatically.</summary>
+    public const int AutoMergeRarity = 4;
+
+    public bool CanMerge(string equipId) =>
+        !Silenced(ReddotShield.EquipMerge) && Global.GetEquip(equipId)?.CanMerge() == true;
+
+    public bool UpdateEquipCanMerge(string equipId) => CanMerge(equipId);
+
+    // Pieces of one row all answer alike, and each answer counts the whole list.
+    public bool CanAutoMergeEquip(int rarity) =>
+        !Silenced(ReddotShield.EquipMerge)
+        && Global
+            .EquipList.DistinctBy(piece => piece.EquipTable.Id)
+            .Any(piece => piece.EquipTable.QualityLV < rarity && piece.CanMerge());
+
+    public bool AnyOneCanMerge() => CanAutoMergeEquip(int.MaxValue);
+
+    public bool AngOneLevelUp() =>
+        !Silenced(ReddotShield.EquipLevelUp) && Global.EquipList.Exists(piece => piece.IsWorn && piece.CanLevelUp());
+
+    public bool CanUpgradePiece(string equipId) =>
+        !Silenced(ReddotShield.EquipLevelUp) && Global.GetEquip(equipId)?.CanLevelUp() == true;
+
+    /// <summary>Never due: the badge asks <see cref="CanUpgradePiece"/>.</summary>
+    public bool EquipLevelUp(string equipId) => false;
+
+    public bool UpdateItemCanUse(int itemId, int itemType) =>
+        Global.GetItem(itemId) is not null && Row<DRItem>(itemId)?.Type == itemType;
+
+    public bool UseSingleItem(int itemId, int itemType) =>
+        Global.GetItem(itemId) is { } held
+        && Row<DRItem>(itemId) is { } item
+        && (ItemType)item.Type switch
+        {
+            ItemType.CustomDebris or ItemType.RandomDebris => held.count >= item.CompositeNum && itemType == item.Type,
+            ItemType.Optional or ItemType.Random => true,
+            _ => itemType == item.Type,
+        };
+
+    public bool UseRandomChest() =>
+        !Silenced(ReddotShield.UseChest) && Held(ItemType.Random, ItemType.RandomAuto).Any();
+
+    public bool AutoUseRandomChest() => Global.EnablePrivilege(PrivilegeType.AutoUseChest) && UseRandomChest();
+
+    public bool UseDebris() =>
+        !Silenced(ReddotShield.FragmentCompose)
+        && Held(ItemType.RandomDebris, ItemType.CustomDebris).Any(held => held.count >= held.Table.CompositeNum);
+
+    public bool AutoUseDebris() => Global.EnablePrivilege(PrivilegeType.AutoUseBreakChest) && UseDebris();
+
+    public bool ItemBag() => UseRandomChest() || AngOneLevelUp() || UseDebris() || CanAutoMergeEquip(AutoMergeRarity);
+
+    public bool CanActiveHandBook(int bookType, int bookId) =>
+        Global.HandbookData?.Data.GetValueOrDefault(bookType)?.Units.GetValueOrDefault(bookId) is { } entry
+        && Row<DRGuideList>(bookId) is { IsShow: true } row
+        && entry.Level < Math.Min(row.MedalReward.Count, row.LvRequire.Count)
+        && entry.Progress >= row.LvRequire[entry.Level];
+
+    public bool CanActiveAngOneHandBook(int type) =>
+        Rows<DRGuideList>().Any(row => row.Type == type && CanActiveHandBook(type, row.Id));
+
+    public bool CanReceviedHandBookReward(int awardId) =>
+        Global.HandbookData is { } book
+        && !book.MedalRewards.Contains(awardId)
+        && book.Medal >= Row<DRGuideReward>(awardId)?.Medal;
+
+    public bool CanReceviedAngOneHandBookReward() =>
+        Rows<DRGuideReward>().Any(row => CanReceviedHandBookReward(row.Id));
+
+    public bool HandBookPage() =>
+        CanActiveAngOneHandBook((int)HandbookType.Skill)
+        || CanActiveAngOneHandBook((int)HandbookType.Monster)
+        || CanActiveAngOneHandBook((int)HandbookType.Hero)
+        || CanReceviedAngOneHandBookReward();
+
+    public bool BasicArtifactRedDot()
+    {
+        var artifact = Global.ArtifactInfo;
+        return artifact.Level < Rows<DRArtifact>().LastOrDefault()?.Id
+            && Row<DRArtifact>(artifact.Level) is { } level
+            && Row<DRItem>(Const.ArtifactItemId) is { } oil
+            && Holds(oil.Id, oil.Value == 0 ? 0 : (level.UpGradeExp - artifact.Exp) / oil.Value);
+    }
+
+    public bool SpArtifactRedDot() =>
+        spArtifactDic.Any(levels =>
+            levels.SkipLast(1).ElementAtOrDefault(Global.ArtifactInfo.SpData.GetValueOrDefault(levels.Key)) is { } row
+            && spArtifactUpgradeDic[row.UpGroup].ElementAtOrDefault(row.StarLv) is { } step
+            && Holds(row.UpgradeMat, step.Material)
+        );
+
+    private static IEnumerable<ItemModel> Held(params ItemType[] types) =>
+        types.SelectMany(type => Global.GetItemTypeList(TableType.Item, type));
+}

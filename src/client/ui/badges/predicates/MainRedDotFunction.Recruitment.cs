@@ -1,0 +1,50 @@
+using proto.shop;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace RedDot;
+
+public sealed partial class MainRedDotFunction
+{
+    private static readonly int[] UnbadgedEquipmentPools = [20101, 20102, 20201, 20202];
+
+    public bool IsRecruitRedDot(int id) =>
+        Row<DRGachaSchedule>(id) is { } pool && CanDraw(pool, PoolPrivilege(PrivilegeType.TargetPoolFreeTimes, id));
+
+    public bool EquipShopRedDot() =>
+        Unlocked(Function.Store_Equ)
+        && gachaTable[(int)GachaType.Equip]
+            .Where(pool => !UnbadgedEquipmentPools.Contains(pool.Id))
+            .Any(pool => IsAdvertDrawReady(pool) || HoldsTenDraws(pool));
+
+    public bool GachaTimesAward(DRGachaSchedule? scheTable, DRActivityList? timesActTable) =>
+        scheTable is { TimesRewardID: > 0 }
+        && scheTable.TimesRewardID == timesActTable?.Id
+        && Draws(scheTable) is { } draws
+        && Rows<DRGachaTimesReward>()
+            .Any(row =>
+                row.Group == timesActTable.RelatId
+                && row.Times <= draws.TotalCount
+                && !draws.TimesRewardIds.Contains(row.Id)
+            );
+
+    private static GachaUnit? Draws(DRGachaSchedule pool) => Global.GachaInfo.Gachas.GetValueOrDefault(pool.Id);
+
+    private static int PoolPrivilege(PrivilegeType type, int pool) =>
+        (int)(Row<DRPrivilege>(Global.GetPrivilegeId(type, pool))?.Param2 ?? 0);
+
+    private static bool CanDraw(DRGachaSchedule pool, int extraFreeDraws) =>
+        pool.FreeTimes + extraFreeDraws > (Draws(pool)?.DailyFreeCount ?? 0) || HoldsTenDraws(pool);
+
+    private static bool IsAdvertDrawReady(DRGachaSchedule pool) =>
+        pool.AdInterval > 0
+        && (
+            Draws(pool) is not { } draws
+            || Now >= draws.FreeTime + pool.AdInterval - PoolPrivilege(PrivilegeType.GachaReduceCd, pool.Id)
+        );
+
+    // A badge never urges the player to spend diamonds.
+    private static bool HoldsTenDraws(DRGachaSchedule pool) =>
+        pool.TenTimePrice.Exists(price =>
+            price.inters is [var item, var count, ..] && item != Const.DiamondID && Holds(item, count)
+        );
+}

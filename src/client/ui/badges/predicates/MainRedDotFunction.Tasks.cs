@@ -1,0 +1,133 @@
+using proto.task;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace RedDot;
+
+public sealed partial class MainRedDotFunction
+{
+    private const int DaysInWeek = 7;
+    private const int TaskPages = 5;
+    private const int GroupsPerTitle = 3;
+    private const int Unclaimed = 0;
+
+    private static readonly Function[] ObjectivePageFunctions =
+    [
+        Function.AdvSociety_Role,
+        Function.AdvSociety_Equip,
+        Function.AdvSociety_Stone,
+    ];
+
+    /// <summary>The day of the cycle that can be signed now, from 1; -1 once signed.</summary>
+    public int GetSignDay() =>
+        Global.SignInInfo is { Signed: false } signIn ? (signIn.Info?.SevenDay ?? 0) % DaysInWeek + 1 : -1;
+
+    public bool SignSevenDay(int day) => day > 0 && day == GetSignDay();
+
+    public bool SignSevenDayPage() => GetSignDay() > 0;
+
+    public bool TaskMain() => SignSevenDayPage() || Enumerable.Range(0, TaskPages).Any(TaskPageAnyOneFinish);
+
+    public bool TaskPageAnyOneFinish(int childPage) => Global.GetTypeTask(childPage)?.Tasks.Values.Any(IsDone) == true;
+
+    public bool TaskIsFinish(int taskChildPage, int taskId) =>
+        Global.GetTypeTask(taskChildPage)?.Tasks.Values.FirstOrDefault(task => task.Id == taskId) is { } task
+        && IsDone(task);
+
+    public bool MedalsCanRecevied(int taskType) =>
+        Global.GetTypeTask(taskType) is { } board
+        && GetActivities(taskType)
+            .Exists(row => row.MedalsNum <= board.MedalNum && !IsReceviedReward(taskType, row.Id));
+
+    public bool IsReceviedReward(int taskType, int activityId) =>
+        Global.GetTypeTask(taskType)?.MedalRewards.Contains(activityId) == true;
+
+    public List<DRActivity> GetActivities(int taskType) => [.. Rows<DRActivity>().Where(row => row.Type == taskType)];
+
+    public List<DRActivity> GetRewardList(int activityType) => GetActivities(activityType);
+
+    public bool SevenDayCanReceived(int day, bool withTask) =>
+        Unlocked(Function.AdvSociety_SevenDay)
+        && Global.SevenDayData?.Datas is { Count: > 0 } weeks
+        && weeks.Values.All(week => week.Day >= day)
+        && Row<DRSevenDays>(weeks.Keys.Last()) is { } current
+        && Global.GetTypeTask(current.TaskType) is { } board
+        && (
+            Rows<DRSevenDays>()
+                .Where(row => row.Days == day && row.Group == current.Group)
+                .SelectMany(row => row.TaskList)
+                .Any(id => IsWaiting(board.Tasks.GetValueOrDefault(id)))
+            || withTask && MedalsCanRecevied(current.TaskType)
+        );
+
+    public bool SevenDayMain() => Enumerable.Range(1, DaysInWeek).Any(day => SevenDayCanReceived(day, true));
+
+    public bool GuideSystem() =>
+        SevenDayMain()
+        || Enumerable.Range(0, ObjectivePageFunctions.Length).Any(TargetTask)
+        || AnyHeroRecord()
+        || Global.AdventureLevelData is { DailyRewardStatus: Unclaimed };
+
+    public bool AdventureLevel()
+    {
+        if (!Unlocked(Function.AdvSociety_Level) || Global.AdventureLevelData is not { } rank)
+            return false;
+        var board = Global.GetTypeTasks(TaskType.Adventure);
+        if (rank.DailyRewardStatus == Unclaimed || board?.Tasks.Values.Any(IsWaiting) == true)
+            return true;
+
+        var medals = board?.MedalNum ?? 0;
+        return rank.Level < Rows<DRAdventureLevel>().Count
+            && medals >= MedalsFor(rank.Level)
+            && medals > (MedalsFor(rank.Level - 1) ?? 0);
+    }
+
+    /// <summary>The group's first task that is not claimed, else its last.</summary>
+    public TaskNode? GetNodes(int taskType, int taskGroup)
+    {
+        if (Global.GetTypeTask(taskType) is not { } board)
+            return null;
+
+        var rows = Rows<DRTask>().Where(row => row.Group == taskGroup && board.Tasks.ContainsKey(row.Id)).ToList();
+        var shown =
+            rows.Find(row => board.Tasks[row.Id].State != (int)TaskState.TaskReceived)
+            ?? rows.FindLast(row => row.Type == taskType);
+        return shown is null ? null : board.Tasks[shown.Id];
+    }
+
+    public bool GetTitleReddot(int index, int page) =>
+        Objective(page) is { } row && AnyWaiting(row, row.TaskGroup.Skip(GroupsPerTitle * index).Take(GroupsPerTitle));
+
+    public bool ChestReward(int page) => Objective(page) is { } row && MedalsCanRecevied(row.TaskType);
+
+    public bool TargetTask(int index) =>
+        Objective(index) is { } row
+        && Global.ObjectiveTaskDatas?.Datas.ContainsKey(row.Id) != false
+        && (
+            Global.ObjectiveTaskDatas?.Datas[row.Id].RewardStatus == Unclaimed
+            || ChestReward(index)
+            || AnyWaiting(row, row.TaskGroup)
+        );
+
+    public bool AdventureSociety() =>
+        Unlocked(Function.AdvSociety_Enter)
+        && Rows<DRObjectiveTask>()
+            .Index()
+            .TakeWhile(page =>
+                (page.Index >= ObjectivePageFunctions.Length || Unlocked(ObjectivePageFunctions[page.Index]))
+                && Global.ObjectiveTaskDatas?.Datas.ContainsKey(page.Item.Id) == true
+            )
+            .Any(page => TargetTask(page.Index));
+
+    private static bool IsDone(TaskNode task) =>
+        task.State != (int)TaskState.TaskReceived && task.Value >= Row<DRTask>(task.Id)?.Require;
+
+    private static bool IsWaiting(TaskNode? task) => task?.State == (int)TaskState.TaskFinished;
+
+    private static int? MedalsFor(int rank) =>
+        Row<DRAdventureLevel>(rank) is { } row ? Row<DRActivity>(row.MedalRequire)?.MedalsNum : null;
+
+    private static DRObjectiveTask? Objective(int page) => Rows<DRObjectiveTask>().ElementAtOrDefault(page);
+
+    private bool AnyWaiting(DRObjectiveTask page, IEnumerable<int> groups) =>
+        groups.Any(group => IsWaiting(GetNodes(page.TaskType, group)));
+}
