@@ -21,7 +21,8 @@ public static class Reasons
 
     private sealed class Cause : INoticeBatch
     {
-        public string Text { get; set; } = "";
+        // The client takes a change without a reason for a fault.
+        public string Text { get; set; } = "Server";
 
         // Outlives every batch that reads it.
         public int Order => int.MaxValue;
