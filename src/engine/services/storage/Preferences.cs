@@ -5,6 +5,8 @@ public static class Preferences
 {
     private static KeyValueFile? _file;
 
+    static Preferences() => GameLoop.Resetting += () => _file = null;
+
     private static KeyValueFile Store
     {
         get

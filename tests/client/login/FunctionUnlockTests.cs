@@ -1,0 +1,35 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class FunctionUnlockTests
+{
+    private const Function Talents = Function.City_Build1;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    [Fact]
+    public void A_feature_opens_once_when_its_own_kind_of_condition_is_checked()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var changes = 0;
+        Global.OnFuncUnLockEvent += () => changes++;
+        Assert.True(Global.FuncUnLock(Function.Fight_TODO6));
+
+        Global._Wallet.Level = (int)
+            Utils.Table.Load<DRFunction>((int)Talents)!.Conditions[(int)OpenFuncCondition.Level];
+        Global.CheckOpenFunc(OpenFuncCondition.Recharge);
+        Assert.False(Global.FuncUnLock(Talents));
+
+        Global.CheckOpenFunc(OpenFuncCondition.Level);
+        Assert.Equal((true, 1), (Global.FuncUnLock(Talents), changes));
+        Assert.False(Global.FuncUnLock(Function.City_Build3));
+
+        Global.CheckOpenFunc(OpenFuncCondition.Level);
+        Assert.Single(Global.WaitShowFuncList, row => row.Id == (int)Talents);
+    }
+}

@@ -1,0 +1,81 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class StartScreenTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("lanternmarch-start-").FullName;
+
+    public void Dispose()
+    {
+        InitController.curAccount = null;
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void An_unreachable_gateway_ends_in_a_box_that_can_try_again()
+    {
+        using var game = Driver.Launch();
+        game.AllowErrors("refused");
+        game.Server.StopListening();
+        game.Until("UIMessageBox/@Tips_NetServerAddressFailure");
+
+        game.Server.Listen();
+        game.Tap("UIMessageBox/OkBtn");
+        game.EnterWorld();
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 0, "ServerAddressFailure")]
+    [InlineData(0, int.MaxValue, "Tips_SeverMantenance")]
+    public void An_old_client_or_a_maintenance_keeps_the_player_out(int minVersion, int maintainEndTime, string tip)
+    {
+        using var closed = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = _folder,
+                Tables = TableSet.Load(Content.PathOf("tables")),
+                Gateway = new() { MinVersion = minVersion, MaintainEndTime = maintainEndTime },
+            }
+        );
+        using var game = Driver.Launch();
+        GameConstants.LocalGatewayUrl = closed.GatewayUrl;
+        game.Tap("UIMenu/UserAgree");
+        game.Tap("UIMenu/BeginBtn");
+        game.Until("UITips/@" + tip);
+        Assert.False(Utils.UI.FindUI<UIMenu>()!.enterGame);
+    }
+
+    [Fact]
+    public void Damaged_local_files_are_set_aside_and_the_account_is_still_there()
+    {
+        using (var game = Driver.Launch(new() { DataFolder = _folder }))
+        {
+            game.EnterWorld();
+            ClientEntry.Global.ChangeUserName("Ember").Forget();
+            ClientEntry.Global.ChangeHeadIconFrameId(202);
+            game.Until(() => ClientEntry.Global.User!.Username == "Ember", "the new name");
+        }
+
+        var client = Path.Combine(_folder, "client");
+        var files = Directory.GetFiles(client).ToList();
+        Assert.NotEmpty(files);
+        files.ForEach(file => File.WriteAllText(file, "{damaged"));
+        InitController.curAccount = null;
+
+        using var again = Driver.Launch(new() { DataFolder = _folder });
+        again.EnterWorld();
+        Assert.Equal(
+            ("Ember", 202),
+            (ClientEntry.Global.User!.Username, ClientEntry.Global.storageData.HeadIconFrameId)
+        );
+        Assert.Equal(
+            files.Count,
+            Directory.GetFiles(client).Except(files).Count(file => File.ReadAllText(file) == "{damaged")
+        );
+    }
+}

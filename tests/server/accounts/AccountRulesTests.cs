@@ -1,0 +1,66 @@
+using proto.user;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class AccountRulesTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheFirstRenameIsFreeAndLaterOnesWaitAndCost()
+    {
+        var player = _game.NewPlayer();
+        player.Edit(owner => owner.Spend(ItemIds.Diamond, owner.CountOf(ItemIds.Diamond)));
+        Assert.Equal(1, player.Call<UserInfo>(CallIds.rpc_rename, "Ember").RenameTimes);
+        Assert.Equal(err.IsCoolingDown, player.Refused(CallIds.rpc_rename, "Cinder"));
+
+        _game.Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(err.GemNotEnough, player.Refused(CallIds.rpc_rename, "Cinder"));
+        player.Edit(owner => owner.Grant(ItemIds.Diamond, 130));
+        player.Call(CallIds.rpc_rename, "Cinder");
+
+        Assert.Equal(("Cinder", 30), player.Read(owner => (owner.Name, Diamonds(owner))));
+        Assert.Equal(err.DuplicateName, _game.NewPlayer().Refused(CallIds.rpc_rename, "Cinder"));
+    }
+
+    [Theory]
+    [InlineData("Abc")]
+    [InlineData("Twenty-one characters")]
+    [InlineData("    ")]
+    [InlineData("<b>Bold")]
+    [InlineData("Two\nlines")]
+    public void UnfitNamesAreRefused(string name) =>
+        Assert.Equal(err.InvalidName, _game.NewPlayer().Refused(CallIds.rpc_rename, name));
+
+    [Fact]
+    public void AFeatureRewardsOnceAndOnlyWhenOpen()
+    {
+        var player = _game.NewPlayer();
+        var talents = new ReqGetFunctionReward { Id = 9 };
+        Assert.Equal(err.NotOpen, player.Refused(CallIds.rpc_get_function_reward, talents));
+
+        player.Edit(owner => owner.Grant(ItemIds.Experience, 5000));
+        var before = player.Read(Diamonds);
+        Assert.Equal([9], player.Call<RpsFunctionReward>(CallIds.rpc_get_function_reward, talents).Recevied);
+        Assert.True(player.Read(Diamonds) > before);
+        Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.rpc_get_function_reward, talents));
+    }
+
+    [Fact]
+    public void TheClientCanNameOnlyTheFollowRewardAndOnlyOnce()
+    {
+        var player = _game.NewPlayer();
+        var before = player.Read(Diamonds);
+        Assert.Equal(err.BadInput, player.Refused(CallIds.RpcAdvertisementClientReward, Asking(99999)));
+        player.Call(CallIds.RpcAdvertisementClientReward, Asking(100));
+        Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.RpcAdvertisementClientReward, Asking(100)));
+        Assert.Equal(before + 100, player.Read(Diamonds));
+
+        static object Asking(int count) =>
+            new { reward = $$"""{"1005000":"{{count}}"}""", reason = "FollowUs:1005000" };
+    }
+
+    private static int Diamonds(Player player) => (int)player.CountOf(ItemIds.Diamond);
+}
