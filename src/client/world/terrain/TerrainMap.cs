@@ -1,0 +1,118 @@
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// Builds a map when it wakes: draws its ground, stands its props up, walls in what blocks the way and tells the
+/// <see cref="NavigationMap"/> on its object where to walk. It may be moved before it wakes, but not turned or scaled.
+/// </summary>
+public sealed class TerrainMap : Renderer
+{
+    /// <summary>How far a patch's walls and decals may reach beyond it.</summary>
+    private const float Overreach = 1.2f;
+    private const float PropJitter = 0.4f;
+    private const int StretchesPerSide = 2;
+    private const int SidesPerWall = 10;
+
+    public MapGrid Grid = null!;
+
+    private readonly List<List<GroundMesh>> _inView = [];
+    private Landscape _landscape = null!;
+    private List<GroundMesh>?[,] _patches = new List<GroundMesh>?[0, 0];
+
+    public TerrainMap() => SortingLayer = SortingLayers.Background;
+
+    /// <summary>The grid's rectangle in the world.</summary>
+    public Rect Area => new(Grid.Area.Min + Transform.Position2D, Grid.Area.Size);
+
+    /// <summary>Whether the ground itself can be walked on; props and other colliders are not counted.</summary>
+    public bool IsWalkable(Vector2 point) => _landscape.IsWalkable(point - Transform.Position2D);
+
+    public override void Draw(DrawList list)
+    {
+        var matrix = Transform.LocalToWorld;
+        _inView.Clear();
+        for (var row = _patches.GetLength(1) - 1; row >= 0; row--)
+        for (var column = 0; column < _patches.GetLength(0); column++)
+        {
+            var corner = _landscape.Area.Min + new Vector2(column, row) * GroundPainter.PatchSize;
+            if (list.IsVisible(new Rect(corner, Vector2.One * GroundPainter.PatchSize).Grown(Overreach), matrix))
+                _inView.Add(_patches[column, row] ??= new GroundPainter(_landscape, column, row).Paint());
+        }
+
+        // Coat by coat, since what reaches beyond a patch must not be painted over by its neighbour's lower coats.
+        for (var coat = 0; _inView.Count > 0 && coat < _inView[0].Count; coat++)
+        {
+            foreach (var patch in _inView)
+                patch[coat].Draw(list, matrix);
+        }
+    }
+
+    protected override void Awake()
+    {
+        _landscape = new Landscape(Grid);
+        var patches = _landscape.Area.Size / GroundPainter.PatchSize;
+        _patches = new List<GroundMesh>?[Mathf.CeilToInt(patches.X), Mathf.CeilToInt(patches.Y)];
+        var props = new GameObject("Props", Transform).Transform;
+        StandScatters(props);
+        StandProps(props);
+        BuildWalls();
+        if (GetComponent<NavigationMap>() is not { } navigation)
+            return;
+
+        navigation.Size = Grid.Area.Size;
+        navigation.Offset = Grid.Area.Center;
+        navigation.Ground = IsWalkable;
+    }
+
+    private static GameObject Stand(Placement placement, Transform parent)
+    {
+        var prop = new GameObject(placement.Picture.Name, parent);
+        prop.Transform.LocalPosition = placement.Position;
+        prop.Transform.LocalScale = Vector3.One * placement.Scale;
+        prop.AddComponent<SpriteRenderer>().Sprite = placement.Picture;
+        return prop;
+    }
+
+    private void StandScatters(Transform parent)
+    {
+        foreach (var terrain in _landscape.Regions.Keys)
+        foreach (var scatter in terrain.Scatters.Where(scatter => scatter.Stands))
+        foreach (var placement in _landscape.Strew(terrain, scatter, _landscape.Area))
+            Stand(placement, parent);
+    }
+
+    private void StandProps(Transform parent)
+    {
+        var noise = _landscape.Noise;
+        for (var y = 0; y < Grid.Rows; y++)
+        for (var x = 0; x < Grid.Columns; x++)
+        {
+            if (Grid[x, y].Prop is not { Pictures.Length: > 0 } kind)
+                continue;
+
+            var center = Grid.CenterOf(x, y);
+            var placement = Placement.Varied(kind.Pictures, center + noise.OffsetAt(x, y) * PropJitter, noise, x, y);
+            var prop = Stand(kind.Aligned ? placement with { Position = center, Scale = 1f } : placement, parent);
+            if (kind.Radius <= 0f)
+                continue;
+
+            prop.Layer = Layers.NumberOf(Const.Layer.Scene);
+            prop.AddComponent<CircleCollider2D>().Radius = kind.Radius;
+        }
+    }
+
+    /// <summary>In short pieces, so that a query meets only those near it.</summary>
+    private void BuildWalls()
+    {
+        var walls = new GameObject("Walls", Transform) { Layer = Layers.NumberOf(Const.Layer.Scene) };
+        walls.Transform.LocalPosition = Vector3.Zero;
+        foreach (var line in _landscape.Blocked.Outlines())
+        {
+            Vector2[] corners = [.. line.SkipLast(1).Where((_, index) => index % StretchesPerSide == 0), line[^1]];
+            for (var first = 0; first < corners.Length - 1; first += SidesPerWall)
+            {
+                var end = Math.Min(first + SidesPerWall + 1, corners.Length);
+                walls.AddComponent<EdgeCollider2D>().Points = corners[first..end];
+            }
+        }
+    }
+}
