@@ -12,4 +12,6 @@ public partial class UIChallengeItemType : GameComponent
     public static void OpenRogueUI() { }
 
     public static void OpenPVPUI() { }
+
+    public static void OpenPeakUI() { }
 }

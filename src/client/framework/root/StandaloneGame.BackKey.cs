@@ -37,6 +37,8 @@ public sealed partial class StandaloneGame
                 ((UIBattle)top).OnClickPause();
                 break;
             case PrefabUI.UIGuide
+            or PrefabUI.UIDialogue
+            or PrefabUI.UIWorldMapFail
             or PrefabUI.UINewFuncUnlock
             or PrefabUI.UIRollingAnnouncement
             or PrefabUI.UIAwardAnimation

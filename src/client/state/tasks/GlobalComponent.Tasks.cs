@@ -10,6 +10,9 @@ public partial class GlobalComponent
 
     public event Action<TaskNode?>? OnMainTaskUpdateEvent;
 
+    /// <summary>Draws the eye to the main task, when a map point waits for it.</summary>
+    public Action? OnMainTaskUITip { get; set; }
+
     public TaskListInfo? taskInfo { get; private set; }
     public TaskNode? MainTask { get; private set; }
 

@@ -28,5 +28,14 @@ public abstract class OSAAdapter<THolder> : RecyclingView<THolder>, IOSAAdapter
     /// <summary>Jumps to the start (1), the end (0) or in between.</summary>
     public void SetVirtualAbstractNormalizedScrollPosition(float position) => ScrollPosition = position;
 
+    /// <summary>At once, or as soon as the list has started.</summary>
+    public void WhenInitialized(Action fill)
+    {
+        if (IsInitialized)
+            fill();
+        else
+            Initialized += fill;
+    }
+
     protected override void UpdateViewsHolder(THolder holder) => holder.UpdateViews(Models[holder.ItemIndex]);
 }

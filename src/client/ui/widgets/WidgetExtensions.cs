@@ -60,6 +60,9 @@ public static class WidgetExtensions
 
     public static string Colored(string text, string color) => $"<color={color}>{text}</color>";
 
+    public static string RedWhenShort(long owned, long needed) =>
+        owned < needed ? $"{Colored($"{owned}", Short)}/{needed}" : $"{owned}/{needed}";
+
     /// <summary>"owned/needed", with what is owned in red when it is too little and in green when it is not.</summary>
     public static string OwnedOverNeeded(long owned, long needed) =>
         $"{Colored(Utils.Game.GetNumberK(owned), owned < needed ? Short : Enough)}/{Utils.Game.GetNumberK(needed)}";

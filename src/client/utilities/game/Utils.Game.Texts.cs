@@ -86,7 +86,7 @@ public static partial class Utils
         private static int WholePrice(double price) => (int)MathF.Ceiling((float)price);
 
         // The requirement of a "clear this level" task is a level id, not a count.
-        private static long ShownGoal(DRTask task) => task.MainType == Const.TaskCopyType ? 1 : task.Require;
+        public static long ShownGoal(DRTask task) => task.MainType == Const.TaskCopyType ? 1 : task.Require;
 
         private static string? Refusal(string? text, ConstType byteLimit, string emptyKey, string tooLongKey)
         {

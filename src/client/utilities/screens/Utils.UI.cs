@@ -28,7 +28,7 @@ public static partial class Utils
         )
         {
             var name = String.GetFilePathLast(path);
-            if (!ClientEntry.DataLoader.AssetIsExits(LogicUIComponent.AssetName(path)))
+            if (!HasTemplate(path))
             {
                 Debugger.LogWarning($"{name} cannot be opened: it has no template");
                 return;
@@ -51,6 +51,9 @@ public static partial class Utils
         /// <summary>Opens the bare form, past the registry. Gives its serial id, or 0 when it is already there.</summary>
         public static int DirectOpenUI(string path, object? userData, string group) =>
             IsOpen(path) ? 0 : ClientEntry.LogicUI.OpenUIForm(LogicUIComponent.AssetName(path), group, userData);
+
+        public static bool HasTemplate(string path) =>
+            ClientEntry.DataLoader.AssetIsExits(LogicUIComponent.AssetName(path));
 
         /// <summary>Open or still loading.</summary>
         public static bool IsOpen(string path)

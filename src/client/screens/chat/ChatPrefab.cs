@@ -1,0 +1,47 @@
+using proto.user;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The newest chat message in one line.</summary>
+public sealed class ChatPrefab : GameComponent
+{
+    private const int LongestContent = 15;
+
+    public Text playName = null!;
+    public GameObject visObj = null!;
+
+    public void UpdatePage(ChatNotification? message)
+    {
+        if (message is null)
+            return;
+
+        var channel = Utils.Text.GetLanguageText(
+            message.ChannelType == (int)ChatType.System ? "UIChat_SystemName" : "UIChat_WorldName"
+        );
+        var content = Utils.BadWordChecker.replaceBadWordToStar(message.Content);
+        if (content.Length > LongestContent)
+            content = content[..(LongestContent - 1)] + "...";
+        playName.SetTextEx(
+            $"[<color=#F6FB31>{channel}</color>]<color=#08D6EF>{message.SenderName}</color>:<color=#FFFFF5>{content}</color>"
+        );
+        SetVis(true);
+    }
+
+    public void SetVis(bool isshow) => visObj.SetActive(isshow);
+
+    public void OpenChatPage() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIChat, ChatType.World);
+
+    protected override void Start()
+    {
+        SetVis(false);
+        UpdatePage(ClientEntry.Global.ChatInfo.LastOrDefault());
+    }
+
+    protected override void OnEnable() => GlobalComponent.UpdateChatInfo += UpdatePage;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        GlobalComponent.UpdateChatInfo -= UpdatePage;
+    }
+}

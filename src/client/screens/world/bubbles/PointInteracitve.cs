@@ -1,0 +1,111 @@
+using PointType = Lanternmarch.Client.InteractiveObject.PointType;
+
+namespace Lanternmarch.Client;
+
+/// <summary>A bubble that floats above a map point for as long as the team is near it.</summary>
+public sealed class PointInteracitve : GameComponent
+{
+    private const float Height = 1f;
+
+    /// <summary>In the order of <see cref="Panel"/>.</summary>
+    public List<PointInteracivbeBase> InteraciveTypes = [];
+
+    private GameObjectPoolComponent.Pool? pool;
+    private PointInteracivbeBase? curPoint;
+    private DRGuide? triggerGuide;
+
+    private enum Panel
+    {
+        Talk,
+        General,
+        Cost,
+        Radar,
+    }
+
+    public InteractiveObject? Target { get; private set; }
+
+    public void Init(InteractiveObject _target, GameObjectPoolComponent.Pool? _pool)
+    {
+        (Target, pool) = (_target, _pool);
+        UpdateGuideID();
+        InteraciveTypes.ForEach(panel => panel.Hide());
+        curPoint = InteraciveTypes[(int)PanelOf(_target)];
+        curPoint.SetData(_target);
+        curPoint.SetPointType(_target.curType);
+        Follow(_target);
+    }
+
+    public void OnClick() => GetComponentInParent<InteractiveRoot>()?.OnClickPointInteractive(GameObject);
+
+    public void SetPos(Vector2 _pos) => RectTransform.AnchoredPosition = _pos;
+
+    public void Destorythis()
+    {
+        Target?.showInteractive = false;
+        (Target, curPoint) = (null, null);
+        ClientEntry.Global.SaveGuildeUpdateEvent -= UpdateGuideID;
+        if (pool is null)
+            Destroy(GameObject);
+        else
+            pool.Push(GameObject);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (curPoint is null || Battle.Instance is not { } battle)
+            return;
+
+        var steering = battle.controlModel == ControlModel.Hero;
+        if (Target == null || (steering && !IsWithinReach(Target, battle.CenterPosition)))
+        {
+            Destorythis();
+            return;
+        }
+
+        if (steering)
+            curPoint.CustomUpdate();
+        Follow(Target);
+        if (triggerGuide is { } step && (step.Prev < 1 || ClientEntry.Global.GuideComplete(step.Prev)))
+        {
+            triggerGuide = null;
+            ClientEntry.Guide.AddCheckGuideID(step.Id, curPoint.Button, null, true);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ClientEntry.Global?.SaveGuildeUpdateEvent -= UpdateGuideID;
+    }
+
+    private static Panel PanelOf(InteractiveObject point) =>
+        point.curType switch
+        {
+            PointType.NPC => Panel.Talk,
+            PointType.Teleport when point is not MapBasePoint { IsUnLock: true } => Panel.Cost,
+            PointType.UnLock when point is MapBasePoint { tableData.RadarCondition.Count: > 0 } => Panel.Radar,
+            PointType.UnLock or PointType.Hero => Panel.Cost,
+            _ => Panel.General,
+        };
+
+    private static bool IsWithinReach(InteractiveObject point, Vector2 team) =>
+        point.GameObject.ActiveInHierarchy
+        && point.CanInteractive
+        && Utils.Math.DistanceSqr(point.Transform.Position2D, team) < point.radius * point.radius;
+
+    private void Follow(InteractiveObject point)
+    {
+        if (Utils.CameraHelp.GetSceneCamera() is { } camera)
+            SetPos(Utils.CameraHelp.WordToGUIPos(point.Transform.Position2D + new Vector2(0, Height), camera));
+    }
+
+    private void UpdateGuideID()
+    {
+        var global = ClientEntry.Global;
+        global.SaveGuildeUpdateEvent -= UpdateGuideID;
+        var waiting = Target?.triggerGuideIDs.FirstOrDefault(id => !global.GuideComplete(id)) ?? 0;
+        triggerGuide = waiting > 0 ? Utils.Table.Load<DRGuide>(waiting) : null;
+        if (triggerGuide is not null)
+            global.SaveGuildeUpdateEvent += UpdateGuideID;
+    }
+}

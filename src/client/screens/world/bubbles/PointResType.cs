@@ -1,0 +1,58 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The bubble of a gate, a beacon or a captive that has a price.</summary>
+public sealed class PointResType : PointInteracivbeBase
+{
+    private const int FramesPerCheck = 20;
+
+    public Text CostLabel = null!;
+    public Image ResImg = null!;
+    public GameObject OKTag = null!;
+    public GameObject FingerTips = null!;
+    public Sprite FreeIcon = null!;
+
+    private MapUnLockBase? resPoint;
+    private int costID;
+    private int costValue;
+
+    public override void SetData(InteractiveObject _pointData)
+    {
+        Show();
+        resPoint = AsUnlockPoint(_pointData);
+        if (resPoint is null)
+            return;
+
+        // Bubbles are reused, so a free point must not keep the last one's price.
+        (costID, costValue) = resPoint.tableData?.Consumption.FirstOrDefault() ?? default;
+        if (costID > 0)
+        {
+            ResImg.ShowIcon(Utils.Table.Load<DRItem>(costID));
+            CostLabel.SetTextEx($"{costValue}");
+        }
+        else
+        {
+            ResImg.Sprite = FreeIcon;
+            CostLabel.SetText("Bubble_Open");
+        }
+        CompareWithWallet(resPoint);
+    }
+
+    public override void CustomUpdate()
+    {
+        if (resPoint != null && Time.FrameCount % FramesPerCheck == 0)
+            CompareWithWallet(resPoint);
+    }
+
+    private void CompareWithWallet(MapUnLockBase point)
+    {
+        var covered = ClientEntry.Global.GetItemCount(costID) >= costValue;
+        CostLabel.Color = covered ? Color.White : Color.Red;
+        OKTag.SetActive(covered);
+        FingerTips.SetActive(
+            covered
+                && !ClientEntry.Guide.IsGuiding
+                && !point.CheckLinkEnemyPoint(false)
+                && !point.CheckAroundEnemy(false, false)
+        );
+    }
+}

@@ -1,0 +1,225 @@
+using proto.task;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The strip that shows the main task: a tap shows the way, or claims the reward.</summary>
+public sealed class UITaskGuide : GameComponent
+{
+    private const int FingerWhileRunning = 1;
+    private const int FingerWhenFinished = 2;
+    private const int FramesPerFingerCheck = 15;
+    private const float SlideSeconds = 0.25f;
+    private const float FinishDelay = 1f;
+    private const int TestItem = 1000202;
+
+    public GameObject finishObj = null!;
+    public GameObject processObj = null!;
+    public Text TaskdescLable = null!;
+    public Text TaskFinishDescLable = null!;
+    public Text TaskCountLabel = null!;
+    public Slider ProgressBar = null!;
+    public Image TaskIcon = null!;
+    public Image ItemIcon = null!;
+    public Text itemCount = null!;
+    public GameObject clickTipObj = null!;
+    public UISpine EffCompleteStar = null!;
+    public UISpine EffCompleteLoop = null!;
+    public float ShowPosX;
+    public float HidePosX;
+
+    /// <summary>The tutorial step that brings the strip in, if the tutorial has it.</summary>
+    public int UnLockGuideID = 104;
+
+    private DRTask? curTable;
+    private bool complete;
+    private bool FingerShow;
+    private SchedulerComponent.SchedulerHandle? _finishTimer;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void SetData(TaskNode? _data, bool _anim)
+    {
+        // The effect of an earlier task must not fall on this one.
+        ClientEntry.Scheduler.Unscheduler(_finishTimer);
+        if (_data is null || (TaskState)_data.State is not (TaskState.TaskProgress or TaskState.TaskFinished))
+        {
+            Hide();
+            return;
+        }
+        if (Utils.Table.Load<DRTask>(_data.Id) is not { } row)
+            return;
+
+        if (row != curTable)
+            FingerShow = row.Finger.Contains(FingerWhileRunning);
+        curTable = row;
+        Show();
+        UpdateProcessState(row, _data.Value);
+        if (_data.State != (int)TaskState.TaskFinished)
+            return;
+
+        if (_anim)
+            _finishTimer = ClientEntry.Scheduler.SchedulerTrigger(FinishDelay, this, _ => UpdateFinishState(row, true));
+        else
+            UpdateFinishState(row, false);
+    }
+
+    public void OnTaskClickTip() => FingerShow = true;
+
+    public void OnGuideFinish(int _id)
+    {
+        if (_id != UnLockGuideID)
+            return;
+        ClientEntry.Guide.GuideFinishEvent = null;
+        MoveShow(SlideSeconds);
+    }
+
+    public void OnClickTask()
+    {
+        AcknowledgeTap();
+        if (complete)
+            Claim(null);
+    }
+
+    public void OnClickTaskReceiveBtn()
+    {
+        AcknowledgeTap();
+        if (complete)
+            Claim(MoveAnim);
+        else if (Battle.Instance is { IsLookTaskPoint: false } battle)
+            battle.LookMapPoint(curTable);
+    }
+
+    public void OpenAdvUI() =>
+        Global
+            .RpcAdventureLevelInfo(reply =>
+                Utils.UI.OpenUI(
+                    Const.Path.PrefabUI.UIAdventureLevel,
+                    new Utils.UIParameter.UIAdventureLevel { advData = reply }
+                )
+            )
+            .Forget();
+
+    public Tween MoveShow(float seconds) => Transform.TweenLocalMoveX(ShowPosX, seconds);
+
+    public Tween MoveHide(float seconds) => Transform.TweenLocalMoveX(HidePosX, seconds);
+
+    public void PlayTestAnim() => FlyRewards(new() { [TestItem] = 1 });
+
+    protected override void Awake()
+    {
+        Global.OnMainTaskUpdateEvent += OnTaskGuildUpdate;
+        Global.OnMainTaskUITip = OnTaskClickTip;
+    }
+
+    protected override void Start()
+    {
+        var waits =
+            Utils.Table.Load<DRGuide>(UnLockGuideID, errorLog: false) is not null
+            && !Global.GuideCompleteGreater(UnLockGuideID);
+        Transform.LocalPosition = Transform.LocalPosition with { X = waits ? HidePosX : ShowPosX };
+        if (waits)
+            ClientEntry.Guide.GuideFinishEvent = OnGuideFinish;
+    }
+
+    protected override void Update()
+    {
+        if (Time.FrameCount % FramesPerFingerCheck == 0)
+            clickTipObj.SetActive(FingerShow && !ClientEntry.Guide.IsGuiding);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ClientEntry.Global?.OnMainTaskUpdateEvent -= OnTaskGuildUpdate;
+    }
+
+    private static void PlayItemAnim(int _id, Dictionary<int, int> _reward)
+    {
+        ChannelLogic.SetSuperProperties("current_maintask_id", $"{_id}");
+        ChannelLogic.SetUserProperties("current_maintask_id", $"{_id}", ShuShuSetType.user_set);
+        ChannelLogic.SendEvent("maintask_completed", "maintask_id", $"{_id}");
+        FlyRewards(_reward);
+        Global.CheckNewFuncOpen();
+    }
+
+    private static void FlyRewards(Dictionary<int, int> rewards)
+    {
+        var itemlist = new List<ResFlyAnimData>();
+        foreach (var (id, count) in rewards)
+        {
+            if (Utils.Table.Load<DRItem>(id) is { } item)
+                itemlist.Add(new(item, count));
+        }
+        Utils.UI.OpenUIAwardAnimation(itemlist);
+    }
+
+    private void OnTaskGuildUpdate(TaskNode? task) => SetData(task, _anim: true);
+
+    private void UpdateProcessState(DRTask row, long progress)
+    {
+        Utils.Game.SetTaskDesc(TaskdescLable, TaskCountLabel, row, $"{progress}");
+        ProgressBar.Value = (float)progress / Math.Max(1, Utils.Game.ShownGoal(row));
+        TaskIcon.ShowIcon(row);
+        SetComplete(false);
+        EffCompleteLoop.SetActive(false);
+    }
+
+    private void UpdateFinishState(DRTask row, bool animated)
+    {
+        TaskFinishDescLable.SetText(row.Desc, row.Require);
+        FingerShow = row.Finger.Contains(FingerWhenFinished);
+        foreach (var (id, count) in row.Award.Take(1))
+        {
+            ItemIcon.ShowIcon(Utils.Table.Load<DRItem>(id));
+            itemCount.SetTextEx($"{count}");
+        }
+        SetComplete(true);
+        EffCompleteLoop.SetActive(!animated);
+        if (!animated)
+            return;
+
+        EffCompleteStar.SetActive(true);
+        EffCompleteStar.PlayOnce(
+            "animation",
+            _ =>
+            {
+                EffCompleteStar.SetActive(false);
+                EffCompleteLoop.SetActive(complete);
+            }
+        );
+    }
+
+    private void SetComplete(bool finished)
+    {
+        complete = finished;
+        finishObj.SetActive(finished);
+        processObj.SetActive(!finished);
+        EffCompleteStar.SetActive(false);
+    }
+
+    private void AcknowledgeTap()
+    {
+        clickTipObj.SetActive(FingerShow = false);
+        Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.ChapterSwitching);
+    }
+
+    // By the time of the reply the strip shows the next task.
+    private void Claim(Action? onClaimed)
+    {
+        if (curTable is not { } row)
+            return;
+
+        Global
+            .RpcTaskAward(
+                row.Id,
+                () =>
+                {
+                    onClaimed?.Invoke();
+                    PlayItemAnim(row.Id, row.Award);
+                }
+            )
+            .Forget();
+    }
+
+    private void MoveAnim() => MoveHide(SlideSeconds).OnComplete(() => MoveShow(SlideSeconds));
+}

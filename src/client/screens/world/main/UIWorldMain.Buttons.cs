@@ -1,0 +1,199 @@
+using static Lanternmarch.Client.Const.Path;
+using static Lanternmarch.Client.Const.TableDefine;
+using Parameter = Lanternmarch.Client.Utils.UIParameter;
+
+namespace Lanternmarch.Client;
+
+// The ways to the other screens, and the panels that fold out.
+public sealed partial class UIWorldMain
+{
+    private const int FirstPage = 0;
+    private const int DiamondPage = 3;
+    private const float UnfoldSeconds = 0.1f;
+
+    /// <summary>The "more" panel.</summary>
+    public GameObject windom = null!;
+    public GameObject NavigationRoot = null!;
+    public Transform navigationroot1 = null!;
+    public Transform navigationroot2 = null!;
+    public Transform StandRoot1 = null!;
+    public Transform StandRoot2 = null!;
+
+    private bool isOpenWindom;
+
+    /// <summary>Opens the page that the player left for a battle, or chose after a defeat.</summary>
+    public void UpdatePage()
+    {
+        Action? open = Utils.Game.ReturnPage switch
+        {
+            BattleReturnPage.Role => OnClickHeroList,
+            BattleReturnPage.Talent => OnClickTalent,
+            BattleReturnPage.Recruit => OnClickRecruit1,
+            BattleReturnPage.Challenge_PVP => UIChallengeItemType.OpenPVPUI,
+            BattleReturnPage.Challenge_Rogue => UIChallengeItemType.OpenRogueUI,
+            BattleReturnPage.Challenge_DefenseTower => UIChallengeItemType.OpenDefenseTowerUI,
+            BattleReturnPage.Challenge_RushTower => UIChallengeItemType.OpenRushTowerUI,
+            BattleReturnPage.Challenge_Res => UIChallengeItemType.OpenChallengeResUI,
+            BattleReturnPage.Peak => UIChallengeItemType.OpenPeakUI,
+            BattleReturnPage.GuildBoss => () => Utils.Game.OpenGuildUI(true, false, Utils.Game.OpenGuildBossUI),
+            BattleReturnPage.RoleActivity => () =>
+                Utils.UI.OpenUI(PrefabUI.UINewActivity, new Parameter.UINewActivity { type = ActivitySubType.Trail }),
+            _ => null,
+        };
+        Utils.Game.ReturnPage = BattleReturnPage.Normal;
+        open?.Invoke();
+    }
+
+    public void OnClickHeroList() => Open(PrefabUI.UIHeroList, FirstPage);
+
+    public void OnClickTalent() => Open(PrefabUI.UITalent);
+
+    public void OnClickRecruit() => Open(PrefabUI.UIPubRecruit);
+
+    public void OnClickRecruit1() => Open(PrefabUI.UIGachaRecruit, FirstPage);
+
+    public void OnClickBag() => Open(PrefabUI.UIBag);
+
+    public void OnClickShop() => Open(PrefabUI.UIShop, FirstPage);
+
+    public void OnClickFund() => Open(PrefabUI.UISuperFund, FirstPage);
+
+    public void OnClickWelfare() => Open(PrefabUI.UIWelfare, FirstPage);
+
+    public void OnClickGiftPacks() => Open(PrefabUI.UIGiftList, FirstPage);
+
+    public void OnClickGiftBag() => Open(PrefabUI.UIGiftBag, DiamondPage);
+
+    public void OnClickLimitPackage() => Open(PrefabUI.UILimitPackageList);
+
+    public void OnClickLimitGiftBag() => OnClickLimitPackage();
+
+    public void OnClickLimitGiftBagPopUp()
+    {
+        if (Global.GetVaildGiftList() is { Count: > 0 } gifts)
+            Open(PrefabUI.UILimitPackagePopUp, gifts);
+    }
+
+    public void OnClickRefillSkip() => Open(PrefabUI.UIRefillSkip);
+
+    public void OnClickVip() => Open(PrefabUI.UIVip);
+
+    public void OnClickContinueRecharge() => Open(PrefabUI.UIContinueRecharge);
+
+    public void OnClickOnlineTimeReward() => Open(PrefabUI.UIOnlineTimeReward);
+
+    public void OnClickPreviewFunctions() => Open(PrefabUI.UIPreviewFunctions);
+
+    public void OnClickTask() => Open(PrefabUI.UITask, FirstPage);
+
+    public void OnClickDaySign() => OnClickTask();
+
+    public void OnClickDailyRecord() => Open(PrefabUI.UIDailyRecords);
+
+    public void OnClickActivityList() => Open(PrefabUI.UIActivityList);
+
+    public void OnClickGachaActivity() => Open(PrefabUI.UINewActivity, new Parameter.UINewActivity());
+
+    public void OnClickFestival() => Open(PrefabUI.UIFestivalActivity, new Parameter.UIFestivalActivity());
+
+    public void OnClickCollection() => Open(PrefabUI.UICollection, new Parameter.UICollection());
+
+    public void OnClickArtifact() => Open(PrefabUI.UIArtifact);
+
+    public void OnClickHandBook() => Global.RpcHandBookInfo(() => Open(PrefabUI.UIHandbook)).Forget();
+
+    public void OnClickAdventureSociety() =>
+        OpenWhenKnown(
+            Global.ObjectiveTaskDatas,
+            Global.RpcObjectiveTaskInfo,
+            PrefabUI.UIAdventureSociety,
+            new Parameter.UIAdventureSociety()
+        );
+
+    public void OnClickSevenDayChanglle() =>
+        OpenWhenKnown(Global.SevenDayData, Global.RpcSevenDaysInfo, PrefabUI.UISevenDayChallenge);
+
+    public void OnClickAdventureLevel()
+    {
+        OnClickNavigationView();
+        taskGuide.OpenAdvUI();
+    }
+
+    public void OnClickChallenge() => Global.RpcLevelInfo(() => Open(PrefabUI.UIChallengeEntrance)).Forget();
+
+    public void OnClickPatrol() => Global.RpcPatrolInfo(() => Open(PrefabUI.UIPatrol)).Forget();
+
+    public void OnClickBounty() => Open(PrefabUI.UIOfferAward);
+
+    public void OnClickReturnCity() => Open(PrefabUI.UITransmitMap);
+
+    public void OnClickGuild()
+    {
+        OnClickNavigationView();
+        Utils.Game.OpenGuildUI();
+    }
+
+    public void OnClickPlayerIcon() => Open(PrefabUI.UIPlayerInfo);
+
+    public void OnClickNotice() => Open(PrefabUI.UINotice);
+
+    public void OnClickEmailBtn()
+    {
+        Open(PrefabUI.UIEmail);
+        OnClickMore();
+    }
+
+    public void OnClickSetUp()
+    {
+        Open(PrefabUI.UISetup);
+        OnClickMore();
+    }
+
+    public void OnClickGM() => Open(PrefabUI.UIGM);
+
+    public void OnClickMore() => windom.SetActive(isOpenWindom = !isOpenWindom);
+
+    public void OnClickNavigation() => ToggleMenu(navigationroot1, StandRoot1);
+
+    public void OnClickNavigation2() => ToggleMenu(navigationroot2, StandRoot2);
+
+    public void OnClickNavigationView() => NavigationRoot.SetActive(false);
+
+    private void Open(string path, object? parameter = null)
+    {
+        // A reply may come after the scene has been left.
+        if (IsDestroyed)
+            return;
+        OnClickNavigationView();
+        Utils.UI.OpenUI(path, parameter);
+    }
+
+    private void OpenWhenKnown(object? record, Func<Action?, Task> fetch, string path, object? parameter = null)
+    {
+        OnClickNavigationView();
+        if (record is null)
+            fetch(() => Open(path, parameter)).Forget();
+        else
+            Open(path, parameter);
+    }
+
+    private void FoldPanels()
+    {
+        windom.SetActive(isOpenWindom = false);
+        NavigationRoot.SetActive(false);
+    }
+
+    private void ToggleMenu(Transform menu, Transform anchor)
+    {
+        var opens = !NavigationRoot.ActiveSelf;
+        menu.Position = anchor.Position;
+        navigationroot1.SetActive(menu == navigationroot1);
+        navigationroot2.SetActive(menu == navigationroot2);
+        NavigationRoot.SetActive(opens);
+        if (!opens)
+            return;
+
+        menu.LocalScale = new Vector3(0, 1, 1);
+        AutoKillTweener(menu.TweenScaleX(1, UnfoldSeconds).SetUnscaled());
+    }
+}

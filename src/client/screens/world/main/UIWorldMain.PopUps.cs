@@ -1,0 +1,170 @@
+using static Lanternmarch.Client.Const.Path;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+// The screens that ask to be seen on arrival. They open one at a time, and never over a guide.
+public sealed partial class UIWorldMain
+{
+    private const float StartUpDelay = 0.1f;
+    private const float PopUIInterval = 1f;
+    private const int DailyAnnouncement = 4;
+    private const int StandingAnnouncement = 5;
+
+    private readonly Queue<PopUI> waitPopUIList = [];
+    private readonly Queue<PopUI> waitPopUIListAfter = [];
+    private ActivityType actType;
+    private bool isOpeningUI;
+    private bool initPopUI;
+
+    public enum PopUI
+    {
+        FirstRecharge,
+        UINotice,
+        ActivityPop,
+        LimitGiftBag,
+        SignIn,
+    }
+
+    public void PushOpenUI(PopUI _ui)
+    {
+        if (!waitPopUIList.Contains(_ui))
+            waitPopUIList.Enqueue(_ui);
+    }
+
+    /// <summary>Waits for the first queue and for the news of unlocked features.</summary>
+    public void PushAfterUI(PopUI _ui) => waitPopUIListAfter.Enqueue(_ui);
+
+    public void ClearPopUI() => waitPopUIList.Clear();
+
+    private static bool CheckPopNotice()
+    {
+        if (Global.CurAnnouncement is not { } announcement || UINotice.IsOpenNotice)
+            return false;
+        if (announcement.Type != DailyAnnouncement)
+            return announcement.Type == StandingAnnouncement;
+
+        var now = Time.Device.GetUtcNow().ToUnixTimeSeconds();
+        if (
+            long.TryParse(Utils.Setting.GetString(Const.LocalSettingKey.LastAnnouncementTime), out var shown)
+            && Utils.TimeHelp.TimeStampToDateTime(shown).Date == Utils.TimeHelp.TimeStampToDateTime(now).Date
+        )
+            return false;
+
+        Utils.Setting.SetString(Const.LocalSettingKey.LastAnnouncementTime, $"{now}");
+        return true;
+    }
+
+    private static bool PopUpLimitGift()
+    {
+        var shown = ClientEntry.Setting.GetInt("LimitGiftBagOpenTime", 0);
+        return (shown == 0 || Utils.TimeHelp.AnotherDay(shown)) && Global.GetVaildGiftList().Count > 0;
+    }
+
+    private static ActivityType ActivityToShow()
+    {
+        if (!Utils.TimeHelp.AnotherDay(Global.ActivityPopTime))
+            return ActivityType.None;
+
+        var open = Global.GetAllActivitySubType(ActivitySubType.Gacha);
+        if (open.ContainsKey(ActivityType.Gacha) && Global.FuncUnLock(Function.GachaActivity))
+            return ActivityType.Gacha;
+        return open.ContainsKey(ActivityType.StarCall) && Global.FuncUnLock(Function.StarCall)
+            ? ActivityType.StarCall
+            : ActivityType.None;
+    }
+
+    private static proto.shop.LimitGift? MostUrgentGift()
+    {
+        return Global.GetVaildGiftList().Where(gift => Priority(gift) > 0).MaxBy(Priority);
+
+        static int Priority(proto.shop.LimitGift gift) => Utils.Table.Load<DRLimitGift>(gift.GiftId)?.Priority ?? 0;
+    }
+
+    private void InitPopUI() =>
+        ClientEntry.Scheduler.SchedulerTrigger(StartUpDelay, this, _ => DelayInit(), _unscaleTime: true);
+
+    private void DelayInit()
+    {
+        Log.Guard(QueueStartUpScreens);
+        initPopUI = true;
+    }
+
+    private void QueueStartUpScreens()
+    {
+        if (CheckPopNotice())
+            PushOpenUI(PopUI.UINotice);
+        if (PopUpLimitGift())
+            PushOpenUI(PopUI.LimitGiftBag);
+        actType = ActivityToShow();
+        if (actType != ActivityType.None)
+            PushOpenUI(PopUI.ActivityPop);
+        if (Global.FuncUnLock(Function.Task) && Utils.TimeHelp.AnotherDay(Global.SignInTime))
+            PushOpenUI(PopUI.SignIn);
+    }
+
+    private void CheckPopUpdate()
+    {
+        if (!initPopUI || !IsTopActive())
+            return;
+
+        var guide = ClientEntry.Guide;
+        if (!guide.IsGuiding && Global.WaitShowFuncList.Count == 0)
+            Global.UnLockFuncing = false;
+        if (Global.UnLockFuncing)
+            return;
+
+        if (waitPopUIList.Count == 0)
+            guide.PopFuncGuide();
+        if (!guide.IsGuiding && !isOpeningUI)
+            CheckPopUI();
+    }
+
+    private void CheckPopUI()
+    {
+        if (waitPopUIList.TryDequeue(out var first))
+            ProcessPopUI(first);
+        else if (!Global.CheckNewFuncOpen())
+            PopUIAfter();
+    }
+
+    private void PopUIAfter()
+    {
+        var last = ClientEntry.Guide.lastPopUITime;
+        if ((last <= 0 || Time.Now > last + PopUIInterval) && waitPopUIListAfter.TryDequeue(out var next))
+            ProcessPopUI(next);
+    }
+
+    private void ProcessPopUI(PopUI _type)
+    {
+        switch (_type)
+        {
+            case PopUI.FirstRecharge:
+                PopUp(PrefabUI.UIRefillSkip);
+                break;
+            case PopUI.UINotice:
+                ClientEntry.Guide.SetPopUITime();
+                PopUp(PrefabUI.UINotice);
+                break;
+            case PopUI.ActivityPop when actType != ActivityType.None:
+                PopUp(PrefabUI.UIActivityPop, new Utils.UIParameter.UIActivityPop { actType = actType });
+                actType = ActivityType.None;
+                break;
+            case PopUI.LimitGiftBag when MostUrgentGift() is { } gift:
+                PopUp(PrefabUI.UILimitPackagePopUp, new List<proto.shop.LimitGift> { gift });
+                break;
+            case PopUI.SignIn:
+                Global.SignInTime = Utils.TimeHelp.CurTime;
+                PopUp(PrefabUI.UITask, FirstPage);
+                break;
+        }
+    }
+
+    // A screen that cannot open would never report back, and would hold up the queue.
+    private void PopUp(string path, object? parameter = null)
+    {
+        isOpeningUI = Utils.UI.HasTemplate(path);
+        if (isOpeningUI)
+            Utils.UI.OpenUI(path, parameter, onOpened: () => isOpeningUI = false);
+    }
+}

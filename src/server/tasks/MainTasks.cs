@@ -1,0 +1,116 @@
+using proto.task;
+
+namespace Lanternmarch.Server;
+
+/// <summary>The chain of tasks that leads the player through the maps. One is open at a time.</summary>
+public static class MainTasks
+{
+    public const int TaskType = 6;
+
+    /// <summary>The open task; after the last, that one as received. Null if the tables have no chain.</summary>
+    public static TaskNode? MainTask(this Player player)
+    {
+        var chain = player.State<Chain>();
+        if (chain.TaskId == 0 && player.Tables.Find<DRTask>(row => row.Type == TaskType) is { } first)
+            player.BeginMainTask(first);
+        if (player.Tables.Find<DRTask>(chain.TaskId) is not { } task)
+            return null;
+
+        var done = chain.Waived ? task.Require : Math.Min(TallyOf(player, task) - chain.TallyAtStart, task.Require);
+        var state =
+            chain.Ended ? TaskState.TaskReceived
+            : done >= task.Require ? TaskState.TaskFinished
+            : TaskState.TaskProgress;
+        return new TaskNode
+        {
+            Id = task.Id,
+            Value = done,
+            State = (int)state,
+        };
+    }
+
+    /// <summary>A height counts whenever it was reached, so doing things early never blocks the chain.</summary>
+    public static void BeginMainTask(this Player player, DRTask task)
+    {
+        var chain = player.State<Chain>();
+        var countsEarlierDeeds = task.IsInitialCount || ((TaskCondition)task.MainType).IsHeight();
+        chain.TaskId = task.Id;
+        chain.TallyAtStart = countsEarlierDeeds ? 0 : TallyOf(player, task);
+        chain.Waived = chain.Ended = false;
+    }
+
+    [Handles(CallIds.rpc_get_task_award)]
+    private static RetGetTask Claim(Player player, int taskId)
+    {
+        var task = player.Tables.Find<DRTask>(taskId).OrRefuse(err.BadInput);
+        var open = player.MainTask().OrRefuse(err.BadInput);
+        Refuse.If(task.Type != TaskType, err.BadInput);
+        Refuse.If(taskId < open.Id || open.State == (int)TaskState.TaskReceived, err.AlreadyRecieved);
+        Refuse.If(taskId > open.Id || open.State != (int)TaskState.TaskFinished, err.PreNotFinish);
+
+        // The strip flies the reward to the wallet by itself.
+        player.Grant(task.Award, announce: false);
+        player.Did(TaskCondition.TaskClaimed, 1, taskId);
+        if (player.Tables.Find<DRTask>(task.Next) is { } next)
+            player.BeginMainTask(next);
+        else
+            player.State<Chain>().Ended = true;
+        return new RetGetTask { TaskId = taskId, TaskNode = Tell(player) };
+    }
+
+    [Handles(CallIds.rpc_gm_complete_task, Developer = true)]
+    private static string Waive(Player player, WaiveRequest request)
+    {
+        var task = player.Tables.Find<DRTask>(request.taskId).OrRefuse(err.BadInput);
+        Refuse.If(task.Type != TaskType || task.Id < player.MainTask()?.Id, err.BadInput);
+        player.BeginMainTask(task);
+        player.State<Chain>().Waived = true;
+        player.Batch<Progress>();
+        return "{}";
+    }
+
+    [Listens]
+    private static void Count(Player player, TaskEvent deed)
+    {
+        if (player.MainTask() is { } open && player.Tables.Get<DRTask>(open.Id).MainType == deed.Condition)
+            player.Batch<Progress>();
+    }
+
+    private static TaskNode Tell(Player player)
+    {
+        var task = player.MainTask()!;
+        var chain = player.State<Chain>();
+        (chain.ToldId, chain.ToldValue) = (task.Id, task.Value);
+        return task;
+    }
+
+    private static long TallyOf(Player player, DRTask task) => player.Tally((TaskCondition)task.MainType, task.Target);
+
+    private sealed record WaiveRequest(int taskId);
+
+    private sealed class Chain
+    {
+        public int TaskId { get; set; }
+        public long TallyAtStart { get; set; }
+        public bool Waived { get; set; }
+        public bool Ended { get; set; }
+
+        /// <summary>What the client last heard, so that it only hears of changes.</summary>
+        public int ToldId { get; set; }
+        public long ToldValue { get; set; }
+    }
+
+    private sealed class Progress : INoticeBatch
+    {
+        public int Order => NoticeOrder.Features;
+
+        public void Flush(Player player)
+        {
+            var chain = player.State<Chain>();
+            if (player.MainTask() is not { } task || (chain.ToldId, chain.ToldValue) == (task.Id, task.Value))
+                return;
+
+            player.Notify(GameNoticeCode.TaskInfoUpdate, new TaskNotification { Tasks = { Tell(player) } });
+        }
+    }
+}

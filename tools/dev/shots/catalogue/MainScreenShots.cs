@@ -1,0 +1,49 @@
+using Lanternmarch.Client;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Dev;
+
+public sealed class MainScreenShots : IShotCatalogue
+{
+    private const int Diamond = 1005000;
+    private const int Gold = 1004000;
+
+    public IEnumerable<Shot> Shots =>
+        [
+            new("Main", _ => { }),
+            new("MainNewcomer", _ => { }) { Account = AccountKind.New },
+            new("MainTop", _ => Utils.UI.OpenUI(PrefabUI.UIMainTop)),
+            new("Travel", game => game.Tap("UIWorldMain/Travel")),
+            new("Defeat", _ => Utils.UI.OpenUI(PrefabUI.UIWorldMapFail)),
+            new("Dialogue", _ => OpenDialogue()) { Settle = 3 },
+            new("BossChest", _ => OpenChest(), "UIMapTreasureChest/Levels"),
+            new("FirstKill", _ => OpenFirstKill()),
+            new("Story", _ => Utils.UI.OpenUI(PrefabUI.UIBeginingPlot), "UIBeginingPlot/skipBtn") { Settle = 9 },
+        ];
+
+    private static DRWorldPoint Boss =>
+        Utils.Table.Rows<DRWorldPoint>().First(point => point.EnemyBox > 0 && point.Enemy > 0);
+
+    private static void OpenDialogue() =>
+        Utils.UI.OpenUI(
+            PrefabUI.UIDialogue,
+            new Utils.UIParameter.UIDialogue { dialogID = Utils.Table.Rows<DRSceneDialogue>()[0].Id }
+        );
+
+    private static void OpenChest() =>
+        Utils.UI.OpenUI(PrefabUI.UIMapTreasureChest, new Utils.UIParameter.UIMapTreasureChest { worldPoint = Boss });
+
+    private static void OpenFirstKill() =>
+        Utils.UI.OpenUI(
+            PrefabUI.UIFirstKillReward,
+            new Utils.UIParameter.UIFirstKillReward
+            {
+                accessRes = new()
+                {
+                    Point = new() { Id = Boss.Id },
+                    Rewards = { [$"{Diamond}"] = 100, [$"{Gold}"] = 2400 },
+                },
+            }
+        );
+}
