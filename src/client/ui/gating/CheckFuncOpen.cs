@@ -32,9 +32,9 @@ public sealed class CheckFuncOpen : GameComponent
 
     public int GetFuncType() => funtionID;
 
-    public void OnClickThis() => Utils.UI.OpenUITips(tipsConent);
+    public void OnClickThis() => OnClickToggleThis(true);
 
-    public void OnClickToggleThis(bool check) => OnClickThis();
+    public void OnClickToggleThis(bool check) => Utils.UI.OpenUITips(tipsConent);
 
     public void FuncUpdate()
     {

@@ -68,12 +68,6 @@ public sealed partial class UIWorldMain
 
     public void OnClickLimitGiftBag() => OnClickLimitPackage();
 
-    public void OnClickLimitGiftBagPopUp()
-    {
-        if (Global.GetVaildGiftList() is { Count: > 0 } gifts)
-            Open(PrefabUI.UILimitPackagePopUp, gifts);
-    }
-
     public void OnClickRefillSkip() => Open(PrefabUI.UIRefillSkip);
 
     public void OnClickVip() => Open(PrefabUI.UIVip);
