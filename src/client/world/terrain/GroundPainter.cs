@@ -89,19 +89,18 @@ internal sealed class GroundPainter(Landscape landscape, int column, int row)
     private void PaintMottle(Region ground, Mottle mottle, Noise noise)
     {
         const float Inset = 0.15f;
-        const float Flattening = 1.6f;
+        const float Flattening = 1.4f;
         var blotches = new Region(
             _area,
             point =>
             {
                 // Wider than high, as the ground is seen at a slant; turned, to hide the noise's own lattice.
                 var at = new Vector2(point.X, point.Y * Flattening) / mottle.Size;
-                var height = noise.Smooth(at.Rotated(30f)) * 0.7f + noise.Smooth(at.Rotated(-20f) * 2.3f) * 0.3f;
+                var height = noise.Smooth(at.Rotated(30f)) * 0.65f + noise.Smooth(at.Rotated(-20f) * 1.5f) * 0.35f;
                 return MathF.Min(mottle.Share - height, (ground.DepthAt(point) - Inset) * 0.5f);
             }
         );
-        var outline = Fill(blotches, 0, 0, mottle.Color);
-        PaintRim(blotches, outline, [new Band(4 * Feather, mottle.Color)]);
+        Fill(blotches, 0, 0, mottle.Color);
     }
 
     private void PaintRim(Region region, List<Region.Stretch> outline, Band[] bands)
@@ -152,7 +151,7 @@ internal sealed class GroundPainter(Landscape landscape, int column, int row)
     {
         const float Levels = 3f;
         const float Contrast = 0.24f;
-        var light = 0.55f + outward.X * 0.45f + (landscape.Noise.Smooth(point * 2.5f) - 0.5f) * 0.9f;
+        var light = 0.55f + outward.X * 0.45f + (landscape.Noise.Smooth(point * 1.5f) - 0.5f) * 1.1f;
         var shade = 1f - Contrast * MathF.Round((1f - Mathf.Clamp01(light)) * Levels) / Levels;
         return new Color(shade, shade, (1f + 2f * shade) / 3f);
     }

@@ -54,7 +54,10 @@ public sealed class Scatter
     /// <summary>Sorted among the figures, instead of being painted on the ground.</summary>
     public bool Stands;
 
-    /// <summary>Only along the terrain's edge.</summary>
+    /// <summary>How deep inside the terrain they begin, from 0 at its edge to 0.5 about a unit in.</summary>
+    public float Inset = 0.2f;
+
+    /// <summary>Only between the edge and the inset.</summary>
     public bool Fringe;
 
     /// <summary>The way must be blocked this far to the north too, so that tall things hide nobody.</summary>

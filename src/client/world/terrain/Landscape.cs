@@ -10,6 +10,9 @@ public sealed class Landscape
     private const float EdgeLevel = 0.47f;
     private const float WobbleSize = 1.7f;
 
+    // The depth that blurred cells gain over a unit at their edge.
+    private const float EdgeSlope = 0.75f;
+
     private readonly OrderedDictionary<Terrain, Region> _regions = [];
 
     public Landscape(MapGrid grid)
@@ -20,7 +23,8 @@ public sealed class Landscape
         _regions[grid.Land.Terrains[0]] = new Region(Area, _ => 1f - EdgeLevel);
         foreach (var terrain in grid.Land.Terrains.Skip(1))
         {
-            if (Melt(cell => cell.Terrain == terrain, terrain.Roughness) is { } region)
+            var roads = new RoadNetwork(grid.Roads.Where(road => road.Terrain == terrain.Key));
+            if (Melt(cell => cell.Terrain == terrain, terrain.Roughness, roads) is { } region)
                 _regions[terrain] = region;
         }
         Blocked = FindBlocked();
@@ -53,15 +57,14 @@ public sealed class Landscape
 
     private bool Suits(Terrain terrain, Scatter scatter, Vector2 point)
     {
-        const float FringeDepth = 0.3f;
         const float FootDepth = 0.1f;
-        const float Clearance = 0.25f;
+        const float Clearance = 0.18f;
         var depth = _regions[terrain].DepthAt(point);
-        if (depth < (scatter.Fringe ? 0f : FringeDepth) || (scatter.Fringe && depth > FringeDepth))
+        if (depth < 0f || depth < scatter.Inset != scatter.Fringe)
             return false;
         if (scatter.Headroom > 0 && Blocked.DepthAt(point + Vector2.Up * scatter.Headroom) < FootDepth)
             return false;
-        if (terrain.Sunken && !scatter.Fringe && _regions[terrain].DepthAt(point + Vector2.Up / 2f) < FringeDepth)
+        if (terrain.Sunken && !scatter.Fringe && _regions[terrain].DepthAt(point + Vector2.Up / 2f) < scatter.Inset)
             return false;
 
         for (var above = _regions.IndexOf(terrain) + 1; above < _regions.Count; above++)
@@ -76,7 +79,7 @@ public sealed class Landscape
     private Region FindBlocked()
     {
         const float UsualRoughness = 0.25f;
-        var cells = Melt(cell => cell.Blocks, UsualRoughness);
+        var cells = Melt(cell => cell.Blocks, UsualRoughness, new RoadNetwork([]));
         var cliffs = _regions
             .Where(entry => entry.Key is { Blocks: true, Overhang: > 0 })
             .Select(entry => (Region: entry.Value, Rise: Vector2.Up * entry.Key.Overhang))
@@ -95,21 +98,26 @@ public sealed class Landscape
         );
     }
 
-    /// <summary>Null when no cell belongs.</summary>
-    private Region? Melt(Func<MapCell, bool> belongs, float roughness)
+    /// <summary>Null when nothing belongs.</summary>
+    private Region? Melt(Func<MapCell, bool> belongs, float roughness, RoadNetwork roads)
     {
         var members = new bool[Grid.Columns, Grid.Rows];
         var any = false;
         for (var y = 0; y < Grid.Rows; y++)
         for (var x = 0; x < Grid.Columns; x++)
             any |= members[x, y] = belongs(Grid[x, y]);
-        if (!any)
+        if (!any && roads.IsEmpty)
             return null;
 
         var first = Grid.CenterOf(0, 0);
         return new Region(
             Area,
-            point => Blur(members, point - first) - EdgeLevel + (Noise.Smooth(point / WobbleSize) - 0.5f) * roughness
+            point =>
+            {
+                var road = MathF.Min(roads.DepthAt(point) * EdgeSlope, 1f - EdgeLevel);
+                var wobble = (Noise.Smooth(point / WobbleSize) - 0.5f) * roughness;
+                return MathF.Max(Blur(members, point - first) - EdgeLevel, road) + wobble;
+            }
         );
     }
 

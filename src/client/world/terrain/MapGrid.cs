@@ -29,6 +29,7 @@ public sealed class MapGrid : EngineObject
     public int Columns { get; }
     public int Rows { get; }
     public Rect Area { get; }
+    public MapRoad[] Roads { get; init; } = [];
 
     /// <summary>From the south-west corner. The outermost cells go on for ever.</summary>
     public MapCell this[int x, int y] => _cells[Math.Clamp(x, 0, Columns - 1), Math.Clamp(y, 0, Rows - 1)];
@@ -46,7 +47,10 @@ public sealed class MapGrid : EngineObject
                 map["Seed"]?.As<int>() ?? 0,
                 map["Origin"]?.As<Vector2>() ?? Vector2.Zero,
                 rows.AsText.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            );
+            )
+            {
+                Roads = map["Roads"]?.As<MapRoad[]>() ?? [],
+            };
         }
         catch (FormatException fault)
         {
