@@ -16,6 +16,9 @@ public static class HeldPrivileges
     public static float PrivilegeTotal(this Player player, PrivilegeKind kind, int target) =>
         RowsOf(player, kind).Where(row => row.Param1 == target).Aggregate(0f, (sum, row) => sum + row.Param2);
 
+    public static bool HasPrivilege(this Player player, PrivilegeKind kind, int target) =>
+        RowsOf(player, kind).Any(row => row.Param1 == target);
+
     public static void GrantPrivilege(this Player player, int id) => Set(player, id, held: true);
 
     public static void RevokePrivilege(this Player player, int id) => Set(player, id, held: false);

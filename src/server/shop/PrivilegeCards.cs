@@ -1,9 +1,87 @@
+using proto.consts;
 using proto.shop;
 
 namespace Lanternmarch.Server;
 
+/// <summary>Cards that grant privileges and a daily reward, for some days or for good.</summary>
 internal static class PrivilegeCards
 {
+    private const long SecondsPerDay = 86_400;
+
     [Handles(CallIds.RpcMonthCardInfo)]
     private static MonthCards Info(Player player) => player.State<MonthCards>();
+
+    [Handles(CallIds.RpcMonthCardBuy)]
+    private static MonthCards Buy(Player player, int cardId)
+    {
+        var row = OnSale(player, cardId);
+        Refuse.If(row.Price.Count == 0, err.NotAllowed);
+        player.Spend(row.Price);
+        return Activate(player, row);
+    }
+
+    [Handles(CallIds.RpcMonthCardAward)]
+    private static MonthCards Collect(Player player, int cardId)
+    {
+        var card = Held(player, cardId).OrRefuse(err.Unpurchase);
+        Refuse.If(card.AwardTime / SecondsPerDay == player.Now / SecondsPerDay, err.AlreadyRecieved);
+        card.AwardTime = player.Now;
+        player.Grant(player.Tables.Get<DRPrivilegeCard>(cardId).DailyReward);
+        return Info(player);
+    }
+
+    [Listens]
+    private static void Quote(Player player, OrderQuote quote)
+    {
+        if (quote.Type == OrderType.Privilege)
+            quote.Product = player.Tables.Find<DRShop>(OnSale(player, quote.OfferId).ShopId);
+    }
+
+    [Listens]
+    private static void Deliver(Player player, OrderDelivery order)
+    {
+        if (order.Type == OrderType.Privilege)
+            order.Reply.MonthCards = Activate(player, player.Tables.Get<DRPrivilegeCard>(order.OfferId));
+    }
+
+    /// <summary>A card ends with a day, so that it pays as many daily rewards as it has days.</summary>
+    [Listens]
+    private static void Expire(Player player, DayChanged _)
+    {
+        foreach (
+            var card in Info(player)
+                .MonthCardList.Where(card => card is { Active: true, EndTime: > 0 } && card.EndTime <= player.Now)
+        )
+        {
+            card.Active = false;
+            player.Tables.Get<DRPrivilegeCard>(card.CardId).PrivilegeID.ForEach(player.RevokePrivilege);
+        }
+    }
+
+    private static MonthCard? Held(Player player, int cardId) =>
+        Info(player).MonthCardList.FirstOrDefault(card => card.CardId == cardId && card.Active);
+
+    private static DRPrivilegeCard OnSale(Player player, int cardId)
+    {
+        Refuse.If(Held(player, cardId) is not null, err.AlreadyBought);
+        return player.Tables.Find<DRPrivilegeCard>(cardId).OrRefuse(err.BadInput);
+    }
+
+    private static MonthCards Activate(Player player, DRPrivilegeCard row)
+    {
+        var cards = Info(player);
+        cards.MonthCardList.Remove(cards.MonthCardList.FirstOrDefault(card => card.CardId == row.Id)!);
+        cards.MonthCardList.Add(
+            new MonthCard
+            {
+                CardId = row.Id,
+                Active = true,
+                BuyTime = player.Now,
+                EndTime = row.Duration < 1 ? 0 : (player.Now / SecondsPerDay + row.Duration) * SecondsPerDay,
+            }
+        );
+        row.PrivilegeID.ForEach(player.GrantPrivilege);
+        player.Grant(row.PurchaseReward);
+        return cards;
+    }
 }

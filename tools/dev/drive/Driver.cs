@@ -112,6 +112,7 @@ public sealed partial class Driver : IDisposable
             Tap("UIMenu/UserAgree");
         Tap("UIMenu/BeginBtn");
         Until("UIWorldMain", 2 * Patience);
+        Until(() => !ProcedureLoadingView.Instance.IsVisible(), "the end of loading");
     }
 
     /// <summary>Runs frames. Between them it waits, in real time, for the answers that the game expects.</summary>

@@ -5,7 +5,7 @@ namespace ClientFramework;
 // The recruitment pools. Replies change pools and box types that are known, and never add one.
 public partial class GlobalComponent
 {
-    private const string GachaDatas = "GachaDatas";
+    public const string GachaDatas = "GachaDatas";
 
     /// <summary>Raised before an activity's draw is shown.</summary>
     public static Action? UpdateActivityGachaPage { get; set; }

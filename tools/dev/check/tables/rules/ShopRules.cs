@@ -19,7 +19,8 @@ public sealed class ShopRules : ITableRules
             tables.Require(gift.Purchase_time > 0, gift, nameof(gift.Purchase_time), "0 is never on offer");
         foreach (var pool in tables.All<DRGachaSchedule>())
         {
-            var isDescribed = pool.GaranteeDesc.Count <= pool.Guarantee.Count;
+            // The lucky pool has no guarantee, and shows its one line as a description.
+            var isDescribed = pool.GaranteeDesc.Count <= Math.Max(1, pool.Guarantee.Count);
             tables.Require(isDescribed, pool, nameof(pool.GaranteeDesc), "has more lines than there are guarantees");
             foreach (var drop in pool.SelectContent.SelectMany(choice => choice.inters))
                 tables.RequireRow(typeof(DRDrop), drop, pool, nameof(pool.SelectContent));

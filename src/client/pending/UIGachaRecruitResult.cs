@@ -1,7 +1,0 @@
-namespace Lanternmarch.Client;
-
-// TODO: build with the recruitment screens.
-public partial class UIGachaRecruitResult : UIDisplay<IUIDisplayData>
-{
-    public void ResetData(List<proto.shop.GachaResUnit> rewards) { }
-}

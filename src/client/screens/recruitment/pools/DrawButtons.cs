@@ -1,0 +1,59 @@
+namespace Lanternmarch.Client;
+
+/// <summary>A pool's single and batch buttons, with their prices and the free and advert faces.</summary>
+public sealed class DrawButtons : Behaviour
+{
+    public ItemCommonConsume Once = null!;
+    public ItemCommonConsume Ten = null!;
+    public GameObject OnceRoot = null!;
+    public GameObject normalObj = null!;
+    public Text freeObj = null!;
+    public GameObject AdFree = null!;
+    public Text tenDesc = null!;
+    public GameObject tenRedDot = null!;
+
+    public void Refresh(DRGachaSchedule pool, int batch)
+    {
+        OnceRoot.SetActive(pool.Price.Count > 0);
+        if (PoolOffer.Choose(pool.Price) is { } single)
+            Once.Refresh(single.Cost, single.Item);
+
+        var ten = PoolOffer.Choose(pool.TenTimePrice);
+        if (ten is { } price)
+            Ten.Refresh(price.Cost, price.Item);
+        tenRedDot.SetActive(ten is { IsHeld: true, Item: not Const.DiamondID });
+        tenDesc.SetText("UIGachaRecruit_RecruitTimes", batch);
+
+        var free = pool.FreeDrawsLeft();
+        var advert = free < 1 && pool.IsAdvertReady();
+        normalObj.SetActive(free < 1 && !advert);
+        freeObj.SetActive(free > 0);
+        freeObj.ShowFreeDraws(free);
+        AdFree.SetActive(advert);
+        if (advert)
+            ClientEntry.Global.MDEvent_ADShow(PoolOffer.Advert);
+    }
+}
+
+/// <summary>The points held towards a draw from a point pool.</summary>
+public sealed class GachaPointExchange : Behaviour
+{
+    public Text Progress = null!;
+    public GameObject reddot = null!;
+    public bool isRedDot = true;
+    public int poolId;
+
+    public void Refresh()
+    {
+        if (Utils.Table.Load<DRGachaSchedule>(poolId) is not { Price: [var first, ..] })
+            return;
+        var price = DrawPrice.Of(first);
+        SetData(price.Cost, price.Held);
+    }
+
+    public void SetData(int cost, long totalCount)
+    {
+        Progress.SetTextEx($"{totalCount} / {cost}");
+        reddot.SetActive(isRedDot && totalCount >= cost);
+    }
+}

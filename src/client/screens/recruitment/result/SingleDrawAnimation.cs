@@ -1,0 +1,143 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The stagecraft of a reveal: the opening, the portrait stepping out of the light, and the panels.</summary>
+public sealed class SingleDrawAnimation : ComponentBase
+{
+    private const float ShrinkSeconds = 0.5f;
+    private const float ColourSeconds = 0.25f;
+
+    /// <summary>The openings and the lights, one for each quality from 1.</summary>
+    public UISpine[] skeList = [];
+    public RecruitEffItem[] lightEff = [];
+
+    /// <summary>Panels that slide in from above and from below.</summary>
+    public Transform[] UpObjList = [];
+    public Transform[] DownObjList = [];
+    public Transform PortraitRoot = null!;
+    public float aniTime = 0.5f;
+
+    /// <summary>Seconds from the opening's start to the portrait.</summary>
+    public float startAniInter = 1.5f;
+
+    private readonly Dictionary<Transform, Vector3> endList = [];
+    private readonly List<Tween> _running = [];
+    private Action? _afterOpening;
+
+    /// <summary>Counts the reveals, so that a portrait which loads late is not taken for the current one.</summary>
+    private int _reveal;
+
+    /// <summary>Clears the stage.</summary>
+    public void SetObj()
+    {
+        _reveal++;
+        _afterOpening = null;
+        _running.ForEach(tween => tween.Kill());
+        _running.Clear();
+        Array.ForEach(skeList, opening => opening.SetActive(false));
+        Array.ForEach(lightEff, light => light.ResetData());
+        PortraitRoot.DestroyChildren();
+        Park(UpObjList, Screen.Height / 2);
+        Park(DownObjList, -Screen.Height / 2);
+    }
+
+    public void PlayOpening(int quality, Action onOpened, Action next)
+    {
+        _afterOpening = () =>
+        {
+            onOpened();
+            next();
+        };
+        skeList[Math.Clamp(quality, 1, skeList.Length) - 1].PlayOnce(null);
+        _running.Add(Tween.Sequence().AppendInterval(startAniInter).OnComplete(EndOpening));
+    }
+
+    public void Skip()
+    {
+        Array.ForEach(skeList, opening => opening.SetActive(false));
+        EndOpening();
+    }
+
+    public void PlayEff(DRRole table, Action next)
+    {
+        var reveal = _reveal;
+        Utils.Game.LoadUISpine(
+            table.Portrait,
+            PortraitRoot,
+            callback: portrait =>
+            {
+                if (reveal != _reveal)
+                {
+                    Destroy(portrait);
+                    return;
+                }
+                (lightEff.ElementAtOrDefault(table.Quality - 1) ?? lightEff[0]).SetData();
+                RoleColorShow(portrait.RequireComponent<UISpine>(), next);
+            }
+        );
+    }
+
+    /// <summary>Slides the panels in.</summary>
+    public void PlayAni()
+    {
+        foreach (var (panel, place) in endList)
+        {
+            panel.GameObject.SetActive(true);
+            _running.Add(panel.TweenLocalMove(place, aniTime));
+        }
+    }
+
+    private void EndOpening()
+    {
+        var next = _afterOpening;
+        _afterOpening = null;
+        next?.Invoke();
+    }
+
+    private void Park(Transform[] panels, float offset)
+    {
+        foreach (var panel in panels)
+        {
+            endList.TryAdd(panel, panel.LocalPosition);
+            panel.LocalPosition = endList[panel] + Vector3.Up * offset;
+            panel.GameObject.SetActive(false);
+        }
+    }
+
+    private void RoleColorShow(UISpine portrait, Action next)
+    {
+        portrait.SetColor(Color.Black);
+        portrait.Transform.LocalScale = new Vector3(2, 2, 1);
+        _running.Add(
+            Tween
+                .Sequence()
+                .Append(portrait.Transform.TweenScale(Vector3.One, ShrinkSeconds))
+                .AppendCallback(() => Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.RecruitingHeroShow))
+                .Append(Tween.To(Color.Black, Color.White, ColourSeconds, portrait.SetColor))
+                .OnComplete(next)
+        );
+    }
+}
+
+/// <summary>A burst of light, and the rays that stay.</summary>
+public sealed class RecruitEffItem : GameComponent
+{
+    public UISpine startAni = null!;
+    public GameObject loopAni = null!;
+    public float aniInter = 0.25f;
+
+    private Tween? _delay;
+
+    public void SetData()
+    {
+        startAni.PlayOnce(_ => startAni.SetActive(false));
+        _delay = Tween.Sequence().AppendInterval(aniInter).OnComplete(() => loopAni.SetActive(true));
+        AutoKillTweener(_delay);
+    }
+
+    public void ResetData()
+    {
+        _delay?.Kill();
+        startAni.SetActive(false);
+        loopAni.SetActive(false);
+    }
+}

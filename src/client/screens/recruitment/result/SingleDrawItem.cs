@@ -1,0 +1,88 @@
+namespace Lanternmarch.Client;
+
+/// <summary>One recruited hero: who it is, and its little figure that walks in.</summary>
+public sealed class SingleDrawItem : GameComponent
+{
+    private const float WalkSeconds = 1f;
+
+    public Text roleName = null!;
+    public Text roleTitle = null!;
+    public Text Desclabel = null!;
+    public Image OrientationIcon = null!;
+    public Image campIcon = null!;
+    public HeroStar star = null!;
+    public Transform root = null!;
+    public Transform SignRoot = null!;
+    public SingleDrawAnimation ani = null!;
+
+    private Vector3? endPos;
+    private UISpine? curHero;
+    private Tween? _walk;
+
+    /// <summary>Reveals the first hero of a draw, after the opening of the draw's best quality.</summary>
+    public void SetData(DRRole hero, int quality, Action onOpened, Action onPresented)
+    {
+        Prepare(hero);
+        ani.PlayOpening(quality, onOpened, () => ani.PlayEff(hero, () => PlayAni(onPresented)));
+    }
+
+    /// <summary>Reveals a hero without the opening.</summary>
+    public void SetViewData(DRRole hero, Action callBack)
+    {
+        Prepare(hero);
+        ani.PlayEff(hero, () => PlayAni(callBack));
+    }
+
+    /// <summary>Cuts the opening short.</summary>
+    public void ResetEff() => ani.Skip();
+
+    public void SetDescVis(bool visible) => Desclabel.SetActive(visible);
+
+    public override void Hide()
+    {
+        _walk?.Kill();
+        ani.SetObj();
+        base.Hide();
+    }
+
+    private void Prepare(DRRole hero)
+    {
+        _walk?.Kill();
+        ani.SetObj();
+        endPos ??= root.LocalPosition;
+        root.LocalPosition = endPos.Value + Vector3.Right * (Screen.Height / 2);
+
+        roleName.SetText(hero.Name);
+        roleTitle.SetText(hero.Title);
+        Utils.Game.SetRoleProfDesc(Desclabel, hero);
+        star.ShowStars(hero.InitialStar);
+        campIcon.Sprite = Utils.ResourceCache.GetCamp(hero.Camp);
+        var loader = ClientEntry.TableReferenceResourceLoader;
+        loader.LoadIconSprite(hero, nameof(hero.OrientationIcon), OrientationIcon);
+
+        root.DestroyChildren();
+        Utils.Game.LoadUISpine(hero.Model, root, callback: figure => curHero = figure.GetComponent<UISpine>());
+        SignRoot.DestroyChildren();
+        if (hero.HeroSign != "")
+            loader.LoadPrefab(hero, nameof(hero.HeroSign), this, sign => Utils.UI.InstantiateUI(sign!, SignRoot));
+    }
+
+    private void PlayAni(Action callBack)
+    {
+        Loop("walk");
+        ani.PlayAni();
+        _walk = root.TweenLocalMoveX(endPos!.Value.X, WalkSeconds)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                Loop("idle");
+                callBack();
+            });
+    }
+
+    private void Loop(string clip)
+    {
+        if (curHero != null)
+            curHero.PlayLoop(clip);
+    }
+}

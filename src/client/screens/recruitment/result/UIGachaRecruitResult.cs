@@ -1,0 +1,239 @@
+using proto.shop;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIGachaRecruitResult : IUIDisplayData
+{
+    public List<GachaResUnit> Heros = [];
+    public ShowResultType ShowType;
+    public Action? CallBackEvent;
+
+    /// <summary>For <see cref="ShowResultType.OnlyView"/>, the hero's id.</summary>
+    public int PoolId;
+}
+
+public sealed class ControllerUIGachaRecruitResult
+    : UIController<DataUIGachaRecruitResult, Utils.UIParameter.UIGachaRecruitResult>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIGachaRecruitResult result)
+    {
+        SetGlobalDataChangeCall(GlobalComponent.GachaDatas, () => DisplayDataChange());
+        DisplayData.Heros = result.GachaResUnit;
+        DisplayData.ShowType = (ShowResultType)result.SRtype;
+        DisplayData.PoolId = result.poolId;
+        DisplayData.CallBackEvent = result.CallBackEvent;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>Presents recruited heroes one by one, and after ten of them all together.</summary>
+public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
+{
+    public SingleDrawItem singleItem = null!;
+    public ShowTenRecruitAnimation tenAni = null!;
+    public GameObject skipBtn = null!;
+    public GameObject fullClose = null!;
+
+    /// <summary>Recruit again.</summary>
+    public GameObject BtnRoot = null!;
+    public Text RecruitName = null!;
+    public GameObject normalObj = null!;
+    public ItemCommonConsume consumeObj = null!;
+    public Text FreeObj = null!;
+
+    /// <summary>A newcomer's confirm and redraw.</summary>
+    public GameObject CacheRoot = null!;
+    public Text ResetTimes = null!;
+    public GameObject tipsObj = null!;
+
+    private int curIndex;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    private ShowResultType Kind => DisplayData.ShowType;
+    private DRGachaSchedule gachaTable => Utils.Table.Load<DRGachaSchedule>(DisplayData.PoolId)!;
+    private bool IsTen => DisplayData.Heros.Count == PoolOffer.TenDraws;
+    private bool IsPoolDraw =>
+        Kind is not (ShowResultType.Tavern or ShowResultType.OnlyView or ShowResultType.CampRecruit);
+    private int remainFreeTimes => IsTen ? 0 : gachaTable.FreeDrawsLeft();
+    private int RedrawsLeft => Math.Max(0, gachaTable.ResetTimes - gachaTable.State().TempResResetTimes);
+    private DrawPrice? Price => PoolOffer.Choose(IsTen ? gachaTable.TenTimePrice : gachaTable.Price);
+
+    private List<int> HeroIds =>
+        Kind switch
+        {
+            ShowResultType.Tavern => Global.tempTavernHero,
+            ShowResultType.OnlyView => [DisplayData.PoolId],
+            _ => DisplayData.Heros.ConvertAll(hero => int.Parse(hero.Id)),
+        };
+
+    /// <summary>The redraw follows with the pools' data change.</summary>
+    public void ResetData(List<GachaResUnit> newdata) => DisplayData.Heros = newdata;
+
+    public void ResetData()
+    {
+        curIndex = 0;
+        tenAni.ClearAllPrefab();
+    }
+
+    public void RefreshItem()
+    {
+        if (IsPoolDraw && Price is { } price)
+            consumeObj.Refresh(price.Cost, price.Item);
+    }
+
+    public void OnClickExit()
+    {
+        if (
+            Kind
+            is not (
+                ShowResultType.GachaNormal
+                or ShowResultType.GachaNewUser
+                or ShowResultType.Tavern
+                or ShowResultType.CampRecruit
+            )
+        )
+            return;
+
+        var count = HeroIds.Count;
+        var isNewcomer = Kind == ShowResultType.GachaNewUser;
+        if (++curIndex < count)
+            Reveal();
+        else if (curIndex == count && (isNewcomer || IsPoolDraw && IsTen))
+            ShowSummary(isNewcomer ? CacheRoot : BtnRoot);
+        else if (!isNewcomer)
+            OnClickBackGround();
+    }
+
+    public void OnSkipBtn()
+    {
+        UIGachaRecruit.StopGachaStartSound();
+        skipBtn.SetActive(false);
+        singleItem.ResetEff();
+        if (!IsPoolDraw)
+            return;
+
+        curIndex = DisplayData.Heros.Count - 1;
+        if (IsTen)
+            OnClickExit();
+    }
+
+    public void OnClickRecruit()
+    {
+        var isFree = remainFreeTimes > 0;
+        if (!isFree && Price is not { IsHeld: true })
+        {
+            Utils.UI.OpenUITips("Tips_ItemCountNotEnough");
+            return;
+        }
+
+        Global.RpcGacha(gachaTable.Request(DisplayData.Heros.Count, isFree), StartOver, Kind).Forget();
+    }
+
+    public void OnClickResetCache()
+    {
+        if (RedrawsLeft < 1)
+            Utils.UI.OpenUITips("Tips_Count_NotEnough");
+        else
+            Global.RpcGachaTempResReset(DisplayData.PoolId, StartOver).Forget();
+    }
+
+    public async void OnClickConfirmCache()
+    {
+        // The heroes arrive only now, and have been presented already.
+        Global.AutoTipNewHero = false;
+        await Global.RpcGachaTempResSave(DisplayData.PoolId, OnClickBackGround);
+        Global.AutoTipNewHero = true;
+    }
+
+    public override void OnClickBackGround()
+    {
+        var afterRecruit = Global.RecruitResultCallBack;
+        Global.RecruitResultCallBack = null;
+        afterRecruit?.Invoke();
+        DismissSetAside();
+        DisplayData.CallBackEvent?.Invoke();
+        CloseSelf();
+    }
+
+    protected override void OnInitDisplay() => GlobalComponent.RefreshPageEvent += RefreshItem;
+
+    protected override void OnDestoryDisplay() => GlobalComponent.RefreshPageEvent -= RefreshItem;
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        fullClose.SetActive(false);
+        BtnRoot.SetActive(false);
+        CacheRoot.SetActive(false);
+        skipBtn.SetActive(IsPoolDraw);
+        tipsObj.SetActive(true);
+        if (Kind is ShowResultType.OnlyView or ShowResultType.CampRecruit)
+            ChannelLogic.SendPageEvent(ShuShuPage.获得新角色页面);
+        if (curIndex < HeroIds.Count)
+            Reveal();
+        if (IsPoolDraw)
+            DrawOffer();
+    }
+
+    private void StartOver()
+    {
+        ResetData();
+        UIGachaRecruit.PlayGachaSound();
+    }
+
+    private void Reveal()
+    {
+        var heroes = HeroIds.ConvertAll(id => Utils.Table.Load<DRRole>(id, errorLog: false));
+        singleItem.SetActive(true);
+        if (heroes[curIndex] is not { } hero)
+            return;
+
+        if (IsPoolDraw && curIndex == 0)
+            singleItem.SetData(hero, heroes.Max(role => role?.Quality ?? 1), OnOpened, OnPresented);
+        else
+            singleItem.SetViewData(hero, OnPresented);
+    }
+
+    private void OnOpened() => skipBtn.SetActive(HeroIds.Count > 1);
+
+    private void OnPresented()
+    {
+        fullClose.SetActive(Kind == ShowResultType.OnlyView);
+        BtnRoot.SetActive(IsPoolDraw && Kind != ShowResultType.GachaNewUser && HeroIds.Count == 1);
+    }
+
+    private void DrawOffer()
+    {
+        ResetTimes.SetText("GachaRecruit_ResetTimes", RedrawsLeft);
+        RecruitName.SetText(IsTen ? "RecruitRole_10" : "RecruitRole_1");
+        normalObj.SetActive(remainFreeTimes < 1);
+        FreeObj.SetActive(remainFreeTimes > 0);
+        FreeObj.ShowFreeDraws(remainFreeTimes);
+        RefreshItem();
+    }
+
+    private void ShowSummary(GameObject buttons)
+    {
+        skipBtn.SetActive(false);
+        tipsObj.SetActive(buttons != CacheRoot);
+        if (!IsTen)
+        {
+            buttons.SetActive(true);
+            return;
+        }
+
+        singleItem.Hide();
+        tenAni.SetData(HeroIds, () => buttons.SetActive(true));
+    }
+
+    /// <summary>Dismisses the humble heroes that the automatic dismissal set aside during the draws.</summary>
+    private void DismissSetAside()
+    {
+        if (Global.TempResolveIdList.Count == 0)
+            return;
+        if (Kind != ShowResultType.CampRecruit)
+            GlobalComponent.ShowRewardNotice = true;
+        Global.RpcResolve([.. Global.TempResolveIdList]).Forget();
+        Global.TempResolveIdList.Clear();
+    }
+}

@@ -1,0 +1,157 @@
+using Lanternmarch.Tables;
+using proto.shop;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class RecruitmentTests : IDisposable
+{
+    private const int Newcomer = 10001;
+    private const int Elite = 10002;
+    private const int Lucky = 30001;
+    private const int Letter = 1000202;
+    private const int TavernCoin = 1010000;
+
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _player;
+
+    public RecruitmentTests()
+    {
+        _player = _game.NewPlayer();
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.Experience, 20_000);
+            player.Spend(Letter, player.CountOf(Letter));
+            player.Spend(ItemIds.Diamond, player.CountOf(ItemIds.Diamond));
+            player.Spend(TavernCoin, player.CountOf(TavernCoin));
+        });
+    }
+
+    private int HeroCount => _player.Read(player => player.Heroes().Count);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheOddsAreThoseShownAndTheGuaranteesHold()
+    {
+        Give(Letter, 4000);
+        List<int> qualities = [];
+        while (qualities.Count < 4000)
+        {
+            var heroes = Draw(Elite, 10).Rewards.Select(hero => int.Parse(hero.Id)).ToList();
+            qualities.AddRange(_player.Read(player => heroes.ConvertAll(id => player.Tables.Get<DRRole>(id).Quality)));
+            _player.Edit(player => player.Heroes().Skip(1).ToList().ForEach(hero => player.RemoveHero(hero)));
+        }
+
+        var (sinceFour, sinceFive) = (0, 0);
+        List<int> byChance = [];
+        foreach (var quality in qualities)
+        {
+            if (++sinceFive == 30)
+                Assert.Equal(5, quality);
+            if (++sinceFour == 10)
+                Assert.True(quality >= 4);
+            if (sinceFive < 30 && sinceFour < 10)
+                byChance.Add(quality);
+            (sinceFour, sinceFive) = (quality >= 4 ? 0 : sinceFour, quality == 5 ? 0 : sinceFive);
+        }
+        var shown = _player.Read(player =>
+            player.Tables.Get<DRDrop>(player.Tables.Get<DRGachaSchedule>(Elite).Content)
+        );
+        foreach (var (group, quality) in shown.DropShow.Zip(shown.ProbShow))
+            Assert.Equal(group.inters[1], 100.0 * byChance.Count(drawn => drawn == quality) / byChance.Count, 2.0);
+    }
+
+    [Theory]
+    [InlineData(Elite, 10, false, err.GemNotEnough)]
+    [InlineData(Elite, 10, true, err.BadInput)]
+    [InlineData(Elite, -1, false, err.BadInput)]
+    [InlineData(Newcomer, 1, false, err.BadInput)]
+    [InlineData(Newcomer, 1, true, err.TimesMaxLimit)]
+    [InlineData(Lucky, 1, false, err.NotOpen)]
+    [InlineData(7, 1, false, err.BadInput)]
+    public void ARefusedDrawCostsNothing(int pool, int count, bool free, err refusal)
+    {
+        Give(Letter, 9);
+
+        Assert.Equal(
+            refusal,
+            _player.Refused(
+                CallIds.RpcGacha,
+                new ReqGacha
+                {
+                    ShopId = pool,
+                    Count = count,
+                    Free = free,
+                }
+            )
+        );
+
+        Assert.Equal((9L, 1), (_player.Read(player => player.CountOf(Letter)), HeroCount));
+    }
+
+    [Fact]
+    public void AFreeDrawComesEachDayAndAnAdvertDrawAfterItsInterval()
+    {
+        var free = new ReqGacha
+        {
+            ShopId = Elite,
+            Count = 1,
+            Free = true,
+        };
+        _player.Call(CallIds.RpcGacha, free);
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.RpcGacha, free));
+
+        _game.Clock.Advance(TimeSpan.FromHours(2));
+        Assert.Equal(1, _player.Call<RspGacha>(CallIds.RpcGacha, free).Gacha.DailyFreeCount);
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.RpcGacha, free));
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(0, _player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas[Elite].DailyFreeCount);
+    }
+
+    [Fact]
+    public void TheNewcomersTenArePaidOnceAndArriveOnceWhenKept()
+    {
+        Give(Letter, 30);
+        Draw(Newcomer, 10);
+        for (var redraw = 0; redraw < 3; redraw++)
+            _player.Call(CallIds.RpcGachaTempResReset, Newcomer);
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.RpcGachaTempResReset, Newcomer));
+        var proposed = Draw(Newcomer, 10).Rewards;
+        Assert.Equal(1, HeroCount);
+
+        _game.Restart();
+        Assert.Equal(proposed, _player.Call<RspGacha>(CallIds.RpcGachaTempResSave, Newcomer).Rewards);
+
+        Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcGachaTempResSave, Newcomer));
+        Assert.Equal(
+            err.TimesMaxLimit,
+            _player.Refused(CallIds.RpcGacha, new ReqGacha { ShopId = Newcomer, Count = 10 })
+        );
+        Assert.Equal((20L, 11), (_player.Read(player => player.CountOf(Letter)), HeroCount));
+    }
+
+    [Fact]
+    public void TavernRecruitsGrowDearerAndAnUntouchedSetCannotBeGivenUp()
+    {
+        Give(TavernCoin, 50);
+        var offered = _player.Call<TavernData>(CallIds.RpcTavernInfo).Result.Select(offer => offer.Id).ToList();
+        Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcTavernRefresh, 1));
+
+        var afterOne = _player.Call<TavernData>(CallIds.RpcTavernRecruit, 0).Result;
+        Assert.Equal(offered, afterOne.Select(offer => offer.Id));
+        Assert.Single(afterOne, offer => offer.Status == 1);
+
+        Assert.All(
+            _player.Call<TavernData>(CallIds.RpcTavernRecruit, 1).Result,
+            offer => Assert.Equal(0, offer.Status)
+        );
+        Assert.Equal(err.CostNotEnough, _player.Refused(CallIds.RpcTavernRecruit, 0));
+        Assert.Equal((5L, 4), (_player.Read(player => player.CountOf(TavernCoin)), HeroCount));
+    }
+
+    private void Give(int item, int count) => _player.Edit(player => player.Grant(item, count));
+
+    private RspGacha Draw(int pool, int count) =>
+        _player.Call<RspGacha>(CallIds.RpcGacha, new ReqGacha { ShopId = pool, Count = count });
+}
