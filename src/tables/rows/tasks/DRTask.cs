@@ -11,6 +11,8 @@ public sealed class DRTask : GameDataRowBase
 
     public int Group { get; init; }
     public int TagGroup { get; init; }
+
+    /// <summary>Deeds from before the task began count too.</summary>
     public bool IsInitialCount { get; init; }
     public int DataGroup { get; init; }
 

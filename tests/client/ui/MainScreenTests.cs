@@ -1,0 +1,90 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class MainScreenTests
+{
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    [Fact]
+    public void The_strip_follows_the_main_task_and_a_tap_claims_it()
+    {
+        using var game = Enter(AccountKind.New);
+        game.Expect("UITaskGuide/TaskCountLabel", "0/3");
+
+        game.Server.Game.Run(Global.User!.Id, player => player.Did(TaskCondition.MonsterKilled, 3));
+        Global.RpcStaminaInfo().Forget();
+        game.Until("UITaskGuide/finishObj");
+        var gold = Global.Gold;
+        game.Tap("UITaskGuide");
+        game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
+        Assert.True(Global.Gold > gold);
+
+        game.Restart();
+        game.EnterWorld();
+        game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
+    }
+
+    [Fact]
+    public void Only_buttons_that_lead_somewhere_are_shown()
+    {
+        using var game = Enter(AccountKind.Veteran);
+        game.Expect("UIWorldMain/Bag");
+        foreach (var entry in UIWorldMain.worldUI!.GetComponentsInChildren<ScreenEntry>())
+            Assert.Contains(entry.Screens.Select(Utils.UI.PathOf), Utils.UI.HasTemplate);
+    }
+
+    [Fact]
+    public void A_pop_up_waits_for_the_screen_above_and_is_not_held_up_by_one_that_opens_nothing()
+    {
+        using var game = Enter(AccountKind.New);
+        game.Tap("UIWorldMain/Bag");
+        game.Until("UIBag");
+        UIWorldMain.worldUI!.PushOpenUI(UIWorldMain.PopUI.LimitGiftBag);
+        UIWorldMain.worldUI.PushOpenUI(UIWorldMain.PopUI.UINotice);
+        game.Wait(1);
+        game.ExpectNo("UINotice");
+
+        game.Back();
+        game.Until("UINotice");
+    }
+
+    [Fact]
+    public void A_fallen_team_cannot_dismiss_its_screen_or_revive_without_diamonds()
+    {
+        using var game = Enter(AccountKind.New);
+        Utils.UI.OpenUI(PrefabUI.UIWorldMapFail);
+        game.Tap("UIWorldMapFail/CostBtn/Revive");
+        game.UntilText("UITips", Utils.Text.GetLanguageText("BattleTips02"));
+
+        game.Tap(new Vector2(20, 20));
+        game.Back();
+        game.Back();
+        game.Wait(1);
+        game.Expect("UIWorldMapFail");
+    }
+
+    [Theory]
+    [InlineData(400, 100, 100f, 25f)]
+    [InlineData(50, -500, 20f, -200f)]
+    [InlineData(90, 190, null, null)]
+    public void An_arrow_sits_where_the_way_leaves_the_track(float x, float y, float? atX, float? atY)
+    {
+        var crossing = ArrowItem.Crossing(Vector2.Zero, new(x, y), new(100, 200));
+        Assert.Equal((atX, atY), (Rounded(crossing?.X), Rounded(crossing?.Y)));
+
+        static float? Rounded(float? value) => value is { } number ? MathF.Round(number) : null;
+    }
+
+    private static Driver Enter(AccountKind account)
+    {
+        var game = Driver.Launch(new() { Account = account });
+        game.EnterWorld();
+        game.UntilGone("ProcedureLoadingView");
+        return game;
+    }
+}

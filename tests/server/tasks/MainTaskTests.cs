@@ -1,0 +1,68 @@
+using Lanternmarch.Tables;
+using proto.task;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class MainTaskTests : IDisposable
+{
+    private const int First = 60001;
+
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _player;
+
+    public MainTaskTests() => _player = _game.NewPlayer();
+
+    private TaskNode Open => _player.Read(player => player.MainTask()!);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ATaskIsToldAsItAdvancesAndPaysOnce()
+    {
+        _player.Edit(player => player.Did(TaskCondition.MonsterKilled));
+        Assert.Equal(1, Assert.Single(_player.Notice<TaskNotification>(GameNoticeCode.TaskInfoUpdate).Tasks).Value);
+        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, First));
+        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, First + 1));
+        Assert.Equal(err.BadInput, _player.Refused(CallIds.rpc_get_task_award, -1));
+
+        _player.Edit(player => player.Did(TaskCondition.MonsterKilled, 99));
+        var (item, count) = Row(First).Award.First();
+        var before = _player.Read(player => player.CountOf(item));
+        Assert.Equal(First + 1, _player.Call<RetGetTask>(CallIds.rpc_get_task_award, First).TaskNode.Id);
+
+        _game.Restart();
+        Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_get_task_award, First));
+        Assert.Equal((before + count, First + 1), (_player.Read(player => player.CountOf(item)), Open.Id));
+    }
+
+    [Fact]
+    public void TheChainCanBeFinishedByAPlayerWhoRanAhead()
+    {
+        var chain = _player.Read(player =>
+            player.Tables.All<DRTask>().Where(row => row.Type == MainTasks.TaskType).ToList()
+        );
+        var (points, deeds) = (chain.FindAll(IsPoint), chain.FindAll(row => !IsPoint(row)));
+        points.Concat(deeds).ToList().ForEach(Do);
+
+        foreach (var task in chain)
+        {
+            Assert.Equal(task.Id, Open.Id);
+            if (!IsPoint(task) && !task.IsInitialCount)
+            {
+                Assert.Equal(0, Open.Value);
+                Do(task);
+            }
+            _player.Call<RetGetTask>(CallIds.rpc_get_task_award, task.Id);
+        }
+
+        Assert.Equal((int)TaskState.TaskReceived, Open.State);
+        Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_get_task_award, chain[^1].Id));
+
+        static bool IsPoint(DRTask row) => row.MainType == (int)TaskCondition.PointCompleted;
+    }
+
+    private DRTask Row(int id) => _player.Read(player => player.Tables.Get<DRTask>(id));
+
+    private void Do(DRTask task) =>
+        _player.Edit(player => player.Did((TaskCondition)task.MainType, task.Require, task.Target));
+}
