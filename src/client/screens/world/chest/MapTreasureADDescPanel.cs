@@ -16,7 +16,7 @@ public sealed class MapTreasureADDescPanel : GameComponent
     {
         var global = ClientEntry.Global;
         var rows = Utils.Table.Rows<DRTreasureChestLv>();
-        var level = Math.Min(global.ChestAdLevel, rows.Count);
+        var level = Math.Max(1, Math.Min(global.ChestAdLevel, rows.Count));
         if (Utils.Table.Load<DRTreasureChestLv>(level) is not { } row)
             return;
 

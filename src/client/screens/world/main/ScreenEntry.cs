@@ -6,9 +6,11 @@ public sealed class ScreenEntry : Behaviour
     /// <summary>Names such as "UIBag".</summary>
     public List<string> Screens = [];
 
+    public bool LeadsSomewhere => Screens.Select(Utils.UI.PathOf).Any(Utils.UI.HasTemplate);
+
     protected override void OnEnable()
     {
-        if (!Screens.Select(Utils.UI.PathOf).Any(Utils.UI.HasTemplate))
+        if (!LeadsSomewhere)
             SetActive(false);
     }
 }
