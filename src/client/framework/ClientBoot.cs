@@ -10,6 +10,7 @@ public static class ClientBoot
     {
         TemplateTypes.Register(typeof(ClientBoot).Assembly);
         Definition.DataIndexPath.Mount();
+        Resources.Mount(Const.Path.PrefabEntity.SkillDataPath + "/");
         Const.Layer.Define();
         TableLog.Error = Log.Error;
         Text.Localize = Utils.Text.GetLanguageText;

@@ -24,8 +24,7 @@ public sealed class DRBuilding : GameDataRowBase
     [Ref<DRBuildingUpgrade>(nameof(DRBuildingUpgrade.Group))]
     public int UpgradeEft { get; init; }
 
-    /// <summary>Main task that reveals it.</summary>
-    [Ref<DRTask>]
+    /// <summary>Main task that opens its panel. An id beyond the last task keeps the panel shut.</summary>
     public int ShowLevel { get; init; }
 
     [Ref<DRBuildingSkill>(nameof(DRBuildingSkill.Group))]

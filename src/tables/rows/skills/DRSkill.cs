@@ -14,8 +14,7 @@ public sealed class DRSkill : GameDataRowBase
     [Picture]
     public string Icon { get; init; } = "";
 
-    /// <summary>The asset with its stages, ranges and damage.</summary>
-    [Template("SkillData")]
+    /// <summary>The file under content/skills with its stages, ranges and damage.</summary>
     public string Data { get; init; } = "";
 
     /// <summary>Fight effects at each level.</summary>

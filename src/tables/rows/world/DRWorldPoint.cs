@@ -43,10 +43,9 @@ public sealed class DRWorldPoint : GameDataRowBase
     /// <summary>Hits that a resource takes.</summary>
     public int HitNumber { get; init; }
 
-    [Template("Entity/CollectRes")]
+    /// <summary>Templates: under Entity/CollectRes for a resource, else under ArtModel.</summary>
     public List<string> InitialShape { get; init; } = [];
 
-    [Template("Entity/CollectRes")]
     public List<string> ChangeShape { get; init; } = [];
 
     public string Scene { get; init; } = "";
@@ -64,8 +63,14 @@ public sealed class DRWorldPoint : GameDataRowBase
     /// <summary>How far its enemies see.</summary>
     public float EnemyRange { get; init; }
 
+    /// <summary>The gate, tunnel or boss beyond which it lies: the server wants that complete first.</summary>
+    [Ref<DRWorldPoint>]
     public int ResourceGroup { get; init; }
+
+    [Ref<DRDrop>]
     public int FirstKillReward { get; init; }
+
+    [Ref<DRWorldMap>]
     public int Chapter { get; init; }
 
     /// <summary>Chapter to the proficiency needed.</summary>
