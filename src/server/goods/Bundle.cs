@@ -9,6 +9,9 @@ public sealed class Bundle : IEnumerable<KeyValuePair<int, int>>
 
     public int this[int id] => _counts.GetValueOrDefault(id);
 
+    public static Bundle FromWire(IEnumerable<KeyValuePair<string, int>> counts) =>
+        new() { counts.Select(entry => KeyValuePair.Create(int.Parse(entry.Key), entry.Value)) };
+
     public void Add(int id, int count)
     {
         Refuse.If(count < 0, err.BadInput);

@@ -21,6 +21,9 @@ public sealed record Addresses
     public string PrivacyPage { get; init; } = "";
     public string AgeRatingPage { get; init; } = "";
     public string RecordLookUp { get; init; } = "";
+    public string RatingPage { get; init; } = "";
+    public string SupportMailbox { get; init; } = "";
+    public string FeedbackMailbox { get; init; } = "";
 
     /// <summary>The host of the customer service chat.</summary>
     public string SupportHost { get; init; } = "";

@@ -220,7 +220,7 @@ public sealed partial class InitController : IGameFrameworkComponent
             error.Message
         );
 
-    private static void ReportBindingTime() =>
+    public static void ReportBindingTime() =>
         ChannelLogic.SetUserProperties(
             EMUserProperties.login_binding_time,
             Utils.TimeHelp.TimeToUTCFullString(0),

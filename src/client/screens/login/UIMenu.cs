@@ -43,30 +43,12 @@ public sealed partial class UIMenu : UIDisplay<DataUIMenu>
 
     public void OnClickUserPrivacyInfo() => ChannelLogic.ShowPrivacyPopup(Addresses.Current.PrivacyPage);
 
-    public void OnClickLink()
-    {
-        if (Addresses.Current.RecordLookUp is { Length: > 0 } page)
-            Application.OpenUrl(page);
-    }
+    public void OnClickLink() => SupportLinks.Open(Addresses.Current.RecordLookUp);
 
     public void OnClickCustomerService()
     {
-        if (Addresses.Current.SupportHost is not { Length: > 0 } host)
-            return;
-
         var user = ClientEntry.Global.AccountID is { Length: > 0 } account ? account : Application.DeviceId;
-        (string Name, string Value)[] query =
-        [
-            ("user", user),
-            ("pass", PlatformSettings.SupportAccessCode),
-            ("app_key", PlatformSettings.SupportAppKey),
-            ("country", StandaloneGame.countryCode),
-            ("customer", "true"),
-            ("nickname", user),
-            ("user_id", user),
-        ];
-        var members = query.Select(member => $"{member.Name}={Uri.EscapeDataString(member.Value)}");
-        Application.OpenUrl($"https://{host}/#/chatlist?{string.Join('&', members)}");
+        SupportLinks.OpenChat(user, nickname: user);
     }
 
     public void OnCopy()

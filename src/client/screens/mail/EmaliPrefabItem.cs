@@ -1,0 +1,39 @@
+using proto.consts;
+using proto.mail;
+
+namespace Lanternmarch.Client;
+
+public sealed class EmailPrefabModel(mail entry, Action<mail> onClick) : OSABaseModel
+{
+    public readonly mail mail = entry;
+    public readonly Action<mail> onclickBtn = onClick;
+}
+
+/// <summary>A row of the mailbox.</summary>
+public sealed class EmaliPrefabItem : OSABaseItem
+{
+    public Text title = null!;
+    public Text sendtime = null!;
+    public Text overdue = null!;
+    public Image icon = null!;
+    public GameObject reddot = null!;
+
+    /// <summary>One for each <see cref="MailState"/>, in order.</summary>
+    public Sprite[] sprites = [];
+
+    private EmailPrefabModel? data;
+
+    public override void UpdateViews(OSABaseModel model)
+    {
+        data = (EmailPrefabModel)model;
+        var entry = data.mail;
+        var expires = entry.SendTime + Const.GetTableConst(consts.MailDurationDays) * TimeSpan.SecondsPerDay;
+        title.SetTextEx(UIEmail.GetMailTitle(entry.Title));
+        overdue.SetText("Mail_RemainTime", (expires - Utils.TimeHelp.CurTime) / TimeSpan.SecondsPerDay);
+        sendtime.SetTextEx($"{Utils.TimeHelp.TimeStampToDateTime(entry.SendTime):yyyy-MM-dd HH:mm}");
+        reddot.SetActive((MailState)entry.State is MailState.Unclaimed or MailState.Unread);
+        icon.Sprite = sprites.ElementAtOrDefault(entry.State - 1) ?? icon.Sprite;
+    }
+
+    public void OnClickEmailBtn() => data?.onclickBtn(data.mail);
+}

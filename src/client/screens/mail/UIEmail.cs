@@ -1,0 +1,71 @@
+using proto.mail;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIEmail : IUIDisplayData;
+
+public sealed class ControllerUIEmail : UIController<DataUIEmail>;
+
+/// <summary>The mailbox.</summary>
+public sealed partial class UIEmail : UIDisplay<DataUIEmail>
+{
+    public OSAGridAdapter emailList = null!;
+    public EmailContentInfo info = null!;
+
+    /// <summary>Shown while there is no mail.</summary>
+    public GameObject tips = null!;
+    public GameObject delBtn = null!;
+    public GameObject receBtn = null!;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public override void OnClickBackGround()
+    {
+        if (info.GameObject.ActiveSelf)
+            info.OnClickCloseBtn();
+        else
+            CloseSelf();
+    }
+
+    public void OneKeyDeleteBtn() => Global.RpcOneKeyDelEmail(UpdateEmailList).Forget();
+
+    public void OneKeyReceiveBtn() => Global.RpcOneKeyReceiveEmail(UpdateEmailList).Forget();
+
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.邮件页面);
+        info.SetActive(false);
+        emailList.WhenInitialized(UpdateEmailList);
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    private void UpdateEmailList()
+    {
+        var mails = Global.EmailInfo;
+        tips.SetActive(mails.Count == 0);
+        receBtn.SetActive(mails.Exists(entry => (MailState)entry.State == MailState.Unclaimed));
+        delBtn.SetActive(mails.Exists(entry => (MailState)entry.State != MailState.Unread));
+        emailList.SetItems(
+            mails
+                .OrderBy(entry => (MailState)entry.State >= MailState.Read)
+                .ThenByDescending(entry => entry.SendTime)
+                .Select(entry => new EmailPrefabModel(entry, chosen => OnClickEmailBtn(chosen).Forget()))
+        );
+    }
+
+    private async Task OnClickEmailBtn(mail chosen)
+    {
+        if (chosen.Content.Length == 0)
+        {
+            if (await Global.RpcCheckEmailContent(chosen.Uid) is not { } opened || info == null)
+                return;
+
+            chosen = opened;
+            UpdateEmailList();
+        }
+        info.SetActive(true);
+        info.SetData(chosen, UpdateEmailList);
+        Global.MDEvent_Email_click(chosen);
+    }
+}

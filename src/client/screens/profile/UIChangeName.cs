@@ -1,0 +1,84 @@
+using proto.consts;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIChangeName : IUIDisplayData;
+
+public sealed class ControllerUIChangeName : UIController<DataUIChangeName>;
+
+/// <summary>Renaming: free the first time, then for diamonds and after a wait.</summary>
+public sealed class UIChangeName : UIDisplay<DataUIChangeName>
+{
+    private const int ShortestName = 4;
+    private const int LongestName = 20;
+
+    public InputField input = null!;
+    public UILogicButton btn = null!;
+    public Text timeLabel = null!;
+    public Text costLabel = null!;
+    public GameObject costObj = null!;
+
+    private bool canClick;
+    private int cost;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    private static bool IsFree => Global.UserInfo.RenameTimes < 1;
+
+    public override bool IsEnableUpdate1S() => true;
+
+    public override void OnUpdate1S(float elapsed) => UpdateTimeData();
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickChangeName()
+    {
+        if (input.Value.Length == 0 || !canClick)
+            return;
+
+        if (Objection(input.Value) is { } tip)
+            Utils.UI.OpenUITips(tip);
+        else
+            Rename(input.Value).Forget();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        cost = Const.GetTableConst(consts.RenamingConsumesDiamonds);
+        costLabel.SetTextEx($"{cost}");
+        UpdateTimeData();
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    private string? Objection(string name) =>
+        name switch
+        {
+            _ when !IsFree && Global.Diamond < cost => "DiamondNotEnough_Title",
+            _ when Utils.BadWordChecker.ContainBadWord(name) => "ChangeName_Errorl",
+            { Length: > LongestName } => "ChangeName_Error2",
+            { Length: < ShortestName } => "ChangeName_Error3",
+            _ when name == Global.User?.Username => "Tips_DuplicateName",
+            _ => null,
+        };
+
+    private async Task Rename(string name)
+    {
+        await Global.ChangeUserName(name);
+        CloseSelf();
+    }
+
+    private void UpdateTimeData()
+    {
+        var tickTime = Global.UserInfo.RenameTime - Utils.TimeHelp.CurTime;
+        canClick = tickTime <= 0;
+        btn.Interactable = canClick;
+        costObj.SetActive(canClick && !IsFree);
+        if (!canClick)
+            timeLabel.SetTextEx(Utils.TimeHelp.CountDownTimeToString(tickTime));
+        else if (IsFree)
+            timeLabel.SetText("ChangeName");
+        else
+            timeLabel.SetTextEx("");
+    }
+}

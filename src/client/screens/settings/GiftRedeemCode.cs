@@ -1,0 +1,24 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The settings screen's panel for entering a gift code.</summary>
+public sealed class GiftRedeemCode : ComponentBase
+{
+    public InputField input = null!;
+
+    public void Show()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.兑换码页面);
+        SetActive(true);
+        input.Value = "";
+    }
+
+    public void OnClickOk()
+    {
+        if (input.Value.Length > 0)
+            ClientEntry.Global.RpcActiveRedeemCode(input.Value, () => input.Value = "");
+    }
+
+    public void OnCancelBtn() => SetActive(false);
+
+    public void OnRewardUpdate(Dictionary<int, int> reward) => Utils.Game.PopRewardUI(reward);
+}
