@@ -9,6 +9,8 @@ public partial class GuideComponent : IGameFrameworkComponent
 
     public bool AddCheckGuideID(int id, RectTransform target, Action? callback, bool force) => false;
 
+    public void TriggerByFunc(int functionId) { }
+
     public void PopFuncGuide() { }
 
     public void SetPopUITime() { }

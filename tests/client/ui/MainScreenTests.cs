@@ -68,6 +68,32 @@ public sealed class MainScreenTests
         game.Expect("UIWorldMapFail");
     }
 
+    [Fact]
+    public void The_features_of_a_new_level_are_announced_in_turn()
+    {
+        using var game = Enter(AccountKind.New);
+        game.Server.Game.Run(Global.User!.Id, player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
+        Global.RpcStaminaInfo().Forget();
+        game.Until(() => Global._Wallet.Level == 4, "the new level");
+        game.Wait(1);
+        Utils.UI.DeleteUI(PrefabUI.UIPlayerLevelUp);
+        Global.CheckOpenFunc(Const.TableDefine.OpenFuncCondition.Level);
+
+        game.Until(
+            () =>
+            {
+                if (game.Sees("UINewFuncUnlock/CloseTips"))
+                    game.Tap(new Vector2(20, 20));
+                return Global.FuncisComplete((int)Const.TableDefine.Function.Recruit)
+                    && UIWorldMain.worldUI!.IsTopActive();
+            },
+            "recruiting to be announced",
+            30
+        );
+        game.Tap("UIWorldMain/Recruit");
+        game.Until("UIGachaRecruit");
+    }
+
     [Theory]
     [InlineData(400, 100, 100f, 25f)]
     [InlineData(50, -500, 20f, -200f)]

@@ -40,6 +40,8 @@ public partial class GlobalComponent
     {
         if (PopWaitFunction() is not { } row)
             return false;
+        if (!UIWorldMain.LeadsTo(row))
+            return CheckNewFuncOpen();
 
         UnLockFuncing = true;
         Utils.UI.OpenUI(

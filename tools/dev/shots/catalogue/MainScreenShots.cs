@@ -7,6 +7,7 @@ namespace Lanternmarch.Dev;
 public sealed class MainScreenShots : IShotCatalogue
 {
     private const int Diamond = 1005000;
+    private const int Rowan = 2000001;
     private const int Gold = 1004000;
 
     public IEnumerable<Shot> Shots =>
@@ -15,6 +16,29 @@ public sealed class MainScreenShots : IShotCatalogue
             new("MainNewcomer", _ => { }) { Account = AccountKind.New },
             new("MainTop", _ => Utils.UI.OpenUI(PrefabUI.UIMainTop)),
             new("Travel", game => game.Tap("UIWorldMain/Travel")),
+            new(
+                "Proficiency",
+                _ =>
+                    Utils.UI.OpenUI(
+                        PrefabUI.UIProficiency,
+                        new Utils.UIParameter.UIProficiency { isChapter = true, chapterId = 1 }
+                    )
+            ),
+            new(
+                "HeroProficiency",
+                _ => Utils.UI.OpenUI(PrefabUI.UIProficiency, new Utils.UIParameter.UIProficiency { args = ("", Rowan) })
+            ),
+            new(
+                "NewFeature",
+                _ =>
+                    Utils.UI.OpenUI(
+                        PrefabUI.UINewFuncUnlock,
+                        new Utils.UIParameter.UINewFuncUnlock
+                        {
+                            function = Utils.Table.Load<DRFunction>((int)Const.TableDefine.Function.Recruit)!,
+                        }
+                    )
+            ),
             new("Defeat", _ => Utils.UI.OpenUI(PrefabUI.UIWorldMapFail)),
             new("Dialogue", _ => OpenDialogue()) { Settle = 3 },
             new("BossChest", _ => OpenChest(), "UIMapTreasureChest/Levels"),

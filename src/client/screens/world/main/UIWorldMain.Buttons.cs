@@ -21,6 +21,15 @@ public sealed partial class UIWorldMain
 
     private bool isOpenWindom;
 
+    /// <summary>Whether the content has the feature's screen. One that it lacks is neither offered nor announced.</summary>
+    public static bool LeadsTo(DRFunction feature) =>
+        worldUI
+            ?.GetComponentsInChildren<CheckFuncOpen>(includeInactive: true)
+            .Find(entry => entry.funtionID == feature.Id)
+            ?.GetComponent<ScreenEntry>()
+            ?.LeadsSomewhere
+        ?? (feature.UiPath != "" && Utils.UI.HasTemplate(Utils.UI.PathOf(feature.UiPath)));
+
     /// <summary>Opens the page that the player left for a battle, or chose after a defeat.</summary>
     public void UpdatePage()
     {

@@ -10,7 +10,6 @@ public sealed class ChapterProficencyBase : GameComponent
     public Slider Slider = null!;
     public Text Progress = null!;
     public GameObject reddot = null!;
-    public Sprite[] StepIcons = [];
 
     private int worldId;
     private Action? CallBackEvent;
@@ -25,6 +24,13 @@ public sealed class ChapterProficencyBase : GameComponent
         var targets = (Utils.Table.Load<DRWorldMap>(worldId)?.Proficiency ?? []).ConvertAll(id =>
             Utils.Table.Load<DRWorldMapEffect>(id)?.Exp ?? 0
         );
+        Draw(proficiency, targets);
+        UpdateRedDot();
+    }
+
+    /// <param name="targets">The proficiency that each step needs.</param>
+    public void Draw(int proficiency, List<int> targets)
+    {
         SetActive(targets.Count > 0);
         if (targets.Count == 0)
             return;
@@ -33,10 +39,9 @@ public sealed class ChapterProficencyBase : GameComponent
         var shown = Math.Min(proficiency, targets[step]);
         Slider.Value = (float)shown / Math.Max(1, targets[step]);
         Progress.SetTextEx($"{shown}/{targets[step]}");
-        step = Math.Min(step, StepIcons.Length - 2);
+        step = Math.Min(step, ClientEntry.MaterialCache.RoleProList.Length - 2);
         DrawStep(NowIcon, NowStep, step);
         DrawStep(NextIcon, NextStep, step + 1);
-        UpdateRedDot();
     }
 
     public void UpdateRedDot() =>
@@ -59,9 +64,9 @@ public sealed class ChapterProficencyBase : GameComponent
             }
         );
 
-    private void DrawStep(Image icon, Text label, int step)
+    public static void DrawStep(Image icon, Text label, int step)
     {
-        icon.Sprite = StepIcons[step];
+        icon.Sprite = ClientEntry.MaterialCache.RoleProList[step];
         label.SetText($"Role_Proficiency0{step}");
     }
 }
