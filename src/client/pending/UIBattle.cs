@@ -4,4 +4,6 @@ namespace Lanternmarch.Client;
 public partial class UIBattle : LogicUIBase
 {
     public void OnClickPause() { }
+
+    public void UpdateItemCount() { }
 }

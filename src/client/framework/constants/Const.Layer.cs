@@ -16,6 +16,7 @@ public static partial class Const
         public const string EffectArea = "EffectArea";
         public const string TriggerWeapon = "TriggerWeapon";
         public const string Skill = "Skill";
+        public const string TeamCentre = "TeamCentre";
         public const string Interface = "UI";
 
         /// <summary>The layers in the order of their numbers, from 1 on.</summary>
@@ -34,6 +35,7 @@ public static partial class Const
             TriggerWeapon,
             Skill,
             Interface,
+            TeamCentre,
         ];
 
         public static readonly int WeaponLayer = NumberOf(Weapon);
@@ -79,6 +81,12 @@ public static partial class Const
                 };
                 Physics2D.SetLayersMeeting(NumberOf(name), meets);
             }
+
+            // The centre is stopped by the scenery and touches what lies on the map, but passes through fighters.
+            Physics2D.SetLayersMeeting(
+                NumberOf(TeamCentre),
+                BlockLayerMask | ItemLayerMask | EffectAreaMask | (1 << Layers.Default)
+            );
         }
 
         private static int NumberOf(string name) => Array.IndexOf(Names, name) + 1;

@@ -94,7 +94,7 @@ public partial class GlobalComponent
         if (
             chunk
                 .GetComponentsInChildren<MapEnemyPoint>()
-                .MinBy(point => (point.Transform.Position - battle.CenterPosition).SqrMagnitude)
+                .MinBy(point => (point.Position - battle.CenterPosition).SqrMagnitude)
             is not { } nearest
         )
             return;

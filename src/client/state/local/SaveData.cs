@@ -69,7 +69,7 @@ public sealed class SaveData
 
     public void SaveWave()
     {
-        if (StandaloneGame.EditMode || RunningBattle() is not { gameOver: false } battle)
+        if (StandaloneGame.EditMode || RunningBattle() is not { GameOver: false } battle)
             return;
 
         hasFightData = true;

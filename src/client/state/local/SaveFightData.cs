@@ -40,20 +40,20 @@ public sealed class SaveFightData
 
     public void SaveBattle(Battle battle)
     {
-        ResetWeaponCount = battle.RefreshWeaponAmount;
-        GodCount = battle.godCount;
+        ResetWeaponCount = battle.RefreshWeaponCount;
+        GodCount = battle.GodCount;
         SaveAdvertCounts(battle);
     }
 
     public void SaveWave(Battle battle)
     {
-        killAmount = battle.killEnemyAmount;
-        killBossAmount = battle.killBossAmount;
-        battleGetGold = battle.gold;
+        killAmount = battle.KillAmount;
+        killBossAmount = battle.KillBossAmount;
+        battleGetGold = battle.Gold;
         getItems = [.. battle.getItems.Select(item => new PairData(item.Key, item.Value))];
         getEquipment = [.. battle.getEquipment];
         EnemyElites = []; // TODO: one SaveEliteEx (row id, hit points, deadDrops) for each live enemy of battle.EliteList
-        fightADCount = [.. battle.adCountDatas.Select(advert => new PairData((int)advert.Key, advert.Value))];
+        fightADCount = [.. battle.ADDatas.Select(advert => new PairData((int)advert.Key, advert.Value))];
         SaveAdvertCounts(battle);
     }
 

@@ -72,7 +72,7 @@ public partial class GlobalComponent
                 && mapChestADTimes < Const.GetTableConst(ConstType.MapChestADTimes),
             MonthCardBannerType.TavernRefresh => TavernData.AdRefreshTimes
                 < Const.GetTableConst(consts.TavernDailyAdTimes),
-            MonthCardBannerType.UIBattleRevive => Battle.Instance != null && Battle.Instance.HasAdResurrection,
+            MonthCardBannerType.UIBattleRevive => Battle.Instance != null && Battle.Instance.HasAdResurrection(),
             MonthCardBannerType.UIDailyRecords => true,
             _ => false,
         };

@@ -85,7 +85,7 @@ public static partial class Utils
                 );
         }
 
-        private static void LoadRequestedScene()
+        public static void LoadRequestedScene()
         {
             ProcedureLoadingView.Instance.Reset();
             (ClientEntry.Procedure.CurrentProcedure as LogicProcedureBase)?.ChangeState<ProcedureLoadScene>();

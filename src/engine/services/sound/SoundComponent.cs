@@ -61,6 +61,14 @@ public sealed class SoundComponent : ServiceComponent
             group.Playing.Find(sound => sound.SerialId == serialId).Source?.Stop();
     }
 
+    /// <summary>Those that are still loading too.</summary>
+    public void StopAllSounds()
+    {
+        _loading.Clear();
+        foreach (var sound in _groups.Values.SelectMany(group => group.Playing))
+            sound.Source.Stop();
+    }
+
     protected override void LateUpdate()
     {
         Audio.ListenerPosition = Transform.Position;

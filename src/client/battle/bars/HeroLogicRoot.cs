@@ -1,0 +1,19 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The parts of a hero's or companion's template that its logic works with.</summary>
+public sealed class HeroLogicRoot : GameComponent
+{
+    public SkillControler skillControler = null!;
+    public Slider2D hpbar = null!;
+    public Slider2D actionbar = null!;
+    public Transform shootPoint = null!;
+    public ActorSceneStar? ActorStar;
+
+    public void HideStar() => ActorStar?.Hide();
+
+    public void SetStar(int _star)
+    {
+        ActorStar?.Show();
+        ActorStar?.SetStar(_star);
+    }
+}

@@ -1,0 +1,129 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The camera of a logic scene: it follows a target with damping and a dead zone, zooms and shakes.</summary>
+public sealed class SceneCamera : ComponentBase
+{
+    private const float DefaultDamping = 0.2f;
+    private const float SlowZoomTime = 2;
+    private const float ReferenceAspect = 1.7777778f;
+    private const float VerticalMapDeadZone = 0.25f;
+    private const float ParkourScreenY = 0.8f;
+
+    /// <summary>The share of the way that is left after the damping time.</summary>
+    private const float DampingResidue = 0.01f;
+    private const float ShakeReach = 0.1f;
+
+    public Camera? mainCamera;
+
+    private Transform? _target;
+    private Vector2 _deadZone;
+    private float _damping = DefaultDamping;
+    private float _screenY = 0.5f;
+    private float _shakeAmplitude;
+    private float _shakeFrequency;
+    private float _shakeEnd;
+    private float orthographicSize_default;
+    private Tween? OrthographicSizeTween;
+    private Vector2 curTweenPos;
+
+    /// <summary>Where the camera is, shaking aside.</summary>
+    public Vector2 CameraPostion { get; private set; }
+    public bool CameraStop { get; private set; }
+    public float orthographicSize => mainCamera!.OrthographicSize;
+
+    /// <summary>The size that shows as much across as <paramref name="val"/> does on a 9:16 screen.</summary>
+    public static float GetOrtSizeByScreen(float val) =>
+        (val + (Battle.Instance?.GM_CamModifyValue ?? 0)) * ((float)Screen.Height / Screen.Width) / ReferenceAspect;
+
+    public static bool PointOverUI() => EventSystem.IsPointerOverWidget;
+
+    /// <summary>A size of 0 goes back to the default.</summary>
+    public void SetOrthographicSize(float size, float time)
+    {
+        KillOrthographicSizeTween();
+        var goal = GetOrtSizeByScreen(size == 0 ? orthographicSize_default : size);
+        OrthographicSizeTween = Tween
+            .To(orthographicSize, goal, time, value => mainCamera!.OrthographicSize = value)
+            .SetTarget(this);
+    }
+
+    public void FarOrthographicSize(float val) => SetOrthographicSize(val, SlowZoomTime);
+
+    public void NormalOrthographicSize(float val) => SetOrthographicSize(val, SlowZoomTime);
+
+    public void KillOrthographicSizeTween() => OrthographicSizeTween?.Kill();
+
+    public void SetCameraMapType(MapType type)
+    {
+        if (type != MapType.Unkonw)
+            SetCameraDeadZone(type == MapType.Vertical ? VerticalMapDeadZone : 0, 0);
+    }
+
+    /// <summary>In shares of the screen.</summary>
+    public void SetCameraDeadZone(float width, float height) => _deadZone = new Vector2(width, height);
+
+    public void SetCameraDeadZoneWidth(float width) => _deadZone.X = width;
+
+    public void SetCameraDeadZoneHeight(float height) => _deadZone.Y = height;
+
+    /// <summary>Seconds to catch up; a negative value is the default.</summary>
+    public void SetCameraBodyDamping(float value) => _damping = value < 0 ? DefaultDamping : value;
+
+    public void SetScreenParkourModel() => _screenY = ParkourScreenY;
+
+    public void SetScreenNormalModel() => _screenY = 0.5f;
+
+    public void SetDefaultTarget(Transform? target) => _target = target;
+
+    public void SetCustomTarget(Transform? target) => _target = target;
+
+    public void SetCameraVisible(bool isVisible) => SetActive(isVisible);
+
+    public void SetPosition(Vector2 position) => Transform.Position2D = CameraPostion = position;
+
+    public void CameraShake(float shakeAmplitude, float shakeDuration, float value)
+    {
+        _shakeAmplitude = shakeAmplitude;
+        _shakeFrequency = value;
+        _shakeEnd = Time.Now + shakeDuration;
+    }
+
+    public void StopShaking() => _shakeEnd = 0;
+
+    public void SetMoveStartPos(float x, float y) => curTweenPos = new Vector2(x, y);
+
+    /// <summary>Times a move for its caller; the camera itself goes on following its target.</summary>
+    public void CameraMovetoPos(float x, float y, Action? callBack, float time)
+    {
+        CameraStop = true;
+        AutoKillTweener(
+            Tween.To(curTweenPos, new Vector2(x, y), time, place => curTweenPos = place).OnComplete(callBack)
+        );
+    }
+
+    public void CameraResumeMove() => CameraStop = false;
+
+    protected override void CpnAwake()
+    {
+        mainCamera ??= RequireComponent<Camera>();
+        orthographicSize_default = orthographicSize;
+        CameraPostion = Transform.Position2D;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_target != null)
+            Follow(_target.Position2D);
+        var phase = Time.Now * _shakeFrequency * MathF.Tau;
+        var shake = Time.Now < _shakeEnd ? new Vector2(MathF.Sin(phase * 2.3f), MathF.Cos(phase * 3.1f)) : Vector2.Zero;
+        Transform.Position2D = CameraPostion + shake * (_shakeAmplitude * ShakeReach);
+    }
+
+    private void Follow(Vector2 target)
+    {
+        var view = mainCamera!.WorldRect.Size;
+        var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
+        var way = goal - Rect.FromCenter(CameraPostion, Vector2.Scale(view, _deadZone)).ClosestPoint(goal);
+        CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
+    }
+}

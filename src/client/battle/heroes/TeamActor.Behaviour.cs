@@ -1,0 +1,217 @@
+namespace Lanternmarch.Client;
+
+// The steps that the states of heroes and of the companion are made of.
+public abstract partial class TeamActor
+{
+    /// <summary>Followers keep this much room.</summary>
+    public const float WalkingRadius = 0.2f;
+
+    /// <summary>Fighters and gatherers slip past each other.</summary>
+    public const float ActionRadius = 0.01f;
+
+    private const float searchInterval = 0.25f;
+    private const float ArenaSearchRadius = 9999;
+
+    /// <summary>Where a follower is heading; zero while it has not chosen.</summary>
+    protected Vector2 rdStandPos;
+
+    private float searchTime;
+
+    protected abstract bool HasStates { get; }
+
+    public static IAtkable? GetPVPNearAtkTarget(List<Hero> list, Vector2 pos, float radius)
+    {
+        Hero? nearest = null;
+        var best = radius * radius;
+        foreach (var hero in list)
+        {
+            if (hero == null || hero.IsDead)
+                continue;
+            var distance = (hero.ActorPosCache - pos).SqrMagnitude;
+            if (distance >= best)
+                continue;
+            best = distance;
+            nearest = hero;
+        }
+        return nearest;
+    }
+
+    public bool FindNextTarget()
+    {
+        if (Battle.Instance is not { } battle || (!Demo && battle.InSafeArea))
+            return false;
+
+        var target = battle.gameMode == GameMode.Rogue ? battle.GetBrokenItem(AtkSearchRadius) : null;
+        target ??= battle.GetNearNoAtkTarget(this, AtkSearchRadius) ?? battle.GetNearTarget(this, AtkSearchRadius);
+        return Engage(target) || FindWork(battle);
+    }
+
+    public bool FindPVPTarget()
+    {
+        if (!FightsInArena || Battle.Instance is not { } battle)
+            return false;
+        var rivals = heroType == HeroType.PvPTarget ? battle.HeroTeams : battle.PVPHeros;
+        return Engage(GetPVPNearAtkTarget(rivals, LPosition, ArenaSearchRadius));
+    }
+
+    /// <summary>False when the point is so near that the caller should walk straight to it.</summary>
+    public bool AgentMoveReturnTeam(Vector2 pos)
+    {
+        if (Battle.Instance is not { } battle || IsWithin(pos, battle.HeroPolyNavMapRadius))
+            return false;
+        if (battle.gameMode != GameMode.Rogue)
+            return AgentMove(pos);
+        MoveTowards(pos, Speed * SpdUp);
+        return true;
+    }
+
+    internal void UseCollider(float radius)
+    {
+        EnableCollider(true);
+        SetColliderRadius(radius);
+    }
+
+    /// <summary>Gathers round the centre, and looks for something to do four times a second.</summary>
+    internal void UpdateIdle(float dt)
+    {
+        if (heroType == HeroType.Wait || Battle.Instance is not { } battle)
+        {
+            StopMove();
+            return;
+        }
+
+        UseCollider(WalkingRadius);
+        if (Tick(ref searchTime, dt, searchInterval))
+            Search();
+        if (FollowsTeam)
+            Gather(battle);
+        else
+            StopAllMove();
+    }
+
+    internal void UpdateSteered()
+    {
+        UseCollider(WalkingRadius);
+        if (_isDead || Battle.Instance is not { GameOver: false } battle)
+            StopAllMove();
+        else if (IsZero(battle.MoveDir))
+            EnterIdle();
+        else if (IsWithin(battle.CenterPosition, battle.HeroActionRadius))
+            MoveTowards(battle.CenterPosition + battle.MoveDir.Normalized * battle.MoveDirDummyDis, Speed);
+        else
+            WalkTo(battle.CenterPosition);
+    }
+
+    internal void UpdateAttack(float dt)
+    {
+        if (heroType == HeroType.Wait)
+        {
+            StopMove();
+            return;
+        }
+
+        if (!FightsInArena)
+            UseCollider(ActionRadius);
+        if (useSkilling)
+            return;
+        if (curAttackTarget is not { } target || BattleEntityPool.InPool(target))
+        {
+            curAttackTarget = null;
+            SearchOrRest();
+            return;
+        }
+        if (!TakeNextSkill())
+            return;
+
+        // The skill's own target may have fallen while the skill waited.
+        var goal = CurrentTarget is { } own && !BattleEntityPool.InPool(own) ? own : target;
+        if (!IsWithin(goal.ActorPosCache, _atkRadius))
+        {
+            MoveTowards(goal.ActorPosCache, Speed * SpdUp);
+            return;
+        }
+
+        StopAllMove();
+        AttackWithSkill(target, dt);
+    }
+
+    internal void SearchOrRest()
+    {
+        if (!Search())
+            EnterIdle();
+    }
+
+    protected abstract void InitState();
+
+    protected abstract void UpdateState(float dt);
+
+    protected abstract void EnterIdle();
+
+    protected abstract void EnterControl();
+
+    protected abstract void EnterAttack();
+
+    /// <summary>Asked when there is nothing to fight.</summary>
+    protected virtual bool FindWork(Battle battle) => false;
+
+    protected virtual void UpdateNormalAI(Battle battle, float dt)
+    {
+        // Steering breaks off whatever the actor was doing.
+        if (!IsZero(battle.MoveDir))
+        {
+            EnterControl();
+            useSkilling = false;
+        }
+        UpdatePolyNavMap(chunk);
+    }
+
+    protected virtual void Gather(Battle battle)
+    {
+        var centre = battle.CenterPosition;
+        if (IsWithin(centre, StandDis))
+        {
+            Stand();
+            return;
+        }
+
+        if (rdStandPos == Vector2.Zero)
+            rdStandPos = Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre);
+        WalkTo(rdStandPos);
+    }
+
+    protected void Stand()
+    {
+        rdStandPos = Vector2.Zero;
+        StopAllMove();
+    }
+
+    protected void WalkTo(Vector2 point)
+    {
+        if (!AgentMoveReturnTeam(point))
+            MoveTowards(point, Speed);
+    }
+
+    private void UpdateAI(Battle battle, float dt)
+    {
+        if ((!Demo && battle.controlModel != ControlModel.Hero) || Hold || IsVertigo)
+        {
+            StopAllMove();
+            return;
+        }
+
+        if (FollowsTeam)
+            UpdateNormalAI(battle, dt);
+        UpdateState(dt);
+    }
+
+    private bool Search() => FightsInArena ? FindPVPTarget() : FindNextTarget();
+
+    private bool Engage(IAtkable? target)
+    {
+        if (target == null)
+            return false;
+        curAttackTarget = target;
+        EnterAttack();
+        return true;
+    }
+}

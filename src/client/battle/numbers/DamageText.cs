@@ -1,0 +1,106 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+/// <summary>One floating number: it jolts, rises and fades.</summary>
+public sealed class DamageText : GameComponent
+{
+    private const float PunchTime = 0.55f;
+    private const float CritPunchTime = 0.7f;
+    private const float RiseTime = 0.3f;
+    private const float RiseHeight = 0.8f;
+    private const float FadeTime = 0.35f;
+
+    /// <summary>Free texts give their size in the units of this default.</summary>
+    private const float InitFontSize = 2;
+
+    public Text dmgTextRefab = null!;
+    public SpriteRenderer? SeckillImage;
+    public SpriteRenderer? SuperCirtImge;
+    public SpriteRenderer? CirtImage;
+    public SpriteRenderer? GoldImage;
+    public Color Red = Color.Red;
+    public Color White = Color.White;
+    public Color Yellow = Color.Yellow;
+    public Color Green = Color.Green;
+    public Vector3 scaleVal = new(0.4f, 0.4f, 1);
+
+    private SpriteRenderer? _emblem;
+
+    public PopTextType textType { get; private set; } = PopTextType.NormalDmg;
+
+    public static string GetDmgContent(int content) =>
+        content switch
+        {
+            _ when content < 1000 || Battle.Instance is { GM_DmgFullText: true } => content.ToString(),
+            <= 999_499 => $"{Math.Round(content * 0.001f)}K",
+            <= 999_499_999 => $"{Math.Round(content * 0.000001f)}M",
+            _ => "999M",
+        };
+
+    public void SetPosition(float x, float y) => Transform.Position = new Vector3(x, y);
+
+    public void Reset() => Transform.LocalScale = Vector3.One;
+
+    public void SetText(
+        PopTextType type,
+        ActorType actorType,
+        int content,
+        Action<DamageText> callback,
+        float multiple = 0
+    )
+    {
+        textType = type;
+        (dmgTextRefab.Color, dmgTextRefab.Value) = type switch
+        {
+            PopTextType.NormalDmg => (actorType == ActorType.Hero ? Red : White, GetDmgContent(content)),
+            PopTextType.CritDmg => (Yellow, GetDmgContent(content)),
+            PopTextType.Treatment => (Green, GetDmgContent(content)),
+            PopTextType.Gold => (White, $"+{content}"),
+            _ => (White, content.ToString()),
+        };
+        ShowEmblem(
+            type switch
+            {
+                PopTextType.CritDmg => CirtImage,
+                PopTextType.SuperCirtDmg => SuperCirtImge,
+                PopTextType.Seckill => SeckillImage,
+                PopTextType.Gold => GoldImage,
+                _ => null,
+            }
+        );
+        dmgTextRefab.Transform.LocalScale = Vector3.One;
+        TextAnimation(type == PopTextType.CritDmg ? CritPunchTime : PunchTime, RiseTime, callback);
+    }
+
+    public void SetText(string content, Action<DamageText> callback, float time, float fontSize)
+    {
+        dmgTextRefab.Color = White;
+        dmgTextRefab.Value = content;
+        dmgTextRefab.Transform.LocalScale = Vector3.One * (fontSize / InitFontSize);
+        ShowEmblem(null);
+        TextAnimation(PunchTime, time, callback);
+    }
+
+    private void ShowEmblem(SpriteRenderer? emblem)
+    {
+        _emblem?.SetActive(false);
+        _emblem = emblem;
+        _emblem?.SetActive(true);
+        SetAlpha(1);
+    }
+
+    private void TextAnimation(float punchTime, float riseTime, Action<DamageText> callback)
+    {
+        Reset();
+        AutoKillTweener(Transform.TweenPunchScale(scaleVal, punchTime, 1, 0));
+        AutoKillTweener(Transform.TweenMoveY(Transform.Position.Y + RiseHeight, riseTime));
+        AutoKillTweener(Tween.To(1f, 0f, FadeTime, SetAlpha).SetDelay(riseTime).OnComplete(() => callback(this)));
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        dmgTextRefab.Color = dmgTextRefab.Color.WithAlpha(alpha);
+        _emblem?.Color = Color.White.WithAlpha(alpha);
+    }
+}

@@ -1,0 +1,44 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The pool of floating numbers.</summary>
+public sealed class DamageTextGenerate : GameComponent
+{
+    private const int MadeInAdvance = 200;
+
+    public DamageText TextPrefab = null!;
+
+    private readonly Queue<DamageText> pools = new();
+
+    public int UseCount { get; private set; }
+
+    public void PopText(PopTextType _type, ActorType _actorType, int _content, Vector2 position, float _multiple = 0) =>
+        Spawn(position.X, position.Y).SetText(_type, _actorType, _content, Return, _multiple);
+
+    public void PopText(string _content, Vector2 position, float _time, float _fontSize) =>
+        Spawn(position.X, position.Y).SetText(_content, Return, _time, _fontSize);
+
+    public DamageText Spawn(float x, float y)
+    {
+        var text = pools.TryDequeue(out var idle) ? idle : Instantiate(TextPrefab, Transform);
+        text.SetPosition(x, y);
+        text.Show();
+        UseCount++;
+        return text;
+    }
+
+    public void Return(DamageText text)
+    {
+        text.Hide();
+        pools.Enqueue(text);
+        UseCount--;
+    }
+
+    protected override void Awake()
+    {
+        TextPrefab.Hide();
+        while (ClientEntry.Global.FightDamageText && pools.Count < MadeInAdvance)
+            pools.Enqueue(Instantiate(TextPrefab, Transform));
+    }
+}

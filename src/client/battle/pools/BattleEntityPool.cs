@@ -1,0 +1,124 @@
+namespace Lanternmarch.Client;
+
+/// <summary>Keeps enemies, effects and other entities for reuse. A request is never answered inside the call.</summary>
+public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPool.CreateParamInfo>
+{
+    public enum EntityType
+    {
+        Enemy,
+        Weapon,
+        Effect,
+        BuffEffect,
+        LevelEvent,
+        ParkourEvent,
+        Resource,
+        Tower,
+    }
+
+    public static int nEnemyActiveNums { get; set; }
+
+    /// <summary>The callback gets null if the template is of another class, and nothing if the parent is gone.</summary>
+    public static void Get<T>(string? url, Action<T?> callback, EntityType _type, EntityBase? _parentEntity = null)
+        where T : ActorEntity => GetReal(url, entity => callback(entity as T), _type, _parentEntity);
+
+    public static void GetReal(
+        string? url,
+        Action<ActorEntity> callback,
+        EntityType _type,
+        EntityBase? _parentEntity = null
+    ) => Enqueue(url, new CreateParamInfo(callback, _type, _parentEntity));
+
+    public static void Release(ActorEntity? go)
+    {
+        if (go == null || go.poolState)
+            return;
+        if (go is Enemy enemy)
+            Battle.Instance?.RemoveVisibleEnemy(enemy);
+        if (go.noPoolEntity)
+        {
+            Utils.Actor.RemoveScenesEntity(go);
+            return;
+        }
+
+        go.OnReleasePool();
+        go.DetachEntity();
+        Park(go, go.PoolReturnRoot);
+    }
+
+    public static void Clear()
+    {
+        BallisticSkillEffect.BallisticTotalCount = 0;
+        Empty(Utils.Actor.RemoveScenesEntity);
+    }
+
+    /// <summary>True for whatever is not there to be used: missing, switched off or pooled.</summary>
+    public static bool InPool([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] GameObject? target) =>
+        target == null || !target.ActiveSelf || target.Layer == Const.Layer.PoolsLayer;
+
+    public static bool InPool([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] IAtkable? target) =>
+        target is not Component component || InPool(component.GameObject) || !target.Alive();
+
+    public static bool InPool(Effect? effect) => InPool(effect?.GameObject);
+
+    public static bool InPool(Transform? node) => InPool(node?.GameObject);
+
+    public static bool InPool(IMapActor? actor) => InPool((actor as Component)?.GameObject);
+
+    public static bool IsEnemy(Transform? node) => node != null && IsEnemy(node.GameObject);
+
+    public static bool IsEnemy(GameObject target) => target.Layer == Const.Layer.EnemyLayer;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        nEnemyActiveNums = 0;
+    }
+
+    protected override void Serve(string url, CreateParamInfo request)
+    {
+        if (request._parentEntity is { } parent && !ClientEntry.Entity.IsValidEntity(parent))
+            return;
+        if (Take(url) is not { } entity)
+        {
+            CreateObject(url, request);
+            return;
+        }
+
+        entity.SetActive(true);
+        entity.AttachEntity(request._parentEntity, true);
+        entity.Transform.SetParent(Transform.Parent?.Parent, keepWorldPlacement: false);
+        entity.OnInitPool();
+        request._callBack(entity);
+    }
+
+    private static void CreateObject(string url, CreateParamInfo request)
+    {
+        Action<string, Action<ActorEntity>, EntityBase?>? load = request._type switch
+        {
+            EntityType.Enemy => Utils.Actor.LoadEnemy,
+            EntityType.Weapon => Utils.Actor.LoadWeaponEffect,
+            EntityType.Effect => Utils.Actor.LoadEffect,
+            EntityType.BuffEffect => Utils.Actor.LoadBuffEffect,
+            EntityType.LevelEvent => Utils.Actor.LoadLevelEvent,
+            EntityType.ParkourEvent => Utils.Actor.LoadParkourEvent,
+            EntityType.Resource => Utils.Actor.LoadResource,
+            EntityType.Tower => Utils.Actor.LoadTower,
+            _ => null,
+        };
+        load?.Invoke(url, Deliver, request._parentEntity);
+
+        void Deliver(ActorEntity entity)
+        {
+            entity.Name = KeyOf(url);
+            entity.OnInitPool();
+            entity.AttachEntity(request._parentEntity, false);
+            request._callBack(entity);
+        }
+    }
+
+    public readonly record struct CreateParamInfo(
+        Action<ActorEntity> _callBack,
+        EntityType _type,
+        EntityBase? _parentEntity
+    );
+}

@@ -1,0 +1,7 @@
+namespace ClientFramework;
+
+public partial class GlobalComponent
+{
+    /// <summary>Raised once a scene's battle has started.</summary>
+    public Action? GBattleInitEvent { get; set; }
+}

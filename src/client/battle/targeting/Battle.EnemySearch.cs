@@ -1,0 +1,198 @@
+namespace Lanternmarch.Client;
+
+// Finding foes and things to gather. A returned list is overwritten by the next search of its kind.
+public partial class Battle
+{
+    private const int MaxDropsHit = 512;
+
+    private readonly List<IAtkable> tempRet = [];
+    private readonly List<IAtkable> GetEnemyTargetsTmp = [];
+    private readonly List<IAtkable> _choices = [];
+    private readonly List<DropBase> ret = [];
+    private readonly Collider2D[] results = new Collider2D[MaxDropsHit];
+
+    /// <summary>How far from the team's centre heroes pick their targets.</summary>
+    public float DummySearchRaidus { get; set; } = 3;
+
+    public IAtkable? GetNearTarget(ActorBase attacker, float radius) =>
+        NearestFoe(attacker.ActorPosCache, radius, untakenOnly: false);
+
+    /// <summary>Passes over enemies that a hero is attacking, so that the team spreads its blows.</summary>
+    public IAtkable? GetNearNoAtkTarget(ActorBase attacker, float radius) =>
+        NearestFoe(attacker.ActorPosCache, radius, untakenOnly: true);
+
+    /// <summary>The first that qualifies, not the nearest.</summary>
+    public IMapActor? GetNearCollectRes(ActorBase attacker, float radius)
+    {
+        foreach (var item in visibleNormalActorList)
+        {
+            if (
+                !IsPooled(item)
+                && item.Valid
+                && IsNearTeam(item.ActorPosCache)
+                && Within(item.ActorPosCache, attacker.ActorPosCache, radius)
+            )
+                return item;
+        }
+        return null;
+    }
+
+    public IAtkable? GetTargetNoRepeat(float range, Vector2 point, List<IAtkable>? alreadyHit) =>
+        RandomNotYetHit(ViewMonsterList, range, point, alreadyHit);
+
+    public IAtkable? GetNearRandomTarget(ActorBase actor, float distance, int pickCount) =>
+        Utils
+            .NoRepeatRandom(pickCount, ViewMonsterList)
+            .Find(other =>
+                !ReferenceEquals(other, actor)
+                && !IsPooled(other)
+                && Within(other.GetTF().Position2D, actor.Transform.Position2D, distance)
+            );
+
+    public List<IAtkable>? GetTargetAroundActor(ActorBase? start, int count, float radius) =>
+        PickAround(start, count, radius, chained: false);
+
+    /// <summary>A chain: each target is picked around the one before.</summary>
+    public List<IAtkable>? GetPosAroundTargets(ActorBase? start, int count, float radius) =>
+        PickAround(start, count, radius, chained: true);
+
+    public List<IAtkable> OverlapCircleAll(
+        Vector2 point,
+        float range,
+        out int count,
+        int layerMask,
+        bool ignoreView = false
+    )
+    {
+        if (layerMask != Const.Layer.EnemyLayerMask)
+            Log.Error($"只能处理EnemyLayerMask {layerMask}");
+
+        tempRet.Clear();
+        if (ignoreView || ViewPortDistance(point) < range)
+        {
+            foreach (var actor in visibleObjectList)
+            {
+                var reach = actor.Radius + range;
+                if (Utils.Math.DistanceSqr(actor.ActorPosCache, point) <= reach * reach)
+                    tempRet.Add(actor);
+            }
+        }
+        count = tempRet.Count;
+        return tempRet;
+    }
+
+    public IAtkable? OverlapCircleOne(Vector2 point, float range) =>
+        visibleObjectList.Find(actor => Within(actor.ActorPosCache, point, actor.Radius + range));
+
+    public List<DropBase> OverlapCircleAllDrop(Vector2 point, float range, out int count, int layerMask)
+    {
+        count = ViewPortDistance(point) < range ? Physics2D.OverlapCircle(point, range, results, layerMask) : 0;
+        ret.Clear();
+        ret.AddRange(results.Take(count).Select(hit => hit.GetComponent<DropBase>()).OfType<DropBase>());
+        return ret;
+    }
+
+    /// <summary>The guards of a locked map point do not count.</summary>
+    public bool AroundHasEnemy(Vector2 point, float radius) =>
+        ViewMonsterList.Exists(foe =>
+            !IsPooled(foe) && foe is not Enemy { BelongPointLock: true } && Within(foe.ActorPosCache, point, radius)
+        );
+
+    /// <param name="distance">From the team's centre; 0 picks any at random.</param>
+    public IAtkable? GetBrokenItem(float distance) =>
+        (
+            distance == 0
+                ? Utils.RandomList(brokenItems)
+                : brokenItems.Find(item =>
+                    item != null && Vector2.Distance(item.Transform.Position2D, CenterPosition) <= distance
+                )
+        ) as IAtkable;
+
+    public IAtkable? GetRandomEnemy() => Utils.RandomList(LiveFoes());
+
+    public GameObject? GetPriorityTarget() =>
+        GetAtkAbleObject(
+            BossEnemys.Take(1).Concat(EliteList.Take(1)).FirstOrDefault(foe => !IsPooled(foe)) ?? GetRandomEnemy()
+        );
+
+    public List<IAtkable> GetNoRepeatRandomTarget(int amount) =>
+        amount == 1 && GetRandomEnemy() is { } one ? [one] : Utils.NoRepeatRandom(amount, LiveFoes());
+
+    public GameObject? GetNewTarget(float range, Vector2 point, IAtkable? current) =>
+        GetAtkAbleObject(GetTargetNoRepeat(range, point, current is null ? null : [current]));
+
+    public GameObject? GetAtkAbleObject(IAtkable? attackable) => (attackable as Component)?.GameObject;
+
+    public List<GameObject?> GetAtkAbleObjectList(List<IAtkable> list) => list.ConvertAll(GetAtkAbleObject);
+
+    public Vector3 RandomPosAroundHero(float radius) => Utils.RandomCirclePos(radius, (Vector2)CenterPosition);
+
+    public Vector2 GetCommnadMovePos(float range) => CenterPosition;
+
+    private static bool Within(Vector2 position, Vector2 point, float radius) =>
+        Utils.Math.DistanceSqr(position, point) < radius * radius;
+
+    private List<IAtkable> LiveFoes() => ViewMonsterList.FindAll(foe => !IsPooled(foe));
+
+    private bool IsNearTeam(Vector2 position) => InSkillDemo || Within(position, CenterPosition, DummySearchRaidus);
+
+    private bool IsUnderAttack(IAtkable foe)
+    {
+        foreach (var hero in AtkHeroList)
+        {
+            if (hero != null && hero.curAttackTarget == foe)
+                return true;
+        }
+        return false;
+    }
+
+    private IAtkable? NearestFoe(Vector2 point, float radius, bool untakenOnly)
+    {
+        IAtkable? nearest = null;
+        var best = radius * radius;
+        foreach (var foe in ViewMonsterList)
+        {
+            var distance = Utils.Math.DistanceSqr(foe.ActorPosCache, point);
+            if (distance < best && IsNearTeam(foe.ActorPosCache) && !(untakenOnly && IsUnderAttack(foe)))
+                (nearest, best) = (foe, distance);
+        }
+        return nearest;
+    }
+
+    private IAtkable? RandomNotYetHit(
+        IReadOnlyList<IAtkable> actors,
+        float range,
+        Vector2 point,
+        List<IAtkable>? alreadyHit
+    )
+    {
+        _choices.Clear();
+        foreach (var actor in actors)
+        {
+            if (!IsPooled(actor) && alreadyHit?.Contains(actor) != true && Within(actor.ActorPosCache, point, range))
+                _choices.Add(actor);
+        }
+        return Utils.RandomList(_choices);
+    }
+
+    private List<IAtkable>? PickAround(ActorBase? start, int count, float radius, bool chained)
+    {
+        if (start == null)
+            return null;
+
+        GetEnemyTargetsTmp.Clear();
+        var centre = start.Transform.Position2D;
+        while (GetEnemyTargetsTmp.Count < count)
+        {
+            var hits = OverlapCircleAll(centre, radius, out _, Const.Layer.EnemyLayerMask, start.Demo);
+            hits.RemoveAll(hit => ReferenceEquals(hit, start) || IsPooled(hit) || GetEnemyTargetsTmp.Contains(hit));
+            if (Utils.RandomList(hits) is not { } picked)
+                break;
+
+            GetEnemyTargetsTmp.Add(picked);
+            if (chained)
+                centre = picked.ActorPosCache;
+        }
+        return GetEnemyTargetsTmp;
+    }
+}

@@ -1,7 +1,0 @@
-namespace Lanternmarch.Client;
-
-// TODO: build with the battle's heroes.
-public partial class Hero
-{
-    public HeroCardModel? heroData { get; set; }
-}

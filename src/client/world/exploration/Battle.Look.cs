@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Lanternmarch.Client;
+
+// Shows the player where a task is to be done.
+public partial class Battle
+{
+    private const float LookSeconds = 2f;
+    private const float LookDamping = 1f;
+
+    /// <summary>Marks the place that the camera shows.</summary>
+    public GameObject? LookDummyPrefab;
+
+    private Transform? DummyLookTransfrom;
+    private SchedulerComponent.SchedulerHandle? lookTimer;
+    private string lookedChunk = "";
+
+    public bool IsLookTaskPoint { get; private set; }
+
+    public void LookMapPoint(DRTask? task)
+    {
+        if (task is null)
+            return;
+        if (task.Jump > 0)
+        {
+            Utils.UI.OpenUIByFuncID(task.Jump, false);
+            return;
+        }
+        if (task.CameraLook.Split('_') is not [var scene, var x, var y, ..])
+            return;
+        if (scene != LogicProcedureBase.CurProcedureArtScene)
+        {
+            Utils.UI.OpenUITips("Tips_MapLimited");
+            return;
+        }
+
+        // A second look must not forget the chunks that the first one switched on.
+        ClientEntry.Scheduler.Unscheduler(lookTimer);
+        ShowChunk(lookedChunk, false);
+
+        DummyLookTransfrom ??= (
+            LookDummyPrefab == null ? new GameObject("Look") : Instantiate(LookDummyPrefab)
+        ).Transform;
+        DummyLookTransfrom.SetParent(Transform, keepWorldPlacement: false);
+        DummyLookTransfrom.SetActive(true);
+        DummyLookTransfrom.Position2D = new Vector2(
+            float.Parse(x, CultureInfo.InvariantCulture),
+            float.Parse(y, CultureInfo.InvariantCulture)
+        );
+        LogicCamera.SetCameraBodyDamping(LookDamping);
+        LogicCamera.SetCustomTarget(DummyLookTransfrom);
+        lookedChunk = task.MapLook;
+        ShowChunk(lookedChunk, true);
+        IsLookTaskPoint = true;
+        lookTimer = ClientEntry.Scheduler.SchedulerTrigger(LookSeconds, this, _ => EndLook());
+    }
+
+    private void EndLook()
+    {
+        DummyLookTransfrom?.SetActive(false);
+        ResetCameraTarget(LookDamping);
+        controlModel = ControlModel.Hero;
+        IsLookTaskPoint = false;
+        ShowChunk(lookedChunk, false);
+    }
+}

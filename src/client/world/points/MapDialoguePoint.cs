@@ -1,0 +1,66 @@
+using static Lanternmarch.Client.Const.ServerEnum;
+
+namespace Lanternmarch.Client;
+
+/// <summary>Starts a conversation when the team walks close.</summary>
+public sealed class MapDialoguePoint : MapBasePoint
+{
+    // A point is updated on every second frame.
+    private const int UpdatesPerTest = 10;
+    private const float LeaveMargin = 0.2f;
+
+    public bool repeat;
+
+    /// <summary>What the camera shows afterwards.</summary>
+    public Transform? EndLook;
+    public float moveOutTime = 1f;
+    public float stayTime = 1f;
+    public float moveBackTime = 1f;
+
+    private bool Dialoging;
+    private int updates;
+
+    protected override void InitPoint() => curType = PointType.Dialog;
+
+    protected override void CustomUpdate()
+    {
+        var battle = Battle.Instance;
+        if (!battle.UIReadyOK || ++updates % UpdatesPerTest != 0)
+            return;
+
+        var distance = battle.TeamDistance(Position);
+        if (Dialoging)
+        {
+            Dialoging = !repeat || distance <= RefreshRadius + LeaveMargin;
+            return;
+        }
+        if (distance > RefreshRadius || battle.controlModel == ControlModel.Wait)
+            return;
+
+        if (!repeat)
+            ClientEntry.Global.RpcWorldPointAccess(MapPointAccessType.Unlock, [pointID], null).Forget();
+        Dialoging = true;
+        BeginDialog();
+    }
+
+    protected override void DialogUIClose()
+    {
+        if (EndLook == null)
+            base.DialogUIClose();
+        else
+            LookAt(EndLook).Forget();
+    }
+
+    private async Task LookAt(Transform sight)
+    {
+        var camera = Battle.LogicCamera;
+        camera.SetCameraBodyDamping(moveOutTime);
+        camera.SetCustomTarget(sight);
+        await Utils.TaskDelay.Delay(moveOutTime + stayTime, this);
+
+        camera.SetCameraBodyDamping(moveBackTime);
+        Battle.Instance.ResetCameraTarget(0);
+        await Utils.TaskDelay.Delay(moveBackTime, this);
+        base.DialogUIClose();
+    }
+}

@@ -1,0 +1,48 @@
+using static Lanternmarch.Client.Const.ServerEnum;
+
+namespace Lanternmarch.Client;
+
+/// <summary>A point that is opened for a price.</summary>
+public class MapUnLockBase : MapBasePoint
+{
+    protected const float CostFlightSeconds = 1.2f;
+
+    /// <summary>The item that it costs, or 0.</summary>
+    protected int CostId => tableData?.Consumption.Keys.FirstOrDefault() ?? 0;
+
+    public virtual bool CheckLinkEnemyPoint(bool _tips) => false;
+
+    public void PlayResAnim(int _id, Action _callback)
+    {
+        ResourceAnim.Instance?.StartCost(_id, Battle.Instance.CenterPosition, Position);
+        ClientEntry.Scheduler.SchedulerTrigger(CostFlightSeconds, this, _ => _callback());
+    }
+
+    protected override void InitPoint() { }
+
+    /// <summary>Tells the player if not.</summary>
+    protected bool CanPay()
+    {
+        if (CostId == 0 || ClientEntry.Global.GetItemCount(CostId) >= tableData!.Consumption[CostId])
+            return true;
+
+        Utils.UI.OpenUITips("BattleTips02");
+        return false;
+    }
+
+    /// <param name="undo">Releases what the attempt holds. Also runs if the map is left before the answer.</param>
+    protected void RequestUnlock(Action onUnlocked, Action undo) =>
+        ClientEntry
+            .Global.RpcWorldPointAccess(
+                MapPointAccessType.Unlock,
+                [pointID],
+                results => (results is null || IsDestroyed ? undo : onUnlocked)()
+            )
+            .Forget();
+
+    protected void ReportUnlock(string eventName)
+    {
+        ChannelLogic.SendEvent(eventName, eventName, $"{pointID}");
+        ChannelLogic.SetUserProperties($"current_{eventName}", $"{pointID}", "user_set");
+    }
+}
