@@ -49,6 +49,8 @@ public abstract partial class ActorBase : ActorEntity, IAtkable
     public HeroType heroType { get; set; }
     public IAtkable? curAttackTarget { get; set; }
     public Vector2 ActorPosCache { get; set; }
+
+    [Setting]
     public float Radius { get; set; }
     public string? PlayerName { get; set; }
 
