@@ -1,0 +1,72 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class MapLayoutTests
+{
+    /// <summary>Finer, and with less clearance, than the team needs: a gap that is not found here is none.</summary>
+    private const float Stride = 0.25f;
+
+    [Theory]
+    [InlineData("NoviceBattle")]
+    [InlineData("SceneMain")]
+    [InlineData("Whisperwood")]
+    [InlineData("AmberDunes")]
+    [InlineData("Frostveil")]
+    public void EachGateOpensExactlyThePointsThatTheServerPutsBehindIt(string sceneName)
+    {
+        using var game = Driver.Launch();
+        game.ReachMenu();
+        var scene = EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{sceneName}")!);
+        var map = scene.GetComponentInChildren<NavigationMap>()!;
+        map.Clearance = 0.2f;
+        var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
+        var passed = new HashSet<int>();
+        var start = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
+
+        foreach (var gate in points.OfType<MapUnLockPoint>().OrderBy(gate => gate.pointID).Append(null))
+        {
+            map.Rebuild();
+            var ground = Flood(map, start);
+            Assert.All(
+                points,
+                point =>
+                    Assert.True(
+                        IsOpen(point.pointID)
+                            == ground.Any(spot => Vector2.Distance(spot, point.Position) < Reach(point)),
+                        $"{point.pointID} before gate {gate?.pointID}"
+                    )
+            );
+            passed.Add(gate?.pointID ?? 0);
+            gate?.linkObj!.RequireComponent<Collider2D>().Enabled = false;
+        }
+
+        bool IsOpen(int id) =>
+            points.Find(point => point.pointID == Utils.Table.Load<DRWorldPoint>(id)!.ResourceGroup) switch
+            {
+                null => true,
+                MapUnLockPoint gate => passed.Contains(gate.pointID),
+                var boss => IsOpen(boss.pointID),
+            };
+    }
+
+    private static float Reach(MapBasePoint point) => point is MapTunnelPoint or MapDialoguePoint ? point.radius : 1f;
+
+    private static List<Vector2> Flood(NavigationMap map, Vector2 start)
+    {
+        var seen = new HashSet<Vector2> { new(MathF.Round(start.X), MathF.Round(start.Y)) };
+        var reached = seen.ToList();
+        for (var index = 0; index < reached.Count; index++)
+        {
+            foreach (var way in (Vector2[])[Vector2.Up, Vector2.Down, Vector2.Left, Vector2.Right])
+            {
+                var next = reached[index] + way * Stride;
+                if (seen.Add(next) && map.IsWalkable(next))
+                    reached.Add(next);
+            }
+        }
+        return reached;
+    }
+}

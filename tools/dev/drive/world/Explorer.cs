@@ -1,0 +1,176 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.InteractiveObject;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Plays the map with the stick and the bubbles, tapping through whatever pops up on the way.</summary>
+public sealed class Explorer(Driver driver)
+{
+    private const float WalkPatience = 90;
+    private const float FightPatience = 180;
+    private const float EarnPatience = 1800;
+    private const float StickReach = 90;
+    private const int FramesPerGlance = 4;
+
+    private static readonly Vector2 Thumb = new(360, 400);
+
+    private bool _steering;
+
+    private static Battle Battle => Battle.Instance;
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void WalkTo(int pointId) => WalkTo(Point(pointId).Position, 0.9f);
+
+    /// <summary>Stays at a camp or a resource until it is used up.</summary>
+    public void Clear(int pointId)
+    {
+        var point = Point(pointId);
+        WalkTo(point.Position, 1.2f);
+        Linger(() => point.curAmount > 0, $"{pointId} to fill", point.RefreshTime + 5);
+        Linger(() => point.curAmount == 0, $"{pointId} to be cleared", FightPatience);
+        Rest(2.5f);
+    }
+
+    /// <summary>Earns the point's price if need be, walks there and taps its bubble.</summary>
+    public void Use(int pointId)
+    {
+        var point = Point(pointId);
+        var row = Utils.Table.Load<DRWorldPoint>(pointId)!;
+        foreach (var (item, count) in Global.PointIsComplete(pointId) ? [] : row.Consumption)
+            Earn(() => Global.GetItemCount(item) >= count, source => Yields(source, item));
+        foreach (var (chapter, kills) in row.RadarCondition)
+            Earn(() => Global.GetChapterInfo(chapter)?.Proficiency >= kills, source => source.Enemy > 0);
+
+        // A boss leaves its chest where it fell.
+        InteractiveObject target = point is MapEnemyPoint ? ChestOf(pointId) : point;
+        WalkTo(target.Position, 1.2f);
+        Rest(1);
+        Linger(() => !Battle.FightState && !target.CheckAroundEnemy(false, false), "the fight to end", FightPatience);
+        driver.Tap("PointInteracitve/Button");
+    }
+
+    public void Rest(float seconds)
+    {
+        var end = Time.UnscaledNow + seconds;
+        Linger(() => Time.UnscaledNow >= end, "a rest", seconds + Driver.Patience);
+    }
+
+    private static MapBasePoint Point(int id) =>
+        Points().FirstOrDefault(point => point.pointID == id)
+        ?? throw new DriveException($"This map has no point {id}.");
+
+    private static IEnumerable<MapBasePoint> Points() =>
+        Scenes.FindAll<MapChunk>().SelectMany(chunk => chunk.MapPoints);
+
+    private static BossTreasureChest ChestOf(int pointId) =>
+        Scenes.FindAll<BossTreasureChest>().FirstOrDefault(chest => chest.tableData?.Id == pointId)
+        ?? throw new DriveException($"{pointId} has left no chest.");
+
+    private static bool Yields(DRWorldPoint source, int item) =>
+        source.Drop > 0 && Utils.Table.Load<DRDrop>(source.Drop)!.RegularDrop.Exists(entry => entry.inters[0] == item);
+
+    /// <summary>Goes round the open camps and resources that serve, the full ones and then the nearest first.</summary>
+    private void Earn(Func<bool> isEnough, Func<DRWorldPoint, bool> serves)
+    {
+        var deadline = Time.UnscaledNow + EarnPatience;
+        var visited = new HashSet<MapBasePoint>();
+        while (!isEnough())
+        {
+            var sources = Points()
+                .Where(point =>
+                    point
+                        is { GetPointType: PointType.Enemy or PointType.Resource, Table: { ServerRefresh: false } row }
+                    && serves(row)
+                    && (row.ResourceGroup == 0 || Global.PointIsComplete(row.ResourceGroup))
+                )
+                .ToList();
+            if (sources.Count == 0 || Time.UnscaledNow > deadline)
+                throw new DriveException("The price cannot be earned here.");
+            if (sources.TrueForAll(visited.Contains))
+                visited.Clear();
+
+            var next = sources.Except(visited).MinBy(point => Battle.TeamDistance(point.Position))!;
+            visited.Add(next);
+            WalkTo(next.Position, 1.2f);
+            Rest(0.5f);
+            Linger(() => next.curAmount == 0, $"{next.pointID} to be cleared", FightPatience);
+            Rest(1);
+        }
+    }
+
+    private void WalkTo(Vector2 goal, float nearEnough)
+    {
+        var map = Scenes.Find<NavigationMap>() ?? throw new DriveException("There is no map.");
+        var path = new List<Vector2>();
+        Pursue(
+            () => Battle.TeamDistance(goal) <= nearEnough,
+            $"the team to reach {goal}",
+            WalkPatience,
+            () =>
+            {
+                var here = Battle.CenterPosition;
+                map.FindPath(here, goal, path);
+                Steer(path.FirstOrDefault(corner => Vector2.Distance(corner, here) > 0.2f, goal) - here);
+            }
+        );
+        LetGo();
+    }
+
+    private void Linger(Func<bool> isDone, string what, float patience) => Pursue(isDone, what, patience, null);
+
+    private void Pursue(Func<bool> isDone, string what, float patience, Action? act)
+    {
+        var deadline = Time.UnscaledNow + patience;
+        while (Dismiss() || !isDone())
+        {
+            if (Time.UnscaledNow > deadline)
+                throw new DriveException($"Gave up waiting for {what}; the team is at {Battle.CenterPosition}.");
+
+            if (!Battle.GamePause)
+                act?.Invoke();
+            driver.Step(FramesPerGlance);
+        }
+    }
+
+    /// <summary>True while a screen covers the map.</summary>
+    private bool Dismiss()
+    {
+        if (Battle.GameOver)
+            throw new DriveException("The team has fallen.");
+        var talking = Utils.UI.IsOpen(Const.Path.PrefabUI.UIDialogue);
+        if (!talking && !Battle.GamePause)
+            return false;
+
+        LetGo();
+        driver.Wait(0.8f);
+        if (talking)
+            driver.Tap(Thumb);
+        else if (Battle.GamePause)
+            driver.Back();
+        driver.Wait(0.3f);
+        return true;
+    }
+
+    private void Steer(Vector2 direction)
+    {
+        if (!_steering)
+        {
+            InputFeed.MovePointer(Thumb);
+            InputFeed.Press();
+            driver.Step();
+        }
+        _steering = true;
+        InputFeed.MovePointer(Thumb + direction.Normalized * StickReach);
+    }
+
+    private void LetGo()
+    {
+        if (_steering)
+            InputFeed.Release();
+        _steering = false;
+        driver.Step();
+    }
+}
