@@ -71,6 +71,9 @@ public sealed class DataLoaderComponent : IGameFrameworkComponent
             case ".txt" or ".json":
                 LoadData<TextAsset>(fullPath, Deliver, callbackOwner, priority);
                 break;
+            case ".asset":
+                LoadData<SkillData>(fullPath, Deliver, callbackOwner, priority);
+                break;
             default:
                 LoadData<GameObject>(fullPath, Deliver, callbackOwner, priority);
                 break;
