@@ -17,10 +17,46 @@ internal static class HeroActions
                     Data = player.State<RoleDatas>(),
                 }
             ),
-            // TODO: teams, growth, wearing, skins, resets and dismissal.
-            _ => throw new Refusal(err.NotOpen),
+            RoleActionType.RoleActionBattle => Formations.Toggle(player, request.Id, TeamType(request)),
+            RoleActionType.RoleActionOnekeyTeamBattle => Formations.PickStrongest(player, TeamType(request)),
+            RoleActionType.RoleActionTeamCreate => Formations.Create(player, Payload.Read<List<int>>(request.Extra)),
+            RoleActionType.RoleActionTeamSync => Formations.Sync(player, TeamType(request)),
+            RoleActionType.RoleActionExtend => HeroPerks.ExtendRoster(player),
+            RoleActionType.RoleActionSkinActive => HeroPerks.UnlockSkin(player, Number(request)),
+            RoleActionType.RoleActionProfInfo => Payload.Base64(HeroPerks.Proficiency(player)),
+            RoleActionType.RoleActionProficiencyReward => Payload.Base64(
+                HeroPerks.ClaimProficiency(player, player.Hero(request.Id), Number(request))
+            ),
+            _ => Change(player, request),
         };
     }
+
+    /// <summary>What these did reaches the client by notice, so their reply is empty.</summary>
+    private static string Change(Player player, RoleActionReq request)
+    {
+        RoleData Hero() => player.Hero(request.Id);
+        List<string> Ids() => Payload.Read<List<string>>(request.Extra);
+
+        Action change = request.Action switch
+        {
+            RoleActionType.RoleActionUpgradeLv => () => HeroGrowth.LevelUp(player, Hero(), Number(request)),
+            RoleActionType.RoleActionUpgradeStar => () => HeroGrowth.StarUp(player, Hero(), Ids()),
+            RoleActionType.RoleActionAwake => () => HeroGrowth.Awaken(player, Hero()),
+            RoleActionType.RoleActionFuse => () => HeroGrowth.Fuse(player, Hero(), Ids()),
+            RoleActionType.RoleActionReborn => () => HeroGrowth.Reset(player, Hero(), (HeroResetKind)Number(request)),
+            RoleActionType.RoleActionResolve => () => HeroGrowth.Dismiss(player, Ids()),
+            RoleActionType.RoleActionWearEquip => () => HeroGrowth.Wear(player, Hero(), Ids()),
+            RoleActionType.RoleActionTakeoffEquip => () => HeroGrowth.TakeOff(player, Hero(), Ids()),
+            RoleActionType.RoleActionSkinSelect => () => HeroPerks.WearSkin(player, Hero(), Number(request)),
+            _ => throw new Refusal(err.BadInput),
+        };
+        change();
+        return "";
+    }
+
+    private static int Number(RoleActionReq request) => Payload.Read<int>(request.Extra);
+
+    private static int TeamType(RoleActionReq request) => request.Extra.Length == 0 ? Teams.Main : Number(request);
 
     // A hero may have been dismissed since the screen listed them.
     [Handles(CallIds.RpcRoleAttr)]

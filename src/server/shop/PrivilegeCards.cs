@@ -70,7 +70,8 @@ internal static class PrivilegeCards
     private static MonthCards Activate(Player player, DRPrivilegeCard row)
     {
         var cards = Info(player);
-        cards.MonthCardList.Remove(cards.MonthCardList.FirstOrDefault(card => card.CardId == row.Id)!);
+        if (cards.MonthCardList.FirstOrDefault(card => card.CardId == row.Id) is { } expired)
+            cards.MonthCardList.Remove(expired);
         cards.MonthCardList.Add(
             new MonthCard
             {

@@ -116,7 +116,7 @@ public partial class GlobalComponent
         )
             MDEvent_RoleOperation(reason, changeHeroId);
         if (grew)
-            Utils.UI.FindUI<UIHeroInfo>()?.PlayUpgradeEffect();
+            Utils.UI.FindUI<UIHeroInfo>()?.PlayUpEffect();
 
         if (reason == "ROLE_ACTION_UPGRADE_STAR")
             QueuePopUp(Const.Path.PrefabUI.UIRisingStarEffect, changeHeroId);

@@ -106,10 +106,10 @@ public sealed class UIGachaRecruitSpecialPower : UIDisplay<DataUIGachaRecruitSpe
 
     private static void ShowRewards(ItemCommonPrefab[] cells, Dictionary<int, int> rewards, bool received)
     {
-        Array.ForEach(cells, cell => cell.SetActive(false));
+        Array.ForEach(cells, cell => cell.GameObject.SetActive(false));
         foreach (var (cell, (item, count)) in cells.Zip(rewards))
         {
-            cell.SetActive(true);
+            cell.GameObject.SetActive(true);
             cell.RefreshData(item, count);
             cell.SetIsRecevied(received);
         }

@@ -10,14 +10,6 @@ public sealed partial class MainRedDotFunction
     /// <summary>The server id of the hero that the hero screen showed last.</summary>
     public static string SelectHero { get; set; } = "";
 
-    private enum SlotCondition
-    {
-        Level = 1,
-        Star = 2,
-        Awakening = 3,
-        Fusion = 4,
-    }
-
     public bool HeroBag() => Global.HeroCards.Any(card => card.InTeam(TeamType.Normal) && HeroSingleMain(card.serID));
 
     public bool HeroSingleMain(string heroId) =>
@@ -106,21 +98,10 @@ public sealed partial class MainRedDotFunction
         && Global.GetEquip(equipId) is { } piece
         && step.Material.ContainsKey(piece.EquipTable.Id);
 
-    public bool UnLockPart(string heroId, int part)
-    {
-        if (Card(heroId)?.RoleData is not { } hero || Row<DRRoleEquip>(part) is not { } slot)
-            return false;
-
-        var (kind, needed) = slot.UnlockCondition.FirstOrDefault(need => Enum.IsDefined((SlotCondition)need.Key));
-        return (SlotCondition)kind switch
-        {
-            SlotCondition.Level => hero.Level >= needed,
-            SlotCondition.Star => hero.Star >= needed,
-            SlotCondition.Awakening => hero.WakeLevel >= needed,
-            SlotCondition.Fusion => hero.FusionLevel >= needed,
-            _ => true,
-        };
-    }
+    public bool UnLockPart(string heroId, int part) =>
+        Card(heroId)?.RoleData is { } hero
+        && Row<DRRoleEquip>(part) is { } slot
+        && slot.UnmetCondition(hero.Level, hero.Star, hero.WakeLevel, hero.FusionLevel) is null;
 
     public bool HeroOneKeyEquips(string heroId) =>
         Unlocked(Function.Role_Equ)

@@ -1,0 +1,82 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIEquipReduce : IUIDisplayData
+{
+    public EquipModel Equip = null!;
+}
+
+public sealed class ControllerUIEquipReduce : UIController<DataUIEquipReduce, EquipModel>
+{
+    protected override void OnInitDisplayData(EquipModel piece)
+    {
+        DisplayData.Equip = piece;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>Takes a piece back to its first level, or splits it into the pieces it was merged from.</summary>
+public sealed class UIEquipReduce : UIDisplay<DataUIEquipReduce>
+{
+    private const int RarityMode = 1;
+    private const int LevelMode = 2;
+
+    public ItemCommonPrefab Item = null!;
+    public ItemCommonPrefab Material = null!;
+    public Transform Root = null!;
+    public GameObject EmptyReturn = null!;
+    public Image ConfimBtn = null!;
+
+    private int Type = RarityMode;
+
+    private EquipModel Piece => DisplayData.Equip;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickReduce(int tab)
+    {
+        Type = tab == 0 ? RarityMode : LevelMode;
+        RefreshView(null);
+    }
+
+    public void OnClickReset()
+    {
+        if (Returned().Count == 0)
+            return;
+
+        GlobalComponent.ShowRewardNotice = true;
+        ClientEntry
+            .Global.RpcEquipReset(Piece.EquipData.Id, Type, () => Utils.UI.DeleteUI(Const.Path.PrefabUI.UIEquipInfor))
+            .Forget();
+        CloseSelf();
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        var returned = Returned();
+        Item.RefreshData(Piece.EquipTable.Id, 0, Piece.EquipData.Id);
+        Root.ShowRewards(Material, returned);
+        EmptyReturn.SetActive(returned.Count == 0);
+        ConfimBtn.SetGray(returned.Count == 0);
+    }
+
+    private List<DropInfo> Returned()
+    {
+        var (row, paid) = (Piece.EquipTable, ClientEntry.Global.FindEquipGrade(Piece.EquipData.Level));
+        List<DropInfo> materials =
+        [
+            new(Const.SilverCoinID, paid?.DemoteGold ?? 0),
+            new(row.MaterialId, paid?.DemoteDrawing ?? 0),
+        ];
+        materials.RemoveAll(material => material.count == 0);
+        if (Type != RarityMode)
+            return materials;
+
+        var merge = Utils.Table.Load<DREquipComposite>(row.QualityLV, errorLog: false);
+        var lower = Utils
+            .Table.Rows<DREquipment>()
+            .FirstOrDefault(other => other.Group == row.Group && other.QualityLV == merge?.DemoteEquip);
+        return lower is null
+            ? []
+            : [.. Enumerable.Repeat(new DropInfo(lower.Id, 1), merge!.ReturnQuantity), .. materials];
+    }
+}

@@ -1,0 +1,41 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIFastUpgrade : HeroScreenData
+{
+    public Dictionary<int, int> Cost = [];
+}
+
+public sealed class ControllerUIFastUpgrade
+    : UIController<DataUIFastUpgrade, (string HeroId, Dictionary<int, int> Cost)>
+{
+    protected override void OnInitDisplayData((string HeroId, Dictionary<int, int> Cost) offer)
+    {
+        (DisplayData.Hero, DisplayData.Cost) = (ClientEntry.Global.GetHeroCard(offer.HeroId)!, offer.Cost);
+        DisplayDataChange();
+    }
+}
+
+/// <summary>Confirms many levels at once.</summary>
+public sealed class UIFastUpgrade : UIDisplay<DataUIFastUpgrade>
+{
+    public const int Levels = 30;
+
+    public Text LevelNow = null!;
+    public Text TargetLevel = null!;
+    public ItemCommonConsume[] Cost = [];
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickFastUpgrade()
+    {
+        ClientEntry.Global.RpcUpgradeLevel(DisplayData.Hero.serID, Levels).Forget();
+        CloseSelf();
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        LevelNow.SetTextEx($"Lv.{DisplayData.Hero.Level}");
+        TargetLevel.SetTextEx($"Lv.{DisplayData.Hero.Level + Levels}");
+        Cost.ShowCosts(DisplayData.Cost);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIHeroReset : HeroScreenData;
+
+public sealed class ControllerUIHeroReset : HeroScreenController<DataUIHeroReset>;
+
+/// <summary>Undoes one kind of a hero's growth, after showing what comes back.</summary>
+public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
+{
+    /// <summary>By tab.</summary>
+    private static readonly HeroResetKind[] Kinds =
+    [
+        HeroResetKind.Level,
+        HeroResetKind.Star,
+        HeroResetKind.Fusion,
+        HeroResetKind.Awakening,
+    ];
+
+    public ItemCommonConsume Cost = null!;
+    public Transform Root = null!;
+    public ItemCommonPrefab Item = null!;
+    public HeroFigure StandRoot = null!;
+    public GameObject EmptyDesc = null!;
+    public Image RebronBtn = null!;
+
+    private HeroResetKind ResetType = HeroResetKind.Level;
+
+    private HeroCardModel Hero => DisplayData.Hero;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickPageToggle(int tab)
+    {
+        ResetType = Kinds[tab];
+        RefreshView(null);
+    }
+
+    public void OnClickReset()
+    {
+        GlobalComponent.ShowRewardNotice = true;
+        ClientEntry.Global.RpcReBorn(Hero.serID, (int)ResetType).Forget();
+        CloseSelf();
+    }
+
+    protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.角色重置界面);
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        StandRoot.Show(Hero);
+        var returned = Returned().Summed();
+        EmptyDesc.SetActive(returned.Count == 0);
+        RebronBtn.SetGray(returned.Count == 0);
+        Root.ShowRewards(Item, returned);
+
+        var (item, count) = Fee()?.LastOrDefault() ?? default;
+        Cost.SetActive(count > 0 && returned.Count > 0);
+        if (count > 0)
+            Cost.Refresh(count, item);
+    }
+
+    private IEnumerable<KeyValuePair<int, int>> Returned() =>
+        ResetType switch
+        {
+            HeroResetKind.Level => HeroRefunds.Levels(Utils.Table.Rows<DRRoleUpgrade>(), Hero.Level),
+            HeroResetKind.Fusion => HeroRefunds.Fusion(
+                Utils.Table.Rows<DRRoleFusionUpgrade>(),
+                Hero.roleTable,
+                Hero.RoleData.FusionLevel
+            ),
+            HeroResetKind.Awakening => HeroRefunds.Awakening(
+                Utils.Table.Rows<DRRoleAwake>(),
+                Hero.roleTable,
+                Hero.RoleData.WakeLevel
+            ),
+            _ => HeroRefunds
+                .StarSteps(Utils.Table.Rows<DRRoleStarUpgrade>(), Hero.roleTable, Hero.StarLevel)
+                .SelectMany(step =>
+                    step.Material.Concat(
+                        step.CardNum.Values.Select(copies => KeyValuePair.Create(Hero.roleTable.Id, copies))
+                    )
+                ),
+        };
+
+    private Dictionary<int, int>? Fee() =>
+        ResetType switch
+        {
+            HeroResetKind.Star => ClientEntry
+                .Global.FindRoleStarUpgrade(Hero.roleTable.Camp, Hero.StarLevel)
+                ?.ResetMaterial,
+            HeroResetKind.Fusion => MainRedDotFunction
+                .Instance.GetFusionUpgrade(Hero.RoleData.FusionLevel, Hero.roleTable.Class)
+                ?.ResetMaterial,
+            HeroResetKind.Awakening => AwakeningPath
+                .Rows(Hero)
+                .Find(row => row.Lv == Hero.RoleData.WakeLevel)
+                ?.ResetMaterial,
+            _ => null,
+        };
+}

@@ -1,0 +1,69 @@
+namespace Lanternmarch.Client;
+
+/// <summary>A hero's numbers and skills, and the button that raises its level.</summary>
+public sealed class LevelUpPage : GameComponent
+{
+    private const int LevelsPerPress = 5;
+
+    public Text LevelUp = null!;
+    public Image Upgrade = null!;
+    public Text Desc = null!;
+    public ItemCommonConsume[] Cost = [];
+    public HeroSkillItemPrefab[] Skills = [];
+    public CommonAttrubitePrefab[] Attribute = [];
+    public GameObject FastUpgrade = null!;
+
+    private HeroCardModel Hero = null!;
+
+    private LevelWalk FastWalk => LevelWalk.Of(Hero, UIFastUpgrade.Levels);
+
+    public override void Refresh(object? userdata = null)
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.角色属性页面);
+        Hero = (HeroCardModel)userdata!;
+        Attribute.ShowAttributes(Hero);
+        DrawSkills();
+
+        var walk = LevelWalk.Of(Hero, LevelsPerPress);
+        var isFull = Utils.Table.Load<DRRoleUpgrade>(Hero.Level + 1, errorLog: false) is null;
+        var isBlocked = isFull || walk is { Count: 0, Obstacle.Length: > 0 };
+        Desc.SetActive(isBlocked);
+        Desc.SetTextEx(isFull ? Utils.Text.GetLanguageText("Hero_MaxLevel") : walk.Obstacle);
+        Upgrade.SetActive(!isBlocked);
+        Upgrade.SetGray(walk.Count == 0);
+        if (walk.Count > 0)
+            LevelUp.SetText("Common_LvUp02", walk.Count);
+        else
+            LevelUp.SetText("Common_LvUp01");
+        Cost.ShowCosts(walk.Cost);
+        FastUpgrade.SetActive(FastUpgrade.ActiveSelf && FastWalk.Count == UIFastUpgrade.Levels);
+    }
+
+    /// <summary>The first press of a player who can afford many levels offers them instead.</summary>
+    public void OnClickLevelUp()
+    {
+        if (!FastUpgrade.ActiveSelf && FastWalk.Count == UIFastUpgrade.Levels)
+            FastUpgrade.SetActive(true);
+        else if (LevelWalk.Of(Hero, LevelsPerPress).Count is > 0 and var levels)
+            ClientEntry.Global.RpcUpgradeLevel(Hero.serID, levels).Forget();
+    }
+
+    public void OnClickFastUpgrade() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIFastUpgrade, (Hero.serID, FastWalk.Cost));
+
+    public void OnClickAttributes() => Utils.UI.OpenUI(Const.Path.PrefabUI.UITotalAttribute, Hero.serID);
+
+    private void DrawSkills()
+    {
+        var role = Hero.roleTable;
+        var stages = ClientEntry.Global.FindRoleStarEffectTable(role.StarId, Hero.StarLevel)?.SkillStage ?? [];
+        int[] ids = [role.DefaultWeapon, role.CommonWeapon, role.ArcantWeapon, role.PassiveSkill];
+        Skills.Fill(
+            ids.Where(id => id > 0).Select(id => Utils.Table.Load<DRSkill>(id)).OfType<DRSkill>().Index(),
+            (widget, skill) =>
+            {
+                var level = skill.Index < stages.Count ? stages[skill.Index] : 1;
+                widget.SetDataWithLevel(level > 0, skill.Item, Hero.serID, level);
+            }
+        );
+    }
+}

@@ -1,0 +1,47 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIFlitterHeroBag : IUIDisplayData
+{
+    public Utils.UIParameter.UIFiltterHero Request = new();
+}
+
+public sealed class ControllerUIFlitterHeroBag : UIController<DataUIFlitterHeroBag, Utils.UIParameter.UIFiltterHero>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIFiltterHero request)
+    {
+        DisplayData.Request = request;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>Picks the copies that a star takes. It changes its opener's list in place.</summary>
+public sealed class UIFlitterHeroBag : UIDisplay<DataUIFlitterHeroBag>
+{
+    public OSAGridAdapter list = null!;
+
+    private Utils.UIParameter.UIFiltterHero Request => DisplayData.Request;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam) =>
+        list.SetItems(
+            Request.CardList.Select(hero => new HeroCardIconModel(hero, PageType.StarUp, Pick, Request.Selects))
+        );
+
+    private void Pick(string heroId)
+    {
+        if (ClientEntry.Global.GetHeroCard(heroId) is not { TeamPos: < 0 })
+            return;
+        if (!Request.Selects.Remove(heroId))
+        {
+            if (Request.Selects.Count >= Request.Count)
+            {
+                Utils.UI.OpenUITips("Tips_MaterialFull");
+                return;
+            }
+            Request.Selects.Add(heroId);
+        }
+        Request.callback?.Invoke(Request.Selects);
+        RefreshView(null);
+    }
+}

@@ -1,0 +1,155 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIHeroInfo : IUIDisplayData
+{
+    public HeroCardModel Hero = null!;
+}
+
+public sealed class ControllerUIHeroInfo : UIController<DataUIHeroInfo, string>
+{
+    public void StepTo(HeroCardModel hero) =>
+        ClientEntry.Global.RpcRoleAttribute(hero.serID, OnInitDisplayData).Forget();
+
+    protected override void OnInitDisplayData(string heroId)
+    {
+        if (ClientEntry.Global.GetHeroCard(heroId) is not { } hero)
+        {
+            Log.Error("Hero Is not Find heroid " + heroId);
+            return;
+        }
+
+        DisplayData.Hero = hero;
+        SetGlobalDataChangeCall<HeroCardModel>(() => DisplayDataChange());
+        SetGlobalDataChangeCall<ItemModel>(() => DisplayDataChange());
+        DisplayDataChange();
+    }
+}
+
+/// <summary>One hero, with a page for each way it grows.</summary>
+public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
+{
+    public HeroBanner Banner = null!;
+    public Text Level = null!;
+    public Text Power = null!;
+    public Text Profilcency = null!;
+    public GameObject LeftArrow = null!;
+    public GameObject RightArrow = null!;
+
+    /// <summary>By <see cref="PageType"/>.</summary>
+    public GameComponent[] PageRoot = [];
+    public UITabBar Tabs = null!;
+    public UISpine UpEffect = null!;
+    public HeroResetTip resetTip = null!;
+
+    /// <summary>Covers the awakening's tab while the hero has too few stars.</summary>
+    public GameObject lockBtn = null!;
+
+    private PageType NowPage = PageType.LevelUpPage;
+
+    public enum PageType
+    {
+        LevelUpPage = 0,
+        EquipPage = 1,
+        StarUpPage = 2,
+        AwakeUpPage = 3,
+        SkinPage = 4,
+    }
+
+    private static GlobalComponent Global => ClientEntry.Global;
+    private static int targetStarLevel => Const.GetTableConst(ConstType.UnlockAwakeStarLevel);
+
+    private HeroCardModel Hero => DisplayData.Hero;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickExit()
+    {
+        Global.MDEvent_TeamStar();
+        Global.MDEvent_TeamLevel();
+        CloseSelf();
+    }
+
+    public void OnClickToggle(int page)
+    {
+        NowPage = (PageType)page;
+        RefreshBaseView();
+    }
+
+    public void OnClickArrow(int step)
+    {
+        if (Neighbour(step) is { } hero)
+            Controller.StepTo(hero);
+    }
+
+    public void OnClickLockBtn() =>
+        Utils.UI.OpenUITips(Utils.Text.GetLanguageText("Tips_AwakeOpenCondition", targetStarLevel), language: false);
+
+    public void OnClickStory() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroStory, (Hero.roleTable.Id, Hero.serID));
+
+    public void OnClickReset() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReset, Hero.serID);
+
+    public void OnClickSkillShow() =>
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UISkillDemo,
+            new Utils.UIParameter.UISkillDemo { heroID = Hero.roleTable.Id }
+        );
+
+    public async void OnClickProficiency()
+    {
+        var request = new Utils.UIParameter.UIProficiency { args = (Hero.serID, Hero.roleTable.Id) };
+        await Global.RpcProficiency();
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIProficiency, request);
+    }
+
+    public void PlayUpEffect()
+    {
+        if (!UpEffect.GameObject.ActiveSelf)
+            UpEffect.PlayOnce(_ => UpEffect.SetActive(false));
+    }
+
+    protected override void OnRefreshView(object? customParam) => RefreshBaseView();
+
+    private void RefreshBaseView()
+    {
+        MainRedDotFunction.SelectHero = Hero.serID;
+        var canAwaken = Hero.StarLevel >= targetStarLevel;
+        var hasSkins = Global.FuncUnLock(Function.Role_Skin) && Hero.roleTable.SkinList.Count > 0;
+        if (NowPage == PageType.AwakeUpPage && !canAwaken || NowPage == PageType.SkinPage && !hasSkins)
+        {
+            Tabs.SelectedIndex = (int)PageType.LevelUpPage;
+            return;
+        }
+
+        lockBtn.SetActive(!canAwaken);
+        Tabs.Tabs[(int)PageType.SkinPage].SetActive(hasSkins);
+        resetTip.UpdateHero(Hero);
+        Banner.Show(Hero.roleTable, Hero.StarLevel, Global.GetRoleSkin(Hero));
+        Level.SetText("Tips_PlayerLv", Hero.Level);
+        Power.SetTextEx($"{Hero.RoleData.Power}");
+        LeftArrow.SetActive(Neighbour(-1) is not null);
+        RightArrow.SetActive(Neighbour(1) is not null);
+
+        var proficiency = Global.GetHeroProficiency(Hero.roleTable.Id)?.Proficiency ?? 0;
+        Profilcency.SetText(
+            HeroTexts.ProficiencyRank(Hero.roleTable.Proficiency.Keys.Count(threshold => threshold <= proficiency))
+        );
+        ChangePage();
+    }
+
+    private void ChangePage()
+    {
+        var shown = PageRoot[(int)NowPage];
+        foreach (var page in PageRoot.Where(page => page != shown))
+            page.Hide();
+        shown.Show();
+        shown.Refresh(Hero);
+    }
+
+    private HeroCardModel? Neighbour(int step)
+    {
+        var roster = Global.HeroCards.Order(Comparer<HeroCardModel>.Create(Global.HeroSort)).ToList();
+        return roster.ElementAtOrDefault(roster.IndexOf(Hero) + step);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIHeroList : IUIDisplayData
+{
+    public int StartPage;
+}
+
+public sealed class ControllerUIHeroList : UIController<DataUIHeroList, int>
+{
+    protected override void OnInitDisplayData(int startPage)
+    {
+        DisplayData.StartPage = startPage;
+        SetGlobalDataChangeCall<HeroCardModel>(() => DisplayDataChange());
+        DisplayDataChange();
+    }
+}
+
+/// <summary>The roster: all heroes, the teams, and dismissal.</summary>
+public sealed class UIHeroList : UIDisplay<DataUIHeroList>
+{
+    /// <summary>By <see cref="PageType"/>.</summary>
+    public GameComponent[] Pages = [];
+    public UITabBar Tabs = null!;
+    public CampFilteringToggle campToggle = null!;
+
+    private int Page;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public override void ShowSubPage(int pageIndex) => Tabs.SelectedIndex = pageIndex;
+
+    public void OnClickToggle(int page)
+    {
+        Page = page;
+        campToggle.ShowAllCamps();
+        ChangePage();
+    }
+
+    public void ChangePage()
+    {
+        foreach (var page in Pages.Where(page => page != Pages[Page]))
+            page.Hide();
+        Pages[Page].Show();
+        Pages[Page].Refresh(campToggle.Camp);
+    }
+
+    protected override void OnInitDisplay()
+    {
+        campToggle.RegisterToggleEvent(camp => Pages[Page].Refresh(camp));
+        if (Tabs.SelectedIndex == DisplayData.StartPage)
+            OnClickToggle(DisplayData.StartPage);
+        else
+            ShowSubPage(DisplayData.StartPage);
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        campToggle.UpdateData();
+        Pages[Page].Refresh(campToggle.Camp);
+    }
+}

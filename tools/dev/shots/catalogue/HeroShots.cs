@@ -1,0 +1,63 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
+
+namespace Lanternmarch.Dev;
+
+public sealed class HeroShots : IShotCatalogue
+{
+    private const int FiveStars = 5;
+
+    public IEnumerable<Shot> Shots =>
+        [
+            new("Roster", AtRoster(), "UIHeroList/Tabs/1", "UIHeroList/Tabs/2", "Quick", "UIHeroList/Resolve"),
+            new(
+                "HeroInfo",
+                AtRowan(),
+                "UIHeroInfo/Tabs/1",
+                "UIHeroInfo/Tabs/4",
+                "Look1",
+                "UIHeroInfo/Tabs/2",
+                "StarPage/Copy"
+            ),
+            new("HeroStory", AtRowan("UIHeroInfo/Story")),
+            new("HeroReset", AtRowan("UIHeroInfo/Reset")),
+            new("HeroAttributes", AtRowan("Details")),
+            new("HeroProficiency", AtRowan("UIHeroInfo/Proficiency")),
+            new("SkillInfo", AtRowan("LevelPage/Skill1")),
+            new("LevelGained", AtRowan("LevelPage/Upgrade")) { Settle = 0.9f },
+            new("StarGained", _ => Utils.UI.OpenUI(Screens.UIRisingStarEffect, Rowan.serID)),
+            new("Equipment", AtRowan("UIHeroInfo/Tabs/1", "Worn1"), "UIEquipInfor/Reset"),
+            new("ChooseEquipment", AtRowan("UIHeroInfo/Tabs/1", "GearPage/TakeOff", "Slot1/Empty")),
+            new(
+                "Awakening",
+                AtHero(
+                    () => ClientEntry.Global.HeroCards.First(hero => hero.StarLevel == FiveStars),
+                    "UIHeroInfo/Tabs/3"
+                ),
+                "AwakeningPage/Awaken",
+                "Totals"
+            ),
+            new(
+                "HeroDetail",
+                _ =>
+                    Utils.UI.OpenUI(
+                        Screens.UIHeroDetail,
+                        new Utils.UIParameter.UIHeroDetail { RoleId = Rowan.roleTable.Id }
+                    )
+            ),
+        ];
+
+    private static HeroCardModel Rowan => ClientEntry.Global.HeroTeam[0]!;
+
+    private static Action<Driver> AtRoster() => game => game.Tap("UIWorldMain/Heroes");
+
+    private static Action<Driver> AtRowan(params string[] taps) => AtHero(() => Rowan, taps);
+
+    private static Action<Driver> AtHero(Func<HeroCardModel> hero, params string[] taps) =>
+        game =>
+        {
+            Utils.UI.OpenUI(Screens.UIHeroInfo, hero().serID);
+            Array.ForEach(taps, target => game.Tap(target));
+        };
+}
