@@ -1,0 +1,116 @@
+using System.Globalization;
+using proto.level;
+
+namespace Lanternmarch.Server;
+
+/// <summary>A level from its start to its settlement. The arenas and the guild boss have calls of their own.</summary>
+internal static class LevelFights
+{
+    private const int AdvertRevival = 1;
+    private const int BoughtRevival = 2;
+    private const int BossCategory = 2;
+
+    /// <summary>The function that opens each kind of level that is fought through these calls.</summary>
+    private static readonly Dictionary<int, int> Functions = new()
+    {
+        [1] = 82, // The Long Night
+        [2] = 81, // City Defense
+        [3] = 79, // Fog Tower
+        [5] = 78, // Supply Run, for gold
+        [6] = 78, // and for food
+        [8] = 92, // A hero's trial
+    };
+
+    [Handles(CallIds.rpc_level_start)]
+    private static LevelStartRes Start(Player player, LevelStartReq request)
+    {
+        var level = player.Tables.Find<DRLevel>(request.LevelId).OrRefuse(err.BadInput);
+        Refuse.Unless(Functions.TryGetValue(level.Type, out var function), err.BadInput);
+        player.RequireOpen(function);
+        player.RequireReached(level);
+        player.TakeAttempt(RulesOf(player, level), (StartType)request.StartType);
+
+        var record = player.LevelRecord(level.Type);
+        (record.ReviveTimes, record.AdReviveTimes) = (0, 0);
+        var fight = player.State<LevelSeedData>();
+        fight.Seed = player.Random.NextInt64().ToString(CultureInfo.InvariantCulture);
+        fight.LevelId = level.Id;
+        fight.BeginTime = player.Now;
+        player.Did(TaskCondition.LevelPlayed, 1, level.Type);
+        return new LevelStartRes { Info = record, Seed = fight.Seed };
+    }
+
+    [Handles(CallIds.rpc_level_revive)]
+    private static LevelTypeData Revive(Player player, int kind)
+    {
+        Refuse.Unless(kind is AdvertRevival or BoughtRevival, err.BadInput);
+        var rules = RulesOf(player, RunningLevel(player));
+        var record = player.LevelRecord(rules.Id);
+        if (kind == AdvertRevival)
+        {
+            Refuse.If(record.AdReviveTimes++ >= rules.AdRevive, err.TimesMaxLimit);
+            return record;
+        }
+
+        var price = rules.ReviveInitial + rules.ReviveAdd * record.ReviveTimes;
+        Refuse.If(record.ReviveTimes++ >= rules.ReviveLimitBuy, err.TimesMaxLimit);
+        player.Spend(ItemIds.Diamond, rules.ReviveAddMax > 0 ? Math.Min(price, rules.ReviveAddMax) : price);
+        return record;
+    }
+
+    [Handles(CallIds.rpc_level_settle)]
+    private static LevelSettleRes Settle(Player player, LevelSettleReq request)
+    {
+        var level = RunningLevel(player);
+        var fight = player.State<LevelSeedData>();
+        Refuse.If(request.Seed != fight.Seed, err.LevelSeedError);
+        (fight.Seed, fight.LevelId) = ("", 0);
+
+        // The client keeps these counts until a settlement replaces them, and shows them in the next fight.
+        var record = player.LevelRecord(level.Type);
+        (record.ReviveTimes, record.AdReviveTimes) = (0, 0);
+
+        CountKills(player, level, request.MonsterKilled);
+        var reward = request.Victory ? player.Win(level) : new Bundle { level.LoseReward };
+        foreach (var (item, most) in level.FraudPrevention)
+        {
+            if (request.DropItems.TryGetValue($"{item}", out var picked) && picked > 0)
+                reward.Add(item, Math.Min(picked, most));
+        }
+        return new LevelSettleRes { Info = record, Rewards = { player.Grant(reward, announce: false).ToWire() } };
+    }
+
+    private static DRLevel RunningLevel(Player player) =>
+        player.Tables.Find<DRLevel>(player.State<LevelSeedData>().LevelId).OrRefuse(err.NotInLevel);
+
+    private static DRLevelType RulesOf(Player player, DRLevel level) =>
+        player.Tables.Find<DRLevelType>(level.Type).OrRefuse(err.ConfigError);
+
+    private static void CountKills(Player player, DRLevel level, IDictionary<int, int> reported)
+    {
+        foreach (var (enemy, most) in MostEnemies(player, level))
+        {
+            if (!reported.TryGetValue(enemy, out var claimed) || claimed < 1)
+                continue;
+
+            var kills = Math.Min(claimed, most);
+            player.Did(TaskCondition.MonsterKilled, kills, enemy);
+            if (player.Tables.Find<DREnemy>(enemy) is { EnemyCategory: BossCategory })
+                player.Did(TaskCondition.BossKilled, kills, enemy);
+        }
+    }
+
+    /// <summary>An endless group counts with the rounds that fit into its wave's time.</summary>
+    private static Bundle MostEnemies(Player player, DRLevel level)
+    {
+        var most = new Bundle();
+        foreach (var wave in level.Waves.Select(id => player.Tables.Find<DRWaves>(id)).OfType<DRWaves>())
+        foreach (var (group, enemy) in wave.Enemy.Index())
+        {
+            var limit = wave.RefreshNumber[group];
+            var rounds = limit > 0 ? limit : wave.Time / Math.Max(1, wave.RefreshTime[group]) + 1;
+            most.Add(enemy, rounds * wave.RefreshEnemyNumber[group]);
+        }
+        return most;
+    }
+}

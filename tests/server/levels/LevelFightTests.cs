@@ -1,0 +1,103 @@
+using proto.level;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class LevelFightTests : IDisposable
+{
+    private const int GoldRun = 50001;
+    private const int Gloomlet = 1001;
+
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _player;
+
+    public LevelFightTests()
+    {
+        _player = _game.NewPlayer();
+        _player.Edit(player => player.Grant(ItemIds.Experience, 5000));
+        _player.Edit(player => player.Grant(ItemIds.Diamond, 2000));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AVictoryPaysOnceAndItsFirstRewardOnlyTheFirstTime()
+    {
+        var gold = Held(ItemIds.Gold);
+        var victory = new LevelSettleReq { Seed = Start(GoldRun), Victory = true };
+        _game.Restart();
+        Assert.Equal(err.LevelSeedError, _player.Refused(CallIds.rpc_level_settle, new LevelSettleReq { Seed = "1" }));
+        var first = Settle(victory);
+        Assert.Equal(GoldRun, first.Info.MaxCompleteLevel);
+        Assert.Equal(gold + first.Rewards[$"{ItemIds.Gold}"], Held(ItemIds.Gold));
+        Assert.Contains($"{ItemIds.Diamond}", first.Rewards.Keys);
+        Assert.Equal(err.NotInLevel, _player.Refused(CallIds.rpc_level_settle, victory));
+
+        var second = Settle(new LevelSettleReq { Seed = Start(GoldRun), Victory = true });
+        Assert.Equal([$"{ItemIds.Gold}"], second.Rewards.Keys);
+    }
+
+    [Theory]
+    [InlineData(GoldRun + 1, StartType.Free, err.PreNotFinish)]
+    [InlineData(20001, StartType.Free, err.NotOpen)]
+    [InlineData(40001, StartType.Free, err.BadInput)]
+    [InlineData(7, StartType.Free, err.BadInput)]
+    [InlineData(GoldRun, (StartType)9, err.BadInput)]
+    public void AStartIsChecked(int level, StartType start, err refusal) =>
+        Assert.Equal(refusal, _player.Refused(CallIds.rpc_level_start, Request(level, start)));
+
+    [Fact]
+    public void AttemptsRunOutGrowDearerAndComeBackNextDay()
+    {
+        Start(GoldRun);
+        Start(GoldRun);
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.rpc_level_start, Request(GoldRun, StartType.Free)));
+
+        var diamonds = Held(ItemIds.Diamond);
+        Start(GoldRun, StartType.Cost);
+        Start(GoldRun, StartType.Cost);
+        Assert.Equal(diamonds - 50 - 100, Held(ItemIds.Diamond));
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.NotEmpty(Start(GoldRun));
+    }
+
+    [Fact]
+    public void RevivalsAreCountedForEachFight()
+    {
+        Assert.Equal(err.NotInLevel, _player.Refused(CallIds.rpc_level_revive, 1));
+        var seed = Start(GoldRun);
+        var diamonds = Held(ItemIds.Diamond);
+        _player.Call(CallIds.rpc_level_revive, 1);
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.rpc_level_revive, 1));
+        Assert.Equal(1, _player.Call<LevelTypeData>(CallIds.rpc_level_revive, 2).ReviveTimes);
+        Assert.Equal(diamonds - 30, Held(ItemIds.Diamond));
+        Assert.Equal(0, Settle(new LevelSettleReq { Seed = seed }).Info.ReviveTimes);
+    }
+
+    [Fact]
+    public void WhatTheClientReportsIsBounded()
+    {
+        var defeat = Settle(
+            new LevelSettleReq
+            {
+                Seed = Start(GoldRun),
+                MonsterKilled = { [Gloomlet] = int.MaxValue, [5004] = 1 },
+                DropItems = { [$"{ItemIds.Diamond}"] = 9999 },
+            }
+        );
+        Assert.Equal((0, 0), (defeat.Rewards.Count, defeat.Info.MaxCompleteLevel));
+        Assert.InRange(_player.Read(player => player.Tally(TaskCondition.MonsterKilled)), 1, 100);
+        Assert.Equal(0, _player.Read(player => player.Tally(TaskCondition.BossKilled)));
+    }
+
+    private static LevelStartReq Request(int level, StartType start) =>
+        new() { LevelId = level, StartType = (int)start };
+
+    private string Start(int level, StartType start = StartType.Free) =>
+        _player.Call<LevelStartRes>(CallIds.rpc_level_start, Request(level, start)).Seed;
+
+    private LevelSettleRes Settle(LevelSettleReq request) =>
+        _player.Call<LevelSettleRes>(CallIds.rpc_level_settle, request);
+
+    private long Held(int item) => _player.Read(player => player.CountOf(item));
+}
