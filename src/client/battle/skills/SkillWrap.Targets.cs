@@ -16,7 +16,7 @@ public sealed partial class SkillWrap
     ) =>
         _targetType switch
         {
-            SkillTarget.Enemy => _owner.AtkTarget,
+            SkillTarget.Enemy => _owner.curAttackTarget,
             SkillTarget.Self => _owner,
             SkillTarget.Custom or SkillTarget.StartSkill => null,
             _ when SelfIsEnemy() => Battle.Instance.GetNearRandomTarget(_owner, AtkRadius, NearbyPicks),

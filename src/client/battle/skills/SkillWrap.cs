@@ -204,7 +204,7 @@ public sealed partial class SkillWrap : GameComponent
             return;
 
         _curCooldown += Time.DeltaTime;
-        if (!_owner.AtkTarget.IsInPlay() || _curCooldown < RealCoolDown)
+        if (!_owner.curAttackTarget.IsInPlay() || _curCooldown < RealCoolDown)
             return;
 
         _curCooldown = 0;

@@ -103,9 +103,9 @@ public sealed class InstantSkillEffect : BaseSkillCase
             return;
 
         if (data.skillTarget == SkillTarget.Self)
-            ProcessHitDmg(owner.AtkTarget);
+            ProcessHitDmg(owner.curAttackTarget);
         else if (parent.Treatment <= 0 && !owner.IsDead)
-            ProcessHitDmg(CurActor ?? owner.AtkTarget);
+            ProcessHitDmg(CurActor ?? owner.curAttackTarget);
         else if (
             parent.Treatment > 0
             && parent.Wrap.UseTarget(data.skillTarget, CurActor, data.treatTargetFind) is ActorBase friend
@@ -127,7 +127,7 @@ public sealed class InstantSkillEffect : BaseSkillCase
                 break;
             case EffectDir.TargetDir when mayFlip:
                 Face(
-                    dir == Vector2.Zero && owner.AtkTarget is { } foe
+                    dir == Vector2.Zero && owner.curAttackTarget is { } foe
                         ? (foe.ActorPosCache - LPosition).Normalized
                         : dir,
                     mayFlip

@@ -38,7 +38,7 @@ public abstract class BaseSkill : GameComponent
         Common.MultipleTarget.At(Level) + (Wrap.Table is { } row ? Owner.RogueSkill_MultipleTarget(row.Class) : 0);
     public float Size => Common.Size.At(Level) + (Wrap.Table is { } row ? Owner.RogueSkill_Size(row.Class) : 0);
     public Vector2 Dir =>
-        Owner.AtkTarget is var target && target.IsInPlay()
+        Owner.curAttackTarget is var target && target.IsInPlay()
             ? (target.ActorPosCache - Owner.LPosition).Normalized
             : Vector2.Zero;
     public string ResName =>

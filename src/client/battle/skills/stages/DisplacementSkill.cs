@@ -153,7 +153,8 @@ public sealed class DisplacementSkill : BaseSkill
             return TargetType == SkillTarget.Self ? Owner : null;
 
         var atFoes = TargetType == SkillTarget.Enemy;
-        var found = atFoes && Owner.AtkTarget is { } current && !processList.Contains(current) ? current : Search();
+        var found =
+            atFoes && Owner.curAttackTarget is { } current && !processList.Contains(current) ? current : Search();
         if (found is null)
         {
             processList.Clear();
