@@ -60,7 +60,8 @@ public sealed partial class Hero : TeamActor
         heroType = HeroType.Wait;
         Demo = false;
         InitCommonData();
-        PlayAnim(HeroAction.Dead);
+        // Not the fallen pose: that clip ends faded out.
+        PlayAnim(HeroAction.Idle);
         LogicRoot?.SetStar(table.InitialStar);
     }
 

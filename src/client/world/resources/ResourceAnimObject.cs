@@ -26,15 +26,12 @@ public sealed class ResourceAnimObject : GameComponent
             return;
         }
 
-        ClientEntry.TableReferenceResourceLoader.LoadIconSprite(
+        ClientEntry.TableReferenceResourceLoader.LoadSprite(
             item,
             nameof(item.Icon),
-            null,
+            this,
             sprite =>
             {
-                if (IsDestroyed)
-                    return;
-
                 icon.Sprite = sprite;
                 if (flight.type == ResourceAnim.AnimType.Cost)
                     FlyCost(flight.startPos, flight.endPos);

@@ -49,7 +49,7 @@ public sealed class Explorer(Driver driver)
         WalkTo(target.Position, 1.2f);
         Rest(1);
         Linger(() => !Battle.FightState && !target.CheckAroundEnemy(false, false), "the fight to end", FightPatience);
-        driver.Tap("PointInteracitve/Button");
+        driver.Tap("PointInteracitve/UILogicButton");
     }
 
     public void Rest(float seconds)
