@@ -19,9 +19,9 @@ internal static class EquipmentActions
     }
 
     /// <summary>What it did reaches the client by notice, so the reply is empty.</summary>
-    private static string Change(Player player, EquipActionReq request, Action<Player, EquipData, int> change)
+    private static EquipList Change(Player player, EquipActionReq request, Action<Player, EquipData, int> change)
     {
         change(player, player.Piece(request.Id), Payload.Read<int>(request.Extra));
-        return "";
+        return new();
     }
 }

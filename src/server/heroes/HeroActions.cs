@@ -23,16 +23,18 @@ internal static class HeroActions
             RoleActionType.RoleActionTeamSync => Formations.Sync(player, TeamType(request)),
             RoleActionType.RoleActionExtend => HeroPerks.ExtendRoster(player),
             RoleActionType.RoleActionSkinActive => HeroPerks.UnlockSkin(player, Number(request)),
-            RoleActionType.RoleActionProfInfo => Payload.Base64(HeroPerks.Proficiency(player)),
-            RoleActionType.RoleActionProficiencyReward => Payload.Base64(
-                HeroPerks.ClaimProficiency(player, player.Hero(request.Id), Number(request))
+            RoleActionType.RoleActionProfInfo => HeroPerks.Proficiency(player),
+            RoleActionType.RoleActionProficiencyReward => HeroPerks.ClaimProficiency(
+                player,
+                player.Hero(request.Id),
+                Number(request)
             ),
             _ => Change(player, request),
         };
     }
 
     /// <summary>What these did reaches the client by notice, so their reply is empty.</summary>
-    private static string Change(Player player, RoleActionReq request)
+    private static RoleDatas Change(Player player, RoleActionReq request)
     {
         RoleData Hero() => player.Hero(request.Id);
         List<string> Ids() => Payload.Read<List<string>>(request.Extra);
@@ -51,7 +53,7 @@ internal static class HeroActions
             _ => throw new Refusal(err.BadInput),
         };
         change();
-        return "";
+        return new();
     }
 
     private static int Number(RoleActionReq request) => Payload.Read<int>(request.Extra);

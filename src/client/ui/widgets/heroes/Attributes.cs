@@ -72,7 +72,11 @@ public sealed class PowerAttribute : Behaviour
     public Text Desc = null!;
 
     public void Refresh(int type, float modify) =>
-        Show($" <color=#00ff00> {Utils.Attributes.GetAttributeDesc(type)} + {modify} </color>", plate: false, trend: 0);
+        Show(
+            $" <color=#00ff00> {Utils.Attributes.GetAttributeDesc(type)} + {Utils.Attributes.GetAttributeValue(type, modify)} </color>",
+            plate: false,
+            trend: 0
+        );
 
     public void Refresh(int orgin, int modify) =>
         Show($" <color=#ffff00> {orgin}  </color> + <color=#00ff00> {modify} </color>", plate: true, modify);
