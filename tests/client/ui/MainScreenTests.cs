@@ -30,9 +30,11 @@ public sealed class MainScreenTests
     }
 
     [Fact]
-    public void Only_buttons_that_lead_somewhere_are_shown()
+    public void A_veteran_meets_no_pop_up_and_only_buttons_that_lead_somewhere()
     {
         using var game = Enter(AccountKind.Veteran);
+        game.Wait(1);
+        Assert.True(UIWorldMain.worldUI!.IsTopActive());
         game.Expect("UIWorldMain/Bag");
         foreach (var entry in UIWorldMain.worldUI!.GetComponentsInChildren<ScreenEntry>())
             Assert.Contains(entry.Screens.Select(Utils.UI.PathOf), Utils.UI.HasTemplate);
@@ -106,11 +108,19 @@ public sealed class MainScreenTests
         static float? Rounded(float? value) => value is { } number ? MathF.Round(number) : null;
     }
 
+    private static bool TalksWithin(Driver game, float seconds)
+    {
+        game.Wait(seconds);
+        return game.Sees("UIDialogue");
+    }
+
     private static Driver Enter(AccountKind account)
     {
         var game = Driver.Launch(new() { Account = account });
         game.EnterWorld();
         game.UntilGone("ProcedureLoadingView");
+        while (account == AccountKind.New && TalksWithin(game, seconds: 2))
+            game.Tap("UIDialogue/Next");
         return game;
     }
 }

@@ -95,8 +95,14 @@ public sealed class PointInteracitve : GameComponent
 
     private void Follow(InteractiveObject point)
     {
-        if (Utils.CameraHelp.GetSceneCamera() is { } camera)
-            SetPos(Utils.CameraHelp.WordToGUIPos(point.Transform.Position2D + new Vector2(0, Height), camera));
+        if (Utils.CameraHelp.GetSceneCamera() is not { } camera)
+            return;
+
+        // A point within reach can lie at the very edge of the narrow view.
+        var above = Utils.CameraHelp.WordToGUIPos(point.Transform.Position2D + new Vector2(0, Height), camera);
+        var margin = curPoint!.Button.Rect.Width / 2;
+        var inView = above.X > -margin && above.X < Screen.Width + margin;
+        SetPos(inView ? new Vector2(Math.Clamp(above.X, margin, Screen.Width - margin), above.Y) : above);
     }
 
     private void UpdateGuideID()

@@ -1,0 +1,116 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class BuffTests : IDisposable
+{
+    private const int Stun = 1;
+    private const int Might = 7;
+    private const int Anyone = 2;
+
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+    private readonly Hero _hero;
+
+    public BuffTests()
+    {
+        _game.EnterWorld();
+        _game.UntilGone("ProcedureLoadingView");
+        _game.Until(() => Battle.Instance.HeroTeams.Count > 1, "the team");
+        _hero = Battle.Instance.HeroTeams[1];
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_buff_lands_on_its_own_side_only_and_ends_with_its_time()
+    {
+        var attack = _hero.Atk;
+        Assert.Null(_hero.AddBuff(Stun, 1, _hero, null));
+        _hero.AddBuff(Might, 1, _hero, null);
+        _game.Wait(5);
+        Assert.InRange(_hero.Atk, attack * 1.1, attack * 1.25);
+
+        _game.Wait(1.5f);
+        Assert.Equal(attack, _hero.Atk);
+    }
+
+    [Fact]
+    public void Stacks_add_up_to_their_limit_and_a_full_buff_can_turn_into_another()
+    {
+        Give(Slow(invert: 0), times: 5);
+        Assert.Equal(0.7f, _hero.buff.SpeedSlowDown(), 3);
+
+        _hero.ClearBuff();
+        Give(Slow(invert: Stun), times: 3);
+        Assert.Equal(0.9f, _hero.buff.SpeedSlowDown(), 3);
+        Give(Slow(invert: Stun), times: 1);
+        Assert.True(_hero.IsVertigo);
+
+        static DRBuff Slow(int invert) =>
+            new()
+            {
+                Target = Anyone,
+                EffectType = (int)BuffEffectType.SpeedSlow,
+                EffectValue = 0.1f,
+                MaxNumber = 3,
+                BuffInvert = invert,
+            };
+    }
+
+    [Fact]
+    public void A_huge_amount_saturates_and_a_buff_that_kills_ends_with_its_bearer()
+    {
+        var doom = _hero.buff.AddBuff(new DRBuff { Target = Anyone, HurtValue = 1e12f }, 1, _hero, null)!;
+        _hero.AddBuff(Might, 1, _hero, null);
+        Assert.Equal(int.MaxValue, doom.GetBuffValue());
+
+        _game.Until(() => _hero.IsDead, "the hero to fall", 1);
+        Assert.Empty(_hero.buff.BuffList);
+    }
+
+    [Fact]
+    public void A_passive_counts_once_answers_its_event_and_goes_with_a_clear()
+    {
+        const int MoreCrit = 102041;
+        const int MightOnHeal = 104041;
+        var effects = new EffectFight(_hero);
+        effects.AddEffect(MoreCrit);
+        effects.AddEffect(MoreCrit);
+        effects.AddEffect(MightOnHeal);
+        effects.AddEffect(MightOnHeal + 1);
+        Assert.Equal(0.15f, effects.GetAttriData(ActorFightAttribute.CritProbRate));
+
+        effects.TreatmentTeam(EffectSkillType.Skill, _hero);
+        Assert.Equal((false, true), (_hero.buff.IsDesignBuff(MightOnHeal), _hero.buff.IsDesignBuff(MightOnHeal + 1)));
+
+        effects.Clear();
+        Assert.Equal(0, effects.GetAttriData(ActorFightAttribute.CritProbRate));
+    }
+
+    [Fact]
+    public void A_healer_finds_the_weakest_friend_other_than_itself()
+    {
+        var battle = Battle.Instance;
+        var friend = battle.HeroTeams[0];
+        _hero.SetHp(1);
+        friend.SetHp(friend.MaxHp / 2);
+
+        Assert.Same(
+            _hero,
+            battle.GetNearHeroRandomTarget(_hero, 20, true, TreatmentTargetFind.MinHp, checkSelf: false)
+        );
+        Assert.Same(
+            friend,
+            battle.GetNearHeroRandomTarget(_hero, 20, true, TreatmentTargetFind.MinHp, checkSelf: true)
+        );
+        Assert.Null(battle.GetNearHeroRandomTarget(_hero, 0, true, TreatmentTargetFind.MinHp, checkSelf: true));
+    }
+
+    private void Give(DRBuff row, int times)
+    {
+        for (var i = 0; i < times; i++)
+            _hero.buff.AddBuff(row, 1, _hero, null);
+        _game.Wait(0.3f);
+    }
+}
