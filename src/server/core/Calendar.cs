@@ -22,6 +22,12 @@ public static class Calendar
 
     public static long NextWeek(long time) => StartOfWeek(time) + DaysPerWeek * SecondsPerDay;
 
+    public static long NextMonth(long time)
+    {
+        var day = DateTimeOffset.FromUnixTimeSeconds(StartOfDay(time));
+        return day.AddDays(1 - day.Day).AddMonths(1).ToUnixTimeSeconds();
+    }
+
     /// <summary>Raises the week and day events that are due. A clock set back repeats neither.</summary>
     internal static void CatchUp(Player player)
     {

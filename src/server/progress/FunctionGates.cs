@@ -18,8 +18,10 @@ public static class FunctionGates
     }
 
     public static bool IsOpen(this Player player, int functionId) =>
-        player.Tables.Find<DRFunction>(functionId) is { State: true } row
-        && row.Conditions.All(condition => Holds(player, (Condition)condition.Key, condition.Value));
+        player.Tables.Find<DRFunction>(functionId) is { State: true } row && player.Meets(row.Conditions);
+
+    public static bool Meets(this Player player, Dictionary<int, float> conditions) =>
+        conditions.All(condition => Holds(player, (Condition)condition.Key, condition.Value));
 
     public static void RequireOpen(this Player player, int functionId) =>
         Refuse.Unless(player.IsOpen(functionId), err.NotOpen, $"Function {functionId} is closed");

@@ -42,6 +42,11 @@ internal static class RecruitPools
         player.RequireHeroRoom(request.Count);
         if (request.Free)
             TakeFreeDraw(player, pool, state, request.Count);
+        else if (request.Count == TenDraws && pool.FirstPrice.Count > 0 && !state.FirstTenBox)
+        {
+            Pay(player, pool.FirstPrice);
+            state.FirstTenBox = true;
+        }
         else
             Pay(player, request.Count == 1 ? pool.Price : pool.TenTimePrice);
 

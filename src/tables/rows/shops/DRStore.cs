@@ -5,6 +5,7 @@ namespace Lanternmarch.Tables;
 /// <summary>A shop that sells for items.</summary>
 public sealed class DRStore : GameDataRowBase
 {
+    /// <summary>The function that opens the shop; 0 for none.</summary>
     public int OpenType { get; init; }
 
     /// <summary>Restocks 1 daily, 2 weekly, 3 monthly, 4 never.</summary>

@@ -12,8 +12,14 @@ public sealed class ShopRules : ITableRules
         foreach (var offer in tables.All<DRCommodity>())
         {
             tables.Require(offer.PayType.Count == 2, offer, nameof(offer.PayType), "must be two numbers");
+            tables.Require(offer.Weight > 0, offer, nameof(offer.Weight), "0 is never stocked");
             if (offer.PayType is [not FreeThenAdverts, var currency])
                 tables.RequireGoods(currency, offer, nameof(offer.PayType));
+        }
+        foreach (var shop in tables.All<DRStore>())
+        {
+            var isSound = shop.FreeRefresh is [] or [_, > 0];
+            tables.Require(isSound, shop, nameof(shop.FreeRefresh), "must be a count and an interval above 0");
         }
         foreach (var gift in tables.All<DRLimitGift>())
             tables.Require(gift.Purchase_time > 0, gift, nameof(gift.Purchase_time), "0 is never on offer");
