@@ -1,0 +1,140 @@
+namespace Lanternmarch.Client;
+
+/// <summary>The jelly: a grid whose top is pulled towards a target, and which settles back when let go.</summary>
+public sealed class SlimeController : Behaviour
+{
+    /// <summary>Half the side of the grid at rest.</summary>
+    public const float SlimeSize = 64;
+
+    private const int Subdivisions = 8;
+    private const int SubLinedivision = Subdivisions + 1;
+    private const float RelaxationStep = 0.075f;
+    private const float MAX_SCALE = 1.33f;
+    private const float MIN_SCALE = 0.78f;
+    private const float ShownAlpha = 150f / 255;
+    private const int WobbleLobes = 6;
+
+    public MeshRenderer Picture = null!;
+
+    private Vector3[] mFirstVectors = [];
+    private Vector3[] mNowVectors = [];
+    private Tween? _scaling;
+    private Tween? _fading;
+
+    /// <summary>How far the grid is drawn back to its rest shape in a step.</summary>
+    private float dt;
+
+    /// <summary>Only its y counts; 0 lets the jelly relax.</summary>
+    public Vector3 TargetVector { get; set; }
+
+    public static int GetIndex(int y, int x) => x + SubLinedivision * y;
+
+    public void Setup()
+    {
+        var grid = Enumerable.Range(0, SubLinedivision * SubLinedivision).ToArray();
+        var uv = Array.ConvertAll(
+            grid,
+            index => new Vector2(index % SubLinedivision, index / SubLinedivision) / Subdivisions
+        );
+        mFirstVectors = Array.ConvertAll(uv, point => new Vector3(2 * point.X - 1, 1 - 2 * point.Y) * SlimeSize);
+        mNowVectors = [.. mFirstVectors];
+        var cells = grid.Where(index => uv[index] is { X: < 1, Y: < 1 });
+        Picture.Mesh = new Mesh
+        {
+            Vertices = mNowVectors,
+            Uv = uv,
+            Triangles = [.. cells.SelectMany(TrianglesOf)],
+        };
+        SetVisible(false);
+
+        static int[] TrianglesOf(int corner)
+        {
+            var below = corner + SubLinedivision;
+            return [below, corner, corner + 1, below, corner + 1, below + 1];
+        }
+    }
+
+    public void SetVisible(bool isVisible) => SetAlpha(isVisible ? ShownAlpha : 0);
+
+    public void FadeInAnim()
+    {
+        SetVisible(true);
+        StopAnimations();
+        _scaling = Tween
+            .Sequence()
+            .Append(Scale(1, MIN_SCALE, 0.09f))
+            .Append(Scale(MIN_SCALE, 1, 0.51f).SetEase(Ease.OutElastic))
+            .SetTarget(this);
+    }
+
+    public void CrushAnim()
+    {
+        StopAnimations();
+        var (depth, phase) = (Rng.Range(8f, 12f), Rng.Range(0f, 314f));
+        Bulge(angle => depth * MathF.Sin(phase + WobbleLobes * angle));
+        _scaling = Scale(MAX_SCALE, 1, 0.5f).SetEase(Ease.OutElastic).SetTarget(this);
+    }
+
+    public void FadeOutAnim()
+    {
+        Transform.LocalPosition = Vector3.Zero;
+        _fading?.Kill();
+        _fading = Tween.To(Picture.Color.A, 0, 0.3f, SetAlpha).SetDelay(0.2f).SetEase(Ease.Linear).SetTarget(this);
+    }
+
+    public void OnFadeOutAnim(Vector3 toPos, Vector3 fromPos) =>
+        Tween
+            .To(toPos, fromPos, 0.4f, place => Transform.LocalPosition = place)
+            .SetEase(Ease.OutElastic)
+            .SetTarget(this);
+
+    public void ButtonAnim(float rate)
+    {
+        StopAnimations();
+        Transform.LocalAngle = 0;
+        Bulge(angle => angle * Mathf.Rad2Deg is >= -45 and <= 135 ? rate * (MathF.Sin(4 * angle + 45) + 1) / 4 : 0);
+        SmoothingFilter();
+    }
+
+    public void SmoothingFilter()
+    {
+        var stretched = TargetVector.Y != 0;
+        if (stretched)
+            dt = 0;
+        for (var index = 0; index < mNowVectors.Length; index++)
+        {
+            var fromTip = new Vector2(Subdivisions / 2 - index % SubLinedivision, index / SubLinedivision).Magnitude;
+            mNowVectors[index] = stretched
+                ? mFirstVectors[index] + Vector3.Up * ((TargetVector.Y - SlimeSize) / MathF.Max(1, fromTip))
+                : Vector3.Lerp(mNowVectors[index], mFirstVectors[index], dt);
+        }
+        dt = MathF.Min(1, dt + RelaxationStep);
+    }
+
+    protected override void FixedUpdate() => SmoothingFilter();
+
+    protected override void OnDisable() => this.KillTweens();
+
+    private void SetAlpha(float alpha) => Picture.Color = Color.White.WithAlpha(alpha);
+
+    private Tween Scale(float from, float to, float seconds) =>
+        Tween.To(from, to, seconds, scale => Transform.LocalScale = Vector3.One * scale);
+
+    private void StopAnimations()
+    {
+        _scaling?.Kill();
+        _fading?.Kill();
+        Transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>Moves each point outwards by a distance that depends on its angle, in radians.</summary>
+    private void Bulge(Func<float, float> distanceAt)
+    {
+        dt = 0;
+        foreach (var (index, rest) in mFirstVectors.Index())
+        {
+            var angle = MathF.Atan2(rest.Y, rest.X);
+            mNowVectors[index] = rest + new Vector3(MathF.Cos(angle), MathF.Sin(angle)) * distanceAt(angle);
+        }
+    }
+}

@@ -1,0 +1,136 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+using static Lanternmarch.Tables.ActorFightAttribute;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class ActorTests : IDisposable
+{
+    private const int Gloomlet = 1001;
+    private const int KingGloop = 5001;
+    private static readonly Vector2 OutOfReach = new(0, 7);
+
+    private readonly PracticeField _field = new();
+
+    private Driver Game => _field.Game;
+    private Battle Battle => _field.Battle;
+
+    public void Dispose() => _field.Dispose();
+
+    [Fact]
+    public void The_damage_rule()
+    {
+        (ActorFightAttribute Attribute, float Value, bool OnTarget, int Damage)[] cases =
+        [
+            (None, 0, false, 100),
+            (DamageAddRate, 0.5f, false, 150),
+            (PhysicRate, 0.251f, false, 126),
+            (FireRate, 1, false, 100),
+            (CritProbRate, 1, false, 200),
+            (PhysicResist, 100, true, 80),
+            (PhysicResist, 1e9f, true, 21),
+            (PhysicResist, -100, true, 140),
+            (PhysicResist, -300, true, 340),
+            (PhysicResist, -301, true, 340),
+            (DamageAddRate, -3, false, 0),
+        ];
+        foreach (var (attribute, value, onTarget, damage) in cases)
+        {
+            var attacker = _field.Spawn(Gloomlet, OutOfReach);
+            var target = _field.Spawn(Gloomlet, OutOfReach, health: 100);
+            Give(attacker, CirtValueRate, 1);
+            Give(onTarget ? target : attacker, attribute, value);
+
+            Assert.Equal((attribute, value, damage), (attribute, value, target.TakeDamage(attacker, 100, null)));
+            Assert.Equal(target.MaxHp - (ulong)damage, target.Hp);
+        }
+    }
+
+    [Fact]
+    public void A_shield_counts_hits_and_health_keeps_its_share_of_the_maximum()
+    {
+        var enemy = _field.Spawn(Gloomlet, OutOfReach, health: 10);
+        var full = enemy.MaxHp;
+        enemy.SetShildValue(2);
+        enemy.Hurt(int.MaxValue);
+        enemy.Hurt(1);
+        Assert.Equal(full, enemy.Hp);
+
+        enemy.Hurt((int)full / 2);
+        Give(enemy, HpRate, 1);
+        Assert.Equal((2 * full, full), (enemy.MaxHp, enemy.Hp));
+
+        enemy.RecoveryHp(long.MaxValue / 2, 0);
+        Assert.Equal(enemy.MaxHp, enemy.Hp);
+    }
+
+    [Fact]
+    public void An_enemy_comes_out_of_the_pool_as_new_and_fights_again()
+    {
+        var enemy = _field.Spawn(Gloomlet, Vector2.Up, health: 1e5f);
+        Game.Until(() => enemy.useSkilling, "its attack");
+        enemy.SetHold(true);
+        enemy.SetShildValue(3);
+        enemy.BombActor(int.MaxValue);
+        Assert.Equal(1, Battle.KillEnemyMap[Gloomlet]);
+        Game.Until(() => enemy.poolState, "its release");
+
+        Assert.Same(enemy, _field.Spawn(Gloomlet, OutOfReach, health: 1e5f));
+        Assert.False(enemy.IsDead || enemy.Hold || enemy.useSkilling);
+        Assert.Null(enemy.curUseWeapon);
+        Assert.Equal((0, enemy.MaxHp), (enemy.ShieldAmount, enemy.Hp));
+        Game.Until(() => enemy.useSkilling, "its next attack");
+    }
+
+    [Fact]
+    public void A_transformed_boss_leaves_the_lists_without_counting_as_a_kill()
+    {
+        var boss = _field.Spawn(KingGloop, OutOfReach);
+        (boss.changeType, boss.changeID, boss.HenshinEffect) = (Enemy.Henshin.Dead, Gloomlet, "ResurrectionEffect");
+        boss.Hurt(int.MaxValue);
+        boss.Hurt(int.MaxValue);
+        Game.Until(() => boss.poolState, "the transformation");
+
+        Assert.Equal(Gloomlet, Assert.Single(Battle.Enemys).tableData!.Id);
+        Assert.Empty(Battle.BossEnemys);
+        Assert.Equal(0, Battle.KillAmount);
+    }
+
+    [Fact]
+    public void The_team_follows_the_keys_and_the_stick_and_fights_when_let_go()
+    {
+        var start = Battle.CenterPosition;
+        Game.Keys(1, Key.D);
+        Assert.InRange(Battle.CenterPosition.X - start.X, 2.8f, 3.5f);
+        Game.Drag(new Vector2(360, 500), new Vector2(360, 700), rest: 0.5f);
+        Assert.True(Battle.CenterPosition.Y - start.Y > 1);
+
+        Game.Wait(1);
+        Assert.All(Battle.HeroTeams, hero => Assert.True(hero.IsWithin(Battle.CenterPosition, 2)));
+
+        _field.Spawn(Gloomlet, Vector2.Up * 3, health: 20);
+        Game.Until(() => Battle.KillAmount == 1, "the kill");
+    }
+
+    [Fact]
+    public void A_fallen_hero_gets_up_after_its_countdown()
+    {
+        var hero = Battle.HeroTeams[^1];
+        hero.ReviveTime = 2;
+        hero.KillSelf();
+        Game.Wait(1.5f);
+        Assert.Equal([hero], Battle.DeadHeroTeams);
+
+        Game.Wait(0.7f);
+        Assert.Contains(hero, Battle.HeroTeams);
+        Assert.Equal(hero.MaxHp, hero.Hp);
+        Assert.True(hero.IsGod());
+        Game.Wait(1.1f);
+        Assert.False(hero.IsGod());
+    }
+
+    private static void Give(ActorBase actor, ActorFightAttribute attribute, float value) =>
+        actor.UpdateData(attribute, AttriOriginType.Type.Base, value);
+}

@@ -1,0 +1,107 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Ten heroes in a crowd that neither side can thin out, with drops lying about.</summary>
+public sealed class CrowdBenchmark : IBenchmark
+{
+    private const int Heroes = 10;
+    private const int Enemies = 300;
+    private const int Drops = 300;
+    private const int SmallSpark = 1013001;
+    private const int Frames = 60 * Time.FramesPerSecond;
+    private const int DrawnFrames = 60;
+    private const float EndlessHealth = 1e6f;
+
+    // Half of them shoot.
+    private static readonly int[] Kinds = [1001, 1002, 1201, 1103];
+
+    public IEnumerable<BenchRow> Run()
+    {
+        using var field = new PracticeField(new() { Window = new(540, 1170) });
+        var view = field.Game.View;
+        Muster(field);
+        AddEnemies(field);
+        Samples.WarmUp(BuildFrame, seconds: 4);
+
+        var (crowd, whole, submission, doubled) = (new Samples(), new Samples(), new Samples(), new Samples());
+        var fullCollections = GC.CollectionCount(2);
+        var (projectiles, numbers) = (0, 0);
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            crowd.Measure(BuildFrame);
+            projectiles += BallisticSkillEffect.BallisticTotalCount;
+            numbers += field.Battle.damageTextGenerate.UseCount;
+        }
+        fullCollections = GC.CollectionCount(2) - fullCollections;
+
+        for (var frame = 0; frame < DrawnFrames; frame++)
+        {
+            whole.Measure(WholeFrame);
+            submission.Measure(view.Resubmit);
+        }
+        var drawCalls = view.List.BatchCount;
+
+        AddEnemies(field);
+        for (var frame = 0; frame < Frames / 10; frame++)
+            doubled.Measure(BuildFrame);
+
+        return
+        [
+            new("Crowd fight: projectiles in the air", projectiles / Frames, "on average"),
+            new("Crowd fight: damage numbers", numbers / Frames, "on average"),
+            new("Crowd fight: logic, physics and draw list", crowd.Median, "ms", 4),
+            new("Crowd fight: 99th percentile", crowd.Percentile(99), "ms", 8),
+            new("Crowd fight: draw calls", drawCalls, "calls", 40),
+            new("Crowd fight: allocated in a frame, physics included", crowd.BytesEach, "bytes"),
+            new("Crowd fight: full collections in a minute", fullCollections, "times", 0),
+            new("Crowd fight: a whole frame over its batches alone", whole.Median / submission.Median, "times", 1.75),
+            new("Crowd fight: twice the enemies", doubled.Median / crowd.Median, "times", 2.3),
+        ];
+
+        void BuildFrame()
+        {
+            GameLoop.Step();
+            Stage.Draw(view.List);
+        }
+
+        void WholeFrame()
+        {
+            BuildFrame();
+            view.Resubmit();
+        }
+    }
+
+    private static void Muster(PracticeField field)
+    {
+        var battle = field.Battle;
+        var reserves = Utils.Table.Rows<DRRole>().Where(role => !battle.InBattle(role.Id));
+        var attributes = new Dictionary<int, float>
+        {
+            [(int)ActorFightAttribute.ModuleAttack] = 500,
+            [(int)ActorFightAttribute.ModuleHp] = 5000,
+        };
+        foreach (var role in reserves.Take(Heroes - battle.HeroTeams.Count).ToList())
+            battle.AddRogueHero(new HeroCardModel(role, role.InitialStar, 1, attributes));
+        for (var drop = 0; drop < Drops; drop++)
+            battle.DropItem(SmallSpark, battle.CenterPosition + Around(1.5f, 4), BattleDropType.Enemy, 0);
+        field.Game.Wait(1);
+
+        // Blows still land and show their numbers.
+        foreach (var hero in battle.HeroTeams)
+            hero.UpdateData(ActorFightAttribute.HpRate, AttriOriginType.Type.Base, EndlessHealth / 10);
+    }
+
+    private static void AddEnemies(PracticeField field)
+    {
+        for (var index = 0; index < Enemies; index++)
+            field.Send(Kinds[index % Kinds.Length], Around(2, 6), health: EndlessHealth);
+        field.Game.Wait(3);
+    }
+
+    private static Vector2 Around(float near, float far) =>
+        Vector2.FromHeading(Rng.Range(0f, 360f)) * Rng.Range(near, far);
+}
