@@ -61,8 +61,19 @@ public sealed partial class GameObject : EngineObject
         return created;
     }
 
-    /// <summary>The first active object of this name. It searches every scene: not for every frame.</summary>
-    public static GameObject? Find(string name) => Scenes.ActiveObjects().FirstOrDefault(found => found.Name == name);
+    /// <summary>
+    /// The first active object of this name, or at a path such as "Root/Child". It searches every scene: not for every
+    /// frame.
+    /// </summary>
+    public static GameObject? Find(string path)
+    {
+        var steps = path.Split('/', 2);
+        return Scenes
+            .ActiveObjects()
+            .Where(start => start.Name == steps[0])
+            .Select(start => steps is [_, var rest] ? start.Transform.Find(rest)?.GameObject : start)
+            .FirstOrDefault(found => found is { ActiveInHierarchy: true });
+    }
 
     public static GameObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
 

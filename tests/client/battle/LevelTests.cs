@@ -1,0 +1,114 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class LevelTests : IDisposable
+{
+    private const int GoldRun = 50001;
+    private const int Gloomlet = 1001;
+    private const int StarsForEverySkill = 5;
+
+    private static readonly Dictionary<int, float> Sturdy = new() { [1010] = 100, [2010] = 100_000 };
+
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+
+    public LevelTests()
+    {
+        _game.EnterWorld();
+
+        // TODO: drop this once the battle's screen exists.
+        _game.AllowErrors(nameof(UIBattle));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(GoldRun)]
+    [InlineData(30001)]
+    [InlineData(20001)]
+    public void TheTeamClearsEveryWave(int level)
+    {
+        LevelCommand.Start(_game, level);
+        var battle = Battle.Instance;
+        for (
+            var second = 0;
+            second < 240 && battle is not { waveEnemySpawn.AllCreateOver: true, Enemys.Count: 0 };
+            second++
+        )
+        {
+            if (
+                battle.Enemys is [var straggler, ..]
+                && straggler.LPosition - battle.CenterPosition is { Magnitude: > 3 } way
+            )
+                _game.Keys(0.4f, way.X < 0 ? Key.A : Key.D, way.Y < 0 ? Key.S : Key.W);
+            _game.Wait(1);
+        }
+
+        Assert.True(battle.waveEnemySpawn!.AllCreateOver, $"stuck in wave {battle.waveEnemySpawn.CurWave}");
+        Assert.Empty(battle.Enemys);
+        Assert.NotEmpty(battle.HeroTeams);
+    }
+
+    [Fact]
+    public void EveryHerosSkillsHurtOrHeal()
+    {
+        LevelCommand.Start(_game, GoldRun);
+        var battle = Battle.Instance;
+        battle.waveEnemySpawn!.Stop = true;
+        var idle = new List<string>();
+        foreach (var role in Utils.Table.Rows<DRRole>())
+        {
+            var hero = Audition(battle, role);
+            var healed = false;
+            for (var tick = 0; tick < 240; tick++)
+            {
+                if (hero.Hp > hero.MaxHp / 2)
+                    hero.Hurt((int)(hero.Hp - hero.MaxHp / 2));
+                var before = hero.Hp;
+                _game.Wait(0.1f);
+                healed |= hero.Hp > before;
+            }
+
+            var skills = hero.SkillCtrl!.GetVaildSkills()
+                .FindAll(skill => skill.TableID > 0 && skill.TableID / 100 == role.DefaultWeapon / 100);
+            Assert.Equal(3, skills.Count);
+            idle.AddRange(
+                skills
+                    .Where(skill => OnlyHeals(skill) ? !healed : skill.TotalDamage == 0)
+                    .Select(skill => skill.DataName)
+            );
+        }
+        Assert.True(idle.Count == 0, string.Join(", ", idle));
+
+        static bool OnlyHeals(SkillWrap skill) => skill.Data.startGroup.instantSkillData is { dmgParams: [0] };
+    }
+
+    /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
+    private Hero Audition(Battle battle, DRRole role)
+    {
+        foreach (var card in battle.AllHero.Select(hero => hero.heroData!).ToList())
+            battle.HeroTeamChange(false, card, Vector2.Zero);
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+
+        battle.CreateHero(new HeroCardModel(role, StarsForEverySkill, 20, Sturdy), 0);
+        var row = Utils.Table.Load<DREnemy>(Gloomlet)!;
+        for (var count = 0; count < 3; count++)
+        {
+            ClientEntry.battle.CreateEnemyModel(
+                row,
+                enemy =>
+                {
+                    enemy.SetVisible(true);
+                    enemy.SetPosition(battle.CenterPosition + Vector2.Up * 2 + Rng.InsideUnitCircle / 2);
+                    enemy.SetData(row, new Vector3(0, 10_000, 1), 1);
+                }
+            );
+        }
+        _game.Until(() => battle.HeroTeams.Count == 1, role.Model);
+        return battle.HeroTeams[0];
+    }
+}
