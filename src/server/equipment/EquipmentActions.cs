@@ -8,20 +8,27 @@ internal static class EquipmentActions
     private static object Act(Player player, EquipActionReq request)
     {
         player.Because(request.Action);
-        return request.Action switch
+        switch (request.Action)
         {
-            EquipActionType.EquipActionInfo => Payload.Base64(player.State<EquipList>()),
-            EquipActionType.EquipActionUpgradeLv => Change(player, request, EquipmentGrowth.LevelUp),
-            EquipActionType.EquipActionReset => Change(player, request, EquipmentGrowth.Reset),
-            // TODO: merging.
-            _ => throw new Refusal(err.NotOpen),
-        };
-    }
+            case EquipActionType.EquipActionInfo:
+                return Payload.Base64(player.State<EquipList>());
+            case EquipActionType.EquipActionUpgradeLv:
+                EquipmentGrowth.LevelUp(player, player.Piece(request.Id), Payload.Read<int>(request.Extra));
+                break;
+            case EquipActionType.EquipActionReset:
+                EquipmentGrowth.Reset(player, player.Piece(request.Id), Payload.Read<int>(request.Extra));
+                break;
+            case EquipActionType.EquipActionMerge:
+                Merging.Merge(player, player.Piece(request.Id), Payload.Read<List<string>>(request.Extra));
+                break;
+            case EquipActionType.EquipActionOnekeyMerge:
+                Merging.MergeAll(player, Payload.Read<int>(request.Extra));
+                break;
+            default:
+                throw new Refusal(err.BadInput);
+        }
 
-    /// <summary>What it did reaches the client by notice, so the reply is empty.</summary>
-    private static EquipList Change(Player player, EquipActionReq request, Action<Player, EquipData, int> change)
-    {
-        change(player, player.Piece(request.Id), Payload.Read<int>(request.Extra));
-        return new();
+        // What changed reaches the client by notice.
+        return new EquipList();
     }
 }

@@ -7,6 +7,9 @@ public partial class GlobalComponent
     /// <summary>The last common and the last special talent that were unlocked.</summary>
     public EvolveData? EvolveData { get; private set; }
 
+    /// <summary>An unlock is being celebrated, and taps on talents are ignored.</summary>
+    public static bool TalentUnlockState { get; set; }
+
     public ReceiveInfo ReceiveInfo => gameData.receiveinfo;
 
     public Task RpcTalentInfo() => Fetch("rpc_get_evolve", "", EvolveData.Parser, reply => EvolveData = reply);

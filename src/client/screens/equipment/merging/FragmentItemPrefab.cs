@@ -1,0 +1,38 @@
+namespace Lanternmarch.Client;
+
+public sealed class FragmentItemModel(EquipModel piece, List<string> picked, bool locked, Action<EquipModel> pick)
+    : OSABaseModel
+{
+    public readonly EquipModel Equip = piece;
+    public readonly List<string> Select = picked;
+    public readonly Action<EquipModel> selectEvent = pick;
+    public readonly bool IsSelect = picked.Contains(piece.EquipData.Id);
+    public readonly bool IsLock = locked;
+}
+
+/// <summary>A piece in the merge screen's list.</summary>
+public sealed class FragmentItemPrefab : OSABaseItem
+{
+    public ItemCommonPrefab itemPrefab = null!;
+
+    private FragmentItemModel _model = null!;
+
+    public override void UpdateViews(OSABaseModel model)
+    {
+        _model = (FragmentItemModel)model;
+        var serial = _model.Equip.EquipData.Id;
+        itemPrefab.RefreshData(_model.Equip.EquipTable.Id, 0, serial);
+        itemPrefab.RegistInvoke(_ => OnClickItem());
+        itemPrefab.RedDot.SetActive(
+            _model.Select.Count == 0 && RedDotManage.CheckCustomArgs(RedDotType.EquipMerge, serial)
+        );
+        itemPrefab.SetSelect(_model.IsSelect);
+        itemPrefab.SetLock(_model.IsLock && !_model.IsSelect);
+    }
+
+    public void OnClickItem()
+    {
+        if (_model.IsSelect || !_model.IsLock)
+            _model.selectEvent(_model.Equip);
+    }
+}

@@ -1,0 +1,147 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIHeroFragmentSynthesis : IUIDisplayData;
+
+public sealed class ControllerUIHeroFragmentSynthesis : UIController<DataUIHeroFragmentSynthesis>
+{
+    protected override void OnInitDisplayData()
+    {
+        SetGlobalDataChangeCall<EquipModel>(() => DisplayDataChange());
+        DisplayDataChange();
+    }
+}
+
+/// <summary>Merges copies of a piece of equipment into one of the next rarity step.</summary>
+public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragmentSynthesis>
+{
+    public OSAGridAdapter list = null!;
+    public GameObject PartRoot = null!;
+    public Image NowPart = null!;
+    public Sprite[] Parts = [];
+    public GameObject RarityRoot = null!;
+    public RaritySelect[] Rarities = [];
+    public Text AutoMergeRarityDesc = null!;
+
+    /// <summary>Piece ids in the order picked; the first is the base.</summary>
+    private readonly List<string> Selects = [];
+    private Const.PartType Part = Const.PartType.Max;
+    private int AutoMergeRarity;
+
+    /// <summary>Whether the base's rarity step may be merged yet.</summary>
+    private bool Condition;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    private EquipModel? Base => Selects.Count > 0 ? Global.FindEquip(Selects[0]) : null;
+
+    private int Needed => Base is { } piece ? Global.FindComposite(piece.EquipTable.QualityLV)?.ShowNum ?? 0 : 0;
+
+    public void OnClickPartSelect() => PartRoot.SetActive(!PartRoot.ActiveSelf);
+
+    public void OnClickRaritySelect() => RarityRoot.SetActive(!RarityRoot.ActiveSelf);
+
+    public void OnClickCancel() => RarityRoot.SetActive(false);
+
+    public void OnClickPart(int part)
+    {
+        PartRoot.SetActive(false);
+        Part = (Const.PartType)part;
+        NowPart.Sprite = Parts[part - 1];
+        ClearSelection();
+    }
+
+    public void OnClickRarity(int index)
+    {
+        if (Rarities[index].IsUnLock)
+            Apply(Rarities[index]);
+        else
+            Utils.UI.OpenUITips(Rarities[index].DescString, language: false);
+    }
+
+    public void OnClickMerge()
+    {
+        if (_merging)
+            return;
+
+        if (Selects.Count == 0)
+            Utils.UI.OpenUITips("Tips_EquipCompositeFail01");
+        else if (Selects.Count != Needed)
+            Utils.UI.OpenUITips("Tips_EquipCompositeFail02");
+        else
+        {
+            GlobalComponent.ShowRewardNotice = true;
+            Global.RpcEquipMerge(Selects[0], Selects).Forget();
+        }
+    }
+
+    public void OnClickOnekeyMerge()
+    {
+        GlobalComponent.ShowRewardNotice = true;
+        Global.RpcEquipOnekeyMerge(AutoMergeRarity).Forget();
+        ClearSelection();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.装备合成页面);
+        PartRoot.SetActive(false);
+        Array.ForEach(Rarities, choice => choice.Init());
+        Apply(Rarities.First(choice => choice.RarityLevel == MainRedDotFunction.AutoMergeRarity));
+    }
+
+    protected override void OnRefreshView(object? customParam) => Redraw();
+
+    private void Apply(RaritySelect choice)
+    {
+        AutoMergeRarity = choice.RarityLevel;
+        RarityRoot.SetActive(false);
+        AutoMergeRarityDesc.SetTextEx(choice.Desc.Value);
+        AutoMergeRarityDesc.Color = choice.Desc.Color;
+        RedDotManage.Instance.ResetItemsArgs(RedDotType.EquipAutoMerge, [AutoMergeRarity]);
+        RedDotManage.UpdateRedHot(RedDotType.EquipAutoMerge);
+    }
+
+    private void ClearSelection()
+    {
+        Selects.Clear();
+        Redraw();
+    }
+
+    private void Redraw()
+    {
+        if (_merging)
+            return;
+
+        Condition = true;
+        DrawAnvil();
+        list.WhenInitialized(() =>
+            list.SetItems(
+                Global
+                    .GetEquips(Part, withWear: false)
+                    .Order(Comparer<EquipModel>.Create(Global.EquipSort))
+                    .Select(piece => new FragmentItemModel(piece, Selects, IsLocked(piece), Pick))
+            )
+        );
+    }
+
+    private bool IsLocked(EquipModel piece)
+    {
+        const int highestRarity = 13;
+        if (!Condition || piece.EquipTable.QualityLV >= highestRarity)
+            return true;
+
+        return Base is { } first && (piece.IsWorn || piece.EquipTable != first.EquipTable || Selects.Count >= Needed);
+    }
+
+    private void Pick(EquipModel piece)
+    {
+        if (_merging)
+            return;
+
+        if (Selects.Contains(piece.EquipData.Id))
+            Selects.Clear();
+        else
+            Selects.Add(piece.EquipData.Id);
+        Redraw();
+    }
+}

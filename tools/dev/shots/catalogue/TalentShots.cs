@@ -1,0 +1,9 @@
+using Lanternmarch.Client;
+
+namespace Lanternmarch.Dev;
+
+public sealed class TalentShots : IShotCatalogue
+{
+    public IEnumerable<Shot> Shots =>
+        [new("Talents", _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UITalent), "Row19/Talent1", "UnLock", "Row19/Root")];
+}
