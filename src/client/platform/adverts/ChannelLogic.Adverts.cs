@@ -72,7 +72,8 @@ public static partial class ChannelLogic
     private static void AfterDailyOffer(string adType, Action proceed)
     {
         var offeredAt = ClientEntry.Setting.GetInt(Const.Common.NoAdViewTag);
-        if (offeredAt == 0 || Utils.TimeHelp.AnotherDay(offeredAt))
+        var isDue = offeredAt == 0 || Utils.TimeHelp.AnotherDay(offeredAt);
+        if (isDue && Utils.UI.HasTemplate(Const.Path.PrefabUI.UINoAdWindow))
             Utils.Game.ShowNoAdWindow(adType, proceed);
         else
             proceed();

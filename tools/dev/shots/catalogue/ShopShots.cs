@@ -5,7 +5,7 @@ public sealed class ShopShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             new("Market", AtMarket(), "UIShop/Tabs/1", "UIShop/Tabs/2", "UIShop/Tabs/3", "UIShop/Tabs/5"),
-            new("MarketRefreshed", AtMarket("UIShop/Tabs/1", "costBtn", "costBtn")),
+            new("MarketRefreshed", AtMarket("UIShop/Tabs/1", "costBtn")),
             new(
                 "MarketSoldOut",
                 AtMarket("ShopItemNormal[2]/Buy", "Max", "UIShopBuyConfirm/Buy", "UIAward/@Award_Collect")
