@@ -12,6 +12,7 @@ public sealed class Explorer(Driver driver)
     private const float WalkPatience = 90;
     private const float FightPatience = 180;
     private const float EarnPatience = 1800;
+    private const float LongestStay = 30;
     private const float StickReach = 90;
     private const int FramesPerGlance = 4;
 
@@ -96,7 +97,8 @@ public sealed class Explorer(Driver driver)
             visited.Add(next);
             WalkTo(next.Position, 1.2f);
             Rest(0.5f);
-            Linger(() => next.curAmount == 0, $"{next.pointID} to be cleared", FightPatience);
+            var moveOn = Time.UnscaledNow + LongestStay;
+            Linger(() => next.curAmount == 0 || Time.UnscaledNow > moveOn, "the time to move on", FightPatience);
             Rest(1);
         }
     }
