@@ -97,6 +97,38 @@ public sealed class MainScreenTests
     }
 
     [Theory]
+    [InlineData("CostBtn/Revive", 20)]
+    [InlineData("Return/Back", 0)]
+    public void A_fallen_team_gets_up_again(string way, int price)
+    {
+        using var game = Enter(AccountKind.Veteran);
+        game.Wait(1);
+        var diamonds = Global.Diamond;
+        Battle.Instance.HeroTeams.ToList().ForEach(hero => hero.KillSelf());
+        game.Tap($"UIWorldMapFail/{way}");
+        game.UntilGone("UIWorldMapFail");
+
+        game.Until(() => Battle.Instance?.HeroTeams.TrueForAll(hero => !hero.IsDead) == true, "the team to get up");
+        Assert.Equal(diamonds - price, Global.Diamond);
+    }
+
+    [Fact]
+    public void A_building_with_a_record_shows_its_panel_until_it_is_deselected()
+    {
+        using var game = Enter(AccountKind.Veteran);
+        var building = Scenes.FindAll<MapBuilding>().First();
+        Assert.False(Global.MainTaskIsComplete(building.Table!.ShowLevel));
+        Global.Building[building.BuildId] = new() { Level = 3 };
+        building.Transform.Position2D = Battle.Instance.CenterPosition;
+        Battle.Instance.ShowBuild(building, true);
+        game.UntilText("BuildingOption/levelLabel", "3");
+        game.ExpectNo("BuildingOption/buildObj");
+
+        Battle.Instance.ShowBuild(building, false);
+        game.UntilGone("BuildingOption");
+    }
+
+    [Theory]
     [InlineData(400, 100, 100f, 25f)]
     [InlineData(50, -500, 20f, -200f)]
     [InlineData(90, 190, null, null)]

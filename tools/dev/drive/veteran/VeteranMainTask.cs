@@ -12,6 +12,7 @@ internal sealed class VeteranMainTask : IVeteranSetup
     {
         var next = player.Tables.Find<DRTask>(row =>
             row is { Type: MainTasks.TaskType, MainType: (int)TaskCondition.PointCompleted }
+            && player.Tables.Get<DRWorldPoint>(row.Target).Kind() != PointKind.Chest
             && player.Tally(TaskCondition.PointCompleted, row.Target) == 0
         );
         if (next is not null)

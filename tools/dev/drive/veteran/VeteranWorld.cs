@@ -10,6 +10,7 @@ namespace Lanternmarch.Dev;
 internal sealed class VeteranWorld : IVeteranSetup
 {
     private const int UnvisitedChapter = 3;
+    private const int RowanPortrait = 1;
     private const int Kills = 600;
 
     public int Order => -50;
@@ -23,6 +24,9 @@ internal sealed class VeteranWorld : IVeteranSetup
         }
         foreach (var chapter in player.Tables.All<DRWorldMap>().Where(row => row.Id != UnvisitedChapter))
             player.AddProficiency(chapter.Id, Kills);
-        player.WriteStorage(StorageKeys.ClientFlags, PlainJson.Write(new ServerStorageData { enterCity = true }));
+        player.WriteStorage(
+            StorageKeys.ClientFlags,
+            PlainJson.Write(new ServerStorageData { enterCity = true, HeadIconId = RowanPortrait })
+        );
     }
 }
