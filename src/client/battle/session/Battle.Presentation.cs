@@ -30,6 +30,9 @@ public sealed partial class Battle
     /// <summary>Set during a cross-fade.</summary>
     private float? _volumeBeforeFade;
 
+    public bool IsTipsSuperWeaponShow { get; set; }
+    public Queue<string> WaitPopTipsData { get; } = new();
+
     /// <summary>How far a point lies outside the camera's rectangle; -1 inside it.</summary>
     public float ViewPortDistance(Vector2 pos)
     {

@@ -52,7 +52,12 @@ public sealed class SaveFightData
         battleGetGold = battle.Gold;
         getItems = [.. battle.getItems.Select(item => new PairData(item.Key, item.Value))];
         getEquipment = [.. battle.getEquipment];
-        EnemyElites = []; // TODO: one SaveEliteEx (row id, hit points, deadDrops) for each live enemy of battle.EliteList
+        EnemyElites = battle.EliteList.ConvertAll(elite => new SaveEliteEx
+        {
+            id = elite.tableData!.Id,
+            hp = elite.Hp,
+            drops = [.. elite.DeadDrops],
+        });
         fightADCount = [.. battle.ADDatas.Select(advert => new PairData((int)advert.Key, advert.Value))];
         SaveAdvertCounts(battle);
     }
