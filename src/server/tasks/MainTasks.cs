@@ -39,12 +39,10 @@ public static class MainTasks
         chain.Waived = chain.Ended = false;
     }
 
-    [Handles(CallIds.rpc_get_task_award)]
-    private static RetGetTask Claim(Player player, int taskId)
+    internal static RetGetTask Claim(Player player, DRTask task)
     {
-        var task = player.Tables.Find<DRTask>(taskId).OrRefuse(err.BadInput);
+        var taskId = task.Id;
         var open = player.MainTask().OrRefuse(err.BadInput);
-        Refuse.If(task.Type != TaskType, err.BadInput);
         Refuse.If(taskId < open.Id || open.State == (int)TaskState.TaskReceived, err.AlreadyRecieved);
         Refuse.If(taskId > open.Id || open.State != (int)TaskState.TaskFinished, err.PreNotFinish);
 
@@ -65,15 +63,17 @@ public static class MainTasks
         Refuse.If(task.Type != TaskType || task.Id < player.MainTask()?.Id, err.BadInput);
         player.BeginMainTask(task);
         player.State<Chain>().Waived = true;
-        player.Batch<Progress>();
+        player.Batch<TaskBoards.Progress>();
         return "{}";
     }
 
-    [Listens]
-    private static void Count(Player player, TaskEvent deed)
+    /// <summary>The open task, if it has changed since the client last heard of it.</summary>
+    internal static TaskNode? News(Player player)
     {
-        if (player.MainTask() is { } open && player.Tables.Get<DRTask>(open.Id).MainType == deed.Condition)
-            player.Batch<Progress>();
+        var chain = player.State<Chain>();
+        return player.MainTask() is { } task && (chain.ToldId, chain.ToldValue) != (task.Id, task.Value)
+            ? Tell(player)
+            : null;
     }
 
     private static TaskNode Tell(Player player)
@@ -98,19 +98,5 @@ public static class MainTasks
         /// <summary>What the client last heard, so that it only hears of changes.</summary>
         public int ToldId { get; set; }
         public long ToldValue { get; set; }
-    }
-
-    private sealed class Progress : INoticeBatch
-    {
-        public int Order => NoticeOrder.Features;
-
-        public void Flush(Player player)
-        {
-            var chain = player.State<Chain>();
-            if (player.MainTask() is not { } task || (chain.ToldId, chain.ToldValue) == (task.Id, task.Value))
-                return;
-
-            player.Notify(GameNoticeCode.TaskInfoUpdate, new TaskNotification { Tasks = { Tell(player) } });
-        }
     }
 }

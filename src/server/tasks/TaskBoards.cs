@@ -2,18 +2,74 @@ using proto.task;
 
 namespace Lanternmarch.Server;
 
-internal static class TaskBoards
+/// <summary>The daily tasks, the weekly tasks and the achievements.</summary>
+public static class TaskBoards
 {
-    private const int Daily = 1;
+    public const int Daily = 1;
+    public const int Weekly = 2;
+    public const int Achievements = 3;
+
+    private const int TasksFunction = 63;
+
+    private static readonly int[] Types = [Daily, Weekly, Achievements];
 
     [Handles(CallIds.rpc_get_task_info, Base64Reply = true)]
     private static TaskListInfo Info(Player player)
     {
-        // Without any board the reply would be empty, and the client would drop all task notices.
-        var boards = player.State<TaskListInfo>().Clone();
-        boards.Info.TryAdd(Daily, new TaskInfo());
+        var boards = new TaskListInfo();
+        foreach (var type in Types)
+            boards.Info[type] = new TaskBoard(player, type).Describe();
         if (player.MainTask() is { } task)
             boards.Info[MainTasks.TaskType] = new TaskInfo { Tasks = { [task.Id] = task } };
         return boards;
+    }
+
+    [Handles(CallIds.rpc_get_task_award)]
+    private static RetGetTask Claim(Player player, int taskId)
+    {
+        var task = player.Tables.Find<DRTask>(taskId).OrRefuse(err.BadInput);
+        return task.Type == MainTasks.TaskType ? MainTasks.Claim(player, task) : Board(player, task.Type).Claim(task);
+    }
+
+    [Handles(CallIds.rpc_get_task_medal_award)]
+    private static RetGetTaskMedal OpenBox(Player player, int boxId)
+    {
+        var box = player.Tables.Find<DRActivity>(boxId).OrRefuse(err.BadInput);
+        return Board(player, box.Type).OpenBox(box);
+    }
+
+    [Handles(CallIds.rpc_get_task_medal_award_onekey)]
+    private static RetGetTaskMedal OpenReachedBoxes(Player player, int type) => Board(player, type).OpenReachedBoxes();
+
+    [Listens]
+    private static void StartDay(Player player, DayChanged _) => new TaskBoard(player, Daily).Restart();
+
+    [Listens]
+    private static void StartWeek(Player player, WeekChanged _) => new TaskBoard(player, Weekly).Restart();
+
+    [Listens]
+    private static void Count(Player player, TaskEvent deed) => player.Batch<Progress>().Conditions.Add(deed.Condition);
+
+    private static TaskBoard Board(Player player, int type)
+    {
+        Refuse.Unless(Types.Contains(type), err.BadInput);
+        player.RequireOpen(TasksFunction);
+        return new TaskBoard(player, type);
+    }
+
+    internal sealed class Progress : INoticeBatch
+    {
+        public HashSet<int> Conditions { get; } = [];
+
+        public int Order => NoticeOrder.Features;
+
+        public void Flush(Player player)
+        {
+            var tasks = Types.SelectMany(type => new TaskBoard(player, type).Counting(Conditions)).ToList();
+            if (MainTasks.News(player) is { } main)
+                tasks.Add(main);
+            if (tasks.Count > 0)
+                player.Notify(GameNoticeCode.TaskInfoUpdate, new TaskNotification { Tasks = { tasks } });
+        }
     }
 }

@@ -20,7 +20,8 @@ public sealed class MainTaskTests : IDisposable
     public void ATaskIsToldAsItAdvancesAndPaysOnce()
     {
         _player.Edit(player => player.Did(TaskCondition.MonsterKilled));
-        Assert.Equal(1, Assert.Single(_player.Notice<TaskNotification>(GameNoticeCode.TaskInfoUpdate).Tasks).Value);
+        var told = _player.Notice<TaskNotification>(GameNoticeCode.TaskInfoUpdate).Tasks;
+        Assert.Equal(1, told.Single(task => task.Id == First).Value);
         Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, First));
         Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, First + 1));
         Assert.Equal(err.BadInput, _player.Refused(CallIds.rpc_get_task_award, -1));

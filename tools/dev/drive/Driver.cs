@@ -111,6 +111,10 @@ public sealed partial class Driver : IDisposable
         if (Find("UIMenu/UserAgree").GetComponent<Engine.UI.Toggle>() is { IsOn: false })
             Tap("UIMenu/UserAgree");
         Tap("UIMenu/BeginBtn");
+        Until(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain), "the main screen", 2 * Patience);
+
+        // Otherwise the day's sign-in page would open over whatever a script came to do.
+        ClientEntry.Global.SignInTime = Utils.TimeHelp.CurTime;
         Until("UIWorldMain", 2 * Patience);
         Until(() => !ProcedureLoadingView.Instance.IsVisible(), "the end of loading");
     }

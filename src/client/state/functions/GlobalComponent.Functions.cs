@@ -132,7 +132,7 @@ public partial class GlobalComponent
 
     public bool IsCanReceiveRechargeAward() => MainRedDotFunction.Instance.IsCanReceiveRechargeAward();
 
-    public bool IsOpen(int tableid) => false;
+    public bool IsOpen(int tableid) => FuncUnLock((Function)tableid) && !IsRecevied(tableid);
 
     private static void ListUnder(
         Dictionary<OpenFuncCondition, List<DRFunction>> lists,

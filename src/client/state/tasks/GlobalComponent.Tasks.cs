@@ -33,6 +33,16 @@ public partial class GlobalComponent
             }
         );
 
+    /// <summary>Midnight brings a new sign-in gift and empties the boards, and no notice says so.</summary>
+    public void FetchTasksOfNewDay()
+    {
+        if (taskInfo is null)
+            return;
+
+        RpcSignInInfo_Old().Forget();
+        RpcGetTaskInfo().Forget();
+    }
+
     /// <summary>The reply names the task that now stands in the claimed one's place, which may be the next of a chain.</summary>
     public Task RpcTaskAward(int _taskID, Action? _callBack = null) =>
         Fetch(

@@ -94,6 +94,7 @@ public partial class GlobalComponent
     private void BeginNewDay()
     {
         ProcessAnotherDayData();
+        FetchTasksOfNewDay();
         ReportChange(timeData);
     }
 

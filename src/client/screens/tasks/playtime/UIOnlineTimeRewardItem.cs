@@ -1,0 +1,62 @@
+namespace Lanternmarch.Client;
+
+/// <summary>One playtime gift.</summary>
+public sealed class UIOnlineTimeRewardItem : ComponentBase
+{
+    public const int Claimable = 1;
+
+    private const int Claimed = 2;
+    private const float FigureScale = 0.6f;
+
+    public ItemCommonPrefab Item = null!;
+    public Text Minutes = null!;
+
+    /// <summary>A box with these shows a hero as a figure, and marks it once claimed.</summary>
+    public Transform? root;
+    public GameObject? Recevied;
+
+    private int curstate;
+    private int curtableId;
+
+    public void Refresh(DROnlineTimeReward row, int state)
+    {
+        (curstate, curtableId) = (state, row.Id);
+        var (id, count) = row.Reward.Last();
+        var asFigure = root is not null && Utils.Game.GetItemType(id) == Const.TableDefine.TableType.Role;
+        Minutes.SetText("Playtime_Minutes", row.Minutes);
+        Recevied?.SetActive(asFigure && state == Claimed);
+        root?.GameObject.SetActive(asFigure);
+        Item.GameObject.SetActive(!asFigure);
+        if (asFigure)
+        {
+            ShowHero(root!, id);
+            return;
+        }
+
+        Item.RefreshData(id, count);
+        Item.SetIsRecevied(state == Claimed);
+        Item.SetActive(state == Claimable);
+        Item.SetCanRecevied(state == Claimable);
+        Item.RegistInvoke(state == Claimable ? _ => OnReceive() : null);
+    }
+
+    public void OnReceive()
+    {
+        if (curstate != Claimable)
+            return;
+
+        GlobalComponent.ShowRewardNotice = true;
+        ClientEntry.Global.ReqOnlineTimeReward(curtableId);
+    }
+
+    private static void ShowHero(Transform stand, int roleId)
+    {
+        stand.DestroyChildren();
+        if (Utils.Table.Load<DRRole>(roleId) is { } hero)
+            Utils.Game.LoadUISpine(
+                hero.Model,
+                stand,
+                callback: figure => figure.Transform.LocalScale = Vector3.One * FigureScale
+            );
+    }
+}
