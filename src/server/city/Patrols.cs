@@ -2,8 +2,14 @@ using proto.user;
 
 namespace Lanternmarch.Server;
 
+/// <summary>Income that piles up in steps of ten minutes, and quick patrols that pay at once.</summary>
 public static class Patrols
 {
+    private const int FunctionId = 102;
+    private const int StepSeconds = 600;
+    private const int FreeOrPaid = 0;
+    private const int ByAdvert = 1;
+
     /// <summary>The income that goes with the main team's total level.</summary>
     public static DRPatrol PatrolBand(this Player player)
     {
@@ -12,5 +18,107 @@ public static class Patrols
     }
 
     [Handles(CallIds.RpcPatrolInfo)]
-    private static PatrolData Info(Player player) => player.State<PatrolData>();
+    private static PatrolData Info(Player player)
+    {
+        var patrol = player.State<PatrolData>();
+        patrol.ResetTime = Calendar.NextDay(player.Now) - player.Now;
+        if (player.IsOpen(FunctionId))
+            Accrue(player, patrol);
+        return patrol;
+    }
+
+    [Handles(CallIds.RpcPatrolReward)]
+    private static PatrolData Collect(Player player)
+    {
+        player.RequireOpen(FunctionId);
+        var patrol = Info(player);
+        Refuse.If(patrol.Rewards.Count == 0, err.NoRewardFind);
+        player.Grant(Bundle.FromWire(patrol.Rewards));
+        player.Did(TaskCondition.PatrolCollected);
+        patrol.Rewards.Clear();
+        patrol.Count = 0;
+        return patrol;
+    }
+
+    [Handles(CallIds.RpcPatrolFastReward)]
+    private static PatrolData Quick(Player player, int kind)
+    {
+        player.RequireOpen(FunctionId);
+        Refuse.Unless(kind is FreeOrPaid or ByAdvert, err.BadInput);
+        var patrol = Info(player);
+        if (kind == ByAdvert)
+            Refuse.If(++patrol.AdTimes > player.Const(consts.PatrolDailyAdTimes), err.TimesMaxLimit);
+        else if (patrol.FreeTimes < Raised(player, consts.PatrolDailyFreeTimes, PrivilegeKind.PatrolFreeTimesAdd))
+            patrol.FreeTimes++;
+        else
+            Pay(player, patrol);
+        player.Grant(player.PatrolBand().QuickOfflineReward);
+        player.Did(TaskCondition.QuickPatrol);
+        return patrol;
+    }
+
+    [Listens]
+    private static void BeginDay(Player player, DayChanged _)
+    {
+        var patrol = player.State<PatrolData>();
+        (patrol.FreeTimes, patrol.BuyTimes, patrol.AdTimes) = (0, 0, 0);
+    }
+
+    private static int Raised(Player player, consts value, PrivilegeKind by) =>
+        player.Const(value) + (int)player.PrivilegeTotal(by);
+
+    private static void Pay(Player player, PatrolData patrol)
+    {
+        var limit = Raised(player, consts.PatrolDailyPayTimes, PrivilegeKind.PatrolCostDiamondTimes);
+        Refuse.If(patrol.BuyTimes >= limit, err.TimesMaxLimit);
+        var price =
+            player.Const(consts.PatrolInitPrice)
+            + player.Const(consts.PatrolGrowthPrice) * patrol.BuyTimes
+            - (int)player.PrivilegeTotal(PrivilegeKind.PatrolDiamondReduceComsume);
+        player.Spend(ItemIds.Diamond, Math.Clamp(price, 0, player.Const(consts.PatrolMaxPrice)));
+        patrol.BuyTimes++;
+    }
+
+    // CountBeginTime is the start of the step that is not yet credited.
+    private static void Accrue(Player player, PatrolData patrol)
+    {
+        if (patrol.CountBeginTime == 0)
+            patrol.CountBeginTime = player.Now - player.Const(consts.PatrolInitTime);
+
+        var room =
+            Raised(player, consts.PatrolMaxGainTime, PrivilegeKind.PatrolMaxTimeAdd) / StepSeconds - patrol.Count;
+        var steps = (int)Math.Max(0, Math.Min(room, (player.Now - patrol.CountBeginTime) / StepSeconds));
+        patrol.Count += steps;
+        patrol.CountBeginTime = steps >= room ? player.Now : patrol.CountBeginTime + steps * StepSeconds;
+        foreach (var (id, count) in Income(player, steps).ToWire())
+            patrol.Rewards[id] = patrol.Rewards.GetValueOrDefault(id) + count;
+    }
+
+    private static Bundle Income(Player player, int steps)
+    {
+        var band = player.PatrolBand();
+        var income = new Bundle();
+        foreach (var (id, amount) in band.SingleFixedReward)
+        {
+            var bonus =
+                player.PrivilegeTotal(PrivilegeKind.PatrolBaseAwardAdd)
+                + player.PrivilegeTotal(PrivilegeKind.PatrolAppointItemAdd, id);
+            income.Add(id, (int)((1f + bonus) * amount) * steps);
+        }
+
+        var walked = player.State<Walked>();
+        foreach (var find in new[] { band.SingleRandomReward1, band.SingleRandomReward2 })
+        {
+            if (find is [var drop, > 0 and var every])
+                income.Add(player.Roll(drop, (walked.Steps + steps) / every - walked.Steps / every));
+        }
+        walked.Steps += steps;
+        return income;
+    }
+
+    /// <summary>Counted for life, so that collecting often loses no lucky finds.</summary>
+    private sealed class Walked
+    {
+        public int Steps { get; set; }
+    }
 }

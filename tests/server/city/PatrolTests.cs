@@ -1,0 +1,72 @@
+using proto.user;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class PatrolTests : IDisposable
+{
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _player;
+
+    public PatrolTests()
+    {
+        _player = _game.NewPlayer();
+        _player.Edit(player => player.Grant(ItemIds.Experience, 50_000));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void IncomeStopsAtTheLimitAndIsPaidOnce()
+    {
+        Assert.Equal(6, _player.Call<PatrolData>(CallIds.RpcPatrolInfo).Count);
+        _game.Clock.Advance(TimeSpan.FromDays(3));
+        var before = Held(ItemIds.Gold);
+        _player.Call(CallIds.RpcPatrolReward);
+
+        var step = _player.Read(player => player.PatrolBand().SingleFixedReward[ItemIds.Gold]);
+        Assert.Equal(72 * step, Held(ItemIds.Gold) - before);
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.RpcPatrolReward));
+    }
+
+    [Fact]
+    public void QuickPatrolsAreFreeThenDearerThenOverUntilTomorrow()
+    {
+        var before = Held(ItemIds.Diamond);
+        for (var i = 0; i < 4; i++)
+            _player.Call(CallIds.RpcPatrolFastReward, 0);
+        Assert.Equal(30 + 50 + 70, before - Held(ItemIds.Diamond));
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.RpcPatrolFastReward, 0));
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, _player.Call<PatrolData>(CallIds.RpcPatrolFastReward, 0).FreeTimes);
+    }
+
+    [Fact]
+    public void ABountyNeedsFreeHeroesOfItsCampAndPaysOnceWhenItIsOver()
+    {
+        const int LostSheep = 101;
+        var (fitting, stranger) = ("", "");
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.BountyVoucher, 100);
+            (fitting, stranger) = (player.AddHero(2000001).Id, player.AddHero(2000007).Id);
+            foreach (var task in player.State<BountyData>().Tasks)
+                task.Id = LostSheep;
+        });
+        static BountyDispatchReq Party(int index, string hero) => new() { Index = index, RoleIds = { hero } };
+
+        Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcBountyDispatch, Party(0, stranger)));
+        _player.Call(CallIds.RpcBountyDispatch, Party(0, fitting));
+        Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcBountyDispatch, Party(1, fitting)));
+        Assert.Equal(err.UnableReceiveReward, _player.Refused(CallIds.RpcBountyFinish, "[0]"));
+        Assert.Equal([fitting], _player.Call<BountyData>(CallIds.RpcBountyRefresh).Tasks[0].RoleIds);
+
+        _game.Clock.Advance(TimeSpan.FromMinutes(30));
+        var before = Held(ItemIds.Food);
+        _player.Call(CallIds.RpcBountyFinish, "[0,0]");
+        Assert.Equal(1500, Held(ItemIds.Food) - before);
+        Assert.Equal(err.UnableReceiveReward, _player.Refused(CallIds.RpcBountyFinish, "[0]"));
+    }
+
+    private long Held(int item) => _player.Read(player => player.CountOf(item));
+}

@@ -1,0 +1,47 @@
+using proto.mail;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class MailTests : IDisposable
+{
+    private const string WelcomeMail = """{"id":"1"}""";
+
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AttachmentsAreSparedUntilClaimedAndPaidOnce()
+    {
+        var player = _game.NewPlayer();
+        var before = player.Read(own => own.CountOf(ItemIds.Diamond));
+        Assert.Equal(err.NotAllowed, player.Refused(CallIds.rpc_del_mail, "1"));
+        Assert.Empty(player.Call<List<string>>(CallIds.rpc_onekey_del_mail));
+
+        player.Call(CallIds.rpc_get_mail_award, WelcomeMail);
+        Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.rpc_get_mail_award, WelcomeMail));
+        Assert.Empty(player.Call<List<string>>(CallIds.rpc_onekey_get_mail_award));
+        Assert.Equal(before + 100, player.Read(own => own.CountOf(ItemIds.Diamond)));
+        Assert.Equal(["1"], player.Call<List<string>>(CallIds.rpc_onekey_del_mail));
+    }
+
+    [Fact]
+    public void MailExpires()
+    {
+        var player = _game.NewPlayer();
+        _game.Clock.Advance(TimeSpan.FromDays(30));
+        Assert.Equal(err.BadInput, player.Refused(CallIds.rpc_get_mail_award, WelcomeMail));
+        Assert.Empty(player.Call<RetMails>(CallIds.rpc_get_mail_info).Mails);
+    }
+
+    [Theory]
+    [InlineData(" lantern ", err.AlreadyRecieved)]
+    [InlineData("EMBERHAVEN", err.LevelNotEnough)]
+    [InlineData("FOG", err.BadInput)]
+    public void GiftCodesAreChecked(string code, err refusal)
+    {
+        var player = _game.NewPlayer();
+        player.Call(CallIds.RpcActiveRedeemCode, "LANTERN");
+        Assert.Equal(refusal, player.Refused(CallIds.RpcActiveRedeemCode, code));
+    }
+}
