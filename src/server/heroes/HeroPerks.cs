@@ -46,6 +46,20 @@ internal static class HeroPerks
         return Proficiency(player);
     }
 
+    [Listens]
+    private static void Practise(Player player, TaskEvent deed)
+    {
+        if ((TaskCondition)deed.Condition is not (TaskCondition.MonsterKilled or TaskCondition.BossKilled))
+            return;
+
+        var records = player.State<RoleDatas>().Proficiency;
+        foreach (var hero in player.Team())
+        {
+            records.TryAdd(hero.RoleId, new RoleProficiency());
+            records[hero.RoleId].Proficiency += deed.Amount;
+        }
+    }
+
     public static int ExtendRoster(Player player)
     {
         var roster = player.State<RoleDatas>();

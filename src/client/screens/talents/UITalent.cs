@@ -37,12 +37,14 @@ public sealed class UITalent : UIDisplay<DataUITalent>
         list.WhenInitialized(UpdateList);
     }
 
-    protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.天赋页面);
+    protected override void OnInitDisplay()
+    {
+        // The row that would have cleared the flag may have gone with an earlier screen.
+        GlobalComponent.TalentUnlockState = false;
+        ChannelLogic.SendPageEvent(ShuShuPage.天赋页面);
+    }
 
     protected override void OnRefreshView(object? customParam) => list.WhenInitialized(UpdateList);
-
-    // The row that would have cleared the flag goes with the screen.
-    protected override void OnDestoryDisplay() => GlobalComponent.TalentUnlockState = false;
 
     private void UpdateList()
     {
