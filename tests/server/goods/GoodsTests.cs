@@ -17,7 +17,7 @@ public sealed class GoodsTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void OneCallSendsTotalsOnceAndTheRewardLast()
+    public void OneCallSendsTotalsOnceThenTheRewardThenTheTasks()
     {
         _player.Edit(player =>
         {
@@ -32,7 +32,7 @@ public sealed class GoodsTests : IDisposable
             player.Spend(ItemIds.Food, 65);
         });
 
-        Assert.Equal([1, 3, 18, 5], _player.Notices.Select(notice => notice.Code));
+        Assert.Equal([1, 3, 18, 5, 7], _player.Notices.Select(notice => notice.Code));
         Assert.Equal("0", Payload.Read<Dictionary<string, string>>(_player.Notices[0].Content)[$"{ItemIds.Food}"]);
         Assert.True(Assert.Single(_player.Notice<RoleNotification>(GameNoticeCode.RoleUpdate).Add).Power > 0);
         _game.Restart();

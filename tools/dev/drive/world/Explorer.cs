@@ -142,13 +142,16 @@ public sealed class Explorer(Driver driver)
     {
         if (Battle.GameOver)
             throw new DriveException("The team has fallen.");
-        var talking = Utils.UI.IsOpen(Const.Path.PrefabUI.UIDialogue);
-        if (!talking && !Battle.GamePause)
+
+        // These two ignore the back key.
+        var wantsTap =
+            Utils.UI.IsOpen(Const.Path.PrefabUI.UIDialogue) || Utils.UI.IsOpen(Const.Path.PrefabUI.UINewFuncUnlock);
+        if (!wantsTap && !Battle.GamePause)
             return false;
 
         LetGo();
         driver.Wait(0.8f);
-        if (talking)
+        if (wantsTap)
             driver.Tap(Thumb);
         else if (Battle.GamePause)
             driver.Back();

@@ -71,9 +71,9 @@ public sealed class SkinPage : GameComponent
             HeroTexts.ShowSkinBonus(skin, skillDesc, attrEff);
         btnRoot.SetActive(skin != worn);
         btnTxt.SetText(IsUnlocked(skin) ? "Handbook_RoleSkin" : "Hero_UnlockSkin");
-        cost.SetActive(!IsUnlocked(skin));
         if (skin?.UnlockItem.LastOrDefault() is { Key: > 0 } price)
             cost.Refresh(price.Value, price.Key);
+        cost.SetActive(!IsUnlocked(skin));
         reddot.SetActive(CanUnlock(skin));
     }
 }

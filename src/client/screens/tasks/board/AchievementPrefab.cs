@@ -63,7 +63,7 @@ public sealed class AchievementPrefab : OSABaseItem
             return;
         if (!task.IsFinished)
         {
-            Utils.UI.OpenUIByFuncID(task.DRTask.Jump);
+            Utils.UI.OpenUIByFuncID(task.DRTask.Jump, toTopWhenOpen: true);
             return;
         }
 
