@@ -13,7 +13,7 @@ public sealed class MainScreenShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             new("Main", _ => { }),
-            new("MainNewcomer", game => new Explorer(game).Rest(3)) { Account = AccountKind.New },
+            new("MainNewcomer", game => new Explorer(game).Rest(3)) { Account = AccountKind.New, Settle = 6 },
             new("MainMenus", game => game.Tap("UIWorldMain/City"), "UIWorldMain/NavigationRoot", "UIWorldMain/More"),
             new("MainTop", _ => Utils.UI.OpenUI(PrefabUI.UIMainTop)),
             new("Travel", game => game.Tap("UIWorldMain/Travel")),
