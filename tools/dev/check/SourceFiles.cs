@@ -10,5 +10,5 @@ public static class SourceFiles
         from file in Directory.EnumerateFiles(Content.PathOf("../src"), "*.cs", SearchOption.AllDirectories)
         let text = File.ReadAllText(file)
         from match in pattern.Matches(text)
-        select (Path.GetFullPath(file), text.AsSpan(0, match.Index).Count('\n') + 1, match);
+        select (Path.GetRelativePath(Content.PathOf(".."), file), text.AsSpan(0, match.Index).Count('\n') + 1, match);
 }
