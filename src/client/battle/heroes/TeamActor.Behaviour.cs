@@ -80,6 +80,8 @@ public abstract partial class TeamActor
             return;
         }
 
+        // A target that the team walked away from would keep the fight going for ever.
+        curAttackTarget = null;
         UseCollider(WalkingRadius);
         if (Tick(ref searchTime, dt, searchInterval))
             Search();
