@@ -14,7 +14,7 @@ public sealed record SessionOptions(string DataFolder)
     /// <summary>Makes the client's and the server's chance repeatable.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Allows the server's developer calls.</summary>
+    /// <summary>Allows the server's developer calls, and opens the developer panel.</summary>
     public bool Developer { get; init; }
 
     public IReadOnlyList<Assembly> ExtraServerFeatures { get; init; } = [];
@@ -61,6 +61,7 @@ public sealed class GameSession : IDisposable
         if (_options.Seed is { } seed)
             Rng.Seed(seed);
         ClientFramework.GameConstants.LocalGatewayUrl = Server?.GatewayUrl ?? "";
+        StandaloneGame.DeveloperRun = _options.Developer;
         _clientRunning = true;
         ClientBoot.Start();
     }

@@ -12,6 +12,9 @@ public static class LaunchOptions
     public static Option<string?> DataFolder(string byDefault) =>
         new("--data-dir") { Description = $"Where the player's data is kept (default: {byDefault})", HelpName = "DIR" };
 
+    public static Option<bool> Developer() =>
+        new("--developer") { Description = "Open the developer panel, and allow the server's developer commands" };
+
     public static Option<Vector2Int?> WindowSize() =>
         new("--window")
         {

@@ -1,13 +1,129 @@
+using proto.consts;
 using proto.user;
 
 namespace Lanternmarch.Server;
 
+/// <summary>
+/// The world channel reaches everyone who has joined it, the guild channel the sender's guild. A line goes out as a
+/// notice to every listener, the sender too, so that it is shown and stored once.
+/// </summary>
 internal static class ChatChannels
 {
+    private const int MaxLengthConst = 10401;
+    private const int HistoryKept = 50;
+    private const int SecondsBetweenLines = 5;
+
     [Handles(CallIds.rpc_chat_join_channel)]
-    private static ChatInfo Join(Player player, ChatJoinChannelReq _) => player.State<ChatInfo>();
+    private static ChatInfo Join(Player player, ChatJoinChannelReq request)
+    {
+        var channel = (ChatType)request.ChannelType;
+        Refuse.Unless(channel is ChatType.World or ChatType.Guild, err.BadInput);
+        if (channel == ChatType.World)
+        {
+            var listeners = player.World.Get<ChatListeners>();
+            if (!listeners.Ids.Contains(player.Id))
+                listeners.Ids.Add(player.Id);
+        }
+        return player.State<ChatInfo>();
+    }
 
     [Handles(CallIds.rpc_chat_history)]
-    private static ChatHistoryRes History(Player player, ChatHistoryReq request) =>
-        player.World.Find<ChatHistoryRes>($"{request.ChannelType}") ?? new ChatHistoryRes();
+    private static ChatHistoryRes History(Player player, ChatHistoryReq request)
+    {
+        var channel = (ChatType)request.ChannelType;
+        if (channel == ChatType.Guild)
+            return GuildOf(player) is { } guild ? player.World.Find<ChatHistoryRes>(guild) ?? new() : new();
+        return player.World.Find<ChatHistoryRes>($"{request.ChannelType}") ?? new ChatHistoryRes();
+    }
+
+    /// <summary>Answers with the empty text: the line itself arrives as a notice.</summary>
+    [Handles(CallIds.rpc_chat_send)]
+    private static string Send(Player player, ChatReq request)
+    {
+        var channel = (ChatType)request.ChannelType;
+        Refuse.Unless(channel is ChatType.World or ChatType.Guild, err.BadInput);
+        var content = request.Content.Trim();
+        Refuse.If(content.Length == 0 || content.Length > player.Tables.Const(MaxLengthConst), err.BadInput);
+        var ban = player.State<ChatInfo>();
+        Refuse.If(ban.BanEndTime > player.Now, err.ChatBanned);
+        var pace = player.State<ChatPace>();
+        Refuse.If(player.Now - pace.LastLine < SecondsBetweenLines, err.RequestTooOften);
+        pace.LastLine = player.Now;
+
+        List<string> listeners;
+        string historyKey;
+        if (channel == ChatType.Guild)
+        {
+            var guild = GuildOf(player).OrRefuse(err.NoGuild);
+            var members = new GuildChatAudience(guild);
+            player.Raise(members);
+            listeners = members.Ids;
+            historyKey = guild;
+        }
+        else
+        {
+            listeners = player.World.Get<ChatListeners>().Ids;
+            historyKey = $"{(int)channel}";
+        }
+
+        var (icon, frame) = player.Portrait();
+        var line = new ChatNotification
+        {
+            ChannelType = (int)channel,
+            Content = content,
+            SenderId = player.Id,
+            SenderName = player.Name,
+            SenderIcon = icon,
+            SenderIconFrame = frame,
+        };
+        var history = player.World.Get<ChatHistoryRes>(historyKey);
+        history.Messages.Add(
+            new ChatHistoryMessage
+            {
+                ChannelType = line.ChannelType,
+                Content = line.Content,
+                SenderId = line.SenderId,
+                SenderName = line.SenderName,
+                SenderIcon = line.SenderIcon,
+                SenderIconFrame = line.SenderIconFrame,
+                Time = player.Now,
+            }
+        );
+        while (history.Messages.Count > HistoryKept)
+            history.Messages.RemoveAt(0);
+
+        foreach (var id in listeners.Append(player.Id).Distinct())
+            (id == player.Id ? player : player.Call.FindPlayer(id))?.Notify(GameNoticeCode.ChatMsg, line);
+        player.Did(TaskCondition.ChatSent, 1);
+        return "";
+    }
+
+    private static string? GuildOf(Player player)
+    {
+        var membership = new GuildMembership();
+        player.Raise(membership);
+        return membership.GuildId;
+    }
+
+    private sealed class ChatListeners
+    {
+        public List<string> Ids { get; set; } = [];
+    }
+
+    private sealed class ChatPace
+    {
+        public long LastLine { get; set; }
+    }
+}
+
+/// <summary>Asks the guilds which guild the player belongs to; none answers for a player without one.</summary>
+public sealed class GuildMembership
+{
+    public string? GuildId { get; set; }
+}
+
+/// <summary>Asks the guilds for the ids of a guild's members.</summary>
+public sealed record GuildChatAudience(string GuildId)
+{
+    public List<string> Ids { get; } = [];
 }

@@ -6,6 +6,9 @@ public enum MailTemplate
     Welcome = 1,
     GiftCode = 2,
     Milestone = 3,
+    ArenaDaily = 4,
+    ArenaSeason = 5,
+    PeakDaily = 6,
 }
 
 /// <summary>The mail that the city writes to every player.</summary>

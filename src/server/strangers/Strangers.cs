@@ -27,6 +27,12 @@ public static class Strangers
         500_000,
     ];
 
+    private const string IdPrefix = "stranger-";
+
+    public static string IdOf(int seed) => IdPrefix + seed;
+
+    public static bool IsStranger(string id) => id.StartsWith(IdPrefix, StringComparison.Ordinal);
+
     /// <summary>A seed is one person: the id, name and favourite heroes stay the same as the power grows.</summary>
     public static Stranger Create(TableSet tables, int seed, int power)
     {
@@ -44,7 +50,7 @@ public static class Strangers
         var members = Raise(tables, team, growth);
         var level = FirstPlayerLevel + (int)(members[0].Hero.Level * PlayerLevelsPerHeroLevel);
         return new Stranger(
-            $"stranger-{seed}",
+            IdOf(seed),
             name,
             Math.Min(level, tables.All<DRPlayerLevel>()[^1].Id),
             portrait.Id,

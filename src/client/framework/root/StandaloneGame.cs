@@ -27,6 +27,9 @@ public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
     /// <summary>Opens the developer panel.</summary>
     public bool GM;
 
+    /// <summary>Set by the entry point before the launch, for a developer's run: it turns <see cref="GM"/> on.</summary>
+    public static bool DeveloperRun { get; set; }
+
     /// <summary>Plays the opening story again.</summary>
     public bool Plot;
 
@@ -135,6 +138,12 @@ public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
         serverRegion = _region;
         Log.Info($"所在大区 {_region}");
         GameConstants.InitServerInfo(platfrom, server, serverRegion, false);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        GM |= DeveloperRun;
     }
 
     protected override void Start()

@@ -1,0 +1,59 @@
+using proto.user;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class ChatTests : IDisposable
+{
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _sender;
+    private readonly TestPlayer _listener;
+
+    public ChatTests()
+    {
+        _sender = _game.NewPlayer();
+        _listener = _game.NewPlayer();
+        foreach (var player in new[] { _sender, _listener })
+            player.Call(CallIds.rpc_chat_join_channel, new ChatJoinChannelReq { ChannelType = 1 });
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ALineReachesEveryoneOnceAndIsKeptInTheHistory()
+    {
+        _listener.Notices.Clear();
+        Assert.Equal("", _sender.Call(CallIds.rpc_chat_send, Line("Hello [2] <color=red>there</color>")));
+        var echo = _sender.Notice<ChatNotification>(GameNoticeCode.ChatMsg);
+        var heard = _listener.Notice<ChatNotification>(GameNoticeCode.ChatMsg);
+        Assert.Equal("Hello [2] <color=red>there</color>", echo.Content);
+        Assert.Equal(_sender.Id, echo.SenderId);
+        Assert.Equal(echo, heard);
+
+        _game.Restart();
+        var history = _listener.Call<ChatHistoryRes>(CallIds.rpc_chat_history, new ChatHistoryReq { ChannelType = 1 });
+        Assert.Equal(echo.Content, Assert.Single(history.Messages).Content);
+    }
+
+    [Fact]
+    public void BadLinesAreRefusedAndLoseNothing()
+    {
+        Assert.Equal(err.BadInput, _sender.Refused(CallIds.rpc_chat_send, Line("   ")));
+        Assert.Equal(err.BadInput, _sender.Refused(CallIds.rpc_chat_send, Line(new string('a', 121))));
+        Assert.Equal(
+            err.BadInput,
+            _sender.Refused(CallIds.rpc_chat_send, new ChatReq { ChannelType = 0, Content = "x" })
+        );
+        Assert.Equal(
+            err.NoGuild,
+            _sender.Refused(CallIds.rpc_chat_send, new ChatReq { ChannelType = 2, Content = "x" })
+        );
+        _sender.Call(CallIds.rpc_chat_send, Line(new string('a', 120)));
+        Assert.Equal(err.RequestTooOften, _sender.Refused(CallIds.rpc_chat_send, Line("again")));
+        _game.Clock.Advance(TimeSpan.FromSeconds(5));
+        _sender.Call(CallIds.rpc_chat_send, Line("again"));
+        var history = _sender.Call<ChatHistoryRes>(CallIds.rpc_chat_history, new ChatHistoryReq { ChannelType = 1 });
+        Assert.Equal(2, history.Messages.Count);
+    }
+
+    private static ChatReq Line(string text) => new() { ChannelType = 1, Content = text };
+}
