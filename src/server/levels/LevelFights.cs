@@ -11,7 +11,7 @@ internal static class LevelFights
     private const int BossCategory = 2;
 
     /// <summary>The function that opens each kind of level that is fought through these calls.</summary>
-    private static readonly Dictionary<int, int> Functions = new()
+    internal static readonly Dictionary<int, int> Functions = new()
     {
         [1] = 82, // The Long Night
         [2] = 81, // City Defense
@@ -83,7 +83,7 @@ internal static class LevelFights
     private static DRLevel RunningLevel(Player player) =>
         player.Tables.Find<DRLevel>(player.State<LevelSeedData>().LevelId).OrRefuse(err.NotInLevel);
 
-    private static DRLevelType RulesOf(Player player, DRLevel level) =>
+    internal static DRLevelType RulesOf(Player player, DRLevel level) =>
         player.Tables.Find<DRLevelType>(level.Type).OrRefuse(err.ConfigError);
 
     private static void CountKills(Player player, DRLevel level, IDictionary<int, int> reported)
