@@ -1,12 +1,149 @@
+using proto.pay;
 using proto.user;
 
 namespace Lanternmarch.Server;
 
+/// <summary>
+/// Rewards for what the player has paid: for a total, for a pack together with its gift, day by day after a pack,
+/// and for paying on days in a row. Totals rise before the purchase is answered.
+/// </summary>
 internal static class RechargeRewards
 {
+    /// <summary>Kinds of total, by which the reward rows count.</summary>
+    private const int Lifetime = 1;
+    private const int Today = 2;
+
     [Handles(CallIds.RpcTotalRechargeInfo)]
     private static TotalRechargeDatas Totals(Player player) => player.State<TotalRechargeDatas>();
 
     [Handles(CallIds.rpc_continue_recharge_info)]
     private static ContinueRechargeDatas Streaks(Player player) => player.State<ContinueRechargeDatas>();
+
+    /// <summary>Grants every row asked for, or none: one that may not be claimed refuses them all.</summary>
+    [Handles(CallIds.RpcTotalRechargeReward)]
+    private static TotalRechargeDatas Claim(Player player, List<int> ids)
+    {
+        Refuse.If(ids.Count == 0, err.BadInput);
+        foreach (var id in ids.Distinct())
+        {
+            var row = player.Tables.Find<DRRechargeAward>(id).OrRefuse(err.BadInput, "No such reward");
+            var total = Total(player, row.Type);
+            Refuse.If(total.Rewards.Contains(id), err.AlreadyRecieved);
+            Refuse.Unless(IsDue(player, row, total), err.UnableReceiveReward);
+            total.Rewards.Add(id);
+            player.Grant(row.Content);
+            player.Grant(row.OtherReward);
+        }
+        return Totals(player);
+    }
+
+    [Handles(CallIds.rpc_continue_recharge_reward)]
+    private static ContinueRechargeDatas ClaimDay(Player player, int id)
+    {
+        var row = player.Tables.Find<DRContinueRecharge>(id).OrRefuse(err.BadInput, "No such reward");
+        var round = Streaks(player).Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
+        Refuse.If(round is null || !IsComplete(row, round), err.UnableReceiveReward);
+        Refuse.If(round!.ClaimedDays.Contains(row.Days), err.AlreadyRecieved);
+        round.ClaimedDays.Add(row.Days);
+        player.Grant(row.Reward);
+        return Streaks(player);
+    }
+
+    /// <summary>A pack's day-by-day rewards begin with its purchase.</summary>
+    [Listens]
+    private static void Begin(Player player, OrderDelivery order)
+    {
+        if (order.Type != OrderType.GiftBag)
+            return;
+
+        var days = Total(player, Lifetime).UnlockDays;
+        foreach (var row in player.Tables.All<DRRechargeAward>())
+        {
+            if (row is { Group: > 0, Day: > 0 } && row.ProductionID == order.OfferId)
+                days.TryAdd(row.Group, 1);
+        }
+    }
+
+    [Listens]
+    private static void Count(Player player, Recharged recharge)
+    {
+        foreach (var kind in (int[])[Lifetime, Today])
+            Total(player, kind).Amount += recharge.Product.Price;
+
+        var streaks = Streaks(player);
+        foreach (var grade in player.Tables.All<DRContinueRecharge>().Select(row => row.Grade).Distinct())
+        {
+            if (!streaks.Datas.TryGetValue(grade, out var data))
+                streaks.Datas[grade] = data = new ContinueRechargeData { Grade = grade };
+            if (data.Rounds.Count == 0)
+                data.Rounds.Add(new ContinueRechargeRound { Day = 1 });
+            data.Rounds[0].Amount += recharge.Product.Price;
+        }
+    }
+
+    /// <summary>
+    /// A new day unlocks the next day of each pack's rewards, and moves a streak on when yesterday's sum was paid. A
+    /// streak whose every day is claimed gives way to a new one.
+    /// </summary>
+    [Listens]
+    private static void BeginDay(Player player, DayChanged changed)
+    {
+        var today = Total(player, Today);
+        today.Amount = 0;
+        today.Rewards.Clear();
+        today.ResetTime = player.Now;
+
+        var lifetime = Total(player, Lifetime);
+        foreach (var group in lifetime.UnlockDays.Keys.ToList())
+        {
+            var last = player.Tables.All<DRRechargeAward>().Where(row => row.Group == group).Max(row => row.Day);
+            lifetime.UnlockDays[group] = Math.Min(last, lifetime.UnlockDays[group] + Math.Max(changed.DaysPassed, 1));
+        }
+
+        var streaks = Streaks(player);
+        streaks.ResetTime = player.Now;
+        foreach (var data in streaks.Datas.Values)
+        {
+            if (data.Rounds.FirstOrDefault() is not { } round)
+                continue;
+
+            var rows = player.Tables.All<DRContinueRecharge>().Where(row => row.Grade == data.Grade).ToList();
+            if (rows.All(row => round.ClaimedDays.Contains(row.Days)))
+            {
+                data.Rounds.RemoveAt(0);
+                continue;
+            }
+
+            var due = rows.Find(row => row.Days == round.Day);
+            if (due is not null && IsComplete(due, round))
+            {
+                if (round.Day < rows.Max(row => row.Days))
+                    round.Day++;
+                else
+                    round.CompleteTime = player.Now;
+            }
+            round.Amount = 0;
+        }
+    }
+
+    /// <summary>A pack's gift is due once the pack is bought; a day once it is unlocked; any other at its total.</summary>
+    private static bool IsDue(Player player, DRRechargeAward row, TotalRechargeData total)
+    {
+        if (row is { Group: > 0, Day: > 0 })
+            return total.UnlockDays.GetValueOrDefault(row.Group) >= row.Day;
+        if (row.ProductionID > 0)
+            return player.EverBought(row.ProductionID);
+        return (float)total.Amount >= row.Recharge;
+    }
+
+    private static bool IsComplete(DRContinueRecharge row, ContinueRechargeRound round) =>
+        row.Days < round.Day || (row.Days == round.Day && row.Amount <= (float)round.Amount);
+
+    private static TotalRechargeData Total(Player player, int kind)
+    {
+        var datas = Totals(player).Datas;
+        if (!datas.TryGetValue(kind, out var total))
+            datas[kind] = total = new TotalRechargeData();
+        return total;
+    }
 }
