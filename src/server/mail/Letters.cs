@@ -9,6 +9,7 @@ public enum MailTemplate
     ArenaDaily = 4,
     ArenaSeason = 5,
     PeakDaily = 6,
+    GuildBossRank = 7,
 }
 
 /// <summary>The mail that the city writes to every player.</summary>
