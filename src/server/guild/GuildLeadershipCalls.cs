@@ -156,7 +156,7 @@ internal static class GuildLeadershipCalls
     private static void Withdraw(Player leader, GuildRecord guild, GuildApplication application)
     {
         guild.Applications.Remove(application);
-        leader.Call.FindPlayer(application.Id)?.State<GuildMembership>().Applied.Remove(guild.Id);
+        leader.Call.FindPlayer(application.Id)?.State<GuildTies>().Applied.Remove(guild.Id);
     }
 
     private static Dictionary<string, string> Content(string guildId) => new() { ["content"] = guildId };

@@ -167,6 +167,16 @@ internal static class GuildMembershipCalls
         return detail;
     }
 
+    [Listens]
+    private static void TellGuild(Player player, GuildMembership asked) => asked.GuildId = player.Guild()?.Id;
+
+    [Listens]
+    private static void TellMembers(Player player, GuildChatAudience asked)
+    {
+        if (player.FindGuild(asked.GuildId) is { } guild)
+            asked.Ids.AddRange(guild.Members.Where(member => member.Generated is null).Select(member => member.Id));
+    }
+
     private static bool IsFlag(Player player, int code) =>
         player.Tables.Find<DRGuildIcon>(code % 1000) is { Type: 1 }
         && player.Tables.Find<DRGuildIcon>(code / 1000) is { Type: 2 };

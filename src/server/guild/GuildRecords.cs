@@ -85,7 +85,7 @@ internal static class GuildLogTypes
 }
 
 /// <summary>A player's side of guilds: the guild, the open applications and the day's counters.</summary>
-internal sealed class GuildMembership
+internal sealed class GuildTies
 {
     public string GuildId { get; set; } = "";
 

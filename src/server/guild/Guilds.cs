@@ -42,9 +42,9 @@ internal static partial class Guilds
     }
 
     /// <summary>The day's counters start again on a new day.</summary>
-    public static GuildMembership Membership(this Player player)
+    public static GuildTies Membership(this Player player)
     {
-        var membership = player.State<GuildMembership>();
+        var membership = player.State<GuildTies>();
         var today = Calendar.DayOf(player.Now);
         if (membership.Day != today)
             (membership.Day, membership.DonateTimes, membership.Kicks) = (today, 0, 0);
@@ -94,7 +94,7 @@ internal static partial class Guilds
         guild.BossDamage.Remove(memberId);
         if (guildSide.Call.FindPlayer(memberId) is { } left)
         {
-            left.State<GuildMembership>().GuildId = "";
+            left.State<GuildTies>().GuildId = "";
             left.AllHeroesChanged();
         }
         if (guild.Members.Count == 0)
@@ -242,7 +242,7 @@ internal static partial class Guilds
         directory.Names.Remove(Fold(guild.Name));
         directory.Ids.Remove(guild.Id);
         foreach (var application in guild.Applications)
-            player.Call.FindPlayer(application.Id)?.State<GuildMembership>().Applied.Remove(guild.Id);
+            player.Call.FindPlayer(application.Id)?.State<GuildTies>().Applied.Remove(guild.Id);
         player.World.Remove<GuildRecord>(guild.Id);
     }
 
