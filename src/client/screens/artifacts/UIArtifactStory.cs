@@ -1,0 +1,40 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIArtifactStory : IUIDisplayData
+{
+    public Utils.UIParameter.UIArtifactStory? data;
+}
+
+public sealed class ControllerUIArtifactStory : UIController<DataUIArtifactStory, Utils.UIParameter.UIArtifactStory>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIArtifactStory story)
+    {
+        DisplayData.data = story;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>Where a companion comes from.</summary>
+public sealed class UIArtifactStory : UIDisplay<DataUIArtifactStory>
+{
+    public Text artName = null!;
+    public CollectionStar star = null!;
+    public Text storyDesc = null!;
+    public Image Icon = null!;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.神器故事界面);
+
+    protected override void OnRefreshView(object? customParam) => InitInfo();
+
+    private void InitInfo()
+    {
+        if (DisplayData.data?.table is not { } row)
+            return;
+        artName.SetText(row.Name);
+        star.SetData(row.StarLv);
+        storyDesc.SetTextEx(Utils.Text.GetLanguageText(row.Story).Replace("//n", "\n"));
+        Icon.ShowIcon(row);
+    }
+}
