@@ -127,6 +127,8 @@ public sealed partial class Driver : IDisposable
             if (!BackgroundWork.WaitForAnswers(AnswerLimit))
                 throw new DriveException($"An answer has not come in {AnswerLimit.TotalSeconds} real seconds.");
             Clock.Advance(Frame);
+            if (!Options.Tutorial && ClientEntry.Global is { } state)
+                state.guideData.SkipGuide = true;
             GameLoop.Step();
             if (Time.FrameCount % DrawEvery == 0)
                 Stage.Draw(_unseenFrame);

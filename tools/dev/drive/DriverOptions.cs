@@ -27,6 +27,9 @@ public sealed record DriverOptions
 
     /// <summary>Allows the server's developer calls.</summary>
     public bool Developer { get; init; }
+
+    /// <summary>Plays the tutorial. Otherwise the player has skipped it, so that a script meets no tutorial step.</summary>
+    public bool Tutorial { get; init; }
 }
 
 /// <summary>Gives a command the options of a <see cref="Driver"/>.</summary>
@@ -38,11 +41,12 @@ public sealed class DriverArguments
     private readonly Option<int?> _seed = new("--seed") { Description = "Seeds the client's and the server's chance" };
     private readonly Option<string?> _language = new("--language") { Description = "The device's language" };
     private readonly Option<bool> _developer = new("--developer") { Description = "Allow the developer calls" };
+    private readonly Option<bool> _tutorial = new("--tutorial") { Description = "Play the tutorial" };
 
     public DriverArguments(Command command)
     {
         _language.AcceptOnlyFromAmong("en", "zh");
-        foreach (var option in new Option[] { _dataFolder, _account, _seed, _language, _window, _developer })
+        foreach (var option in new Option[] { _dataFolder, _account, _seed, _language, _window, _developer, _tutorial })
             command.Options.Add(option);
     }
 
@@ -66,5 +70,6 @@ public sealed class DriverArguments
             Language = parsed.GetValue(_language) ?? defaults.Language,
             Window = parsed.GetValue(_window) ?? defaults.Window,
             Developer = parsed.GetValue(_developer) || defaults.Developer,
+            Tutorial = parsed.GetValue(_tutorial) || defaults.Tutorial,
         };
 }

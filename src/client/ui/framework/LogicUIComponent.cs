@@ -11,7 +11,13 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
     private static readonly string[] Overlays = [PrefabUI.UITips, PrefabUI.UIMainTop, PrefabUI.UIAwardAnimation];
     private static readonly string[] NeverOnTop = [.. Overlays, PrefabUI.UIRollingAnnouncement];
     private static readonly string[] IgnoredByGuide = [.. Overlays, PrefabUI.UIGuide];
-    private static readonly string[] LetTheWorldRun = [.. NeverOnTop, PrefabUI.UIAward, PrefabUI.UIMessageBox];
+    private static readonly string[] LetTheWorldRun =
+    [
+        .. NeverOnTop,
+        PrefabUI.UIAward,
+        PrefabUI.UIMessageBox,
+        PrefabUI.UIGuide,
+    ];
 
     private readonly Dictionary<string, float> debugUIWaitTime = [];
     private readonly HashSet<LogicUIBase> _recordUIList = [];

@@ -65,7 +65,11 @@ public sealed class PointInteracitve : GameComponent
         if (steering)
             curPoint.CustomUpdate();
         Follow(Target);
-        if (triggerGuide is { } step && (step.Prev < 1 || ClientEntry.Global.GuideComplete(step.Prev)))
+        if (
+            triggerGuide is { } step
+            && !ClientEntry.Guide.IsGuiding
+            && (step.Prev < 1 || ClientEntry.Global.GuideComplete(step.Prev))
+        )
         {
             triggerGuide = null;
             ClientEntry.Guide.AddCheckGuideID(step.Id, curPoint.Button, null, true);

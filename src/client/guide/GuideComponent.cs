@@ -1,0 +1,353 @@
+using static ClientFramework.Definition.UI;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// Decides which tutorial step the player sees, and when. Triggers offer steps; a step starts once the one before it is
+/// done, shows in the overlay, and is stored in the player's progress when the overlay reports it closed. While a step
+/// runs (<see cref="IsGuiding"/>) heroes and enemies hold still and the main screen keeps its pop-ups back.
+/// </summary>
+public sealed partial class GuideComponent : IGameFrameworkComponent
+{
+    /// <summary>A target whose world x lies left of this is on another page of a sliding screen.</summary>
+    private const float PageEdgeX = -600;
+
+    private const float SecondsBetweenSequences = 1;
+    private const int PagePreferredGuide = 302;
+
+    private readonly List<GuideInfo> guideList = [];
+    private readonly List<GuideInfo> waitProcessGuide = [];
+    private readonly List<GuideInfo> guideTmp = [];
+    private readonly int[] guideIds = [1, 2];
+    private int pageGuide;
+
+    // A step that reached the overlay while it was still loading the view of the one before.
+    private GuideInfo? pendingGuide;
+
+    public bool IsGuiding { get; private set; }
+
+    public int CurGuide { get; private set; }
+
+    /// <summary>Scaled game time at which the last sequence of steps ended; 0 before the first.</summary>
+    public float lastGuideOverTime { get; private set; }
+
+    public float lastPopUITime { get; private set; }
+
+    /// <summary>One listener: the step view that waits for its target to be used elsewhere.</summary>
+    public Action<int>? ClickGuideTargetEvent { get; set; }
+
+    /// <summary>One listener: the task strip, which waits for the step that reveals it.</summary>
+    public Action<int>? GuideFinishEvent { get; set; }
+
+    public bool HasGuideData => waitProcessGuide.Count > 0;
+
+    /// <summary>The offered steps, in the order in which they start.</summary>
+    public IReadOnlyList<GuideInfo> Queue => guideList;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    private static bool DeveloperSkip => StandaloneGame.Instance is { SkipGuide: true };
+
+    public override void OnInitComponent()
+    {
+        IsGuiding = false;
+        CurGuide = 0;
+    }
+
+    public override void OnDataTableLoaded() { }
+
+    /// <summary>Offers a step that points at a control. It may start at once, or wait in the queue.</summary>
+    /// <returns>Whether a step started; it need not be this one.</returns>
+    public bool AddCheckGuideID(int id, RectTransform? target, Action? callback, bool force)
+    {
+        if (Global.IsSkipGuide || (!force && DeveloperSkip) || Global.GuideComplete(id))
+            return false;
+        // A second control that offers the running step, such as another cell of a list, changes nothing.
+        if (IsGuiding && CurGuide == id)
+            return false;
+        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row)
+            return false;
+
+        if (guideList.Find(info => info.id == id) is { } queued)
+            queued.target = target;
+        else
+            guideList.Add(new GuideInfo(id, row, target));
+        guideList.Sort((a, b) => a.sortID - b.sortID);
+
+        if (!PrevComplete(row) || !row.AutoPlay)
+            return false;
+        return CheckGuide(callback);
+    }
+
+    /// <summary>Starts a step of the world map at once, even over a running one.</summary>
+    public bool AddSceneGuideID(int id, Transform sceneTF, Action? callback)
+    {
+        if (Global.IsSkipGuide || DeveloperSkip || Global.GuideComplete(id))
+            return false;
+        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || !PrevComplete(row))
+            return false;
+
+        BeginGuide(new GuideInfo(id, row, sceneTF, true), callback);
+        return true;
+    }
+
+    /// <summary>The overlay reports the running step closed.</summary>
+    public void NextGuild(int finishID)
+    {
+        var row = Utils.Table.Load<DRGuide>(finishID, errorLog: false);
+        Global.SetGuideID(finishID, row?.Desc ?? "");
+        GuideFinishEvent?.Invoke(finishID);
+        if (StartPending() || CheckGuide(null))
+            return;
+
+        if (
+            row is { AutoNext: true, Next: > 0 }
+            && Utils.Table.Load<DRGuide>(row.Next, errorLog: false) is { } next
+            && !Global.GuideComplete(next.Id)
+        )
+        {
+            BeginGuide(new GuideInfo(next.Id, next, null), null);
+            return;
+        }
+
+        EndSequence();
+        Utils.UI.DeleteUI(Const.Path.PrefabUI.UIGuide);
+    }
+
+    /// <summary>A view that only speaks ends the step without recording it; the overlay stays.</summary>
+    public void StepOver()
+    {
+        CurGuide = 0;
+        IsGuiding = false;
+        lastGuideOverTime = Time.Now;
+        StartPending();
+    }
+
+    /// <summary>
+    /// The overlay could not show a step because it was loading the view of another: it starts when that one closes.
+    /// </summary>
+    public void KeepPending(int id, RectTransform? target, Transform? sceneTF)
+    {
+        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is { } row)
+            pendingGuide = new GuideInfo(id, row, target) { sceneTF = sceneTF };
+    }
+
+    public void SkipAllGuide(int id)
+    {
+        Global.SetSkipAllGuide();
+        guideList.Clear();
+        waitProcessGuide.Clear();
+        pendingGuide = null;
+        Utils.UI.DeleteUI(Const.Path.PrefabUI.UIGuide);
+        IsGuiding = false;
+        CurGuide = 0;
+        lastGuideOverTime = Time.Now;
+    }
+
+    /// <summary>Starts a step that waits for its page to show, a second after the last sequence ended.</summary>
+    public void PopFuncGuide()
+    {
+        if (IsGuiding || waitProcessGuide.Count == 0)
+            return;
+        if (lastGuideOverTime > 0 && Time.Now <= lastGuideOverTime + SecondsBetweenSequences)
+            return;
+
+        var index = waitProcessGuide.FindIndex(info => info.Target is { } target && InPageView(target.Position.X));
+        if (index < 0)
+            return;
+        var info = waitProcessGuide[index];
+        waitProcessGuide.RemoveAt(index);
+        BeginGuide(info, null);
+    }
+
+    public void SetPopUITime() => lastPopUITime = Time.Now;
+
+    /// <summary>A function's unlock pop-up closed. Steps of unlocked functions start through their own triggers.</summary>
+    public void TriggerByFunc(int functionId)
+    {
+        foreach (var info in guideList)
+        {
+            if (info.IsFuncTrigger(functionId))
+                Utils.Debugger.Log($"guide {info.id} waits for function {functionId}");
+        }
+    }
+
+    public void ExternalEventClick(int id)
+    {
+        if (id >= 1)
+            ClickGuideTargetEvent?.Invoke(id);
+    }
+
+    /// <summary>Moves the steps of a page whose time has come to the list that <see cref="PopFuncGuide"/> starts.</summary>
+    public void EnterCheckGuid()
+    {
+        guideTmp.Clear();
+        foreach (var info in guideList)
+        {
+            if (
+                info.Target is null
+                || info.table is not { } row
+                || Global.GuideComplete(info.id)
+                || !PrevComplete(row)
+                || (!info.IsNormalTrigger && !Global.FuncUnLock(Function.None))
+            )
+                continue;
+            guideTmp.Add(info);
+            waitProcessGuide.Add(info);
+            pageGuide = info.id;
+        }
+        foreach (var info in guideTmp)
+            guideList.Remove(info);
+        guideTmp.Clear();
+    }
+
+    public void CheckPageGuide()
+    {
+        if (guideList.Find(IsPageReady) is not { } info)
+            return;
+        guideList.Remove(info);
+        if (!Global.GuideComplete(info.id))
+            BeginGuide(info, null);
+    }
+
+    public int GetPageGuide()
+    {
+        if (waitProcessGuide.Exists(info => info.id == PagePreferredGuide))
+            pageGuide = PagePreferredGuide;
+        else
+            pageGuide = guideList.Find(info => IsPageReady(info) && !Global.GuideComplete(info.id))?.id ?? 0;
+        return pageGuide;
+    }
+
+    public bool IDVaild(int id) => Array.IndexOf(guideIds, id) >= 0;
+
+    public bool CheckGuideID(int id) =>
+        IDVaild(id) && !Global.GuideComplete(id) && (id < 2 || Global.GuideComplete(id - 1));
+
+    public void GuideComplete(int id)
+    {
+        if (IDVaild(id))
+            Global.SetGuideID(id, "战斗引导");
+    }
+
+    private static bool InPageView(float x) => x > PageEdgeX;
+
+    private static bool PrevComplete(DRGuide row) => row.Prev <= 0 || Global.GuideComplete(row.Prev);
+
+    private static bool IsPageReady(GuideInfo info) =>
+        info.IsNormalTrigger
+        && info.Target is { } target
+        && InPageView(target.Position.X)
+        && info.table is { } row
+        && PrevComplete(row)
+        && !row.AutoPlay;
+
+    private bool CheckGuide(Action? callback)
+    {
+        var count = guideList.Count;
+        for (var index = 0; index < count && index < guideList.Count; index++)
+        {
+            var info = guideList[index];
+            if (info.table is null)
+                continue;
+            if (Utils.Table.Load<DRGuide>(info.id, errorLog: false) is not { } row)
+                return false;
+            if (info.Target is null || !PrevComplete(row))
+                continue;
+
+            guideList.RemoveAt(index);
+            BeginGuide(info, callback);
+            return true;
+        }
+        return false;
+    }
+
+    private bool StartPending()
+    {
+        if (pendingGuide is not { } pending)
+            return false;
+        pendingGuide = null;
+        if (Global.GuideComplete(pending.id))
+            return false;
+        BeginGuide(pending, null);
+        return true;
+    }
+
+    private void BeginGuide(GuideInfo info, Action? callback)
+    {
+        if (info.table is { AppearFinish: true } row)
+            Global.SetGuideID(info.id, row.Desc);
+        IsGuiding = true;
+        CurGuide = info.id;
+        Utils.Debugger.LogFormat("开始引导 -> {0}", info.id);
+
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIGuide) && Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is null)
+        {
+            // The overlay is still being built for another step.
+            KeepPending(info.id, info.Target, info.sceneTF);
+            return;
+        }
+        if (Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is UIGuide overlay)
+        {
+            overlay.UpdateGuide(info.id, info.Target, info.sceneTF);
+            callback?.Invoke();
+            return;
+        }
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIGuide,
+            new Utils.UIParameter.UIGuide
+            {
+                id = info.id,
+                target = info.Target,
+                sceneTF = info.sceneTF,
+                OpenCompleteEvent = callback,
+            },
+            GroupName.Top
+        );
+    }
+
+    private void EndSequence()
+    {
+        IsGuiding = false;
+        CurGuide = 0;
+        lastGuideOverTime = Time.Now;
+    }
+
+    /// <summary>A step that is offered or running.</summary>
+    public sealed class GuideInfo
+    {
+        public readonly int id;
+        public readonly DRGuide? table;
+        public readonly int sortID;
+        public RectTransform? target;
+        public Transform? sceneTF;
+
+        public GuideInfo(int id, DRGuide? table, Transform? sceneTF, bool scene)
+        {
+            this.id = id;
+            this.table = table;
+            this.sceneTF = scene ? sceneTF : null;
+            sortID = table?.SortID ?? 0;
+        }
+
+        public GuideInfo(int id, DRGuide? table, RectTransform? target)
+        {
+            this.id = id;
+            this.table = table;
+            this.target = target;
+            sortID = table?.SortID ?? 0;
+        }
+
+        /// <summary>The control, unless it has been destroyed.</summary>
+        public RectTransform? Target => target != null ? target : null;
+
+        public bool IsNormalTrigger => GetTriggerType() != (int)GuideTriggerType.OpenFunc;
+
+        public int GetTriggerType() => table?.TriggerType ?? 0;
+
+        public int GetTriggerPraram() => 0;
+
+        public bool IsFuncTrigger(int function) => false;
+    }
+}

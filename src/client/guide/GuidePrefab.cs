@@ -1,0 +1,283 @@
+using static Lanternmarch.Client.Const.TableDefine.Audio;
+
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// The view of one tutorial step, on the root of its template: a darkened screen with a hole round the target, a
+/// finger, a speaker with typed words, and the skip buttons. It closes when the target is used, or when tapped.
+/// </summary>
+public class GuidePrefab : ComponentBase
+{
+    private const float DefaultTextSpeed = 0.05f;
+    private const string SkipAllConfirm = "Guide_SkipAllDesc";
+
+    /// <summary>Seconds after which a step of complete type 1 closes by itself.</summary>
+    public float AutoCloseTime = 2;
+
+    /// <summary>The step only speaks: closing it does not record it.</summary>
+    public bool SimpleClick;
+
+    /// <summary>The step closes when its target is used elsewhere (<see cref="GuideComponent.ExternalEventClick"/>).</summary>
+    public bool GuideCompClick;
+
+    /// <summary>Seconds between the closing tap and the next step.</summary>
+    public float DelayFinish;
+
+    public float _textSpeed;
+
+    public GameObject? SkipAllBtn;
+    public GameObject? SkipBtn;
+
+    /// <summary>"Tap to go on": shown while a tap closes the step.</summary>
+    public GameObject? SkipCloseTag;
+
+    public CircleGuideController? circleMask;
+    public RectGuideController? rectMask;
+    public RectTransform? finger;
+    public Text? nameLabel;
+    public Text? descLabel;
+    public Transform? roleRoot;
+
+    /// <summary>The words' panel, moved to the half of the screen away from the target.</summary>
+    public RectTransform? talkPanel;
+
+    [Transient]
+    public int id;
+
+    [Transient]
+    public RectTransform? target;
+
+    [Transient]
+    public Transform? sceneTF;
+
+    [Transient]
+    public DRGuide? table;
+
+    [Transient]
+    public bool CanClick = true;
+
+    [Transient]
+    public bool finish;
+
+    private SchedulerComponent.SchedulerHandle? _fingerHandle;
+    private bool _pointing;
+
+    public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
+
+    public virtual void SetGuideInfo(DRGuide data, RectTransform? guideTarget, Transform? scene)
+    {
+        CanClick = true;
+        SkipCloseTag?.SetActive(true);
+        if (data.CompleteType == 1 && AutoCloseTime > 0)
+            SchedulerTrigger(AutoCloseTime, _ => OnClickClose());
+        else if (data.SkipDelay > 0)
+        {
+            CanClick = false;
+            SkipCloseTag?.SetActive(false);
+            SchedulerTrigger(data.SkipDelay, _ => CanClickObject());
+        }
+
+        id = data.Id;
+        target = guideTarget;
+        sceneTF = scene;
+        table = data;
+        finish = false;
+        SkipBtn?.SetActive(false);
+
+        if (data.FingerDelay > 0)
+        {
+            SkipAllBtn?.SetActive(false);
+            finger?.SetActive(false);
+            circleMask?.HideMaskSlider();
+            rectMask?.HideMaskSlider();
+            _fingerHandle = SchedulerTrigger(data.FingerDelay, _ => StartGuide());
+        }
+        else
+            StartGuide();
+    }
+
+    /// <summary>From the view's animations: a tap may close the step now.</summary>
+    public void CanClickObject()
+    {
+        CanClick = true;
+        SkipCloseTag?.SetActive(true);
+    }
+
+    public virtual void OnClickClose()
+    {
+        if (finish)
+            return;
+        if (DelayFinish > 0)
+            SchedulerTrigger(DelayFinish, _ => NextStep());
+        else
+            NextStep();
+    }
+
+    public void OnClickSkip()
+    {
+        ChannelLogic.SendEvent("guide_skip", "reason", "跳过", "guide_id", id.ToString());
+        CanClick = true;
+        OnClickClose();
+    }
+
+    public void OnClickSkipAllGuide() =>
+        Utils.UI.OpenMsgBox(
+            "",
+            SkipAllConfirm,
+            () =>
+            {
+                ChannelLogic.SendEvent("guide_skip", "reason", "跳过全部", "guide_id", id.ToString());
+                ClientEntry.Guide.SkipAllGuide(id);
+            },
+            null
+        );
+
+    public void ExternalGuideClick(int curId)
+    {
+        if (curId != id)
+            return;
+        if (GuideCompClick && ClientEntry.Guide.ClickGuideTargetEvent == ExternalGuideClick)
+            ClientEntry.Guide.ClickGuideTargetEvent = null;
+        if (DelayFinish > 0)
+            SchedulerTrigger(DelayFinish, _ => NextStep());
+        else
+            NextStep();
+    }
+
+    protected override void CpnAwake()
+    {
+        if (GuideCompClick)
+            ClientEntry.Guide.ClickGuideTargetEvent = ExternalGuideClick;
+    }
+
+    protected override void CpnDestroy()
+    {
+        if (ClientEntry.Guide?.ClickGuideTargetEvent == ExternalGuideClick)
+            ClientEntry.Guide.ClickGuideTargetEvent = null;
+    }
+
+    private void NextStep()
+    {
+        if (!CanClick || finish)
+            return;
+        if (table is { RoleModel: not "" })
+            Utils.Sound.PlaySound(AudioIDType.ChapterSwitching);
+        finish = true;
+        var guide = ClientEntry.Guide;
+        if (SimpleClick)
+        {
+            guide.StepOver();
+            Destroy(GameObject);
+            return;
+        }
+        guide.NextGuild(id);
+        guide.SetPopUITime();
+    }
+
+    private void StartGuide()
+    {
+        _fingerHandle = null;
+        if (table is not { } row)
+            return;
+        Speak(row);
+        PlaceTalk();
+        if (!ShowMasks(row))
+            return;
+        PointFinger();
+        SkipAllBtn?.SetActive(row.SkipAllBtn);
+        if (SkipBtn is { } skip && row.SkipBtnShow)
+        {
+            if (row.SkipBtnDelayTime > 0)
+                SchedulerTrigger(row.SkipBtnDelayTime, _ => skip.SetActive(true));
+            else
+                skip.SetActive(true);
+        }
+    }
+
+    private void Speak(DRGuide row)
+    {
+        if (descLabel is { } words)
+        {
+            words.SetTextEx("");
+            if (row.TextDes != "")
+            {
+                var line = Utils.Text.GetLanguageText(row.TextDes);
+                AutoKillTweener(words.TweenText(line, TextSpeed * line.Length));
+            }
+        }
+        if (nameLabel is { } name)
+        {
+            name.SetActive(row.RoleName != "");
+            if (row.RoleName != "")
+                name.SetText(row.RoleName);
+        }
+        if (roleRoot is { } root && row.RoleModel != "")
+            Utils.Game.LoadUISpine(row.RoleModel, root);
+    }
+
+    // A missing target closes a masked step, so that the tutorial goes on.
+    private bool ShowMasks(DRGuide row)
+    {
+        if (circleMask is { } circle)
+        {
+            if (target == null)
+            {
+                Utils.Debugger.LogWarning($"{id} Circle Target null {Name}");
+                CanClick = true;
+                OnClickClose();
+                return false;
+            }
+            circle.SetTarget(target, row.AnimationTime, row.RayAll, row);
+        }
+        if (rectMask is { } rect)
+        {
+            if (target == null)
+            {
+                Utils.Debugger.LogWarning($"{id} Rect Target null {Name}");
+                CanClick = true;
+                OnClickClose();
+                return false;
+            }
+            rect.SetTarget(target, row.AnimationTime, row.RayAll, row);
+        }
+        return true;
+    }
+
+    // The target may still be sliding or growing into place: the hand follows it.
+    protected override void LateUpdate()
+    {
+        if (_pointing && finger != null && target != null)
+            PlaceFinger(finger, target);
+    }
+
+    private void PointFinger()
+    {
+        if (finger == null)
+            return;
+        finger.SetActive(target != null);
+        _pointing = target != null;
+        if (target != null)
+            PlaceFinger(finger, target);
+    }
+
+    private void PlaceFinger(RectTransform finger, RectTransform target)
+    {
+        var parent = finger.Parent ?? Transform;
+        finger.LocalPosition = GuideMaskShape.ScreenCentreIn(parent, target);
+        // The hand comes from the side of the screen with more room, so that it never hangs off the edge.
+        finger.LocalAngle = Canvas.ScreenRect(target).Center.Y < Screen.Height / 2f ? 180 : 0;
+    }
+
+    private void PlaceTalk()
+    {
+        if (talkPanel == null || target == null)
+            return;
+        var onLowerHalf = Canvas.ScreenRect(target).Center.Y < Screen.Height / 2f;
+        var anchorY = onLowerHalf ? 1f : 0f;
+        var gap = Math.Abs(talkPanel.AnchoredPosition.Y);
+        talkPanel.AnchorMin = talkPanel.AnchorMin with { Y = anchorY };
+        talkPanel.AnchorMax = talkPanel.AnchorMax with { Y = anchorY };
+        talkPanel.Pivot = talkPanel.Pivot with { Y = anchorY };
+        talkPanel.AnchoredPosition = talkPanel.AnchoredPosition with { Y = onLowerHalf ? -gap : gap };
+    }
+}

@@ -1,0 +1,103 @@
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// On the mask: a click on the step's target, through the hole, reaches the target and closes the step. On a row that
+/// lets clicks through, it goes instead to what lies in front of the target (of the row's named object only). Presses
+/// and drags stop here.
+/// </summary>
+public class GuideEventPenetrate : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+{
+    private readonly List<GameObject> results = [];
+    private readonly List<GameObject> resultObjs = [];
+    private bool hasPassedEvent;
+
+    [Transient]
+    public bool PenetrateAll;
+
+    [Transient]
+    public GameObject? target;
+
+    [Transient]
+    public DRGuide? tableData;
+
+    public void SetPenetrateTarget(GameObject guideTarget, bool rayAll, DRGuide? data)
+    {
+        target = guideTarget;
+        PenetrateAll = rayAll;
+        tableData = data;
+    }
+
+    public virtual void OnPointerClick(PointerEvent pointer) => PassEvent(pointer);
+
+    public virtual void OnPointerDown(PointerEvent pointer) { }
+
+    public virtual void OnPointerUp(PointerEvent pointer) { }
+
+    public void PassEvent(PointerEvent pointer)
+    {
+        if (hasPassedEvent)
+            return;
+        hasPassedEvent = true;
+        try
+        {
+            Pass(pointer);
+        }
+        finally
+        {
+            results.Clear();
+            resultObjs.Clear();
+            hasPassedEvent = false;
+        }
+    }
+
+    /// <summary>A hook for a view that must prepare its target first.</summary>
+    public virtual void ProcessTargetUI() { }
+
+    public void ProcessSelfClick()
+    {
+        if (Transform.Parent?.GameObject.GetComponent<GuidePrefab>() is { } view)
+            view.OnClickClose();
+        else if (GetComponentInParent<GuidePrefab>() is { } owner)
+            owner.OnClickClose();
+        else
+            Utils.Debugger.LogError("父节点没有guidePrefab");
+    }
+
+    private void Pass(PointerEvent pointer)
+    {
+        if (target == null)
+            return;
+        EventSystem.RaycastAll(pointer.Position, results);
+        foreach (var hit in results)
+        {
+            var onTarget = hit == target || hit.Transform.IsChildOf(target.Transform);
+            if (!onTarget)
+            {
+                if (PenetrateAll)
+                    resultObjs.Add(hit);
+                continue;
+            }
+
+            if (!PenetrateAll)
+            {
+                ProcessTargetUI();
+                EventSystem.Click(EventSystem.FindHandler<IPointerClickHandler>(hit) ?? target, pointer);
+                ProcessSelfClick();
+                return;
+            }
+
+            var received = false;
+            foreach (var front in resultObjs)
+            {
+                if (front == GameObject || front == target)
+                    continue;
+                if (tableData is { UIObject: not "" } row && front.Name != row.UIObject)
+                    continue;
+                received |= EventSystem.Click(EventSystem.FindHandler<IPointerClickHandler>(front), pointer);
+            }
+            if (received)
+                ProcessSelfClick();
+            return;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// Darkens the whole screen but a hole. The hole is read from the mask image's material, as the controllers write it:
+/// "_Center" in the mask's own units, then "_Slider" (a circle's radius) or "_SliderX" and "_SliderY" (a rectangle's
+/// half sides). Four dark bands frame the hole's box; a circle's corners are darkened by <see cref="Hole"/>.
+/// </summary>
+public sealed class GuideMaskShape : Behaviour
+{
+    public const string CenterProperty = "_Center";
+    public const string RadiusProperty = "_Slider";
+    public const string HalfWidthProperty = "_SliderX";
+    public const string HalfHeightProperty = "_SliderY";
+
+    public Image Mask = null!;
+    public RectTransform Top = null!;
+    public RectTransform Bottom = null!;
+    public RectTransform Left = null!;
+    public RectTransform Right = null!;
+
+    /// <summary>A dark square with a clear round middle, stretched over a circle's box.</summary>
+    public RectTransform? Hole;
+
+    /// <summary>A warm rim drawn round the hole.</summary>
+    public RectTransform? Rim;
+
+    public bool Circle = true;
+
+    /// <summary>The middle of a control on the screen, in the units of <paramref name="space"/>.</summary>
+    public static Vector2 ScreenCentreIn(Transform space, RectTransform target) =>
+        Canvas.ScreenToLocal(space, Canvas.ScreenRect(target).Center);
+
+    /// <summary>The corners of a control on the screen, in the units of <paramref name="space"/>: lower left, upper left, upper right, lower right.</summary>
+    public static void CornersIn(Transform space, RectTransform target, Span<Vector2> corners)
+    {
+        var box = Canvas.ScreenRect(target);
+        corners[0] = Canvas.ScreenToLocal(space, box.Min);
+        corners[1] = Canvas.ScreenToLocal(space, new Vector2(box.XMin, box.YMax));
+        corners[2] = Canvas.ScreenToLocal(space, box.Max);
+        corners[3] = Canvas.ScreenToLocal(space, new Vector2(box.XMax, box.YMin));
+    }
+
+    protected override void LateUpdate()
+    {
+        var material = Mask.Material;
+        if (!material.HasProperty(CenterProperty))
+        {
+            Show(Vector2.Zero, new Vector2(9999, 9999));
+            return;
+        }
+        var centre = material.GetVector(CenterProperty);
+        if (Circle)
+        {
+            var radius = material.GetFloat(RadiusProperty);
+            Show(centre, new Vector2(radius, radius));
+        }
+        else
+            Show(centre, new Vector2(material.GetFloat(HalfWidthProperty), material.GetFloat(HalfHeightProperty)));
+    }
+
+    private void Show(Vector2 centre, Vector2 half)
+    {
+        var area = Mask.RectTransform.Rect;
+        var hole = Rect.FromMinMax(centre - half, centre + half);
+        Place(Top, new Rect(area.XMin, hole.YMax, area.Width, Math.Max(0, area.YMax - hole.YMax)));
+        Place(Bottom, new Rect(area.XMin, area.YMin, area.Width, Math.Max(0, hole.YMin - area.YMin)));
+        var bandBottom = Math.Max(area.YMin, hole.YMin);
+        var bandHeight = Math.Max(0, Math.Min(area.YMax, hole.YMax) - bandBottom);
+        Place(Left, new Rect(area.XMin, bandBottom, Math.Max(0, hole.XMin - area.XMin), bandHeight));
+        Place(Right, new Rect(hole.XMax, bandBottom, Math.Max(0, area.XMax - hole.XMax), bandHeight));
+        var onScreen = hole.Width < area.Width * 2 && hole.Height < area.Height * 2;
+        if (Hole is { } round)
+        {
+            round.SetActive(Circle && onScreen);
+            Place(round, hole);
+        }
+        if (Rim is { } rim)
+        {
+            rim.SetActive(onScreen);
+            Place(rim, hole);
+        }
+    }
+
+    private static void Place(RectTransform piece, Rect rect)
+    {
+        piece.AnchorMin = piece.AnchorMax = new Vector2(0.5f, 0.5f);
+        piece.Pivot = new Vector2(0.5f, 0.5f);
+        piece.SizeDelta = rect.Size;
+        piece.AnchoredPosition = rect.Center;
+    }
+}
