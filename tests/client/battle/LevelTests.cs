@@ -15,13 +15,7 @@ public sealed class LevelTests : IDisposable
 
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
 
-    public LevelTests()
-    {
-        _game.EnterWorld();
-
-        // TODO: drop this once the battle's screen exists.
-        _game.AllowErrors(nameof(UIBattle));
-    }
+    public LevelTests() => _game.EnterWorld();
 
     public void Dispose() => _game.Dispose();
 

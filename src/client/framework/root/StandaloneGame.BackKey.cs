@@ -36,9 +36,17 @@ public sealed partial class StandaloneGame
             case PrefabUI.UIBattle:
                 ((UIBattle)top).OnClickPause();
                 break;
+            // A finished fight is left only through its result.
+            case PrefabUI.UIChallengeVictory or PrefabUI.UIChallengeFail:
+                top.OnClickBackGround();
+                break;
+            case PrefabUI.UIMarquee:
+                ((UIMarquee)top).OnBackKey();
+                break;
             case PrefabUI.UIGuide
             or PrefabUI.UIDialogue
             or PrefabUI.UIWorldMapFail
+            or PrefabUI.UIReborn
             or PrefabUI.UINewFuncUnlock
             or PrefabUI.UIRollingAnnouncement
             or PrefabUI.UIAwardAnimation

@@ -21,8 +21,6 @@ public sealed class PracticeField : IDisposable
         Game = Driver.Launch((options ?? new()) with { Account = AccountKind.Veteran });
         Game.EnterWorld();
 
-        // TODO: drop once the battle screen has its template.
-        Game.AllowErrors(nameof(UIBattle));
         Utils.Game.ChangeFightScene(Level);
         Game.Until(
             () => Battle is { gameMode: GameMode.Guild, HeroTeams.Count: > 0 } && !StandaloneGame.Instance.isLoading,

@@ -1,0 +1,266 @@
+using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The long night: the run's level, its bar, and the choices that its level-ups offer, one at a time.</summary>
+public sealed class UIBattle_Rogue : UIBattle_TypeBase
+{
+    public BattleLevelUpSelect LvUpPage = null!;
+    public Slider ExpBar = null!;
+    public Text LevelLabel = null!;
+
+    public Queue<RogueSelectType> LevelUpCaches { get; } = new();
+
+    public override bool Init()
+    {
+        if (!Accept(PrivilegeType.ChallengeRogue_2X, 1, LevelType.Rogue))
+            return false;
+        if (CurBattle is { } battle)
+        {
+            battle.OnRogueExpUpdateEvent = ExpUpdate;
+            battle.OnRogueSelectEvent = OnSelectEvent;
+        }
+        ExpBar.Value = 0;
+        LevelLabel.SetTextEx("1");
+        if (ClientEntry.Global.GetPrivilegeId(PrivilegeType.ChallengeRogueStartLvUp) > 0)
+            OnSelectEvent(RogueSelectType.Skill);
+        InitFightProcess();
+        return true;
+    }
+
+    public void ExpUpdate(int level, float value)
+    {
+        LevelLabel.SetTextEx($"{level}");
+        ExpBar.Value = value;
+    }
+
+    public void OnSelectEvent(RogueSelectType type) => LevelUpCaches.Enqueue(type);
+
+    public override void CustomUpdate(float elapse)
+    {
+        if (LevelUpCaches.Count > 0 && !LvUpPage.GameObject.ActiveSelf && Utils.UI.fightUIState == FightUIState.Normal)
+            LvUpPage.OpenPage(LevelUpCaches.Dequeue());
+    }
+}
+
+/// <summary>The siege: the lantern's health, and two kinds of pick-up.</summary>
+public sealed class UIBattle_Tower : UIBattle_TypeBase
+{
+    public Image? itemIcon1;
+    public Text? getItemValueLabel1;
+    public GameObject? itemRoot1;
+    public Slider HpBar = null!;
+    public Text HpLabel = null!;
+
+    private int _secondItem = -1;
+
+    public override bool Init()
+    {
+        if (!Accept(PrivilegeType.ChallengeDefTower_2X, 1, LevelType.DefenseTower))
+            return false;
+        if (
+            CurBattle?.LevelTypeTable is { DropShow: [_, var second, ..] }
+            && Utils.Table.Load<DRItem>(second, errorLog: false) is { } row
+        )
+        {
+            _secondItem = second;
+            ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, nameof(row.Icon), itemIcon1);
+        }
+        itemRoot1?.SetActive(_secondItem >= 0);
+        RefreshItemCount();
+        InitFightProcess();
+        return true;
+    }
+
+    public override void RefreshItemCount()
+    {
+        base.RefreshItemCount();
+        if (_secondItem >= 0)
+            UpdateItemCount(_secondItem, getItemValueLabel1);
+    }
+
+    public override void CustomUpdate(float elapse)
+    {
+        if (CurBattle?.cityTower is { MaxHp: > 0 } tower)
+        {
+            var ratio = (float)tower.Hp / tower.MaxHp;
+            HpBar.Value = ratio;
+            HpLabel.SetTextEx(ProgressText(ratio, 1));
+        }
+        else
+        {
+            HpBar.Value = 0;
+            HpLabel.SetTextEx("");
+        }
+    }
+}
+
+/// <summary>The tower rush: how many enemies still stand.</summary>
+public sealed class UIBattle_RushTower : UIBattle_TypeBase
+{
+    public Text EnemyCountLabel = null!;
+
+    public override bool Init() => Accept(PrivilegeType.ChallengeTowerRush_2X, 0, LevelType.RushTower);
+
+    public override void CustomUpdate1S(float elapse) => EnemyCountLabel.SetTextEx($"{CurBattle?.EnemyAmout ?? 0}");
+}
+
+/// <summary>The supply runs and a hero's trial.</summary>
+public sealed class UIBattle_Resources : UIBattle_TypeBase
+{
+    public GameObject resTitle = null!;
+    public GameObject roleChallengeTitle = null!;
+
+    public override bool Init()
+    {
+        if (!Accept(PrivilegeType.ChallengeRes_2X, 1, LevelType.ResSilverCoin, LevelType.ResFood, LevelType.Activity))
+            return false;
+        resTitle.SetActive(CurLevelType != LevelType.Activity);
+        roleChallengeTitle.SetActive(CurLevelType == LevelType.Activity);
+        InitFightProcess();
+        return true;
+    }
+}
+
+/// <summary>The guild boss: it cannot fall, so the fight ends when the time or the team runs out.</summary>
+public sealed class UIBattle_Guild : UIBattle_TypeBase
+{
+    private const int DamageBarUnit = 10000;
+    private const int FightSecondsConst = 1078;
+    private const int BarConst = 1079;
+
+    public Slider DmgBar = null!;
+    public Text DmgPower = null!;
+    public Text DmgValue = null!;
+    public Text BossNameLabel = null!;
+
+    public float guildBossTime = 30;
+    public ulong hpPower = DamageBarUnit;
+    public float pvpWaitTime = 3;
+
+    public override bool Init()
+    {
+        if (!Accept(PrivilegeType.GuildBoss_2X, 0, LevelType.Guild))
+            return false;
+        if (ClientEntry.Global.GuildEnemyBossTable is { } boss)
+            BossNameLabel.SetText(boss.name);
+        if (CurBattle is { } battle)
+            battle.GuildBossFightTime = 0;
+        guildBossTime = Const.GetTableConst(FightSecondsConst);
+        hpPower = (ulong)Math.Max(1, Const.GetTableConst(BarConst)) * DamageBarUnit;
+        TimeLabel?.SetTextEx(Utils.TimeHelp.TimeToMinuteSecondString((long)guildBossTime));
+        DmgValue.SetTextEx("");
+        DmgBar.Value = 0;
+        return true;
+    }
+
+    /// <summary>The bars filled, and the fill of the current one.</summary>
+    public static (ulong Bars, float Fill) DamageBars(ulong total, ulong perBar) =>
+        total < perBar ? (0, (float)total / perBar) : (total / perBar, (float)(total % perBar) / perBar);
+
+    public override void UpdateFightTime()
+    {
+        if (CurBattle is not { } battle)
+            return;
+        UpdateDamage(battle.BattleTotalDamage);
+        battle.GuildBossFightTime++;
+        guildBossTime--;
+        TimeLabel?.SetTextEx(Utils.TimeHelp.TimeToMinuteSecondString((long)Math.Max(0, guildBossTime)));
+        if (pvpWaitTime > 0)
+        {
+            pvpWaitTime--;
+            return;
+        }
+        if (guildBossTime <= 0 || battle.HeroTeams.Count == 0)
+            battle.PassLevel(LevelType.Normal);
+    }
+
+    private void UpdateDamage(ulong total)
+    {
+        DmgValue.SetTextEx(Utils.Game.GetNumberK((long)Math.Min(total, long.MaxValue)));
+        var (bars, fill) = DamageBars(total, hpPower);
+        DmgPower.SetTextEx(bars > 0 ? $"X{bars}" : "");
+        DmgBar.Value = fill;
+    }
+}
+
+/// <summary>Both arenas: the two teams' health and scores; the fight ends when a team falls or the time runs out.</summary>
+public sealed class UIBattle_PVP : UIBattle_TypeBase
+{
+    public List<GameObject> HideCommonObjs = [];
+    public UIPVPHPInfoItem myHP = null!;
+    public UIPVPHPInfoItem targetHP = null!;
+    public UIPVPVSItem myVSInfo = null!;
+    public UIPVPVSItem targetVSInfo = null!;
+    public float PVPTime = 999;
+    public float pvpWaitTime = 3;
+
+    public override bool Init()
+    {
+        if (!Accept(null, 0, LevelType.PVP, LevelType.Peak))
+            return false;
+        foreach (var common in HideCommonObjs)
+            common.SetActive(false);
+        myHP.Init(true);
+        targetHP.Init(false);
+        myVSInfo.Init(true);
+        targetVSInfo.Init(false);
+        TimeLabel?.SetTextEx(Utils.TimeHelp.TimeToMinuteSecondString((long)PVPTime));
+        pvpWaitTime = 3;
+        return true;
+    }
+
+    public override void UpdateFightTime()
+    {
+        if (CurBattle is not { } battle)
+            return;
+        PVPTime--;
+        TimeLabel?.SetTextEx(Utils.TimeHelp.TimeToMinuteSecondString((long)Math.Max(0, PVPTime)));
+        if (pvpWaitTime > 0)
+        {
+            pvpWaitTime--;
+            return;
+        }
+        if (PVPTime <= 0)
+            PVPFail();
+        else if (battle.PVPHeros.Count == 0)
+            PVPVictory();
+        else if (battle.HeroTeams.Count == 0)
+            PVPFail();
+    }
+
+    public void OnClickSurrender()
+    {
+        ClientEntry.Base.PauseGame();
+        Utils.UI.OpenMsgBox(
+            "Btn_Surrender",
+            "Tips_SurrenderConfirm",
+            () =>
+            {
+                ClientEntry.Base.ResumeGame();
+                PVPFail();
+            },
+            ClientEntry.Base.ResumeGame
+        );
+    }
+
+    public void PVPFail() => End(victory: false);
+
+    public void PVPVictory() => End(victory: true);
+
+    private static void End(bool victory)
+    {
+        if (CurBattle is not { } battle)
+            return;
+        if (CurLevelType is not (LevelType.PVP or LevelType.Peak))
+        {
+            Log.Error($"LevelTypeError {CurLevelType}");
+            return;
+        }
+        if (victory)
+            battle.PassLevel(CurLevelType);
+        else
+            battle.PassFail(CurLevelType);
+    }
+}

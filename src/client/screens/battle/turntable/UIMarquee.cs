@@ -1,0 +1,604 @@
+using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Client.Const.TableDefine.Audio;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIMarquee : IUIDisplayData
+{
+    public Utils.UIParameter.UIMarquee? Data;
+}
+
+public sealed class ControllerUIMarquee : UIController<DataUIMarquee, Utils.UIParameter.UIMarquee>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIMarquee? sendData)
+    {
+        DisplayData.Data = sendData;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>
+/// The chest's turntable: sixteen boons round a ring, and a light that races round and stops on the rewards. The fight
+/// stands still from opening to closing, and the rewards are granted once, when they are shown.
+/// </summary>
+public sealed class UIMarquee : UIDisplay<DataUIMarquee>
+{
+    public const int SlotNum = 16;
+    public const int MostRewards = 5;
+    public const int HealingItem = 1013006;
+
+    private const float StepSeconds = 0.05f;
+    private const float SpinSeconds = 1.6f;
+    private const float TogetherSeconds = 1.2f;
+    private const float FrameSeconds = 0.9f;
+    private const float PopSeconds = 0.2f;
+
+    public List<GameObject> Root = [];
+    public Transform CurRoot = null!;
+    public GameObject HighLightImg = null!;
+    public SetImageIcon Obj = null!;
+    public SetImageIcon Infor = null!;
+    public GameObject InforObj = null!;
+    public List<Transform> RewardRoot = [];
+    public List<Sprite> ChangeIcon = [];
+    public GameObject? EffObj;
+    public GameObject OnClickBtn = null!;
+    public GameObject OnClickBgBtn = null!;
+    public GameObject TipsText = null!;
+    public GameObject forceCloseBtn = null!;
+    public Text? ADCountTips;
+    public GameObject? ADBtn;
+    public bool OpenTest;
+    public int TestNum = -1;
+    public float closeTime = 13;
+
+    private readonly List<GameObject> _frames = [];
+    private readonly List<int> _frameSlots = [];
+    private float _stepTimer;
+    private float _phaseTimer;
+    private int _moving;
+    private Phase _phase;
+    private LogicSoundComponent.SoundHandle? soundHandle;
+
+    public enum MoreAnimType
+    {
+        All = 1,
+        One = 2,
+    }
+
+    private enum Phase
+    {
+        Idle,
+        Together,
+        OneByOne,
+        Done,
+    }
+
+    public MarqueeType Marqueetype => DisplayData.Data?.Type ?? MarqueeType.Skill;
+    public Dictionary<int, SetImageIcon> createItemList { get; } = [];
+    public List<int> finalStayIndexList { get; } = [];
+    public List<int> SkillIndex { get; } = [];
+    public MoreAnimType curMoreAniType { get; private set; } = MoreAnimType.All;
+    public int RewardCount { get; private set; }
+    public int adAddCount { get; private set; }
+    public int GetResValue { get; private set; }
+    public bool IsSkip { get; private set; }
+    public bool startGo { get; private set; }
+    public bool Granted { get; private set; }
+    public float goTime { get; private set; }
+
+    /// <summary>How many rewards a spin yields, and how many more an advert adds.</summary>
+    public static (int Rewards, int AdvertBonus) CaleRewardAmount(int total, int drawn)
+    {
+        var (rewards, bonus) = total switch
+        {
+            >= 5 => (drawn, drawn <= 4 ? Math.Min(5 - drawn, 2) : 0),
+            3 or 4 => (Math.Min(drawn, 3), drawn <= 2 ? 3 - drawn : 0),
+            _ => (1, 0),
+        };
+        return rewards > total ? (Math.Max(total, 0), 0) : (rewards, bonus);
+    }
+
+    /// <summary>The advert level that the accumulated adverts reach: the first whose count is not yet passed.</summary>
+    public static DRRollAdLv? AdvertLevel(IReadOnlyList<DRRollAdLv> rows, int adverts)
+    {
+        foreach (var row in rows)
+        {
+            if ((adverts -= row.Time) < 1)
+                return row;
+        }
+        return rows.LastOrDefault();
+    }
+
+    /// <summary>
+    /// Picks the winning slots at random, never one twice, and never a boon more often than it can still rise. The draw
+    /// ends when no slot qualifies, so it may yield fewer.
+    /// </summary>
+    public static List<int> ChooseWinners(IReadOnlyList<WeaponTurntablePool> slots, int count, Func<int, int> random)
+    {
+        var winners = new List<int>();
+        while (winners.Count < count)
+        {
+            var open = Enumerable.Range(0, slots.Count).Where(slot => Qualifies(slots, winners, slot)).ToList();
+            if (open.Count == 0)
+                break;
+            winners.Add(open[random(open.Count)]);
+        }
+        return winners;
+    }
+
+    /// <summary>The five rewards form a block: a head drawn at random, then the first qualifying slots behind it.</summary>
+    public static List<int> ChooseFive(IReadOnlyList<WeaponTurntablePool> slots, int head)
+    {
+        var winners = new List<int> { head };
+        for (var rank = 1; rank < MostRewards; rank++)
+        {
+            var found = Enumerable
+                .Range(0, slots.Count)
+                .Select(step => ((head - rank - step) % slots.Count + slots.Count) % slots.Count)
+                .Where(slot => Qualifies(slots, winners, slot))
+                .Cast<int?>()
+                .FirstOrDefault();
+            if (found is not { } slot)
+                break;
+            winners.Add(slot);
+        }
+        return winners;
+    }
+
+    /// <summary>The star count each win brings its boon to, in the order of the wins.</summary>
+    public static List<int> ResultStars(IReadOnlyList<WeaponTurntablePool> won) =>
+        [
+            .. won.Select(
+                (pool, index) => 4 - pool.Amount + won.Take(index).Count(other => other.WeaponID == pool.WeaponID)
+            ),
+        ];
+
+    private static bool Qualifies(IReadOnlyList<WeaponTurntablePool> slots, List<int> winners, int slot) =>
+        !winners.Contains(slot)
+        && winners.Count(other => slots[other].WeaponID == slots[slot].WeaponID) < slots[slot].Amount;
+
+    public void OnClickGoBtn()
+    {
+        if (startGo || Granted)
+            return;
+        startGo = true;
+        goTime = Time.UnscaledNow;
+        if (OpenTest && TestNum != -1)
+            RewardCount = TestNum;
+        var slots = SlotPools();
+        finalStayIndexList.Clear();
+        finalStayIndexList.AddRange(
+            RewardCount >= MostRewards
+                ? ChooseFive(slots, Utils.RandomInt(0, SlotNum))
+                : ChooseWinners(slots, Math.Max(1, RewardCount), max => Utils.RandomInt(0, max))
+        );
+        if (RewardCount > 1)
+            EffObj?.SetActive(true);
+        PlaceFrames(RewardCount >= MostRewards ? [0, 15, 14, 13, 12] : [0, 5, 10, 15]);
+        _phase = Phase.Together;
+        _phaseTimer = 0;
+        _moving = 0;
+        curMoreAniType = MoreAnimType.All;
+        StopSound();
+        soundHandle = Utils.Sound.PlaySound((int)AudioIDType.Turntableturning, loop: true);
+        TipsText.SetActive(true);
+        OnClickBtn.SetActive(false);
+        ADBtn?.SetActive(false);
+        ADCountTips?.SetTextEx("");
+        OnClickBgBtn.SetActive(true);
+    }
+
+    public void OnClickAD() =>
+        ChannelLogic.PlayVedio(
+            "AdType_SkillTurntable",
+            watched =>
+            {
+                if (!watched || startGo || Granted)
+                    return;
+                DebugUpload.UploadAd("rewardPre", "AdType_SkillTurntable");
+                DebugUpload.UploadAd("reward", "AdType_SkillTurntable");
+                Battle.Instance?.AddMarqueeADCount();
+                ClientEntry.Global.AddTurnTableADCount();
+                RewardCount = Math.Min(RewardCount + adAddCount, MostRewards);
+                OnClickGoBtn();
+            }
+        );
+
+    public void InterruptAnim()
+    {
+        if (IsSkip || !startGo)
+            return;
+        IsSkip = true;
+        OnClickBgBtn.SetActive(false);
+        TipsText.SetActive(false);
+        foreach (var frame in _frames)
+            frame.SetActive(false);
+        SetInforShowData();
+    }
+
+    public void ShowCloseBtn() => forceCloseBtn.SetActive(true);
+
+    public void StopSound()
+    {
+        Utils.Sound.StopSound(soundHandle);
+        soundHandle = null;
+    }
+
+    /// <summary>Before the spin the key does nothing, during it stops the light, and after it takes the rewards.</summary>
+    public void OnBackKey()
+    {
+        if (Granted)
+            CloseSelf();
+        else if (startGo)
+            InterruptAnim();
+    }
+
+    /// <summary>However it closes, the fight goes on.</summary>
+    public override void OnClickBackGround() => CloseSelf();
+
+    public override bool IsEnableUpdateEveryFrame() => true;
+
+    public override void OnUpdateEveryFrame(float elapsed)
+    {
+        base.OnUpdateEveryFrame(elapsed);
+        var now = Time.UnscaledNow;
+        if (startGo && now > goTime + closeTime)
+        {
+            startGo = false;
+            ShowCloseBtn();
+        }
+        if (_phase is Phase.Idle or Phase.Done)
+            return;
+
+        var dt = Time.UnscaledDeltaTime;
+        _phaseTimer += dt;
+        if ((_stepTimer += dt) < StepSeconds)
+            return;
+        _stepTimer = 0;
+        Step();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        Utils.UI.fightUIState = FightUIState.TurnTable;
+        HighLightImg.SetActive(false);
+        TipsText.SetActive(false);
+        InforObj.SetActive(false);
+        OnClickBgBtn.SetActive(false);
+        forceCloseBtn.SetActive(false);
+        EffObj?.SetActive(false);
+        if (!SetSkillShowData())
+            return;
+        CaleRewardAmount();
+        ADBtn?.SetActive(adAddCount > 0);
+        ADCountTips?.SetText("Marquee_AdvertMore", adAddCount);
+        ClientEntry.Base.PauseGame();
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    protected override void OnDestoryDisplay()
+    {
+        StopSound();
+        Utils.UI.fightUIState = FightUIState.Normal;
+        Utils.Sound.ResumeWeaponSound();
+        ClientEntry.Base.ResumeGame();
+    }
+
+    private List<WeaponTurntablePool> SlotPools() =>
+        [
+            .. Enumerable
+                .Range(0, SlotNum)
+                .Select(slot => createItemList.TryGetValue(slot, out var icon) ? icon.pool : default),
+        ];
+
+    private bool SetSkillShowData()
+    {
+        var pools = Battle.Instance?.GetTurntablePools() ?? [];
+        if (pools.Count == 0)
+        {
+            CloseSelf();
+            return false;
+        }
+        SkillIndex.Clear();
+        foreach (var slot in Enumerable.Range(0, SlotNum).OrderBy(_ => Utils.RandomInt(0, 1 << 20)))
+        {
+            SkillIndex.Add(slot);
+            if (Root.ElementAtOrDefault(slot) is not { } place)
+                continue;
+            var icon = Utils.UI.InstantiateUI(Obj, place.Transform);
+            icon.SetActive(true);
+            icon.SetSkillData(pools[Utils.RandomInt(0, pools.Count)]);
+            createItemList[slot] = icon;
+        }
+        return true;
+    }
+
+    private void CaleRewardAmount()
+    {
+        var total = (Battle.Instance?.GetTurntablePools() ?? []).Sum(pool => pool.Amount);
+        var level = AdvertLevel(Utils.Table.Rows<DRRollAdLv>(), ClientEntry.Global.StorageData.turnTableAccAdCount);
+        if (level == null)
+        {
+            (RewardCount, adAddCount) = (1, 0);
+            return;
+        }
+        (RewardCount, adAddCount) = CaleRewardAmount(total, Utils.RandomWeight(level.RollRate) + 1);
+    }
+
+    private void PlaceFrames(int[] starts)
+    {
+        foreach (var frame in _frames.Skip(1))
+            Destroy(frame);
+        _frames.Clear();
+        _frameSlots.Clear();
+        var count = Math.Clamp(finalStayIndexList.Count, 1, MostRewards);
+        for (var index = 0; index < count; index++)
+        {
+            var frame = index == 0 ? HighLightImg : Instantiate(HighLightImg, CurRoot);
+            _frames.Add(frame);
+            _frameSlots.Add(starts[index % starts.Length]);
+            frame.SetActive(true);
+            MoveFrame(index);
+        }
+    }
+
+    private void MoveFrame(int index)
+    {
+        if (Root.ElementAtOrDefault(_frameSlots[index]) is { } place)
+            _frames[index].Transform.Position = place.Transform.Position;
+    }
+
+    /// <summary>The five move as a block; fewer first move together, then stop one after another on their wins.</summary>
+    private void Step()
+    {
+        var block = finalStayIndexList.Count >= MostRewards;
+        if (_phase == Phase.Together && _phaseTimer >= (block ? SpinSeconds : TogetherSeconds))
+        {
+            if (block && _frameSlots[0] == finalStayIndexList[0])
+            {
+                foreach (var frame in _frames)
+                    frame.SetActive(false);
+                SetInforShowData();
+                return;
+            }
+            if (!block)
+            {
+                _phase = Phase.OneByOne;
+                curMoreAniType = MoreAnimType.One;
+                _phaseTimer = 0;
+                for (var index = 1; index < _frames.Count; index++)
+                    _frames[index].SetActive(false);
+                _frameSlots[0] = _frameSlots[_moving];
+            }
+        }
+
+        if (_phase == Phase.OneByOne)
+        {
+            _frameSlots[_moving] = (_frameSlots[_moving] + 1) % SlotNum;
+            MoveFrame(_moving);
+            if (_phaseTimer < FrameSeconds || _frameSlots[_moving] != finalStayIndexList[_moving])
+                return;
+            ResultItemAnim(finalStayIndexList[_moving]);
+            _frames[_moving].SetActive(false);
+            if (++_moving >= finalStayIndexList.Count)
+            {
+                SetInforShowData();
+                return;
+            }
+            _frameSlots[_moving] = finalStayIndexList[_moving - 1];
+            _frames[_moving].SetActive(true);
+            MoveFrame(_moving);
+            _phaseTimer = 0;
+            return;
+        }
+
+        for (var index = 0; index < _frames.Count; index++)
+        {
+            _frameSlots[index] = (_frameSlots[index] + 1) % SlotNum;
+            MoveFrame(index);
+        }
+    }
+
+    private void ResultItemAnim(int slot)
+    {
+        if (!createItemList.TryGetValue(slot, out var icon))
+            return;
+        icon.SetHighLight(true);
+        if (ChangeIcon.FirstOrDefault() is { } won && icon.Back != null)
+            icon.Back.Sprite = won;
+        var pop = Tween.Sequence();
+        pop.Append(icon.Transform.TweenScale(Vector3.One * 1.2f, PopSeconds));
+        pop.Append(icon.Transform.TweenScale(Vector3.One, PopSeconds));
+        AutoKillTweener(pop.SetUnscaled());
+    }
+
+    /// <summary>Shows the rewards and grants them, once.</summary>
+    private void SetInforShowData()
+    {
+        if (Granted)
+            return;
+        Granted = true;
+        _phase = Phase.Done;
+        startGo = false;
+        StopSound();
+        EffObj?.SetActive(false);
+        OnClickBgBtn.SetActive(false);
+        InforObj.SetActive(true);
+        TipsText.SetActive(false);
+        GetResValue = 0;
+        if (finalStayIndexList.Count != RewardCount)
+            Log.Warning($"当前为{RewardCount}类型奖励数量{finalStayIndexList.Count}，异常");
+
+        var won = finalStayIndexList.Select(slot => createItemList[slot].pool).ToList();
+        var stars = ResultStars(won);
+        var shown = Tween.Sequence();
+        var results = new List<int>();
+        foreach (var (index, pool) in won.Index())
+        {
+            if (IsSkip)
+                ResultItemAnim(finalStayIndexList[index]);
+            if (RewardRoot.ElementAtOrDefault(index) is { } place)
+            {
+                place.GameObject.SetActive(true);
+                var result = Utils.UI.InstantiateUI(Infor, place);
+                result.SetActive(true);
+                result.SetSkillResultData(pool, stars[index]);
+                result.Transform.LocalScale = Vector3.Zero;
+                shown.Append(result.Transform.TweenScale(Vector3.One, PopSeconds));
+            }
+            results.Add(pool.WeaponID);
+        }
+        AutoKillTweener(shown.SetUnscaled());
+        Battle.Instance?.GetTurntableResults(results);
+    }
+}
+
+/// <summary>A boon on the ring, or one of the rewards.</summary>
+public sealed class SetImageIcon : Behaviour
+{
+    public Image Icon = null!;
+    public Image? Back;
+    public Text? NameLabel;
+    public Text? Des;
+    public StarRoot? starRoot;
+    public GameObject? HighLight;
+    public int Index;
+    public int GoldNum;
+
+    public DRItem? ItemTable { get; private set; }
+    public DRRoguelikeSkill? rogueSkill { get; private set; }
+    public WeaponTurntablePool pool { get; private set; }
+
+    public int GetGoldNum() => GoldNum;
+
+    public DRItem? GetTable() => ItemTable;
+
+    public DRRoguelikeSkill? GetSkillTable() => rogueSkill;
+
+    public WeaponTurntablePool GetWeaponPool() => pool;
+
+    public bool IsSuper() => pool.super;
+
+    public void SetSkillData(WeaponTurntablePool data)
+    {
+        Utils.Sound.PlaySound(AudioIDType.TurntableShow);
+        pool = data;
+        SetHighLight(false);
+        HideAllStar();
+        rogueSkill = Utils.Table.Load<DRRoguelikeSkill>(data.WeaponID, errorLog: false);
+        if (rogueSkill != null)
+            ClientEntry.TableReferenceResourceLoader.LoadIconSprite(rogueSkill, nameof(rogueSkill.Icon), Icon);
+        else
+            ShowItem(Utils.Table.Load<DRItem>(UIMarquee.HealingItem, errorLog: false), 0);
+    }
+
+    public void SetSkillResultData(WeaponTurntablePool data, int starNum)
+    {
+        Utils.Sound.PlaySound(AudioIDType.TurntableShow);
+        pool = data;
+        HideAllStar();
+        rogueSkill = Utils.Table.Load<DRRoguelikeSkill>(data.WeaponID, errorLog: false);
+        if (data.WeaponID == 0 || rogueSkill == null)
+        {
+            ShowItem(Utils.Table.Load<DRItem>(UIMarquee.HealingItem, errorLog: false), 0);
+            return;
+        }
+        NameLabel?.SetText(rogueSkill.Name);
+        ClientEntry.TableReferenceResourceLoader.LoadIconSprite(rogueSkill, nameof(rogueSkill.Icon), Icon);
+        starRoot?.SetStar(starNum);
+        if (rogueSkill.Desc.Count > 0)
+            Des?.SetTextEx(
+                Utils
+                    .Text.GetLanguageText(rogueSkill.Desc[Math.Clamp(starNum - 1, 0, rogueSkill.Desc.Count - 1)])
+                    .Replace("\\n", "\n")
+            );
+    }
+
+    public void SetData(DRItem? item, int gold) => ShowItem(item, gold);
+
+    public void SetResultData(DRItem? item, int gold) => ShowItem(item, gold);
+
+    public void SetHighLight(bool on) => HighLight?.SetActive(on);
+
+    public void HideAllStar() => starRoot?.SetStar(0);
+
+    private void ShowItem(DRItem? item, int gold)
+    {
+        ItemTable = item;
+        GoldNum = gold;
+        if (item == null)
+            return;
+        ClientEntry.TableReferenceResourceLoader.LoadIconSprite(item, nameof(item.Icon), Icon);
+        NameLabel?.SetText(item.Name);
+        Des?.SetTextEx(Utils.Text.GetLanguageText(item.Desc, gold));
+    }
+}
+
+/// <summary>The turntable's last page: take the rewards. Gold and diamonds are paid here; boons already were.</summary>
+public sealed class UIMarqueeResultVIew : GameComponent
+{
+    public GameObject? TripleBtn;
+    public Text? ADCountLabel;
+    public GameObject? ADCountRoot;
+    public UIMarquee belongUI = null!;
+    public GameObject? monthCardobj;
+
+    public int showCount { get; private set; }
+
+    public void OnClickClose() => AddRes(1);
+
+    public void OnClickAD()
+    {
+        if (showCount < 1)
+            return;
+        var advert = $"AdType_ThreeTurntable{belongUI.Marqueetype}";
+        ChannelLogic.PlayVedio(
+            advert,
+            watched =>
+            {
+                if (!watched)
+                    return;
+                DebugUpload.UploadAd("rewardPre", advert);
+                DebugUpload.UploadAd("reward", advert);
+                ClientEntry.Global.AddLevelBoxTripleCount();
+                AddRes(3);
+            }
+        );
+    }
+
+    public void AddRes(int multiple)
+    {
+        switch (belongUI.Marqueetype)
+        {
+            case MarqueeType.Gold:
+                Battle.Instance?.AddGold(multiple * belongUI.GetResValue);
+                belongUI.OnClickBackGround();
+                break;
+            case MarqueeType.Diamond:
+                ClientEntry.Global.AddLevelDiamondBoxCount();
+                ClientEntry
+                    .Global.RpcLevelDiamondTurntable(multiple * belongUI.GetResValue, _ => belongUI.OnClickBackGround())
+                    .Forget();
+                break;
+            default:
+                belongUI.OnClickBackGround();
+                break;
+        }
+    }
+
+    public void PlayAnim(bool gold) { }
+
+    protected override void OnEnable()
+    {
+        var skill = belongUI == null || belongUI.Marqueetype == MarqueeType.Skill;
+        showCount = skill ? 0 : Math.Max(0, Const.GetTableConst(ConstType.LevelBoxTriple_Limit));
+        ADCountLabel?.SetTextEx($"{showCount}");
+        var offered = showCount > 0;
+        ADCountRoot?.SetActive(offered);
+        TripleBtn?.SetActive(offered);
+        if (!offered)
+            monthCardobj?.SetActive(false);
+    }
+}

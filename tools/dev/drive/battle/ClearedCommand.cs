@@ -1,0 +1,24 @@
+using System.Globalization;
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Dev;
+
+/// <summary><c>cleared ID</c>: expects the server's record of the level's kind to have the level cleared.</summary>
+public sealed class ClearedCommand : IScriptCommand
+{
+    public string Name => "cleared";
+
+    public void Run(Driver driver, string[] arguments)
+    {
+        if (arguments is not [var text] || !int.TryParse(text, CultureInfo.InvariantCulture, out var id))
+            throw new DriveException("Write: cleared ID");
+        var level =
+            Utils.Table.Load<DRLevel>(id, errorLog: false) ?? throw new DriveException($"There is no level {id}.");
+        var record = ClientEntry.Global.GetLevelTypeData((LevelType)level.Type);
+        if (record is not { MaxCompleteLevel: var highest } || highest < id)
+            throw new DriveException($"The server has level {record?.MaxCompleteLevel ?? 0} as the highest cleared.");
+    }
+}

@@ -1,0 +1,86 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// <c>fight</c>: plays a level by the keys, going after the nearest enemy, until the fight is reported or the team has
+/// fallen. Level-up choices and the turntable are answered by tapping their first card; <c>fight choice</c> stops at
+/// the first choice instead.
+/// </summary>
+public sealed class FightCommand : IScriptCommand
+{
+    private const float Patience = 600;
+    private const float CloseEnough = 2.5f;
+    private const float Stride = 0.3f;
+
+    public string Name => "fight";
+
+    public static void Fight(Driver driver, bool stopAtChoice = false)
+    {
+        var deadline = Time.UnscaledNow + Patience;
+        while (Battle.Instance is { Settlement: false } battle && !Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn))
+        {
+            if (Time.UnscaledNow > deadline)
+                throw new DriveException($"The fight went on for {Patience} seconds.");
+            if (Choosing())
+            {
+                if (stopAtChoice)
+                    return;
+                Choose(driver);
+            }
+            else if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIMarquee))
+                Spin(driver);
+            else if (Nearest(battle) is { Magnitude: > CloseEnough } way)
+                driver.Keys(Stride, way.X < 0 ? Key.A : Key.D, way.Y < 0 ? Key.S : Key.W);
+            else
+                driver.Wait(Stride);
+        }
+    }
+
+    public void Run(Driver driver, string[] arguments) =>
+        Fight(
+            driver,
+            arguments switch
+            {
+                [] => false,
+                ["choice"] => true,
+                _ => throw new DriveException("Write: fight [choice]"),
+            }
+        );
+
+    private static bool Choosing() => Scenes.Find<BattleLevelUpSelect>() is { GameObject.ActiveInHierarchy: true };
+
+    private static void Choose(Driver driver)
+    {
+        driver.Wait(0.5f);
+        foreach (var card in new[] { "LvUpPage/Skill1", "LvUpPage/Hero1", "LvUpPage/Consolation" })
+        {
+            if (driver.Sees(card))
+            {
+                driver.Tap(card);
+                driver.Wait(0.3f);
+                return;
+            }
+        }
+    }
+
+    private static void Spin(Driver driver)
+    {
+        driver.Wait(0.5f);
+        if (driver.Sees("UIMarquee/Take"))
+            driver.Tap("UIMarquee/Take");
+        else if (driver.Sees("UIMarquee/Spin"))
+            driver.Tap("UIMarquee/Spin");
+        driver.Wait(0.5f);
+    }
+
+    /// <summary>From the team to the nearest enemy; zero when none stands.</summary>
+    private static Vector2 Nearest(Battle battle) =>
+        battle
+            .Enemys.Where(enemy => enemy != null && !enemy.IsDead)
+            .Select(enemy => enemy.LPosition - battle.CenterPosition)
+            .DefaultIfEmpty(Vector2.Zero)
+            .MinBy(way => way.Magnitude);
+}
