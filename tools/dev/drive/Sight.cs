@@ -92,8 +92,13 @@ public static partial class Sight
     public static string AllTextOf(GameObject target) =>
         string.Join(' ', ShownFrom(target).Select(TextOf).OfType<string>());
 
-    /// <summary>Without rich-text tags, on one line.</summary>
-    public static string Plain(string text) => Spaces().Replace(Tags().Replace(text, ""), " ").Trim();
+    /// <summary>Without rich-text tags, on one line. A verbatim span keeps its tags, as it is drawn.</summary>
+    public static string Plain(string text)
+    {
+        var parts = text.Split(["<noparse>", "</noparse>"], StringSplitOptions.None);
+        var read = string.Concat(parts.Select((part, index) => index % 2 == 1 ? part : Tags().Replace(part, "")));
+        return Spaces().Replace(read, " ").Trim();
+    }
 
     /// <summary>Whether the words occur, and not as a part of a longer word or number: "120" does not say "12".</summary>
     public static bool Says(string text, string words) =>

@@ -21,8 +21,11 @@ public sealed class ChatPrefab : GameComponent
         var content = Utils.BadWordChecker.replaceBadWordToStar(message.Content);
         if (content.Length > LongestContent)
             content = content[..(LongestContent - 1)] + "...";
+        // Players' names and lines are shown as written: their tags do nothing, though emotes still draw.
         playName.SetTextEx(
-            $"[<color=#F6FB31>{channel}</color>]<color=#08D6EF>{message.SenderName}</color>:<color=#FFFFF5>{content}</color>"
+            $"[<color=#F6FB31>{channel}</color>]<color=#08D6EF>{Text.Verbatim(message.SenderName)}</color>:"
+                + $"<color=#FFFFF5>{Text.Verbatim(content)}</color>",
+            shapeArabic: false
         );
         SetVis(true);
     }
@@ -31,10 +34,16 @@ public sealed class ChatPrefab : GameComponent
 
     public void OpenChatPage() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIChat, ChatType.World);
 
+    /// <summary>Before anyone has spoken, the strip invites the player to.</summary>
     protected override void Start()
     {
-        SetVis(false);
-        UpdatePage(ClientEntry.Global.ChatInfo.LastOrDefault());
+        if (ClientEntry.Global.ChatInfo.LastOrDefault() is { } newest)
+            UpdatePage(newest);
+        else
+        {
+            playName.SetText("UIChat_Hint");
+            SetVis(true);
+        }
     }
 
     protected override void OnEnable() => GlobalComponent.UpdateChatInfo += UpdatePage;

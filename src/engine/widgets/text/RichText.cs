@@ -24,9 +24,15 @@ public struct TextCharacter
     public Vector2 Pen;
 }
 
-/// <summary>Reads the tags b, i, color, size and material. Anything else in angle brackets is plain text.</summary>
+/// <summary>
+/// Reads the tags b, i, color, size and material. Anything else in angle brackets is plain text, and so is everything
+/// between noparse and its end tag.
+/// </summary>
 internal static class RichText
 {
+    public const string Verbatim = "<noparse>";
+    public const string VerbatimEnd = "</noparse>";
+
     private const int LargestSize = 300;
 
     private static readonly Stack<Color> Colors = [];
@@ -38,10 +44,23 @@ internal static class RichText
         Colors.Clear();
         Sizes.Clear();
         var style = new TextCharacter();
+        var verbatim = false;
         for (var index = 0; index < text.Length; )
         {
             var rest = text.AsSpan(index);
-            if (readTags && rest[0] == '<' && rest.IndexOf('>') is > 0 and var end && Apply(rest[1..end], ref style))
+            if (readTags && rest.StartsWith(verbatim ? VerbatimEnd : Verbatim))
+            {
+                index += verbatim ? VerbatimEnd.Length : Verbatim.Length;
+                verbatim = !verbatim;
+                continue;
+            }
+            if (
+                readTags
+                && !verbatim
+                && rest[0] == '<'
+                && rest.IndexOf('>') is > 0 and var end
+                && Apply(rest[1..end], ref style)
+            )
             {
                 index += end + 1;
                 continue;

@@ -64,6 +64,14 @@ public partial class Text : Graphic, ILayoutElement
         set => ChangeShape(ref field, value);
     } = Alignment.Center;
 
+    /// <summary>Wraps text from outside, such as another player's, so that its tags are shown rather than read.</summary>
+    public static string Verbatim(string text)
+    {
+        while (text.Contains(UI.RichText.VerbatimEnd, StringComparison.Ordinal))
+            text = text.Replace(UI.RichText.VerbatimEnd, "", StringComparison.Ordinal);
+        return UI.RichText.Verbatim + text + UI.RichText.VerbatimEnd;
+    }
+
     [Setting]
     public bool RichText
     {

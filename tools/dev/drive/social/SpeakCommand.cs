@@ -1,0 +1,39 @@
+using Lanternmarch.Messages;
+using Lanternmarch.Server;
+using proto.user;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// <c>speak NAME "text"</c>: another account of the same server, named so, says the line in the world channel. The
+/// account is made at its first line.
+/// </summary>
+public sealed class SpeakCommand : IScriptCommand
+{
+    public string Name => "speak";
+
+    public static void Speak(Driver driver, string name, string line)
+    {
+        var server = driver.Server.Game;
+        var id = server.Run(call =>
+        {
+            var known = call.AllPlayers().Find(player => player.Name == name);
+            if (known is not null)
+                return known.Id;
+            var player = call.CreatePlayer();
+            player.Rename(name);
+            return player.Id;
+        });
+        server.Answer(id, CallIds.rpc_chat_join_channel, Payload.Write(new ChatJoinChannelReq { ChannelType = 1 }));
+        driver.MoveClock(TimeSpan.FromSeconds(6));
+        server.Answer(id, CallIds.rpc_chat_send, Payload.Write(new ChatReq { ChannelType = 1, Content = line }));
+        driver.Step(5);
+    }
+
+    public void Run(Driver driver, string[] arguments)
+    {
+        if (arguments is not [var name, ['"', .. var line, '"']])
+            throw new DriveException("Write: speak NAME \"text\"");
+        Speak(driver, name, line);
+    }
+}
