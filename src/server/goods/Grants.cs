@@ -79,7 +79,13 @@ public static class Grants
 
         if (item.IsAuto)
         {
-            received.Add(player.Grant(player.Roll(item.DropId, count), announce: false));
+            var contents = (ItemKind)item.Type switch
+            {
+                ItemKind.HoursOfGold => ItemUse.Income(player, ItemIds.Gold, item.Value * count),
+                ItemKind.HoursOfFood => ItemUse.Income(player, ItemIds.Food, item.Value * count),
+                _ => player.Roll(item.DropId, count),
+            };
+            received.Add(player.Grant(contents, announce: false));
             return;
         }
 

@@ -80,7 +80,8 @@ internal static class ItemUse
         return contents;
     }
 
-    private static Bundle Income(Player player, int itemId, int hours) =>
+    /// <summary>Hours of the patrol's income of gold or food.</summary>
+    public static Bundle Income(Player player, int itemId, int hours) =>
         new()
         {
             { itemId, player.PatrolBand().SingleFixedReward.GetValueOrDefault(itemId) * PatrolStepsPerHour * hours },

@@ -35,6 +35,20 @@ public static class VipLevels
     [Handles(CallIds.RpcVipInfo)]
     private static VipData Info(Player player) => player.State<VipData>();
 
+    /// <summary>Each level's gift is sold once, from the moment the level is reached.</summary>
+    [Handles(CallIds.RpcVipBuyReward)]
+    private static VipData BuyGift(Player player, int levelId)
+    {
+        var level = player.Tables.Find<DRVIPLevel>(levelId).OrRefuse(err.BadInput);
+        var vip = Info(player);
+        Refuse.If(vip.Rewards.Contains(levelId), err.AlreadyBought);
+        Refuse.If(player.VipLevel().VIPLv < level.VIPLv, err.LevelNotEnough);
+        player.Spend(level.VIPPrice);
+        vip.Rewards.Add(levelId);
+        player.Grant(level.VIPReward);
+        return vip;
+    }
+
     [Listens]
     private static void Strengthen(Player player, AccountBonuses bonuses) =>
         bonuses.Everyone.Add(player.VipLevel().AttributeValue);

@@ -25,6 +25,7 @@ internal static class RecruitPools
         // The client takes no pool from a later reply that it did not get here.
         foreach (var pool in player.Tables.All<DRGachaSchedule>())
             StateOf(player, pool);
+        Chests.Privileges(player);
         return player.State<GachaInfo>();
     }
 
@@ -39,7 +40,10 @@ internal static class RecruitPools
 
         Refuse.Unless(request.Count == 1 || request.Count == BatchOf(pool), err.BadInput);
         Refuse.If(pool.TotalTimes > 0 && state.TotalCount + request.Count > pool.TotalTimes, err.TimesMaxLimit);
-        player.RequireHeroRoom(request.Count);
+        if (Chests.IsChest(pool))
+            Refuse.Unless(Chests.IsRunning(player, pool, state), err.NotOpen);
+        else
+            player.RequireHeroRoom(request.Count);
         if (request.Free)
             TakeFreeDraw(player, pool, state, request.Count);
         else if (request.Count == TenDraws && pool.FirstPrice.Count > 0 && !state.FirstTenBox)
@@ -52,6 +56,12 @@ internal static class RecruitPools
 
         if ((PoolType)pool.Type == PoolType.Newcomer)
             return Propose(player, pool, state, request.Count);
+        if (Chests.IsChest(pool))
+            return Chests.Open(
+                player,
+                pool,
+                Keep(player, pool, state, Roll(player, pool, state.BuyCounts, request.Count))
+            );
         return Keep(player, pool, state, Roll(player, pool, state.BuyCounts, request.Count));
     }
 
@@ -86,6 +96,7 @@ internal static class RecruitPools
         var pools = player.State<GachaInfo>().Gachas;
         if (!pools.TryGetValue(pool.Id, out var state))
             pools[pool.Id] = state = new GachaUnit { Id = pool.Id };
+        Chests.Rotate(player, pool, state);
         return state;
     }
 
@@ -99,6 +110,11 @@ internal static class RecruitPools
 
     private static void RequireOpen(Player player, DRGachaSchedule pool)
     {
+        if (Chests.IsChest(pool))
+        {
+            player.RequireOpen(Chests.FunctionOf(pool));
+            return;
+        }
         player.RequireOpen(pool.Id == EpicPool ? EpicFunction : RecruitFunction);
         Refuse.If(
             (PoolType)pool.Type is PoolType.Lucky or PoolType.CampPoints

@@ -15,8 +15,13 @@ internal static class PrivilegeCards
     private static MonthCards Buy(Player player, int cardId)
     {
         var row = OnSale(player, cardId);
-        Refuse.If(row.Price.Count == 0, err.NotAllowed);
-        player.Spend(row.Price);
+        if (row.Amount > 0)
+            Refuse.If(Info(player).RechargeAmount.GetValueOrDefault(cardId) < row.Amount, err.NotAllowed);
+        else
+        {
+            Refuse.If(row.Price.Count == 0, err.NotAllowed);
+            player.Spend(row.Price);
+        }
         return Activate(player, row);
     }
 
@@ -42,6 +47,21 @@ internal static class PrivilegeCards
     {
         if (order.Type == OrderType.Privilege)
             order.Reply.MonthCards = Activate(player, player.Tables.Get<DRPrivilegeCard>(order.OfferId));
+    }
+
+    /// <summary>A card that recharging earns counts what was spent while the player did not hold it.</summary>
+    [Listens]
+    private static void Count(Player player, Recharged recharge)
+    {
+        var amounts = Info(player).RechargeAmount;
+        var counting = player
+            .Tables.All<DRPrivilegeCard>()
+            .Where(row => row.Amount > 0 && Held(player, row.Id) is null)
+            .ToList();
+        foreach (var row in counting)
+            amounts[row.Id] = amounts.GetValueOrDefault(row.Id) + recharge.Product.Price;
+        if (counting.Count > 0)
+            player.Notify(GameNoticeCode.MonthCardUpdate, Info(player));
     }
 
     /// <summary>A card ends with a day, so that it pays as many daily rewards as it has days.</summary>
@@ -72,6 +92,7 @@ internal static class PrivilegeCards
         var cards = Info(player);
         if (cards.MonthCardList.FirstOrDefault(card => card.CardId == row.Id) is { } expired)
             cards.MonthCardList.Remove(expired);
+        cards.RechargeAmount.Remove(row.Id);
         cards.MonthCardList.Add(
             new MonthCard
             {

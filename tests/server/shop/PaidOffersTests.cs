@@ -1,0 +1,147 @@
+using Lanternmarch.Tables;
+using proto.pay;
+using proto.shop;
+using proto.user;
+
+namespace Lanternmarch.Server.Tests;
+
+/// <summary>Funds, VIP gifts, cards earned by recharging, the gold shop and the armory's chests.</summary>
+public sealed class PaidOffersTests : IDisposable
+{
+    private const int GrowthFund = 1;
+    private const int GrowthFundFirstTier = 101;
+    private const int PatronCard = 10103;
+    private const int SilverChest = 20001;
+    private const int SilverKey = 1000208;
+    private const int EquipBox = 1;
+    private const int HourOfGold = 14001011;
+    private const int LevelFifteen = 14_000;
+
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _player;
+
+    public PaidOffersTests()
+    {
+        _player = _game.NewPlayer();
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.Experience, LevelFifteen);
+            player.Grant(ItemIds.Diamond, 100);
+        });
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AFundIsDeliveredOnceAndItsClaimTakesWhatIsOpen()
+    {
+        var free = _player.Call<FundDatas>(CallIds.RpcOnekeyFundAward, GrowthFund).Datas[GrowthFund];
+        // Levels 5 to 15 are reached; 18 is not.
+        Assert.Equal([101, 102, 103, 104, 105], free.Rewards.Keys.Order());
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.RpcOnekeyFundAward, GrowthFund));
+
+        var payment = Pay(OrderType.Fund, GrowthFundFirstTier);
+        Assert.Equal(3, Validate(payment));
+        Assert.Equal(3, Validate(payment));
+        _game.Restart();
+        Assert.Equal(3, Validate(payment));
+        Assert.Equal(680, _player.Call<VipData>(CallIds.RpcVipInfo).Exp);
+        Assert.Equal(
+            err.AlreadyBought,
+            _player.Refused(CallIds.rpc_create_new_order, Order(OrderType.Fund, GrowthFundFirstTier))
+        );
+
+        var diamonds = Count(ItemIds.Diamond);
+        var paid = _player.Call<FundDatas>(CallIds.RpcOnekeyFundAward, GrowthFund).Datas[GrowthFund];
+        Assert.Equal(1, paid.Status);
+        Assert.All(paid.Rewards.Values, claimed => Assert.Equal(2, claimed));
+        Assert.Equal(diamonds + 150 + 200 + 250 + 300 + 350, Count(ItemIds.Diamond));
+    }
+
+    [Fact]
+    public void AVipGiftIsSoldOnceFromItsLevel()
+    {
+        Assert.Equal(err.LevelNotEnough, _player.Refused(CallIds.RpcVipBuyReward, 2));
+        _player.Edit(player => player.AddVipPoints(300));
+        _player.Edit(player => player.Spend(ItemIds.Diamond, player.CountOf(ItemIds.Diamond)));
+        Assert.Equal(err.GemNotEnough, _player.Refused(CallIds.RpcVipBuyReward, 2));
+        Assert.Empty(_player.Call<VipData>(CallIds.RpcVipInfo).Rewards);
+
+        _player.Edit(player => player.Grant(ItemIds.Diamond, 100));
+        Assert.Equal([2], _player.Call<VipData>(CallIds.RpcVipBuyReward, 2).Rewards);
+        Assert.Equal(0, Count(ItemIds.Diamond));
+        Assert.Equal(err.AlreadyBought, _player.Refused(CallIds.RpcVipBuyReward, 2));
+        Assert.Equal(err.BadInput, _player.Refused(CallIds.RpcVipBuyReward, 99));
+    }
+
+    [Fact]
+    public void ACardEarnedByRechargingOpensAtItsAmount()
+    {
+        Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcMonthCardBuy, PatronCard));
+        Assert.Equal(3, Validate(Pay(OrderType.Fund, GrowthFundFirstTier)));
+        Assert.Equal(68, _player.Notice<MonthCards>(GameNoticeCode.MonthCardUpdate).RechargeAmount[PatronCard]);
+        Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcMonthCardBuy, PatronCard));
+
+        Assert.Equal(3, Validate(Pay(OrderType.Fund, 301)));
+        var cards = _player.Call<MonthCards>(CallIds.RpcMonthCardBuy, PatronCard);
+        Assert.Contains(cards.MonthCardList, card => card is { CardId: PatronCard, Active: true, EndTime: 0 });
+        Assert.Empty(cards.RechargeAmount);
+        Assert.Equal(err.AlreadyBought, _player.Refused(CallIds.RpcMonthCardBuy, PatronCard));
+    }
+
+    [Fact]
+    public void TheGoldShopPaysHoursOfIncomeUpToItsLimit()
+    {
+        _player.Call(CallIds.RpcShopInfo);
+        var gold = Count(ItemIds.Gold);
+        for (var bought = 1; bought <= 5; bought++)
+            Assert.Equal(bought, Buy(HourOfGold).Goods[HourOfGold].BuyCount);
+
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.RpcShopBuy, Goods(HourOfGold)));
+        var perHour = (Count(ItemIds.Gold) - gold) / 5;
+        Assert.True(perHour > 0);
+        Assert.Equal(0, Count(1015011));
+    }
+
+    [Fact]
+    public void AChestNeedsItsKeyAndRaisesTheBoxPrivilege()
+    {
+        var draw = new ReqGacha { ShopId = SilverChest, Count = 10 };
+        Assert.Equal(err.CostNotEnough, _player.Refused(CallIds.RpcGacha, draw));
+        Assert.Equal(1, _player.Call<GachaInfo>(CallIds.RpcGachaInfo).Privilege[EquipBox].Lv);
+
+        _player.Edit(player => player.Grant(SilverKey, 10));
+        var reply = _player.Call<RspGacha>(CallIds.RpcGacha, draw);
+        Assert.Equal(10, reply.Rewards.Count);
+        Assert.All(reply.Rewards, reward => Assert.InRange(int.Parse(reward.Id), 3_000_000, 3_999_999));
+        // Ten points: level 1 takes ten to leave.
+        Assert.Equal((2, 0), (reply.GachaBoxPrivilege.Lv, reply.GachaBoxPrivilege.Exp));
+        Assert.Equal(0, Count(SilverKey));
+        Assert.Equal(10, _player.Call<FundDatas>(CallIds.RpcFundInfo).Datas[4].ChestTimes);
+    }
+
+    private long Count(int item) => _player.Read(player => player.CountOf(item));
+
+    private static ShopBuyReq Goods(int id) => new() { GoodsId = id, Num = 1 };
+
+    private ShopData Buy(int id) => _player.Call<ShopData>(CallIds.RpcShopBuy, Goods(id));
+
+    private static ReqCreateOrder Order(OrderType type, int offer) =>
+        new()
+        {
+            StoreType = "google",
+            OrderType = (int)type,
+            Payload = offer,
+        };
+
+    private ReqPurchaseValidate Pay(OrderType type, int offer) =>
+        new()
+        {
+            OrderId = _player.Call<Order>(CallIds.rpc_create_new_order, Order(type, offer)).OrderId,
+            TransactionId = "novalidate",
+            Receipt = "google",
+        };
+
+    private int Validate(ReqPurchaseValidate request) =>
+        _player.Call<RetPurchaseValidate>(CallIds.rpc_purchase_validate, request).OrderInfo.OrderState;
+}
