@@ -1,0 +1,90 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// A banner that recommends the month card, and counts the adverts to the next advert reward. Without the gift bag
+/// screen, its card button shows the card in a pop-up.
+/// </summary>
+public sealed class MonthCardTips : GameComponent
+{
+    public const int MonthCardId = 10101;
+    public const int HighCardId = 10102;
+    private const int MonthCardPage = 1;
+    private const int AdvertPage = 0;
+
+    public MonthCardBannerType curtype;
+    public GameObject monthcard = null!;
+    public Text mcTxt = null!;
+    public GameObject adPrivilege = null!;
+    public Text adTxt = null!;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void OnClickMonthCardBtn()
+    {
+        var giftBag = Const.Path.PrefabUI.UIGiftBag;
+        if (Utils.UI.HasTemplate(giftBag))
+            Utils.UI.OpenUI(giftBag, MonthCardPage);
+        else
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIMonthCardTips,
+                new Utils.UIParameter.UIMonthCardTips
+                {
+                    table = MonthCardOffer.Row(
+                        curtype == MonthCardBannerType.UIDailyRecords ? MonthCardId : HighCardId
+                    ),
+                    _callBack = InitInfo,
+                }
+            );
+    }
+
+    public void OnClickAdBtn() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIWelfare, AdvertPage);
+
+    public void InitInfo()
+    {
+        if (Global._Wallet.Level < Const.GetTableConst(ConstType.MonthCardAndAdLevel))
+        {
+            SetActive(false);
+            return;
+        }
+
+        var bought = Global.HasPurchaseHighMonthCard(
+            curtype == MonthCardBannerType.UIDailyRecords ? MonthCardId : HighCardId
+        );
+        monthcard.SetActive(!bought);
+        mcTxt.SetText("Tips_MCard_recommand");
+        var adverts = Global.HasAdAll() && Utils.UI.HasTemplate(Const.Path.PrefabUI.UIWelfare);
+        adPrivilege.SetActive(adverts && curtype != MonthCardBannerType.UIDailyRecords);
+        if (adverts)
+            adTxt.SetText("Tips_AdRewardTimes", AdvertsLeft(Global.AdTotalInfo.Times));
+        SetActive(monthcard.ActiveSelf || adPrivilege.ActiveSelf);
+    }
+
+    /// <summary>To the first tier of the ladder that lies ahead.</summary>
+    public static int AdvertsLeft(int watched)
+    {
+        var ladder = Utils.Table.Rows<DRAdCumulative>();
+        var next = ladder.FirstOrDefault(row => row.AdNumber > watched);
+        if (next is null)
+            return 0;
+        var before = ladder.FirstOrDefault(row => row.Id == next.Id - 1);
+        return before is null ? next.AdNumber - watched : next.ShowAdNumber + before.AdNumber - watched;
+    }
+
+    protected override void Start()
+    {
+        if (curtype == MonthCardBannerType.None || Global.HasAdBtn(curtype))
+            InitInfo();
+        else
+            SetActive(false);
+    }
+
+    protected override void OnEnable() => GlobalComponent.RefreshMonthCardTips += InitInfo;
+
+    protected override void OnDisable()
+    {
+        GlobalComponent.RefreshMonthCardTips -= InitInfo;
+        base.OnDisable();
+    }
+}

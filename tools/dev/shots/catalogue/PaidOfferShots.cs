@@ -1,0 +1,33 @@
+using Lanternmarch.Client;
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Gold and food, cards, funds, VIP and the armory.</summary>
+public sealed class PaidOfferShots : IShotCatalogue
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("GoldShop", game => game.Tap("UIWorldMain/Gold/Add")),
+            new(
+                "FoodShop",
+                Open(Screens.UIGoldShop, new Utils.UIParameter.UIGoldShop { storeId = UIGoldShop.FoodStore })
+            ),
+            new("MonthCard", Card(MonthCardTips.HighCardId)),
+            new("PatronCard", Card(10103)),
+            new("QuietCard", Card(10201)),
+        ];
+
+    private static Action<Driver> Card(int id) =>
+        game =>
+            Open(Screens.UIMonthCardTips, new Utils.UIParameter.UIMonthCardTips { table = MonthCardOffer.Row(id) })(
+                game
+            );
+
+    private static Action<Driver> Open(string screen, object? parameter, params string[] taps) =>
+        game =>
+        {
+            Utils.UI.OpenUI(screen, parameter);
+            Array.ForEach(taps, target => game.Tap(target));
+        };
+}
