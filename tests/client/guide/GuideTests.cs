@@ -1,0 +1,263 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The tutorial's engine and overlay, on steps of their own in place of the game's.</summary>
+public sealed class GuideTests : IDisposable
+{
+    // Id, view, trigger type, parameters, skip delay, sort, prev, auto play.
+    private static readonly (
+        int Id,
+        string View,
+        int Trigger,
+        string Params,
+        float SkipDelay,
+        int Sort,
+        int Prev,
+        bool Auto
+    )[] Steps =
+    [
+        (10, "Talk", 0, "", 0, 1, 0, true),
+        (11, "Point", 0, "", 0, 5, 10, true),
+        (12, "Point", 0, "", 0, 3, 10, true),
+        (13, "Point", 0, "", 0, 2, 0, false),
+        (21, "PointBox", 0, "", 3, 21, 0, true),
+        (22, "Point", 0, "", 3, 22, 0, true),
+        (31, "Talk", 0, "", 0, 31, 0, true),
+        (32, "Talk", 0, "", 0, 32, 0, true),
+        (51, "PointBox", 0, "", 0, 51, 0, true),
+        (52, "Point", 0, "", 0, 52, 0, true),
+    ];
+
+    private Driver _game = null!;
+
+    private static GuideComponent Guide => ClientEntry.Guide;
+
+    private static RectTransform Bag => GameObject.Find("Dock")!.Transform.Find("Bag")!.RectTransform;
+
+    private static RectTransform Heroes => GameObject.Find("Dock")!.Transform.Find("Heroes")!.RectTransform;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Ready_steps_start_by_their_sort_and_an_offered_step_is_queued_once()
+    {
+        Enter();
+        Assert.False(Guide.AddCheckGuideID(11, Bag, null, false));
+        Assert.False(Guide.AddCheckGuideID(12, Bag, null, false));
+        Assert.False(Guide.AddCheckGuideID(12, Heroes, null, false));
+        Assert.Same(Heroes, Guide.Queue.Single(info => info.id == 12).target);
+        Assert.False(Guide.AddCheckGuideID(12, Bag, null, false));
+        Assert.Single(Guide.Queue, info => info.id == 12);
+        Assert.False(Guide.AddCheckGuideID(13, Bag, null, false)); // not automatic: it waits for a step to end
+
+        var called = 0;
+        Assert.True(Guide.AddCheckGuideID(10, Bag, () => called++, false));
+        ShowsStep(10);
+        Assert.Equal(1, called);
+        _game.Tap("UIGuide/Talk/Next");
+
+        // 13 sorts first and needs nothing; then 12 before 11, whatever the order of the offers.
+        ShowsStep(13);
+        Assert.Equal([13, 12, 11], Finish(3));
+        Assert.True(ClientEntry.Global.GuideComplete(11));
+        Assert.False(Guide.AddCheckGuideID(11, Bag, null, false));
+        Assert.False(Guide.IsGuiding);
+    }
+
+    [Fact]
+    public void A_step_that_arrives_while_a_view_loads_shows_when_the_loaded_one_closes()
+    {
+        Enter();
+        var place = new GameObject("Place").Transform;
+        Assert.True(Guide.AddSceneGuideID(31, place, null));
+        Assert.True(Guide.AddSceneGuideID(32, place, null)); // the overlay is still being built
+        ShowsStep(31);
+        _game.Tap("UIGuide/Talk/Next");
+        ShowsStep(32);
+
+        // Now the overlay is up, and loading the view of one step when another arrives.
+        _game.Tap("UIGuide/Talk/Next");
+        _game.UntilGone("UIGuide");
+        Assert.True(Guide.AddSceneGuideID(10, place, null));
+        ShowsStep(10);
+        ClientEntry.Global.GMDeleteGuide(31);
+        ClientEntry.Global.GMDeleteGuide(32);
+        Assert.True(Guide.AddSceneGuideID(31, place, null));
+        Assert.True(Guide.AddSceneGuideID(32, place, null));
+        ShowsStep(31);
+        _game.Tap("UIGuide/Talk/Next");
+        ShowsStep(32);
+    }
+
+    [Fact]
+    public void A_masked_step_without_a_target_closes_even_inside_its_skip_delay()
+    {
+        Enter();
+        Assert.True(Guide.AddSceneGuideID(22, new GameObject("Place").Transform, null));
+        _game.Until(() => ClientEntry.Global.GuideComplete(22), "the step without a target to close", 1);
+        _game.UntilGone("UIGuide");
+        Assert.False(Guide.IsGuiding);
+    }
+
+    [Fact]
+    public void Taps_reach_the_target_through_the_hole_and_close_the_step_only_after_its_skip_delay()
+    {
+        Enter();
+        Assert.True(Guide.AddCheckGuideID(21, Bag, null, false));
+        ShowsStep(21);
+
+        _game.Tap("UIWorldMain/Heroes", covered: true); // outside the hole: swallowed
+        _game.Wait(0.5f);
+        _game.ExpectNo("UIHeroList");
+
+        _game.Tap(Canvas.ScreenRect(Bag).Center);
+        _game.Until("UIBag");
+        Assert.Equal(21, Guide.CurGuide);
+
+        _game.Wait(3);
+        _game.Tap(Canvas.ScreenRect(Bag).Center);
+        _game.Until(() => ClientEntry.Global.GuideComplete(21), "the step to close");
+    }
+
+    [Theory]
+    [InlineData(1280, "PointBox")]
+    [InlineData(1560, "PointBox")]
+    [InlineData(1560, "Point")]
+    public void The_hole_and_the_hand_meet_the_target_at_every_height(int height, string view)
+    {
+        Enter(height);
+        var id = view == "Point" ? 52 : 51;
+        Assert.True(Guide.AddCheckGuideID(id, Bag, null, false));
+        ShowsStep(id);
+        _game.Wait(1.5f);
+
+        var target = Canvas.ScreenRect(Bag);
+        var mask = _game.Find($"UIGuide/{view}/Mask").GetComponent<GuideMaskShape>()!;
+        var left = Canvas.ScreenRect(mask.Left);
+        var right = Canvas.ScreenRect(mask.Right);
+        var top = Canvas.ScreenRect(mask.Top);
+        var bottom = Canvas.ScreenRect(mask.Bottom);
+        var hole = Rect.FromMinMax(new(left.XMax, bottom.YMax), new(right.XMin, top.YMin));
+        Assert.Equal(target.Center.X, hole.Center.X, 1f);
+        Assert.Equal(target.Center.Y, hole.Center.Y, 1f);
+        if (view == "PointBox")
+        {
+            Assert.Equal(target.Width, hole.Width, 2f);
+            Assert.Equal(target.Height, hole.Height, 2f);
+        }
+        else
+            Assert.Equal(target.Size.Magnitude, hole.Width, 2f);
+        Assert.Equal(0, bottom.YMin, 1f);
+        Assert.Equal(Screen.Height, top.YMax, 1f);
+
+        var finger = _game.Find($"UIGuide/{view}/Finger").Transform;
+        var tip = Canvas.WorldToScreen(finger, finger.Position.XY);
+        Assert.Equal(target.Center.X, tip.X, 1f);
+        Assert.Equal(target.Center.Y, tip.Y, 1f);
+    }
+
+    [Fact]
+    public void Skipping_the_tutorial_ends_the_step_and_every_later_offer()
+    {
+        Enter();
+        Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
+        ShowsStep(10);
+        _game.Tap("UIGuide/Talk/SkipAll");
+        _game.Tap("UIMessageBox/@Tips_Sure");
+        _game.UntilGone("UIGuide");
+        Assert.False(Guide.IsGuiding);
+        Assert.False(Guide.AddCheckGuideID(51, Bag, null, true));
+        Assert.False(Guide.AddSceneGuideID(31, new GameObject("Place").Transform, null));
+
+        _game.Restart();
+        _game.EnterWorld();
+        Assert.True(ClientEntry.Global.IsSkipGuide);
+    }
+
+    private static string Table()
+    {
+        var header = File.ReadLines(Path.Combine(Content.Root, "tables", "Guide.txt")).Take(4);
+        var rows = Steps.Select(step =>
+            string.Join(
+                '\t',
+                "",
+                step.Id,
+                $"step {step.Id}",
+                "Guide_Claim",
+                "",
+                "",
+                step.Trigger,
+                step.Params,
+                0,
+                step.SkipDelay,
+                step.View,
+                "false",
+                step.Sort,
+                "",
+                0,
+                step.Prev,
+                0,
+                "false",
+                "false",
+                0.3f,
+                step.Auto ? "true" : "false",
+                0,
+                "true",
+                0,
+                "false",
+                0,
+                0,
+                "false",
+                "false"
+            )
+        );
+        return string.Join('\n', header.Concat(rows)) + "\n";
+    }
+
+    private void Enter(int height = Screen.MinHeight)
+    {
+        _game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.Veteran,
+                Tutorial = true,
+                Window = new(Screen.CanvasWidth, height),
+            }
+        );
+        _game.ReachMenu();
+        ClientEntry.DataTable.AddTable(typeof(DRGuide), new DataTable<DRGuide>(Table()));
+        _game.EnterWorld();
+        _game.UntilGone("ProcedureLoadingView");
+        _game.Wait(1);
+    }
+
+    private void ShowsStep(int id) =>
+        _game.Until(
+            () => Utils.UI.FindUI(PrefabUI.UIGuide) is UIGuide { ShownGuide: var shown } && shown == id,
+            $"step {id} to show"
+        );
+
+    // Taps each running step's target, and names the steps in the order they ran.
+    private List<int> Finish(int count)
+    {
+        List<int> ran = [];
+        for (var step = 0; step < count; step++)
+        {
+            var id = Guide.CurGuide;
+            ShowsStep(id);
+            ran.Add(id);
+            _game.Wait(0.6f);
+            var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+            _game.Tap(Canvas.ScreenRect(view.target!).Center);
+            _game.Until(() => ClientEntry.Global.GuideComplete(id), $"step {id} to close");
+        }
+        return ran;
+    }
+}
