@@ -1,7 +1,0 @@
-namespace Lanternmarch.Client;
-
-// TODO: build with the challenge screens.
-public partial class ChallengeLevelType
-{
-    public partial struct LevelTypeTimes;
-}

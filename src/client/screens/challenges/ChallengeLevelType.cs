@@ -1,0 +1,98 @@
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The attempts of a kind of challenge level, and the level that its page offers.</summary>
+public static class ChallengeLevelType
+{
+    /// <summary>A copy of the counts as the server last sent them; the server resets them each day.</summary>
+    public struct LevelTypeTimes
+    {
+        private DRLevel? _levelTable;
+        private DRLevelType? _levelType;
+        public int CurTimes;
+        public int MaxTimes;
+        public int AdTimes;
+        public int MaxAdTimes;
+        public int BuyTimes;
+        public int MaxBuyTimes;
+        private int _remaining;
+        private int _remainingBuy;
+
+        /// <summary>The next level to clear, or the last one once all are cleared.</summary>
+        public readonly DRLevel? LevelTable => _levelTable;
+
+        public bool AllPass { get; set; }
+
+        public DRLevelType? LevelType
+        {
+            readonly get => _levelType;
+            set
+            {
+                _levelType = value;
+                MaxTimes = value?.ChallengeNumber ?? 0;
+                MaxAdTimes = value?.AdChallenge ?? 0;
+                MaxBuyTimes = value?.ChallengeLimitBuy ?? 0;
+            }
+        }
+
+        public readonly bool HasFreeTimes => CurTimes < MaxTimes;
+
+        public readonly bool HasADTimes => AdTimes < MaxAdTimes;
+
+        public readonly bool HasBuyTimes => BuyTimes < MaxBuyTimes;
+
+        public int Remaining => _remaining = Math.Max(0, MaxTimes - CurTimes);
+
+        public int RemainBuyCount => _remainingBuy = Math.Max(0, MaxBuyTimes - BuyTimes);
+
+        /// <summary>The step is capped, not the price: the server charges the same.</summary>
+        public readonly int BuyCost =>
+            _levelType is null
+                ? 0
+                : _levelType.ChallengeInitial
+                    + Math.Min(_levelType.ChallengeAddMax, _levelType.ChallengeAdd * BuyTimes);
+
+        public string showStr => $"{Remaining}/{MaxTimes}";
+
+        public string showCostCountStr => $"{RemainBuyCount}/{MaxBuyTimes}";
+
+        /// <param name="_id">The highest level cleared, 0 for none.</param>
+        public void SetMaxLevelID(int _id)
+        {
+            var levels = _levelType is null ? null : Utils.Game.GetLevelTables((LevelType)_levelType.LevelType);
+            if (levels is not { Count: > 0 })
+                return;
+
+            if (_id < 1)
+                (_levelTable, AllPass) = (levels[0], false);
+            else if (_id >= levels[^1].Id)
+                (_levelTable, AllPass) = (levels[^1], true);
+            else
+                (_levelTable, AllPass) = (Utils.Table.Load<DRLevel>(_id + 1), false);
+        }
+    }
+
+    public static LevelTypeTimes GetLevelTimes(LevelType _type)
+    {
+        var times = GetSimpleData(_type);
+        if (times.LevelType is not null)
+            times.SetMaxLevelID(ClientEntry.Global.GetLevelTypeData(_type)?.MaxCompleteLevel ?? 0);
+        return times;
+    }
+
+    /// <summary>The counts alone, without looking up a level.</summary>
+    public static LevelTypeTimes GetSimpleData(LevelType _type)
+    {
+        var times = new LevelTypeTimes();
+        if (Utils.Table.Load<DRLevelType>((int)_type) is not { } row)
+            return times;
+
+        times.LevelType = row;
+        var record = ClientEntry.Global.GetLevelTypeData(_type);
+        times.CurTimes = record?.FreeTimes ?? 0;
+        times.BuyTimes = record?.BuyTimes ?? 0;
+        times.AdTimes = record?.AdTimes ?? 0;
+        return times;
+    }
+}

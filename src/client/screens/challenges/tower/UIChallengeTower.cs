@@ -1,0 +1,92 @@
+using static Lanternmarch.Client.Const.TableDefine.Level;
+using BuyOrAD = Lanternmarch.Client.Utils.UIParameter.UIMsgBoxBuyOrAD;
+using Parameter = Lanternmarch.Client.Utils.UIParameter;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIChallengeTower : IUIDisplayData;
+
+public sealed class ControllerUIChallengeTower : ModeController<DataUIChallengeTower>;
+
+/// <summary>City Defense: the sieges, the city's tower and its skill, and the team that holds the walls.</summary>
+public sealed class UIChallengeTower : ModeScreen<DataUIChallengeTower>
+{
+    public enum PageType
+    {
+        Fight = 0,
+        Develop = 1,
+        Formation = 2,
+        Count = 3,
+    }
+
+    public PageType curPage => (PageType)curPageIndex;
+
+    protected override void OnInitDisplay()
+    {
+        Utils.Game.SyncTeamHeroData(TeamType.DefenseTower, null);
+        ChannelLogic.SendPageEvent(ShuShuPage.挑战_据点战);
+    }
+}
+
+/// <summary>The tower's figure, which its chosen skill decides.</summary>
+public static class TowerFigure
+{
+    private const string Folder = "UITower";
+
+    public static void Show(Transform root)
+    {
+        var global = ClientEntry.Global;
+        if (Utils.Table.Load<DRLevelTowerUp>(global.TowerData?.Level ?? 1) is not { } row)
+            return;
+
+        var chosen = global.SelectTowerSkillID;
+        var index =
+            chosen < 1 ? 0
+            : row.Skill.IndexOf(chosen) is var at and >= 0 ? at
+            : row.Skill.Count;
+        if (index >= row.TowerType1.Count)
+        {
+            Utils.Debugger.LogError($"{index} Error!");
+            return;
+        }
+        root.DestroyChildren();
+        Utils.Actor.LoadUIFolderPrefabAsync(row.TowerType1[index], Folder, root);
+    }
+}
+
+/// <summary>The next siege, with the tower that the heroes will defend.</summary>
+public sealed class UIChallengeTowerFightPanel : ChallengeBaseFightPage
+{
+    public Transform TowerRoot = null!;
+
+    public override void CustomUpdateData()
+    {
+        Show();
+        UpdateBaseInfo(LevelType.DefenseTower, TeamType.DefenseTower);
+        UpdateTower();
+    }
+
+    public override void RefreshPage()
+    {
+        base.RefreshPage();
+        CustomUpdateData();
+    }
+
+    public void UpdateTower() => TowerFigure.Show(TowerRoot);
+
+    public override void OnClickFight()
+    {
+        if (curLevelTable is not null && HasFreeTimes(OnClickBuy))
+            StartLevel(TeamType.DefenseTower);
+    }
+
+    public void OnClickBuy(BuyOrAD.BuyType type) => StartLevel(TeamType.DefenseTower, type);
+
+    public override void OnClickRewardView() =>
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIChallengeRewardList,
+            new Parameter.UIChallengeRewardList { levelType = LevelType.DefenseTower, levelTypeEx = LevelType.Normal }
+        );
+
+    public override void OnClickHelp() => Utils.Debugger.Log("T");
+}
