@@ -16,6 +16,8 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("MonthCard", Card(MonthCardTips.HighCardId)),
             new("PatronCard", Card(10103)),
             new("QuietCard", Card(10201)),
+            new("Vip", game => game.Tap("UIWorldMain/Vip"), "UIVip/3"),
+            new("VipUp", Open(Screens.UIVipUp, 3)) { Settle = 0.3f },
         ];
 
     private static Action<Driver> Card(int id) =>
