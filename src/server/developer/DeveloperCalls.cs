@@ -1,3 +1,5 @@
+using proto.building;
+
 namespace Lanternmarch.Server;
 
 /// <summary>The developer panel's calls on the shared state. Those about one feature are in its folder.</summary>
@@ -31,6 +33,16 @@ internal static class DeveloperCalls
     {
         foreach (var row in player.Tables.All<DRPrivilege>())
             player.GrantPrivilege(row.Id);
+        return Done;
+    }
+
+    /// <summary>Raises every building of the city to its first level, for the city's screens to find.</summary>
+    [Handles(CallIds.rpc_gm_unlock_building, Developer = true)]
+    private static string UnlockBuildings(Player player)
+    {
+        var buildings = player.State<BuildingDatas>().Buildings;
+        foreach (var row in player.Tables.All<DRBuilding>())
+            buildings.TryAdd(row.Id, new Building { Id = row.Id, Level = 1 });
         return Done;
     }
 

@@ -22,6 +22,9 @@ public sealed record Shot(string Name, Action<Driver> Open, params string[] Tabs
     public ShotStart Start { get; init; }
     public AccountKind Account { get; init; } = AccountKind.Veteran;
 
+    /// <summary>Runs the game as a developer's, whatever the command line says.</summary>
+    public bool Developer { get; init; }
+
     /// <summary>Seconds between opening or tapping and the picture.</summary>
     public float Settle { get; init; } = 1;
 }

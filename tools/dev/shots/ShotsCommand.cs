@@ -39,7 +39,7 @@ public sealed partial class ShotsCommand : IDevCommand
 
             var target = parsed.GetRequiredValue(folder);
             var passed = shots.Count(shot =>
-                Take(shot, target, arguments.Over(new() { Account = shot.Account }, parsed))
+                Take(shot, target, arguments.Over(new() { Account = shot.Account, Developer = shot.Developer }, parsed))
             );
             return DevTool.Conclude(passed, shots.Count - passed);
         });

@@ -64,6 +64,12 @@ public sealed partial class Battle
 
     public void GM_ModifyDrop(int value) => GM_DropModifyValue = value;
 
+    /// <summary>The run gains a level at once.</summary>
+    public void GM_HeroLvUp() => AddRogueExp(Math.Max(1, FullRogueExp));
+
+    /// <summary>The run gains a skill of the rogue-like table.</summary>
+    public void GM_AddWeapon(int id) => AddRogueSkillData(Utils.Table.Load<DRRoguelikeSkill>(id, errorLog: false));
+
     public void GM_ChangeWeaponSlot(int index, bool disable) => WeaponSlot(index).disable = disable;
 
     public void GM_ChangeWeaponSlot(int index, float size) => WeaponSlot(index).sizeRate = size;

@@ -3,7 +3,11 @@ namespace Lanternmarch.Dev;
 public sealed class SocialShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
-        [new("ChatEmpty", game => game.Tap("UIWorldMain/Chat")), new("Chat", Conversation, "Emote")];
+        [
+            new("ChatEmpty", game => game.Tap("UIWorldMain/Chat")),
+            new("Chat", Conversation, "Emote"),
+            new("DeveloperPanel", game => game.Tap("UIWorldMain/Developer"), "WeaponPage") { Developer = true },
+        ];
 
     /// <summary>Two other players talk, one with tags that must show as written, and then the player answers.</summary>
     private static void Conversation(Driver game)
