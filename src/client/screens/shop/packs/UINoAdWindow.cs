@@ -1,0 +1,71 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUINoAdWindow : IUIDisplayData
+{
+    public Action? CancelCallback;
+}
+
+public sealed class ControllerUINoAdWindow : UIController<DataUINoAdWindow, (string AdType, Action? OnCancel)>
+{
+    protected override void OnInitDisplayData((string AdType, Action? OnCancel) request)
+    {
+        DisplayData.CancelCallback = request.OnCancel;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>
+/// Offers the card that does away with adverts, at the day's first advert. Declining lets the advert play; closing the
+/// window drops it.
+/// </summary>
+public sealed class UINoAdWindow : UIDisplay<DataUINoAdWindow>
+{
+    public int TableId;
+    public Text Price = null!;
+    public Text Title = null!;
+    public Text[] Lines = [];
+    public ItemCommonPrefab BuyAward = null!;
+
+    private DRPrivilegeCard? privilegeCard;
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickBuy()
+    {
+        if (privilegeCard is { } card)
+            _ = ClientEntry.Global.RpcCreateNewOrder(OrderType.Privilege, card, card.Id, null);
+        CloseSelf();
+    }
+
+    public void OnClickCancel()
+    {
+        var proceed = DisplayData.CancelCallback;
+        CloseSelf();
+        proceed?.Invoke();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        ClientEntry.Setting.SetInt(Const.Common.NoAdViewTag, (int)Utils.TimeHelp.CurTime);
+        ClientEntry.Setting.Save();
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        if ((privilegeCard = Utils.Table.Load<DRPrivilegeCard>(TableId)) is not { } card)
+            return;
+
+        Title.SetText(card.Title);
+        foreach (var (index, line) in Lines.Index())
+        {
+            line.SetActive(index < card.Desc.Count);
+            if (index < card.Desc.Count)
+                line.SetText(card.Desc[index]);
+        }
+        var reward = card.PurchaseReward.FirstOrDefault();
+        BuyAward.GameObject.SetActive(reward.Key > 0);
+        if (reward.Key > 0)
+            BuyAward.RefreshData(reward.Key, reward.Value);
+        Price.SetTextEx(Utils.Game.GetGoodsPrice(Utils.Table.Load<DRShop>(card.ShopId)));
+    }
+}
