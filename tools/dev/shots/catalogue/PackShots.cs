@@ -33,6 +33,8 @@ public sealed class PackShots : IShotCatalogue
             ),
             new("FirstTopUp", _ => Utils.UI.OpenUI(Screens.UIRefillSkip), "UIRefillSkip/Tabs/1", "UIRefillSkip/Tabs/2"),
             new("NoAdverts", _ => Utils.UI.OpenUI(Screens.UINoAdWindow, ("shot", (Action?)null))),
+            new("TopUp", _ => Utils.UI.OpenUI(Screens.UIGiftBag, 3), "UIGiftBag/Tabs/1", "UIGiftBag/Tabs/0"),
+            new("OutOfChests", _ => Utils.UI.OpenUI(Screens.UIFreeBoxWindom)),
         ];
 
     private static GlobalComponent Global => ClientEntry.Global;

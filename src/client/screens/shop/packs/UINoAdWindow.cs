@@ -22,9 +22,7 @@ public sealed class UINoAdWindow : UIDisplay<DataUINoAdWindow>
 {
     public int TableId;
     public Text Price = null!;
-    public Text Title = null!;
-    public Text[] Lines = [];
-    public ItemCommonPrefab BuyAward = null!;
+    public MonthCardNoAds monthCardNoAds = null!;
 
     private DRPrivilegeCard? privilegeCard;
 
@@ -52,20 +50,8 @@ public sealed class UINoAdWindow : UIDisplay<DataUINoAdWindow>
 
     protected override void OnRefreshView(object? customParam)
     {
-        if ((privilegeCard = Utils.Table.Load<DRPrivilegeCard>(TableId)) is not { } card)
-            return;
-
-        Title.SetText(card.Title);
-        foreach (var (index, line) in Lines.Index())
-        {
-            line.SetActive(index < card.Desc.Count);
-            if (index < card.Desc.Count)
-                line.SetText(card.Desc[index]);
-        }
-        var reward = card.PurchaseReward.FirstOrDefault();
-        BuyAward.GameObject.SetActive(reward.Key > 0);
-        if (reward.Key > 0)
-            BuyAward.RefreshData(reward.Key, reward.Value);
-        Price.SetTextEx(Utils.Game.GetGoodsPrice(Utils.Table.Load<DRShop>(card.ShopId)));
+        monthCardNoAds.RefreshView(0);
+        privilegeCard = Utils.Table.Load<DRPrivilegeCard>(TableId);
+        Price.SetTextEx(Utils.Game.GetGoodsPrice(Utils.Table.Load<DRShop>(privilegeCard?.ShopId ?? 0)));
     }
 }
