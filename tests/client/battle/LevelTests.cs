@@ -52,10 +52,6 @@ public sealed class LevelTests : IDisposable
         LevelCommand.Start(_game, GoldRun);
         var battle = Battle.Instance;
         battle.waveEnemySpawn!.Stop = true;
-
-        // The battle screen would end the fight once the waves have come.
-        _game.Until(() => UIBattle.UI != null, "the battle screen");
-        UIBattle.UI!.SetActive(false);
         var idle = new List<string>();
         foreach (var role in Utils.Table.Rows<DRRole>())
         {

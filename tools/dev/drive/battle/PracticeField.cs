@@ -29,8 +29,7 @@ public sealed class PracticeField : IDisposable
         Game.Wait(0.5f);
 
         // The battle screen would end the fight on its clock.
-        Game.Until(() => UIBattle.UI != null, "the battle screen");
-        UIBattle.UI!.SetActive(false);
+        Utils.UI.FindUI<UIBattle>()?.SetActive(false);
     }
 
     public Driver Game { get; }

@@ -19,8 +19,6 @@ public sealed class UIReborn : UIDisplay<DataUIReborn>
     public int TickTime = 10;
     public int ExistTime;
 
-    private bool _gaveUp;
-
     /// <summary>A revival has been asked for and not yet answered.</summary>
     public bool Asking { get; private set; }
 
@@ -31,17 +29,12 @@ public sealed class UIReborn : UIDisplay<DataUIReborn>
         base.OnUpdate1S(elapsed);
         TickTime--;
         timeLabel.SetTextEx($"{Math.Max(0, TickTime)}");
-
-        // When the ember has cooled the fight is lost, unless a revival is on its way.
-        if (TickTime <= 0)
-            OnClickGiveup();
     }
 
     public void OnClickGiveup()
     {
-        if (Asking || _gaveUp)
+        if (Asking)
             return;
-        _gaveUp = true;
         CloseSelf();
         Battle.Instance?.PassFail(Level.LevelType.Normal);
     }

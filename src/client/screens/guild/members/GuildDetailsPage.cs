@@ -1,0 +1,201 @@
+using proto.guild;
+using static Lanternmarch.Client.Const;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+/// <summary>The members, the notice and the leader's buttons.</summary>
+public sealed class GuildDetailsPage : UIGuildMemberBase
+{
+    public Text noticeLabel = null!;
+    public GameObject applyListBtn = null!;
+    public GameObject quitBtn = null!;
+    public GameObject SettingBtn = null!;
+    public GameObject RenameBtn = null!;
+    public GuildSubPageRoot? subPage;
+    public Text OnlineMemberLabel = null!;
+    public GameObject? emptyTips;
+
+    private List<GuildMemberInfo> memberDatas = [];
+    private bool subscribed;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    /// <summary>The hall's dispatcher, which made this page.</summary>
+    private GuildSubPageRoot? Root => subPage ??= GetComponentInParent<GuildSubPageRoot>();
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateMemberList();
+        UpdateData();
+    }
+
+    public void UpdateData()
+    {
+        if (Global.GuildInfoData is not { } guild)
+            return;
+        noticeLabel.SetText("Guild_Announcement", guild.Desc);
+        var leader = Global.IsGuildLeader();
+        quitBtn.SetActive(!leader || guild.Members.Count < 2);
+        applyListBtn.SetActive(leader);
+        SettingBtn.SetActive(leader);
+        RenameBtn.SetActive(leader);
+    }
+
+    public override void UpdateMemberData()
+    {
+        if (Global.GuildInfoData is not { } guild)
+            return;
+        memberDatas = [.. guild.Members];
+        OnlineMemberLabel.SetTextEx($"({memberDatas.Count(member => member.IsOnline)}/{memberDatas.Count})");
+        memberDatas = Sorted(memberDatas);
+        emptyTips?.SetActive(memberDatas.Count == 0);
+        memberList.SetItems(memberDatas.Select(member => new GuildMemberApplyModel(this, member, OnClickMemberInfo)));
+    }
+
+    public void OnGuildDataUpdate(GuildUpdateType type)
+    {
+        switch (type)
+        {
+            case GuildUpdateType.All:
+                UpdateData();
+                UpdateMemberList();
+                break;
+            case GuildUpdateType.Member:
+                UpdateMemberList();
+                break;
+            case GuildUpdateType.Base:
+                UpdateData();
+                break;
+            case GuildUpdateType.Request:
+                Global
+                    .RpcGuildInfo(
+                        _ =>
+                        {
+                            UpdateData();
+                            UpdateMemberList();
+                        },
+                        true,
+                        true
+                    )
+                    .Forget();
+                break;
+        }
+    }
+
+    public void OnClickMemberInfo(GuildMemberInfo member) =>
+        Global
+            .RpcGuildUserDetail(
+                member.Id,
+                detail =>
+                {
+                    if (detail != null)
+                        Root?.OpenGuildMemberInfo(detail, member.LastLoginTime);
+                    else
+                        SyncGuildData();
+                }
+            )
+            .Forget();
+
+    public void SyncGuildData() =>
+        Global
+            .RpcGuildInfo(
+                isMember =>
+                {
+                    if (!isMember)
+                    {
+                        Utils.UI.DeleteUI(Const.Path.PrefabUI.UIGuild);
+                        return;
+                    }
+                    UpdateMemberList();
+                    UpdateData();
+                },
+                true,
+                true
+            )
+            .Forget();
+
+    public void OnClickQuitGuild() =>
+        Utils.UI.OpenMsgBox(
+            "Guild_LeaveTips",
+            () => Global.RpcGuildGuildLeave(() => Utils.UI.DeleteUI(Const.Path.PrefabUI.UIGuild)).Forget()
+        );
+
+    public void OnClickClose() => Hide();
+
+    public void OnClickApplyList() => Root?.OnClickGuildApplyList();
+
+    public void OnClickSetting() => Root?.OnClickSetting();
+
+    public void OnClickRename() => Root?.OnClickChangeName();
+
+    protected override void Start()
+    {
+        base.Start();
+        subscribed = true;
+        Global.OnGuildDataChangeEvent += OnGuildDataUpdate;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (subscribed)
+            Global.OnGuildDataChangeEvent -= OnGuildDataUpdate;
+    }
+}
+
+/// <summary>A member's head, power and team; the leader may remove the member or hand over the guild.</summary>
+public sealed class GuildPlayerInfo : GameComponent
+{
+    public GameObject LeaderPower = null!;
+    public GuildHeroIcon heroIcon = null!;
+    public Text powerLabel = null!;
+    public Text nameLabel = null!;
+    public Text UserID = null!;
+    public List<GuildTeamSlot> Slots = [];
+
+    private GuildMemberDetailInfo? data;
+    private long LastLoginTime;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void UpdatePanel(GuildMemberDetailInfo detail, long lastLoginTime)
+    {
+        (LastLoginTime, data) = (lastLoginTime, detail);
+        Show();
+        LeaderPower.SetActive(Global.IsGuildLeader() && detail.Id != Global.User?.Id);
+        powerLabel.SetTextEx($"{detail.Power}");
+        nameLabel.SetTextEx(detail.Name);
+        UserID.SetText("Guild_Playerld", detail.Id);
+        heroIcon.SetHeadData(detail.Icon, detail.IconFrame);
+        foreach (var slot in Slots)
+            slot.SetData(null);
+        foreach (var (slot, role) in Slots.Zip(detail.Roles))
+            slot.SetData(role);
+    }
+
+    public void OnChangeLeader()
+    {
+        if (data is not { } member)
+            return;
+        if (Utils.TimeHelp.CurTime - LastLoginTime >= Const.GetTableConst(ConstType.GuildMemberMaxOfflineTime))
+        {
+            Utils.UI.OpenUITips("GuildTips_TransferLeader");
+            return;
+        }
+        Utils.UI.OpenMsgBox(
+            "",
+            "Guild_TransferTips1",
+            () => Global.RpcGuildChangeLeader(member.Id, () => LeaderPower.SetActive(false)).Forget()
+        );
+    }
+
+    public void OnKickMember()
+    {
+        if (data is { } member)
+            Global.RpcGuildKickMember(member.Id, Hide).Forget();
+    }
+
+    public void OnClickClose() => Hide();
+}

@@ -1,0 +1,301 @@
+using Google.Protobuf;
+using proto.guild;
+using proto.rankings;
+using static Lanternmarch.Client.Const;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIGuildBossRank : IUIDisplayData
+{
+    public RankingsType openType;
+}
+
+public sealed class ControllerUIGuildBossRank : UIController<DataUIGuildBossRank, RankingsType>
+{
+    protected override void OnInitDisplayData(RankingsType parameter)
+    {
+        DisplayData.openType = parameter;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>The boss rankings of the week: of guilds, and of players.</summary>
+public sealed class UIGuildBossRank : UIDisplay<DataUIGuildBossRank>
+{
+    /// <summary>Named "0" and "1", after the ranking each shows.</summary>
+    public Toggle[] toggles = new Toggle[2];
+    public GameComponent[] pages = new GameComponent[2];
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnInitDisplay()
+    {
+        var open = (int)DisplayData.openType;
+        if (open is 0 or 1)
+            toggles[open].SetIsOnWithoutNotify(true);
+        UpdatePage(DisplayData.openType);
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    public void UpdatePage(RankingsType type)
+    {
+        if (type == RankingsType.RankingsGuildBossUser)
+        {
+            pages[0].Hide();
+            pages[1].Show();
+        }
+        else if (type == RankingsType.RankingsGuildBossGuild)
+        {
+            pages[0].Show();
+            pages[1].Hide();
+        }
+    }
+
+    public void OnClickRank(Toggle toggle)
+    {
+        if (toggle.IsOn)
+            UpdatePage((RankingsType)Utils.ConvertInt(toggle.Name));
+    }
+}
+
+/// <summary>Asks once for its ranking and keeps the answer.</summary>
+public abstract class GuildBossRankPage<TMeta> : GameComponent
+    where TMeta : class, IMessage<TMeta>, new()
+{
+    public RankingsInfoRes? RankData;
+
+    protected abstract RankingsType Type { get; }
+
+    public override void Show()
+    {
+        base.Show();
+        if (RankData != null)
+        {
+            UpdateData();
+            return;
+        }
+        ClientEntry
+            .Global.RpcRankingInfo(
+                Type,
+                reply =>
+                {
+                    RankData = reply;
+                    UpdateData();
+                }
+            )
+            .Forget();
+    }
+
+    public void Clear() => RankData = null;
+
+    public abstract void UpdateData();
+
+    public static TMeta Meta(RankingsRecord record)
+    {
+        try
+        {
+            return new MessageParser<TMeta>(() => new TMeta()).ParseJson(record.Meta);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return new TMeta();
+        }
+    }
+}
+
+public sealed class GuildBossGuildRank : GuildBossRankPage<GuildSimpleInfo>
+{
+    public List<GuildBossGuildRankShow> ShowRank = [];
+    public OSAListAdapter list = null!;
+    public GuildBossGuildRankItem selfItem = null!;
+
+    protected override RankingsType Type => RankingsType.RankingsGuildBossGuild;
+
+    public override void UpdateData()
+    {
+        if (RankData == null)
+            return;
+        foreach (var podium in ShowRank)
+            podium.Hide();
+        foreach (var (podium, record) in ShowRank.Zip(RankData.Records))
+            podium.SetData(record);
+        list.WhenInitialized(() =>
+            list.SetItems(RankData.Records.Select(record => new GuildBossGuildRankModel(record)))
+        );
+        var guildId = ClientEntry.Global.GuildInfoData?.Id;
+        var own = RankData.OwnerRecord ?? RankData.Records.FirstOrDefault(record => record.OwnerId == guildId);
+        selfItem.UpdateItem(own, true);
+    }
+
+    public void OnClickRewardView() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIGuildBossRankRewardView);
+}
+
+public sealed class GuildBossSelfRank : GuildBossRankPage<GuildMemberInfo>
+{
+    public List<GuildBossSelfRankShow> ShowRank = [];
+    public OSAListAdapter list = null!;
+    public GuildBossSelfRankItem selfItem = null!;
+
+    protected override RankingsType Type => RankingsType.RankingsGuildBossUser;
+
+    public override void UpdateData()
+    {
+        if (RankData == null)
+            return;
+        foreach (var podium in ShowRank)
+            podium.Hide();
+        foreach (var (podium, record) in ShowRank.Zip(RankData.Records))
+            podium.SetData(record);
+        list.WhenInitialized(() =>
+            list.SetItems(RankData.Records.Select(record => new GuildBossSelfRankModel(record)))
+        );
+        selfItem.UpdateItem(RankData.OwnerRecord, true);
+    }
+}
+
+public sealed class GuildBossGuildRankModel(RankingsRecord data) : OSABaseModel
+{
+    public RankingsRecord SerData = data;
+}
+
+public sealed class GuildBossSelfRankModel(RankingsRecord data) : OSABaseModel
+{
+    public RankingsRecord SerData = data;
+}
+
+/// <summary>A guild on the podium.</summary>
+public sealed class GuildBossGuildRankShow : GameComponent
+{
+    public GameObject Root = null!;
+    public GameObject NullRoot = null!;
+    public UIGuildFlag Icon = null!;
+    public Text nameLabel = null!;
+    public Text LvLabel = null!;
+
+    public void SetData(RankingsRecord? record)
+    {
+        if (record == null)
+        {
+            Hide();
+            return;
+        }
+        Root.SetActive(true);
+        NullRoot.SetActive(false);
+        var guild = GuildBossGuildRank.Meta(record);
+        nameLabel.SetTextEx(guild.Name);
+        LvLabel.SetTextEx($"Lv.{guild.Level}");
+        Icon.SetData(guild.Icon);
+    }
+
+    public override void Hide()
+    {
+        Root.SetActive(false);
+        NullRoot.SetActive(true);
+    }
+}
+
+/// <summary>A player on the podium, as the hero of the player's head.</summary>
+public sealed class GuildBossSelfRankShow : GameComponent
+{
+    public GameObject Root = null!;
+    public GameObject NullRoot = null!;
+    public Transform SpineRoot = null!;
+    public Text nameLabel = null!;
+    public Text LvLabel = null!;
+
+    public void SetData(RankingsRecord? record)
+    {
+        if (record == null)
+        {
+            Hide();
+            return;
+        }
+        Root.SetActive(true);
+        NullRoot.SetActive(false);
+        var member = GuildBossSelfRank.Meta(record);
+        nameLabel.SetTextEx(member.Name);
+        LvLabel.SetTextEx($"Lv.{member.Level}");
+        SpineRoot.DestroyChildren();
+        if (Utils.Table.Load<DRHeadIcon>(member.Icon, errorLog: false) is { Spine.Length: > 0 } head)
+            Utils.Game.LoadUISpine(head.Spine, SpineRoot);
+    }
+
+    public override void Hide()
+    {
+        Root.SetActive(false);
+        NullRoot.SetActive(true);
+    }
+}
+
+public sealed class GuildBossGuildRankItem : OSABaseItem
+{
+    public GameObject SelfBg = null!;
+    public GameObject RankBg = null!;
+    public GameObject Root = null!;
+    public GameObject NullRoot = null!;
+    public UIGuildFlag icon = null!;
+    public RankObject rankObj = null!;
+    public Text nameLabel = null!;
+    public Text lvLabel = null!;
+    public Text dmgLabel = null!;
+
+    public override void UpdateViews(OSABaseModel model) => UpdateItem(((GuildBossGuildRankModel)model).SerData, false);
+
+    public void UpdateItem(RankingsRecord? record, bool self)
+    {
+        if (record == null)
+        {
+            Root.SetActive(false);
+            NullRoot.SetActive(true);
+            return;
+        }
+        SelfBg.SetActive(self);
+        RankBg.SetActive(!self);
+        Root.SetActive(true);
+        NullRoot.SetActive(false);
+        rankObj.UpdateRank(record.Rank);
+        var guild = GuildBossGuildRank.Meta(record);
+        nameLabel.SetTextEx(guild.Name);
+        lvLabel.SetTextEx($"Lv.{guild.Level}");
+        dmgLabel.SetTextEx(Utils.Game.GetNumberK(record.Score));
+        icon.SetData(guild.Icon);
+    }
+}
+
+public sealed class GuildBossSelfRankItem : OSABaseItem
+{
+    public GameObject SelfBg = null!;
+    public GameObject RankBg = null!;
+    public GameObject Root = null!;
+    public GameObject NullRoot = null!;
+    public GuildHeroIcon icon = null!;
+    public RankObject rankObj = null!;
+    public Text nameLabel = null!;
+    public Text lvLabel = null!;
+    public Text dmgLabel = null!;
+    public Text PowerLabel = null!;
+
+    public override void UpdateViews(OSABaseModel model) => UpdateItem(((GuildBossSelfRankModel)model).SerData, false);
+
+    public void UpdateItem(RankingsRecord? record, bool self)
+    {
+        if (record == null)
+        {
+            Root.SetActive(false);
+            NullRoot.SetActive(true);
+            return;
+        }
+        SelfBg.SetActive(self);
+        RankBg.SetActive(!self);
+        Root.SetActive(true);
+        NullRoot.SetActive(false);
+        rankObj.UpdateRank(record.Rank);
+        var member = GuildBossSelfRank.Meta(record);
+        nameLabel.SetTextEx(member.Name);
+        lvLabel.SetTextEx($"Lv.{member.Level}");
+        dmgLabel.SetTextEx(Utils.Game.GetNumberK(record.Score));
+        icon.SetHeadData(member.Icon, member.IconFrame);
+        PowerLabel.SetTextEx($"{member.Power}");
+    }
+}

@@ -1,0 +1,94 @@
+using proto.consts;
+using static Lanternmarch.Client.Const;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+/// <summary>Founding a guild: its name, notice, flag, joining mode and least level, for diamonds.</summary>
+public sealed class CreateGuild : BaseGuildPage
+{
+    public UIGuildFlag guildFlag = null!;
+    public InputField nameInput = null!;
+    public InputField noticeInput = null!;
+    public InputField needLvInput = null!;
+    public Text CostLabel = null!;
+    public GuildApplyType curApplyType = GuildApplyType.Free;
+    public int curBannerID;
+    public int curIconID;
+    public int costNum;
+
+    public override void Show() => base.Show();
+
+    public override void OnClickClose() => base.OnClickClose();
+
+    public void UpdateFlag(DRGuildIcon banner, DRGuildIcon icon)
+    {
+        (curBannerID, curIconID) = (banner.Id, icon.Id);
+        guildFlag.SetData(banner, icon);
+    }
+
+    /// <summary>The toggles are named "1" (free) and "2" (by approval).</summary>
+    public void OnClickApplyType(Toggle toggle)
+    {
+        if (!toggle.IsOn)
+            return;
+        if (toggle.Name == "1")
+            curApplyType = GuildApplyType.Free;
+        else if (toggle.Name == "2")
+            curApplyType = GuildApplyType.ApplyFor;
+    }
+
+    public void OnClickCreate()
+    {
+        var global = ClientEntry.Global;
+        if (global.GetPrivilegeId(PrivilegeType.CreateGuild) <= 0)
+        {
+            Utils.UI.OpenUITips("Guild_CantCreate");
+            return;
+        }
+        if (!global.CheckDiamondCost(costNum))
+            return;
+        var name = nameInput.Value;
+        var notice = noticeInput.Value;
+        if (!Utils.Game.CheckGuildName(name) || !Utils.Game.CheckGuildNotice(notice))
+            return;
+        var level = int.TryParse(needLvInput.Value, out var typed) ? typed : 0;
+        if (level is < 0 or > 100)
+        {
+            Utils.UI.OpenUITips("Guild_LvErrorTips");
+            return;
+        }
+        var flag = global.CaleGuildIcon(curBannerID, curIconID);
+        global
+            .RpcGuildCreate(
+                name,
+                notice,
+                flag,
+                curApplyType,
+                level,
+                () =>
+                {
+                    Utils.UI.OpenUI(Const.Path.PrefabUI.UIGuild);
+                    Utils.UI.DeleteUI(Const.Path.PrefabUI.UISearchGuild);
+                }
+            )
+            .Forget();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        costNum = Const.GetTableConst(consts.GuildCreateNeedItemNum);
+        CostLabel.SetTextEx($"{costNum}");
+        ChangeGuildIcon.GetDefaultIcon(out var banner, out var icon);
+        if (banner != null && icon != null)
+            UpdateFlag(banner, icon);
+        ChangeGuildIcon.OnSelectEvent += UpdateFlag;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ChangeGuildIcon.OnSelectEvent -= UpdateFlag;
+    }
+}

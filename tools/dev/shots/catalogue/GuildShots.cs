@@ -1,0 +1,74 @@
+namespace Lanternmarch.Dev;
+
+public sealed class GuildShots : IShotCatalogue
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new("GuildSearch", game => Search(game), "UISearchGuild/GuildItem[0]/View"),
+            new("GuildCreate", game => Search(game, "UISearchGuild/Create")),
+            new("GuildFlags", game => Search(game, "UISearchGuild/Create", "UISearchGuild/ChangeFlag"), "FlagPicker/2"),
+            new("GuildHall", Found),
+            new("GuildMembers", game => Hall(game, "UIGuild/Members"), "GuildDetailsPage/GuildMemberApplyItem[0]"),
+            new(
+                "GuildMember",
+                game =>
+                {
+                    Hall(game, "UIGuild/Members", "GuildDetailsPage/Applications", "GuildApplyList/AcceptAll");
+                    game.UntilGone("GuildApplyList/GuildMemberApplyItem");
+                    game.Tap("GuildApplyList/Close");
+                    game.Tap("GuildDetailsPage/GuildMemberApplyItem[1]");
+                }
+            ),
+            new("GuildApplications", game => Hall(game, "UIGuild/Members", "GuildDetailsPage/Applications")),
+            new("GuildSettings", game => Hall(game, "UIGuild/Members", "GuildDetailsPage/Settings")),
+            new("GuildRename", game => Hall(game, "UIGuild/Members", "GuildDetailsPage/Rename")),
+            new("GuildLog", game => Hall(game, "UIGuild/Log")),
+            new("GuildLevels", game => Hall(game, "UIGuild/Levels")),
+            new("GuildDonate", game => Hall(game, "UIGuild/Donate")),
+            new(
+                "GuildTalents",
+                game => Hall(game, "UIGuild/Technology"),
+                "GuildTechnologyPage/Classes/3",
+                "GuildTechnologyPage/Modules/1"
+            ),
+            new("GuildBanner", game => Hall(game, "UIGuild/Banner")),
+            new("GuildBoss", game => Hall(game, "UIGuild/Boss/Go"), "UIGuildBoss/Log"),
+            new("GuildBossRewards", game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/Rewards")),
+            new(
+                "GuildBossRanks",
+                game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/GuildRank"),
+                "UIGuildBossRank/Tabs/1"
+            ),
+            new(
+                "GuildBossRankRewards",
+                game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/GuildRank", "UIGuildBossRank/RewardView")
+            ),
+        ];
+
+    /// <summary>Founds a guild through the search screen, as a player would.</summary>
+    public static void Found(Driver game)
+    {
+        Search(game, "UISearchGuild/Create");
+        game.Tap("CreatePage/Name");
+        game.Type("Lanternfolk");
+        game.Tap("CreatePage/Notice");
+        game.Type("Lanterns lit at dusk");
+        game.Tap("CreatePage/Found");
+        game.Until("UIGuild/Info");
+        game.Wait(1);
+    }
+
+    private static void Search(Driver game, params string[] taps)
+    {
+        game.Tap("UIWorldMain/City");
+        game.Tap("UIWorldMain/Guild");
+        game.Until("UISearchGuild/GuildItem");
+        Array.ForEach(taps, target => game.Tap(target));
+    }
+
+    private static void Hall(Driver game, params string[] taps)
+    {
+        Found(game);
+        Array.ForEach(taps, target => game.Tap(target));
+    }
+}
