@@ -8,7 +8,6 @@ public sealed class VeteranChallenges : IVeteranSetup
 {
     private static readonly Dictionary<int, int> Cleared = new()
     {
-        [1] = 10002,
         [2] = 20001,
         [3] = 30004,
         [5] = 50004,

@@ -38,6 +38,12 @@ public sealed class ChallengeShots : IShotCatalogue
                 Enter("LongNight", "UIChallengeRogue/RewardList"),
                 "UIChallengeRewardList/NormalToggle/1"
             ),
+            new("FogTower", Enter("FogTower"), "UIChallengeRushTower/Tabs/1"),
+            new(
+                "FogTowerRewards",
+                Enter("FogTower", "UIChallengeRushTower/RewardList"),
+                "UIChallengeRewardList/NormalToggle/1"
+            ),
             new("CityDefense", Enter("CityDefense"), "UIChallengeTower/Tabs/1", "UIChallengeTower/Tabs/2"),
             new("TowerSkills", Enter("CityDefense", "UIChallengeTower/Tabs/1", "UIChallengeTower/Change")),
             new(

@@ -1,0 +1,75 @@
+using static Lanternmarch.Client.Const.TableDefine.Level;
+using BuyOrAD = Lanternmarch.Client.Utils.UIParameter.UIMsgBoxBuyOrAD;
+using Parameter = Lanternmarch.Client.Utils.UIParameter;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIChallengeRushTower : IUIDisplayData;
+
+public sealed class ControllerUIChallengeRushTower : ModeController<DataUIChallengeRushTower>;
+
+/// <summary>The Fog Tower: a climb floor by floor, each with its waves and, on some, an effect for either side.</summary>
+public sealed class UIChallengeRushTower : ModeScreen<DataUIChallengeRushTower>
+{
+    public enum RushTowerPage
+    {
+        Fight = 0,
+        Formation = 1,
+        Count = 2,
+    }
+
+    public RushTowerPage curPage => (RushTowerPage)curPageIndex;
+
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.挑战_试练塔);
+        Utils.Game.SyncTeamHeroData(TeamType.RushTower, null);
+    }
+}
+
+/// <summary>The next floor, with the effect that helps the heroes first and the one that helps the enemies second.</summary>
+public sealed class RushTowerFightPage : ChallengeBaseFightPage
+{
+    public List<ChallengeLevelBuff> LevelBuffs = [];
+
+    /// <summary>Shown when the floor has no effect.</summary>
+    public GameObject? NoEffect;
+
+    public override void CustomUpdateData()
+    {
+        Show();
+        UpdateBaseInfo(LevelType.RushTower, TeamType.RushTower);
+        LevelBuffs.ForEach(buff => buff.Hide());
+        var next = 0;
+        if (curLevelTable is { } floor)
+        {
+            if (floor.FriendSkill >= 1 && next < LevelBuffs.Count)
+                LevelBuffs[next++].UpdateData(floor.FriendSkill, floor.FriendSkillDesc);
+            if (floor.EnemySkill > 0 && next < LevelBuffs.Count)
+                LevelBuffs[next++].UpdateData(floor.EnemySkill, floor.EnemySkillDesc);
+        }
+        NoEffect?.SetActive(next == 0);
+    }
+
+    public override void RefreshPage()
+    {
+        base.RefreshPage();
+        CustomUpdateData();
+    }
+
+    public override void OnClickFight()
+    {
+        if (curLevelTable is not null && HasFreeTimes(OnClickBuy))
+            StartLevel(TeamType.RushTower);
+    }
+
+    public void OnClickBuy(BuyOrAD.BuyType type) => StartLevel(TeamType.RushTower, type);
+
+    public override void OnClickRewardView() =>
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIChallengeRewardList,
+            new Parameter.UIChallengeRewardList { levelType = LevelType.RushTower, levelTypeEx = LevelType.Normal }
+        );
+
+    public override void OnClickHelp() => Utils.Debugger.Log("RushTower");
+}
