@@ -18,6 +18,14 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("QuietCard", Card(10201)),
             new("Vip", game => game.Tap("UIWorldMain/Vip"), "UIVip/3"),
             new("VipUp", Open(Screens.UIVipUp, 3)) { Settle = 0.3f },
+            new(
+                "Funds",
+                game => game.Tap("UIWorldMain/Funds"),
+                "UISuperFund/Kinds/1",
+                "UISuperFund/Kinds/2",
+                "UISuperFund/Kinds/3"
+            ),
+            new("FundConfirm", game => game.Tap("UIWorldMain/Funds"), "UISuperFund/purchaseBtn"),
         ];
 
     private static Action<Driver> Card(int id) =>

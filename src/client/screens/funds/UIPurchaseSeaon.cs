@@ -1,0 +1,88 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIPurchaseSeaon : IUIDisplayData
+{
+    public DRSeasonSchedule? curSeasonSchedule;
+    public Action? callBack;
+    public List<DRSeasonReward> curSeaonList = [];
+    public List<DRFund> fundList = [];
+    public bool isFund;
+}
+
+public sealed class ControllerUIPurchaseSeaon : UIController<DataUIPurchaseSeaon, Utils.UIParameter.UIPurchaseSeaon>
+{
+    private bool published;
+
+    protected override void OnInitDisplayData(Utils.UIParameter.UIPurchaseSeaon parameter)
+    {
+        if (published)
+            return;
+
+        published = true;
+        DisplayData.curSeasonSchedule = parameter.SeasonSchedule;
+        DisplayData.callBack = parameter.callBack;
+        DisplayData.curSeaonList = parameter.curSeaonList;
+        DisplayData.fundList = parameter.fundList;
+        DisplayData.isFund = parameter.isFund;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>Lists all that the paid side of a pass or a fund gives, with its price, before the purchase.</summary>
+public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
+{
+    public OSAGridAdapter itemlist = null!;
+    public Text price = null!;
+
+    private readonly OrderedDictionary<int, int> dic = [];
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickCostBtn()
+    {
+        DisplayData.callBack?.Invoke();
+        CloseSelf();
+    }
+
+    public void InitFund()
+    {
+        if (DisplayData.fundList.FirstOrDefault() is not { } first)
+            return;
+
+        price.SetTextEx(Utils.Game.GetGoodsPrice(Utils.Table.Load<DRShop>(first.T1ShopId, errorLog: false)));
+        foreach (var rung in DisplayData.fundList)
+            Add(rung.T1Presents);
+    }
+
+    public void UpdateItemList()
+    {
+        if (dic.Count > 0)
+            itemlist.SetItems(dic.Select(entry => new ItemCommonModel(entry.Key, entry.Value, 0, false)));
+    }
+
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.赛季奖励查看界面);
+        dic.Clear();
+        if (DisplayData.isFund)
+            InitFund();
+        else
+        {
+            var shop = DisplayData.curSeasonSchedule is { } season
+                ? Utils.Table.Load<DRShop>(season.ShopID, errorLog: false)
+                : null;
+            price.SetTextEx(Utils.Game.GetGoodsPrice(shop));
+            foreach (var level in DisplayData.curSeaonList)
+                Add(level.T1Presents);
+        }
+        itemlist.WhenInitialized(UpdateItemList);
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    private void Add(Dictionary<int, int> rewards)
+    {
+        foreach (var (item, count) in rewards)
+            dic[item] = dic.GetValueOrDefault(item) + count;
+    }
+}

@@ -1,0 +1,488 @@
+using proto.shop;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUISuperFund : IUIDisplayData
+{
+    public int PageIndex;
+}
+
+public sealed class ControllerUISuperFund : UIController<DataUISuperFund, int>
+{
+    protected override void OnInitDisplayData(int page)
+    {
+        DisplayData.PageIndex = Math.Max(0, page);
+        DisplayDataChange();
+    }
+}
+
+/// <summary>The funds of four kinds: each a ladder of tiers whose free and paid rewards are claimed all at once.</summary>
+public sealed class UISuperFund : UIDisplay<DataUISuperFund>
+{
+    private const string FundEvent = "GrowthFunds";
+    private const float ScrollSeconds = 0.5f;
+    private const int ByPlayerLevel = 1;
+    private const int Bought = 1;
+    private const int BothClaimed = 2;
+
+    private static readonly FundKind[] Kinds =
+    [
+        new(Function.Fund_Grow, ShuShuPage.成长基金页面, "Tips_GrowFundPurchase", "Desc_GrowFund"),
+        new(Function.Fund_Chapter, ShuShuPage.主线基金页面, "Tips_MainFundPurchase", "Desc_MainFund"),
+        new(Function.Fund_Recruit, ShuShuPage.招募基金页面, "Tips_RecruitFundPurchase", "Desc_RecruitFund"),
+        new(Function.Fund_Box, ShuShuPage.探险基金页面, "Tips_AdvFundPurchase", "Desc_AdvFund"),
+    ];
+
+    public Toggle[] toggleList = [];
+    public Transform root = null!;
+    public GameObject GroupRoot = null!;
+    public GameObject contentRoot = null!;
+    public OSAGridAdapter list = null!;
+    public Text FundName = null!;
+    public Text Price = null!;
+    public Text tips = null!;
+    public Image bannerImg = null!;
+    public Sprite?[] bannerSprite = [];
+    public GameObject purchaseBtn = null!;
+    public GameObject timeObj = null!;
+    public CountdownCommon Time = null!;
+
+    private FundGroupBase[] PageIndexName = [];
+    private int pageType = 1;
+    private int pageIndex = 1;
+    private readonly Dictionary<int, List<DRFund>> dic = [];
+    private List<DRFund> fundList = [];
+    private DRShop? Shop;
+    private Vector2 normalSize;
+    private Vector2 speSize;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    private sealed record FundKind(Function Function, ShuShuPageAtt Page, string Tip, string Condition);
+
+    /// <summary>The key of the line that says what a tier of the kind asks for.</summary>
+    public static string ConditionKey(int type) =>
+        type >= 1 && type <= Kinds.Length ? Kinds[type - 1].Condition : "Desc_ActivityFund";
+
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickToggle(Toggle toggle)
+    {
+        if (!toggle.IsOn)
+            return;
+
+        pageType = int.Parse(toggle.Name) + 1;
+        if (KindOf(pageType) is { } kind)
+            ChannelLogic.SendPageEvent(kind.Page);
+        UpdateInfo();
+        InitList(true);
+    }
+
+    public void OnClickIndex(Toggle toggle)
+    {
+        if (!toggle.IsOn || int.Parse(toggle.Name) == pageIndex)
+            return;
+
+        pageIndex = int.Parse(toggle.Name);
+        InitList(false);
+    }
+
+    public void OnClickBuyFund() =>
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIPurchaseSeaon,
+            new Utils.UIParameter.UIPurchaseSeaon
+            {
+                isFund = true,
+                fundList = fundList,
+                callBack = StartBuy,
+            }
+        );
+
+    public void StartBuy()
+    {
+        if (fundList.FirstOrDefault() is not { } first || Shop is not { } shop)
+            return;
+
+        Global
+            .RpcCreateNewOrder(
+                OrderType.Fund,
+                first,
+                first.Id,
+                (success, _, _) =>
+                {
+                    if (!success || IsDestroyed)
+                        return;
+                    InitList(false);
+                    UpdateRedDot();
+                    SendFundEvent($"{shop.Id}", "开通", "", "付费");
+                },
+                $"{shop.Id}"
+            )
+            .Forget();
+    }
+
+    public void OnReceive(DRFund? rung)
+    {
+        if (rung is null)
+            return;
+
+        GlobalComponent.ShowRewardNotice = true;
+        Global
+            .RpcOnekeyFundAward(
+                rung.Group,
+                () =>
+                {
+                    if (IsDestroyed)
+                        return;
+                    InitList(false);
+                    UpdateRedDot();
+                    SendFundEvent($"{rung.T1ShopId}", "领取", $"{rung.Id}", "免费");
+                }
+            )
+            .Forget();
+    }
+
+    /// <summary>Whether a fund is offered at all: only the first of its conditions counts.</summary>
+    public static bool IsOpen(DRFund rung)
+    {
+        if (rung.UnlockCondition.Count == 0)
+            return false;
+
+        var (kind, value) = rung.UnlockCondition.First();
+        if (kind == ByPlayerLevel)
+            return Global._Wallet.Level >= value;
+        return Utils.Table.Load<DRWorldPoint>(value, errorLog: false) is not { } point
+            || point.Consumption.Count == 0
+            || Global.PointIsComplete(value);
+    }
+
+    protected override void OnInitDisplay()
+    {
+        PageIndexName = [.. root.Children.Select(child => child.RequireComponent<FundGroupBase>())];
+        var box = contentRoot.RequireComponent<RectTransform>();
+        normalSize = box.SizeDelta;
+        speSize = normalSize - new Vector2(0, GroupRoot.RequireComponent<RectTransform>().SizeDelta.Y);
+
+        var page = DisplayData.PageIndex;
+        if (page < 1 || page >= toggleList.Length)
+            SetUpToggles();
+        else
+            toggleList[page].IsOn = true;
+        UpdateInfo();
+        ChannelLogic.SendPageEvent(ShuShuPage.成长基金页面);
+    }
+
+    protected override void OnRefreshView(object? customParam) => InitList(true);
+
+    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
+
+    private static FundKind? KindOf(int type) => type >= 1 && type <= Kinds.Length ? Kinds[type - 1] : null;
+
+    private void SetUpToggles()
+    {
+        var first = true;
+        foreach (var toggle in toggleList)
+        {
+            var kind = int.Parse(toggle.Name) + 1;
+            var open = KindOf(kind) is { } row && Global.FuncUnLock(row.Function);
+            toggle.SetActive(open);
+            if (!open || !first)
+                continue;
+            first = false;
+            pageType = kind;
+            toggle.IsOn = true;
+        }
+    }
+
+    private void UpdateInfo()
+    {
+        tips.SetText(KindOf(pageType)?.Tip ?? "");
+        if (pageType >= 1 && bannerSprite.Length >= pageType && bannerSprite[pageType - 1] is { } sprite)
+            bannerImg.Sprite = sprite;
+    }
+
+    private void InitList(bool rebuild) => list.WhenInitialized(() => UpdateList(rebuild));
+
+    private void UpdateList(bool rebuild)
+    {
+        if (rebuild)
+        {
+            dic.Clear();
+            HashSet<int> groups = [];
+            foreach (var row in Utils.Table.Rows<DRFund>().Where(row => row.Type == pageType))
+            {
+                if (groups.Add(row.Group))
+                    dic[groups.Count] = [];
+                dic[groups.Count].Add(row);
+            }
+            pageIndex = 1;
+            InitInfo();
+        }
+
+        fundList = dic.GetValueOrDefault(pageIndex) ?? [];
+        var target = fundList.FindIndex(IsOpenReward);
+        list.SetItems(fundList.Select(rung => new FundItemModel(rung.Id, true, OnReceive, 0)));
+        DrawFund();
+        if (target > 0 && rebuild)
+            list.SmoothScrollTo(target, ScrollSeconds);
+    }
+
+    private bool IsOpenReward(DRFund rung) =>
+        Global.IsUnlockFund(rung)
+        && Global.FundDatas.Datas.GetValueOrDefault(rung.Group) is { } fund
+        && (!fund.Rewards.ContainsKey(rung.Id) || (fund.Status == Bought && fund.Rewards[rung.Id] < BothClaimed));
+
+    private void DrawFund()
+    {
+        timeObj.SetActive(false);
+        if (fundList.FirstOrDefault() is not { } first)
+        {
+            FundName.SetTextEx("");
+            Price.SetTextEx("");
+            purchaseBtn.SetActive(false);
+            return;
+        }
+
+        FundName.SetText(first.Name);
+        Shop = Utils.Table.Load<DRShop>(first.T1ShopId, errorLog: false);
+        Price.SetTextEx(Utils.Game.GetGoodsPrice(Shop));
+        Global.MDEvent_PurchasesShow(Shop);
+        purchaseBtn.SetActive(true);
+        if (Global.FundDatas.Datas.GetValueOrDefault(first.Group) is not { } fund)
+            return;
+
+        if (fund.EndTime > 0)
+        {
+            timeObj.SetActive(true);
+            Time.SetCountDown(fund.EndTime);
+        }
+        purchaseBtn.SetActive(fund.Status != Bought);
+    }
+
+    /// <summary>A tab for each fund of the kind that is offered; the bar shows only when there are two or more.</summary>
+    private void InitInfo()
+    {
+        var shown = 0;
+        if (dic.Count > 1)
+        {
+            foreach (var (index, tab) in PageIndexName.Index())
+            {
+                tab.SetActive(false);
+                if (index >= dic.Count || !int.TryParse(tab.Name, out var key))
+                    continue;
+                if (dic.GetValueOrDefault(key)?.FirstOrDefault() is not { } first)
+                    continue;
+                if (first.UnlockCondition.Count > 0 && !IsOpen(first))
+                    continue;
+
+                tab.SetActive(true);
+                tab.Refresh(first.Name);
+                tab.SetRedDot(MainRedDotFunction.Instance.IsFundRedDot(first.Type, first.Group, 0));
+                if (shown++ == 0)
+                    pageIndex = key;
+                tab.SetToggle(shown == 1);
+            }
+        }
+
+        var box = contentRoot.RequireComponent<RectTransform>();
+        GroupRoot.SetActive(shown >= 2);
+        box.SizeDelta = shown >= 2 ? speSize : normalSize;
+    }
+
+    private void UpdateRedDot()
+    {
+        foreach (var (index, tab) in PageIndexName.Index())
+        {
+            if (index >= dic.Count || !int.TryParse(tab.Name, out var key))
+                continue;
+            if (dic.GetValueOrDefault(key)?.FirstOrDefault() is not { } first)
+                continue;
+            tab.Refresh(first.Name);
+            tab.SetRedDot(MainRedDotFunction.Instance.IsFundRedDot(first.Type, first.Group, 0));
+        }
+        RedDotManage.UpdateRedHot(RedDotType.Fund);
+    }
+
+    private void SendFundEvent(string type, string reason, string got, string rewardType) =>
+        ChannelLogic.SendEvent(
+            FundEvent,
+            "GrowthFunds_type",
+            type,
+            "GrowthFunds_typeName",
+            FundName.Value,
+            "reason",
+            reason,
+            "GrowthFunds_Get",
+            got,
+            "GrowthFunds_rewardType",
+            rewardType
+        );
+}
+
+/// <summary>A fund's tab.</summary>
+public sealed class FundGroupBase : GameComponent
+{
+    public Text labelName = null!;
+    public GameObject reddot = null!;
+    public Toggle toggle = null!;
+
+    public override void Refresh(object? userdata = null) => labelName.SetText(userdata as string);
+
+    public void SetToggle(bool on) => toggle.IsOn = on;
+
+    public void SetRedDot(bool on) => reddot.SetActive(on);
+}
+
+/// <summary>A tier of a fund, or a level of a season pass.</summary>
+public sealed class FundItemModel : OSABaseModel
+{
+    public DRFund? Fund;
+    public FundData? FundData;
+    public bool IsFund;
+    public DRSeasonReward? SeasonReward;
+    public proto.activity.PassUint? PassUint;
+    public Action<DRFund>? OnReceive;
+    public int days;
+
+    public FundItemModel(int tableId, bool fund, Action<DRFund>? onReceive, int days)
+    {
+        (IsFund, OnReceive, this.days) = (fund, onReceive, days);
+        if (fund)
+        {
+            Fund = Utils.Table.Load<DRFund>(tableId);
+            FundData = Fund is null ? null : ClientEntry.Global.FundDatas.Datas.GetValueOrDefault(Fund.Group);
+        }
+        else
+        {
+            SeasonReward = Utils.Table.Load<DRSeasonReward>(tableId);
+            PassUint = ClientEntry.Global.SeasonPassList.List;
+        }
+    }
+}
+
+/// <summary>A tier's cell: its condition, its free reward and its paid ones, each locked, open or claimed.</summary>
+public sealed class FundItemPrefab : OSABaseItem
+{
+    private const int Bought = 1;
+    private const int WorldPointKind = 2;
+
+    public ItemCommonPrefab Free = null!;
+    public ItemCommonPrefab[] Recharge = [];
+    public ImageWithText[] TypeDesc = [];
+    public GameObject freeBtn = null!;
+    public GameObject t1Btn = null!;
+    public GameObject ActiveRoot = null!;
+
+    private FundItemModel? data;
+    private Color? metColour;
+    private bool isActive;
+    private bool isCanReceiveFree;
+    private bool isCanReceiveT1;
+
+    public override void UpdateViews(OSABaseModel model)
+    {
+        data = model as FundItemModel;
+        if (data is { IsFund: true })
+            Refresh();
+        else
+            RefreshSeason();
+    }
+
+    public void Refresh()
+    {
+        if (data?.Fund is not { } rung)
+            return;
+
+        isActive = ClientEntry.Global.IsUnlockFund(rung, data.days);
+        isCanReceiveFree = isCanReceiveT1 = false;
+        var fund = data.FundData;
+        if (isActive && fund is not null)
+        {
+            isCanReceiveFree = !fund.Rewards.ContainsKey(rung.Id);
+            isCanReceiveT1 = fund.Status == Bought && fund.Rewards.GetValueOrDefault(rung.Id) <= 1;
+        }
+        ActiveRoot.SetActive(isActive);
+        freeBtn.SetActive(isCanReceiveFree);
+        t1Btn.SetActive(isCanReceiveT1);
+
+        foreach (var (item, count) in rung.FreePresents)
+            Free.RefreshData(item, count);
+        ShowState(Free, isActive, isCanReceiveFree);
+        Array.ForEach(Recharge, cell => cell.GameObject.SetActive(false));
+        foreach (var (cell, (item, count)) in Recharge.Zip(rung.T1Presents))
+        {
+            cell.GameObject.SetActive(true);
+            cell.RefreshData(item, count);
+            ShowState(cell, isActive && fund?.Status == Bought, isCanReceiveT1);
+        }
+        DrawCondition(rung);
+    }
+
+    public static string GetKey(int type) => UISuperFund.ConditionKey(type);
+
+    public void OnClickReward()
+    {
+        if (data is { IsFund: true, Fund: { } rung })
+            data.OnReceive?.Invoke(rung);
+        else
+            ClientEntry.Global.RpcSeasonAward().Forget();
+    }
+
+    /// <summary>A season's level draws nothing here.</summary>
+    public void RefreshSeason() { }
+
+    private static void ShowState(ItemCommonPrefab cell, bool open, bool claimable)
+    {
+        cell.ActiveRoot.SetActive(open && claimable);
+        cell.Recevied.SetActive(open && !claimable);
+        cell.LockRoot.SetActive(!open);
+        cell.TouchEnabled = !open;
+    }
+
+    private void DrawCondition(DRFund rung)
+    {
+        foreach (var (index, line) in TypeDesc.Index())
+        {
+            line.SetActive(rung.Type == index + 1);
+            if (rung.Type != index + 1)
+                continue;
+
+            var key = GetKey(rung.Type);
+            string text;
+            if (rung.Require < 1)
+                text = Utils.Text.GetLanguageText("Common_Free");
+            else if (rung.Type == WorldPointKind)
+                text = Utils.Text.GetLanguageText(
+                    key,
+                    Utils.Table.Load<DRWorldPoint>(rung.Require, errorLog: false) is { } point
+                        ? Utils.Text.GetLanguageText(point.Name)
+                        : ""
+                );
+            else
+                text = Utils.Text.GetLanguageText(key, rung.Require);
+            line.Text.SetTextEx(text);
+            metColour ??= line.Text.Color;
+            line.Text.Color = isActive ? metColour.Value : Color.Gray;
+        }
+    }
+}
+
+/// <summary>A reward of a ladder that other pages share: locked, claimable or claimed.</summary>
+public sealed class FundAwardItem : GameComponent
+{
+    public ItemCommonPrefab item = null!;
+    public GameObject Recevied = null!;
+    public GameObject CanRecevied = null!;
+    public GameObject maskObj = null!;
+    public GameObject lockObj = null!;
+
+    public void Refresh(int itemId, int count, bool isCanReceive, bool isReceived, bool isOpned)
+    {
+        item.RefreshData(itemId, count);
+        lockObj.SetActive(!isOpned);
+        Recevied.SetActive(isOpned && isReceived);
+        CanRecevied.SetActive(isOpned && isCanReceive);
+        maskObj.SetActive(isOpned && !isReceived && !isCanReceive);
+    }
+}
