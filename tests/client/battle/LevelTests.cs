@@ -52,6 +52,10 @@ public sealed class LevelTests : IDisposable
         LevelCommand.Start(_game, GoldRun);
         var battle = Battle.Instance;
         battle.waveEnemySpawn!.Stop = true;
+
+        // The run's own clock would end it long before every hero has had a turn.
+        _game.Until(() => UIBattle.UI?.curBattleType != null, "the battle's panel");
+        UIBattle.UI!.curBattleType!.Enabled = false;
         var idle = new List<string>();
         foreach (var role in Utils.Table.Rows<DRRole>())
         {

@@ -11,7 +11,8 @@ namespace Lanternmarch.Client.Tests;
 /// <summary>The real client against the real server, staying on the start screen unless a test loads the game.</summary>
 public sealed class ConnectionTests : IDisposable
 {
-    private readonly Driver _game = Driver.Launch();
+    // The tutorial stays on: one test keeps its progress across a restart.
+    private readonly Driver _game = Driver.Launch(new() { Tutorial = true });
     private readonly List<LogEntry> _log = [];
     private GameConnection _connection = null!;
 

@@ -65,6 +65,9 @@ public sealed class ProcedureLaunch : LogicProcedureBase
     private void InitGame()
     {
         ErrorUpload.Init();
+        // Static state outlives a restart within the process; a new session must not reopen the last fight's page.
+        Utils.Game.ReturnPage = BattleReturnPage.Normal;
+        Utils.Game.PeakTestFight = false;
         ClientEntry.InitFrameworkComponents(
             ClientEntry.InitLogicComponents,
             new(Const.Path.Prefab.LogicFrameWork),
