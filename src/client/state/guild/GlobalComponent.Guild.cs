@@ -61,6 +61,8 @@ public partial class GlobalComponent
                 if (GuildInfoData is null)
                     return;
 
+                // Whatever was drawn from the guild may be out of date now.
+                OnGuildDataChangeEvent?.Invoke(GuildUpdateType.All);
                 FetchGuildExtras(_rpcMore);
                 if (_updateRed)
                     UpdateBadges(RedDotType.Guild);

@@ -97,8 +97,7 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
             return;
         var score = Math.Min(info.GuildDamage, Threshold(rows[^1].Criteria));
         CurScoreLabel.SetTextEx($"{score}");
-        var reached = rows.FindIndex(row => Threshold(row.Criteria) > score);
-        scoreBar.Value = reached < 0 ? 1 : (float)reached / rows.Count;
+        scoreBar.Value = ScoreShare([.. rows.Select(row => Threshold(row.Criteria))], score);
         for (var i = 0; i < rows.Count; i++)
         {
             if (i >= scoreBox.Length || scoreBox[i] == null)
@@ -119,6 +118,13 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
     }
 
     public static long Threshold(int criteria) => criteria * 10_000L;
+
+    /// <summary>The share of boxes whose threshold the score has reached; all of them fill the bar.</summary>
+    public static float ScoreShare(IReadOnlyList<long> thresholds, long score)
+    {
+        var reached = thresholds.TakeWhile(threshold => threshold <= score).Count();
+        return thresholds.Count == 0 ? 0 : (float)reached / thresholds.Count;
+    }
 
     /// <summary>True for the leader, and for a member who has been in the guild long enough.</summary>
     public bool CheckFightTime()
