@@ -38,6 +38,14 @@ public partial class GlobalComponent
             }
         );
 
+    /// <summary>A new day renews the day's packs and unlocks the next day of a pack's gifts.</summary>
+    public void FetchPacksOfNewDay()
+    {
+        RpcGiftBagInfo().Forget();
+        RpcTotalRechargeInfo().Forget();
+        RpcContinueRechargeInfo().Forget();
+    }
+
     /// <summary>The first condition that can be judged decides.</summary>
     public bool IsUnlockProduction(DRProduction? table) =>
         table is not null

@@ -95,6 +95,7 @@ public partial class GlobalComponent
     {
         ProcessAnotherDayData();
         FetchTasksOfNewDay();
+        FetchPacksOfNewDay();
         ReportChange(timeData);
     }
 
