@@ -55,10 +55,13 @@ public sealed partial class UIWorldMain
         return true;
     }
 
+    // Like its button, the offer waits for its feature, so that it never meets a player in the first minutes.
     private static bool PopUpLimitGift()
     {
         var shown = ClientEntry.Setting.GetInt("LimitGiftBagOpenTime", 0);
-        return (shown == 0 || Utils.TimeHelp.AnotherDay(shown)) && Global.GetVaildGiftList().Count > 0;
+        return Global.FuncUnLock(Function.Shop_Gift)
+            && (shown == 0 || Utils.TimeHelp.AnotherDay(shown))
+            && Global.GetVaildGiftList().Count > 0;
     }
 
     private static ActivityType ActivityToShow()
