@@ -57,6 +57,7 @@ internal static class GeneratedGuilds
                 CreateTime = player.Now,
                 Seed = seed,
             };
+            guild.Exp = (player.Tables.Find<DRGuildLv>(guild.Level)?.Reputation ?? 0) * (place * 13 % 9) / 10;
             var capacity = player.MaxMembers(guild);
             var members = plan.Members == 0 ? 1 : Math.Min(plan.Members, capacity);
             for (var n = 0; n < members; n++)

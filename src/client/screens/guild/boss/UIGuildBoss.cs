@@ -376,10 +376,10 @@ public sealed class GuildBossRewardItem : OSABaseItem
         var threshold = UIGuildBoss.Threshold(table.Criteria);
         TitleLabel.SetText("Tips_GuildDmgCondition", Utils.Game.GetNumberK(threshold));
         foreach (var item in Items)
-            item.SetActive(false);
+            item.GameObject.SetActive(false);
         foreach (var (item, reward) in Items.Zip(table.Reward))
         {
-            item.SetActive(true);
+            item.GameObject.SetActive(true);
             item.RefreshData(reward.Key, reward.Value);
         }
         var info = ClientEntry.Global.guildBossInfo;

@@ -47,12 +47,12 @@ public sealed class UIGuildBossrankRewardItem : OSABaseItem
     public void UpdateReward(Dictionary<int, int> reward)
     {
         foreach (var item in Items)
-            item.SetActive(false);
+            item.GameObject.SetActive(false);
         if (reward.Count > Items.Count)
             Utils.Debugger.LogError("奖励不匹配");
         foreach (var (item, entry) in Items.Zip(reward))
         {
-            item.SetActive(true);
+            item.GameObject.SetActive(true);
             item.RefreshData(entry.Key, entry.Value);
         }
     }
@@ -78,7 +78,7 @@ public sealed class UIGuildBossrankRewardItem : OSABaseItem
         }
         RankObj.UnRanked();
         foreach (var item in Items)
-            item.SetActive(false);
+            item.GameObject.SetActive(false);
         NullLabel.SetActive(true);
         NullLabel.SetText("UIChallenge_6");
     }
