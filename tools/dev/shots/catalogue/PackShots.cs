@@ -33,8 +33,17 @@ public sealed class PackShots : IShotCatalogue
             ),
             new("FirstTopUp", _ => Utils.UI.OpenUI(Screens.UIRefillSkip), "UIRefillSkip/Tabs/1", "UIRefillSkip/Tabs/2"),
             new("NoAdverts", _ => Utils.UI.OpenUI(Screens.UINoAdWindow, ("shot", (Action?)null))),
-            new("TopUp", _ => Utils.UI.OpenUI(Screens.UIGiftBag, 3), "UIGiftBag/Tabs/1", "UIGiftBag/Tabs/0"),
+            new(
+                "TopUp",
+                _ => Utils.UI.OpenUI(Screens.UIGiftBag, 3),
+                "UIGiftBag/Tabs/1",
+                "UIGiftBag/Tabs/2",
+                "UIGiftBag/Tabs/0"
+            ),
             new("OutOfChests", _ => Utils.UI.OpenUI(Screens.UIFreeBoxWindom)),
+            new("FollowUs", _ => Utils.UI.OpenUI(Utils.UI.PathOf("UIFollowUs"))),
+            new("Invite", _ => Utils.UI.OpenUI(Utils.UI.PathOf("UIGameRecruiter"))),
+            new("BlackMarket", _ => Utils.UI.OpenUI(Screens.UIBlackMarket, new Utils.UIParameter.UIBlackMarket())),
         ];
 
     private static GlobalComponent Global => ClientEntry.Global;

@@ -30,8 +30,8 @@ public sealed class UIGiftBag : UIDisplay<DataUIGiftBag>
         ShuShuPage.源石充值界面,
     ];
 
-    public GameComponent?[] ChildPage = [];
-    public Toggle?[] Toggles = [];
+    public GameComponent[] ChildPage = [];
+    public Toggle[] Toggles = [];
 
     private int _NowPage = -1;
     private bool shown;
@@ -51,7 +51,7 @@ public sealed class UIGiftBag : UIDisplay<DataUIGiftBag>
     {
         _NowPage = pageIndex;
         foreach (var (number, page) in ChildPage.Index())
-            page?.SetActive(number == _NowPage);
+            page.SetActive(number == _NowPage);
         ChildPage.ElementAtOrDefault(_NowPage)?.Refresh(null);
     }
 
