@@ -25,8 +25,20 @@ public sealed class PaidOfferShots : IShotCatalogue
                 "UISuperFund/Kinds/2",
                 "UISuperFund/Kinds/3"
             ),
+            new("Armory", AtArmory()),
+            new("ChestOne", AtArmory("Silver/Once")) { Settle = 2 },
+            new("ChestRare", AtArmory("Golden/Ten")) { Settle = 1.2f },
+            new("ChestTen", AtArmory("Silver/Ten", "UIChestOpen/SkipBtn")) { Settle = 2.5f },
+            new("BoxPrivilege", AtArmory("Privilege/Info")),
             new("FundConfirm", game => game.Tap("UIWorldMain/Funds"), "UISuperFund/purchaseBtn"),
         ];
+
+    private static Action<Driver> AtArmory(params string[] taps) =>
+        game =>
+            Array.ForEach(
+                ["UIWorldMain/City", "UIWorldMain/Market", "UIShop/Tabs/4", .. taps],
+                target => game.Tap(target)
+            );
 
     private static Action<Driver> Card(int id) =>
         game =>

@@ -1,0 +1,118 @@
+using proto.shop;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIBoxPrivilege : IUIDisplayData
+{
+    public Utils.UIParameter.UIBoxPrivilege data = new();
+}
+
+public sealed class ControllerUIBoxPrivilege : UIController<DataUIBoxPrivilege, Utils.UIParameter.UIBoxPrivilege>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIBoxPrivilege parameter)
+    {
+        DisplayData.data = parameter;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>A box type's privilege: the player's level and extra draws left today, and what every level gives.</summary>
+public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
+{
+    private const int FullRate = 10_000;
+
+    public Text level = null!;
+    public Text remainTimes = null!;
+    public Text box1Tips = null!;
+    public Text box2Tips = null!;
+
+    private readonly Dictionary<int, List<DRBoxPrivilege>> dict = [];
+    private List<DRBoxPrivilege> boxPrivList = [];
+    private GachaBoxPrivilegeUint? data;
+    private int curLevel;
+
+    public override void OnClickBackGround()
+    {
+        GlobalComponent.PopPrivilegePage = null;
+        CloseSelf();
+    }
+
+    public void OnLeftBtn()
+    {
+        if (curLevel > 1)
+            UpdatePage(curLevel - 1);
+    }
+
+    public void OnRightBtn()
+    {
+        if (curLevel < boxPrivList.Count)
+            UpdatePage(curLevel + 1);
+    }
+
+    protected override void OnInitDisplay()
+    {
+        foreach (var row in Utils.Table.Rows<DRBoxPrivilege>())
+        {
+            if (!dict.TryGetValue(row.Type, out var rows))
+                dict[row.Type] = rows = [];
+            rows.Add(row);
+        }
+    }
+
+    protected override void OnRefreshView(object? customParam)
+    {
+        var type = DisplayData.data.Type;
+        boxPrivList = dict.GetValueOrDefault(type) ?? boxPrivList;
+        data = ClientEntry.Global.GachaInfo.Privilege.GetValueOrDefault(type) ?? data;
+        if (data is null || boxPrivList.Count == 0)
+            return;
+
+        var held = Math.Clamp(data.Lv, 1, boxPrivList.Count);
+        var extraDraws = boxPrivList[held - 1].ExtraDraw.ElementAtOrDefault(1);
+        remainTimes.SetTextEx(
+            $"{Utils.Text.GetLanguageText("AdSkill_Count01")}{Math.Max(0, extraDraws - data.DailyTimes)}"
+        );
+        UpdatePage(held);
+    }
+
+    private void UpdatePage(int shown)
+    {
+        curLevel = shown;
+        level.SetTextEx($"LV.{curLevel}");
+        var row = boxPrivList[curLevel - 1];
+        var rate = (int)(row.ExtraDraw.ElementAtOrDefault(0) * 100L / FullRate);
+        var items = row.ExtraItem.Count == 0 ? 0 : row.ExtraItem.Last().Value;
+        box1Tips.SetText(row.Desc.ElementAtOrDefault(0), rate, items, row.ExtraDraw.ElementAtOrDefault(1));
+        box2Tips.SetText(row.Desc.ElementAtOrDefault(1), row.Bouns);
+    }
+}
+
+public sealed class DataUIRecruit : IUIDisplayData;
+
+public sealed class ControllerUIRecruit : UIController<DataUIRecruit, Utils.UIParameter.UIRecruit>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIRecruit parameter) => DisplayDataChange();
+}
+
+/// <summary>A registered form that draws nothing.</summary>
+public sealed class UIRecruit : UIDisplay<DataUIRecruit>
+{
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam) { }
+}
+
+public sealed class DataUITavern : IUIDisplayData;
+
+public sealed class ControllerUITavern : UIController<DataUITavern, Utils.UIParameter.UITavern>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UITavern parameter) => DisplayDataChange();
+}
+
+/// <inheritdoc cref="UIRecruit"/>
+public sealed class UITavern : UIDisplay<DataUITavern>
+{
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam) { }
+}
