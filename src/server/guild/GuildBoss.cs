@@ -145,7 +145,7 @@ internal static class GuildBoss
     public static List<(GuildMember Member, long Damage)> MemberDamage(Player player, GuildRecord guild)
     {
         var week = Calendar.WeekOf(player.Now);
-        var stored = guild.BossWeek == week ? guild.BossDamage : [];
+        var stored = guild.DamageOfWeek(week);
         return
         [
             .. guild.Members.Select(member =>
@@ -178,7 +178,12 @@ internal static class GuildBoss
         standing.Damage = checked(standing.Damage + damage);
         var week = Calendar.WeekOf(player.Now);
         if (guild.BossWeek != week)
-            (guild.BossWeek, guild.BossDamage) = (week, []);
+            (guild.LastBossWeek, guild.LastBossDamage, guild.BossWeek, guild.BossDamage) = (
+                guild.BossWeek,
+                guild.BossDamage,
+                week,
+                []
+            );
         guild.BossDamage[player.Id] = standing.Damage;
         var member = guild.Member(player.Id)!;
         member.Contribute = checked(member.Contribute + boss.RewardContribute);

@@ -68,8 +68,7 @@ internal static class GuildRankings
                     Damage: entry.Members.Sum(member =>
                         member.Generated is { } sketch
                             ? GuildBoss.GeneratedDamage(player, sketch, lastWeek, weekDone: true)
-                        : entry.BossWeek == lastWeek ? entry.BossDamage.GetValueOrDefault(member.Id)
-                        : 0
+                            : entry.DamageOfWeek(lastWeek).GetValueOrDefault(member.Id)
                     )
                 )
             )

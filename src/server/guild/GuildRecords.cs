@@ -30,6 +30,16 @@ internal sealed class GuildRecord
     /// <summary>The boss damage of this week by member id, for the members that are players.</summary>
     public Dictionary<string, long> BossDamage { get; set; } = [];
 
+    /// <summary>The week before <see cref="BossWeek"/> and its damage, kept for the payment of its places.</summary>
+    public int LastBossWeek { get; set; }
+
+    public Dictionary<string, long> LastBossDamage { get; set; } = [];
+
+    public Dictionary<string, long> DamageOfWeek(int week) =>
+        week == BossWeek ? BossDamage
+        : week == LastBossWeek ? LastBossDamage
+        : [];
+
     public bool IsGenerated => Seed != 0;
 
     public GuildMember? Member(string id) => Members.Find(member => member.Id == id);

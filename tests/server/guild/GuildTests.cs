@@ -1,4 +1,5 @@
 using proto.guild;
+using proto.mail;
 using proto.rankings;
 
 namespace Lanternmarch.Server.Tests;
@@ -278,6 +279,36 @@ public sealed class GuildTests : IDisposable
         var fresh = player.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info);
         Assert.Equal((0, 0L), (fresh.Times, fresh.Damage));
         Assert.Empty(fresh.DamageRewards);
+    }
+
+    [Fact]
+    public void EachMemberIsPaidOnMondayForTheGuildsPlaceOfTheWeekBefore()
+    {
+        var leader = Ready(_game.NewPlayer());
+        var guild = Found(leader, "Lamps");
+        var member = Ready(_game.NewPlayer());
+        member.Call(CallIds.rpc_guild_apply_join_guild, guild.Id);
+        leader.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+        leader.Call(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = 40_000 });
+        var place = leader.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info).GuildRank;
+        var tier = TestGame.Tables.All<DRGuildBossRank>().First(row => GuildRankings.Covers(row, place));
+
+        // The leader fights first in the new week; the member is still paid for the week before.
+        _game.Clock.Advance(TimeSpan.FromDays(7));
+        leader.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+        leader.Call(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = 1 });
+        foreach (var paid in new[] { leader, member })
+        {
+            var mail = Assert.Single(
+                paid.Call<RetMails>(CallIds.rpc_get_mail_info).Mails,
+                entry => entry.MailId == "7"
+            );
+            var diamonds = paid.Read(own => own.CountOf(ItemIds.Diamond));
+            paid.Call(CallIds.rpc_get_mail_award, $"{{\"id\":\"{mail.Uid}\"}}");
+            Assert.Equal(diamonds + tier.PersonReward[ItemIds.Diamond], paid.Read(own => own.CountOf(ItemIds.Diamond)));
+        }
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Single(leader.Call<RetMails>(CallIds.rpc_get_mail_info).Mails, entry => entry.MailId == "7");
     }
 
     private static TestPlayer Ready(TestPlayer player)
