@@ -68,11 +68,16 @@ public static partial class ChannelLogic
         global.ReportAdTotal();
     }
 
-    /// <summary>Once a day the ad-free privilege is offered first; declining it goes on to the advert.</summary>
+    /// <summary>
+    /// Once a day the ad-free privilege is offered first; declining it goes on to the advert. A newcomer is not offered
+    /// it before the cards are open to them.
+    /// </summary>
     private static void AfterDailyOffer(string adType, Action proceed)
     {
         var offeredAt = ClientEntry.Setting.GetInt(Const.Common.NoAdViewTag);
-        var isDue = offeredAt == 0 || Utils.TimeHelp.AnotherDay(offeredAt);
+        var isDue =
+            (offeredAt == 0 || Utils.TimeHelp.AnotherDay(offeredAt))
+            && ClientEntry.Global.FuncUnLock(Const.TableDefine.Function.Shop_Card);
         if (isDue && Utils.UI.HasTemplate(Const.Path.PrefabUI.UINoAdWindow))
             Utils.Game.ShowNoAdWindow(adType, proceed);
         else

@@ -115,6 +115,7 @@ public sealed class UILimitPackagePopUp : UIDisplay<DataUILimitPackagePopUp, Con
 {
     public LimitPackageView View = null!;
     public Transform Window = null!;
+    public Text NextLabel = null!;
 
     private CanvasGroup canvasGroup = null!;
     private Tween? opening;
@@ -162,6 +163,7 @@ public sealed class UILimitPackagePopUp : UIDisplay<DataUILimitPackagePopUp, Con
         ClientEntry.Setting.Save();
         if (customParam is null && DisplayData.LimitGift.ElementAtOrDefault(DisplayData.Index) is { } gift)
             View.Show(gift, null);
+        NextLabel.SetText(DisplayData.Index >= DisplayData.LimitGift.Count - 1 ? "Offer_Later" : "Offer_Next");
     }
 
     private void PlayOpening()

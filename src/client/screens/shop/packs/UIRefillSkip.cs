@@ -81,6 +81,8 @@ public sealed class UIRefillSkip : UIDisplay<DataUIRefillSkip>
 
     public void RefreshPage() => Pages.ElementAtOrDefault(pageIndex)?.Refresh(null);
 
+    public void OnClickJumpToShop() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIGiftBag, 3);
+
     public void OnRefrshSpeicalReward(KeyValuePair<int, int> figure)
     {
         var (kind, id) = figure;
