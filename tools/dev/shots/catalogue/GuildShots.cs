@@ -7,7 +7,8 @@ public sealed class GuildShots : IShotCatalogue
             new("GuildSearch", game => Search(game), "UISearchGuild/GuildItem[0]/View"),
             new("GuildCreate", game => Search(game, "UISearchGuild/Create")),
             new("GuildFlags", game => Search(game, "UISearchGuild/Create", "UISearchGuild/ChangeFlag"), "FlagPicker/2"),
-            new("GuildHall", Found),
+            new("GuildHall", Found, "UIGuild/Rooms/Help"),
+            new("GuildSearchHelp", game => Search(game, "JoinPage/Help")),
             new("GuildMembers", game => Hall(game, "UIGuild/Members"), "GuildDetailsPage/GuildMemberApplyItem[0]"),
             new(
                 "GuildMember",
@@ -33,6 +34,7 @@ public sealed class GuildShots : IShotCatalogue
             ),
             new("GuildBanner", game => Hall(game, "UIGuild/Banner")),
             new("GuildBoss", game => Hall(game, "UIGuild/Boss/Go"), "UIGuildBoss/Log"),
+            new("GuildBossHelp", game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/Stage/Help")),
             new("GuildBossRewards", game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/Rewards")),
             new(
                 "GuildBossRanks",
