@@ -14,6 +14,7 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     private const float PageEdgeX = -600;
 
     private const float SecondsBetweenSequences = 1;
+    private const float SecondsBetweenQueueChecks = 0.5f;
     private const int PagePreferredGuide = 302;
 
     private readonly List<GuideInfo> guideList = [];
@@ -21,6 +22,7 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     private readonly List<GuideInfo> guideTmp = [];
     private readonly int[] guideIds = [1, 2];
     private int pageGuide;
+    private float _nextQueueCheck;
 
     // A step that reached the overlay while it was still loading the view of the one before.
     private GuideInfo? pendingGuide;
@@ -57,6 +59,16 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     public override void OnDataTableLoaded() { }
 
+    // A queued step whose screen was covered when it was offered starts once the screen is back on top.
+    protected override void Update()
+    {
+        if (IsGuiding || guideList.Count == 0 || Time.Now < _nextQueueCheck || Global is null)
+            return;
+        _nextQueueCheck = Time.Now + SecondsBetweenQueueChecks;
+        if (!Global.IsSkipGuide)
+            CheckGuide(null, automaticOnly: true);
+    }
+
     /// <summary>Offers a step that points at a control. It may start at once, or wait in the queue.</summary>
     /// <returns>Whether a step started; it need not be this one.</returns>
     public bool AddCheckGuideID(int id, RectTransform? target, Action? callback, bool force)
@@ -75,7 +87,8 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
             guideList.Add(new GuideInfo(id, row, target));
         guideList.Sort((a, b) => a.sortID - b.sortID);
 
-        if (!PrevComplete(row) || !row.AutoPlay)
+        // One step at a time: a step offered while another runs waits for it to end.
+        if (!PrevComplete(row) || !row.AutoPlay || IsGuiding)
             return false;
         return CheckGuide(callback);
     }
@@ -233,6 +246,12 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     private static bool InPageView(float x) => x > PageEdgeX;
 
+    // A step never starts under another screen, nor while one is opening: its hole would show that screen instead
+    // of its target.
+    private static bool InSight(RectTransform target) =>
+        target.GetComponentInParent<LogicUIBase>() is not { } form
+        || (form.CheckGuideUI() && ClientEntry.LogicUI.GetLoadingUIFormsCount() == 0);
+
     private static bool PrevComplete(DRGuide row) => row.Prev <= 0 || Global.GuideComplete(row.Prev);
 
     private static bool IsPageReady(GuideInfo info) =>
@@ -243,7 +262,7 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
         && PrevComplete(row)
         && !row.AutoPlay;
 
-    private bool CheckGuide(Action? callback)
+    private bool CheckGuide(Action? callback, bool automaticOnly = false)
     {
         var count = guideList.Count;
         for (var index = 0; index < count && index < guideList.Count; index++)
@@ -253,7 +272,9 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
                 continue;
             if (Utils.Table.Load<DRGuide>(info.id, errorLog: false) is not { } row)
                 return false;
-            if (info.Target is null || !PrevComplete(row))
+            if (info.Target is not { } target || !PrevComplete(row) || !InSight(target))
+                continue;
+            if (automaticOnly && !row.AutoPlay)
                 continue;
 
             guideList.RemoveAt(index);

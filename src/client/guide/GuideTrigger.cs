@@ -123,7 +123,17 @@ public sealed class GuideTrigger : BaseGuideTrigger
         }
         if (table is { Delay: > 0 } row && (curDelayTime += elapsed) <= row.Delay)
             return;
-        if (BelongUI is null || BelongUI.IsTopActive())
-            AddData();
+        if (Global.GuideComplete(guideID))
+            Clear();
+        else if (BelongUI is null || BelongUI.IsTopActive())
+            Offer();
+    }
+
+    // Offered again at each poll until it is done: a step that waits for the one before it, or for its screen to come
+    // back on top, is then started by whichever offer finds it ready.
+    private void Offer()
+    {
+        _isOver = false;
+        ClientEntry.Guide.AddCheckGuideID(guideID, RectTransform, null, false);
     }
 }

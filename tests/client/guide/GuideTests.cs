@@ -54,6 +54,7 @@ public sealed class GuideTests : IDisposable
         Assert.False(Guide.AddCheckGuideID(12, Heroes, null, false));
         Assert.Same(Heroes, Guide.Queue.Single(info => info.id == 12).target);
         Assert.False(Guide.AddCheckGuideID(12, Bag, null, false));
+        Assert.Same(Bag, Guide.Queue.Single(info => info.id == 12).target);
         Assert.Single(Guide.Queue, info => info.id == 12);
         Assert.False(Guide.AddCheckGuideID(13, Bag, null, false)); // not automatic: it waits for a step to end
 
@@ -64,11 +65,25 @@ public sealed class GuideTests : IDisposable
         _game.Tap("UIGuide/Talk/Next");
 
         // 13 sorts first and needs nothing; then 12 before 11, whatever the order of the offers.
-        ShowsStep(13);
         Assert.Equal([13, 12, 11], Finish(3));
         Assert.True(ClientEntry.Global.GuideComplete(11));
         Assert.False(Guide.AddCheckGuideID(11, Bag, null, false));
         Assert.False(Guide.IsGuiding);
+    }
+
+    [Fact]
+    public void A_step_offered_under_another_screen_starts_when_its_own_is_back_on_top()
+    {
+        Enter();
+        _game.Tap("UIWorldMain/Bag");
+        _game.Until("UIBag");
+        Assert.False(Guide.AddCheckGuideID(51, Bag, null, false));
+        _game.Wait(1);
+        Assert.False(Guide.IsGuiding);
+
+        _game.Back();
+        _game.UntilGone("UIBag");
+        ShowsStep(51);
     }
 
     [Fact]
@@ -250,6 +265,15 @@ public sealed class GuideTests : IDisposable
         List<int> ran = [];
         for (var step = 0; step < count; step++)
         {
+            // The bag that the last tap opened covers the next step's target: the step waits for it to close.
+            _game.Wait(1);
+            if (Utils.UI.IsOpen(PrefabUI.UIBag))
+            {
+                Assert.False(Guide.IsGuiding);
+                _game.Back();
+                _game.UntilGone("UIBag");
+            }
+            _game.Until(() => Guide.IsGuiding, "the next step");
             var id = Guide.CurGuide;
             ShowsStep(id);
             ran.Add(id);
