@@ -70,6 +70,16 @@ internal static class RechargeRewards
         foreach (var kind in (int[])[Lifetime, Today])
             Total(player, kind).Amount += recharge.Product.Price;
 
+        // A gift that needs no days begins with the first payment.
+        var groups = Total(player, Lifetime).UnlockDays;
+        foreach (
+            var group in player.Tables.All<DRRechargeAward>().Where(row => row.Group > 0).GroupBy(row => row.Group)
+        )
+        {
+            if (group.All(row => row.Day == 0))
+                groups.TryAdd(group.Key, 0);
+        }
+
         var streaks = Streaks(player);
         foreach (var grade in player.Tables.All<DRContinueRecharge>().Select(row => row.Grade).Distinct())
         {

@@ -91,6 +91,10 @@ public sealed class PackTests : IDisposable
         Assert.Equal(1, reply.GiftBags.GiftBags_[HeroGiftPack].BuyCount);
         var totals = _player.Call<TotalRechargeDatas>(CallIds.RpcTotalRechargeInfo).Datas;
         Assert.Equal((68, 68), (totals[1].Amount, totals[2].Amount));
+        Assert.Equal(
+            (0, 0, false),
+            (totals[1].UnlockDays[2], totals[1].UnlockDays[3], totals[1].UnlockDays.ContainsKey(1))
+        );
 
         // The gift is claimed after its pack, in one call with the first-recharge reward, and only once.
         _game.Restart();
