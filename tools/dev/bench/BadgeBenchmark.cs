@@ -9,8 +9,8 @@ namespace Lanternmarch.Dev;
 /// <summary>The periodic badge pass for a hoarder, with a widget for every type: more than any screen has.</summary>
 public sealed class BadgeBenchmark : IBenchmark
 {
-    private const int Heroes = 300;
-    private const int Pieces = 1000;
+    internal const int Heroes = 300;
+    internal const int Pieces = 1000;
 
     public IEnumerable<BenchRow> Run()
     {
@@ -30,7 +30,7 @@ public sealed class BadgeBenchmark : IBenchmark
     }
 
     /// <summary>Spends the wallet too: a rule that finds nothing to do has looked at everything.</summary>
-    private static bool Hoard(Player player)
+    internal static bool Hoard(Player player)
     {
         var roles = player.Tables.All<DRRole>().ToList();
         var equipment = player.Tables.All<DREquipment>().ToList();

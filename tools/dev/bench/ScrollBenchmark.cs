@@ -1,0 +1,67 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>A hoarder's hero list and equipment bag, scrolled from end to end and back, a little every frame.</summary>
+public sealed class ScrollBenchmark : IBenchmark
+{
+    private const int Frames = 10 * Time.FramesPerSecond;
+    private const float FrameBudget = 4;
+
+    public IEnumerable<BenchRow> Run()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Server.Game.Run(ClientEntry.Global.User!.Id, BadgeBenchmark.Hoard);
+        game.Until(() => ClientEntry.Global.EquipList.Count >= BadgeBenchmark.Pieces, "the equipment");
+
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroList, 0);
+        var heroes = Scroll(game, "UIHeroList/Bag/list");
+        Utils.UI.FindUI<UIHeroList>()?.CloseSelf();
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIBag);
+        game.Tap("UIBag/Tabs/2", covered: true);
+        var pieces = Scroll(game, "UIBag/Panel/list");
+
+        return
+        [
+            new(
+                $"Hero list of {BadgeBenchmark.Heroes} heroes, scrolling: a frame's logic",
+                heroes.Median,
+                "ms",
+                FrameBudget
+            ),
+            new("Hero list, scrolling: 99th percentile", heroes.Percentile(99), "ms"),
+            new(
+                $"Bag of {BadgeBenchmark.Pieces:N0} pieces, scrolling: a frame's logic",
+                pieces.Median,
+                "ms",
+                FrameBudget
+            ),
+            new("Bag, scrolling: 99th percentile", pieces.Percentile(99), "ms"),
+        ];
+    }
+
+    private static Samples Scroll(Driver game, string target)
+    {
+        game.Until(target);
+        game.Wait(1);
+        var list = game.Find(target).GetComponent<OSAGridAdapter>()!;
+        if (list.Data.Count < 2)
+            throw new DriveException($"{target} lists {list.Data.Count} entries, and nothing scrolls.");
+        var samples = new Samples();
+        Samples.WarmUp(() => Frame(list, Time.FrameCount % Frames), seconds: 2);
+        for (var frame = 0; frame < Frames; frame++)
+            samples.Measure(() => Frame(list, frame));
+        return samples;
+    }
+
+    /// <summary>There and back again, in one pass of the frames.</summary>
+    private static void Frame(OSAGridAdapter list, int frame)
+    {
+        var phase = (float)frame / Frames * 2;
+        list.SetVirtualAbstractNormalizedScrollPosition(phase <= 1 ? 1 - phase : phase - 1);
+        GameLoop.Step();
+    }
+}
