@@ -229,13 +229,17 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
     public void OnBackKey()
     {
         if (Granted)
-            CloseSelf();
+            OnClickBackGround();
         else if (startGo)
             InterruptAnim();
     }
 
-    /// <summary>However it closes, the fight goes on.</summary>
-    public override void OnClickBackGround() => CloseSelf();
+    /// <summary>The fight goes on before the screen has faded, and again however it closes.</summary>
+    public override void OnClickBackGround()
+    {
+        LetTheFightGoOn();
+        CloseSelf();
+    }
 
     public override bool IsEnableUpdateEveryFrame() => true;
 
@@ -278,12 +282,15 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
 
     protected override void OnRefreshView(object? customParam) { }
 
-    protected override void OnDestoryDisplay()
+    protected override void OnDestoryDisplay() => LetTheFightGoOn();
+
+    private void LetTheFightGoOn()
     {
         StopSound();
         Utils.UI.fightUIState = FightUIState.Normal;
         Utils.Sound.ResumeWeaponSound();
-        ClientEntry.Base.ResumeGame();
+        if (ClientEntry.Base.IsGamePaused)
+            ClientEntry.Base.ResumeGame();
     }
 
     private List<WeaponTurntablePool> SlotPools() =>
@@ -298,7 +305,7 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
         var pools = Battle.Instance?.GetTurntablePools() ?? [];
         if (pools.Count == 0)
         {
-            CloseSelf();
+            OnClickBackGround();
             return false;
         }
         SkillIndex.Clear();

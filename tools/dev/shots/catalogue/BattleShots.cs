@@ -1,0 +1,139 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+using MarqueeType = Lanternmarch.Client.Const.TableDefine.MarqueeType;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>The screens over a level, each in the middle of its fight.</summary>
+public sealed class BattleShots : IShotCatalogue
+{
+    private const int LongNight = 10001;
+    private const int Siege = 20001;
+    private const int FogTower = 30001;
+    private const int SupplyRun = 50001;
+
+    public IEnumerable<Shot> Shots =>
+        [
+            new("BattleRogue", game => Fight(game, LongNight)) { Settle = 3 },
+            new("BattleTower", game => Fight(game, Siege)) { Settle = 3 },
+            new("BattleRush", game => Fight(game, FogTower)) { Settle = 3 },
+            new("BattleResources", game => Fight(game, SupplyRun)) { Settle = 3 },
+            new("BattleGuild", game => Field(game, LevelType.Guild)) { Settle = 1 },
+            new("BattleArena", game => Field(game, LevelType.PVP)) { Settle = 0.5f },
+            new("BattlePause", game => Pause(game, SupplyRun), "UIBattle/Pause/Continue"),
+            new("BattleRoguePause", game => RoguePause(game)),
+            new("BattleBoons", game => Choice(game, RogueSelectType.Skill)),
+            new("BattleCompanions", game => Choice(game, RogueSelectType.Hero)) { Settle = 2 },
+            new("BattleNothingLeft", game => NothingLeft(game)),
+            new("BattleTowerRaise", game => TowerRaise(game)),
+            new("Turntable", game => Chest(game, spin: false)),
+            new("TurntableWon", game => Chest(game, spin: true)) { Settle = 2 },
+            new("Revival", game => Fall(game)),
+            new("ChallengeVictory", game => End(game, victory: true)) { Settle = 3 },
+            new("ChallengeDefeat", game => End(game, victory: false)) { Settle = 3 },
+        ];
+
+    private static Battle Battle => Battle.Instance;
+
+    private static void Fight(Driver game, int level)
+    {
+        LevelCommand.Start(game, level);
+        game.Until(() => UIBattle.UI is { curBattleType: not null }, "the battle screen");
+    }
+
+    /// <summary>A fight of a kind that needs a rival or a boss, on the practice field, with its clock stopped.</summary>
+    private static void Field(Driver game, LevelType type)
+    {
+        Utils.Game.ChangeFightScene(
+            new DRLevel
+            {
+                Scene = "BattleMeadow",
+                Type = (int)type,
+                Difficulty = 1,
+            }
+        );
+        game.Until(
+            () =>
+                UIBattle.UI is { curBattleType: not null }
+                && Battle is { HeroTeams.Count: > 0 }
+                && !StandaloneGame.Instance.isLoading,
+            "the field"
+        );
+        UIBattle.UI!.curBattleType!.Enabled = false;
+    }
+
+    private static void Pause(Driver game, int level)
+    {
+        Fight(game, level);
+        game.Wait(1);
+        game.Tap("UIBattle/PauseButton");
+    }
+
+    private static void RoguePause(Driver game)
+    {
+        Fight(game, LongNight);
+        game.Wait(1);
+        Battle.AddRogueSkillData(Utils.Table.Load<DRRoguelikeSkill>(1));
+        Battle.AddRogueSkillData(Utils.Table.Load<DRRoguelikeSkill>(1));
+        Battle.AddRogueSkillData(Utils.Table.Load<DRRoguelikeSkill>(4));
+        game.Tap("UIBattle/PauseButton");
+    }
+
+    private static void Choice(Driver game, RogueSelectType type)
+    {
+        Fight(game, LongNight);
+        game.Wait(1);
+        ((UIBattle_Rogue)UIBattle.UI!.curBattleType!).OnSelectEvent(type);
+    }
+
+    private static void NothingLeft(Driver game)
+    {
+        Fight(game, LongNight);
+        foreach (var boon in Utils.Table.Rows<DRRoguelikeSkill>())
+        {
+            for (var level = 0; level < 3; level++)
+                Battle.AddRogueSkillData(boon);
+        }
+        ((UIBattle_Rogue)UIBattle.UI!.curBattleType!).OnSelectEvent(RogueSelectType.Skill);
+    }
+
+    private static void TowerRaise(Driver game)
+    {
+        Fight(game, Siege);
+        Scenes.Find<UITowerSelectLvUp>()?.Show();
+    }
+
+    private static void Chest(Driver game, bool spin)
+    {
+        Fight(game, LongNight);
+        game.Wait(1);
+        Battle.PickTurnTableBox(MarqueeType.Skill, BattleDropType.Boss);
+        game.Until("UIMarquee/Spin");
+        if (!spin)
+            return;
+        game.Tap("UIMarquee/Spin");
+        game.Wait(0.5f);
+        game.Tap("UIMarquee/Skip", covered: true);
+    }
+
+    private static void Fall(Driver game)
+    {
+        Fight(game, SupplyRun);
+        game.Wait(1);
+        foreach (var hero in Battle.HeroTeams.ToList())
+            hero.Hurt(int.MaxValue);
+    }
+
+    private static void End(Driver game, bool victory)
+    {
+        Fight(game, SupplyRun);
+        game.Wait(2);
+        if (victory)
+            Battle.PassLevel(LevelType.Normal);
+        else
+            Battle.PassFail(LevelType.Normal);
+    }
+}
