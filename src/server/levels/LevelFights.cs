@@ -10,6 +10,12 @@ internal static class LevelFights
     private const int BoughtRevival = 2;
     private const int BossCategory = 2;
 
+    /// <summary>
+    /// The most that a fight's clock can outrun the server's: double speed, the developers' tenfold, and a wave clock
+    /// that a boon may double. A victory sooner than that could not have been won.
+    /// </summary>
+    private const int FastestPace = 20;
+
     /// <summary>The function that opens each kind of level that is fought through these calls.</summary>
     internal static readonly Dictionary<int, int> Functions = new()
     {
@@ -64,6 +70,7 @@ internal static class LevelFights
         var level = RunningLevel(player);
         var fight = player.State<LevelSeedData>();
         Refuse.If(request.Seed != fight.Seed, err.LevelSeedError);
+        Refuse.If(request.Victory && player.Now - fight.BeginTime < ShortestVictory(player, level), err.LevelPassError);
         (fight.Seed, fight.LevelId) = ("", 0);
 
         // The client keeps these counts until a settlement replaces them, and shows them in the next fight.
@@ -79,6 +86,11 @@ internal static class LevelFights
         }
         return new LevelSettleRes { Info = record, Rewards = { player.Grant(reward, announce: false).ToWire() } };
     }
+
+    /// <summary>Seconds: every wave must have come before the last enemy can fall.</summary>
+    public static long ShortestVictory(Player player, DRLevel level) =>
+        level.Waves.Select(id => player.Tables.Find<DRWaves>(id)).OfType<DRWaves>().Sum(wave => (long)wave.Time)
+        / FastestPace;
 
     private static DRLevel RunningLevel(Player player) =>
         player.Tables.Find<DRLevel>(player.State<LevelSeedData>().LevelId).OrRefuse(err.NotInLevel);

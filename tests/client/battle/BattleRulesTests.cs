@@ -64,7 +64,12 @@ public sealed class BattleRulesTests
     [InlineData(99, 3)]
     public void AdvertsRaiseTheTurntablesLevel(int adverts, int level)
     {
-        DRRollAdLv[] rows = [new() { RollLevel = 1, Time = 3 }, new() { RollLevel = 2, Time = 5 }, new() { RollLevel = 3 }];
+        DRRollAdLv[] rows =
+        [
+            new() { RollLevel = 1, Time = 3 },
+            new() { RollLevel = 2, Time = 5 },
+            new() { RollLevel = 3 },
+        ];
         Assert.Equal(level, UIMarquee.AdvertLevel(rows, adverts)!.RollLevel);
     }
 

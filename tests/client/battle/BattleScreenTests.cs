@@ -1,9 +1,11 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client.Tests;
 
+/// <summary>The screens over a level, in a running game.</summary>
 public sealed class BattleScreenTests : IDisposable
 {
     private const int GoldRun = 50001;
@@ -15,14 +17,85 @@ public sealed class BattleScreenTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private static Battle Battle => Battle.Instance;
+    private static GlobalComponent Global => ClientEntry.Global;
+
     [Fact]
-    public void TheModesPanelKeepsTheClock()
+    public void TheModesPanelKeepsTheClockAndStopsItWhilePaused()
     {
         LevelCommand.Start(_game, GoldRun);
         _game.Wait(3.5f);
-        var screen = UIBattle.UI!;
-        Assert.IsType<UIBattle_Resources>(screen.curBattleType);
-        Assert.Equal("00:03", screen.curBattleType!.TimeLabel!.Value);
+        var panel = Assert.IsType<UIBattle_Resources>(UIBattle.UI!.curBattleType);
+        Assert.Equal("00:03", panel.TimeLabel!.Value);
+
+        _game.Back();
+        _game.Until("UIBattle/Pause/Continue");
+        Assert.True(ClientEntry.Base.IsGamePaused);
+        _game.Wait(3);
+        Assert.Equal("00:03", panel.TimeLabel.Value);
+        _game.Tap("UIBattle/Pause/Continue");
+        _game.Wait(2.2f);
+        Assert.Equal("00:05", panel.TimeLabel.Value);
+    }
+
+    [Fact]
+    public void AFightIsSettledOnceAndTheBackKeyLeavesItsResult()
+    {
+        LevelCommand.Start(_game, GoldRun);
+        _game.Wait(1);
+        var record = Global.GetLevelTypeData(LevelType.ResSilverCoin)!.Clone();
+        Battle.PassFail(LevelType.Normal);
+        Battle.PassLevel(LevelType.Normal);
+        _game.Until("UIChallengeFail/okBtn");
+        _game.Wait(1);
+        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory));
+        Assert.Equal(record.MaxCompleteLevel, Global.GetLevelTypeData(LevelType.ResSilverCoin)!.MaxCompleteLevel);
+
+        _game.Back();
+        _game.Until(() => ClientEntry.Procedure.CurrentProcedure is not ProcedureBattle, "the way out of the fight");
+        _game.Until("UIWorldMain");
+    }
+
+    [Fact]
+    public void ARevivalIsPaidOnceHoweverOftenItIsPressed()
+    {
+        LevelCommand.Start(_game, GoldRun);
+        _game.Wait(1);
+        foreach (var hero in Battle.HeroTeams.ToList())
+            hero.Hurt(int.MaxValue);
+        _game.Until("UIReborn/CostBtn/Revive");
+        Assert.True(Battle.GameOver);
+
+        // Neither the back key nor the background closes it.
+        _game.Back();
+        _game.Wait(0.5f);
+        var screen = Utils.UI.FindUI<UIReborn>()!;
+        screen.OnClickBackGround();
+        Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn));
+
+        var diamonds = Global.Diamond;
+        var price = Battle.GetResurrectionDiamondNeed();
+        screen.OnClickDiamond();
+        screen.OnClickDiamond();
+        _game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn), "the revival");
+        _game.Wait(0.5f);
+        Assert.Equal(diamonds - price, Global.Diamond);
+        Assert.Equal(1, Global.GetLevelTypeData(LevelType.ResSilverCoin)!.ReviveTimes);
+        Assert.False(Battle.GameOver);
+        Assert.NotEmpty(Battle.HeroTeams);
+    }
+
+    [Fact]
+    public void GivingUpEndsOnTheDefeatScreenAndItsAdviceNamesThePage()
+    {
+        LevelCommand.Start(_game, GoldRun);
+        _game.Wait(1);
+        _game.Tap("UIBattle/PauseButton");
+        _game.Tap("UIBattle/Pause/Giveup");
+        _game.Until("UIChallengeFail/okBtn");
+        Assert.True(Global.ChallengeGiveUp);
+        _game.Tap("UIChallengeFail/Ways/Heroes");
+        _game.Until("UIHeroList");
     }
 
     [Fact]

@@ -36,6 +36,19 @@ public sealed class LevelFightTests : IDisposable
         Assert.Equal([$"{ItemIds.Gold}"], second.Rewards.Keys);
     }
 
+    [Fact]
+    public void AVictoryThatCameTooSoonIsRefusedAndPaysNothing()
+    {
+        var seed = Start(GoldRun);
+        var gold = Held(ItemIds.Gold);
+        var victory = new LevelSettleReq { Seed = seed, Victory = true };
+        Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_level_settle, victory));
+        Assert.Equal(gold, Held(ItemIds.Gold));
+
+        // Once the waves could all have come, the same report is honoured.
+        Assert.Equal(GoldRun, Settle(victory).Info.MaxCompleteLevel);
+    }
+
     [Theory]
     [InlineData(GoldRun + 1, StartType.Free, err.PreNotFinish)]
     [InlineData(20001, StartType.Free, err.NotOpen)]
@@ -96,8 +109,13 @@ public sealed class LevelFightTests : IDisposable
     private string Start(int level, StartType start = StartType.Free) =>
         _player.Call<LevelStartRes>(CallIds.rpc_level_start, Request(level, start)).Seed;
 
-    private LevelSettleRes Settle(LevelSettleReq request) =>
-        _player.Call<LevelSettleRes>(CallIds.rpc_level_settle, request);
+    /// <summary>A victory is reported after the level's waves have had their time.</summary>
+    private LevelSettleRes Settle(LevelSettleReq request)
+    {
+        if (request.Victory)
+            _game.Clock.Advance(TimeSpan.FromMinutes(1));
+        return _player.Call<LevelSettleRes>(CallIds.rpc_level_settle, request);
+    }
 
     private long Held(int item) => _player.Read(player => player.CountOf(item));
 }

@@ -15,7 +15,12 @@ public sealed class LevelCommand : IScriptCommand
     {
         var level =
             Utils.Table.Load<DRLevel>(id, errorLog: false) ?? throw new DriveException($"There is no level {id}.");
-        var main = ClientEntry.Global.GetHeroTeam(TeamType.Normal).Select(card => card.RoleData!.Id).ToList();
+        // The strongest first: the long night is fought by the team's first hero alone.
+        var main = ClientEntry
+            .Global.GetHeroTeam(TeamType.Normal)
+            .OrderByDescending(card => card.RoleData!.Power)
+            .Select(card => card.RoleData!.Id)
+            .ToList();
         foreach (var team in new[] { TeamType.Rogue, TeamType.DefenseTower, TeamType.RushTower, TeamType.Resource })
             ClientEntry.Global.UpdateLevelTeam(new() { Id = (int)team, RoleIds = { main } });
 

@@ -31,7 +31,14 @@ public partial class GlobalComponent
     {
         arenaSettle = null;
         var request = new LevelStartReq { LevelId = _levelID, StartType = (int)_type };
-        return Fetch("rpc_level_start", request, LevelStartRes.Parser, reply => CurLevelSeed = reply.Seed, _callBack);
+        return Fetch("rpc_level_start", request, LevelStartRes.Parser, StoreStart, _callBack);
+
+        // The record holds the attempts taken and the revivals left for this fight.
+        void StoreStart(LevelStartRes reply)
+        {
+            CurLevelSeed = reply.Seed;
+            UpdateLevelTypeData(reply.Info);
+        }
     }
 
     /// <summary>Null when the revival was refused.</summary>

@@ -7,7 +7,7 @@ namespace Lanternmarch.Dev;
 /// <summary>
 /// <c>fight</c>: plays a level by the keys, going after the nearest enemy, until the fight is reported or the team has
 /// fallen. Level-up choices and the turntable are answered by tapping their first card; <c>fight choice</c> stops at
-/// the first choice instead.
+/// the first choice instead, and <c>fight revive</c> taps a revival whenever the team falls.
 /// </summary>
 public sealed class FightCommand : IScriptCommand
 {
@@ -17,14 +17,20 @@ public sealed class FightCommand : IScriptCommand
 
     public string Name => "fight";
 
-    public static void Fight(Driver driver, bool stopAtChoice = false)
+    public static void Fight(Driver driver, bool stopAtChoice = false, bool revive = false)
     {
         var deadline = Time.UnscaledNow + Patience;
-        while (Battle.Instance is { Settlement: false } battle && !Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn))
+        while (Battle.Instance is { Settlement: false } battle)
         {
             if (Time.UnscaledNow > deadline)
                 throw new DriveException($"The fight went on for {Patience} seconds.");
-            if (Choosing())
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn))
+            {
+                if (!revive)
+                    return;
+                Revive(driver);
+            }
+            else if (Choosing())
             {
                 if (stopAtChoice)
                     return;
@@ -39,16 +45,25 @@ public sealed class FightCommand : IScriptCommand
         }
     }
 
-    public void Run(Driver driver, string[] arguments) =>
-        Fight(
-            driver,
-            arguments switch
-            {
-                [] => false,
-                ["choice"] => true,
-                _ => throw new DriveException("Write: fight [choice]"),
-            }
-        );
+    public void Run(Driver driver, string[] arguments)
+    {
+        if (arguments is not ([] or ["choice"] or ["revive"]))
+            throw new DriveException("Write: fight [choice|revive]");
+        Fight(driver, arguments is ["choice"], arguments is ["revive"]);
+    }
+
+    private static void Revive(Driver driver)
+    {
+        driver.Wait(0.5f);
+        var revival = driver.Sees("UIReborn/ADBtn/Revive") ? "UIReborn/ADBtn/Revive" : "UIReborn/CostBtn/Revive";
+        driver.Tap(revival);
+        driver.Wait(0.5f);
+
+        // The day's first advert is offered to be bought off.
+        if (driver.Sees("UINoAdWindow/Cancel"))
+            driver.Tap("UINoAdWindow/Cancel");
+        driver.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn), "the revival");
+    }
 
     private static bool Choosing() => Scenes.Find<BattleLevelUpSelect>() is { GameObject.ActiveInHierarchy: true };
 

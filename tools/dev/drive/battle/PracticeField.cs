@@ -29,7 +29,8 @@ public sealed class PracticeField : IDisposable
         Game.Wait(0.5f);
 
         // The battle screen would end the fight on its clock.
-        Utils.UI.FindUI<UIBattle>()?.SetActive(false);
+        Game.Until(() => UIBattle.UI != null, "the battle screen");
+        UIBattle.UI!.SetActive(false);
     }
 
     public Driver Game { get; }

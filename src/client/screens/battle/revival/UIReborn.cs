@@ -19,6 +19,8 @@ public sealed class UIReborn : UIDisplay<DataUIReborn>
     public int TickTime = 10;
     public int ExistTime;
 
+    private bool _gaveUp;
+
     /// <summary>A revival has been asked for and not yet answered.</summary>
     public bool Asking { get; private set; }
 
@@ -27,14 +29,23 @@ public sealed class UIReborn : UIDisplay<DataUIReborn>
     public override void OnUpdate1S(float elapsed)
     {
         base.OnUpdate1S(elapsed);
+
+        // The ember keeps while an advert or an offer lies over it.
+        if (!IsTopActive())
+            return;
         TickTime--;
         timeLabel.SetTextEx($"{Math.Max(0, TickTime)}");
+
+        // When the ember has cooled the fight is lost, unless a revival is on its way.
+        if (TickTime <= 0)
+            OnClickGiveup();
     }
 
     public void OnClickGiveup()
     {
-        if (Asking)
+        if (Asking || _gaveUp)
             return;
+        _gaveUp = true;
         CloseSelf();
         Battle.Instance?.PassFail(Level.LevelType.Normal);
     }
