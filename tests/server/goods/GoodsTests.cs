@@ -32,7 +32,8 @@ public sealed class GoodsTests : IDisposable
             player.Spend(ItemIds.Food, 65);
         });
 
-        Assert.Equal([1, 3, 18, 5, 7], _player.Notices.Select(notice => notice.Code));
+        // The new hero also enters the handbook, after the tasks.
+        Assert.Equal([1, 3, 18, 5, 7, 32], _player.Notices.Select(notice => notice.Code));
         Assert.Equal("0", Payload.Read<Dictionary<string, string>>(_player.Notices[0].Content)[$"{ItemIds.Food}"]);
         Assert.True(Assert.Single(_player.Notice<RoleNotification>(GameNoticeCode.RoleUpdate).Add).Power > 0);
         _game.Restart();
