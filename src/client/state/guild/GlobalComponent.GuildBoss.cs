@@ -1,3 +1,4 @@
+using Google.Protobuf.Collections;
 using proto.guild;
 using proto.rankings;
 
@@ -52,11 +53,14 @@ public partial class GlobalComponent
             _ => ChannelLogic.SetUserProperties(EMUserProperties.tmp_GuildBossKill, "1", ShuShuSetType.user_add)
         );
 
-    /// <summary>Only the damage counts, so a boss fight always ends on the victory screen.</summary>
+    /// <summary>
+    /// Only the damage counts, so a boss fight always ends on the victory screen; after a refused report it shows no
+    /// rewards, so that the player can still leave the fight.
+    /// </summary>
     public async Task GuildBossResult()
     {
-        if (await RpcGuildBossChallengeFinish() is { } reply)
-            ShowResult(victory: true, reply.Rewards);
+        var reply = await RpcGuildBossChallengeFinish();
+        ShowResult(victory: true, reply?.Rewards ?? new MapField<string, int>());
     }
 
     public Task RpcGuildBossDamageReward(int _id, Action? _callBack = null) =>
