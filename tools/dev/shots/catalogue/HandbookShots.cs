@@ -20,5 +20,6 @@ public sealed class HandbookShots : IShotCatalogue
             ),
             new("HandbookRewards", _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHandBookReward)),
             new("MonsterInfo", _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UIMonsterInfo, (11001, 1001))),
+            new("SkinInfo", _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UISkinInfo, 4000001)),
         ];
 }
