@@ -36,6 +36,8 @@ public sealed class GuildShots : IShotCatalogue
             new("GuildBoss", game => Hall(game, "UIGuild/Boss/Go"), "UIGuildBoss/Log"),
             new("GuildBossHelp", game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/Stage/Help")),
             new("GuildBossRewards", game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/Rewards")),
+            new("GuildJoined", Join, "UIGuild/Members"),
+            new("GuildJoinedBoss", game => Joined(game, "UIGuild/Boss/Go", "UIGuildBoss/Log")),
             new(
                 "GuildBossRanks",
                 game => Hall(game, "UIGuild/Boss/Go", "UIGuildBoss/GuildRank"),
@@ -58,6 +60,24 @@ public sealed class GuildShots : IShotCatalogue
         game.Tap("CreatePage/Found");
         game.Until("UIGuild/Info");
         game.Wait(1);
+    }
+
+    /// <summary>Joins a generated guild that takes anyone, as a player would.</summary>
+    public static void Join(Driver game)
+    {
+        Search(game, "UISearchGuild/Search");
+        game.Type("moss");
+        game.Tap("UISearchGuild/Find");
+        game.UntilText("UISearchGuild/GuildItem/nameLabel", "Mosslight");
+        game.Tap("UISearchGuild/GuildItem/applyBtn");
+        game.Until("UIGuild/Info");
+        game.Wait(1);
+    }
+
+    private static void Joined(Driver game, params string[] taps)
+    {
+        Join(game);
+        Array.ForEach(taps, target => game.Tap(target));
     }
 
     private static void Search(Driver game, params string[] taps)
