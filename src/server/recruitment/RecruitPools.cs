@@ -44,6 +44,8 @@ internal static class RecruitPools
             Refuse.Unless(Chests.IsRunning(player, pool, state), err.NotOpen);
         else
             player.RequireHeroRoom(request.Count);
+        if (StarCalls.IsStarCall(pool))
+            StarCalls.Admit(pool, state, request.Count);
         if (request.Free)
             TakeFreeDraw(player, pool, state, request.Count);
         else if (request.Count == TenDraws && pool.FirstPrice.Count > 0 && !state.FirstTenBox)
@@ -56,6 +58,8 @@ internal static class RecruitPools
 
         if ((PoolType)pool.Type == PoolType.Newcomer)
             return Propose(player, pool, state, request.Count);
+        if (StarCalls.IsStarCall(pool))
+            return Keep(player, pool, state, StarCalls.Roll(player, pool, state, request.Count));
         if (Chests.IsChest(pool))
             return Chests.Open(
                 player,
@@ -113,6 +117,11 @@ internal static class RecruitPools
         if (Chests.IsChest(pool))
         {
             player.RequireOpen(Chests.FunctionOf(pool));
+            return;
+        }
+        if (StarCalls.IsStarCall(pool))
+        {
+            StarCalls.RequireRunning(player, pool);
             return;
         }
         player.RequireOpen(pool.Id == EpicPool ? EpicFunction : RecruitFunction);

@@ -30,6 +30,9 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("ChestRare", AtArmory("Golden/Ten")) { Settle = 1.2f },
             new("ChestTen", AtArmory("Silver/Ten", "UIChestOpen/SkipBtn")) { Settle = 2.5f },
             new("BoxPrivilege", AtArmory("Privilege/Info")),
+            new("StarCallWish", game => game.Tap("UIWorldMain/StarCall"), "UIStarCall/Choose"),
+            new("StarCall", StarCall()),
+            new("StarCallDraw", StarCall("UIStarCall/TenButton")) { Settle = 3.5f },
             new("FundConfirm", game => game.Tap("UIWorldMain/Funds"), "UISuperFund/purchaseBtn"),
         ];
 
@@ -37,6 +40,20 @@ public sealed class PaidOfferShots : IShotCatalogue
         game =>
             Array.ForEach(
                 ["UIWorldMain/City", "UIWorldMain/Market", "UIShop/Tabs/4", .. taps],
+                target => game.Tap(target)
+            );
+
+    /// <summary>With the first hero wished for.</summary>
+    private static Action<Driver> StarCall(params string[] taps) =>
+        game =>
+            Array.ForEach(
+                [
+                    "UIWorldMain/StarCall",
+                    "UIStarCall/Choose",
+                    "StarCallSelectRole/Icons/ItemCommonPrefab[0]",
+                    "StarCallSelectRole/Ok",
+                    .. taps,
+                ],
                 target => game.Tap(target)
             );
 

@@ -95,6 +95,15 @@ public sealed partial class UIWorldMain
 
     public void OnClickActivityList() => Open(PrefabUI.UIActivityList);
 
+    /// <summary>The list of activities where the content has it, else the star call that is running.</summary>
+    public void OnClickStarCall()
+    {
+        if (Utils.UI.HasTemplate(PrefabUI.UIActivityList))
+            OnClickActivityList();
+        else if (UIStarCall.Running() is { } activity)
+            Open(PrefabUI.UIStarCall, new Parameter.UIStarCall { actTable = activity });
+    }
+
     public void OnClickGachaActivity() => Open(PrefabUI.UINewActivity, new Parameter.UINewActivity());
 
     public void OnClickFestival() => Open(PrefabUI.UIFestivalActivity, new Parameter.UIFestivalActivity());

@@ -28,7 +28,8 @@ public sealed class ShopRules : ITableRules
             // The lucky pool has no guarantee, and shows its one line as a description.
             var isDescribed = pool.GaranteeDesc.Count <= Math.Max(1, pool.Guarantee.Count);
             tables.Require(isDescribed, pool, nameof(pool.GaranteeDesc), "has more lines than there are guarantees");
-            foreach (var drop in pool.SelectContent.SelectMany(choice => choice.inters))
+            // A wish names its preview and its hero's drop, then the draws to its guarantee.
+            foreach (var drop in pool.SelectContent.SelectMany(choice => choice.inters.Take(2)))
                 tables.RequireRow(typeof(DRDrop), drop, pool, nameof(pool.SelectContent));
         }
 

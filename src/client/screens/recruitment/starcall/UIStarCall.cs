@@ -1,0 +1,631 @@
+using proto.shop;
+using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Client.Const.TableDefine.Audio;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIStarCall : IUIDisplayData
+{
+    public DRActivityList? actTable;
+}
+
+public sealed class ControllerUIStarCall : UIController<DataUIStarCall, Utils.UIParameter.UIStarCall>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIStarCall parameter)
+    {
+        DisplayData.actTable = parameter.actTable;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>The star call: the choice of a wished hero, then the draws that lead to it.</summary>
+public sealed class UIStarCall : UIDisplay<DataUIStarCall>
+{
+    public StarCallGacha gachaInfo = null!;
+    public GameObject SelectRoot = null!;
+    public Text title = null!;
+    public StarCallSelectRole selectRole = null!;
+    public CountdownCommon countdown = null!;
+
+    private DRGachaSchedule? gachaTable;
+    private bool isInit;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    /// <summary>The running star call, if there is one.</summary>
+    public static DRActivityList? Running() =>
+        Global.GetOpenActivityType(ActivityType.StarCall).GetValueOrDefault(ActivitySubType.Gacha);
+
+    public void OpenSelectPage()
+    {
+        if (gachaTable is not null)
+            selectRole.SetData(gachaTable, Draw, 0);
+    }
+
+    public override void OnClickBackGround()
+    {
+        Global.RefreshActivityRedDot?.Invoke(ActivitySubType.Gacha);
+        CloseSelf();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        if (DisplayData.actTable is not { } activity)
+        {
+            CloseSelf();
+            return;
+        }
+
+        if (Global.ActivityInfoList.Infos.GetValueOrDefault(activity.Id) is { } window)
+            countdown.SetCountDown(
+                window.EndTime,
+                () =>
+                {
+                    if (Utils.TimeHelp.CurTime >= window.EndTime)
+                        CloseSelf();
+                }
+            );
+        selectRole.SetActive(false);
+        Draw();
+    }
+
+    protected override void OnRefreshView(object? customParam) { }
+
+    private void Draw()
+    {
+        if (DisplayData.actTable is not { } activity || IsDestroyed)
+            return;
+
+        gachaTable = Utils.Table.Load<DRGachaSchedule>(activity.RelatId, errorLog: false);
+        if (
+            gachaTable is not null
+            && Global.GachaInfo.Gachas.GetValueOrDefault(gachaTable.Id) is { SelectDropSeq: > 0 }
+        )
+        {
+            if (!isInit)
+                ChannelLogic.SendPageEvent(ShuShuPage.星愿_招募_已选择角色界面);
+            gachaInfo.Refresh(activity);
+            SelectRoot.SetActive(false);
+        }
+        else
+        {
+            gachaInfo.SetActive(false);
+            SelectRoot.SetActive(true);
+            title.SetText(activity.Name);
+            if (!isInit)
+                ChannelLogic.SendPageEvent(ShuShuPage.星愿_招募_初始界面);
+        }
+        isInit = true;
+    }
+}
+
+/// <summary>The draw panel of a star call or of an activity's pool: the hero it leads to, the prices and the counters.</summary>
+public sealed class StarCallGacha : GameComponent
+{
+    private const string AdvertPlace = "人才市场";
+
+    public Text roleName = null!;
+    public Text roleTitle = null!;
+    public Text desc = null!;
+    public Image campIcon = null!;
+    public HeroStar star = null!;
+    public GameObject roleinfoRoot = null!;
+    public Transform root = null!;
+    public Transform PortraitRoot = null!;
+    public Image itemIcon = null!;
+    public ItemCommonConsume Once = null!;
+    public ItemCommonConsume Ten = null!;
+    public GameObject OnceRoot = null!;
+    public GameObject normalObj = null!;
+    public Text freeObj = null!;
+    public GameObject AdFree = null!;
+    public GameObject onceRedDot = null!;
+    public GameObject tenRedDot = null!;
+    public Text guaranteeLabel = null!;
+    public Text? remainTimes;
+    public GameObject? remainTimesRoot;
+    public GameObject? giftBagRoot;
+    public GameObject? cultivateRoot;
+    public GameObject? boxRoot;
+    public StarCallSelectRole selectRole = null!;
+
+    private static LogicSoundComponent.SoundHandle? GachaSoundHandle;
+
+    private DRActivityList? actTable;
+    private DRGachaSchedule? gachaSchedule;
+    private GachaUnit? gachaUnit;
+    private Dictionary<ActivitySubType, DRActivityList> openData = [];
+    private int remainFreeTimes;
+    private int guaranteeTimes;
+    private DRActivityList? timesActTable;
+    private DRRole? roletable;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public override void Refresh(object? userdata = null)
+    {
+        if (userdata is not DRActivityList row)
+        {
+            actTable = null;
+            Hide();
+            return;
+        }
+
+        actTable = row;
+        gachaSchedule = Utils.Table.Load<DRGachaSchedule>(row.RelatId, errorLog: false);
+        openData = Global.GetOpenActivityType((ActivityType)row.ActivityType);
+        giftBagRoot?.SetActive(openData.ContainsKey(ActivitySubType.GiftBag));
+        cultivateRoot?.SetActive(
+            openData.GetValueOrDefault(ActivitySubType.RoleCultivate) is { } cultivate
+                && cultivate.Id == gachaSchedule?.CultivateGroup
+        );
+        TakeState();
+        SelectUpdate();
+        if (gachaUnit is not null)
+            NormalUpdate();
+        Show();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        giftBagRoot?.SetActive(false);
+    }
+
+    public void OnClickOnce()
+    {
+        if (gachaUnit is not { } unit || gachaSchedule is not { } pool)
+            return;
+
+        if (remainFreeTimes > 0)
+            BuyOnce(true);
+        else if (pool.AdInterval < 1 || Utils.TimeHelp.CurTime < unit.FreeTime + pool.AdInterval)
+            BuyOnce(false);
+        else
+            ChannelLogic.PlayVedio(
+                AdvertPlace,
+                watched =>
+                {
+                    if (watched)
+                        BuyOnce(true);
+                }
+            );
+    }
+
+    public void OnClickTen()
+    {
+        if (gachaSchedule is { } pool)
+            Draw(pool.Request(PoolOffer.TenDraws));
+    }
+
+    public void OnClickPreview()
+    {
+        if (gachaSchedule is not { } pool)
+            return;
+
+        var dropId =
+            actTable?.ActivityType == (int)ActivityType.StarCall && Wish() is { } wish ? wish[0] : pool.Content;
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIPubRecruitPreview,
+            new Utils.UIParameter.UIPubRecruitPreview { DropId = dropId, Type = 2 }
+        );
+    }
+
+    public void OpenGiftBag()
+    {
+        if (openData.GetValueOrDefault(ActivitySubType.GiftBag) is { } row)
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIActivityGiftBag,
+                new Utils.UIParameter.UIActivityGiftBag { actTable = row, UpdatePage = NormalUpdate }
+            );
+    }
+
+    public void OpenSelectPage()
+    {
+        if (gachaSchedule is not null)
+            selectRole.SetData(
+                gachaSchedule,
+                () =>
+                {
+                    TakeState();
+                    SelectUpdate();
+                    NormalUpdate();
+                },
+                gachaUnit?.SelectDropSeq ?? 0
+            );
+    }
+
+    public void OnCultivateBtn()
+    {
+        if (
+            openData.GetValueOrDefault(ActivitySubType.RoleCultivate) is { } row
+            && row.Id == gachaSchedule?.CultivateGroup
+        )
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIGachaCultivate,
+                new Utils.UIParameter.UIGachaCultivate
+                {
+                    table = row,
+                    UpdatePage = () => Global.UpdateActivityRedDot(actTable?.ActivityType ?? 0),
+                }
+            );
+    }
+
+    public void OnClickBox()
+    {
+        if (gachaUnit is not { } unit || timesActTable is not { } times)
+            return;
+
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIGachaTimesAward,
+            new Utils.UIParameter.UIGachaTimesAward
+            {
+                gacha = unit,
+                actTable = times,
+                UpdagePage = () =>
+                {
+                    TakeState();
+                    UpdateTimesAward(true);
+                    if (actTable is not null)
+                        Global.UpdateActivityRedDot(actTable.ActivityType);
+                },
+            }
+        );
+    }
+
+    public void CheckRoleInfo()
+    {
+        if (roletable is not null)
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIHeroDetail,
+                new Utils.UIParameter.UIHeroDetail { RoleId = roletable.Id }
+            );
+    }
+
+    protected override void OnEnable() => GlobalComponent.UpdateActivityGachaPage += OnNotice;
+
+    protected override void OnDisable()
+    {
+        GlobalComponent.UpdateActivityGachaPage -= OnNotice;
+        base.OnDisable();
+    }
+
+    private void OnNotice()
+    {
+        TakeState();
+        NormalUpdate();
+    }
+
+    private void TakeState()
+    {
+        if (gachaSchedule is not null && Global.GachaInfo.Gachas.GetValueOrDefault(gachaSchedule.Id) is { } unit)
+            gachaUnit = unit;
+    }
+
+    /// <summary>The wished entry of a star call: preview drop, hero drop, draws to the guarantee.</summary>
+    private List<int>? Wish() =>
+        gachaUnit is { SelectDropSeq: > 0 } unit
+            ? gachaSchedule?.SelectContent.ElementAtOrDefault(unit.SelectDropSeq - 1)?.inters
+            : null;
+
+    private void SelectUpdate()
+    {
+        if (gachaUnit is null || gachaSchedule is not { } pool)
+            return;
+
+        int drop;
+        if (actTable?.ActivityType == (int)ActivityType.StarCall)
+        {
+            if (Wish() is not [_, var heroDrop, var period, ..])
+                return;
+            (guaranteeTimes, drop) = (period, heroDrop);
+        }
+        else
+        {
+            if (pool.Guarantee.Count == 0)
+                return;
+            var (period, entry) = pool.Guarantee.Last();
+            (guaranteeTimes, drop) = (period, entry.inters[0]);
+        }
+        SetPortrait(drop);
+    }
+
+    private void NormalUpdate()
+    {
+        if (gachaSchedule is not { } pool || gachaUnit is not { } unit)
+            return;
+
+        onceRedDot.SetActive(false);
+        if (PoolOffer.Choose(pool.Price) is { } once)
+            Once.Refresh(once.Cost, once.Item);
+        OnceRoot.SetActive(pool.Price.Count > 0);
+        tenRedDot.SetActive(false);
+        if (PoolOffer.Choose(pool.TenTimePrice) is { } ten)
+        {
+            Ten.Refresh(ten.Cost, ten.Item);
+            tenRedDot.SetActive(ten.Held >= ten.Cost && ten.Item != Const.DiamondID);
+        }
+
+        normalObj.SetActive(true);
+        freeObj.SetActive(false);
+        AdFree.SetActive(false);
+        var free = pool.FreeTimes;
+        if (Global.GetPrivilegeId(PrivilegeType.TargetPoolFreeTimes, pool.Id) is > 0 and var privilege)
+            free += (int)
+                Global.GetPrivilegeTotalValue(
+                    PrivilegeType.TargetPoolFreeTimes,
+                    (int)(Utils.Table.Load<DRPrivilege>(privilege)?.Param1 ?? 0)
+                );
+        remainFreeTimes = free - unit.DailyFreeCount;
+        if (remainFreeTimes < 1)
+        {
+            if (pool.AdInterval > 0 && Utils.TimeHelp.CurTime >= unit.FreeTime + pool.AdInterval)
+            {
+                normalObj.SetActive(false);
+                AdFree.SetActive(true);
+                Global.MDEvent_ADShow(AdvertPlace);
+            }
+        }
+        else
+        {
+            normalObj.SetActive(false);
+            freeObj.SetActive(true);
+            freeObj.SetTextEx($"{Utils.Text.GetLanguageText("Common_Free")}({remainFreeTimes})");
+            onceRedDot.SetActive(true);
+        }
+
+        var left = guaranteeTimes;
+        if (actTable?.ActivityType == (int)ActivityType.StarCall)
+            left -= unit.SelectDropGuaranteeTimes;
+        else if (unit.BuyCounts.TryGetValue(guaranteeTimes, out var counted))
+            left -= counted;
+        guaranteeLabel.SetTextEx($"{Math.Max(1, left)}");
+
+        if (remainTimesRoot != null)
+        {
+            remainTimesRoot.SetActive(false);
+            if (pool.LimitItem is [_, var limit, ..])
+            {
+                remainTimes?.SetText("Tips_DiamondGachaTimes", $"{Math.Max(0, limit - unit.DailyLimitCount)}/{limit}");
+                remainTimesRoot.SetActive(true);
+            }
+        }
+        UpdateTimesAward(false);
+    }
+
+    /// <summary>The draw-count rewards, where the layout has a place for them and the activity offers them.</summary>
+    private void UpdateTimesAward(bool isUpdate)
+    {
+        boxRoot?.SetActive(false);
+        if (
+            gachaUnit is null
+            || gachaSchedule is not { TimesRewardID: > 0 } pool
+            || boxRoot == null
+            || openData.GetValueOrDefault(ActivitySubType.GachaTimesAward) is not { } row
+            || row.Id != pool.TimesRewardID
+        )
+            return;
+
+        timesActTable ??= row;
+        boxRoot.SetActive(true);
+    }
+
+    private void BuyOnce(bool free)
+    {
+        if (gachaSchedule is { } pool)
+            Draw(pool.Request(1, free));
+    }
+
+    private void Draw(ReqGacha request)
+    {
+        if (gachaSchedule is not { } pool)
+            return;
+
+        Global
+            .RpcGacha(
+                request,
+                () =>
+                {
+                    TakeState();
+                    NormalUpdate();
+                    ClientEntry.LogicSound.Stop(GachaSoundHandle);
+                    GachaSoundHandle = Utils.Sound.PlaySound(AudioIDType.StarCall);
+                },
+                (ShowResultType)pool.Type,
+                null,
+                false
+            )
+            .Forget();
+    }
+
+    private void SetPortrait(int dropId)
+    {
+        roleinfoRoot.SetActive(false);
+        root.SetActive(false);
+        PortraitRoot.SetActive(false);
+        itemIcon.SetActive(false);
+        if (
+            Utils.Table.Load<DRDrop>(dropId, errorLog: false)?.RegularDrop.FirstOrDefault()?.inters is not [var id, ..]
+            || Utils.Game.GetItemType(id) != TableType.Role
+            || Utils.Table.Load<DRRole>(id, errorLog: false) is not { } hero
+        )
+            return;
+
+        roletable = hero;
+        desc.SetText("Desc_StarCall", Utils.Text.GetLanguageText(hero.Name));
+        roleName.SetText(hero.Name);
+        roleTitle.SetText(hero.Title);
+        star.ShowStars(hero.InitialStar);
+        campIcon.Sprite = Utils.ResourceCache.GetCamp(hero.Camp);
+        PortraitRoot.DestroyChildren();
+        root.DestroyChildren();
+        Utils.Game.LoadUISpine(hero.Model, root);
+        Utils.Game.LoadUISpine(hero.Portrait, PortraitRoot);
+        PortraitRoot.SetActive(true);
+        roleinfoRoot.SetActive(true);
+        root.SetActive(true);
+    }
+}
+
+/// <summary>The choice of the wished hero among a star call's offers.</summary>
+public sealed class StarCallSelectRole : GameComponent
+{
+    public ItemCommonPrefab iconTemplate = null!;
+    public Transform iconRoot = null!;
+    public ItemCommonPrefab choiceIcon = null!;
+    public Transform root = null!;
+
+    private DRGachaSchedule? curtable;
+    private readonly List<int> idList = [];
+    private readonly List<ItemCommonPrefab> awardList = [];
+    private int ItemId;
+    private Action? UpdatePage;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void SetData(DRGachaSchedule? table, Action? _UpdatePage, int index)
+    {
+        UpdatePage = _UpdatePage;
+        if (table is null)
+        {
+            SetActive(false);
+            return;
+        }
+
+        curtable = table;
+        ItemId =
+            index >= 1 && index <= table.SelectContent.Count
+                ? HeroOf(table.SelectContent[index - 1].inters[1]) ?? 0
+                : 0;
+        BuildList();
+        SetActive(true);
+    }
+
+    public void OnClickOkBtn()
+    {
+        if (ItemId <= 0 || curtable is not { } table)
+            return;
+
+        var seq = idList.IndexOf(ItemId) + 1;
+        Global
+            .ReqGachaSelect(
+                new GachaSelectDropReq { Id = table.Id, Seq = seq },
+                () =>
+                {
+                    SetActive(false);
+                    UpdatePage?.Invoke();
+                },
+                ItemId
+            )
+            .Forget();
+    }
+
+    public void CheckRolInfo()
+    {
+        if (Utils.Game.GetItemType(ItemId) == TableType.Role)
+            Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroDetail, new Utils.UIParameter.UIHeroDetail { RoleId = ItemId });
+    }
+
+    private static int? HeroOf(int dropId) =>
+        Utils.Table.Load<DRDrop>(dropId, errorLog: false)?.RegularDrop.LastOrDefault()?.inters.FirstOrDefault();
+
+    private void BuildList()
+    {
+        if (awardList.Count > 0)
+        {
+            Mark();
+            return;
+        }
+
+        foreach (var entry in curtable!.SelectContent)
+        {
+            if (
+                Utils.Table.Load<DRDrop>(entry.inters[1], errorLog: false)?.RegularDrop.FirstOrDefault()?.inters
+                is not [var id, var count, ..]
+            )
+                continue;
+
+            idList.Add(id);
+            var icon = Utils.UI.InstantiateUI(iconTemplate, iconRoot);
+            icon.GameObject.SetActive(true);
+            icon.RefreshData(id, count);
+            icon.RegistInvoke(_ =>
+            {
+                ItemId = ItemId == id ? 0 : id;
+                Mark();
+            });
+            awardList.Add(icon);
+        }
+        Mark();
+    }
+
+    private void Mark()
+    {
+        foreach (var (index, icon) in awardList.Index())
+            icon.SetIsRecevied(idList[index] == ItemId);
+        UpdataPage();
+    }
+
+    private void UpdataPage()
+    {
+        root.DestroyChildren();
+        if (ItemId == 0)
+        {
+            choiceIcon.GameObject.SetActive(false);
+            return;
+        }
+        if (Utils.Game.GetItemType(ItemId) == TableType.Role && Utils.Table.Load<DRRole>(ItemId) is { } hero)
+        {
+            Utils.Game.LoadUISpine(hero.Model, root);
+            choiceIcon.GameObject.SetActive(false);
+            return;
+        }
+        choiceIcon.GameObject.SetActive(true);
+        choiceIcon.RefreshData(ItemId, 1);
+    }
+}
+
+/// <summary>A reward's icon in a star call's layout, which opens the reward's details.</summary>
+public sealed class StarCallAward : GameComponent
+{
+    public Image icon = null!;
+    public int itemId;
+
+    private TableType TableType;
+
+    public void OnClickItem()
+    {
+        switch (TableType)
+        {
+            case TableType.Equip:
+                Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipInfor, ("", itemId));
+                break;
+            case TableType.Role:
+                Utils.UI.OpenUI(
+                    Const.Path.PrefabUI.UIHeroDetail,
+                    new Utils.UIParameter.UIHeroDetail { RoleId = itemId }
+                );
+                break;
+            case TableType.Item:
+                Utils.UI.OpenUI(Const.Path.PrefabUI.UIItemInfo, itemId);
+                break;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (itemId <= 0)
+            return;
+
+        TableType = Utils.Game.GetItemType(itemId);
+        GameDataRowBase? row = TableType switch
+        {
+            TableType.Equip => Utils.Table.Load<DREquipment>(itemId, errorLog: false),
+            TableType.Role => Utils.Table.Load<DRRole>(itemId, errorLog: false),
+            TableType.Item => Utils.Table.Load<DRItem>(itemId, errorLog: false),
+            _ => null,
+        };
+        if (row is not null)
+            ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, "Icon", icon);
+    }
+}

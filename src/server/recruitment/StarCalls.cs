@@ -1,0 +1,78 @@
+using proto.consts;
+using proto.shop;
+
+namespace Lanternmarch.Server;
+
+/// <summary>
+/// The star call: a pool of an activity from which the player first wishes for one hero, whose guarantee then counts
+/// the draws since that hero last came.
+/// </summary>
+internal static class StarCalls
+{
+    public const int PoolType = 6;
+    private const int StarCallFunction = 91;
+
+    public static bool IsStarCall(DRGachaSchedule pool) => pool.Type == PoolType;
+
+    [Handles(CallIds.rpc_gacha_select_drop)]
+    private static GachaUnit Wish(Player player, GachaSelectDropReq request)
+    {
+        var pool = player.Tables.Find<DRGachaSchedule>(request.Id).OrRefuse(err.BadInput);
+        Refuse.Unless(IsStarCall(pool), err.BadInput);
+        Refuse.Unless(request.Seq >= 1 && request.Seq <= pool.SelectContent.Count, err.BadInput);
+        RequireRunning(player, pool);
+        var pools = player.State<GachaInfo>().Gachas;
+        if (!pools.TryGetValue(pool.Id, out var state))
+            pools[pool.Id] = state = new GachaUnit { Id = pool.Id };
+        state.SelectDropSeq = request.Seq;
+        return state;
+    }
+
+    public static void RequireRunning(Player player, DRGachaSchedule pool)
+    {
+        player.RequireOpen(StarCallFunction);
+        Refuse.Unless(
+            player
+                .Tables.All<DRActivityList>()
+                .Where(row => row.RelatId == pool.Id)
+                .Any(row => ActivityCalendar.IsRunning(player, row.Id)),
+            err.NotOpen
+        );
+    }
+
+    /// <summary>Refuses a draw before a wish, or beyond the day's limit, and counts it toward that limit.</summary>
+    public static void Admit(DRGachaSchedule pool, GachaUnit state, int draws)
+    {
+        Refuse.If(state.SelectDropSeq < 1, err.NotAllowed);
+        if (pool.LimitItem is [_, var limit, ..])
+        {
+            Refuse.If(state.DailyLimitCount + draws > limit, err.TimesMaxLimit);
+            state.DailyLimitCount += draws;
+        }
+    }
+
+    /// <summary>The wished hero comes by the guarantee, or by luck; either starts its count again.</summary>
+    public static List<GachaResUnit> Roll(Player player, DRGachaSchedule pool, GachaUnit state, int draws)
+    {
+        var wish = pool.SelectContent[state.SelectDropSeq - 1].inters;
+        var (wishDrop, period) = (wish[1], wish[2]);
+        var wished = player.Tables.Get<DRDrop>(wishDrop).RegularDrop.Select(entry => entry.inters[0]).ToHashSet();
+        List<GachaResUnit> results = [];
+        while (results.Count < draws)
+        {
+            var due = ++state.SelectDropGuaranteeTimes >= period;
+            var (id, count) = player.Roll(due ? wishDrop : pool.Content).First();
+            results.Add(new GachaResUnit { Id = $"{id}", Num = count });
+            if (due || wished.Contains(id))
+                state.SelectDropGuaranteeTimes = 0;
+        }
+        return results;
+    }
+
+    [Listens]
+    private static void Refill(Player player, DayChanged _)
+    {
+        foreach (var state in player.State<GachaInfo>().Gachas.Values)
+            state.DailyLimitCount = 0;
+    }
+}
