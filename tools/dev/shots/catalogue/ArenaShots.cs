@@ -12,7 +12,17 @@ public sealed class ArenaShots : IShotCatalogue
             new("ArenaRival", Enter("Arena", "UIPVPFightListItem[1]/Head")),
             new("PeakArena", Enter("PeakArena"), "PeakPage/ReportBtn"),
             new("PeakRewards", Enter("PeakArena", "PeakPage/RewardBtn")),
+            new("PeakArenaPlaced", Ranked("UIChallengeEntrance/PeakArena/Enter"), "PeakPage/RewardBtn"),
+            new("ArenaReportsKept", Ranked("UIChallengeEntrance/Arena/Enter", "UIPVPFightPage/ReportBtn")),
         ];
+
+    /// <summary>After a sweep in the arena, which ranks the player there and so gives a place in the peak arena.</summary>
+    private static Action<Driver> Ranked(params string[] taps) =>
+        game =>
+        {
+            Enter("Arena", "UIPVPFightListItem[0]/CrushBtn", "UIChallengeVictory/OKBtn", "UIChallengePVP/Back")(game);
+            Array.ForEach(taps, target => game.Tap(target));
+        };
 
     private static Action<Driver> Enter(string mode, params string[] taps) =>
         game =>
