@@ -127,4 +127,26 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(FightUIState.Normal, Utils.UI.fightUIState);
         Assert.False(ClientEntry.Base.IsGamePaused);
     }
+
+    [Fact]
+    public void GivingUpAnArenaFightLosesItAsAnArenaFight()
+    {
+        Utils.Game.PeakTestFight = true;
+        Utils.Game.ChangeFightScene(
+            new Tables.DRLevel
+            {
+                Scene = "BattleMeadow",
+                Type = (int)LevelType.Peak,
+                Difficulty = 1,
+            }
+        );
+        _game.Until(() => UIBattle.UI?.curBattleType is UIBattle_PVP && !StandaloneGame.Instance.isLoading, "the duel");
+        UIBattle.UI!.curBattleType!.Enabled = false;
+        _game.Tap("UIBattle/PauseButton");
+        _game.Tap("UIBattle/Pause/Giveup");
+
+        // A practice duel reports nothing, so only the arena's way can show the defeat.
+        _game.Until("UIChallengeFail/okBtn");
+        Assert.False(Battle.IsVictory);
+    }
 }

@@ -47,6 +47,15 @@ public sealed class BattleShots : IShotCatalogue
     /// <summary>A fight of a kind that needs a rival or a boss, on the practice field, with its clock stopped.</summary>
     private static void Field(Driver game, LevelType type)
     {
+        ClientEntry.Global.arenaRival = new proto.level.ArenaRival
+        {
+            Name = "Marrow",
+            Score = 1240,
+            Power = 15800,
+            Icon = 1,
+        };
+        var main = ClientEntry.Global.GetHeroTeam(TeamType.Normal).Select(card => card.RoleData!.Id);
+        ClientEntry.Global.UpdateLevelTeam(new() { Id = (int)TeamType.PVP, RoleIds = { main } });
         Utils.Game.ChangeFightScene(
             new DRLevel
             {
@@ -55,14 +64,9 @@ public sealed class BattleShots : IShotCatalogue
                 Difficulty = 1,
             }
         );
-        game.Until(
-            () =>
-                UIBattle.UI is { curBattleType: not null }
-                && Battle is { HeroTeams.Count: > 0 }
-                && !StandaloneGame.Instance.isLoading,
-            "the field"
-        );
+        game.Until(() => UIBattle.UI is { curBattleType: not null }, "the battle screen");
         UIBattle.UI!.curBattleType!.Enabled = false;
+        game.Until(() => Battle is { HeroTeams.Count: > 0 } && !StandaloneGame.Instance.isLoading, "the field");
     }
 
     private static void Pause(Driver game, int level)
