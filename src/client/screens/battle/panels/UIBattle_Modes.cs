@@ -54,6 +54,7 @@ public sealed class UIBattle_Tower : UIBattle_TypeBase
     public Text HpLabel = null!;
 
     private int _secondItem = -1;
+    private float _shownRatio = -1;
 
     public override bool Init()
     {
@@ -82,17 +83,12 @@ public sealed class UIBattle_Tower : UIBattle_TypeBase
 
     public override void CustomUpdate(float elapse)
     {
-        if (CurBattle?.cityTower is { MaxHp: > 0 } tower)
-        {
-            var ratio = (float)tower.Hp / tower.MaxHp;
-            HpBar.Value = ratio;
-            HpLabel.SetTextEx(ProgressText(ratio, 1));
-        }
-        else
-        {
-            HpBar.Value = 0;
-            HpLabel.SetTextEx("");
-        }
+        var ratio = CurBattle?.cityTower is { MaxHp: > 0 } tower ? (float)tower.Hp / tower.MaxHp : -1;
+        if (ratio == _shownRatio)
+            return;
+        _shownRatio = ratio;
+        HpBar.Value = Math.Max(0, ratio);
+        HpLabel.SetTextEx(ratio < 0 ? "" : ProgressText(ratio, 1));
     }
 }
 

@@ -89,6 +89,7 @@ public abstract class UIBattle_TypeBase : GameComponent
             .Waves.Select(id => Utils.Table.Load<DRWaves>(id, errorLog: false))
             .OfType<DRWaves>()
             .Sum(wave => wave.Time);
+        UpdateFightProcess();
     }
 
     public void UpdateFightProcess()
@@ -115,6 +116,7 @@ public abstract class UIBattle_TypeBase : GameComponent
             InitItemCount(first, itemIcon);
         itemRoot?.SetActive(showItem >= 0);
         RefreshItemCount();
+        TimeLabel?.SetTextEx(Utils.TimeHelp.TimeToMinuteSecondString(0));
         return true;
     }
 
