@@ -246,11 +246,14 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     private static bool InPageView(float x) => x > PageEdgeX;
 
-    // A step never starts under another screen, nor while one is opening: its hole would show that screen instead
-    // of its target.
+    // A step never starts on a hidden control, under another screen, or while one is opening: its hole would show
+    // something else than its target.
     private static bool InSight(RectTransform target) =>
-        target.GetComponentInParent<LogicUIBase>() is not { } form
-        || (form.CheckGuideUI() && ClientEntry.LogicUI.GetLoadingUIFormsCount() == 0);
+        target.GameObject.ActiveInHierarchy
+        && (
+            target.GetComponentInParent<LogicUIBase>() is not { } form
+            || (form.CheckGuideUI() && ClientEntry.LogicUI.GetLoadingUIFormsCount() == 0)
+        );
 
     private static bool PrevComplete(DRGuide row) => row.Prev <= 0 || Global.GuideComplete(row.Prev);
 

@@ -31,6 +31,7 @@ public sealed class GuideTests : IDisposable
         (22, "Point", 0, "", 3, 22, 0, true),
         (31, "Talk", 0, "", 0, 31, 0, true),
         (32, "Talk", 0, "", 0, 32, 0, true),
+        (41, "Area", 0, "", 0, 41, 0, true),
         (51, "PointBox", 0, "", 0, 51, 0, true),
         (52, "Point", 0, "", 0, 52, 0, true),
     ];
@@ -141,6 +142,25 @@ public sealed class GuideTests : IDisposable
         _game.Until(() => ClientEntry.Global.GuideComplete(21), "the step to close");
     }
 
+    [Fact]
+    public void A_step_that_lets_taps_through_passes_them_only_to_the_named_control_in_front()
+    {
+        Enter();
+        var dock = GameObject.Find("Dock")!.RectTransform;
+        Assert.True(Guide.AddCheckGuideID(41, dock, null, false));
+        ShowsStep(41);
+        _game.Wait(1);
+
+        _game.Tap(Canvas.ScreenRect(Heroes).Center);
+        _game.Wait(0.5f);
+        _game.ExpectNo("UIHeroList");
+        Assert.Equal(41, Guide.CurGuide);
+
+        _game.Tap(Canvas.ScreenRect(Bag).Center);
+        _game.Until("UIBag");
+        _game.Until(() => ClientEntry.Global.GuideComplete(41), "the step to close");
+    }
+
     [Theory]
     [InlineData(1280, "PointBox")]
     [InlineData(1560, "PointBox")]
@@ -215,12 +235,12 @@ public sealed class GuideTests : IDisposable
                 step.View,
                 "false",
                 step.Sort,
-                "",
+                step.Id == 41 ? "Bag" : "",
                 0,
                 step.Prev,
                 0,
                 "false",
-                "false",
+                step.Id == 41 ? "true" : "false",
                 0.3f,
                 step.Auto ? "true" : "false",
                 0,

@@ -68,36 +68,44 @@ public class GuideEventPenetrate : Behaviour, IPointerClickHandler, IPointerDown
         if (target == null)
             return;
         EventSystem.RaycastAll(pointer.Position, results);
+        if (PenetrateAll)
+            PassToFront(pointer, target);
+        else if (results.Find(hit => hit == target || hit.Transform.IsChildOf(target.Transform)) is { } onTarget)
+        {
+            ProcessTargetUI();
+            EventSystem.Click(EventSystem.FindHandler<IPointerClickHandler>(onTarget) ?? target, pointer);
+            ProcessSelfClick();
+        }
+    }
+
+    // What lies in front of the target gets the click: what was hit before it, or, where the target itself takes no
+    // taps, what was hit inside it.
+    private void PassToFront(PointerEvent pointer, GameObject behind)
+    {
+        var reached = false;
         foreach (var hit in results)
         {
-            var onTarget = hit == target || hit.Transform.IsChildOf(target.Transform);
-            if (!onTarget)
+            if (hit == behind)
             {
-                if (PenetrateAll)
-                    resultObjs.Add(hit);
-                continue;
+                reached = true;
+                break;
             }
-
-            if (!PenetrateAll)
-            {
-                ProcessTargetUI();
-                EventSystem.Click(EventSystem.FindHandler<IPointerClickHandler>(hit) ?? target, pointer);
-                ProcessSelfClick();
-                return;
-            }
-
-            var received = false;
-            foreach (var front in resultObjs)
-            {
-                if (front == GameObject || front == target)
-                    continue;
-                if (tableData is { UIObject: not "" } row && front.Name != row.UIObject)
-                    continue;
-                received |= EventSystem.Click(EventSystem.FindHandler<IPointerClickHandler>(front), pointer);
-            }
-            if (received)
-                ProcessSelfClick();
-            return;
+            if (hit != GameObject && (tableData is not { UIObject: not "" } row || hit.Name == row.UIObject))
+                resultObjs.Add(hit);
         }
+        if (!reached)
+            resultObjs.RemoveAll(hit => !hit.Transform.IsChildOf(behind.Transform));
+
+        using var handlers = PooledList<GameObject>.Rent();
+        foreach (var front in resultObjs)
+        {
+            if (EventSystem.FindHandler<IPointerClickHandler>(front) is { } handler && !handlers.Contains(handler))
+                handlers.Add(handler);
+        }
+        var received = false;
+        foreach (var handler in handlers)
+            received |= EventSystem.Click(handler, pointer);
+        if (received)
+            ProcessSelfClick();
     }
 }

@@ -51,7 +51,8 @@ public sealed class ItemCommonPrefab : OSABaseItem
     public bool IsSelect => SelectRoot.ActiveSelf;
     public bool IsShowAdd => AddRoot.ActiveSelf;
 
-    public static bool IsInBag() => ClientEntry.LogicUI.GetTopActiveUI() is UIBag;
+    // The tutorial's overlay may lie over the bag while a tap reaches a cell through it.
+    public static bool IsInBag() => ClientEntry.LogicUI.CheckGuideUI() is UIBag;
 
     public override void UpdateViews(OSABaseModel model)
     {
