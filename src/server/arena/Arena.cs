@@ -168,7 +168,7 @@ internal static class Arena
 
         if (arena.Ranked && arena.Season > 0)
         {
-            var place = Ranking(player, arena.Season).FindIndex(rank => rank.UserId == player.Id) + 1;
+            var place = FinalOf(player, arena.Season).Ids.IndexOf(player.Id) + 1;
             RankRewards.Pay(player, LevelType, RankRewards.Season, place, MailTemplate.ArenaSeason);
         }
         var likes = arena.LikeUsers;
@@ -319,6 +319,20 @@ internal static class Arena
             arena.Seats.Add(seat);
             arena.Rivals.Add(seat.Id);
         }
+    }
+
+    /// <summary>
+    /// A season's final places, fixed when its first player moves on to the next, while everyone still holds the scores
+    /// of the season that ended.
+    /// </summary>
+    private static ArenaEntrants FinalOf(Player player, int season)
+    {
+        var key = $"final-{season}";
+        if (player.World.Find<ArenaEntrants>(key) is { } final)
+            return final;
+        final = new ArenaEntrants { Ids = Ranking(player, season).ConvertAll(rank => rank.UserId) };
+        player.World.Set(final, key);
+        return final;
     }
 
     /// <summary>The zone's players and generated players, best first.</summary>

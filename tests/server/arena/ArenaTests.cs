@@ -167,6 +167,24 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void TheSeasonRewardFollowsTheFinalPlaceWhoeverMovesOnFirst()
+    {
+        var other = NewArenaPlayer();
+        Sweep(_player);
+        Sweep(other);
+        Sweep(other);
+        var final = _player.Call<ArenaRankingsRes>(CallIds.rpc_arena_rankings);
+        var places = (Own: final.Rank, Other: final.Rankings.ToList().FindIndex(rank => rank.UserId == other.Id) + 1);
+        Assert.True(places.Other < places.Own);
+
+        _game.Clock.Advance(TimeSpan.FromDays(14));
+        other.Call(CallIds.rpc_arena_info);
+        _player.Call(CallIds.rpc_arena_info);
+        Assert.Equal(SeasonPlace(other), places.Other);
+        Assert.Equal(SeasonPlace(_player), places.Own);
+    }
+
+    [Fact]
     public void TheArenaIsClosedBeforeItsLevel()
     {
         var beginner = _game.NewPlayer();
@@ -198,6 +216,17 @@ public sealed class ArenaTests : IDisposable
         var power = player.Read(p => p.TeamPower());
         var weak = player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals.First(rival => power > 1.5 * rival.Power);
         player.Call(CallIds.rpc_arena_crush, Req(weak.UserId));
+    }
+
+    /// <summary>The place named in the season's mail.</summary>
+    private static int SeasonPlace(TestPlayer player)
+    {
+        var mail = player.Call<proto.mail.RetMails>(CallIds.rpc_get_mail_info).Mails.Single(mail => mail.MailId == "5");
+        var letter = player.Call<proto.mail.mail>(
+            CallIds.rpc_look_mail,
+            new Dictionary<string, string> { ["id"] = mail.Uid }
+        );
+        return int.Parse(Payload.Read<string[]>(letter.Content)[0]);
     }
 
     private static ArenaStartReq Req(string rival) => new() { Rival = rival, StartType = 1 };
