@@ -10,6 +10,7 @@ namespace Lanternmarch.Server;
 internal static class StarCalls
 {
     public const int PoolType = 6;
+    private const int DrawCountPage = 12;
     private const int StarCallFunction = 91;
 
     public static bool IsStarCall(DRGachaSchedule pool) => pool.Type == PoolType;
@@ -25,6 +26,36 @@ internal static class StarCalls
         if (!pools.TryGetValue(pool.Id, out var state))
             pools[pool.Id] = state = new GachaUnit { Id = pool.Id };
         state.SelectDropSeq = request.Seq;
+        return state;
+    }
+
+    /// <summary>Claims every reward of the group that the pool's draws have reached, in one reward notice.</summary>
+    [Handles(CallIds.rpc_gacha_times_reward)]
+    private static GachaUnit ClaimDrawCounts(Player player, GachaTimesRewardReq request)
+    {
+        var activity = player
+            .Tables.All<DRActivityList>()
+            .FirstOrDefault(row => row.Type == DrawCountPage && row.RelatId == request.Group)
+            .OrRefuse(err.BadInput);
+        var pool = player
+            .Tables.All<DRGachaSchedule>()
+            .FirstOrDefault(row => row.TimesRewardID == activity.Id)
+            .OrRefuse(err.BadInput);
+        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.NotOpen);
+        var state = player.State<GachaInfo>().Gachas.GetValueOrDefault(pool.Id).OrRefuse(err.NoRewardFind);
+        var due = player
+            .Tables.All<DRGachaTimesReward>()
+            .Where(row => row.Group == request.Group && row.Times <= state.TotalCount)
+            .Where(row => !state.TimesRewardIds.Contains(row.Id))
+            .ToList();
+        Refuse.If(due.Count == 0, err.NoRewardFind);
+        var rewards = new Bundle();
+        foreach (var row in due)
+        {
+            rewards.Add(row.Reward);
+            state.TimesRewardIds.Add(row.Id);
+        }
+        player.Grant(rewards);
         return state;
     }
 

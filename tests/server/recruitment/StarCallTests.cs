@@ -57,6 +57,14 @@ public sealed class StarCallTests : IDisposable
             Assert.Equal(since, reply.Gacha.SelectDropGuaranteeTimes);
         }
         Assert.Equal(80, _player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas[StarCall].DailyLimitCount);
+
+        // Eighty draws reach the rewards for 10, 30 and 60, once.
+        var claimed = _player.Call<GachaUnit>(CallIds.rpc_gacha_times_reward, new GachaTimesRewardReq { Group = 1 });
+        Assert.Equal([101, 102, 103], claimed.TimesRewardIds);
+        Assert.Equal(
+            err.NoRewardFind,
+            _player.Refused(CallIds.rpc_gacha_times_reward, new GachaTimesRewardReq { Group = 1 })
+        );
     }
 
     [Fact]

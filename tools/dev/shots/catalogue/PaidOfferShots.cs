@@ -33,6 +33,7 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("StarCallWish", game => game.Tap("UIWorldMain/StarCall"), "UIStarCall/Choose"),
             new("StarCall", StarCall()),
             new("StarCallDraw", StarCall("UIStarCall/TenButton")) { Settle = 3.5f },
+            new("CallRewards", StarCall("UIStarCall/boxRoot")),
             new("FundConfirm", game => game.Tap("UIWorldMain/Funds"), "UISuperFund/purchaseBtn"),
         ];
 
