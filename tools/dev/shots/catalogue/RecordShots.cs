@@ -30,5 +30,16 @@ public sealed class RecordShots : IShotCatalogue
                     );
                 }
             ),
+            new(
+                "StarPath",
+                _ =>
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UIHeroCardDevelop,
+                        new Utils.UIParameter.UIHeroCardDevelop
+                        {
+                            roleTable = ClientEntry.Global.HeroCards[0].roleTable,
+                        }
+                    )
+            ),
         ];
 }

@@ -60,6 +60,15 @@ public sealed class StarUpPage : GameComponent
 
     public void OnClickInformation() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIGeneralDescribe);
 
+    public void OnClickStarPath()
+    {
+        if (Hero is { } hero)
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIHeroCardDevelop,
+                new Utils.UIParameter.UIHeroCardDevelop { roleTable = hero.roleTable }
+            );
+    }
+
     private static int? Missing(DRRoleStarUpgrade step) =>
         step
             .Material.Where(need => Global.GetItemCount(need.Key) < need.Value)
