@@ -311,6 +311,52 @@ public sealed class GuildTests : IDisposable
         Assert.Single(leader.Call<RetMails>(CallIds.rpc_get_mail_info).Mails, entry => entry.MailId == "7");
     }
 
+    [Fact]
+    public void TheLeaderRenamesForDiamondsOnceADayAndHandsOverBeforeLeaving()
+    {
+        var leader = Ready(_game.NewPlayer());
+        Found(leader, "Lamps");
+        var rival = Ready(_game.NewPlayer());
+        var diamonds = leader.Read(own => own.CountOf(ItemIds.Diamond));
+        Assert.Equal("Wicks", leader.Call(CallIds.rpc_guild_rename, "Wicks"));
+        Assert.Equal(diamonds - 200, leader.Read(own => own.CountOf(ItemIds.Diamond)));
+        Assert.Equal(err.IsCoolingDown, leader.Refused(CallIds.rpc_guild_rename, "Tapers"));
+        Assert.Equal(err.DuplicateName, rival.Refused(CallIds.rpc_guild_create, Request("WICKS")));
+        var freed = rival.Call<GuildInfo>(CallIds.rpc_guild_create, Request("Lamps"));
+
+        var settings = new GuildSettingReq
+        {
+            Desc = "Tea at dusk",
+            ApplyType = 1,
+            LevelRequire = 30,
+        };
+        var changed = leader.Call<GuildInfo>(CallIds.rpc_guild_modify_settings, settings);
+        Assert.Equal(("Tea at dusk", 1, 30), (changed.Desc, changed.ApplyType, changed.LevelRequire));
+        settings.Desc = "<color=red>Tea</color>";
+        Assert.Equal(err.InvalidName, leader.Refused(CallIds.rpc_guild_modify_settings, settings));
+
+        // The leader may not leave a guild with members; after the hand-over the former leader is an ordinary member.
+        var guild = leader.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo;
+        var applicant = leader.Call<GuildApplyListRes>(CallIds.rpc_guild_apply_list).List[0];
+        leader.Call(
+            CallIds.rpc_guild_accept_apply,
+            new AcceptGuildApplyReq { UserIds = { applicant.Id }, Accept = true }
+        );
+        Assert.Equal(err.NotAllowed, leader.Refused(CallIds.rpc_guild_leave));
+        leader.Call(CallIds.rpc_guild_change_leader, applicant.Id);
+        Assert.Equal(err.NotAllowed, leader.Refused(CallIds.rpc_guild_apply_list));
+        leader.Call(CallIds.rpc_guild_leave);
+        Assert.Equal(guild.Id, rival.Call<GuildInfo>(CallIds.rpc_guild_detail, guild.Id).Id);
+        Assert.Equal(
+            (applicant.Id, 0),
+            rival
+                .Call<GuildInfo>(CallIds.rpc_guild_detail, guild.Id)
+                .Members.Select(member => (member.Id, member.Job))
+                .Single()
+        );
+        Assert.NotEqual(freed.Id, guild.Id);
+    }
+
     private static TestPlayer Ready(TestPlayer player)
     {
         player.Edit(own =>
