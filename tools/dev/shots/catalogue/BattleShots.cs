@@ -31,6 +31,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleTowerRaise", game => TowerRaise(game)),
             new("Turntable", game => Chest(game, spin: false)),
             new("TurntableWon", game => Chest(game, spin: true)) { Settle = 2 },
+            new("TurntableAdverts", game => AdvertLevels(game)),
             new("Revival", game => Fall(game)),
             new("ChallengeVictory", game => End(game, victory: true)) { Settle = 3 },
             new("ChallengeDefeat", game => End(game, victory: false)) { Settle = 3 },
@@ -121,6 +122,12 @@ public sealed class BattleShots : IShotCatalogue
         game.Tap("UIMarquee/Spin");
         game.Wait(0.5f);
         game.Tap("UIMarquee/Skip", covered: true);
+    }
+
+    private static void AdvertLevels(Driver game)
+    {
+        Chest(game, spin: false);
+        game.Tap("UIMarquee/Help");
     }
 
     private static void Fall(Driver game)

@@ -48,6 +48,7 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
     public GameObject forceCloseBtn = null!;
     public Text? ADCountTips;
     public GameObject? ADBtn;
+    public ADRollDescPage? adRollRatePage;
     public bool OpenTest;
     public int TestNum = -1;
     public float closeTime = 13;
@@ -219,6 +220,8 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
 
     public void ShowCloseBtn() => forceCloseBtn.SetActive(true);
 
+    public void OnClickADRateHelp() => adRollRatePage?.Show();
+
     public void StopSound()
     {
         Utils.Sound.StopSound(soundHandle);
@@ -266,6 +269,7 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
     protected override void OnInitDisplay()
     {
         Utils.UI.fightUIState = FightUIState.TurnTable;
+        adRollRatePage?.Hide();
         HighLightImg.SetActive(false);
         TipsText.SetActive(false);
         InforObj.SetActive(false);
@@ -585,15 +589,17 @@ public sealed class UIMarqueeResultVIew : GameComponent
                 break;
             case MarqueeType.Diamond:
                 ClientEntry.Global.AddLevelDiamondBoxCount();
-                ClientEntry
-                    .Global.RpcLevelDiamondTurntable(multiple * belongUI.GetResValue, _ => belongUI.OnClickBackGround())
-                    .Forget();
+                AddDiamand(multiple * belongUI.GetResValue, _ => belongUI.OnClickBackGround());
                 break;
             default:
                 belongUI.OnClickBackGround();
                 break;
         }
     }
+
+    /// <summary>The callback learns whether the server paid; the turntable closes either way.</summary>
+    public void AddDiamand(int value, Action<bool>? callback) =>
+        ClientEntry.Global.RpcLevelDiamondTurntable(value, callback).Forget();
 
     public void PlayAnim(bool gold) { }
 
@@ -607,5 +613,74 @@ public sealed class UIMarqueeResultVIew : GameComponent
         TripleBtn?.SetActive(offered);
         if (!offered)
             monthCardobj?.SetActive(false);
+    }
+}
+
+/// <summary>How the turntable's rewards grow with the adverts watched: the level reached and the chance of each count.</summary>
+public sealed class ADRollDescPage : GameComponent
+{
+    public ADRollLevel rollLevel = null!;
+    public Text curLevel = null!;
+    public Text nextLevel = null!;
+    public List<ADRollItemRate> itemList = [];
+
+    public override void Show()
+    {
+        base.Show();
+        var rows = Utils.Table.Rows<DRRollAdLv>();
+        var adverts = ClientEntry.Global.StorageData.turnTableAccAdCount;
+        if (UIMarquee.AdvertLevel(rows, adverts) is not { } row)
+            return;
+        var index = rows.ToList().IndexOf(row);
+        var next = rows.ElementAtOrDefault(index + 1);
+        var spent = rows.Take(index).Sum(passed => passed.Time);
+        rollLevel.UpdateData(row, adverts - spent);
+        curLevel.SetText("AdLv_Level", row.RollLevel);
+        nextLevel.SetText(next != null ? "AdLv_Level" : "AdLv_Max", next?.RollLevel ?? row.RollLevel);
+        foreach (var (count, item) in itemList.Index())
+            item.UpdateData(count, Chance(row, count), next is null ? "" : Chance(next, count));
+    }
+
+    /// <summary>The chance of count + 1 rewards, in per cent.</summary>
+    public static string Chance(DRRollAdLv row, int count)
+    {
+        var total = row.RollRate.Sum();
+        return total <= 0 ? "0%" : $"{row.RollRate.ElementAtOrDefault(count) * 100 / total}%";
+    }
+
+    public void OnClickClose() => Hide();
+}
+
+public sealed class ADRollLevel : GameComponent
+{
+    public Text levelLabel = null!;
+    public Text expLabel = null!;
+    public Slider expBar = null!;
+
+    public int maxLevel => field > 0 ? field : field = Utils.Table.Rows<DRRollAdLv>().Count;
+
+    public void UpdateData(DRRollAdLv row, int exp)
+    {
+        levelLabel.SetTextEx($"Lv{row.RollLevel}");
+        if (row.RollLevel < maxLevel)
+            expLabel.SetTextEx($"{exp}/{row.Time}");
+        else
+            expLabel.SetText("AdLv_Max");
+        expBar.Value = row.Time > 0 ? Math.Clamp((float)exp / row.Time, 0, 1) : 1;
+    }
+}
+
+/// <summary>One count of rewards, with its chance now and at the next level.</summary>
+public sealed class ADRollItemRate : GameComponent
+{
+    public Text index = null!;
+    public Text curLevelLabel = null!;
+    public Text nextLabel = null!;
+
+    public void UpdateData(int count, string now, string next)
+    {
+        index.SetText("AdLv_Rewards", count + 1);
+        curLevelLabel.SetTextEx(now);
+        nextLabel.SetTextEx(next);
     }
 }
