@@ -1,0 +1,125 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+using proto.level;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+using Parameter = Lanternmarch.Client.Utils.UIParameter;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class ChallengeScreenTests : IDisposable
+{
+    private const int FirstGoldRun = 50001;
+    private const int LastGoldRun = 50012;
+
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+
+    public ChallengeScreenTests() => _game.EnterWorld();
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, FirstGoldRun, false, 2)]
+    [InlineData(50004, 1, 50005, false, 1)]
+    [InlineData(LastGoldRun - 1, 2, LastGoldRun, false, 0)]
+    [InlineData(LastGoldRun, 2, LastGoldRun, true, 0)]
+    [InlineData(LastGoldRun + 50, 7, LastGoldRun, true, 0)]
+    public void TheOfferedLevelFollowsTheHighestClear(int cleared, int used, int offered, bool allPass, int left)
+    {
+        Record(LevelType.ResSilverCoin, cleared, used, bought: 0);
+        var times = ChallengeLevelType.GetLevelTimes(LevelType.ResSilverCoin);
+        Assert.Equal((offered, allPass, left), (times.LevelTable?.Id, times.AllPass, times.Remaining));
+        Assert.Equal($"{left}/2", times.showStr);
+        Assert.Null(ChallengeLevelType.GetSimpleData(LevelType.ResSilverCoin).LevelTable);
+    }
+
+    [Fact]
+    public void TheStepOfABoughtTryIsCappedNotItsPrice()
+    {
+        // Initial 50, step 50, the step capped at 150.
+        var prices = Enumerable.Range(0, 6).Select(bought => PriceAfter(bought)).ToList();
+        Assert.Equal([50, 100, 150, 200, 200, 200], prices);
+    }
+
+    [Fact]
+    public void DailyTiersFrameOnlyTheOneReachedAndStagesCountFromTheFirstLevel()
+    {
+        var tiers = Utils.Table.Rows<DRLevelReward>().Where(row => row is { LevelType: 1, RewardType: 0 }).ToList();
+        LevelTypeData Cleared(int level) => new() { Type = 1, MaxCompleteLevel = level };
+        ChallengeLevelRewardModel.State StateOf(DRLevelReward row, int level) =>
+            new ChallengeLevelRewardModel(row, Cleared(level), null).ReachState;
+
+        var bound = tiers[0].LevelRange[1];
+        Assert.Equal(
+            [ChallengeLevelRewardModel.State.Pass, ChallengeLevelRewardModel.State.Achieved],
+            new[] { StateOf(tiers[0], bound + 1), StateOf(tiers[1], bound) }
+        );
+        Assert.Equal(ChallengeLevelRewardModel.State.NotAchieved, StateOf(tiers[0], bound));
+        Assert.Single(tiers, row => StateOf(row, bound) == ChallengeLevelRewardModel.State.Achieved);
+        Assert.Equal(10001, ChallengeLevelRewardModel.CurrentLevel(tiers[0], null));
+        Assert.Equal(10008, ChallengeLevelRewardModel.CurrentLevel(tiers[0], Cleared(10050)));
+    }
+
+    [Fact]
+    public void TheSweepOfAllTriesKeepsPurchasesOnWithoutFreeTries()
+    {
+        Record(LevelType.ResSilverCoin, 50004, used: 2, bought: 0);
+        _game.Server.Game.Run(Global.User!.Id, player => player.LevelRecord(5).FreeTimes = 2);
+        OpenSweep();
+        var dialog = _game.Find("UIOneKeySweeping").GetComponent<UIOneKeySweeping>()!;
+        Assert.True(dialog.UseCost);
+        _game.Tap("UIOneKeySweeping/buyToggle");
+        _game.Until("UITips/@Tips_InstanceFreeTimesLack");
+        Assert.True(dialog.UseCost && dialog.buyToggle.IsOn);
+
+        var diamonds = Global.Diamond;
+        _game.Tap("UIOneKeySweeping/OK");
+        _game.UntilGone("UIOneKeySweeping");
+        _game.Until(() => Global.GetLevelTypeData(LevelType.ResSilverCoin)?.BuyTimes == 3, "three tries bought");
+        Assert.Equal(diamonds - 50 - 100 - 150, Global.Diamond);
+    }
+
+    [Fact]
+    public void WithoutPurchasesLeftTheSweepOffersTheFreeTriesAlone()
+    {
+        Record(LevelType.ResSilverCoin, 50004, used: 0, bought: 3);
+        OpenSweep();
+        var dialog = _game.Find("UIOneKeySweeping").GetComponent<UIOneKeySweeping>()!;
+        Assert.False(dialog.UseCost || dialog.buyToggle.IsOn);
+        _game.Expect("UIOneKeySweeping/content", Utils.Text.GetLanguageText("Tips_SweepAllFree", 2));
+    }
+
+    private void OpenSweep()
+    {
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIOneKeySweeping,
+            new Parameter.UIOneKeySweeping
+            {
+                levelID = 50004,
+                TimesData = ChallengeLevelType.GetLevelTimes(LevelType.ResSilverCoin),
+            }
+        );
+        _game.Until("UIOneKeySweeping/OK");
+    }
+
+    private static int PriceAfter(int bought)
+    {
+        var times = ChallengeLevelType.GetSimpleData(LevelType.ResSilverCoin);
+        times.BuyTimes = bought;
+        return times.BuyCost;
+    }
+
+    private static void Record(LevelType type, int cleared, int used, int bought) =>
+        Global.UpdateLevelTypeData(
+            new LevelTypeData
+            {
+                Type = (int)type,
+                MaxCompleteLevel = cleared,
+                FreeTimes = used,
+                BuyTimes = bought,
+            }
+        );
+}
