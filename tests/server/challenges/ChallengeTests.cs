@@ -130,6 +130,10 @@ public sealed class ChallengeTests : IDisposable
             var start = new LevelStartReq { LevelId = id, StartType = (int)StartType.Free };
             _player.Edit(player => player.LevelRecord(id / 10000).FreeTimes = 0);
             var seed = _player.Call<LevelStartRes>(CallIds.rpc_level_start, start).Seed;
+            var level = Level(id);
+            _game.Clock.Advance(
+                TimeSpan.FromSeconds(_player.Read(player => LevelFights.ShortestVictory(player, level)))
+            );
             _player.Call<LevelSettleRes>(CallIds.rpc_level_settle, new LevelSettleReq { Seed = seed, Victory = true });
         }
         _player.Edit(player => player.LevelRecord(first / 10000).FreeTimes = 0);
