@@ -149,4 +149,32 @@ public sealed class BattleScreenTests : IDisposable
         _game.Until("UIChallengeFail/okBtn");
         Assert.False(Battle.IsVictory);
     }
+
+    [Fact]
+    public void ALevelUpStopsTheNightUntilABoonOrACompanionIsTaken()
+    {
+        LevelCommand.Start(_game, LongNight);
+        _game.Wait(1);
+        var panel = Assert.IsType<UIBattle_Rogue>(UIBattle.UI!.curBattleType);
+        panel.OnSelectEvent(RogueSelectType.Skill);
+        panel.OnSelectEvent(RogueSelectType.Hero);
+
+        // One choice at a time, and the fight stands still meanwhile.
+        _game.Until("UIBattle/LvUpPage/Skill1");
+        Assert.True(ClientEntry.Base.IsGamePaused);
+        Assert.Equal(FightUIState.SelectWeapon, Utils.UI.fightUIState);
+        var offered = Utils.Table.Rows<Tables.DRRoguelikeSkill>().Count;
+        var cards = Scenes.Find<BattleRogue_SkillSelect>()!.GetSkills;
+        Assert.Equal(Math.Min(3, offered), cards.Distinct().Count());
+        var boon = cards[0];
+        _game.Tap("UIBattle/LvUpPage/Skill1");
+        Assert.Equal(0, Battle.RogueSkillLevel(boon.Id));
+
+        _game.Until("UIBattle/LvUpPage/Hero1");
+        var heroes = Battle.HeroTeams.Count;
+        _game.Tap("UIBattle/LvUpPage/Hero1");
+        _game.Until(() => Battle.HeroTeams.Count == heroes + 1, "the companion");
+        Assert.False(ClientEntry.Base.IsGamePaused);
+        Assert.Equal(FightUIState.Normal, Utils.UI.fightUIState);
+    }
 }
