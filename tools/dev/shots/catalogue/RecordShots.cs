@@ -41,5 +41,9 @@ public sealed class RecordShots : IShotCatalogue
                         }
                     )
             ),
+            new(
+                "HeroReborn",
+                _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReborn, ClientEntry.Global.HeroCards[0].serID)
+            ),
         ];
 }

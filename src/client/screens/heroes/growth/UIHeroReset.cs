@@ -97,3 +97,27 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
             _ => null,
         };
 }
+
+public sealed class DataUIHeroReborn : IUIDisplayData
+{
+    public string HeroId = "";
+}
+
+public sealed class ControllerUIHeroReborn : UIController<DataUIHeroReborn, string>
+{
+    protected override void OnInitDisplayData(string heroId)
+    {
+        DisplayData.HeroId = heroId;
+        DisplayDataChange();
+    }
+}
+
+/// <summary>A plain notice about resetting a hero; resets themselves are chosen on <see cref="UIHeroReset"/>.</summary>
+public sealed class UIHeroReborn : UIDisplay<DataUIHeroReborn>
+{
+    public override void OnClickBackGround() => CloseSelf();
+
+    public void OnClickConfirm() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam) { }
+}
