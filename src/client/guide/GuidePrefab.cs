@@ -60,6 +60,7 @@ public class GuidePrefab : ComponentBase
     public bool finish;
 
     private SchedulerComponent.SchedulerHandle? _fingerHandle;
+    private Tween? _typing;
     private bool _pointing;
 
     public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
@@ -111,6 +112,15 @@ public class GuidePrefab : ComponentBase
             SchedulerTrigger(DelayFinish, _ => NextStep());
         else
             NextStep();
+    }
+
+    /// <summary>A tap on a view that speaks: the first shows the words whole, the next goes on.</summary>
+    public void OnClickNext()
+    {
+        if (_typing is { IsPlaying: true } typing)
+            typing.Complete();
+        else
+            OnClickClose();
     }
 
     public void OnClickSkip()
@@ -202,7 +212,7 @@ public class GuidePrefab : ComponentBase
             if (row.TextDes != "")
             {
                 var line = Utils.Text.GetLanguageText(row.TextDes);
-                AutoKillTweener(words.TweenText(line, TextSpeed * line.Length));
+                AutoKillTweener(_typing = words.TweenText(line, TextSpeed * line.Length));
             }
         }
         if (nameLabel is { } name)

@@ -63,7 +63,7 @@ public sealed class GuideTests : IDisposable
         Assert.True(Guide.AddCheckGuideID(10, Bag, () => called++, false));
         ShowsStep(10);
         Assert.Equal(1, called);
-        _game.Tap("UIGuide/Talk/Next");
+        TapNext();
 
         // 13 sorts first and needs nothing; then 12 before 11, whatever the order of the offers.
         Assert.Equal([13, 12, 11], Finish(3));
@@ -95,11 +95,11 @@ public sealed class GuideTests : IDisposable
         Assert.True(Guide.AddSceneGuideID(31, place, null));
         Assert.True(Guide.AddSceneGuideID(32, place, null)); // the overlay is still being built
         ShowsStep(31);
-        _game.Tap("UIGuide/Talk/Next");
+        TapNext();
         ShowsStep(32);
 
         // Now the overlay is up, and loading the view of one step when another arrives.
-        _game.Tap("UIGuide/Talk/Next");
+        TapNext();
         _game.UntilGone("UIGuide");
         Assert.True(Guide.AddSceneGuideID(10, place, null));
         ShowsStep(10);
@@ -108,7 +108,7 @@ public sealed class GuideTests : IDisposable
         Assert.True(Guide.AddSceneGuideID(31, place, null));
         Assert.True(Guide.AddSceneGuideID(32, place, null));
         ShowsStep(31);
-        _game.Tap("UIGuide/Talk/Next");
+        TapNext();
         ShowsStep(32);
     }
 
@@ -271,6 +271,13 @@ public sealed class GuideTests : IDisposable
         _game.EnterWorld();
         _game.UntilGone("ProcedureLoadingView");
         _game.Wait(1);
+    }
+
+    // Once the words are typed out, a tap goes on.
+    private void TapNext()
+    {
+        _game.Wait(1.5f);
+        _game.Tap("UIGuide/Talk/Next");
     }
 
     private void ShowsStep(int id) =>
