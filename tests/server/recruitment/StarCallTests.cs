@@ -84,4 +84,21 @@ public sealed class StarCallTests : IDisposable
             _player.Call<RspGacha>(CallIds.RpcGacha, new ReqGacha { ShopId = StarCall, Count = 10 }).Rewards.Count
         );
     }
+
+    [Fact]
+    public void TheFeaturedHerosStarsClaimWhatTheyReach()
+    {
+        var claim = new ActivityRoleCultivateReq { ActId = 9103 };
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_activity_role_cultivate_reward, claim));
+
+        _player.Edit(player =>
+        {
+            var hero = player.AddHero(2000015);
+            hero.Star = 3;
+        });
+        var claimed = _player.Call<ActivityRoleCultivateRes>(CallIds.rpc_activity_role_cultivate_reward, claim).Data;
+        Assert.Equal([101, 102], claimed.Reward.Keys.Order());
+        Assert.Equal(3, claimed.RoleStar[2000015]);
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_activity_role_cultivate_reward, claim));
+    }
 }

@@ -34,6 +34,7 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("StarCall", StarCall()),
             new("StarCallDraw", StarCall("UIStarCall/TenButton")) { Settle = 3.5f },
             new("CallRewards", StarCall("UIStarCall/boxRoot")),
+            new("HeroStars", StarCall("UIStarCall/cultivateRoot")),
             new("FundConfirm", game => game.Tap("UIWorldMain/Funds"), "UISuperFund/purchaseBtn"),
         ];
 
