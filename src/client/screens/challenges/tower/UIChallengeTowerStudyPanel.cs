@@ -202,9 +202,11 @@ public sealed class UITowerUnLockInfoItem : OSABaseItem
         if (info.Level == row.Level && info.refresh)
         {
             info.refresh = false;
-            UIChallengeTowerStudyPanel.Play(unLockEff);
+            PlayUnLockEffect();
         }
         lockObj.SetActive(false);
         descLabel.Color = normalColor;
     }
+
+    public void PlayUnLockEffect() => UIChallengeTowerStudyPanel.Play(unLockEff);
 }
