@@ -112,6 +112,31 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((address, opens), (Input.Clipboard, opened));
     }
 
+    [Fact]
+    public void A_link_is_coloured_boxed_on_each_line_it_wraps_over_and_only_a_tap_inside_calls_back()
+    {
+        var label = GameObject.WithRect("Link", _page).AddComponent<Text_Link>();
+        (label.RectTransform.Size, label.Wrap, label.FontSize) = (new Vector2(300, 200), true, 32);
+        label.Value = "See <a i=item1>the lantern of the old road</a> today";
+        List<string> followed = [];
+        label.Set_TextLinkFuncCB(followed.Add);
+        _driver.Step(2);
+
+        var link = Assert.Single(label.MeasureLinks());
+        var coloured = label
+            .TextLayout.Characters.ToArray()
+            .Where(c => c.Color == label.linkColor && c.Bold && c.Italic);
+        Assert.Equal("item1", link.name);
+        Assert.Equal("thelanternoftheoldroad", string.Concat(coloured.Select(c => (char)c.CodePoint)).Replace(" ", ""));
+        Assert.Equal(2, link.boxes.Count);
+
+        _driver.Tap(Canvas.WorldToScreen(label.Transform, label.Transform.TransformPoint(link.boxes[1].Center).XY));
+        _driver.Wait(0.6f);
+        _driver.Tap(Canvas.WorldToScreen(label.Transform, label.Transform.TransformPoint(new Vector3(140, -95, 0)).XY));
+
+        Assert.Equal(["item1"], followed);
+    }
+
     private GameObject Show(string template, string? name = null, float y = 0)
     {
         var widget = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, _page);

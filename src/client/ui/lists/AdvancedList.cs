@@ -196,10 +196,12 @@ public sealed class AdvancedList : ComponentBase
 
     private void OnDragListener()
     {
+        // How far the view has come from the list's start: a vertical list starts at the top, a horizontal one at the left.
         var position = m_ScrollRect!.NormalizedPosition[Axis];
+        var along = m_Direction == Direction.Vertical ? 1f - position : position;
         var scrolls = _neededLength - ViewportLength >= LeastHiddenLength;
-        m_PointingFirstArrow?.SetActive(scrolls && position < 1f - EndZone);
-        m_PointingEndArrow?.SetActive(scrolls && position > EndZone);
+        m_PointingFirstArrow?.SetActive(scrolls && along > EndZone);
+        m_PointingEndArrow?.SetActive(scrolls && along < 1f - EndZone);
     }
 
     private struct CellInfo

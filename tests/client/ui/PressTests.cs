@@ -1,0 +1,165 @@
+using ClientFramework;
+using Kv.UI;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The game's button and the raw touch recogniser, worked by the pointer.</summary>
+public sealed class PressTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Launch();
+    private readonly Transform _page;
+    private readonly List<string> _events = [];
+    private int _sounds;
+
+    public PressTests()
+    {
+        _driver.ReachMenu();
+        _driver.Wait(1);
+        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
+        canvas.SortingOrder = short.MaxValue / 2;
+        _page = canvas.Transform;
+        ClientEntry.Event.Subscribe(SoundStartedEventArgs.EventId, CountSound);
+    }
+
+    public void Dispose()
+    {
+        ClientEntry.Event.Unsubscribe(SoundStartedEventArgs.EventId, CountSound);
+        _driver.Dispose();
+    }
+
+    [Fact]
+    public void A_tap_clicks_once_aloud_and_the_button_dips_and_recovers_by_the_frame()
+    {
+        var button = Button();
+        InputFeed.MovePointer(Screen.Center);
+        InputFeed.Press();
+        _driver.Step(2);
+        var pressed = button.Transform.LocalScale.X;
+        _driver.Step();
+        Assert.Equal(pressed - 0.05f, button.Transform.LocalScale.X, 0.001f);
+
+        _driver.Step(5);
+        Assert.Equal(0.8f, button.Transform.LocalScale.X, 0.001f);
+
+        InputFeed.Release();
+        _driver.Step();
+        var released = button.Transform.LocalScale.X;
+        _driver.Step();
+        Assert.Equal(released + 0.09f, button.Transform.LocalScale.X, 0.001f);
+        _driver.Wait(0.5f);
+
+        Assert.Equal(1f, button.Transform.LocalScale.X);
+        Assert.Equal(["click"], _events);
+        Assert.Equal(1, _sounds);
+    }
+
+    [Fact]
+    public void A_hasty_second_tap_only_clicks_aloud_and_a_deaf_button_stays_silent()
+    {
+        var button = Button();
+        _driver.Tap(Screen.Center);
+        _driver.Wait(0.2f);
+        _driver.Tap(Screen.Center);
+        _driver.Wait(0.6f);
+        Assert.Equal((1, 2), (_events.Count, _sounds));
+
+        (button.IsUpdateButonEvent, button.IsResponse) = (true, false);
+        _driver.Tap(Screen.Center);
+        _driver.Wait(0.6f);
+        Assert.Equal((1, 2), (_events.Count, _sounds));
+    }
+
+    [Fact]
+    public void A_long_press_repeats_ever_faster_and_ends_without_a_click()
+    {
+        var button = Button();
+        var repeats = new List<int>();
+        var longFrames = 0;
+        button.onLongClick.AddListener(() => longFrames++);
+        button.onContinuousLongClick.AddListener(() => repeats.Add(Time.FrameCount));
+        button.onEndLongClick.AddListener(() => _events.Add("end"));
+
+        _driver.Hold("Page/Press", 3.5f);
+
+        // Frames of 16 ms: 1.5 s to start, then 800 ms, then from 2 s on 200 ms shorter every 100 ms, down to 10 ms.
+        var gaps = repeats.Zip(repeats.Skip(1), (first, next) => next - first).ToList();
+        Assert.Equal(800 / 16, gaps[0]);
+        Assert.True(gaps.Skip(1).Take(3).SequenceEqual(gaps.Skip(1).Take(3).Order().Reverse()));
+        Assert.All(gaps.TakeLast(10), gap => Assert.Equal(1, gap));
+        Assert.InRange(longFrames, 2 * 60 - 5, 2 * 60 + 5);
+        Assert.Equal(["end"], _events);
+    }
+
+    [Fact]
+    public void Sliding_off_a_held_button_ends_the_touch_and_its_long_press()
+    {
+        var button = Button();
+        var ends = 0;
+        var longClicks = 0;
+        button.onTouchEnd.AddListener(() => ends++);
+        button.onLongClick.AddListener(() => longClicks++);
+
+        InputFeed.MovePointer(Screen.Center);
+        InputFeed.Press();
+        _driver.Step(10);
+        InputFeed.MovePointer(Screen.Center + new Vector2(0, 400));
+        _driver.Wait(2);
+
+        Assert.Equal((1, 0), (ends, longClicks));
+        InputFeed.Release();
+        _driver.Step(2);
+        Assert.Empty(_events);
+    }
+
+    [Theory]
+    [InlineData(DragDirection.Both, 5, 0, "begin drag-begin end drag-end click")]
+    [InlineData(DragDirection.Both, 30, 0, "begin drag-begin end drag-end")]
+    [InlineData(DragDirection.Vertical, 10, 3, "begin move end click")]
+    [InlineData(DragDirection.Horizon, 10, 3, "begin drag-begin end drag-end click")]
+    public void A_touch_is_a_click_a_drag_or_both_by_how_far_and_which_way_it_moves(
+        DragDirection lockedTo,
+        float right,
+        float down,
+        string heard
+    )
+    {
+        var area = GameObject.WithRect("Touch", _page);
+        area.RectTransform.Size = new Vector2(400, 400);
+        var touch = area.AddComponent<UITouchDelegate>();
+        (touch.EnableTouch, touch._dragDirection) = (true, lockedTo);
+        touch._touchBegin.AddListener(_ => _events.Add("begin"));
+        touch._touchMove.AddListener(_ => _events.Add("move"));
+        touch._touchEnd.AddListener(_ => _events.Add("end"));
+        touch._dragBegin.AddListener(_ => _events.Add("drag-begin"));
+        touch._drag.AddListener(_ => _events.Add("drag"));
+        touch._dragEnd.AddListener(_ => _events.Add("drag-end"));
+        touch._click.AddListener(_ => _events.Add("click"));
+        _driver.Step(2);
+
+        _driver.Drag(Screen.Center, Screen.Center + new Vector2(right, down), seconds: 0, rest: 0.1f);
+
+        Assert.Equal(heard, string.Join(' ', _events));
+    }
+
+    private UILogicButton Button()
+    {
+        var press = GameObject.WithRect("Press", _page);
+        press.RectTransform.Size = new Vector2(300, 120);
+        press.AddComponent<Image>();
+        var button = press.AddComponent<UILogicButton>();
+        button.OnClick.AddListener(() => _events.Add("click"));
+        _driver.Step(2);
+        _sounds = 0;
+        return button;
+    }
+
+    private void CountSound(object? sender, GameEventArgs e)
+    {
+        if (!((SoundStartedEventArgs)e).Loop)
+            _sounds++;
+    }
+}
