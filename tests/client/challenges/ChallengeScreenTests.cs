@@ -92,6 +92,43 @@ public sealed class ChallengeScreenTests : IDisposable
         _game.Expect("UIOneKeySweeping/content", Utils.Text.GetLanguageText("Tips_SweepAllFree", 2));
     }
 
+    [Fact]
+    public void BeforeAnyClearTheLadderOffersItsFirstLevelAndLocksTheRest()
+    {
+        Record(LevelType.ResSilverCoin, 0, used: 0, bought: 0);
+        var cells = Ladder();
+        Assert.True(cells[FirstGoldRun].FightBtn.ActiveSelf && !cells[FirstGoldRun].LockTag.ActiveSelf);
+        Assert.True(cells[FirstGoldRun + 1].LockTag.ActiveSelf && !cells[FirstGoldRun + 1].FightBtn.ActiveSelf);
+        var page = _game.Find("UIChallengeResource").GetComponentInChildren<ResourceFightPage>()!;
+        Assert.False(page.SweepBtn.ActiveSelf || page.NoPowerSweepBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithTheLastLevelClearedItIsSweptAndNothingIsFought()
+    {
+        Record(LevelType.ResSilverCoin, LastGoldRun, used: 2, bought: 0);
+        var cells = Ladder();
+        var last = cells[LastGoldRun];
+        Assert.True(last.SweepBtn.ActiveSelf && last.CostSweep.ActiveSelf && !last.FreeSweep.ActiveSelf);
+        Assert.DoesNotContain(cells.Values, cell => cell.FightBtn.ActiveSelf);
+        Assert.True(cells[LastGoldRun - 1].PassTag.ActiveSelf);
+        _game.Expect("UIChallengeResource/Count", "3/3");
+    }
+
+    /// <summary>The cells of the gold runs that the list shows, by level.</summary>
+    private Dictionary<int, ResourceLevelItem> Ladder()
+    {
+        ResourceFightPage.startPage = ResourceFightPage.PageType.Silver;
+        UIChallengeItemType.OpenChallengeResUI();
+        _game.Until("UIChallengeResource/List/ResourceLevelItem");
+        _game.Wait(0.5f);
+        return _game
+            .Find("UIChallengeResource/List")
+            .GetComponentsInChildren<ResourceLevelItem>()
+            .Where(cell => cell.GameObject.ActiveInHierarchy && cell.Data is not null)
+            .ToDictionary(cell => cell.Data!.levelTable.Id);
+    }
+
     private void OpenSweep()
     {
         Utils.UI.OpenUI(
