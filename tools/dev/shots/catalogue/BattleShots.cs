@@ -108,7 +108,7 @@ public sealed class BattleShots : IShotCatalogue
     private static void TowerRaise(Driver game)
     {
         Fight(game, Siege);
-        Scenes.Find<UITowerSelectLvUp>()?.Show();
+        UIBattle.UI!.GetComponentInChildren<UITowerSelectLvUp>(includeInactive: true)?.Show();
     }
 
     private static void Chest(Driver game, bool spin)
