@@ -45,5 +45,16 @@ public sealed class RecordShots : IShotCatalogue
                 "HeroReborn",
                 _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReborn, ClientEntry.Global.HeroCards[0].serID)
             ),
+            new(
+                "SkillDemo",
+                game =>
+                {
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UISkillDemo,
+                        new Utils.UIParameter.UISkillDemo { heroID = ClientEntry.Global.HeroCards[0].roleTable.Id }
+                    );
+                    game.Wait(3);
+                }
+            ),
         ];
 }
