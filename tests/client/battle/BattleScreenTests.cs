@@ -167,6 +167,12 @@ public sealed class BattleScreenTests : IDisposable
         var cards = Scenes.Find<BattleRogue_SkillSelect>()!.GetSkills;
         Assert.Equal(Math.Min(3, offered), cards.Distinct().Count());
         var boon = cards[0];
+
+        // The back key neither dismisses the choice nor lays the pause page over it.
+        _game.Back();
+        _game.Back();
+        _game.Wait(0.5f);
+        Assert.False(_game.Sees("UIBattle/Pause/Continue"));
         _game.Tap("UIBattle/LvUpPage/Skill1");
         Assert.Equal(0, Battle.RogueSkillLevel(boon.Id));
 

@@ -42,9 +42,10 @@ public sealed class UIBattle : UIDisplay<DataUIBattle>
 
     public void UpdateItemCount() => curBattleType?.RefreshItemCount();
 
+    /// <summary>Not over a finished fight, nor over a choice or a chest, which hold the fight themselves.</summary>
     public void OnClickPause()
     {
-        if (Battle.Instance is not { } battle || battle.GameOver)
+        if (Battle.Instance is not { } battle || battle.GameOver || Utils.UI.fightUIState != FightUIState.Normal)
             return;
         if (battle.LevelType == LevelType.Rogue)
             roguePausePage.Show();
