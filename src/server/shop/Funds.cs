@@ -88,8 +88,13 @@ internal static class Funds
         };
         if (add is null)
             return;
+        // A fund that starts today has counted today already.
+        var today = Calendar.StartOfDay(player.Now);
         foreach (var fund in Info(player).Datas.Values)
-            add(fund);
+        {
+            if (deed.Condition != (int)TaskCondition.DayPlayed || fund.InitTime < today)
+                add(fund);
+        }
     }
 
     private static bool Met(Player player, DRFund tier, FundData fund) =>

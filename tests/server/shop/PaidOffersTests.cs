@@ -33,6 +33,16 @@ public sealed class PaidOffersTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void AFundCountsTheDayItStartsOnceAndEachLaterDay()
+    {
+        int LoginDays() => _player.Call<FundDatas>(CallIds.RpcFundInfo).Datas[GrowthFund].LoginDays;
+        Assert.Equal(1, LoginDays());
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(2, LoginDays());
+    }
+
+    [Fact]
     public void AFundIsDeliveredOnceAndItsClaimTakesWhatIsOpen()
     {
         var free = _player.Call<FundDatas>(CallIds.RpcOnekeyFundAward, GrowthFund).Datas[GrowthFund];
