@@ -3,7 +3,10 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
+using Lanternmarch.Tables;
 using proto.consts;
+using proto.equip;
+using proto.role;
 using static ClientFramework.InitController;
 
 namespace Lanternmarch.Client.Tests;
@@ -11,6 +14,8 @@ namespace Lanternmarch.Client.Tests;
 /// <summary>The real client against the real server, staying on the start screen unless a test loads the game.</summary>
 public sealed class ConnectionTests : IDisposable
 {
+    private const int SilverKey = 1000208;
+
     // The tutorial stays on: one test keeps its progress across a restart.
     private readonly Driver _game = Driver.Launch(new() { Tutorial = true });
     private readonly List<LogEntry> _log = [];
@@ -100,6 +105,44 @@ public sealed class ConnectionTests : IDisposable
                 );
             }
         );
+    }
+
+    [Fact]
+    public void A_second_loading_replaces_the_heroes_pieces_and_items_of_the_first()
+    {
+        LogIn();
+        LoadGame();
+        var starter = Global.HeroCards.Single().RoleData;
+        Global.AddNewHeroCard(new RoleData(starter) { Id = "stale" }, 1);
+        Global.AddNewEquip(new EquipData { Id = "stale", Cid = Utils.Table.Rows<DREquipment>().First().Id });
+        Global.updateWallet($$"""{"{{SilverKey}}":"5"}""", false);
+
+        LogIn();
+        LoadGame();
+
+        Assert.Equal([starter.Id], Global.HeroCards.Select(card => card.serID));
+        Assert.Empty(Global.EquipList);
+        Assert.Equal(0, Global.GetItemCount(SilverKey));
+    }
+
+    [Fact]
+    public void A_level_up_shows_what_it_added_to_the_hero_itself()
+    {
+        LogIn();
+        LoadGame();
+        var card = Global.HeroCards.Single();
+        _game.Server.Game.Run(Global.User!.Id, player => player.Grant(player.Tables.Get<DRRoleUpgrade>(1).Material));
+        var attributes = Enum.GetValues<ActorFightAttribute>();
+        float Own(int attribute) => card.GetData((ActorFightAttribute)attribute, ActorModuleType.Role);
+        var before = attributes.ToDictionary(attribute => (int)attribute, attribute => Own((int)attribute));
+
+        var levelling = Global.RpcUpgradeLevel(card.serID, 1);
+        _game.Until(() => levelling.IsCompleted, "the level");
+        _game.Until(() => Utils.UI.FindUI<UIAttributeChange>() != null, "the gain to show");
+
+        var gains = Utils.UI.FindUI<UIAttributeChange>()!.DisplayData.Attribute;
+        Assert.Contains(gains.Values, gain => gain > 0);
+        Assert.All(gains, gain => Assert.Equal(Own(gain.Key) - before[gain.Key], gain.Value, 0.01));
     }
 
     [Fact]
@@ -235,6 +278,14 @@ public sealed class ConnectionTests : IDisposable
         string[] secrets = [_connection.Session!.AuthToken, _connection.Session.RefreshToken, Application.DeviceId];
         Assert.DoesNotContain(written, text => secrets.Any(text.Contains));
         Assert.Equal(secrets[1], SecretPreferences.Get(GameConstants.RefreshTokenKey));
+        foreach (var file in new[] { "login.key", "preferences.json" })
+        {
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                    File.GetUnixFileMode(Path.Combine(Application.DataPath, file))
+                );
+        }
     }
 
     private void Record(LogEntry entry)
@@ -255,7 +306,7 @@ public sealed class ConnectionTests : IDisposable
     private void LoadGame()
     {
         Global.LoadData(_connection);
-        _game.Until(() => Global.IsInitGame, "the game to be entered");
+        _game.Until(() => Global.IsInitGame && !Global.requestInitData, "the game to be entered");
     }
 
     /// <summary>Returns, before any further frame, once the client's socket has noticed.</summary>
