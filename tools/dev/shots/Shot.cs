@@ -25,6 +25,9 @@ public sealed record Shot(string Name, Action<Driver> Open, params string[] Tabs
     /// <summary>Runs the game as a developer's, whatever the command line says.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>Plays the tutorial, which is otherwise skipped.</summary>
+    public bool Tutorial { get; init; }
+
     /// <summary>Seconds between opening or tapping and the picture.</summary>
     public float Settle { get; init; } = 1;
 }

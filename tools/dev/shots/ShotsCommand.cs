@@ -39,7 +39,19 @@ public sealed partial class ShotsCommand : IDevCommand
 
             var target = parsed.GetRequiredValue(folder);
             var passed = shots.Count(shot =>
-                Take(shot, target, arguments.Over(new() { Account = shot.Account, Developer = shot.Developer }, parsed))
+                Take(
+                    shot,
+                    target,
+                    arguments.Over(
+                        new()
+                        {
+                            Account = shot.Account,
+                            Developer = shot.Developer,
+                            Tutorial = shot.Tutorial,
+                        },
+                        parsed
+                    )
+                )
             );
             return DevTool.Conclude(passed, shots.Count - passed);
         });

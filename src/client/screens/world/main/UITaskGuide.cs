@@ -70,6 +70,7 @@ public sealed class UITaskGuide : GameComponent
         if (_id != UnLockGuideID)
             return;
         ClientEntry.Guide.GuideFinishEvent = null;
+        SetActive(true);
         MoveShow(SlideSeconds);
     }
 
@@ -117,8 +118,11 @@ public sealed class UITaskGuide : GameComponent
             Utils.Table.Load<DRGuide>(UnLockGuideID, errorLog: false) is not null
             && !Global.GuideCompleteGreater(UnLockGuideID);
         Transform.LocalPosition = Transform.LocalPosition with { X = waits ? HidePosX : ShowPosX };
-        if (waits)
-            ClientEntry.Guide.GuideFinishEvent = OnGuideFinish;
+        if (!waits)
+            return;
+        // Out of sight and out of reach until the tutorial shows it.
+        ClientEntry.Guide.GuideFinishEvent = OnGuideFinish;
+        SetActive(false);
     }
 
     protected override void Update()
