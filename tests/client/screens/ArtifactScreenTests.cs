@@ -1,5 +1,11 @@
+using ClientFramework;
 using Lanternmarch.Client;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
+using proto.inventory;
+using RedDot;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -29,5 +35,40 @@ public sealed class ArtifactScreenTests
         var sorted = SpArtifactInfo.SortSpList(rows, battle: 4, group => stars.GetValueOrDefault(group));
 
         Assert.Equal([4, 2, 1, 3], sorted.Select(row => row.Group));
+    }
+}
+
+public sealed class ArtifactBadgeTests : IDisposable
+{
+    private const int Oil = 1000229;
+
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+
+    public ArtifactBadgeTests() => _game.EnterWorld();
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_lantern_badge_wants_a_piece_even_when_less_than_one_is_missing()
+    {
+        _game.Server.Game.Run(
+            Global.User!.Id,
+            player =>
+            {
+                // Level 1 needs 30: five short is less than the ten that a piece gives.
+                player.State<ArtifactData>().Exp = 25;
+                player.Spend(Oil, player.CountOf(Oil));
+                return true;
+            }
+        );
+        Global.RpcArtifactInfo().Forget();
+        _game.Until(() => Global.ArtifactInfo.Exp == 25 && Global.GetItemCount(Oil) == 0, "the emptied lantern");
+        Assert.False(MainRedDotFunction.Instance.BasicArtifactRedDot());
+
+        _game.Server.Game.Run(Global.User!.Id, player => player.Grant(Oil, 1));
+        _game.Until(() => Global.GetItemCount(Oil) == 1, "one piece of oil");
+        Assert.True(MainRedDotFunction.Instance.BasicArtifactRedDot());
     }
 }

@@ -85,7 +85,7 @@ public sealed partial class MainRedDotFunction
         return artifact.Level < Rows<DRArtifact>().LastOrDefault()?.Id
             && Row<DRArtifact>(artifact.Level) is { } level
             && Row<DRItem>(Const.ArtifactItemId) is { } oil
-            && Holds(oil.Id, oil.Value == 0 ? 0 : (level.UpGradeExp - artifact.Exp) / oil.Value);
+            && Holds(oil.Id, BasicsArtifactInfo.PiecesToNextLevel(level.UpGradeExp, artifact.Exp, oil.Value));
     }
 
     public bool SpArtifactRedDot() =>
