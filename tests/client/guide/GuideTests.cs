@@ -34,6 +34,8 @@ public sealed class GuideTests : IDisposable
         (41, "Area", 0, "", 0, 41, 0, true),
         (51, "PointBox", 0, "", 0, 51, 0, true),
         (52, "Point", 0, "", 0, 52, 0, true),
+        (60, "Talk", 0, "", 0, 60, 0, true),
+        (61, "Talk", 0, "", 0, 61, 60, true),
     ];
 
     private Driver _game = null!;
@@ -110,6 +112,26 @@ public sealed class GuideTests : IDisposable
         ShowsStep(31);
         TapNext();
         ShowsStep(32);
+    }
+
+    [Fact]
+    public void A_map_trigger_refused_for_its_earlier_step_asks_again_once_that_step_has_run()
+    {
+        Enter();
+        var place = new GameObject("Place");
+        place.SetActive(false);
+        place.AddComponent<MapGuidePoint>().id = 61;
+        place.SetActive(true);
+        _game.Wait(1);
+        Assert.False(Guide.IsGuiding);
+
+        // While the earlier step runs, the trigger waits rather than cutting in.
+        Assert.True(Guide.AddSceneGuideID(60, place.Transform, null));
+        ShowsStep(60);
+        _game.Wait(1);
+        Assert.Equal(60, Guide.CurGuide);
+        TapNext();
+        ShowsStep(61);
     }
 
     [Fact]

@@ -83,6 +83,9 @@ public partial class GlobalComponent
         CheckPlayerLvUpTime = Time.Now;
     }
 
+    /// <summary>Whether level-up pop-ups are held back until a map point has finished its show.</summary>
+    internal bool HoldsLevelUp => !autoOpenPlaylvUp;
+
     public void EndCheckLvUp()
     {
         autoOpenPlaylvUp = true;

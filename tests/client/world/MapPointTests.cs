@@ -1,0 +1,124 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The Old Road's points against a server that refuses or answers late.</summary>
+public sealed class MapPointTests
+{
+    private const int FirstCamp = 600001;
+    private const int Wren = 300001;
+    private const int FirstGate = 200101;
+    private const int MillBridgeBeacon = 100003;
+    private const int Copper = 1004000;
+    private const int Timber = 1007000;
+    private const int RoadStart = 402;
+    private const int MillBridge = 403;
+    private const int KingsCommon = 404;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    private static Battle Battle => Battle.Instance;
+
+    [Fact]
+    public void A_refused_unlock_changes_nothing_and_lets_go_of_what_it_held()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        game.AllowErrors("Too few of");
+
+        Overstate(game, Copper, Timber);
+        road.Use(Wren);
+        road.Rest(3);
+        Assert.False(Global.PointIsComplete(Wren));
+        Assert.True(Global.InimmediatelyCreateHero);
+        Assert.False(ClientEntry.UIQueue.Stop);
+
+        road.Use(FirstGate);
+        road.Rest(3);
+        Assert.False(Global.PointIsComplete(FirstGate));
+        Assert.False(GlobalComponent.ShowRewardFlyAnim);
+        Assert.False(Global.HoldsLevelUp);
+
+        // Nothing is left waiting: once the price is really there, the same gate opens.
+        game.Server.Game.Run(Global.User!.Id, player => player.Grant(Timber, 12));
+        road.Use(FirstGate);
+        game.Until(() => Global.PointIsComplete(FirstGate), "the gate to open");
+
+        Overstate(game, Copper);
+        var lastMap = Global.LastMapID;
+        road.Use(MillBridgeBeacon);
+        road.Rest(3);
+        var beacon = Scenes.FindAll<MapTeleportPoint>().Single(point => point.pointID == MillBridgeBeacon);
+        Assert.False(beacon.IsOpen);
+        Assert.Equal(lastMap, Global.LastMapID);
+        Assert.False(Global.HoldsLevelUp);
+    }
+
+    [Fact]
+    public void Travel_within_the_map_is_remembered_only_when_it_starts()
+    {
+        using var game = Enter();
+        game.Wait(1);
+        Global.SetLastMapInfo(KingsCommon, Region(KingsCommon).PortalsID);
+
+        Assert.False(Battle.TransmitToLevel(Region(MillBridge)));
+        game.UntilText("UITips", Utils.Text.GetLanguageText("TransmitMapTips01"));
+        Assert.Equal(KingsCommon, Global.LastMapID);
+
+        Assert.True(Battle.TransmitToLevel(Region(RoadStart)));
+        Assert.Equal(RoadStart, Global.LastMapID);
+    }
+
+    [Fact]
+    public void Each_kill_report_drops_its_rewards_where_its_own_enemies_fell()
+    {
+        using var game = Enter();
+        new Explorer(game).Rest(8);
+        var enemy = Scenes.FindAll<Enemy>().First();
+        var camp = Utils.Table.Load<DRWorldPoint>(FirstCamp)!;
+        var first = Battle.CenterPosition + new Vector2(9, 0);
+        var second = Battle.CenterPosition + new Vector2(-9, 0);
+
+        Battle.PushPointMonsterDead(enemy, camp, first);
+        Battle.PointDropUpdate();
+        Battle.PushPointMonsterDead(enemy, camp, second);
+        game.Until(() => DropsNear(first) > 0, "the first report's drops");
+        game.Wait(0.5f);
+        Battle.PointDropUpdate();
+        game.Until(() => DropsNear(second) > 0, "the second report's drops");
+        Assert.True(DropsNear(first) > 0);
+    }
+
+    private static Driver Enter()
+    {
+        var game = Driver.Launch();
+        game.EnterWorld();
+        return game;
+    }
+
+    private static DRWorld Region(int id) => Utils.Table.Load<DRWorld>(id)!;
+
+    private static int DropsNear(Vector2 place) =>
+        Scenes.FindAll<DropBase>().Count(drop => Vector2.Distance(drop.Transform.Position2D, place) < 1.5f);
+
+    // The server's store is emptied and the mirror told of plenty, so the server refuses each price.
+    private static void Overstate(Driver game, params int[] resources)
+    {
+        game.Server.Game.Run(
+            Global.User!.Id,
+            player =>
+            {
+                foreach (var resource in resources)
+                    player.Spend(resource, player.CountOf(resource));
+            }
+        );
+        game.Wait(1);
+        foreach (var resource in resources)
+            Global._Wallet.SetResourceCount(resource, 999);
+    }
+}
