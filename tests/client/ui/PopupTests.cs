@@ -87,4 +87,25 @@ public sealed class PopupTests : IDisposable
 
         Assert.Equal(["answered"], _calls);
     }
+
+    [Fact]
+    public void A_help_window_is_as_tall_as_its_text_and_scrolls_beyond_its_full_height()
+    {
+        var endless = string.Concat(Enumerable.Repeat("Every road has an end. ", 60));
+        var heights = new[] { "Debris_Help", "Guild_Help", endless }.Select(HelpHeight).ToList();
+
+        Assert.True(heights[0] < heights[1] && heights[1] < heights[2], string.Join(" ", heights));
+        Assert.Equal(680, heights[2]);
+
+        float HelpHeight(string text)
+        {
+            Utils.UI.OpenUI(Screens.UICommonCheckTips, text);
+            _game.Until("UICommonCheckTips/Window");
+            _game.Wait(0.5f);
+            var height = _game.Find("UICommonCheckTips/Window").RectTransform.Size.Y;
+            _game.Back();
+            _game.UntilGone("UICommonCheckTips");
+            return height;
+        }
+    }
 }

@@ -34,6 +34,7 @@ public sealed class PopupShots : IShotCatalogue
             Popup("OpenAll", Screens.UIAutoUse, (false, new Dictionary<int, int> { [RareGearBox] = 35 })),
             Popup("RewardBubble", Screens.UIItemRewards, (Prizes, new Vector2(200, 0))),
             Popup("Help", Screens.UICommonCheckTips, "Debris_Help"),
+            Popup("LongHelp", Screens.UICommonCheckTips, "Guild_Help"),
             Popup("FragmentHelp", Screens.UIDebrisInfo, null),
             Popup("Stamina", Screens.UIDailyRecords, null),
             new(

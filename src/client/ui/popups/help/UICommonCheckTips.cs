@@ -14,12 +14,31 @@ public sealed class ControllerUICommonCheckTips : UIController<DataUICommonCheck
     }
 }
 
-/// <summary>A page of help.</summary>
+/// <summary>A page of help. The window is as tall as its text needs, up to its template's height, and then scrolls.</summary>
 public sealed class UICommonCheckTips : UIDisplay<DataUICommonCheckTips>
 {
     public Text label = null!;
+    public RectTransform Window = null!;
+    public RectTransform Page = null!;
+    public RectTransform Content = null!;
+
+    /// <summary>Short enough to stay a dialog rather than a strip.</summary>
+    public float MinHeight = 320;
+
+    private float _tallest;
 
     public override void OnClickBackGround() => CloseSelf();
 
-    protected override void OnRefreshView(object? customParam) => label.SetText(DisplayData.content, lineBreaks: true);
+    protected override void OnRefreshView(object? customParam)
+    {
+        label.SetText(DisplayData.content, lineBreaks: true);
+        if (_tallest == 0)
+            _tallest = Window.Size.Y;
+        Window.Size = Window.Size with { Y = _tallest };
+        Layout.Rebuild(Window);
+
+        var frame = Window.Size.Y - Page.Size.Y;
+        Window.Size = Window.Size with { Y = Mathf.Clamp(Content.Size.Y + frame, MinHeight, _tallest) };
+        Layout.Rebuild(Window);
+    }
 }
