@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client.Tests;
@@ -54,6 +55,23 @@ public sealed class BattleScreenTests : IDisposable
         _game.Back();
         _game.Until(() => ClientEntry.Procedure.CurrentProcedure is not ProcedureBattle, "the way out of the fight");
         _game.Until("UIWorldMain");
+    }
+
+    [Fact]
+    public void AFailedSettlementOpensTheErrorBoxInsteadOfTheResult()
+    {
+        LevelCommand.Start(_game, GoldRun);
+        _game.Wait(1);
+        _game.AllowErrors("");
+        _game.Server.Game.Run(Global.User!.Id, player => player.State<LevelSeedData>().Seed = "another fight");
+
+        Battle.PassLevel(LevelType.Normal);
+        _game.UntilText("UIMessageBox", Utils.Text.GetLanguageText("BattleError_desc"));
+
+        _game.Wait(1);
+        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory));
+        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeFail));
+        Assert.False(StandaloneGame.Instance.waitLock.isLock);
     }
 
     [Fact]

@@ -146,6 +146,20 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_reset_keeps_the_local_save_and_reports_the_refusal()
+    {
+        LogIn();
+        LoadGame();
+        Global.BlindBoxOpenTime = 77;
+
+        Assert.False(Finish(Global.RpcRecreateAccount()));
+
+        Assert.Equal(77, Global.saveData.blindBoxOpenTime);
+        Assert.Equal(77, SaveFile.Read("gameData").blindBoxOpenTime);
+        Assert.Equal((DisconnectState.Normal, false), (State, IsLocked));
+    }
+
+    [Fact]
     public void A_failed_loading_is_shown_and_can_be_tried_again()
     {
         LogIn();
