@@ -201,4 +201,19 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(ClientEntry.Base.IsGamePaused);
         Assert.Equal(FightUIState.Normal, Utils.UI.fightUIState);
     }
+
+    [Fact]
+    public void WhenTheEmberHasCooledTheFightIsLost()
+    {
+        LevelCommand.Start(_game, GoldRun);
+        _game.Wait(1);
+        foreach (var hero in Battle.HeroTeams.ToList())
+            hero.Hurt(int.MaxValue);
+        _game.Until("UIReborn/Giveup");
+        var seconds = Const.GetTableConst(Const.TableDefine.ConstType.RebornTime);
+        _game.Wait(seconds - 2);
+        Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn));
+        _game.Until("UIChallengeFail/okBtn", 6);
+        Assert.False(Battle.IsVictory);
+    }
 }
