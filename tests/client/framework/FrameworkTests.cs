@@ -114,6 +114,11 @@ public sealed class FrameworkTests : IDisposable
         Assert.True(wait.FullMask.IsActiveAndEnabled && wait.root.ActiveInHierarchy);
         _game.Wait(2);
         Assert.False(wait.GameObject.ActiveSelf);
+
+        wait.Lock(1, true);
+        wait.Lock(1, true);
+        wait.UnLock();
+        Assert.False(wait.isLock || wait.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -48,6 +48,38 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void An_icon_in_the_reward_window_ignores_taps()
+    {
+        Utils.Game.PopRewardUI(new Dictionary<int, long> { [ItemIds.Gold] = 70 });
+        _game.Until($"UIAward/{ItemIds.Gold}");
+        _game.Wait(1);
+
+        _game.Tap($"UIAward/{ItemIds.Gold}");
+        _game.Wait(1);
+
+        _game.ExpectNo("UICommonInfo");
+        _game.ExpectNo("UIItemInfo");
+    }
+
+    [Fact]
+    public void An_amount_runs_from_one_to_all_that_are_owned_with_the_knob_at_the_left_for_one()
+    {
+        const int goldSack = 1015002;
+        Utils.UI.OpenUI(Screens.UIAccess, (goldSack, 4));
+        _game.Until("UIAccess/Slider");
+        var amount = _game.Find("UIAccess").GetComponentInChildren<AmountChooser>()!;
+        Assert.Equal((1, 0f), (amount.Cost, amount.Slider.NormalizedValue));
+
+        _game.Tap("UIAccess/Less");
+        _game.Wait(0.3f);
+        Assert.Equal(1, amount.Cost);
+        _game.Tap("UIAccess/Max");
+        _game.Wait(0.3f);
+        Assert.Equal((amount.Owner, 1f), (amount.Cost, amount.Slider.NormalizedValue));
+        _game.Expect("UIAccess/InputCount", $"{amount.Owner}");
+    }
+
+    [Fact]
     public void Queued_popups_open_one_at_a_time_and_those_for_the_world_wait_for_it()
     {
         ClientEntry.UIQueue.AddGroup([

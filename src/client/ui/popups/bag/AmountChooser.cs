@@ -16,6 +16,9 @@ public sealed class AmountChooser : Behaviour
     {
         Owner = owner;
         Slider.MaxValue = Math.Max(1, owner);
+
+        // The knob starts at the left end; a single one fills the track.
+        Slider.MinValue = owner > 1 ? 1 : 0;
         Choose(1);
     }
 
