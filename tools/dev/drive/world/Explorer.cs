@@ -15,6 +15,7 @@ public sealed class Explorer(Driver driver)
     private const float LongestStay = 30;
     private const float StickReach = 90;
     private const int FramesPerGlance = 4;
+    private const float NearPoint = 3;
 
     private static readonly Vector2 Thumb = new(360, 400);
 
@@ -51,6 +52,13 @@ public sealed class Explorer(Driver driver)
         Rest(1);
         Linger(() => !Battle.FightState && !target.CheckAroundEnemy(false, false), "the fight to end", FightPatience);
         driver.Tap("PointInteracitve/UILogicButton");
+    }
+
+    public void ExpectNear(int pointId)
+    {
+        var point = Point(pointId);
+        if (Battle.TeamDistance(point.Position) > NearPoint)
+            throw new DriveException($"The team is at {Battle.CenterPosition}, not by {pointId} at {point.Position}.");
     }
 
     public void Rest(float seconds)

@@ -20,6 +20,8 @@ internal sealed class ClearCommand() : MapScriptCommand("clear", (explorer, id) 
 
 internal sealed class UseCommand() : MapScriptCommand("use", (explorer, id) => explorer.Use(id));
 
+internal sealed class NearCommand() : MapScriptCommand("near", (explorer, id) => explorer.ExpectNear(id));
+
 internal sealed class RestCommand() : MapScriptCommand("rest", (explorer, seconds) => explorer.Rest(seconds));
 
 internal sealed class CompleteCommand()
