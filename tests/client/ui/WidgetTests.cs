@@ -21,9 +21,9 @@ public sealed class WidgetTests : IDisposable
     public void Dispose() => _driver.Dispose();
 
     [Theory]
-    [InlineData("Grid", 25)]
-    [InlineData("List", 8)]
-    public void A_thousand_entries_scroll_with_only_the_cells_in_view(string name, int mostCells)
+    [InlineData("Grid")]
+    [InlineData("List")]
+    public void A_thousand_entries_scroll_with_only_the_cells_in_view(string name)
     {
         Show("Kit/Gallery");
         var view = _driver.Find($"Lists/{name}");
@@ -39,7 +39,11 @@ public sealed class WidgetTests : IDisposable
 
         _driver.Expect(name, "E999");
         _driver.ExpectNo($"{name}/\"E0\"");
-        Assert.InRange(view.GetComponentsInChildren<TestSITem>(includeInactive: true).Count(), 2, mostCells);
+        // The lines that the viewport can show at once, one more that is half in, and the template.
+        var cells = view.GetComponentsInChildren<TestSITem>(includeInactive: true).ToList();
+        var (viewport, cell) = (view.RectTransform.Size, cells[^1].RectTransform.Size);
+        var lines = (int)MathF.Ceiling(viewport.Y / cell.Y) + 1;
+        Assert.InRange(cells.Count, 2, lines * (int)(viewport.X / cell.X) + 1);
 
         view.GetComponent<IOSAAdapter>()!.SetItems([]);
         _driver.Until($"{name}/EmptyState");
