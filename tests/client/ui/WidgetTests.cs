@@ -141,6 +141,26 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["item1"], followed);
     }
 
+    [Theory]
+    [InlineData("a[2]b", true, new[] { 1 })]
+    [InlineData("a[zz]b", true, new int[0])]
+    [InlineData("[zz][2]", true, new[] { 2 })]
+    [InlineData("a[2]b", false, new int[0])]
+    public void A_known_tag_becomes_one_picture_in_place_of_its_two_stand_ins(string text, bool rich, int[] pictures)
+    {
+        var label = GameObject.WithRect("Emoji", _page).AddComponent<EmojText>();
+        (label.RectTransform.Size, label.RichText, label.Value) = (new Vector2(400, 80), rich, text);
+        _driver.Step(2);
+        var sheet = Resources.Load<Sprite>("Emotes/Sheet")!.Texture;
+
+        var mesh = label.Mesh;
+        var drawn = Enumerable.Range(0, mesh.QuadCount).Where(quad => mesh.Textures[quad] == sheet);
+
+        Assert.Equal(text.Replace("[2]", "%%").Replace("[zz]", "%%"), label.emojiText);
+        Assert.Equal(pictures, drawn);
+        Assert.All(pictures, quad => Assert.Null(mesh.Textures[quad + 1]));
+    }
+
     private GameObject Show(string template, string? name = null, float y = 0)
     {
         var widget = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, _page);
