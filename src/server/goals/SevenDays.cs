@@ -33,7 +33,7 @@ public static class SevenDays
             return;
         Refuse.If(Begin(player) is null, err.NotOpen, "The seven days have not begun");
         var start = player.State<Start>();
-        Refuse.If(DayOf(player, start) > Length, err.ActivityNotOpen, "The seven days are over");
+        Refuse.If(DayOf(player, start) > Length, err.OutDate, "The seven days are over");
         if (claim.Task is { } task)
         {
             var day = player

@@ -48,8 +48,8 @@ public sealed class SevenDayTests : IDisposable
         var over = Record();
         Assert.Equal((7, first.EndTime), (over.Day, over.EndTime));
         Assert.True(over.EndTime <= Now());
-        Assert.Equal(err.ActivityNotOpen, _player.Refused(CallIds.rpc_get_task_award, 100171));
-        Assert.Equal(err.ActivityNotOpen, _player.Refused(CallIds.rpc_get_task_medal_award, FirstBox));
+        Assert.Equal(err.OutDate, _player.Refused(CallIds.rpc_get_task_award, 100171));
+        Assert.Equal(err.OutDate, _player.Refused(CallIds.rpc_get_task_medal_award, FirstBox));
     }
 
     [Fact]

@@ -61,7 +61,9 @@ public sealed partial class GlobalComponent
     public void PopServerErrorMsg(int code, string message, string rpc, BaseProcessErrCode? translator)
     {
         translator ??= normalErrCode;
-        if (code == NoErrorCode ? !NoTipsMsg(message) : !NoTipsMsg(code))
+        if (message.Contains(SevenDaysEndedError))
+            RaiseTip(SevenDaysEndedTip);
+        else if (code == NoErrorCode ? !NoTipsMsg(message) : !NoTipsMsg(code))
             RaiseTip(code == NoErrorCode ? translator.GetMsgErrString(message) : translator.GetErrString(code));
         Utils.Debugger.LogWarning($"{rpc}_{code}-{message}");
     }

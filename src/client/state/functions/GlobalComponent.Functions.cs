@@ -178,7 +178,8 @@ public partial class GlobalComponent
                 RpcObjectiveTaskInfo().Forget();
                 break;
             case Function.AdvSociety_SevenDay:
-                RpcSevenDaysInfo().Forget();
+                // The first answer begins the seven days, and with them their tasks.
+                RpcSevenDaysInfo(() => RpcGetTaskInfo().Forget()).Forget();
                 break;
             case Function.Chat:
                 JoinChatChannel(ChatType.World).Forget();

@@ -10,6 +10,10 @@ public partial class GlobalComponent
     public SevenDayData? SevenDayData { get; private set; }
     public ObjectiveTaskDatas? ObjectiveTaskDatas { get; private set; }
 
+    /// <summary>How an older server refuses the seven days once they are over, instead of telling their end.</summary>
+    public const string SevenDaysEndedError = "GetSevenDaysInfo error:SevenDays end";
+    private const string SevenDaysEndedTip = "SevenDays_Over";
+
     public Task RpcAdventureLevelInfo(Action<AdventureLevelData>? _callback = null) =>
         Fetch(
             "rpc_adventure_level_info",
@@ -49,6 +53,13 @@ public partial class GlobalComponent
             ObjectiveTaskDatas.Parser,
             reply => ReportChange(ObjectiveTaskDatas = reply)
         );
+
+    /// <summary>A new day opens the next of the seven, or ends them.</summary>
+    public void FetchGoalsOfNewDay()
+    {
+        if (SevenDayData is not null)
+            RpcSevenDaysInfo().Forget();
+    }
 
     private void StoreAdventureLevel(AdventureLevelData record, Action<AdventureLevelData>? callback)
     {

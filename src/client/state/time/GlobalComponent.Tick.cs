@@ -96,6 +96,7 @@ public partial class GlobalComponent
         ProcessAnotherDayData();
         FetchTasksOfNewDay();
         FetchPacksOfNewDay();
+        FetchGoalsOfNewDay();
         ReportChange(timeData);
     }
 
