@@ -20,4 +20,17 @@ public sealed class FightStateTests
 
         Assert.False(battle.FightState);
     }
+
+    [Fact]
+    public void A_standing_team_keeps_its_figures_apart()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        new Explorer(game).Rest(4);
+        var places = Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position2D).ToList();
+        Assert.True(places.Count >= 5);
+
+        var closest = places.SelectMany((a, i) => places.Skip(i + 1).Select(b => Vector2.Distance(a, b))).Min();
+        Assert.True(closest > 0.6f, $"Two heroes stand {closest} apart.");
+    }
 }

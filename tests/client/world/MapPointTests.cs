@@ -48,6 +48,9 @@ public sealed class MapPointTests
         game.Server.Game.Run(Global.User!.Id, player => player.Grant(Timber, 12));
         road.Use(FirstGate);
         game.Until(() => Global.PointIsComplete(FirstGate), "the gate to open");
+        game.Server.Game.Run(Global.User!.Id, player => player.Grant(Copper, 10));
+        road.Use(Wren);
+        game.Until(() => Battle.HeroTeams.Count == 2, "Wren to join the team", 3);
 
         Overstate(game, Copper);
         var lastMap = Global.LastMapID;

@@ -3,8 +3,9 @@ namespace Lanternmarch.Client;
 // The steps that the states of heroes and of the companion are made of.
 public abstract partial class TeamActor
 {
-    /// <summary>Followers keep this much room.</summary>
-    public const float WalkingRadius = 0.2f;
+    /// <summary>Followers keep this much room. Their bodies alone keep a standing team from piling up, so this is about
+    /// half the width of a figure.</summary>
+    public const float WalkingRadius = 0.42f;
 
     /// <summary>Fighters and gatherers slip past each other.</summary>
     public const float ActionRadius = 0.01f;
