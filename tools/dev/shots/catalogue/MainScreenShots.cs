@@ -1,4 +1,6 @@
+using ClientFramework;
 using Lanternmarch.Client;
+using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 
@@ -45,6 +47,8 @@ public sealed class MainScreenShots : IShotCatalogue
             new("BossChest", _ => OpenChest(), "UIMapTreasureChest/Levels"),
             new("FirstKill", _ => OpenFirstKill()),
             new("Story", _ => Utils.UI.OpenUI(PrefabUI.UIBeginingPlot), "UIBeginingPlot/skipBtn") { Settle = 9 },
+            new("CityBuilding", _ => SelectBuilding(built: true)),
+            new("CityBuildingToBuild", _ => SelectBuilding(built: false)),
         ];
 
     private static DRWorldPoint Boss =>
@@ -58,6 +62,21 @@ public sealed class MainScreenShots : IShotCatalogue
 
     private static void OpenChest() =>
         Utils.UI.OpenUI(PrefabUI.UIMapTreasureChest, new Utils.UIParameter.UIMapTreasureChest { worldPoint = Boss });
+
+    // Shipped buildings have no records and keep their panels shut, so a record is put in for the built one. One that is
+    // still to be built shows the price of its first level.
+    private static void SelectBuilding(bool built)
+    {
+        var building = Scenes
+            .FindAll<MapBuilding>()
+            .First(building => built || BuildingStep.Find(building.Table!, 0) is not null);
+        if (built)
+            ClientEntry.Global.Building[building.BuildId] = new() { Level = 3 };
+        else
+            ClientEntry.Global.Building.Remove(building.BuildId);
+        building.Transform.Position2D = Battle.Instance.CenterPosition + new Vector2(0, -1.5f);
+        Battle.Instance.ShowBuild(building, true);
+    }
 
     private static void OpenFirstKill() =>
         Utils.UI.OpenUI(
