@@ -102,6 +102,7 @@ public sealed class ActorTests : IDisposable
     public void The_team_follows_the_keys_and_the_stick_and_fights_when_let_go()
     {
         var start = Battle.CenterPosition;
+        var camera = Battle.LogicCamera.CameraPostion;
         Game.Keys(1, Key.D);
         Assert.InRange(Battle.CenterPosition.X - start.X, 2.8f, 3.5f);
         Game.Drag(new Vector2(360, 500), new Vector2(360, 700), rest: 0.5f);
@@ -109,6 +110,7 @@ public sealed class ActorTests : IDisposable
 
         Game.Wait(1);
         Assert.All(Battle.HeroTeams, hero => Assert.True(hero.IsWithin(Battle.CenterPosition, 2)));
+        Assert.InRange(Battle.LogicCamera.CameraPostion.X - camera.X, 2, 4);
 
         _field.Spawn(Gloomlet, Vector2.Up * 3, health: 20);
         Game.Until(() => Battle.KillAmount == 1, "the kill");
@@ -129,6 +131,100 @@ public sealed class ActorTests : IDisposable
         Assert.True(hero.IsGod());
         Game.Wait(1.1f);
         Assert.False(hero.IsGod());
+    }
+
+    [Fact]
+    public void Every_enemys_and_bosss_skills_hurt_the_team()
+    {
+        var silent = new List<string>();
+        foreach (var row in Utils.Table.Rows<DREnemy>())
+        {
+            var enemy = _field.Spawn(row.Id, Vector2.Up * 2, health: 1e6f);
+            var skills = new[] { row.DefaultSkill, row.CommonWeapon, row.ArcantWeapon }.Where(id => id > 0).ToList();
+            Game.Until(() => enemy.SkillCtrl!.GetVaildSkills().Count == skills.Count, $"the skills of {row.Model}");
+            for (
+                var tick = 0;
+                tick < 600 && enemy.SkillCtrl!.GetVaildSkills().Any(skill => skill.TotalDamage == 0);
+                tick++
+            )
+            {
+                foreach (var hero in Battle.HeroTeams)
+                    hero.RecoveryHp(long.MaxValue / 2, 0);
+                Game.Wait(0.1f);
+            }
+            silent.AddRange(
+                enemy.SkillCtrl!.GetVaildSkills().Where(skill => skill.TotalDamage == 0).Select(skill => skill.DataName)
+            );
+            enemy.BombActor(int.MaxValue);
+            Game.Until(() => enemy.poolState, $"{row.Model} gone");
+        }
+        Assert.True(silent.Count == 0, string.Join(", ", silent));
+    }
+
+    [Fact]
+    public void A_drop_picked_on_its_way_out_is_credited_once()
+    {
+        const int Gold = 1004000;
+        Battle.AddDrop(new DropParam(Gold, Battle.CenterPosition + OutOfReach, BattleDropType.Enemy, 7));
+        NormalItem? drop = null;
+        Game.Until(
+            () => (drop = Battle.dropItemMng.GetComponentsInChildren<NormalItem>().FirstOrDefault()) != null,
+            "the drop"
+        );
+
+        drop!.Pick(Battle.HeroTeams[0].Transform);
+        drop.Pick(Battle.HeroTeams[0].Transform);
+        Game.Until(() => drop.poolState, "the pick");
+        drop.PickEvent();
+        Game.Wait(1);
+        Assert.Equal(7, Battle.getItems[Gold]);
+    }
+
+    [Fact]
+    public void Two_equips_during_the_load_make_one_skill_for_both()
+    {
+        const int StumplingSkill = 110402;
+        var enemy = _field.Spawn(Gloomlet, OutOfReach);
+        var given = new List<SkillWrap>();
+        var info = new SkillControler.SkillInfo
+        {
+            _skillID = StumplingSkill,
+            _level = 1,
+            _type = EffectSkillType.Skill,
+        };
+        enemy.SkillCtrl!.EquipSkill(info, given.Add);
+        enemy.SkillCtrl.EquipSkill(info, given.Add);
+        Game.Until(() => given.Count == 2, "both equips");
+
+        Assert.Same(given[0], given[1]);
+        Assert.Single(enemy.SkillCtrl.GetVaildSkills(), skill => skill.TableID == StumplingSkill);
+    }
+
+    [Fact]
+    public void An_effect_back_in_the_pool_takes_no_old_timer_into_its_next_use()
+    {
+        Effect? first = null;
+        BattleEntityPool.Get<Effect>(
+            "ResurrectionEffect",
+            effect => first = effect,
+            BattleEntityPool.EntityType.Effect
+        );
+        Game.Until(() => first != null, "the effect");
+        first!.AutoReturnPool(0.5f);
+        first.DestoryThis();
+        Game.Until(() => first.poolState, "its early return");
+
+        Effect? second = null;
+        BattleEntityPool.Get<Effect>(
+            "ResurrectionEffect",
+            effect => second = effect,
+            BattleEntityPool.EntityType.Effect
+        );
+        Game.Until(() => second != null, "the next use");
+        Assert.Same(first, second);
+        Game.Wait(1.5f);
+        Assert.False(second!.poolState);
+        BattleEntityPool.Release(second);
     }
 
     private static void Give(ActorBase actor, ActorFightAttribute attribute, float value) =>

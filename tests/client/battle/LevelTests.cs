@@ -84,6 +84,23 @@ public sealed class LevelTests : IDisposable
         static bool OnlyHeals(SkillWrap skill) => skill.Data.startGroup.instantSkillData is { dmgParams: [0] };
     }
 
+    [Fact]
+    public void ExperiencePastTheLastRowShowsAFullBar()
+    {
+        const int LongNight = 10001;
+        LevelCommand.Start(_game, LongNight);
+        var battle = Battle.Instance;
+        _game.Until(() => UIBattle.UI?.curBattleType is UIBattle_Rogue, "the night's panel");
+        var panel = (UIBattle_Rogue)UIBattle.UI!.curBattleType!;
+        var rows = Utils.Table.Rows<DRRoguelikeExp>().ToList();
+
+        battle.PickExpGem(rows.Sum(row => row.Exp) + 3);
+        battle.PickExpGem(5);
+        Assert.Equal((rows.Count + 1, 1f), (battle.RogueLevel, panel.ExpBar.Value));
+        Assert.Equal($"{rows.Count + 1}", panel.LevelLabel.Value);
+        Assert.Equal(rows.Count - 1, panel.LevelUpCaches.Count + (panel.LvUpPage.GameObject.ActiveSelf ? 1 : 0));
+    }
+
     /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
     private Hero Audition(Battle battle, DRRole role)
     {
