@@ -54,8 +54,8 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
     private readonly Dictionary<int, List<DRFund>> dic = [];
     private List<DRFund> fundList = [];
     private DRShop? Shop;
-    private Vector2 normalSize;
-    private Vector2 speSize;
+    private Vector2 normalTop;
+    private Vector2 speTop;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -161,8 +161,8 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
     {
         PageIndexName = [.. root.Children.Select(child => child.RequireComponent<FundGroupBase>())];
         var box = contentRoot.RequireComponent<RectTransform>();
-        normalSize = box.SizeDelta;
-        speSize = normalSize - new Vector2(0, GroupRoot.RequireComponent<RectTransform>().SizeDelta.Y);
+        normalTop = box.OffsetMax;
+        speTop = normalTop - new Vector2(0, GroupRoot.RequireComponent<RectTransform>().SizeDelta.Y);
 
         var page = DisplayData.PageIndex;
         if (page < 1 || page >= toggleList.Length)
@@ -287,7 +287,7 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
 
         var box = contentRoot.RequireComponent<RectTransform>();
         GroupRoot.SetActive(shown >= 2);
-        box.SizeDelta = shown >= 2 ? speSize : normalSize;
+        box.OffsetMax = shown >= 2 ? speTop : normalTop;
     }
 
     private void UpdateRedDot()
