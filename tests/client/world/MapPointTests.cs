@@ -13,6 +13,7 @@ public sealed class MapPointTests
     private const int Wren = 300001;
     private const int FirstGate = 200101;
     private const int MillBridgeBeacon = 100003;
+    private const int CityTunnel = 500001;
     private const int Copper = 1004000;
     private const int Timber = 1007000;
     private const int RoadStart = 402;
@@ -56,10 +57,25 @@ public sealed class MapPointTests
         var lastMap = Global.LastMapID;
         road.Use(MillBridgeBeacon);
         road.Rest(3);
-        var beacon = Scenes.FindAll<MapTeleportPoint>().Single(point => point.pointID == MillBridgeBeacon);
+        var beacon = (MapTeleportPoint)PointOf(MillBridgeBeacon);
         Assert.False(beacon.IsOpen);
         Assert.Equal(lastMap, Global.LastMapID);
         Assert.False(Global.HoldsLevelUp);
+    }
+
+    [Fact]
+    public void A_refused_tunnel_leads_nowhere()
+    {
+        using var game = Enter();
+        game.AllowErrors("ApiResponseException");
+        var tunnel = (MapTunnelPoint)PointOf(CityTunnel);
+        tunnel.EnablePoint(true);
+
+        // The way to it is still shut, so the server refuses.
+        tunnel.OnClickFunction();
+        game.Wait(2);
+        Assert.False(Global.InCity);
+        Assert.Same(tunnel, PointOf(CityTunnel));
     }
 
     [Fact]
@@ -103,6 +119,9 @@ public sealed class MapPointTests
         game.EnterWorld();
         return game;
     }
+
+    private static MapBasePoint PointOf(int id) =>
+        Scenes.FindAll<MapChunk>().SelectMany(chunk => chunk.MapPoints).Single(point => point.pointID == id);
 
     private static DRWorld Region(int id) => Utils.Table.Load<DRWorld>(id)!;
 
