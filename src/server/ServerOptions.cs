@@ -20,8 +20,8 @@ public sealed record ServerOptions
 
     public GatewayOptions Gateway { get; init; } = new();
 
-    /// <summary>Without one, Google and Game Center identities are refused: nothing here can vouch for them.</summary>
-    public IIdentityVerifier? IdentityVerifier { get; init; }
+    /// <summary>By default Google and Game Center identities are refused: nothing here can vouch for them.</summary>
+    public IIdentityVerifier? IdentityVerifier { get; init; } = new NoIdentityService();
 
     /// <summary>Receives faults of the server itself, on any thread. A refused call is no fault.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
