@@ -26,6 +26,29 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void APlayerCanReachOnlyTheirOwnMail()
+    {
+        var owner = _game.NewPlayer();
+        var other = _game.NewPlayer();
+        owner.Edit(own => own.SendMail(MailTemplate.Milestone, new Bundle { { ItemIds.Diamond, 50 } }, "10"));
+        var letter = owner.Call<RetMails>(CallIds.rpc_get_mail_info).Mails.Single(mail => mail.MailId == "3");
+
+        var id = $$"""{"id":"{{letter.Uid}}"}""";
+        Assert.Equal(err.BadInput, other.Refused(CallIds.rpc_look_mail, id));
+        Assert.Equal(err.BadInput, other.Refused(CallIds.rpc_get_mail_award, id));
+        Assert.Equal(err.BadInput, other.Refused(CallIds.rpc_del_mail, letter.Uid));
+        other.Call(CallIds.rpc_onekey_get_mail_award);
+        other.Call(CallIds.rpc_onekey_del_mail);
+
+        var read = owner.Call<mail>(CallIds.rpc_look_mail, id);
+        Assert.Equal(["10"], Payload.Read<List<string>>(read.Content));
+        Assert.Equal((int)MailState.Unclaimed, read.State);
+        var diamonds = owner.Read(own => own.CountOf(ItemIds.Diamond));
+        owner.Call(CallIds.rpc_get_mail_award, id);
+        Assert.Equal(diamonds + 50, owner.Read(own => own.CountOf(ItemIds.Diamond)));
+    }
+
+    [Fact]
     public void MailExpires()
     {
         var player = _game.NewPlayer();

@@ -29,7 +29,7 @@ public sealed class UIPVPHPInfoItem : GameComponent
 
     public void UpdateSelf()
     {
-        NameLabel.SetTextEx(ClientEntry.Global.User?.Username);
+        NameLabel.SetTextEx(Text.Verbatim(ClientEntry.Global.User?.Username ?? ""), shapeArabic: false);
         PowerLabel.SetTextEx($"{ClientEntry.Global.GetTotalPower(TeamType.PVP)}");
         UpdateSelfHP();
     }
@@ -38,7 +38,7 @@ public sealed class UIPVPHPInfoItem : GameComponent
     {
         if (ClientEntry.Global.arenaRival is not { } rival)
             return;
-        NameLabel.SetTextEx(rival.Name);
+        NameLabel.SetTextEx(Text.Verbatim(rival.Name), shapeArabic: false);
         PowerLabel.SetTextEx($"{rival.Power}");
         UpdateTargetHp();
     }
@@ -96,7 +96,7 @@ public sealed class UIPVPVSItem : Behaviour
     public void UpdateSelf()
     {
         var global = ClientEntry.Global;
-        NameLabel.SetTextEx(global.User?.Username);
+        NameLabel.SetTextEx(Text.Verbatim(global.User?.Username ?? ""), shapeArabic: false);
         if (global.arenaInfo is not { } arena)
             return;
         ScoreLabel.SetTextEx($"{arena.Score}");
@@ -110,7 +110,7 @@ public sealed class UIPVPVSItem : Behaviour
     {
         if (ClientEntry.Global.arenaRival is not { } rival)
             return;
-        NameLabel.SetTextEx(rival.Name);
+        NameLabel.SetTextEx(Text.Verbatim(rival.Name), shapeArabic: false);
         ScoreLabel.SetTextEx($"{rival.Score}");
         if (Utils.Table.Load<DRHeadIcon>(rival.Icon, errorLog: false) is { } row)
             ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, nameof(row.Icon), Icon);

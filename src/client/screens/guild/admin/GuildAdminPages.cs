@@ -236,7 +236,7 @@ public sealed class GuildLogItem : OSABaseItem
     {
         var entry = ((GuildLogModel)model).data;
         Timelabel.SetTextEx(Utils.TimeHelp.TimeToUTCFullString(entry.Time));
-        var name = entry.Params.FirstOrDefault() ?? "";
+        var name = Text.Verbatim(entry.Params.FirstOrDefault() ?? "");
         // Another kind has no words of its own: a reused cell must not keep an earlier entry's.
         content.SetTextEx(
             entry.Type switch

@@ -35,7 +35,7 @@ public sealed class GuildDetailsPage : UIGuildMemberBase
     {
         if (Global.GuildInfoData is not { } guild)
             return;
-        noticeLabel.SetText("Guild_Announcement", guild.Desc);
+        noticeLabel.SetText("Guild_Announcement", Text.Verbatim(guild.Desc));
         var leader = Global.IsGuildLeader();
         quitBtn.SetActive(!leader || guild.Members.Count < 2);
         applyListBtn.SetActive(leader);
@@ -166,7 +166,7 @@ public sealed class GuildPlayerInfo : GameComponent
         Show();
         LeaderPower.SetActive(Global.IsGuildLeader() && detail.Id != Global.User?.Id);
         powerLabel.SetTextEx($"{detail.Power}");
-        nameLabel.SetTextEx(detail.Name);
+        nameLabel.SetTextEx(Text.Verbatim(detail.Name), shapeArabic: false);
         UserID.SetText("Guild_Playerld", detail.Id);
         heroIcon.SetHeadData(detail.Icon, detail.IconFrame);
         foreach (var slot in Slots)

@@ -183,7 +183,7 @@ public sealed class GuildBossGuildRankShow : GameComponent
         Root.SetActive(true);
         NullRoot.SetActive(false);
         var guild = GuildBossGuildRank.Meta(record);
-        nameLabel.SetTextEx(guild.Name);
+        nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
         LvLabel.SetTextEx($"Lv.{guild.Level}");
         Icon.SetData(guild.Icon);
     }
@@ -214,7 +214,7 @@ public sealed class GuildBossSelfRankShow : GameComponent
         Root.SetActive(true);
         NullRoot.SetActive(false);
         var member = GuildBossSelfRank.Meta(record);
-        nameLabel.SetTextEx(member.Name);
+        nameLabel.SetTextEx(Text.Verbatim(member.Name), shapeArabic: false);
         LvLabel.SetTextEx($"Lv.{member.Level}");
         SpineRoot.DestroyChildren();
         if (Utils.Table.Load<DRHeadIcon>(member.Icon, errorLog: false) is { Spine.Length: > 0 } head)
@@ -256,7 +256,7 @@ public sealed class GuildBossGuildRankItem : OSABaseItem
         NullRoot.SetActive(false);
         rankObj.UpdateRank(record.Rank);
         var guild = GuildBossGuildRank.Meta(record);
-        nameLabel.SetTextEx(guild.Name);
+        nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
         lvLabel.SetTextEx($"Lv.{guild.Level}");
         dmgLabel.SetTextEx(Utils.Game.GetNumberK(record.Score));
         icon.SetData(guild.Icon);
@@ -292,7 +292,7 @@ public sealed class GuildBossSelfRankItem : OSABaseItem
         NullRoot.SetActive(false);
         rankObj.UpdateRank(record.Rank);
         var member = GuildBossSelfRank.Meta(record);
-        nameLabel.SetTextEx(member.Name);
+        nameLabel.SetTextEx(Text.Verbatim(member.Name), shapeArabic: false);
         lvLabel.SetTextEx($"Lv.{member.Level}");
         dmgLabel.SetTextEx(Utils.Game.GetNumberK(record.Score));
         icon.SetHeadData(member.Icon, member.IconFrame);

@@ -117,7 +117,7 @@ public sealed class GuildItem : OSABaseItem
         guildID = guild.Id;
         applyBtn.SetActive(!guild.Applied);
         applyedObj.SetActive(guild.Applied);
-        nameLabel.SetTextEx(guild.Name);
+        nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
         if (Utils.Table.Load<DRGuildLv>(guild.Level, errorLog: false) is { } row)
             CountLabel.SetTextEx($"{guild.MemberNum}/{row.MaxMember}");
         NeedLabel.SetText("Guild_require", guild.LevelRequire);

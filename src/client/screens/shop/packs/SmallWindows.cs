@@ -139,7 +139,7 @@ public sealed class RecruitMemberItemPrefab : OSABaseItem
             ClientEntry.TableReferenceResourceLoader.LoadIconSprite(head, nameof(head.Icon), icon);
         playerLevel.SetText("EquipInfoLevel", member.info.Alv);
         playerChapter.SetText("MissionId", member.info.Clv);
-        playerName.SetTextEx(member.info.Name ?? "");
+        playerName.SetTextEx(Text.Verbatim(member.info.Name ?? ""), shapeArabic: false);
         loginTime.SetTextEx(GetContent(member.info.LoginTime));
     }
 }

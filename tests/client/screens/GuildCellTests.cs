@@ -1,0 +1,53 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using proto.guild;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The guild's cells, filled as their lists fill them, on a page above the world.</summary>
+public sealed class GuildCellTests : IDisposable
+{
+    private const string Marked = "<b>Ember</b> <color=#ff0000>";
+
+    private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran });
+    private readonly Transform _page;
+
+    public GuildCellTests()
+    {
+        _driver.EnterWorld();
+        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
+        canvas.SortingOrder = short.MaxValue / 2;
+        _page = canvas.Transform;
+    }
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void Names_that_other_players_chose_show_their_tags_as_written()
+    {
+        var cell = Show<GuildMemberApplyItem>("UI/View/UIGuild/MemberCell");
+        cell.UpdateViews(new GuildMemberApplyModel(null, new GuildMemberInfo { Id = "m", Name = Marked }, null));
+        Assert.Equal(Marked, Sight.Plain(cell.nameLabel.Value));
+        cell.UpdateViews(new GuildMemberApplyModel(null, new GuildApplyInfo { Id = "a", Name = Marked }, null));
+        Assert.Equal(Marked, Sight.Plain(cell.nameLabel.Value));
+
+        var log = Show<Transform>("UI/View/UIGuild/Log").GetComponentInChildren<GuildLogItem>(true)!;
+        log.UpdateViews(new GuildLogModel(new proto.guild.GuildLog { Type = 1, Params = { Marked } }));
+        Assert.Contains(Marked, Sight.Plain(log.content.Value));
+
+        var info = Show<UIGuildBaseInfo>("UI/View/UIGuild/BaseInfo");
+        info.UpdateData(new GuildInfo { Name = Marked, Desc = "<size=90>loud</size>" });
+        Assert.Equal(Marked, Sight.Plain(info.NameLabel!.Value));
+        Assert.Contains("<size=90>loud</size>", Sight.Plain(info.NoticeLabel!.Value));
+    }
+
+    private T Show<T>(string template)
+        where T : Component
+    {
+        var cell = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, _page);
+        _driver.Step(2);
+        return cell.GetComponent<T>()!;
+    }
+}
