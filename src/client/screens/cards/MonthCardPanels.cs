@@ -255,6 +255,9 @@ public sealed class MonthCardNoAds : GameComponent
     public ItemCommonConsume Exchange = null!;
     public Image RechargeBtn = null!;
 
+    /// <summary>How long the card lasts, and that its purchase is simulated.</summary>
+    public Text Note = null!;
+
     private DRPrivilegeCard? privilegeCard;
     private MonthCard? pbData;
     private bool Active;
@@ -273,6 +276,10 @@ public sealed class MonthCardNoAds : GameComponent
         pbData = MonthCardOffer.Record(TableId);
         Active = pbData?.Active ?? false;
         Desc.SetText(row.Title);
+        if (row.Duration > 0)
+            Note.SetText("Card_Lasts", row.Duration);
+        else
+            Note.SetText("Card_Forever");
         foreach (var (item, count) in row.PurchaseReward)
         {
             BuyAward.RefreshData(item, count);

@@ -14,6 +14,8 @@ public sealed class ControllerUIGiftBag : UIController<DataUIGiftBag, int>
     {
         SetGlobalDataChangeCall<MonthCards>(() => DisplayDataChange());
         SetGlobalDataChangeCall<VipData>(() => DisplayDataChange());
+        // A new day opens the cards' daily claims again.
+        SetGlobalDataChangeCall<TimeData>(() => DisplayDataChange());
         DisplayData.StartPage = startPage;
         DisplayDataChange();
     }
