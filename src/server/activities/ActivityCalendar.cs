@@ -8,9 +8,11 @@ public static class ActivityCalendar
     private const int WeekLength = 7 * Calendar.SecondsPerDay;
 
     public static bool IsRunning(Player player, int activityId) =>
-        Running(player).Infos.GetValueOrDefault(activityId) is { } window
-        && window.BeginTime <= player.Now
-        && player.Now < window.EndTime;
+        Window(player, activityId) is { } window && window.BeginTime <= player.Now && player.Now < window.EndTime;
+
+    /// <summary>The activity's present or last run, or none for an activity that the tables lack.</summary>
+    public static ActivityInfo? Window(Player player, int activityId) =>
+        Running(player).Infos.GetValueOrDefault(activityId);
 
     [Handles(CallIds.rpc_activity_info)]
     private static ActivityInfoList Running(Player player)

@@ -52,10 +52,15 @@ internal static class Shops
         return shop;
     }
 
+    private const int ShopPage = 7;
+
     private static ShopData Enter(Player player, DRStore store)
     {
         if (store.OpenType > 0)
             player.RequireOpen(store.OpenType);
+        // An activity's shop sells only while its activity runs.
+        if (player.Tables.Find<DRActivityList>(row => row.Type == ShopPage && row.RelatId == store.Id) is { } activity)
+            Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen);
         return ShopStock.Of(player, store);
     }
 

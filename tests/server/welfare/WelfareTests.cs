@@ -57,7 +57,7 @@ public sealed class WelfareTests : IDisposable
 
     [Theory]
     [InlineData(1, err.BadInput)]
-    [InlineData(4, err.BadInput)]
+    [InlineData(5, err.BadInput)]
     [InlineData(-2, err.BadInput)]
     public void OnlyTheWelfareGiftsCanBeClaimedHere(int type, err refusal) =>
         Assert.Equal(refusal, _player.Refused(CallIds.RpcSignInReward, type));

@@ -113,8 +113,9 @@ public sealed partial class Driver : IDisposable
         Tap("UIMenu/BeginBtn");
         Until(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain), "the main screen", 2 * Patience);
 
-        // Otherwise the day's sign-in page would open over whatever a script came to do.
+        // Otherwise the day's sign-in page and activity pop-up would open over whatever a script came to do.
         ClientEntry.Global.SignInTime = Utils.TimeHelp.CurTime;
+        ClientEntry.Global.ActivityPopTime = Utils.TimeHelp.CurTime;
         Until("UIWorldMain", 2 * Patience);
         Until(() => !ProcedureLoadingView.Instance.IsVisible(), "the end of loading");
     }

@@ -30,7 +30,7 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("ChestRare", AtArmory("Golden/Ten")) { Settle = 1.2f },
             new("ChestTen", AtArmory("Silver/Ten", "UIChestOpen/SkipBtn")) { Settle = 2.5f },
             new("BoxPrivilege", AtArmory("Privilege/Info")),
-            new("StarCallWish", game => game.Tap("UIWorldMain/StarCall"), "UIStarCall/Choose"),
+            new("StarCallWish", AtStarCall, "UIStarCall/Choose"),
             new("StarCall", StarCall()),
             new("StarCallDraw", StarCall("UIStarCall/TenButton")) { Settle = 3.5f },
             new("CallRewards", StarCall("UIStarCall/boxRoot")),
@@ -45,12 +45,16 @@ public sealed class PaidOfferShots : IShotCatalogue
                 target => game.Tap(target)
             );
 
+    private static void AtStarCall(Driver game) =>
+        Array.ForEach(["UIWorldMain/StarCall", "UIActivityList/\"Star Call\""], target => game.Tap(target));
+
     /// <summary>With the first hero wished for.</summary>
     private static Action<Driver> StarCall(params string[] taps) =>
         game =>
             Array.ForEach(
                 [
                     "UIWorldMain/StarCall",
+                    "UIActivityList/\"Star Call\"",
                     "UIStarCall/Choose",
                     "StarCallSelectRole/Icons/ItemCommonPrefab[0]",
                     "StarCallSelectRole/Ok",

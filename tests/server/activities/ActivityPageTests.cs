@@ -1,0 +1,84 @@
+using Lanternmarch.Tables;
+using proto.shop;
+using proto.user;
+
+namespace Lanternmarch.Server.Tests;
+
+/// <summary>The pages of the activity list: a week's sign-in and a week's shop, each starting again with the week.</summary>
+public sealed class ActivityPageTests : IDisposable
+{
+    private const int WeekSignIn = 4;
+    private const int WeekShop = 16101;
+    private const int GoldenSummons = 16101011;
+    private const int LevelTwentyFive = 60_000;
+
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _player;
+
+    public ActivityPageTests()
+    {
+        _player = _game.NewPlayer();
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.Experience, LevelTwentyFive);
+            player.Grant(ItemIds.Diamond, 1_000);
+        });
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AWeekSignInPaysItsDaysOnceAndLosesWhatWasLeftWhenTheWeekEnds()
+    {
+        Assert.Equal(1, SignIns().Data[WeekSignIn].Days);
+        var gold = Count(ItemIds.Gold);
+        Assert.Equal(1, _player.Call<SignInData>(CallIds.RpcSignInReward, WeekSignIn).RewardDays);
+        Assert.Equal(gold + 30_000, Count(ItemIds.Gold));
+        Assert.Equal(err.AlreadySign, _player.Refused(CallIds.RpcSignInReward, WeekSignIn));
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((1, 2), (SignIns().Data[WeekSignIn].RewardDays, SignIns().Data[WeekSignIn].Days));
+
+        // The test's calendar starts on a Wednesday: five days on, a new week's run has begun.
+        _game.Clock.Advance(TimeSpan.FromDays(5));
+        _game.Restart();
+        var fresh = SignIns().Data[WeekSignIn];
+        Assert.Equal((0, 1), (fresh.RewardDays, fresh.Days));
+        Assert.Equal(1, _player.Call<SignInData>(CallIds.RpcSignInReward, WeekSignIn).RewardDays);
+    }
+
+    [Fact]
+    public void AWeekSignInWaitsForTheStarCall()
+    {
+        var newcomer = _game.NewPlayer();
+        Assert.False(newcomer.Call<SignInDatas>(CallIds.RpcSignInInfo).Data.ContainsKey(WeekSignIn));
+        Assert.Equal(err.NotOpen, newcomer.Refused(CallIds.RpcSignInReward, WeekSignIn));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(0)]
+    public void OnlyAGiftOrARunningActivityCanBeSignedFor(int type) =>
+        Assert.Equal(err.BadInput, _player.Refused(CallIds.RpcSignInReward, type));
+
+    [Fact]
+    public void AWeekShopSellsWithinItsLimitAndRestocksWithTheNextWeek()
+    {
+        var diamonds = Count(ItemIds.Diamond);
+        Assert.Equal(1, Buy().Goods[GoldenSummons].BuyCount);
+        Assert.Equal(diamonds - 150, Count(ItemIds.Diamond));
+        Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.RpcShopBuy, Goods()));
+
+        _game.Clock.Advance(TimeSpan.FromDays(6));
+        Assert.Equal(1, Buy().Goods[GoldenSummons].BuyCount);
+    }
+
+    private SignInDatas SignIns() => _player.Call<SignInDatas>(CallIds.RpcSignInInfo);
+
+    private long Count(int item) => _player.Read(player => player.CountOf(item));
+
+    private static ShopBuyReq Goods() => new() { GoodsId = GoldenSummons, Num = 1 };
+
+    private ShopData Buy() => _player.Call<ShopData>(CallIds.RpcShopBuy, Goods());
+}
