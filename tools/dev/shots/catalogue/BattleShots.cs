@@ -22,7 +22,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleRush", game => Fight(game, FogTower)) { Settle = 3 },
             new("BattleResources", game => Fight(game, SupplyRun)) { Settle = 3 },
             new("BattleGuild", game => Field(game, LevelType.Guild)) { Settle = 1 },
-            new("BattleArena", game => Field(game, LevelType.PVP)) { Settle = 0.5f },
+            new("BattleArena", ArenaFight) { Settle = 4 },
             new("BattlePause", game => Pause(game, SupplyRun), "UIBattle/Pause/Continue"),
             new("BattleRoguePause", game => RoguePause(game)),
             new("BattleBoons", game => Choice(game, RogueSelectType.Skill)),
@@ -43,6 +43,16 @@ public sealed class BattleShots : IShotCatalogue
     {
         LevelCommand.Start(game, level);
         game.Until(() => UIBattle.UI is { curBattleType: not null }, "the battle screen");
+    }
+
+    /// <summary>A fight against a rival of about the team's power, started from the arena's page.</summary>
+    private static void ArenaFight(Driver game)
+    {
+        game.Tap("UIWorldMain/Challenge");
+        game.Tap("UIChallengeEntrance/Arena/Enter");
+        game.Until("UIPVPFightListItem[2]/FightBtn");
+        game.Tap("UIPVPFightListItem[2]/FightBtn");
+        game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
     }
 
     /// <summary>A fight of a kind that needs a rival or a boss, on the practice field, with its clock stopped.</summary>
