@@ -83,10 +83,12 @@ public static partial class Sight
 
     public static string NameOf(GameObject target) => target.Name.Replace("(Clone)", "");
 
-    /// <summary>What the object's own label says, if it has one.</summary>
+    /// <summary>What the object's own label says, if it has one, as it is drawn.</summary>
     public static string? TextOf(GameObject target) =>
         target.GetComponent<Text>() is { Enabled: true, Value.Length: > 0, Color.A: > Faint } label
-            ? Plain(label.Value)
+            ? label.RichText
+                ? Plain(label.Value)
+                : Spaces().Replace(label.Value, " ").Trim()
             : null;
 
     public static string AllTextOf(GameObject target) =>

@@ -92,7 +92,7 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
     private void InitInfo()
     {
         playerId.SetTextEx(Global.User?.Id);
-        playerName.SetTextEx(Text.Verbatim(Global.User?.Username ?? ""), shapeArabic: false);
+        playerName.SetTextEx(Global.User?.Username);
     }
 
     private void PreviewInUse()

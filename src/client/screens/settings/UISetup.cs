@@ -16,6 +16,7 @@ public sealed class UISetup : UIDisplay<DataUISetup>
     public GameObject DiscordBtn = null!;
     public GameObject FaceBookBtn = null!;
     public GameObject FeedbackBtn = null!;
+    public GameObject Terms = null!;
     public GiftRedeemCode RedeemCode = null!;
     public Dropdown qualityDrop = null!;
     public Dropdown LanguageDrop = null!;
@@ -160,6 +161,7 @@ public sealed class UISetup : UIDisplay<DataUISetup>
         DiscordBtn.SetActive(Const.RealDiscordUrl.Length > 0);
         FaceBookBtn.SetActive(Const.FaceBookUrl.Length > 0);
         FeedbackBtn.SetActive(Addresses.Current.SupportMailbox.Length > 0);
+        Terms.SetActive(Addresses.Current.PrivacyPage.Length > 0);
         CustomerServiceRoot.SetActive(false);
     }
 }
