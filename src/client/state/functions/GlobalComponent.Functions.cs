@@ -177,6 +177,10 @@ public partial class GlobalComponent
             case Function.AdvSociety_Role or Function.AdvSociety_Equip or Function.AdvSociety_Stone:
                 RpcObjectiveTaskInfo().Forget();
                 break;
+            case Function.AdvSociety_Level:
+                // The rank's tasks are listed once it opens.
+                RpcGetTaskInfo().Forget();
+                break;
             case Function.AdvSociety_SevenDay:
                 // The first answer begins the seven days, and with them their tasks.
                 RpcSevenDaysInfo(() => RpcGetTaskInfo().Forget()).Forget();

@@ -16,5 +16,19 @@ public sealed class GoalShots : IShotCatalogue
                 },
                 "UISevenDayChallenge/Days/1"
             ),
+            new("AdventureRank", OpenRank),
+            new("AdventureRankBonuses", game => OpenRank(game, "UIAdventureLevel/Actions/Bonuses")),
+            new("AdventureRankOverview", game => OpenRank(game, "UIAdventureLevel/Actions/Ranks")),
         ];
+
+    private static void OpenRank(Driver game) => OpenRank(game, null);
+
+    private static void OpenRank(Driver game, string? window)
+    {
+        game.Tap("UIWorldMain/Growth");
+        game.Tap("UIWorldMain/Rank");
+        game.Until("UIAdventureLevel/Tasks/AdventureLevelTaskPrefab");
+        if (window is not null)
+            game.Tap(window);
+    }
 }
