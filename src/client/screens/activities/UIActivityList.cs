@@ -152,6 +152,7 @@ public sealed class ActivityListItemPrefab : GameComponent
         }
 
         curtable = row;
+        GameObject.Name = $"Activity{row.Id}";
         subType = (ActivitySubType)row.Type;
         UpdateRedDot(subType, true);
         nameLabel.SetText(row.Name);

@@ -10,8 +10,8 @@ public sealed class ActivityShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             new("ActivityList", Hub()),
-            new("ActivitySignIn", Hub("UIActivityList/\"Week of Lanterns\"")),
-            new("ActivityShop", Hub("UIActivityList/\"Starlight Stall\"")),
+            new("ActivitySignIn", Hub("UIActivityList/Activity9104")),
+            new("ActivityShop", Hub("UIActivityList/Activity9105")),
             new(
                 "ActivityPop",
                 _ =>
