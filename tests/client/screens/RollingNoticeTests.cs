@@ -1,0 +1,49 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class RollingNoticeTests : IDisposable
+{
+    private static readonly string[] Texts = ["Fog at the gate", "Lamps are lit", "灯已点亮", "只有中文"];
+
+    private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran });
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void Notices_play_in_the_players_language_important_ones_first_each_as_often_as_asked()
+    {
+        _driver.EnterWorld();
+        var global = ClientEntry.Global;
+        global.UpdateRollingNotice(
+            """{"lanaugeNotice":{"ChineseSimplified":{"content":"灯已点亮","rollCount":2},"English":{"content":"Lamps are lit","rollCount":2}}}"""
+        );
+        global.UpdateRollingNotice(
+            """{"lanaugeNotice":{"English":{"content":"Fog at the gate","rollCount":1,"important":true}}}"""
+        );
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"ChineseSimplified":{"content":"只有中文","rollCount":1}}}""");
+
+        string[] shown = [.. Showings().Take(4)];
+        Assert.Equal(["Fog at the gate", "Lamps are lit", "Lamps are lit", ""], shown);
+    }
+
+    /// <summary>The text of each showing, cut short once seen, and then the empty text once nothing more comes.</summary>
+    private IEnumerable<string> Showings()
+    {
+        var global = ClientEntry.Global;
+        while (true)
+        {
+            for (var frame = 0; frame < 90 && !global.IsPlayingRollNotice; frame++)
+                _driver.Step();
+            if (!global.IsPlayingRollNotice)
+            {
+                yield return "";
+                yield break;
+            }
+            _driver.Step(2);
+            yield return Array.Find(Texts, text => _driver.Sees($"UIRollingAnnouncement/\"{text}\"")) ?? "?";
+            global.PlayRollingNoticeOver();
+        }
+    }
+}
