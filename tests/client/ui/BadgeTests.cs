@@ -84,6 +84,28 @@ public sealed class BadgeTests : IDisposable
         Assert.False(Composable() || Openable() || CanLevel());
     }
 
+    [Fact]
+    public void A_talent_is_marked_at_its_discounted_cost_which_the_server_then_takes()
+    {
+        const int TenthOffTalents = 402;
+        _game.Server.Game.Run(Global.User!.Id, player => player.GrantPrivilege(TenthOffTalents));
+        _game.Until(() => Global.GetPrivilegeTotalValue(PrivilegeType.NormalTalentConsumeReduce) > 0, "the privilege");
+        var talent = Utils.Table.Load<Tables.DRTalent>(MainRedDotFunction.Instance.GetNextCommons())!;
+        var (item, listed) = talent.UnlockCost.First();
+        var cost = MainRedDotFunction.TalentCost(listed, special: false);
+        Assert.InRange(cost, 1, listed - 1);
+        bool Marked() => RedDotManage.CheckCustomArgs(RedDotType.TalentItem, talent.Id, false);
+
+        Hold(item, cost - 1);
+        Assert.False(Marked());
+        Hold(item, cost);
+        Assert.True(Marked());
+
+        Global.RpcTalentUpgrade(talent.Id, false).Forget();
+        _game.Until(() => Global.EvolveData?.Commons == talent.Id, "the talent");
+        Assert.Equal(0, Global.GetItemCount(item));
+    }
+
     private static GameObject Badge(RedDotType type, bool custom)
     {
         var widget = new GameObject("Badge").AddComponent<RedDotItem>();
