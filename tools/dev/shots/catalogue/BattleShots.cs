@@ -21,7 +21,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleTower", game => Fight(game, Siege)) { Settle = 3 },
             new("BattleRush", game => Fight(game, FogTower)) { Settle = 3 },
             new("BattleResources", game => Fight(game, SupplyRun)) { Settle = 3 },
-            new("BattleGuild", game => Field(game, LevelType.Guild)) { Settle = 1 },
+            new("BattleGuild", GuildFight) { Settle = 5 },
             new("BattleArena", ArenaFight) { Settle = 4 },
             new("BattlePause", game => Pause(game, SupplyRun), "UIBattle/Pause/Continue"),
             new("BattleRoguePause", game => RoguePause(game)),
@@ -55,18 +55,28 @@ public sealed class BattleShots : IShotCatalogue
         game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
     }
 
-    /// <summary>A fight of a kind that needs a rival or a boss, on the practice field, with its clock stopped.</summary>
+    /// <summary>The guild's boss on the practice field, with the panel counting the damage done to it.</summary>
+    private static void GuildFight(Driver game)
+    {
+        const int GuildBoss = 5005;
+        Field(game, LevelType.Guild);
+        var row = Utils.Table.Load<DREnemy>(GuildBoss)!;
+        ClientEntry.battle.CreateEnemyModel(
+            row,
+            boss =>
+            {
+                boss.SetPosition(Battle.CenterPosition + Vector2.Up * 1.2f);
+                boss.SetData(row, new Vector3(1, 1000, 1), 1);
+                boss.SetEnemyType(Enemy.EnemyType.Immortal);
+            }
+        );
+        game.Until(() => Battle.Enemys.Count > 0, "the boss");
+        UIBattle.UI!.curBattleType!.Enabled = true;
+    }
+
+    /// <summary>An empty field of the kind, with its clock stopped.</summary>
     private static void Field(Driver game, LevelType type)
     {
-        ClientEntry.Global.arenaRival = new proto.level.ArenaRival
-        {
-            Name = "Marrow",
-            Score = 1240,
-            Power = 15800,
-            Icon = 1,
-        };
-        var main = ClientEntry.Global.GetHeroTeam(TeamType.Normal).Select(card => card.RoleData!.Id);
-        ClientEntry.Global.UpdateLevelTeam(new() { Id = (int)TeamType.PVP, RoleIds = { main } });
         Utils.Game.ChangeFightScene(
             new DRLevel
             {
