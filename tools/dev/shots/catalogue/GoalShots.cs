@@ -17,6 +17,7 @@ public sealed class GoalShots : IShotCatalogue
                 "UISevenDayChallenge/Days/1"
             ),
             new("AdventureRank", OpenRank),
+            new("Streak", game => game.Tap("UIWorldMain/Streak"), "UIContinueRecharge/Grades/2"),
             new("AdventureRankBonuses", game => OpenRank(game, "UIAdventureLevel/Actions/Bonuses")),
             new("AdventureRankOverview", game => OpenRank(game, "UIAdventureLevel/Actions/Ranks")),
         ];
