@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using SoundType = Lanternmarch.Client.Const.TableDefine.Audio.Type;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -8,6 +9,25 @@ public sealed class SettingsScreenTests : IDisposable
     private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran });
 
     public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void The_switches_mute_both_effect_groups_and_hide_the_damage_numbers()
+    {
+        _driver.EnterWorld();
+        _driver.Tap("UIWorldMain/More");
+        _driver.Tap("UIWorldMain/Settings");
+        _driver.Tap("UISetup/Sound/toggle");
+        _driver.Tap("UISetup/DmgText/toggle");
+        var sound = ClientEntry.LogicSound;
+        Assert.True(sound.GetGlobalMute(SoundType.Sound) && sound.GetGlobalMute(SoundType.WeaponSound));
+        Assert.False(sound.GetGlobalMute(SoundType.Music));
+        Assert.False(ClientEntry.Global.FightDamageText);
+
+        _driver.Tap("UISetup/Sound/toggle");
+        _driver.Tap("UISetup/DmgText/toggle");
+        Assert.False(sound.GetGlobalMute(SoundType.Sound) || sound.GetGlobalMute(SoundType.WeaponSound));
+        Assert.True(ClientEntry.Global.FightDamageText);
+    }
 
     [Fact]
     public void A_refused_reset_keeps_the_settings_and_the_game_going()
