@@ -79,6 +79,17 @@ public sealed class BuildingScreenTests : IDisposable
         Assert.Equal(keeper, candidates[0].serID);
     }
 
+    [Theory]
+    [InlineData(106101, new[] { false, true, true })]
+    [InlineData(106102, new[] { false, false, true })]
+    [InlineData(106103, new[] { false, false, false })]
+    public void ASkillsLevelsAreOpenUpToTheOneHeld(int skill, bool[] locked)
+    {
+        var screen = Open<UIBuildingSkillInfo>(Screens.UIBuildingSkillInfo, skill);
+        Assert.Equal(locked, screen.Item.Take(3).Select(row => row.Lock.ActiveSelf));
+        Assert.Equal(locked.Select(shut => !shut), screen.Item.Take(3).Select(row => row.UnLock.ActiveSelf));
+    }
+
     private T Open<T>(string path, object parameter)
         where T : Behaviour
     {

@@ -40,10 +40,11 @@ public sealed class UIBuildingSkillInfo : UIDisplay<DataUIBuildingSkillInfo>
         Skill.CanTouch = false;
         SkillName.SetText(current.Name);
         Array.ForEach(Item, row => row.Hide());
+        // The levels up to the one held are open; only those still to come show the lock.
         foreach (var (row, level) in Item.Zip(DisplayData.BuildingSkills))
         {
             row.Show();
-            row.Refresh(level.Id, true);
+            row.Refresh(level.Id, level.Lv > current.Lv);
         }
 
         var building = Utils.Table.Load<DRBuilding>(DisplayData.BuildingSkills[0].LinkBuilding, errorLog: false);
