@@ -1,5 +1,6 @@
 using Lanternmarch.Tables;
 using proto.shop;
+using proto.task;
 using proto.user;
 
 namespace Lanternmarch.Server.Tests;
@@ -11,6 +12,8 @@ public sealed class ActivityPageTests : IDisposable
     private const int WeekShop = 16101;
     private const int GoldenSummons = 16101011;
     private const int LevelTwentyFive = 60_000;
+    private const int WeekTasks = 2001;
+    private const int GoldErrand = 200105;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -73,6 +76,34 @@ public sealed class ActivityPageTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromDays(6));
         Assert.Equal(1, Buy().Goods[GoldenSummons].BuyCount);
     }
+
+    [Fact]
+    public void AWeekOfTasksCountsFromItsRunAndStartsAgainWithTheNext()
+    {
+        Assert.Contains(GoldErrand, Board().Tasks.Keys);
+        SpendGold();
+        var stones = Count(1000220);
+        _player.Call(CallIds.rpc_get_task_award, GoldErrand);
+        Assert.Equal(stones + 20, Count(1000220));
+        Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_get_task_award, GoldErrand));
+
+        _game.Clock.Advance(TimeSpan.FromDays(6));
+        Assert.Equal(0, Board().Tasks[GoldErrand].Value);
+        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, GoldErrand));
+        SpendGold();
+        _player.Call(CallIds.rpc_get_task_award, GoldErrand);
+        Assert.Equal(stones + 40, Count(1000220));
+    }
+
+    private void SpendGold() =>
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.Gold, 30_000);
+            player.Spend(ItemIds.Gold, 30_000);
+        });
+
+    private TaskInfo Board() =>
+        _player.Call<TaskListInfo>(CallIds.rpc_get_task_info, base64Reply: true).Info[WeekTasks];
 
     private SignInDatas SignIns() => _player.Call<SignInDatas>(CallIds.RpcSignInInfo);
 

@@ -4,7 +4,7 @@ using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Dev;
 
-/// <summary>The activity list, its sign-in and shop pages, and the daily pop-up.</summary>
+/// <summary>The activity list, its sign-in, shop and task pages, and the daily pop-up.</summary>
 public sealed class ActivityShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
@@ -12,6 +12,7 @@ public sealed class ActivityShots : IShotCatalogue
             new("ActivityList", Hub()),
             new("ActivitySignIn", Hub("UIActivityList/Activity9104")),
             new("ActivityShop", Hub("UIActivityList/Activity9105")),
+            new("ActivityTasks", Hub("UIActivityList/Activity9106")),
             new(
                 "ActivityPop",
                 _ =>

@@ -1,0 +1,56 @@
+namespace Lanternmarch.Server;
+
+/// <summary>
+/// The task activities: a board of tasks whose counts start with each run of the activity. Nothing can be claimed once
+/// the run is over.
+/// </summary>
+internal static class ActivityTasks
+{
+    private const int TaskPage = 4;
+    private const int StarCallKind = 1;
+    private const int StarCallFunction = 91;
+
+    [Listens]
+    private static void List(Player player, TaskTypesAsked asked)
+    {
+        foreach (var activity in Activities(player).Where(row => IsOpen(player, row)))
+        {
+            Begin(player, activity);
+            asked.Types.Add(activity.RelatId);
+        }
+    }
+
+    [Listens]
+    private static void Check(Player player, TaskClaiming claim)
+    {
+        if (Activities(player).FirstOrDefault(row => row.RelatId == claim.Type) is not { } activity)
+            return;
+        Refuse.Unless(activity.ActivityType != StarCallKind || player.IsOpen(StarCallFunction), err.NotOpen);
+        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The activity has ended");
+        Begin(player, activity);
+        claim.Allowed = true;
+    }
+
+    /// <summary>Starts the board afresh when a new run of its activity has begun.</summary>
+    private static void Begin(Player player, DRActivityList activity)
+    {
+        var runs = player.State<Runs>();
+        var begin = ActivityCalendar.Window(player, activity.Id)?.BeginTime ?? 0;
+        if (runs.Began.GetValueOrDefault(activity.Id) == begin)
+            return;
+        runs.Began[activity.Id] = begin;
+        new TaskBoard(player, activity.RelatId).Restart();
+    }
+
+    private static bool IsOpen(Player player, DRActivityList activity) =>
+        (activity.ActivityType != StarCallKind || player.IsOpen(StarCallFunction))
+        && ActivityCalendar.IsRunning(player, activity.Id);
+
+    private static IEnumerable<DRActivityList> Activities(Player player) =>
+        player.Tables.All<DRActivityList>().Where(row => row.Type == TaskPage);
+
+    private sealed class Runs
+    {
+        public Dictionary<int, long> Began { get; set; } = [];
+    }
+}
