@@ -18,6 +18,9 @@ public sealed record SessionOptions(string DataFolder)
     public bool Developer { get; init; }
 
     public IReadOnlyList<Assembly> ExtraServerFeatures { get; init; } = [];
+
+    /// <summary>Vouches for identities of the phones' platforms. The default refuses them.</summary>
+    public IIdentityVerifier IdentityVerifier { get; init; } = new NoIdentityService();
 }
 
 /// <summary>One run of the game: the local server and the client over one data folder. Its owner steps the frames.</summary>
@@ -43,6 +46,7 @@ public sealed class GameSession : IDisposable
                 Random = options.Seed is { } seed ? new Random(seed) : new Random(),
                 Developer = options.Developer,
                 ExtraFeatures = options.ExtraServerFeatures,
+                IdentityVerifier = options.IdentityVerifier,
                 LogError = Log.Error,
                 LogWarning = Log.Warning,
             }

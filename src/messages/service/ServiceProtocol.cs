@@ -32,6 +32,8 @@ public static class ServiceProtocol
     public const string AccountNotFound = "User account not found";
     public const string AccountBanned = "User account banned";
     public const string GoogleRejected = "Could not authenticate Google profile";
+    public const string GameCenterRejected = "Could not authenticate Game Center profile";
+    public const string GameCenterUnavailable = "Game Center sign-in cannot be checked by this server";
     public const string RefreshTokenRejected = "Refresh token invalid or expired";
     public const string AuthTokenRejected = "Auth token invalid or expired";
 

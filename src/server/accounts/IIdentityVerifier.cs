@@ -17,10 +17,8 @@ public interface IIdentityVerifier
 /// </summary>
 public sealed class NoIdentityService : IIdentityVerifier
 {
-    public const string GameCenterUnavailable = "Game Center sign-in cannot be checked by this server";
-
     public string? VerifyGoogle(string token) => null;
 
     public bool VerifyGameCenter(GameCenterIdentity identity) =>
-        throw new Refusal(err.NotAllowed, GameCenterUnavailable);
+        throw new Refusal(err.NotAllowed, ServiceProtocol.GameCenterUnavailable);
 }

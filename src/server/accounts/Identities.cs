@@ -94,7 +94,7 @@ public static class Identities
                 Refuse.Unless(
                     verifier?.VerifyGameCenter(record) == true,
                     err.NotAllowed,
-                    "Could not authenticate Game Center profile"
+                    ServiceProtocol.GameCenterRejected
                 );
                 return new Identity(IdentityKind.GameCenter, record.PlayerId);
 

@@ -1,6 +1,8 @@
+using System.Security.Cryptography;
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
@@ -11,16 +13,24 @@ public sealed class PlatformTests : IDisposable
     private const string Purchase =
         """{"acknowledged":"false","orderId":"o1","packageName":"p","productId":"gems","purchaseTime":"5","purchaseState":0,"purchaseToken":"SECRET"}""";
 
+    private const string KeyAddress = "https://keys.example/gc.cer";
+
     private readonly FakeChannel _channel = new();
+    private readonly FakeIosPlugin _plugin = new();
+    private readonly RSA _platformKey = RSA.Create(2048);
     private readonly List<string> _log = [];
     private readonly Driver _game;
 
     public PlatformTests()
     {
-        InitController.curAccount = null;
+        InitController.curAccount = InitController.curIOSAccount = null;
         PlatformBridge.Channel = _channel;
         Log.Written += Record;
-        _game = Driver.Launch();
+        var verifier = new GameCenterVerifier(
+            url => url == KeyAddress ? _platformKey : null,
+            new LaterClock(() => _game!.Clock)
+        );
+        _game = Driver.Launch(new DriverOptions { IdentityVerifier = verifier });
         _game.ReachMenu();
         StandaloneGame.Instance.DebugLog = StandaloneGame.Instance.MaiDianLog = true;
     }
@@ -34,7 +44,9 @@ public sealed class PlatformTests : IDisposable
         _game.Dispose();
         Log.Written -= Record;
         PlatformBridge.Channel = new DesktopChannel();
-        InitController.curAccount = null;
+        PlatformBridge.IosPlugin = null;
+        InitController.curAccount = InitController.curIOSAccount = null;
+        _platformKey.Dispose();
         Assert.DoesNotContain(_log, line => line.Contains("SECRET"));
     }
 
@@ -43,6 +55,7 @@ public sealed class PlatformTests : IDisposable
     {
         BecomeAndroid();
         _game.Tap("UIMenu/UserAgree");
+        _game.Wait(2);
         _game.Tap("UIMenu/BeginBtn");
         _game.Until(() => _channel.Logins == 1, "the channel's login");
         _channel.Listener!.onLoginFailed("cancelled");
@@ -163,6 +176,123 @@ public sealed class PlatformTests : IDisposable
         _game.Until(Global.HasFBSubscribe, "the subscription");
     }
 
+    [Fact]
+    public void A_game_center_login_that_the_platform_signed_enters_the_world()
+    {
+        BecomeIos();
+        PressStart();
+        _game.Until(() => _plugin.CountOf("GameCenterLogin") == 1, "the Game Center login");
+        Native.OnIOSLoginSuc(GameCenterIdentity(_platformKey));
+        _game.Until("UIWorldMain", 30);
+        Assert.Equal(LoginType.IOS, InitController.GetLoginType());
+    }
+
+    [Fact]
+    public void A_cancelled_game_center_login_says_so_and_frees_the_start_button()
+    {
+        BecomeIos();
+        PressStart();
+        _game.Until(() => _plugin.CountOf("GameCenterLogin") == 1, "the Game Center login");
+        Native.OnIOSLoginFail();
+        _game.Until("UITips/@Menu_GameCenterFailed");
+
+        // The next press goes on by the other login.
+        _game.Wait(2);
+        _game.Tap("UIMenu/BeginBtn");
+        _game.Until(() => _channel.Logins == 1, "the channel's login");
+        Assert.Equal(1, _plugin.CountOf("GameCenterLogin"));
+    }
+
+    [Fact]
+    public void A_forged_game_center_identity_gets_no_account()
+    {
+        BecomeIos();
+        using var forger = RSA.Create(2048);
+        PressStart();
+        _game.Until(() => _plugin.CountOf("GameCenterLogin") == 1, "the Game Center login");
+        _game.AllowErrors("Could not authenticate Game Center profile");
+        Native.OnIOSLoginSuc(GameCenterIdentity(forger));
+        _game.Until("UITips/@Tips_LoginFailed");
+        Assert.False(_game.Sees("UIWorldMain"));
+        Assert.Empty(_game.Server.Game.Run(call => call.AllPlayers()));
+    }
+
+    [Fact]
+    public void Without_the_plugin_a_game_center_login_fails_at_once()
+    {
+        StandaloneGame.Instance.platfrom = StandaloneGame.PlatformType.IOS;
+        ChannelLogic.InitAndroid(0);
+        PressStart();
+        _game.Until("UITips/@Menu_GameCenterFailed");
+    }
+
+    [Fact]
+    public void An_app_store_purchase_is_validated_and_delivered_once()
+    {
+        _game.EnterWorld();
+        BecomeIos();
+        var fund = Utils.Table.Rows<DRFund>().First();
+        var goods = ChannelLogic.GetShopTable(fund)!;
+        List<bool> results = [];
+        Global
+            .RpcCreateNewOrder(Messages.OrderType.Fund, fund, fund.Id, (success, _, _) => results.Add(success))
+            .Forget();
+        _game.Until(() => _plugin.CountOf("Purchase") == 1, "the App Store's purchase");
+        Assert.Equal(goods.IOSId, _plugin.Calls.Single(call => call.Method == "Purchase").Arguments[0]);
+
+        // The local server's stand-in store accepts this transaction without asking anyone.
+        var receipt = $"SECRET&{goods.IOSId}&novalidate&{goods.Price}";
+        Native.CheckIOSReceipt(receipt);
+        Native.CheckIOSReceipt(receipt);
+        _game.Until(() => results.Count > 0, "the delivery");
+        _game.Wait(2);
+        Assert.Equal([true], results);
+        Assert.Equal(1, Global.rechargeData.ChargeGoods.GetValueOrDefault(goods.Id));
+    }
+
+    private void PressStart()
+    {
+        _game.Tap("UIMenu/UserAgree");
+        _game.Tap("UIMenu/BeginBtn");
+    }
+
+    private string GameCenterIdentity(RSA key)
+    {
+        var milliseconds = (ulong)_game.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        byte[] salt = [9, 8, 7, 6];
+        var identity = new Messages.GameCenterIdentity(
+            "org.lanternmarch.game",
+            "G:42",
+            KeyAddress,
+            Convert.ToBase64String(salt),
+            "",
+            $"{milliseconds}"
+        );
+        var signature = key.SignData(
+            GameCenterVerifier.Signed(identity, milliseconds, salt),
+            HashAlgorithmName.SHA256,
+            RSASignaturePadding.Pkcs1
+        );
+        return PlainJson.Write(
+            new Dictionary<string, string>
+            {
+                ["app_bundle_id"] = identity.BundleId,
+                ["player_id"] = identity.PlayerId,
+                ["public_key_url"] = KeyAddress,
+                ["salt"] = identity.Salt,
+                ["signature"] = Convert.ToBase64String(signature),
+                ["timestamp"] = "G:" + identity.Timestamp,
+            }
+        );
+    }
+
+    private void BecomeIos()
+    {
+        StandaloneGame.Instance.platfrom = StandaloneGame.PlatformType.IOS;
+        PlatformBridge.IosPlugin = _plugin;
+        ChannelLogic.InitAndroid(0);
+    }
+
     private static void BecomeAndroid()
     {
         StandaloneGame.Instance.platfrom = StandaloneGame.PlatformType.Google;
@@ -170,4 +300,10 @@ public sealed class PlatformTests : IDisposable
     }
 
     private void Record(LogEntry entry) => _log.Add(entry.Message);
+
+    /// <summary>A clock that is known only once the game runs.</summary>
+    private sealed class LaterClock(Func<TimeProvider> clock) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => clock().GetUtcNow();
+    }
 }

@@ -81,7 +81,7 @@ public sealed class GameCenterTests : IDisposable
         foreach (var identity in forged)
         {
             var refusal = Assert.Throws<Refusal>(() => LogIn(identity, create: true));
-            Assert.Equal("Could not authenticate Game Center profile", refusal.Message);
+            Assert.Equal(ServiceProtocol.GameCenterRejected, refusal.Message);
         }
         Assert.Empty(_game.Server.Run(call => call.AllPlayers()));
     }
@@ -91,7 +91,7 @@ public sealed class GameCenterTests : IDisposable
     {
         _game.Options = _game.Options with { IdentityVerifier = new NoIdentityService() };
         var refusal = Assert.Throws<Refusal>(() => LogIn(Signed("G:1234"), create: true));
-        Assert.Equal(NoIdentityService.GameCenterUnavailable, refusal.Message);
+        Assert.Equal(ServiceProtocol.GameCenterUnavailable, refusal.Message);
         Assert.Empty(_game.Server.Run(call => call.AllPlayers()));
     }
 

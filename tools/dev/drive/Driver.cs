@@ -183,6 +183,7 @@ public sealed partial class Driver : IDisposable
                 Clock = Clock,
                 Seed = Options.Seed,
                 Developer = Options.Developer,
+                IdentityVerifier = Options.IdentityVerifier,
                 ExtraServerFeatures = Options.Account == AccountKind.Veteran ? [typeof(Veteran).Assembly] : [],
             }
         );

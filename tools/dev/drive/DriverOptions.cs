@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Lanternmarch.Desktop;
 using Lanternmarch.Engine;
+using Lanternmarch.Server;
 
 namespace Lanternmarch.Dev;
 
@@ -30,6 +31,9 @@ public sealed record DriverOptions
 
     /// <summary>Plays the tutorial. Otherwise the player has skipped it, so that a script meets no tutorial step.</summary>
     public bool Tutorial { get; init; }
+
+    /// <summary>Vouches for identities of the phones' platforms. The default refuses them.</summary>
+    public IIdentityVerifier IdentityVerifier { get; init; } = new NoIdentityService();
 }
 
 /// <summary>Gives a command the options of a <see cref="Driver"/>.</summary>

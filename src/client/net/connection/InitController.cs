@@ -184,6 +184,10 @@ public sealed partial class InitController : IGameFrameworkComponent
             ShowBan();
         else if (error.Message.Contains(ServiceProtocol.GoogleRejected))
             HandleGoogleRejection(error);
+        else if (error.Message.Contains(ServiceProtocol.GameCenterRejected))
+            Utils.UI.OpenUITips(Utils.StringKey.ErrorLogin);
+        else if (error.Message.Contains(ServiceProtocol.GameCenterUnavailable))
+            Utils.UI.OpenUITips("Menu_GameCenterUnavailable");
         else if (error.Message.Contains(ServiceException.HostUnreachable))
             Utils.UI.OpenUITips(error.Message, false);
 

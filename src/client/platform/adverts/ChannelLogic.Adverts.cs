@@ -88,6 +88,9 @@ public static partial class ChannelLogic
     {
         DebugUpload.UploadAd("open", adType);
         SDKReceive.Instance.AddVedioResultEvent(callback);
-        adSdk?.ShowRewardVideo();
+        if (IsIOS)
+            sdk?.PlayVideo(adType);
+        else
+            adSdk?.ShowRewardVideo();
     }
 }

@@ -81,6 +81,3 @@ public class SDKNull : ISDK
 
     public override void Supplement() { }
 }
-
-/// <summary>The iOS plug-in takes no requests: it only sends its answers.</summary>
-public sealed class SDKIos : SDKNull;

@@ -10,9 +10,12 @@ public static class PlatformBridge
 
     /// <summary>Only Android has one.</summary>
     public static INativeActivity? Activity { get; set; }
+
+    /// <summary>The iOS plug-in: Game Center, the App Store and adverts. Only iOS has one.</summary>
+    public static INativeActivity? IosPlugin { get; set; }
 }
 
-/// <summary>The Android activity, whose methods are called by name.</summary>
+/// <summary>The Android activity or the iOS plug-in, whose methods are called by name.</summary>
 public interface INativeActivity
 {
     void Call(string method, params object[] arguments);

@@ -21,6 +21,13 @@ public static partial class ChannelLogic
         if (!BeginPayment(order, callback))
             return;
 
+        // The App Store is asked directly; its answer comes back with the receipt, for the server to validate.
+        if (IsIOS)
+        {
+            sdk?.Pay(product, order, "");
+            return;
+        }
+
         var name = GetTableShopName(goods);
         var rowProduct = GetGoogleIDByTable(goods);
         var extra = $"{ClientEntry.Global.User?.Id}|{rowProduct}|1";
@@ -56,7 +63,10 @@ public static partial class ChannelLogic
     public static void Supplement(bool auto, Action<bool, BasePayResult?> callback)
     {
         if (IsPhone)
+        {
             SDKReceive.Instance.AddGooglePayResultEvent(callback, "");
+            sdk?.Supplement();
+        }
         else
             callback(true, new GooglePayResult());
     }

@@ -4,6 +4,7 @@ namespace Lanternmarch.Client;
 public sealed partial class UIMenu
 {
     private const int MinDeviceIdLength = 10;
+    private const float GameCenterSpinnerDelay = 0.35f;
 
     private IOSAccount iosAccountState;
 
@@ -129,7 +130,9 @@ public sealed partial class UIMenu
                 AppleLogin();
                 break;
             default:
+                // Game Center has not answered yet: ask it now, and go on once it has.
                 Utils.Debugger.Log("Account Unknow...");
+                IosAutoLogin(enter: true);
                 break;
         }
     }
@@ -146,18 +149,36 @@ public sealed partial class UIMenu
             IosAutoLogin();
     }
 
-    private void IosAutoLogin()
+    /// <param name="enter">The player pressed the start button and waits: sign in once Game Center agrees.</param>
+    private void IosAutoLogin(bool enter = false)
     {
         if (InitController.curIOSAccount is { sucess: true, loginType: AccountType.IOS })
         {
             iosAccountState = IOSAccount.OK;
+            if (enter)
+                AppleLogin();
             return;
         }
 
+        if (enter)
+            StandaloneGame.Instance.Lock(GameCenterSpinnerDelay, true);
         ChannelLogic.AppleLogin(account =>
         {
             InitController.curAccount = InitController.curIOSAccount = account;
             iosAccountState = account.sucess ? IOSAccount.OK : IOSAccount.Error;
+            if (account.sucess && enter)
+                AppleLogin();
+            else if (!account.sucess)
+                RefuseGameCenter(enter);
         });
+    }
+
+    // The next press of the start button goes on as a visitor.
+    private void RefuseGameCenter(bool pressed)
+    {
+        if (pressed)
+            StandaloneGame.Instance.UnLock();
+        enterGame = false;
+        Utils.UI.OpenUITips("Menu_GameCenterFailed");
     }
 }

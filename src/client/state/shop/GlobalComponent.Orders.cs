@@ -221,15 +221,19 @@ public partial class GlobalComponent
         return _curOrder is null ? null : ("未完结的订单", "Tips_OrderInList");
     }
 
-    /// <summary>On a phone the delivery notice follows; without a store the client asks for the delivery itself.</summary>
+    /// <summary>
+    /// The Android channel tells the server, and the delivery notice follows. The App Store's receipt, or the lack of a
+    /// store, the client takes to the server itself.
+    /// </summary>
     private async Task OnPaid(Order order, GameDataRowBase goods, BasePayResult? result)
     {
         LogOrder("支付 成功 发起服务器校验: ID : ", order);
-        if (StandaloneGame.Instance.platfrom != StandaloneGame.PlatformType.Editor)
+        if (StandaloneGame.Instance.platfrom == StandaloneGame.PlatformType.Google)
             return;
 
         var delivered = IsDelivered(await RpcPurchaseValidate(order.OrderId, "", result, goods, _cancel: false));
-        var storeOrder = result?.orderId ?? "";
+        // An App Store result keeps its receipt where a store's keeps the order id: report the transaction instead.
+        var storeOrder = result?.GetTransactionId() ?? "";
         if (delivered)
         {
             ChannelLogic.ConsumePay(result?.token ?? "");
@@ -289,7 +293,7 @@ public partial class GlobalComponent
             delivered = IsDelivered(await RpcPurchaseValidate("", result.productId, result, null, _cancel: false));
             ChannelLogic.ConsumePay(result.token);
             if (delivered)
-                MDEvent_PurchasesSucessSupplement(result.productId, result.orderId);
+                MDEvent_PurchasesSucessSupplement(result.productId, result.GetTransactionId());
         }
         _curOrder = null;
         StandaloneGame.Instance.UnLock();
