@@ -73,8 +73,8 @@ public sealed class ConnectionTests : IDisposable
         LoadGame();
         var starter = Assert.Single(Global.GetHeroTeam(Const.TableDefine.Level.TeamType.Normal));
 
-        // Rowan has 40 attack, a tenth more for the fourth star, and 20 from the first adventurer's rank.
-        Assert.Equal((1, 60, 64), (Global._Wallet.Level, Global._Wallet.Food, starter.Attack));
+        // Rowan has 40 attack, and a tenth more for the fourth star.
+        Assert.Equal((1, 60, 44), (Global._Wallet.Level, Global._Wallet.Food, starter.Attack));
 
         var sheets = _game.Server.Game.Run(
             Global.User!.Id,
