@@ -250,6 +250,24 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(1, Global.rechargeData.ChargeGoods.GetValueOrDefault(goods.Id));
     }
 
+    [Fact]
+    public void An_ios_advert_is_shown_by_the_plugin_and_granted_by_its_answer()
+    {
+        _game.EnterWorld();
+        _game.Wait(2);
+        BecomeIos();
+        ClientEntry.Setting.SetInt(Const.Common.NoAdViewTag, (int)Utils.TimeHelp.CurTime);
+        bool? granted = null;
+        ChannelLogic.PlayVedio(SDKDefine.AdType_Energy, result => granted = result);
+        Assert.Equal(
+            [SDKDefine.AdType_Energy],
+            _plugin.Calls.Single(call => call.Method == "ShowRewardVideo").Arguments
+        );
+        Assert.Null(granted);
+        Native.PlayVideoSuccess("0.004");
+        _game.Until(() => granted == true, "the reward");
+    }
+
     private void PressStart()
     {
         _game.Tap("UIMenu/UserAgree");
