@@ -16,6 +16,7 @@ internal static class GiftPacks
     private const int Diamonds = 1;
     private const int DailySelection = 2;
     private const int DailySelectionBundle = 6;
+    private const int GiftBagPage = 6;
 
     private enum Period
     {
@@ -102,6 +103,14 @@ internal static class GiftPacks
     {
         var row = player.Tables.Find<DRProduction>(id).OrRefuse(err.BadInput, "No such pack");
         Refuse.Unless(IsUnlocked(player, row), err.NotOpen);
+        // The packs of a gift-bag activity are sold only while it runs.
+        if (
+            player.Tables.Find<DRActivityList>(activity =>
+                activity.Type == GiftBagPage && activity.RelatId == row.Type
+            ) is
+            { } sale
+        )
+            Refuse.Unless(ActivityCalendar.IsRunning(player, sale.Id), err.ActivityNotOpen);
         Refuse.If(SoldOut(player, row), err.TimesMaxLimit);
         if (row is { Type: DailySelection, PayType: Paid })
             Refuse.If(BundlesOfTheDay(player).Any(bundle => SoldOut(player, bundle)), err.TimesMaxLimit);

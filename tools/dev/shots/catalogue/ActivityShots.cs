@@ -4,7 +4,7 @@ using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Dev;
 
-/// <summary>The activity list, its sign-in, shop and task pages, and the daily pop-up.</summary>
+/// <summary>The activity list, its sign-in, shop, task and gift pages, and the daily pop-up.</summary>
 public sealed class ActivityShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
@@ -13,6 +13,7 @@ public sealed class ActivityShots : IShotCatalogue
             new("ActivitySignIn", Hub("UIActivityList/Activity9104")),
             new("ActivityShop", Hub("UIActivityList/Activity9105")),
             new("ActivityTasks", Hub("UIActivityList/Activity9106")),
+            new("ActivityGifts", Hub("UIActivityList/Activity9107")),
             new(
                 "ActivityPop",
                 _ =>
