@@ -9,13 +9,25 @@ internal sealed class PendingRequest<T>
     private readonly TaskCompletionSource<T> _outcome = new();
     private readonly SynchronizationContext _mainThread = SynchronizationContext.Current ?? new();
 
-    public PendingRequest() => Task = _outcome.Task.Expected();
+    public PendingRequest()
+    {
+        BackgroundWork.Await(this);
+        Task = _outcome.Task.Expected();
+    }
 
     public Task<T> Task { get; }
 
-    public void Succeed(T result) => _mainThread.Post(_ => _outcome.SetResult(result), null);
+    public void Succeed(T result)
+    {
+        _mainThread.Post(_ => _outcome.SetResult(result), null);
+        BackgroundWork.Settle(this);
+    }
 
-    public void Fail(Exception error) => _mainThread.Post(_ => _outcome.SetException(error), null);
+    public void Fail(Exception error)
+    {
+        _mainThread.Post(_ => _outcome.SetException(error), null);
+        BackgroundWork.Settle(this);
+    }
 }
 
 internal static class PendingRequest

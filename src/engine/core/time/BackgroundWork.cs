@@ -11,7 +11,15 @@ public static class BackgroundWork
 {
     private static readonly ConcurrentDictionary<Task, bool> Pending = [];
 
-    static BackgroundWork() => GameLoop.Resetting += Pending.Clear;
+    /// <summary>Answers on their way from another thread, such as a server's reply, that have not been posted yet.</summary>
+    private static readonly ConcurrentDictionary<object, bool> Unsettled = [];
+
+    static BackgroundWork() =>
+        GameLoop.Resetting += () =>
+        {
+            Pending.Clear();
+            Unsettled.Clear();
+        };
 
     public static bool IsPending => !Pending.IsEmpty;
 
@@ -39,12 +47,24 @@ public static class BackgroundWork
         return task.Result;
     }
 
-    /// <summary>Blocks until nothing is expected or the main thread has work. False if the time runs out first.</summary>
+    /// <summary>
+    /// Counts an answer that another thread will post to the main thread, until <see cref="Settle"/>. While one is on
+    /// its way no frame runs, so that every answer arrives in the frame after its question, however long it took.
+    /// </summary>
+    public static void Await(object answer) => Unsettled[answer] = true;
+
+    /// <summary>Called once the answer has been posted.</summary>
+    public static void Settle(object answer) => Unsettled.TryRemove(answer, out _);
+
+    /// <summary>
+    /// Blocks until nothing is expected, or the main thread has work and no awaited answer is still on its way. False
+    /// if the time runs out first.
+    /// </summary>
     public static bool WaitForAnswers(TimeSpan limit)
     {
         var started = Stopwatch.GetTimestamp();
         var spinner = new SpinWait();
-        while (IsPending && !MainThread.HasPosted)
+        while (IsPending && (!MainThread.HasPosted || !Unsettled.IsEmpty))
         {
             if (Stopwatch.GetElapsedTime(started) > limit)
                 return false;
