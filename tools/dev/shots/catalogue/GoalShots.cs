@@ -17,6 +17,17 @@ public sealed class GoalShots : IShotCatalogue
                 "UISevenDayChallenge/Days/1"
             ),
             new("AdventureRank", OpenRank),
+            new(
+                "Objectives",
+                game =>
+                {
+                    game.Tap("UIWorldMain/Growth");
+                    game.Tap("UIWorldMain/Society");
+                },
+                "UIAdventureSociety/Tabs/2",
+                "UIAdventureSociety/Pages/2",
+                "UIAdventureSociety/Pages/3"
+            ),
             new("Streak", game => game.Tap("UIWorldMain/Streak"), "UIContinueRecharge/Grades/2"),
             new("AdventureRankBonuses", game => OpenRank(game, "UIAdventureLevel/Actions/Bonuses")),
             new("AdventureRankOverview", game => OpenRank(game, "UIAdventureLevel/Actions/Ranks")),
