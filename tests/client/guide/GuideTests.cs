@@ -221,6 +221,24 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void The_team_stands_still_while_a_step_shows_and_walks_once_it_closes()
+    {
+        Enter();
+        Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
+        ShowsStep(10);
+        var start = Battle.Instance.CenterPosition;
+        var standing = Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position).ToList();
+        _game.Keys(1, Key.W);
+        Assert.Equal(start, Battle.Instance.CenterPosition);
+        Assert.Equal(standing, Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position));
+
+        TapNext();
+        _game.UntilGone("UIGuide");
+        _game.Keys(1, Key.W);
+        Assert.True(Vector2.Distance(start, Battle.Instance.CenterPosition) > 1);
+    }
+
+    [Fact]
     public void Skipping_the_tutorial_ends_the_step_and_every_later_offer()
     {
         Enter();
