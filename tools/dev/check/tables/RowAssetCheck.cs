@@ -7,9 +7,6 @@ namespace Lanternmarch.Dev;
 /// <summary>Every picture and template that a row names exists. A missing file is reported once, at its first row.</summary>
 public sealed class RowAssetCheck : IContentCheck
 {
-    // TODO: run by default once the icons and figures are drawn.
-    public bool OnlyWhenNamed => true;
-
     public void Run(Faults faults)
     {
         var tables = CheckedTables.Readable();
