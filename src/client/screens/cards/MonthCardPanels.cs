@@ -70,9 +70,37 @@ public static class MonthCardOffer
 }
 
 /// <summary>A card in full: its rewards, privileges, price or activation, remaining time and daily claim.</summary>
-public sealed class UIMonthInfo : GameComponent
+/// <summary>A card's panel: it reads the card's row and the player's record, then draws them.</summary>
+public abstract class CardPanel : GameComponent
 {
     public int TableId;
+
+    protected DRPrivilegeCard? privilegeCard;
+    protected MonthCard? pbData;
+    protected bool Active;
+    protected Action? CallBackEvent;
+
+    public void SetCallBack(Action? callback) => CallBackEvent = callback;
+
+    /// <summary>Draws the card of that id, or of the last one when the id is 0.</summary>
+    public void RefreshView(int id)
+    {
+        if (id > 0)
+            TableId = id;
+        if (MonthCardOffer.Row(TableId) is not { } row)
+            return;
+
+        privilegeCard = row;
+        pbData = MonthCardOffer.Record(TableId);
+        Active = pbData?.Active ?? false;
+        Draw(row);
+    }
+
+    protected abstract void Draw(DRPrivilegeCard row);
+}
+
+public sealed class UIMonthInfo : CardPanel
+{
     public Text Title = null!;
     public Text StateDesc = null!;
     public GameObject BuyAwardRoot = null!;
@@ -91,28 +119,14 @@ public sealed class UIMonthInfo : GameComponent
     public RectTransform? ItemRect;
 
     private CountdownCommon? _countdown;
-    private DRPrivilegeCard? privilegeCard;
-    private MonthCard? pbData;
-    private bool Active;
     private bool ReceviedToday;
-    private Action? CallBackEvent;
 
     public CountdownCommon countdown => _countdown ??= StateDesc.RequireComponent<CountdownCommon>();
 
     private static GlobalComponent Global => ClientEntry.Global;
 
-    public void SetCallBack(Action? callback) => CallBackEvent = callback;
-
-    public void RefreshView(int id)
+    protected override void Draw(DRPrivilegeCard row)
     {
-        if (id > 0)
-            TableId = id;
-        if (MonthCardOffer.Row(TableId) is not { } row)
-            return;
-
-        privilegeCard = row;
-        pbData = MonthCardOffer.Record(TableId);
-        Active = pbData?.Active ?? false;
         Title.SetText(row.Title);
         BuyBtnRoot.SetActive(!Active);
         ReceviedBtn?.SetActive(Active);
@@ -246,9 +260,8 @@ public sealed class UIMonthInfo : GameComponent
 }
 
 /// <summary>A card in brief: its title, what it gives at once and its price.</summary>
-public sealed class MonthCardNoAds : GameComponent
+public sealed class MonthCardNoAds : CardPanel
 {
-    public int TableId;
     public ItemCommonPrefab BuyAward = null!;
     public Text Desc = null!;
     public Text Price = null!;
@@ -258,23 +271,8 @@ public sealed class MonthCardNoAds : GameComponent
     /// <summary>How long the card lasts, and that its purchase is simulated.</summary>
     public Text Note = null!;
 
-    private DRPrivilegeCard? privilegeCard;
-    private MonthCard? pbData;
-    private bool Active;
-    private Action? CallBackEvent;
-
-    public void SetCallBack(Action? callback) => CallBackEvent = callback;
-
-    public void RefreshView(int id)
+    protected override void Draw(DRPrivilegeCard row)
     {
-        if (id > 0)
-            TableId = id;
-        if (MonthCardOffer.Row(TableId) is not { } row)
-            return;
-
-        privilegeCard = row;
-        pbData = MonthCardOffer.Record(TableId);
-        Active = pbData?.Active ?? false;
         Desc.SetText(row.Title);
         if (row.Duration > 0)
             Note.SetText("Card_Lasts", row.Duration);

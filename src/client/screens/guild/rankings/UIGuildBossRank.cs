@@ -228,73 +228,66 @@ public sealed class GuildBossSelfRankShow : GameComponent
     }
 }
 
-public sealed class GuildBossGuildRankItem : OSABaseItem
+/// <summary>A row of a boss ranking: an empty place, or its holder with the place and the damage.</summary>
+public abstract class GuildBossRankRow : OSABaseItem
 {
     public GameObject SelfBg = null!;
     public GameObject RankBg = null!;
     public GameObject Root = null!;
     public GameObject NullRoot = null!;
-    public UIGuildFlag icon = null!;
     public RankObject rankObj = null!;
     public Text nameLabel = null!;
     public Text lvLabel = null!;
     public Text dmgLabel = null!;
 
-    public override void UpdateViews(OSABaseModel model) => UpdateItem(((GuildBossGuildRankModel)model).SerData, false);
-
     public void UpdateItem(RankingsRecord? record, bool self)
     {
+        Root.SetActive(record != null);
+        NullRoot.SetActive(record == null);
         if (record == null)
-        {
-            Root.SetActive(false);
-            NullRoot.SetActive(true);
             return;
-        }
         SelfBg.SetActive(self);
         RankBg.SetActive(!self);
-        Root.SetActive(true);
-        NullRoot.SetActive(false);
         rankObj.UpdateRank(record.Rank);
-        var guild = GuildBossGuildRank.Meta(record);
-        nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
-        lvLabel.SetTextEx($"Lv.{guild.Level}");
         dmgLabel.SetTextEx(Utils.Game.GetNumberK(record.Score));
+        ShowHolder(record);
+    }
+
+    /// <summary>Other players' names are shown as written.</summary>
+    protected void ShowName(string name, int level)
+    {
+        nameLabel.SetTextEx(Text.Verbatim(name), shapeArabic: false);
+        lvLabel.SetTextEx($"Lv.{level}");
+    }
+
+    protected abstract void ShowHolder(RankingsRecord record);
+}
+
+public sealed class GuildBossGuildRankItem : GuildBossRankRow
+{
+    public UIGuildFlag icon = null!;
+
+    public override void UpdateViews(OSABaseModel model) => UpdateItem(((GuildBossGuildRankModel)model).SerData, false);
+
+    protected override void ShowHolder(RankingsRecord record)
+    {
+        var guild = GuildBossGuildRank.Meta(record);
+        ShowName(guild.Name, guild.Level);
         icon.SetData(guild.Icon);
     }
 }
 
-public sealed class GuildBossSelfRankItem : OSABaseItem
+public sealed class GuildBossSelfRankItem : GuildBossRankRow
 {
-    public GameObject SelfBg = null!;
-    public GameObject RankBg = null!;
-    public GameObject Root = null!;
-    public GameObject NullRoot = null!;
     public GuildHeroIcon icon = null!;
-    public RankObject rankObj = null!;
-    public Text nameLabel = null!;
-    public Text lvLabel = null!;
-    public Text dmgLabel = null!;
     public Text PowerLabel = null!;
 
     public override void UpdateViews(OSABaseModel model) => UpdateItem(((GuildBossSelfRankModel)model).SerData, false);
 
-    public void UpdateItem(RankingsRecord? record, bool self)
+    protected override void ShowHolder(RankingsRecord record)
     {
-        if (record == null)
-        {
-            Root.SetActive(false);
-            NullRoot.SetActive(true);
-            return;
-        }
-        SelfBg.SetActive(self);
-        RankBg.SetActive(!self);
-        Root.SetActive(true);
-        NullRoot.SetActive(false);
-        rankObj.UpdateRank(record.Rank);
         var member = GuildBossSelfRank.Meta(record);
-        nameLabel.SetTextEx(Text.Verbatim(member.Name), shapeArabic: false);
-        lvLabel.SetTextEx($"Lv.{member.Level}");
-        dmgLabel.SetTextEx(Utils.Game.GetNumberK(record.Score));
+        ShowName(member.Name, member.Level);
         icon.SetHeadData(member.Icon, member.IconFrame);
         PowerLabel.SetTextEx($"{member.Power}");
     }
