@@ -16,10 +16,12 @@ public sealed class PracticeField : IDisposable
         Difficulty = 1,
     };
 
-    public PracticeField(DriverOptions? options = null)
+    /// <param name="prepare">Runs in the world before the fight, to change what the team brings into it.</param>
+    public PracticeField(DriverOptions? options = null, Action<Driver>? prepare = null)
     {
         Game = Driver.Launch((options ?? new()) with { Account = AccountKind.Veteran });
         Game.EnterWorld();
+        prepare?.Invoke(Game);
 
         Utils.Game.ChangeFightScene(Level);
         Game.Until(

@@ -23,6 +23,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleResources", game => Fight(game, SupplyRun)) { Settle = 3 },
             new("BattleGuild", GuildFight) { Settle = 5 },
             new("BattleArena", ArenaFight) { Settle = 4 },
+            new("BattleCompanion", CompanionFight) { Account = AccountKind.New, Settle = 1 },
             new("BattlePause", game => Pause(game, SupplyRun), "UIBattle/Pause/Continue"),
             new("BattleRoguePause", game => RoguePause(game)),
             new("BattleBoons", game => Choice(game, RogueSelectType.Skill)),
@@ -53,6 +54,17 @@ public sealed class BattleShots : IShotCatalogue
         game.Until("UIPVPFightListItem[2]/FightBtn");
         game.Tap("UIPVPFightListItem[2]/FightBtn");
         game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
+    }
+
+    /// <summary>The Old Road's team with its companion, at the first camp.</summary>
+    private static void CompanionFight(Driver game)
+    {
+        const int Puff = 4;
+        const int FirstCamp = 600001;
+        Companions.Choose(game, Puff, star: 5);
+        game.Until(() => Battle.fightArtifact != null, "the companion");
+        new Explorer(game).WalkTo(FirstCamp);
+        game.Until(() => Battle.fightArtifact!.useSkilling, "the companion's attack");
     }
 
     /// <summary>The guild's boss on the practice field, with the panel counting the damage done to it.</summary>
