@@ -2,11 +2,30 @@ using proto.user;
 
 namespace Lanternmarch.Server;
 
-/// <summary>The book of heroes: a page opens with the first copy, and remembers the best star.</summary>
+/// <summary>
+/// The book of heroes: a page opens with the first copy and remembers the best star reached. A page is raised a star
+/// at a time as far as that best star, and every raised page strengthens every hero.
+/// </summary>
 internal static class HeroRecords
 {
+    public const int Function = 74;
+
     [Handles(CallIds.rpc_archive_info)]
     private static ArchiveDatas Book(Player player) => player.State<ArchiveDatas>();
+
+    [Handles(CallIds.rpc_archive_upgrade)]
+    private static ArchiveDatas Raise(Player player, int recordId)
+    {
+        player.RequireOpen(Function);
+        var row = player.Tables.Find<DRHeroRecord>(recordId).OrRefuse(err.BadInput);
+        var role = player.Tables.Find<DRRole>(row.LinkRole).OrRefuse(err.ConfigError);
+        var page = Book(player).Data.GetValueOrDefault(recordId).OrRefuse(err.NotAllowed, "No such hero yet");
+        Refuse.If(page.Star >= role.MaxStar, err.TimesMaxLimit);
+        Refuse.If(page.Star >= 1 && page.Star >= Math.Min(page.MaxStar, role.MaxStar), err.PreNotFinish);
+        page.Star++;
+        player.AllHeroesChanged();
+        return Book(player);
+    }
 
     [Listens]
     private static void Record(Player player, HeroUpdated updated)

@@ -17,7 +17,10 @@ public sealed class ControllerUIAdventureLevel : UIController<DataUIAdventureLev
     }
 }
 
-/// <summary>The adventurer's rank: a strip of the ranks, the chosen one's tasks and privileges, and a gift a day.</summary>
+/// <summary>
+/// The adventurer's rank: a strip of the ranks, the chosen one's tasks and privileges, and a gift a day; and on its second
+/// page the hero records.
+/// </summary>
 public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
 {
     public OSAListAdapter itemList = null!;
@@ -28,6 +31,7 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
     public AdventureLevelAddWindom addWindom = null!;
     public AdventureLevelViewWindom viewWindom = null!;
     public AdventureLevelUpgrade advUpgradeWnd = null!;
+    public HeroRecordInfo recordInfo = null!;
     public GameObject adventrueObj = null!;
     public Image dailyImg = null!;
     public GameObject dailyRedDot = null!;
@@ -100,10 +104,12 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
     {
         if (pageIndex != 1)
         {
+            recordInfo.Refresh();
             adventrueObj.SetActive(false);
             return;
         }
 
+        recordInfo.SetActive(false);
         adventrueObj.SetActive(true);
         curIndex = Math.Max(0, AdvData.Level - 1);
         curLevelInfo.belongUI = this;

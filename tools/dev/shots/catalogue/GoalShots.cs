@@ -1,3 +1,8 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using proto.user;
+
 namespace Lanternmarch.Dev;
 
 public sealed class GoalShots : IShotCatalogue
@@ -31,7 +36,33 @@ public sealed class GoalShots : IShotCatalogue
             new("Streak", game => game.Tap("UIWorldMain/Streak"), "UIContinueRecharge/Grades/2"),
             new("AdventureRankBonuses", game => OpenRank(game, "UIAdventureLevel/Actions/Bonuses")),
             new("AdventureRankOverview", game => OpenRank(game, "UIAdventureLevel/Actions/Ranks")),
+            new(
+                "HeroRecords",
+                OpenRecords,
+                "UIAdventureLevel/Record9",
+                "UIAdventureLevel/Record19",
+                "UIAdventureLevel/Camps/Flitter/SparkCity",
+                "UIAdventureLevel/Totals"
+            ),
         ];
+
+    /// <summary>The records page with one record raised part way and one to its last star.</summary>
+    private static void OpenRecords(Driver game)
+    {
+        game.Server.Game.Run(
+            ClientEntry.Global.User!.Id,
+            player =>
+            {
+                var book = player.State<ArchiveDatas>().Data;
+                book[6].Star = 3;
+                book[9].Star = book[9].MaxStar = 15;
+            }
+        );
+        ClientEntry.Global.RpcHeroRecardInfo().Forget();
+        OpenRank(game);
+        game.Tap("UIAdventureLevel/Footer/Pages/2");
+        game.Until("UIAdventureLevel/Record6/StarRoot");
+    }
 
     private static void OpenRank(Driver game) => OpenRank(game, null);
 

@@ -7,8 +7,10 @@ public sealed class CampFilteringToggle : Behaviour
 {
     /// <summary>The camps in order, and last all of them.</summary>
     public UITabBar Flitter = null!;
-    public Text Count = null!;
-    public GameObject ExtendBag = null!;
+
+    /// <summary>The roster's count and its expansion; a bar that only filters has neither.</summary>
+    public Text? Count;
+    public GameObject? ExtendBag;
 
     private Action<Const.Camp>? OnCampToggleEvent;
 
@@ -19,8 +21,8 @@ public sealed class CampFilteringToggle : Behaviour
 
     public void UpdateData()
     {
-        ExtendBag.SetActive(CanExpand);
-        Count.SetTextEx($"{Global.HeroCards.Count}/{Global.GetRoleBagMaxCount()}");
+        ExtendBag?.SetActive(CanExpand);
+        Count?.SetTextEx($"{Global.HeroCards.Count}/{Global.GetRoleBagMaxCount()}");
     }
 
     public void RegisterToggleEvent(Action<Const.Camp> _event) => OnCampToggleEvent = _event;
