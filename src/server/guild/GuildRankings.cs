@@ -14,6 +14,8 @@ internal static class GuildRankings
     [Handles(CallIds.rpc_rankings_info)]
     private static RankingsInfoRes Info(Player player, RankingsInfoReq request)
     {
+        if (request.Type == RankingsType.RankingsGachaRank)
+            return DrawRankings.Ranking(player);
         player.Directory();
         var reply = new RankingsInfoRes { Type = request.Type };
         // The asker is the caller, whatever the request names.

@@ -33,6 +33,8 @@ internal static class LevelFights
         var level = player.Tables.Find<DRLevel>(request.LevelId).OrRefuse(err.BadInput);
         Refuse.Unless(Functions.TryGetValue(level.Type, out var function), err.BadInput);
         player.RequireOpen(function);
+        if (level.Type == HeroTrails.TrialLevels)
+            HeroTrails.RequireRunning(player, level);
         player.RequireReached(level);
         player.TakeAttempt(RulesOf(player, level), (StartType)request.StartType);
 

@@ -10,6 +10,7 @@ public enum MailTemplate
     ArenaSeason = 5,
     PeakDaily = 6,
     GuildBossRank = 7,
+    DrawRanking = 12,
 }
 
 /// <summary>The mail that the city writes to every player.</summary>

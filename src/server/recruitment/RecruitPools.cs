@@ -124,6 +124,11 @@ internal static class RecruitPools
             StarCalls.RequireRunning(player, pool);
             return;
         }
+        if (EventPools.IsEventPool(pool))
+        {
+            EventPools.RequireRunning(player, pool);
+            return;
+        }
         player.RequireOpen(pool.Id == EpicPool ? EpicFunction : RecruitFunction);
         Refuse.If(
             (PoolType)pool.Type is PoolType.Lucky or PoolType.CampPoints

@@ -21,6 +21,7 @@ internal static class Funds
         Draws = 4,
         LoginDays = 5,
         Chests = 6,
+        ActivityDays = 7,
     }
 
     [Handles(CallIds.RpcFundInfo)]
@@ -32,6 +33,7 @@ internal static class Funds
             if (!funds.Datas.ContainsKey(group))
                 funds.Datas[group] = new FundData { InitTime = player.Now, LoginDays = 1 };
         }
+        EventPasses.Renew(player, funds);
         return funds;
     }
 
@@ -40,6 +42,7 @@ internal static class Funds
     private static FundDatas Claim(Player player, int group)
     {
         var fund = Info(player).Datas.GetValueOrDefault(group).OrRefuse(err.BadInput);
+        EventPasses.RequireRunning(player, group);
         Bundle rewards = [];
         foreach (var tier in player.Tables.All<DRFund>().Where(row => row.Group == group && Met(player, row, fund)))
         {
@@ -62,6 +65,7 @@ internal static class Funds
             return;
 
         var first = player.Tables.Find<DRFund>(quote.OfferId).OrRefuse(err.IllegalShop);
+        EventPasses.RequireRunning(player, first.Group);
         Refuse.If(Info(player).Datas[first.Group].Status == Bought, err.AlreadyBought);
         quote.Product = player.Tables.Find<DRShop>(first.T1ShopId);
     }
@@ -106,6 +110,7 @@ internal static class Funds
             Condition.Draws => fund.GachaTimes >= tier.Require,
             Condition.LoginDays => fund.LoginDays >= tier.Require,
             Condition.Chests => fund.ChestTimes >= tier.Require,
+            Condition.ActivityDays => EventPasses.Day(player, tier.Group) >= tier.Require,
             _ => false,
         };
 }

@@ -70,7 +70,11 @@ public sealed partial class UIWorldMain
             return ActivityType.None;
 
         var open = Global.GetAllActivitySubType(ActivitySubType.Gacha);
-        if (open.ContainsKey(ActivityType.Gacha) && Global.FuncUnLock(Function.GachaActivity))
+        if (
+            open.ContainsKey(ActivityType.Gacha)
+            && Global.FuncUnLock(Function.GachaActivity)
+            && Utils.UI.HasTemplate(Const.Path.PrefabUI.UINewActivity)
+        )
             return ActivityType.Gacha;
         return open.ContainsKey(ActivityType.StarCall) && Global.FuncUnLock(Function.StarCall)
             ? ActivityType.StarCall
