@@ -84,6 +84,58 @@ public sealed class LevelTests : IDisposable
         static bool OnlyHeals(SkillWrap skill) => skill.Data.startGroup.instantSkillData is { dmgParams: [0] };
     }
 
+    [Theory]
+    [InlineData("BattleForest")]
+    [InlineData("BattleDunes")]
+    [InlineData("BattleSnow")]
+    public void AFieldsTrapHurtsOneHeroASecondByAShareOfItsHealth(string scene)
+    {
+        // A field of the guild's kind: no waves and no clock.
+        Utils.Game.ChangeFightScene(
+            new DRLevel
+            {
+                Scene = scene,
+                Type = (int)Const.TableDefine.Level.LevelType.Guild,
+                Difficulty = 1,
+            }
+        );
+        _game.Until(
+            () => UIBattle.UI?.curBattleType != null && Battle.Instance is { HeroTeams.Count: > 0 },
+            "the field"
+        );
+        UIBattle.UI!.curBattleType!.Enabled = false;
+        var battle = Battle.Instance;
+        var traps = Scenes.FindAll<ArtTrap>().ToList();
+        Assert.Equal(2, traps.Count);
+
+        battle.VirtualTranslate(traps[0].Transform.Position2D - battle.CenterPosition);
+        _game.Wait(2);
+        var heroes = battle.HeroTeams.ToList();
+        var health = heroes.Select(hero => hero.Hp).ToArray();
+        var hits = new List<(float Time, int Hero, ulong Loss)>();
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            _game.Step();
+            foreach (var (index, hero) in heroes.Index())
+            {
+                if (hero.Hp < health[index])
+                    hits.Add((Time.Now, index, health[index] - hero.Hp));
+                health[index] = hero.Hp;
+            }
+        }
+
+        Assert.True(
+            heroes.Count(hero => hero.IsWithin(traps[0].Transform.Position2D, 0.9f)) > 1,
+            "heroes share the trap"
+        );
+        Assert.InRange(hits.Count, 3, 5);
+        Assert.All(
+            hits,
+            hit => Assert.Equal((ulong)MathF.Ceiling(traps[0].dmgRate * heroes[hit.Hero].MaxHp), hit.Loss)
+        );
+        Assert.All(hits.Zip(hits.Skip(1)), pair => Assert.True(pair.Second.Time - pair.First.Time >= 0.95f));
+    }
+
     [Fact]
     public void ExperiencePastTheLastRowShowsAFullBar()
     {

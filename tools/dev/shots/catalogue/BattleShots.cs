@@ -23,6 +23,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleResources", game => Fight(game, SupplyRun)) { Settle = 3 },
             new("BattleGuild", GuildFight) { Settle = 5 },
             new("BattleArena", ArenaFight) { Settle = 4 },
+            new("BattleTraps", game => Traps(game)) { Settle = 3 },
             new("BattleCompanion", CompanionFight) { Account = AccountKind.New, Settle = 1 },
             new("BattlePause", game => Pause(game, SupplyRun), "UIBattle/Pause/Continue"),
             new("BattleRoguePause", game => RoguePause(game)),
@@ -54,6 +55,15 @@ public sealed class BattleShots : IShotCatalogue
         game.Until("UIPVPFightListItem[2]/FightBtn");
         game.Tap("UIPVPFightListItem[2]/FightBtn");
         game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
+    }
+
+    /// <summary>A supply run in Whisperwood, with the team walked into the brambles.</summary>
+    private static void Traps(Driver game)
+    {
+        const int WoodRun = 50004;
+        Fight(game, WoodRun);
+        var trap = Scenes.FindAll<ArtTrap>().First();
+        Battle.VirtualTranslate(trap.Transform.Position2D - Battle.CenterPosition);
     }
 
     /// <summary>The Old Road's team with its companion, at the first camp.</summary>
