@@ -27,6 +27,12 @@ public sealed class HeroShots : IShotCatalogue
             new("SkillInfo", AtRowan("LevelPage/Skill1")),
             new("LevelGained", AtRowan("LevelPage/Upgrade")) { Settle = 0.9f },
             new("StarGained", _ => Utils.UI.OpenUI(Screens.UIRisingStarEffect, Rowan.serID)),
+            new("AttributeHelp", _ => Utils.UI.OpenUI(Screens.UIHeroAtrribute)),
+            new("StrongerTeam", _ => Utils.UI.OpenUI(Screens.UICombatImproveEffect)),
+            new(
+                "Promoted",
+                _ => Utils.UI.OpenUI(Screens.UIPromotionSuccess, new Utils.UIParameter.UIPromotionSuccess())
+            ),
             new("Equipment", AtRowan("UIHeroInfo/Tabs/1", "Worn1"), "UIEquipInfor/Reset"),
             new("ChooseEquipment", AtRowan("UIHeroInfo/Tabs/1", "GearPage/TakeOff", "Slot1/Empty")),
             new(

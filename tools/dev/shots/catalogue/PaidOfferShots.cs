@@ -46,7 +46,7 @@ public sealed class PaidOfferShots : IShotCatalogue
             );
 
     private static void AtStarCall(Driver game) =>
-        Array.ForEach(["UIWorldMain/StarCall", "UIActivityList/\"Star Call\""], target => game.Tap(target));
+        Array.ForEach(["UIWorldMain/StarCall", "UIActivityList/@Act_StarCall"], target => game.Tap(target));
 
     /// <summary>With the first hero wished for.</summary>
     private static Action<Driver> StarCall(params string[] taps) =>
@@ -54,7 +54,7 @@ public sealed class PaidOfferShots : IShotCatalogue
             Array.ForEach(
                 [
                     "UIWorldMain/StarCall",
-                    "UIActivityList/\"Star Call\"",
+                    "UIActivityList/@Act_StarCall",
                     "UIStarCall/Choose",
                     "StarCallSelectRole/Icons/ItemCommonPrefab[0]",
                     "StarCallSelectRole/Ok",

@@ -35,7 +35,7 @@ public sealed class PopupShots : IShotCatalogue
             Popup("RewardBubble", Screens.UIItemRewards, (Prizes, new Vector2(200, 0))),
             Popup("Help", Screens.UICommonCheckTips, "Debris_Help"),
             Popup("LongHelp", Screens.UICommonCheckTips, "Guild_Help"),
-            Popup("FragmentHelp", Screens.UIDebrisInfo, null),
+            Popup("FragmentHelp", Screens.UIDebrisInfo, EpicHeroFragment),
             Popup("Stamina", Screens.UIDailyRecords, null),
             new(
                 "ChoiceChest",

@@ -2,7 +2,11 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIDebrisInfo : IUIDisplayData;
 
-public sealed class ControllerUIDebrisInfo : UIController<DataUIDebrisInfo>;
+/// <summary>Opened with an item id, which the fixed explanation does not need.</summary>
+public sealed class ControllerUIDebrisInfo : UIController<DataUIDebrisInfo, int>
+{
+    protected override void OnInitDisplayData(int parameter) => DisplayDataChange();
+}
 
 /// <summary>Explains fragments. All it shows is in its template.</summary>
 public sealed class UIDebrisInfo : UIDisplay<DataUIDebrisInfo>

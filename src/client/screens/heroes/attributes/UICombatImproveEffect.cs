@@ -1,0 +1,13 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUICombatImproveEffect : IUIDisplayData;
+
+public sealed class ControllerUICombatImproveEffect : UIController<DataUICombatImproveEffect>;
+
+/// <summary>A flourish for a team that has grown stronger. All it shows is in its template.</summary>
+public sealed class UICombatImproveEffect : UIDisplay<DataUICombatImproveEffect>
+{
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam) { }
+}

@@ -1,0 +1,17 @@
+namespace Lanternmarch.Client;
+
+public sealed class DataUIPromotionSuccess : IUIDisplayData;
+
+public sealed class ControllerUIPromotionSuccess
+    : UIController<DataUIPromotionSuccess, Utils.UIParameter.UIPromotionSuccess>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIPromotionSuccess parameter) => DisplayDataChange();
+}
+
+/// <summary>A flourish for a proficiency that has reached its next rank. All it shows is in its template.</summary>
+public sealed class UIPromotionSuccess : UIDisplay<DataUIPromotionSuccess>
+{
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnRefreshView(object? customParam) { }
+}
