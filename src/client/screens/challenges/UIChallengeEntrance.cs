@@ -156,7 +156,9 @@ public sealed class UIChallengeItemType : GameComponent
             CloseObj?.SetActive(true);
             TimeLabel?.SetTextEx("");
             openTimeLabel?.SetTextEx("");
-            Global.RpcPeakArenaInfo(ShowSeason).Forget();
+            // The server refuses the season to a player below the arena's level; the entry stays locked meanwhile.
+            if (Global.FuncUnLock(Const.TableDefine.Function.Challenge_TODO6))
+                Global.RpcPeakArenaInfo(ShowSeason).Forget();
         }
 
         Items.ForEach(slot => slot.GameObject.SetActive(false));
