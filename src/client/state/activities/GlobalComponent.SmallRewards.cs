@@ -20,10 +20,11 @@ public partial class GlobalComponent
     }
 
     public Task ReqUILeadInfo() =>
-        Fetch("rpc_uilead_reward_info", "", UiLeadRewardData.Parser, reply => UILeadInfo = reply);
+        Fetch(C_SMsg.rpc_uilead_reward_info, "", UiLeadRewardData.Parser, reply => UILeadInfo = reply);
 
     public void ReqUILeadReceiveAward(int id, Action? UpdatePage = null) =>
-        Fetch("rpc_uilead_reward_claim", id, UiLeadRewardData.Parser, reply => UILeadInfo = reply, UpdatePage).Forget();
+        Fetch(C_SMsg.rpc_uilead_reward_claim, id, UiLeadRewardData.Parser, reply => UILeadInfo = reply, UpdatePage)
+            .Forget();
 
     /// <summary>Once a day, up to the row's number of times if it has one.</summary>
     public bool CanClaimUILead(DRUILeadAward row) =>
