@@ -2,10 +2,26 @@ using proto.activity;
 
 namespace Lanternmarch.Server;
 
-/// <summary>When each activity runs. One without dates of its own runs week by week.</summary>
+/// <summary>
+/// When each activity runs. One without dates of its own runs week by week, except a festival's: the festivals that the
+/// table names take turns, a week each, in the order of their numbers.
+/// </summary>
 public static class ActivityCalendar
 {
     private const int WeekLength = 7 * Calendar.SecondsPerDay;
+    private const int FestivalKind = 2;
+    private const int StarCallKind = 1;
+    private const int StarCallFunction = 91;
+    private const int FestivalFunction = 93;
+
+    /// <summary>Whether the player has reached the activity's hub: the star calls and the festivals open with a level.</summary>
+    public static bool Reached(Player player, DRActivityList activity) =>
+        activity.ActivityType switch
+        {
+            StarCallKind => player.IsOpen(StarCallFunction),
+            FestivalKind => player.IsOpen(FestivalFunction),
+            _ => true,
+        };
 
     public static bool IsRunning(Player player, int activityId) =>
         Window(player, activityId) is { } window && window.BeginTime <= player.Now && player.Now < window.EndTime;
@@ -18,10 +34,13 @@ public static class ActivityCalendar
     private static ActivityInfoList Running(Player player)
     {
         var running = player.State<ActivityInfoList>();
+        var festivals = Festivals(player);
         foreach (var row in player.Tables.All<DRActivityList>())
         {
             var dated = row.StartTime > 0 || row.EndTime > 0;
             var begin = dated ? row.StartTime : Calendar.StartOfWeek(player.Now);
+            if (!dated && row.ActivityType == FestivalKind)
+                begin -= WeeksSinceTurn(player, festivals, row.EntranceType) * (long)WeekLength;
             running.Infos[row.Id] = new ActivityInfo
             {
                 BeginTime = begin,
@@ -29,5 +48,24 @@ public static class ActivityCalendar
             };
         }
         return running;
+    }
+
+    /// <summary>The festivals of undated activities, in the order they take their turns.</summary>
+    private static List<int> Festivals(Player player) =>
+        [
+            .. player
+                .Tables.All<DRActivityList>()
+                .Where(row => row is { ActivityType: FestivalKind, StartTime: 0, EndTime: 0 })
+                .Select(row => row.EntranceType)
+                .Distinct()
+                .Order(),
+        ];
+
+    /// <summary>0 in the festival's own week, else how many weeks ago its last turn began.</summary>
+    private static int WeeksSinceTurn(Player player, List<int> festivals, int festival)
+    {
+        var turn = festivals.IndexOf(festival);
+        var week = Calendar.WeekOf(player.Now);
+        return ((week - turn) % festivals.Count + festivals.Count) % festivals.Count;
     }
 }

@@ -7,8 +7,6 @@ namespace Lanternmarch.Server;
 internal static class ActivityTasks
 {
     private const int TaskPage = 4;
-    private const int StarCallKind = 1;
-    private const int StarCallFunction = 91;
 
     [Listens]
     private static void List(Player player, TaskTypesAsked asked)
@@ -25,7 +23,7 @@ internal static class ActivityTasks
     {
         if (Activities(player).FirstOrDefault(row => row.RelatId == claim.Type) is not { } activity)
             return;
-        Refuse.Unless(activity.ActivityType != StarCallKind || player.IsOpen(StarCallFunction), err.NotOpen);
+        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
         Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The activity has ended");
         Begin(player, activity);
         claim.Allowed = true;
@@ -43,8 +41,7 @@ internal static class ActivityTasks
     }
 
     private static bool IsOpen(Player player, DRActivityList activity) =>
-        (activity.ActivityType != StarCallKind || player.IsOpen(StarCallFunction))
-        && ActivityCalendar.IsRunning(player, activity.Id);
+        ActivityCalendar.Reached(player, activity) && ActivityCalendar.IsRunning(player, activity.Id);
 
     private static IEnumerable<DRActivityList> Activities(Player player) =>
         player.Tables.All<DRActivityList>().Where(row => row.Type == TaskPage);

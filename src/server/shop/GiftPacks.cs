@@ -110,7 +110,10 @@ internal static class GiftPacks
             ) is
             { } sale
         )
+        {
+            Refuse.Unless(ActivityCalendar.Reached(player, sale), err.NotOpen);
             Refuse.Unless(ActivityCalendar.IsRunning(player, sale.Id), err.ActivityNotOpen);
+        }
         Refuse.If(SoldOut(player, row), err.TimesMaxLimit);
         if (row is { Type: DailySelection, PayType: Paid })
             Refuse.If(BundlesOfTheDay(player).Any(bundle => SoldOut(player, bundle)), err.TimesMaxLimit);

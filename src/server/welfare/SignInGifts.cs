@@ -12,8 +12,6 @@ internal static class SignInGifts
     private const int DrawGift = 2;
     private const int HeroGift = 3;
     private const int SignInPage = 2;
-    private const int StarCallKind = 1;
-    private const int StarCallFunction = 91;
 
     private static readonly Dictionary<int, int> Functions = new() { [DrawGift] = 38, [HeroGift] = 39 };
 
@@ -77,9 +75,7 @@ internal static class SignInGifts
         record.SignTime = player.Now;
     }
 
-    /// <summary>The star-call activities open with their list.</summary>
-    private static bool Reached(Player player, DRActivityList activity) =>
-        activity.ActivityType != StarCallKind || player.IsOpen(StarCallFunction);
+    private static bool Reached(Player player, DRActivityList activity) => ActivityCalendar.Reached(player, activity);
 
     private static IEnumerable<DRActivityList> Activities(Player player) =>
         player.Tables.All<DRActivityList>().Where(row => row.Type == SignInPage && row.RelatId > HeroGift);

@@ -11,7 +11,8 @@ public sealed class DataUIFestivalActivity : IUIDisplayData
 public sealed class ControllerUIFestivalActivity
     : UIController<DataUIFestivalActivity, Utils.UIParameter.UIFestivalActivity>
 {
-    // The calendar moves on while the game runs: the hub asks for the running activities before it binds its pages.
+    // The calendar moves on while the game runs, and a new run signs a day, restocks its shop and starts its tasks
+    // afresh without a notice: the hub asks for all of them before it binds its pages.
     protected override void OnInitDisplayData(Utils.UIParameter.UIFestivalActivity parameter)
     {
         DisplayData.data = parameter ?? new();
@@ -20,7 +21,9 @@ public sealed class ControllerUIFestivalActivity
 
     private async Task AskForCalendar()
     {
-        await ClientEntry.Global.ReqActivityInfoList();
+        var global = ClientEntry.Global;
+        await global.ReqActivityInfoList();
+        await Task.WhenAll(global.RpcSignInInfo(), global.RpcShopInfo(), global.RpcGetTaskInfo());
         DisplayDataChange();
     }
 }

@@ -1,0 +1,74 @@
+using proto.user;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client;
+
+public sealed class DataUIActivityCumuRecharge : IUIDisplayData
+{
+    public DRActivityList? actTable;
+}
+
+public sealed class ControllerUIActivityCumuRecharge
+    : UIController<DataUIActivityCumuRecharge, Utils.UIParameter.UIActivityCumuRecharge>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIActivityCumuRecharge parameter)
+    {
+        DisplayData.actTable = parameter?.actTable;
+        SetGlobalDataChangeCall<ContinueRechargeDatas>(() => DisplayDataChange());
+        DisplayDataChange();
+    }
+}
+
+/// <summary>An activity's streak: a day a row, each paid once the day is passed or today's amount is recharged.</summary>
+public sealed class UIActivityCumuRecharge : UIDisplay<DataUIActivityCumuRecharge>
+{
+    public OSAGridAdapter itemlist = null!;
+    public ActivityBaseInfo baseInfo = null!;
+    public Text desc = null!;
+
+    [Transient]
+    public List<DRContinueRecharge> rechargeList = [];
+
+    public override void OnClickBackGround()
+    {
+        ClientEntry.Global.RefreshActivityRedDot?.Invoke(ActivitySubType.CumulativeDays);
+        CloseSelf();
+    }
+
+    /// <summary>The streak's own rule: nothing for a day already taken or not yet earned.</summary>
+    public void OnReceiveAward(DRContinueRecharge? row)
+    {
+        if (row is null)
+            return;
+        var round = ClientEntry.Global.ContinueRechargeInfo.Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
+        if (round is null || round.ClaimedDays.Contains(row.Days) || !ContinueRechargePage.IsComplete(row, round))
+            return;
+
+        GlobalComponent.ShowRewardNotice = true;
+        ClientEntry.Global.ReqReceiveContinueRecharge(row.Id).Forget();
+    }
+
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.星愿_连充界面);
+        baseInfo.Refresh(DisplayData.actTable);
+    }
+
+    protected override void OnRefreshView(object? customParam) => itemlist.WhenInitialized(UpdateItemList);
+
+    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
+
+    private void UpdateItemList()
+    {
+        if (IsDestroyed)
+            return;
+        if (rechargeList.Count == 0)
+        {
+            var grade = DisplayData.actTable?.RelatId ?? 0;
+            rechargeList.AddRange(Utils.Table.Rows<DRContinueRecharge>().Where(row => row.Grade == grade));
+            if (rechargeList.FirstOrDefault() is { } first)
+                desc.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(first.Amount));
+        }
+        itemlist.SetItems(rechargeList.Select(row => new ContinueRechargeModel(row, OnReceiveAward)));
+    }
+}
