@@ -4,7 +4,8 @@ namespace Lanternmarch.Server;
 
 /// <summary>
 /// When each activity runs. One without dates of its own runs week by week, except a festival's: the festivals that the
-/// table names take turns, a week each, in the order of their numbers.
+/// table names take turns, a week each, in the order of their numbers. A festival activity that names no festival runs
+/// every week, beside whichever festival has its turn.
 /// </summary>
 public static class ActivityCalendar
 {
@@ -39,7 +40,7 @@ public static class ActivityCalendar
         {
             var dated = row.StartTime > 0 || row.EndTime > 0;
             var begin = dated ? row.StartTime : Calendar.StartOfWeek(player.Now);
-            if (!dated && row.ActivityType == FestivalKind)
+            if (!dated && row is { ActivityType: FestivalKind, EntranceType: > 0 })
                 begin -= WeeksSinceTurn(player, festivals, row.EntranceType) * (long)WeekLength;
             running.Infos[row.Id] = new ActivityInfo
             {
@@ -55,7 +56,7 @@ public static class ActivityCalendar
         [
             .. player
                 .Tables.All<DRActivityList>()
-                .Where(row => row is { ActivityType: FestivalKind, StartTime: 0, EndTime: 0 })
+                .Where(row => row is { ActivityType: FestivalKind, EntranceType: > 0, StartTime: 0, EndTime: 0 })
                 .Select(row => row.EntranceType)
                 .Distinct()
                 .Order(),

@@ -31,20 +31,26 @@ public sealed class FestivalTests : IDisposable
     [Fact]
     public void TheFestivalsTakeTurnsAWeekEachAndEveryKindOfPageRunsWithinTwoWeeks()
     {
-        var first = Running();
+        var first = Festive(Running());
         Assert.Single(first.Select(row => row.EntranceType).Distinct());
         Assert.Equal([2, 4, 6, 7], first.Select(row => row.Type).Order());
+        var always = Running().Where(row => row.EntranceType == 0).Select(row => row.Id).ToList();
 
         // The test's calendar starts on a Wednesday: five days on, the other festival has begun.
         _game.Clock.Advance(TimeSpan.FromDays(5));
-        var second = Running();
+        var second = Festive(Running());
         Assert.Single(second.Select(row => row.EntranceType).Distinct());
         Assert.NotEqual(first[0].EntranceType, second[0].EntranceType);
         Assert.Equal([2, 4, 6, 7], second.Select(row => row.Type).Order());
+        Assert.Equal(always, Running().Where(row => row.EntranceType == 0).Select(row => row.Id));
 
         _game.Clock.Advance(TimeSpan.FromDays(7));
-        Assert.Equal(first.Select(row => row.Id), Running().Select(row => row.Id));
+        Assert.Equal(first.Select(row => row.Id), Festive(Running()).Select(row => row.Id));
     }
+
+    /// <summary>The activities of a festival, without those that run with every festival.</summary>
+    private static List<DRActivityList> Festive(List<DRActivityList> rows) =>
+        [.. rows.Where(row => row.EntranceType > 0)];
 
     [Fact]
     public void AFestivalSignInPaysOnceAndNothingAfterItsWeek()
@@ -124,7 +130,7 @@ public sealed class FestivalTests : IDisposable
 
     private Festival Now()
     {
-        var rows = Running();
+        var rows = Festive(Running());
         int Of(int page) => rows.Single(row => row.Type == page).RelatId;
         return new(Of(2), Of(4), Of(7), Of(6));
     }

@@ -126,7 +126,8 @@ public sealed class UIFestivalActivity : UIDisplay<DataUIFestivalActivity, Contr
 
     private void Open()
     {
-        openList = Global.GetOpenActivityType(ActivityType.Festivate);
+        // A kind of page that the content has no template for is not offered.
+        openList = Global.GetOpenActivityType(ActivityType.Festivate).Where(entry => HasPage(entry.Key)).ToDictionary();
         var named = DisplayData.data.type;
         if (named != ActivitySubType.None)
         {
@@ -183,6 +184,10 @@ public sealed class UIFestivalActivity : UIDisplay<DataUIFestivalActivity, Contr
             }
         );
     }
+
+    private static bool HasPage(ActivitySubType type) =>
+        PagePaths.Any(page => page.Type == type && ClientEntry.DataLoader.AssetIsExits(page.Path))
+        || !PagePaths.Any(page => page.Type == type);
 
     /// <summary>The first tab whose page runs, in the order of the tabs.</summary>
     private ActivitySubType FirstOpenTab() =>
