@@ -3,10 +3,18 @@ using proto.shop;
 
 namespace Lanternmarch.Server;
 
-/// <summary>Cards that grant privileges and a daily reward, for some days or for good.</summary>
+/// <summary>
+/// Cards that grant privileges and a daily reward, for some days or for good. A card that an activity's weekly pass
+/// page sells is on sale only while the activity runs.
+/// </summary>
 internal static class PrivilegeCards
 {
     private const long SecondsPerDay = 86_400;
+
+    /// <summary>The page kind of an activity whose card is a weekly pass.</summary>
+    private const int WeeklyPassPage = 3;
+    private const int StarCallKind = 1;
+    private const int StarCallFunction = 91;
 
     [Handles(CallIds.RpcMonthCardInfo)]
     private static MonthCards Info(Player player) => player.State<MonthCards>();
@@ -29,10 +37,36 @@ internal static class PrivilegeCards
     private static MonthCards Collect(Player player, int cardId)
     {
         var card = Held(player, cardId).OrRefuse(err.Unpurchase);
-        Refuse.If(card.AwardTime / SecondsPerDay == player.Now / SecondsPerDay, err.AlreadyRecieved);
+        var days = DaysOwed(player, card);
+        Refuse.If(days < 1, err.AlreadyRecieved);
         card.AwardTime = player.Now;
-        player.Grant(player.Tables.Get<DRPrivilegeCard>(cardId).DailyReward);
+        var reward = player.Tables.Get<DRPrivilegeCard>(cardId).DailyReward;
+        player.Grant(reward.ToDictionary(entry => entry.Key, entry => checked(entry.Value * days)));
         return Info(player);
+    }
+
+    /// <summary>
+    /// A card pays once a day. A weekly pass pays, while its activity runs, every day of the run since the day of its
+    /// last claim, and the day of the claim too when it has never been claimed; days of a run that has ended are gone.
+    /// </summary>
+    private static int DaysOwed(Player player, MonthCard card)
+    {
+        if (WeeklyPass(player, card.CardId) is not { } activity)
+            return card.AwardTime / SecondsPerDay == player.Now / SecondsPerDay ? 0 : 1;
+
+        RequireRunning(player, activity);
+        var run = ActivityCalendar.Window(player, activity.Id)!;
+        var from = Calendar.StartOfDay(Math.Max(run.BeginTime, card.AwardTime));
+        return (int)((player.Now - from) / SecondsPerDay) + (card.AwardTime < 1 ? 1 : 0);
+    }
+
+    private static DRActivityList? WeeklyPass(Player player, int cardId) =>
+        player.Tables.Find<DRActivityList>(row => row.Type == WeeklyPassPage && row.RelatId == cardId);
+
+    private static void RequireRunning(Player player, DRActivityList activity)
+    {
+        Refuse.Unless(activity.ActivityType != StarCallKind || player.IsOpen(StarCallFunction), err.NotOpen);
+        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen);
     }
 
     [Listens]
@@ -84,7 +118,10 @@ internal static class PrivilegeCards
     private static DRPrivilegeCard OnSale(Player player, int cardId)
     {
         Refuse.If(Held(player, cardId) is not null, err.AlreadyBought);
-        return player.Tables.Find<DRPrivilegeCard>(cardId).OrRefuse(err.BadInput);
+        var row = player.Tables.Find<DRPrivilegeCard>(cardId).OrRefuse(err.BadInput);
+        if (WeeklyPass(player, cardId) is { } activity)
+            RequireRunning(player, activity);
+        return row;
     }
 
     private static MonthCards Activate(Player player, DRPrivilegeCard row)

@@ -374,6 +374,9 @@ public sealed class FundItemPrefab : OSABaseItem
     public GameObject t1Btn = null!;
     public GameObject ActiveRoot = null!;
 
+    /// <summary>Shown for a season's level only.</summary>
+    public GameObject? unlockBtn;
+
     private FundItemModel? data;
     private Color? metColour;
     private bool isActive;
@@ -383,6 +386,7 @@ public sealed class FundItemPrefab : OSABaseItem
     public override void UpdateViews(OSABaseModel model)
     {
         data = model as FundItemModel;
+        unlockBtn?.SetActive(data is { IsFund: false });
         if (data is { IsFund: true })
             Refresh();
         else
@@ -428,6 +432,9 @@ public sealed class FundItemPrefab : OSABaseItem
         else
             ClientEntry.Global.RpcSeasonAward().Forget();
     }
+
+    /// <summary>Buys the season pass experience that the next level lacks.</summary>
+    public void OnClickUnlockNow() => ClientEntry.Global.RpcSeasonBuyExp().Forget();
 
     /// <summary>A season's level draws nothing here.</summary>
     public void RefreshSeason() { }

@@ -33,6 +33,11 @@ public sealed class TargetTaskInfo : GameComponent
     private int curIndex;
     private int pageIndex;
 
+    // What a page of one task type hands over through SetData.
+    private int curtype;
+    private Action? RefreshPage;
+    private Action? UpdateUI;
+
     private static List<DRObjectiveTask> Rows => [.. Utils.Table.Rows<DRObjectiveTask>()];
 
     public int PageIndex => pageIndex;
@@ -148,6 +153,18 @@ public sealed class TargetTaskInfo : GameComponent
         );
 
     public static List<DRActivity> GetRewardList(int activityType) => MedalsInfo.GetRewardList(activityType);
+
+    /// <summary>Shows one task type from its first tab; the first callbacks given are the ones kept.</summary>
+    public void SetData(int type, Action? refreshPage, Action? updateUI)
+    {
+        curIndex = 0;
+        curtype = type;
+        RefreshPage ??= refreshPage;
+        UpdateUI ??= updateUI;
+    }
+
+    public int CurType => curtype;
+    public (Action? RefreshPage, Action? UpdateUI) Callbacks => (RefreshPage, UpdateUI);
 
     private void ShowCase(DRObjectiveTask row, int root)
     {

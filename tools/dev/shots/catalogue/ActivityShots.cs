@@ -4,7 +4,7 @@ using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Dev;
 
-/// <summary>The activity list, its sign-in, shop, task and gift pages, and the daily pop-up.</summary>
+/// <summary>The activity list, its sign-in, shop, task, gift and weekly pass pages, and the daily pop-up.</summary>
 public sealed class ActivityShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
@@ -14,6 +14,21 @@ public sealed class ActivityShots : IShotCatalogue
             new("ActivityShop", Hub("UIActivityList/Activity9105")),
             new("ActivityTasks", Hub("UIActivityList/Activity9106")),
             new("ActivityGifts", Hub("UIActivityList/Activity9107")),
+            new("ActivityWeeklyPass", Hub("UIActivityList/Activity9108")),
+            new(
+                "ActivityWeeklyPassBought",
+                game =>
+                {
+                    // Bought on the first day and left for two: three days to claim at once.
+                    Hub("UIActivityList/Activity9108", "UIActivityWeeklyPass/Claim/Button", "UIAward/CloseBg")(game);
+                    game.Tap("UIActivityWeeklyPass/Back");
+                    game.Tap("UIActivityList/Back");
+                    game.MoveClock(TimeSpan.FromDays(2));
+                    game.Wait(3);
+                    Hub("UIActivityList/Activity9108")(game);
+                    game.Until("UIActivityWeeklyPass/awardTimesRoot");
+                }
+            ),
             new(
                 "ActivityPop",
                 _ =>

@@ -4,7 +4,7 @@ using proto.user;
 namespace Lanternmarch.Client;
 
 /// <summary>A bar of reward boxes, reached with medals or with days signed in.</summary>
-public sealed class MedalsInfo : ComponentBase
+public class MedalsInfo : ComponentBase
 {
     /// <summary>The sign-in boxes repeat after this many days.</summary>
     private const int DaysInRound = 50;
