@@ -1,6 +1,9 @@
 namespace Lanternmarch.Client;
 
-/// <summary>Quads of up to eight textures at a time, the lower in front.</summary>
+/// <summary>
+/// Quads of up to eight textures at a time, the lower in front. The frames painted from one rig are one sheet and
+/// take one slot, as the frames of a sprite sheet would.
+/// </summary>
 public sealed class BatchRenderLayerMulTexture : QuadLayer
 {
     private const int TextureSlots = 8;
@@ -8,12 +11,15 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
 
     private static bool isErr;
 
-    private readonly Dictionary<Texture, int> texRefCount = [];
+    private readonly Dictionary<string, int> texRefCount = [];
     private int createSpriteCount;
 
     static BatchRenderLayerMulTexture() => GameLoop.Resetting += () => isErr = false;
 
     public static string getAtlasTexName(Texture? tex) => tex?.Name.Split('-')[^1] ?? "null";
+
+    /// <summary>What takes a slot: textures of one name are the frames of one sheet.</summary>
+    public static string? SheetOf(Texture? tex) => tex?.Name;
 
     public void Setup(int capacitySprite, BatchRender batch)
     {
@@ -33,9 +39,9 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
             return null;
         }
 
-        if (!texRefCount.TryGetValue(tex, out var users) && texRefCount.Count == TextureSlots)
+        if (!texRefCount.TryGetValue(tex.Name, out var users) && texRefCount.Count == TextureSlots)
             return null;
-        texRefCount[tex] = users + 1;
+        texRefCount[tex.Name] = users + 1;
         createSpriteCount++;
         return AddQuad(tex, x, y, wHalf, hHalf, uv);
     }
@@ -50,10 +56,20 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
 
     protected override void LateUpdate() => UpdateSortIndex();
 
-    protected override void OnDeleted(SpriteHandle handle)
+    protected override void OnDeleted(SpriteHandle handle) => Release(handle.Texture.Name);
+
+    protected override void OnPictureChanged(Texture before, Texture after)
     {
-        if (--texRefCount[handle.Texture] == 0)
-            texRefCount.Remove(handle.Texture);
+        if (before.Name == after.Name)
+            return;
+        Release(before.Name);
+        texRefCount[after.Name] = texRefCount.GetValueOrDefault(after.Name) + 1;
+    }
+
+    private void Release(string sheet)
+    {
+        if (--texRefCount[sheet] == 0)
+            texRefCount.Remove(sheet);
     }
 
     protected override void ReportStaleHandle(string operation)

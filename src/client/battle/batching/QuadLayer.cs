@@ -33,6 +33,16 @@ public abstract class QuadLayer : Renderer
         handle.Corners[3].Uv = uv[3];
     }
 
+    /// <summary>Another picture for the quad, as when an enemy's frame changes.</summary>
+    public void SetPicture(SpriteHandle handle, Texture texture, Vector2[] uv)
+    {
+        if (!Owns(handle, "SetPicture"))
+            return;
+        OnPictureChanged(handle.Texture, texture);
+        handle.Texture = texture;
+        SetUV(handle, uv);
+    }
+
     public void SetColor(SpriteHandle handle, Color color)
     {
         if (!Owns(handle, " SetColor"))
@@ -69,6 +79,8 @@ public abstract class QuadLayer : Renderer
 
     protected virtual void OnDeleted(SpriteHandle handle) { }
 
+    protected virtual void OnPictureChanged(Texture before, Texture after) { }
+
     protected virtual void ReportStaleHandle(string operation) { }
 
     private bool Owns(SpriteHandle handle, string operation)
@@ -83,7 +95,9 @@ public abstract class QuadLayer : Renderer
         /// <summary>Null once the quad is deleted.</summary>
         public QuadLayer? owner { get; internal set; } = layer;
 
-        internal Texture Texture { get; } = texture;
+        internal Texture Texture { get; set; } = texture;
         internal Vertex[] Corners { get; } = new Vertex[4];
+
+        internal Color Color => Corners[0].Color;
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class Enemy
 
     private Tween? _bounce;
     private BatchRenderLayerMulTexture.SpriteHandle? renderHandle;
+
+    /// <summary>The scene's quad that draws this enemy; null while it draws itself.</summary>
+    internal QuadLayer.SpriteHandle? Quad => renderHandle?.owner != null ? renderHandle : null;
     private Sprite? _sprite;
     private Color _quadColor;
 
@@ -116,9 +119,9 @@ public sealed partial class Enemy
         if (renderHandle?.owner is not { } batch || actorSequence?.ActorIcon is not { Sprite: { } sprite } icon)
             return;
 
-        if (sprite.Texture != _sprite?.Texture)
+        if (BatchRenderLayerMulTexture.SheetOf(sprite.Texture) != BatchRenderLayerMulTexture.SheetOf(_sprite?.Texture))
         {
-            // The new frame lies on another texture, for which the batch may have no slot.
+            // The new frame lies on another sheet, for which the batch may have no slot.
             ReturnQuad();
             RequestQuad();
             if (renderHandle == null)
@@ -127,7 +130,7 @@ public sealed partial class Enemy
         else if (sprite != _sprite)
         {
             _sprite = sprite;
-            batch.SetUV(renderHandle, sprite.Uv);
+            batch.SetPicture(renderHandle, sprite.Texture, sprite.Uv);
         }
 
         var centre = icon.Transform.TransformPoint(sprite.Bounds.Center);

@@ -12,16 +12,35 @@ public sealed class ActorSequenceData
 
     /// <summary>Seconds from the start to the moment of impact; 0 for at once.</summary>
     public float EventTime;
+
+    /// <summary>A sound at the start, when 1 or more.</summary>
+    public int AudioID;
 }
 
 /// <summary>Named frame sequences on a sprite or an image. Its owner advances it.</summary>
 public sealed class ActorSequence : GameComponent
 {
     private const string DeathSequence = "Dead";
+    private const string HitEvent = "hit";
+
+    // The sequences that an enemy plays, and the clips of a figure's rig that they are painted from.
+    private static readonly (string Sequence, string Clip, bool Loop)[] RigClips =
+    [
+        ("Standby", "idle", true),
+        ("Move", "walk", true),
+        ("Atk", "atk", false),
+        (DeathSequence, "die", false),
+    ];
 
     public List<ActorSequenceData> animDatas = [];
     public SpriteRenderer? ActorIcon;
     public Image? ActorImage;
+
+    /// <summary>When set, the sequences are this rig's clips painted frame by frame, and the icon stands over the feet.</summary>
+    public Rig? Rig;
+
+    /// <summary>The sound of the death sequence painted from the rig.</summary>
+    public int DeathSound;
 
     private ActorSequenceData? curPlayData;
     private float curTime;
@@ -38,6 +57,28 @@ public sealed class ActorSequence : GameComponent
 
     public ActorSequenceData? GetData(string _name) => animDatas.Find(data => data.Name == _name);
 
+    protected override void Awake()
+    {
+        if (Rig is not { } rig)
+            return;
+        foreach (var (sequence, clip, loop) in RigClips)
+        {
+            animDatas.Add(
+                new ActorSequenceData
+                {
+                    Name = sequence,
+                    SequenceImages = [.. rig.Frames.Of(clip)],
+                    time = RigFrames.FrameLength,
+                    loop = loop,
+                    EventTime = rig.FindClip(clip)?.TimeOf(HitEvent) ?? 0,
+                    AudioID = sequence == DeathSequence ? DeathSound : 0,
+                }
+            );
+        }
+        ActorIcon?.Transform.LocalPosition = new Vector3(rig.Frames.Offset.X, rig.Frames.Offset.Y, 0);
+        ActorIcon?.Sprite = animDatas[0].SequenceImages.FirstOrDefault();
+    }
+
     public void Play(string _name, Action<string>? _callBack = null, Action? _Event = null)
     {
         if (_name == CurAnimName)
@@ -50,6 +91,8 @@ public sealed class ActorSequence : GameComponent
         }
 
         CurAnimName = _name;
+        if (curPlayData.AudioID >= 1)
+            Utils.Sound.PlaySound(curPlayData.AudioID);
         curTime = 0;
         curEventTime = 0;
         index = 0;

@@ -1,0 +1,89 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The swarms' enemies, drawn in frames on the scene's shared quads.</summary>
+public sealed class BatchTests : IDisposable
+{
+    private const int Gloomlet = 1001;
+    private static readonly Vector2 OutOfReach = new(0, 7);
+
+    private readonly PracticeField _field = new();
+
+    private Driver Game => _field.Game;
+
+    public void Dispose() => _field.Dispose();
+
+    [Fact]
+    public void A_swarm_enemy_is_drawn_on_a_quad_that_flashes_when_hurt_and_fades_in_death()
+    {
+        var enemy = _field.Spawn(Gloomlet, OutOfReach, health: 100);
+        Game.Step(2);
+        var quad = enemy.Quad;
+        Assert.NotNull(quad);
+        Assert.False(enemy.actorSequence!.ActorIcon!.Enabled);
+        Assert.Equal(Color.White, quad.Color);
+
+        var frames = new HashSet<Texture>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Game.Step();
+            frames.Add(quad.Texture);
+        }
+        Assert.True(frames.Count > 1, "the frames play on the quad");
+
+        enemy.Hurt(1);
+        Game.Step();
+        Assert.True(quad.Color.R < 0.9f, $"flashed: {quad.Color}");
+        Game.Wait(0.5f);
+        Assert.Equal(Color.White, quad.Color);
+
+        enemy.Hurt(int.MaxValue);
+        var faintest = 1f;
+        while (quad.owner != null && !enemy.poolState)
+        {
+            faintest = MathF.Min(faintest, quad.Color.A);
+            Game.Step();
+        }
+        Assert.True(faintest < 0.3f, $"faded to {faintest}");
+        Game.Until(() => enemy.poolState, "its release");
+        Assert.Null(quad.owner);
+    }
+
+    [Fact]
+    public void An_enemy_of_a_ninth_sheet_draws_itself_and_the_next_gets_a_quad_again()
+    {
+        var batch = BatchRender.Instance!;
+        var sheets = new[]
+        {
+            "Capling",
+            "Duskbat",
+            "Acornimp",
+            "Prickle",
+            "Rattle",
+            "Stingwing",
+            "Stumpling",
+            "Urnwisp",
+        }
+            .Select(name => Resources.Load<Rig>($"Enemies/{name}")!.Frames.Of("idle")[0])
+            .Select(frame => batch.MonsterAdd(frame.Texture, 0, 0, 0.1f, 0.1f, frame.Uv)!)
+            .ToList();
+        Assert.All(sheets, Assert.NotNull);
+
+        var alone = _field.Spawn(Gloomlet, OutOfReach, health: 100);
+        Game.Step(2);
+        Assert.Null(alone.Quad);
+        Assert.True(alone.actorSequence!.ActorIcon!.Enabled);
+        var first = alone.actorSequence.ActorIcon.Sprite;
+        Game.Wait(0.5f);
+        Assert.NotSame(first, alone.actorSequence.ActorIcon.Sprite);
+
+        batch.MonsterDelete(sheets[0]);
+        var next = _field.Spawn(Gloomlet, OutOfReach + Vector2.Right, health: 100);
+        Game.Step(2);
+        Assert.NotNull(next.Quad);
+        Assert.Null(alone.Quad);
+    }
+}
