@@ -55,9 +55,6 @@ public sealed class RequiredRowsCheck : IContentCheck
         [consts.TavernAddropId] = typeof(DRDrop),
     };
 
-    // TODO: run by default once every feature has its rows.
-    public bool OnlyWhenNamed => true;
-
     public void Run(Faults faults)
     {
         var tables = CheckedTables.Readable();
