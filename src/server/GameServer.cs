@@ -33,6 +33,8 @@ public sealed class GameServer : IDisposable
 
     public ServerOptions Options { get; }
 
+    internal Features Features => _features;
+
     /// <summary>Answers a remote call with its reply payload.</summary>
     /// <exception cref="Refusal">The call was refused and has changed nothing.</exception>
     public string Answer(string playerId, string callId, string? payload)

@@ -41,6 +41,9 @@ internal sealed class Features
 
     public Handler? FindHandler(string callId) => _handlers.GetValueOrDefault(callId);
 
+    /// <summary>Every call that has a handler, by its id.</summary>
+    public IReadOnlyDictionary<string, Handler> Handlers => _handlers;
+
     public void Raise(Player player, object gameEvent)
     {
         foreach (var listener in _listeners[gameEvent.GetType()])
@@ -64,6 +67,11 @@ internal sealed class Features
     internal sealed class Handler(MethodInfo method, Type? requestType, HandlesAttribute mark)
     {
         public bool ForDevelopers => mark.Developer;
+
+        /// <summary>Null for a call that takes no request.</summary>
+        public Type? RequestType => requestType;
+
+        public bool Base64Request => mark.Base64Request;
 
         public string Invoke(Player player, string payload)
         {

@@ -1,0 +1,341 @@
+using System.Text;
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+using proto.guild;
+using proto.user;
+
+namespace Lanternmarch.Server.Tests;
+
+/// <summary>
+/// Every call the server answers, found in its own registry, fed malformed and hostile payloads. None may fault; a
+/// refusal changes nothing; text is stored as the text it is.
+/// </summary>
+public sealed class HostilePayloadTests : IDisposable
+{
+    private const int HeroesHeld = 6;
+    private const int PiecesHeld = 6;
+    private const int ItemsHeld = 50;
+    private const int PlayerLevel = 40;
+    private const int FoundingPrivilege = 5701;
+    private const int WorldChannel = 1;
+
+    private static readonly CreateGuildReq FoundingRequest = new()
+    {
+        GuildName = "Lamplighters",
+        Desc = "Lanterns at dusk",
+        Icon = 1 + 1001 * 1000,
+    };
+
+    private static readonly string[] HostileTexts =
+    [
+        "<color=#ff0000><b>boss</b></color><size=200>",
+        "\u0000\u0007\u001b[2J\r\n\t\u202e\u200b\uFEFF",
+        "'); DROP TABLE sections; --",
+        "\" OR 1=1 --",
+        "../../../../etc/passwd",
+        "C:\\Windows\\System32\\drivers",
+        "{0} {1:N} %s %n ${x}",
+        new string('x', 60_000),
+        "",
+    ];
+
+    private static readonly long[] HostileNumbers = [-1, 0, int.MinValue, int.MaxValue, long.MaxValue];
+
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void NoCallFaultsAndARefusalChangesNothing()
+    {
+        var player = Veteran();
+        var faults = new List<string>();
+        Sweep(player, faults);
+
+        // Most of a guild's calls look further only for a member.
+        player.Call(CallIds.rpc_guild_create, FoundingRequest);
+        Sweep(player, faults);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
+        Assert.Equal("ok", Stored("PRAGMA integrity_check").Single());
+        Assert.Equal(["accounts", "identities", "sections", "storage", "tokens"], Stored(TablesQuery));
+        Assert.Equal(["game.db", "game.db-shm", "game.db-wal", "server.lock"], FilesInDataFolder());
+    }
+
+    [Theory]
+    [InlineData("'); DROP TABLE--")]
+    [InlineData("../../etc/passwd")]
+    [InlineData("{0} %s ${x} \\n")]
+    [InlineData("C:\\Windows\\sys")]
+    public void TextThatIsAcceptedIsKeptAsItStands(string text)
+    {
+        var player = Veteran();
+        player.Call(CallIds.rpc_rename, text);
+        player.Call(CallIds.rpc_chat_join_channel, new ChatJoinChannelReq { ChannelType = WorldChannel });
+        player.Call(CallIds.rpc_chat_send, new ChatReq { ChannelType = WorldChannel, Content = text });
+        var founding = FoundingRequest.Clone();
+        founding.Desc = text;
+        player.Call(CallIds.rpc_guild_create, founding);
+        _game.Restart();
+
+        var history = player.Call<ChatHistoryRes>(
+            CallIds.rpc_chat_history,
+            new ChatHistoryReq { ChannelType = WorldChannel }
+        );
+        Assert.Equal(text, player.Read(p => p.Name));
+        Assert.Equal(text, Assert.Single(history.Messages).Content);
+        Assert.Equal(text, player.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo.Desc);
+        Assert.Equal(["accounts", "identities", "sections", "storage", "tokens"], Stored(TablesQuery));
+        Assert.Equal(["game.db", "game.db-shm", "game.db-wal", "server.lock"], FilesInDataFolder());
+    }
+
+    [Fact]
+    public void DeveloperCallsAreRefusedWhateverTheyCarry()
+    {
+        var player = _game.NewPlayer();
+        var developerCalls = _game.Server.Features.Handlers.Where(pair => pair.Value.ForDevelopers).ToList();
+
+        Assert.NotEmpty(developerCalls);
+        foreach (var (callId, handler) in developerCalls)
+        {
+            foreach (var payload in PayloadsFor(handler).Take(4))
+                Assert.Equal(
+                    err.NotAllowed,
+                    Assert.Throws<Refusal>(() => _game.Server.Answer(player.Id, callId, payload)).Code
+                );
+        }
+    }
+
+    [Fact]
+    public void MalformedBytesAreRefused()
+    {
+        var player = Veteran();
+        var faults = new List<string>();
+        foreach (var (callId, handler) in _game.Server.Features.Handlers.Where(pair => !pair.Value.ForDevelopers))
+        {
+            if (handler.RequestType is not { } type || type == typeof(string))
+                continue;
+            foreach (var payload in MalformedFor(handler, type))
+            {
+                var before = Snapshot();
+                try
+                {
+                    _game.Server.Answer(player.Id, callId, payload);
+                    faults.Add($"{callId} accepted the malformed {Shown(payload)}");
+                }
+                catch (Refusal refusal) when (refusal.Code != err.ServerInternalException)
+                {
+                    if (Snapshot() != before)
+                        faults.Add($"{callId} was refused {Shown(payload)} but changed the store");
+                }
+                catch (Exception fault)
+                {
+                    faults.Add($"{callId} faulted on {Shown(payload)}: {fault.Message}");
+                }
+            }
+        }
+        while (_game.Faults.TryDequeue(out var logged))
+            faults.Add(logged);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
+    }
+
+    private void Sweep(TestPlayer player, List<string> faults)
+    {
+        // Leaving last, so that the guild's other calls are tried on a member.
+        var calls = _game
+            .Server.Features.Handlers.OrderBy(pair => pair.Key == CallIds.rpc_guild_leave)
+            .ThenBy(pair => pair.Key, StringComparer.Ordinal);
+        foreach (var (callId, handler) in calls)
+        {
+            if (handler.ForDevelopers)
+                continue;
+            foreach (var payload in PayloadsFor(handler))
+                Try(player, callId, payload, faults);
+        }
+    }
+
+    /// <summary>Far enough on that every feature is open, with things of each kind to name.</summary>
+    private TestPlayer Veteran()
+    {
+        var player = _game.NewPlayer();
+        player.Edit(p =>
+        {
+            var experience = p.Tables.All<DRPlayerLevel>().Where(row => row.Id < PlayerLevel).Sum(row => row.Exp);
+            p.Grant(ItemIds.Experience, experience);
+            foreach (var role in p.Tables.All<DRRole>().Take(HeroesHeld))
+                p.AddHero(role.Id);
+            foreach (var piece in p.Tables.All<DREquipment>().Take(PiecesHeld))
+                p.AddEquipment(piece.Id);
+            foreach (var item in p.Tables.All<DRItem>().Where(row => row.IsShow != 0 && !row.IsAuto))
+                p.Grant(item.Id, ItemsHeld);
+            p.Grant(ItemIds.Gold, 1_000_000);
+            p.Grant(ItemIds.Diamond, 100_000);
+            p.GrantPrivilege(FoundingPrivilege);
+        });
+        return player;
+    }
+
+    private void Try(TestPlayer player, string callId, string payload, List<string> faults)
+    {
+        var before = Snapshot();
+        try
+        {
+            _game.Server.Answer(player.Id, callId, payload);
+        }
+        catch (Refusal refusal) when (refusal.Code != err.ServerInternalException)
+        {
+            if (Snapshot() != before)
+                faults.Add($"{callId} was refused {Shown(payload)} but changed the store");
+        }
+        catch (Exception fault)
+        {
+            faults.Add($"{callId} faulted on {Shown(payload)}: {fault.Message}");
+        }
+        while (_game.Faults.TryDequeue(out var logged))
+            faults.Add(logged.Split('\n')[0]);
+    }
+
+    /// <summary>What any payload might be, then each kind of field of the request set to each hostile value.</summary>
+    private static IEnumerable<string> PayloadsFor(Features.Handler handler)
+    {
+        string[] anything =
+        [
+            "",
+            "null",
+            "{}",
+            "[]",
+            "[-1]",
+            "-1",
+            "9999999999",
+            "\"text\"",
+            "{\"id\":{}}",
+            "\"\\ud800\"",
+        ];
+        foreach (var payload in anything)
+            yield return payload;
+        if (handler.RequestType is not { } type)
+            yield break;
+
+        if (type.IsAssignableTo(typeof(IMessage)))
+        {
+            var descriptor = ((IMessage)Activator.CreateInstance(type)!).Descriptor;
+            foreach (var text in HostileTexts)
+                yield return Encode(handler, Filled(descriptor, text, 7));
+            foreach (var number in HostileNumbers)
+                yield return Encode(handler, Filled(descriptor, "1", number));
+        }
+        else if (type == typeof(string))
+        {
+            foreach (var text in HostileTexts)
+                yield return text;
+        }
+        else
+        {
+            foreach (var text in HostileTexts)
+                yield return Payload.Write(text);
+            foreach (var number in HostileNumbers)
+                yield return $"[{number}]";
+        }
+    }
+
+    private static IEnumerable<string> MalformedFor(Features.Handler handler, Type type)
+    {
+        yield return "{\"nonsense\":";
+        yield return "\u0001\u0002\u00ff";
+        if (!type.IsAssignableTo(typeof(IMessage)))
+        {
+            yield return "{\"no_such_field\":1}";
+            yield break;
+        }
+        var descriptor = ((IMessage)Activator.CreateInstance(type)!).Descriptor;
+        var whole = Encode(handler, Filled(descriptor, "abc", 3));
+        if (whole.Length > 2)
+            yield return whole[..(whole.Length / 2)];
+        if (handler.Base64Request)
+        {
+            yield return "not base64!";
+            yield return Convert.ToBase64String([0x0a, 0x7f, 0x01]);
+        }
+        else
+        {
+            // A message of another kind, whose fields this one does not have.
+            yield return """{"thisFieldIsNotThere":1,"norThis":"x"}""";
+        }
+    }
+
+    /// <summary>A request with every field set: text to the text, numbers to the number, lists of one.</summary>
+    private static IMessage Filled(MessageDescriptor descriptor, string text, long number, int depth = 0)
+    {
+        var message = descriptor.Parser.ParseFrom(ByteString.Empty);
+        foreach (var field in descriptor.Fields.InDeclarationOrder())
+        {
+            if (field.IsMap)
+                continue;
+            var value = ValueOf(field, text, number, depth);
+            if (value is null)
+                continue;
+            if (field.IsRepeated)
+                ((System.Collections.IList)field.Accessor.GetValue(message)).Add(value);
+            else
+                field.Accessor.SetValue(message, value);
+        }
+        return message;
+    }
+
+    private static object? ValueOf(FieldDescriptor field, string text, long number, int depth) =>
+        field.FieldType switch
+        {
+            FieldType.String => text,
+            FieldType.Bytes => ByteString.CopyFromUtf8(text),
+            FieldType.Bool => true,
+            FieldType.Int32 or FieldType.SInt32 or FieldType.SFixed32 => (int)
+                Math.Clamp(number, int.MinValue, int.MaxValue),
+            FieldType.UInt32 or FieldType.Fixed32 => (uint)Math.Clamp(number, 0, uint.MaxValue),
+            FieldType.Int64 or FieldType.SInt64 or FieldType.SFixed64 => number,
+            FieldType.UInt64 or FieldType.Fixed64 => (ulong)Math.Max(number, 0),
+            FieldType.Float => (float)number,
+            FieldType.Double => (double)number,
+            // A real value beside text, so that the text is looked at; the last one beside numbers.
+            FieldType.Enum => field
+                .EnumType
+                .Values[text == "1" ? ^1 : Math.Min(1, field.EnumType.Values.Count - 1)]
+                .Number,
+            FieldType.Message when depth < 2 => Filled(field.MessageType, text, number, depth + 1),
+            _ => null,
+        };
+
+    private static string Encode(Features.Handler handler, IMessage message) =>
+        handler.Base64Request ? Payload.Base64(message) : Payload.Write(message);
+
+    private const string TablesQuery = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+
+    private List<string> Stored(string sql) => _game.Server.Run(call => call.Database.Texts(sql));
+
+    /// <summary>Every row the server keeps, as one text.</summary>
+    private string Snapshot() =>
+        _game.Server.Run(call =>
+        {
+            var rows = new StringBuilder();
+            foreach (var table in call.Database.Texts(TablesQuery))
+            {
+                foreach (var row in call.Database.Rows(ReadRow, $"SELECT * FROM {table} ORDER BY rowid"))
+                    rows.Append(table).Append(row).Append('\n');
+            }
+            return rows.ToString();
+        });
+
+    private static string ReadRow(Microsoft.Data.Sqlite.SqliteDataReader reader)
+    {
+        var cells = new StringBuilder();
+        for (var column = 0; column < reader.FieldCount; column++)
+            cells.Append('\t').Append(reader.GetValue(column));
+        return cells.ToString();
+    }
+
+    private List<string> FilesInDataFolder() =>
+        [.. Directory.GetFileSystemEntries(_game.Options.DataFolder).Select(Path.GetFileName).Order().OfType<string>()];
+
+    private static string Shown(string payload) =>
+        payload.Length > 60 ? $"{payload[..60]}... ({payload.Length} characters)" : $"'{payload}'";
+}
