@@ -22,6 +22,9 @@ public static partial class Physics2D
         GameLoop.Resetting += DropInactive;
     }
 
+    /// <summary>What the solver library has allocated on the main thread since the process began, for the bench.</summary>
+    public static long SolverAllocatedBytes { get; private set; }
+
     /// <summary>Scenery was enabled that the grid does not know of yet.</summary>
     internal static bool HasNewScenery { get; private set; }
     internal static ColliderGrid Grid { get; } = new();
@@ -105,7 +108,11 @@ public static partial class Physics2D
             TOIPositionIterations = 10,
         };
         if (Bodies.Count > 0)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             World.Step(seconds, ref iterations);
+            SolverAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
         foreach (var body in Bodies)
             body.AfterStep();
     }

@@ -15,6 +15,7 @@ public sealed class CrowdBenchmark : IBenchmark
     private const int Frames = 60 * Time.FramesPerSecond;
     private const int DrawnFrames = 60;
     private const float EndlessHealth = 1e6f;
+    private const double FrameAllocationBudget = 8 * 1024;
 
     // Half of them shoot.
     private static readonly int[] Kinds = [1001, 1002, 1201, 1103];
@@ -29,6 +30,7 @@ public sealed class CrowdBenchmark : IBenchmark
 
         var (crowd, whole, submission, doubled) = (new Samples(), new Samples(), new Samples(), new Samples());
         var fullCollections = GC.CollectionCount(2);
+        var solverBytes = Physics2D.SolverAllocatedBytes;
         var (projectiles, numbers) = (0, 0);
         for (var frame = 0; frame < Frames; frame++)
         {
@@ -37,6 +39,7 @@ public sealed class CrowdBenchmark : IBenchmark
             numbers += field.Battle.damageTextGenerate.UseCount;
         }
         fullCollections = GC.CollectionCount(2) - fullCollections;
+        solverBytes = Physics2D.SolverAllocatedBytes - solverBytes;
 
         for (var frame = 0; frame < DrawnFrames; frame++)
         {
@@ -57,6 +60,12 @@ public sealed class CrowdBenchmark : IBenchmark
             new("Crowd fight: 99th percentile", crowd.Percentile(99), "ms", 8),
             new("Crowd fight: draw calls", drawCalls, "calls", 40),
             new("Crowd fight: allocated in a frame, physics included", crowd.BytesEach, "bytes"),
+            new(
+                "Crowd fight: allocated in a frame outside the physics library",
+                crowd.BytesEach - (double)solverBytes / Frames,
+                "bytes",
+                FrameAllocationBudget
+            ),
             new("Crowd fight: full collections in a minute", fullCollections, "times", 0),
             new("Crowd fight: a whole frame over its batches alone", whole.Median / submission.Median, "times", 1.75),
             new("Crowd fight: twice the enemies", doubled.Median / crowd.Median, "times", 2.3),

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// Times each frame that runs while it is on: its logic and the building of its draw list, as the window's frame does
+/// them. The driver itself draws only now and then, so the probe draws every frame.
+/// </summary>
+public sealed class FrameProbe : IDisposable
+{
+    private static FrameProbe? _current;
+
+    private readonly DrawList _list = new();
+    private long _began;
+
+    static FrameProbe()
+    {
+        GameLoop.Add(FramePhase.Input, () => _current?.Begin());
+        GameLoop.Add(FramePhase.EndOfFrame, () => _current?.End());
+    }
+
+    public FrameProbe()
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("One probe at a time.");
+        _current = this;
+    }
+
+    /// <summary>In milliseconds, one for each frame since the probe began or was last cleared.</summary>
+    public List<double> Frames { get; } = [];
+
+    public double Worst => Frames.Count == 0 ? 0 : Frames.Max();
+
+    public void Clear() => Frames.Clear();
+
+    public void Dispose() => _current = null;
+
+    private void Begin() => _began = Stopwatch.GetTimestamp();
+
+    private void End()
+    {
+        Stage.Draw(_list);
+        Frames.Add(Stopwatch.GetElapsedTime(_began).TotalMilliseconds);
+    }
+}

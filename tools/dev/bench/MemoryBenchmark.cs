@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Lanternmarch.Client;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>A veteran goes from the world into a fight and back, again and again, losing each fight at once.</summary>
+public sealed class MemoryBenchmark : IBenchmark
+{
+    private const int SceneChanges = 30;
+
+    // The first changes fill caches that stay, and the native heap takes a while to find its size.
+    private const int SettlingChanges = 8;
+
+    // A tower's level: of all kinds of level it has the most free tries in a day.
+    private const int Level = 30001;
+    private const string GiveUp = "UIReborn/Giveup";
+    private const string Defeat = "UIChallengeFail/okBtn";
+    private const double Megabyte = 1024 * 1024;
+    private const double ResidentBudget = 500;
+
+    // Flat: the changes add no more than this share to what the game held before them.
+    private const double FlatBudget = 1.05;
+
+    public IEnumerable<BenchRow> Run()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        for (var change = 0; change < SettlingChanges; change += 2)
+            IntoTheFightAndBack(game);
+
+        var (before, managedBefore) = Measure();
+        var peak = before;
+        for (var change = 0; change < SceneChanges; change += 2)
+        {
+            IntoTheFightAndBack(game);
+            peak = Math.Max(peak, Measure().Resident);
+        }
+        var (after, managedAfter) = Measure();
+
+        return
+        [
+            new($"Resident memory, most over {SceneChanges} scene changes", peak, "MB", ResidentBudget),
+            new(
+                $"Resident memory after {SceneChanges} scene changes over before them",
+                after / before,
+                "times",
+                FlatBudget
+            ),
+            new(
+                $"Managed memory after {SceneChanges} scene changes over before them",
+                managedAfter / managedBefore,
+                "times",
+                FlatBudget
+            ),
+        ];
+    }
+
+    /// <summary>Two scene changes.</summary>
+    private static void IntoTheFightAndBack(Driver game)
+    {
+        LevelCommand.Start(game, Level);
+        game.Wait(1);
+        new FallCommand().Run(game, []);
+        game.Until(() => game.Sees(Defeat) || game.Sees(GiveUp), "the defeat");
+        if (game.Sees(GiveUp))
+            game.Tap(GiveUp);
+        game.Tap(Defeat);
+        game.Until(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain), "the world", 30);
+        game.Wait(1);
+    }
+
+    private static (double Resident, double Managed) Measure()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
+    }
+}
