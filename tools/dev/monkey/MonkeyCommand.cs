@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Lanternmarch.Dev;
 
 public sealed class MonkeyCommand : IDevCommand
 {
+    // Thirty game minutes take about two real ones; a stuck child is ended well before the hour.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(40);
+
     public Command Create()
     {
         var minutes = new Option<float>("--minutes")
@@ -11,10 +16,26 @@ public sealed class MonkeyCommand : IDevCommand
             Description = "Game minutes to play",
             DefaultValueFactory = _ => 5,
         };
-        var command = new Command("monkey", "Play at random, and fail on an error or a dead end") { minutes };
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "Plays seeds 1 to N instead, each in its own process, new and veteran accounts in turn",
+        };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many seeds play at once",
+            DefaultValueFactory = _ => DevTool.DefaultJobs,
+        };
+        var command = new Command("monkey", "Play at random, and fail on an error or a dead end")
+        {
+            minutes,
+            seeds,
+            jobs,
+        };
         var arguments = new DriverArguments(command);
         command.SetAction(parsed =>
-            Play(arguments.Over(new() { Account = AccountKind.Veteran }, parsed), parsed.GetValue(minutes))
+            parsed.GetValue(seeds) is > 0 and var count
+                ? PlaySeeds(count, parsed.GetValue(minutes), Math.Max(1, parsed.GetValue(jobs)))
+                : Play(arguments.Over(new() { Account = AccountKind.Veteran }, parsed), parsed.GetValue(minutes))
         );
         return command;
     }
@@ -40,4 +61,34 @@ public sealed class MonkeyCommand : IDevCommand
             return 1;
         }
     }
+
+    private static int PlaySeeds(int count, float minutes, int jobs)
+    {
+        var failed = new ConcurrentBag<int>();
+        Parallel.ForEach(
+            Enumerable.Range(1, count),
+            new ParallelOptions { MaxDegreeOfParallelism = jobs },
+            seed =>
+            {
+                var account = seed % 2 == 0 ? "new" : "veteran";
+                var watch = Stopwatch.StartNew();
+                var (passed, output) = DevTool.RunChild(
+                    ["monkey", "--seed", $"{seed}", "--minutes", $"{minutes}", "--account", account],
+                    Limit
+                );
+                var seconds = watch.Elapsed.TotalSeconds;
+                Console.Write(
+                    passed
+                        ? $"ok      seed {seed}, {account} ({seconds:0} s): {MovesIn(output)} moves\n"
+                        : $"FAILED  seed {seed}, {account}\n{output}"
+                );
+                if (!passed)
+                    failed.Add(seed);
+            }
+        );
+        return DevTool.Conclude(count - failed.Count, failed.Count);
+    }
+
+    private static string MovesIn(string output) =>
+        output.Split('\n').LastOrDefault(line => line.Contains(" moves without a fault"))?.Split(' ')[0] ?? "?";
 }
