@@ -127,7 +127,9 @@ public sealed class StarCallGacha : GameComponent
     public GameObject? giftBagRoot;
     public GameObject? cultivateRoot;
     public GameObject? boxRoot;
-    public StarCallSelectRole selectRole = null!;
+
+    /// <summary>The choice of a wish; an activity pool without wishes needs none.</summary>
+    public StarCallSelectRole? selectRole;
 
     private static LogicSoundComponent.SoundHandle? GachaSoundHandle;
 
@@ -222,7 +224,7 @@ public sealed class StarCallGacha : GameComponent
 
     public void OpenSelectPage()
     {
-        if (gachaSchedule is not null)
+        if (gachaSchedule is not null && selectRole != null)
             selectRole.SetData(
                 gachaSchedule,
                 () =>

@@ -1,0 +1,260 @@
+using proto.shop;
+
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// The event's pass: a level a day, each with a free reward and a paid one. The paid tier is bought once for the whole
+/// pass, and one claim takes everything that is open.
+/// </summary>
+public sealed class NewActivityBattlePass : FestivalActivityBase
+{
+    private const int Bought = 1;
+    private const int BothClaimed = 2;
+    private const float ScrollSeconds = 0.5f;
+    private const string FundEvent = "GrowthFunds";
+
+    public OSAGridAdapter list = null!;
+    public Text Price = null!;
+    public GameObject btnObj = null!;
+
+    [Transient]
+    public List<DRFund> fundList = [];
+
+    [Transient]
+    public DRShop? Shop;
+
+    [Transient]
+    public int day;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public override void Show()
+    {
+        base.Show();
+        if (activityTable is not null && Global.ActivityInfoList.Infos.GetValueOrDefault(activityTable.Id) is { } run)
+            day = Utils.TimeHelp.OffsetDay(run.BeginTime) + 1;
+        list.WhenInitialized(Fill);
+    }
+
+    public void OnClickBuyFund() =>
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIPurchaseSeaon,
+            new Utils.UIParameter.UIPurchaseSeaon
+            {
+                isFund = true,
+                fundList = fundList,
+                callBack = StartBuy,
+            }
+        );
+
+    public void StartBuy()
+    {
+        if (fundList.FirstOrDefault() is not { } first || Shop is not { } shop)
+            return;
+        Global
+            .RpcCreateNewOrder(
+                OrderType.Fund,
+                first,
+                first.Id,
+                (success, _, _) =>
+                {
+                    if (!success || IsDestroyed)
+                        return;
+                    Fill();
+                    SendFundEvent($"{shop.Id}", "开通", "", "付费");
+                },
+                $"{shop.Id}"
+            )
+            .Forget();
+    }
+
+    public void OnReceive(DRFund row)
+    {
+        GlobalComponent.ShowRewardNotice = true;
+        Global
+            .RpcOnekeyFundAward(
+                row.Group,
+                () =>
+                {
+                    if (IsDestroyed)
+                        return;
+                    Fill();
+                    Global.UpdateActivityRedDot(activityTable?.ActivityType ?? 0);
+                    SendFundEvent($"{row.T1ShopId}", "领取", $"{row.Id}", "免费");
+                }
+            )
+            .Forget();
+    }
+
+    /// <summary>The first level with something to claim, or 0.</summary>
+    public static int Target(IReadOnlyList<DRFund> levels, FundData? fund, int day)
+    {
+        if (fund is null)
+            return 0;
+        for (var index = 0; index < levels.Count; index++)
+        {
+            var row = levels[index];
+            if (!Global.IsUnlockFund(row, day))
+                continue;
+            if (!fund.Rewards.TryGetValue(row.Id, out var claimed))
+                return index;
+            if (fund.Status == Bought && claimed < BothClaimed)
+                return index;
+        }
+        return 0;
+    }
+
+    protected override void Start() => SetCountdown();
+
+    private void Fill()
+    {
+        if (IsDestroyed || activityTable is null)
+            return;
+        if (fundList.Count == 0)
+        {
+            fundList = [.. Utils.Table.Rows<DRFund>().Where(row => row.Group == activityTable.RelatId)];
+            Shop = fundList.Count > 0 ? Utils.Table.Load<DRShop>(fundList[0].T1ShopId, errorLog: false) : null;
+        }
+        var fund = Global.FundDatas.Datas.GetValueOrDefault(activityTable.RelatId);
+        var target = Target(fundList, fund, day);
+        list.SetItems(
+            fundList.Select(
+                (row, index) =>
+                    new ActivityBattlePassModel(
+                        row,
+                        fund,
+                        index + 1 < fundList.Count ? fundList[index + 1] : null,
+                        OnReceive,
+                        day
+                    )
+            )
+        );
+        Price.SetTextEx(Utils.Game.GetGoodsPrice(Shop));
+        Global.MDEvent_PurchasesShow(Shop);
+        btnObj.SetActive(fund?.Status != Bought);
+        if (target > 0)
+            list.SmoothScrollTo(target, ScrollSeconds);
+    }
+
+    private void SendFundEvent(string type, string reason, string got, string rewardType) =>
+        ChannelLogic.SendEvent(
+            FundEvent,
+            "GrowthFunds_type",
+            type,
+            "GrowthFunds_typeName",
+            activityName?.Value ?? "",
+            "reason",
+            reason,
+            "GrowthFunds_Get",
+            got,
+            "GrowthFunds_rewardType",
+            rewardType
+        );
+}
+
+public sealed class ActivityBattlePassModel(
+    DRFund fund,
+    FundData? fundData,
+    DRFund? nextFund,
+    Action<DRFund> onReceive,
+    int days
+) : OSABaseModel
+{
+    public DRFund Fund = fund;
+    public FundData? FundData = fundData;
+    public DRFund? nextFund = nextFund;
+    public Action<DRFund> OnReceive = onReceive;
+    public int days = days;
+}
+
+/// <summary>A level of the pass: the day it opens, its free reward, its paid ones, and the track to the next.</summary>
+public sealed class ActivityBattlePassPrefab : OSABaseItem
+{
+    private const int Bought = 1;
+
+    public Text requireLable = null!;
+    public FundAwardItem Free = null!;
+    public FundAwardItem[] Recharge = new FundAwardItem[3];
+    public GameObject freeBtn = null!;
+    public GameObject t1Btn = null!;
+    public UIImageEx upPole = null!;
+    public UIImageEx downPold = null!;
+    public GameObject freeLock = null!;
+    public GameObject t1Lock = null!;
+    public GameObject t1NotCost = null!;
+
+    [Transient]
+    public ActivityBattlePassModel? data;
+
+    [Transient]
+    public bool isActive;
+
+    [Transient]
+    public bool isCanReceiveFree;
+
+    [Transient]
+    public bool isCanReceiveT1;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public override void UpdateViews(OSABaseModel model)
+    {
+        data = model as ActivityBattlePassModel;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (data is not { Fund: var row } level)
+            return;
+        GameObject.Name = $"Day{row.Require}";
+        requireLable.SetTextEx($"{row.Require}");
+        isActive = Global.IsUnlockFund(row, level.days);
+        isCanReceiveFree = isCanReceiveT1 = false;
+        var claimed = 0;
+        var fund = level.FundData;
+        if (isActive && fund is not null)
+        {
+            if (fund.Rewards.TryGetValue(row.Id, out var state))
+                claimed = state;
+            else
+                isCanReceiveFree = true;
+            isCanReceiveT1 = claimed <= 1 && fund.Status == Bought;
+        }
+        freeBtn.SetActive(isCanReceiveFree);
+        t1Btn.SetActive(isCanReceiveT1);
+
+        foreach (var (item, count) in row.FreePresents)
+            Free.Refresh(item, count, isCanReceiveFree, claimed > 0, true);
+        freeLock.SetActive(!isActive);
+
+        foreach (var widget in Recharge)
+            widget.Hide();
+        foreach (var (widget, (item, count)) in Recharge.Zip(row.T1Presents))
+        {
+            widget.Show();
+            widget.Refresh(item, count, isCanReceiveT1, claimed > 1, true);
+        }
+
+        var bought = fund?.Status == Bought;
+        t1NotCost.SetActive(!bought);
+        t1Lock.SetActive(bought && !isActive);
+
+        if (level.nextFund is { } next)
+        {
+            upPole.SetStatue(!isActive);
+            downPold.SetStatue(!Global.IsUnlockFund(next, level.days));
+        }
+        else
+        {
+            upPole.SetStatue(!isActive);
+            downPold.SetStatue(!isActive);
+        }
+    }
+
+    public void OnClickReward()
+    {
+        if (data is { } level)
+            level.OnReceive(level.Fund);
+    }
+}
