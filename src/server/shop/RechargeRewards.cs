@@ -27,6 +27,7 @@ internal static class RechargeRewards
         foreach (var id in ids.Distinct())
         {
             var row = player.Tables.Find<DRRechargeAward>(id).OrRefuse(err.BadInput, "No such reward");
+            ActivityRecharge.RequireRunning(player, row.Type);
             var total = Total(player, row.Type);
             Refuse.If(total.Rewards.Contains(id), err.AlreadyRecieved);
             Refuse.Unless(IsDue(player, row, total), err.UnableReceiveReward);
@@ -41,6 +42,7 @@ internal static class RechargeRewards
     private static ContinueRechargeDatas ClaimDay(Player player, int id)
     {
         var row = player.Tables.Find<DRContinueRecharge>(id).OrRefuse(err.BadInput, "No such reward");
+        ActivityRecharge.RequireStreakRunning(player, row.Grade);
         var round = Streaks(player).Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
         Refuse.If(round is null || !IsComplete(row, round), err.UnableReceiveReward);
         Refuse.If(round!.ClaimedDays.Contains(row.Days), err.AlreadyRecieved);

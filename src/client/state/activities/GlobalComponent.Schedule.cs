@@ -40,7 +40,10 @@ public partial class GlobalComponent
             .DistinctBy(row => row.ActivityType)
             .ToDictionary(row => (ActivityType)row.ActivityType);
 
-    /// <summary>The open festival, else the one that the device's calendar suggests. Worked out once for each schedule.</summary>
+    /// <summary>
+    /// The open festival, else the one that the device's calendar suggests. Worked out once for each schedule. A festival
+    /// activity that runs with every festival names none, and does not count.
+    /// </summary>
     public FestivalType GetOpenFestivalType()
     {
         if (festivalType != FestivalType.Invalid)
@@ -48,7 +51,9 @@ public partial class GlobalComponent
 
         var now = Utils.TimeHelp.GetClientStampMS() / 1000;
         festivalType = (FestivalType)(
-            GetOpenActivityType(ActivityType.Festivate).Values.FirstOrDefault()?.EntranceType
+            OpenActivities()
+                .FirstOrDefault(row => row.ActivityType == (int)ActivityType.Festivate && row.EntranceType > 0)
+                ?.EntranceType
             ?? Utils
                 .Table.Rows<DRUIImg>()
                 .FirstOrDefault(row => row.StartTime <= now && now < (long)row.StartTime + row.LastTime)

@@ -1,6 +1,6 @@
 namespace Lanternmarch.Dev;
 
-/// <summary>The festival hub, a picture for each of its pages.</summary>
+/// <summary>The festival hub, a picture for each of its pages, and the activity list's streak.</summary>
 public sealed class FestivalShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
@@ -10,7 +10,13 @@ public sealed class FestivalShots : IShotCatalogue
                 game => game.Tap("UIWorldMain/Festival"),
                 "UIFestivalActivity/Task",
                 "UIFestivalActivity/Shop",
-                "UIFestivalActivity/GiftBag"
+                "UIFestivalActivity/GiftBag",
+                "ActivityGiftBagInfo/Head/Rules"
+            ),
+            new(
+                "ActivityStreak",
+                game =>
+                    Array.ForEach(["UIWorldMain/StarCall", "UIActivityList/Activity9108"], target => game.Tap(target))
             ),
         ];
 }
