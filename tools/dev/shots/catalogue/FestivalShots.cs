@@ -16,7 +16,7 @@ public sealed class FestivalShots : IShotCatalogue
             new(
                 "ActivityStreak",
                 game =>
-                    Array.ForEach(["UIWorldMain/StarCall", "UIActivityList/Activity9108"], target => game.Tap(target))
+                    Array.ForEach(["UIWorldMain/StarCall", "UIActivityList/Activity9109"], target => game.Tap(target))
             ),
         ];
 }
