@@ -21,22 +21,33 @@ public abstract class BaseGuideTrigger : GameComponent
         switch ((GuideTriggerType)row.TriggerType)
         {
             case GuideTriggerType.OpenFunc:
-                return row.TriggerParam.Count > 0 && Global.FuncUnLock((Function)row.TriggerParam[0]) && CheckTopUI();
+                return ConditionHolds(row) && CheckTopUI();
             case GuideTriggerType.SceneEvent:
                 if (Battle.Instance is not { } battle)
                     return false;
                 var gap = Transform.Position.XY - battle.CenterPosition;
                 return gap.SqrMagnitude < SceneRadius * SceneRadius;
-            case GuideTriggerType.TaskReach:
-                return HasParameters(row, 1) && Global.MainTaskIsFinish(row.TriggerParam[0]);
-            case GuideTriggerType.TaskComplete:
-                return HasParameters(row, 1) && Global.MainTaskIsComplete(row.TriggerParam[0]);
+            case GuideTriggerType.TaskReach or GuideTriggerType.TaskComplete:
+                return HasParameters(row, 1) && ConditionHolds(row);
             case GuideTriggerType.Item:
-                return HasParameters(row, 2) && Global.GetItemCount(row.TriggerParam[0]) >= row.TriggerParam[1];
+                return HasParameters(row, 2) && ConditionHolds(row);
             default:
                 return true;
         }
     }
+
+    /// <summary>Whether a step's condition on the player's progress holds, wherever its trigger sits.</summary>
+    public static bool ConditionHolds(DRGuide row) =>
+        (GuideTriggerType)row.TriggerType switch
+        {
+            GuideTriggerType.OpenFunc => row.TriggerParam.Count > 0 && Global.FuncUnLock((Function)row.TriggerParam[0]),
+            GuideTriggerType.TaskReach => row.TriggerParam.Count > 0 && Global.MainTaskIsFinish(row.TriggerParam[0]),
+            GuideTriggerType.TaskComplete => row.TriggerParam.Count > 0
+                && Global.MainTaskIsComplete(row.TriggerParam[0]),
+            GuideTriggerType.Item => row.TriggerParam.Count > 1
+                && Global.GetItemCount(row.TriggerParam[0]) >= row.TriggerParam[1],
+            _ => true,
+        };
 
     /// <summary>Whether the main world screen is the top form.</summary>
     public virtual bool CheckTopUI() =>

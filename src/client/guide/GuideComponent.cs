@@ -17,6 +17,9 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     private const float SecondsBetweenQueueChecks = 0.5f;
     private const int PagePreferredGuide = 302;
 
+    /// <summary>Quiet seconds after a step before the way back to an unfinished one is shown.</summary>
+    private const float SecondsBeforeLeadingBack = 2;
+
     private readonly List<GuideInfo> guideList = [];
     private readonly List<GuideInfo> waitProcessGuide = [];
     private readonly List<GuideInfo> guideTmp = [];
@@ -26,6 +29,15 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     // A step that reached the overlay while it was still loading the view of the one before.
     private GuideInfo? pendingGuide;
+
+    // The screen triggers whose controls are built, found by their step.
+    private readonly List<GuideTrigger> triggers = [];
+
+    // The unfinished step that the player is being led back to, once its way in from the main screen has been shown.
+    private int _leadingTo;
+
+    // The places of the map that have told their words again this run.
+    private readonly HashSet<int> _retold = [];
 
     public bool IsGuiding { get; private set; }
 
@@ -59,15 +71,119 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     public override void OnDataTableLoaded() { }
 
-    // A queued step whose screen was covered when it was offered starts once the screen is back on top.
+    // A queued step whose screen was covered when it was offered starts once the screen is back on top. A step left
+    // unfinished by a quit, or by leaving its screen, is pointed at again by the way in to it.
     protected override void Update()
     {
-        if (IsGuiding || guideList.Count == 0 || Time.Now < _nextQueueCheck || Global is null)
+        if (IsGuiding || Global is null || Global.IsSkipGuide || Time.Now < _nextQueueCheck)
             return;
         _nextQueueCheck = Time.Now + SecondsBetweenQueueChecks;
-        if (!Global.IsSkipGuide)
-            CheckGuide(null, automaticOnly: true);
+        if (guideList.Count > 0 && CheckGuide(null, automaticOnly: true))
+            return;
+        if (DeveloperSkip || (lastGuideOverTime > 0 && Time.Now < lastGuideOverTime + SecondsBeforeLeadingBack))
+            return;
+        LeadBack();
     }
+
+    internal void Register(GuideTrigger trigger) => triggers.Add(trigger);
+
+    internal void Unregister(GuideTrigger trigger) => triggers.Remove(trigger);
+
+    /// <summary>
+    /// Shows a finished step again when the one that follows it is not: the place of the map that told the player
+    /// what to do there tells it again, once a run.
+    /// </summary>
+    public bool RetellSceneGuide(int id, Transform sceneTF)
+    {
+        if (IsGuiding || Global.IsSkipGuide || DeveloperSkip || !Global.GuideComplete(id) || _retold.Contains(id))
+            return false;
+        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || FollowerWaits(id) is null)
+            return false;
+        _retold.Add(id);
+        BeginGuide(new GuideInfo(id, row, sceneTF, true), null);
+        return true;
+    }
+
+    /// <summary>The step after <paramref name="id"/> that is still to be done, if any.</summary>
+    public static DRGuide? FollowerWaits(int id) =>
+        Utils
+            .Table.Rows<DRGuide>()
+            .FirstOrDefault(row => row.Prev == id && !Global.GuideComplete(row.Id) && row.Id != id);
+
+    /// <summary>
+    /// An unfinished step inside a chain of screens, whose screen is closed, is led back to through the steps before
+    /// it: the nearest one whose control can be seen shows again. From the main screen that is the chain's way in;
+    /// once it has been shown, the steps on the screens between lead on too.
+    /// </summary>
+    private void LeadBack()
+    {
+        if (_leadingTo != 0 && Global.GuideComplete(_leadingTo))
+            _leadingTo = 0;
+        foreach (var row in Utils.Table.Rows<DRGuide>())
+        {
+            if (Global.GuideComplete(row.Id) || row.Prev <= 0 || !Global.GuideComplete(row.Prev))
+                continue;
+            if (!Waits(row))
+                continue;
+            if (LiveTarget(row.Id) is not null)
+                continue;
+            if (WayBack(row) is not var (step, target))
+                continue;
+            if (_leadingTo != row.Id && !OnMainScreen(target))
+                continue;
+            if (OnMainScreen(target))
+                _leadingTo = row.Id;
+            guideList.RemoveAll(info => info.id == step.Id);
+            BeginGuide(new GuideInfo(step.Id, step, target), null);
+            return;
+        }
+    }
+
+    // A step that can be led back to: one met inside a chain of screens, or a way in whose condition holds.
+    private static bool Waits(DRGuide row) =>
+        (GuideTriggerType)row.TriggerType switch
+        {
+            GuideTriggerType.None => true,
+            GuideTriggerType.OpenFunc
+            or GuideTriggerType.TaskReach
+            or GuideTriggerType.TaskComplete
+            or GuideTriggerType.Item => BaseGuideTrigger.ConditionHolds(row),
+            _ => false,
+        };
+
+    // The nearest earlier step of the chain whose control can be seen. A chain begins at a step that plays by its own
+    // condition: one met on the map or by a task is not shown again here, while a function's way in is.
+    private (DRGuide Step, RectTransform Target)? WayBack(DRGuide row)
+    {
+        var seen = new HashSet<int> { row.Id };
+        for (var id = row.Prev; id > 0 && seen.Add(id); )
+        {
+            if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } step)
+                return null;
+            var kind = (GuideTriggerType)step.TriggerType;
+            if (kind is not (GuideTriggerType.None or GuideTriggerType.OpenFunc))
+                return null;
+            if (LiveTarget(id) is { } target)
+                return (step, target);
+            if (kind == GuideTriggerType.OpenFunc)
+                return null;
+            id = step.Prev;
+        }
+        return null;
+    }
+
+    // The control of a built trigger of the step that the player can see and tap.
+    private RectTransform? LiveTarget(int id)
+    {
+        foreach (var trigger in triggers)
+        {
+            if (trigger != null && trigger.guideID == id && InSight(trigger.RectTransform))
+                return trigger.RectTransform;
+        }
+        return null;
+    }
+
+    private static bool OnMainScreen(RectTransform target) => target.GetComponentInParent<UIWorldMain>() is not null;
 
     /// <summary>Offers a step that points at a control. It may start at once, or wait in the queue.</summary>
     /// <returns>Whether a step started; it need not be this one.</returns>

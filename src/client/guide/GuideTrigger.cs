@@ -51,15 +51,23 @@ public sealed class GuideTrigger : BaseGuideTrigger
     protected override void OnEnable()
     {
         base.OnEnable();
+        ClientEntry.Guide?.Register(this);
         if (_setUp)
             return;
         _setUp = true;
         SetUp();
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ClientEntry.Guide?.Unregister(this);
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        ClientEntry.Guide?.Unregister(this);
         Clear();
     }
 

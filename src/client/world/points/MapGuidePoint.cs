@@ -13,7 +13,9 @@ public sealed class MapGuidePoint : BaseGuideTrigger
 
     protected override void Awake()
     {
-        if (ClientEntry.Global.GuideComplete(id) || Utils.Table.Load<DRGuide>(id) is not { } step)
+        if (Utils.Table.Load<DRGuide>(id) is not { } step)
+            return;
+        if (ClientEntry.Global.GuideComplete(id) && GuideComponent.FollowerWaits(id) is null)
             return;
 
         table = step;
@@ -26,14 +28,25 @@ public sealed class MapGuidePoint : BaseGuideTrigger
         Clear();
     }
 
-    // A step is refused while the one before it is open, so the offer stands until it is taken.
+    // A step is refused while the one before it is open, so the offer stands until it is taken. Once told, the words
+    // are told again when the team comes back while what they asked for is still undone (after a quit, say).
     private void Offer()
     {
         var guide = ClientEntry.Guide;
-        if (
-            ClientEntry.Global.GuideComplete(id)
-            || (!guide.IsGuiding && CheckTrigger() && guide.AddSceneGuideID(id, Transform, null))
-        )
+        var global = ClientEntry.Global;
+        if (global.IsSkipGuide)
+            Clear();
+        else if (!global.GuideComplete(id))
+        {
+            if (!guide.IsGuiding && CheckTrigger() && guide.AddSceneGuideID(id, Transform, null))
+                _told = true;
+        }
+        else if (_told || GuideComponent.FollowerWaits(id) is null)
+            Clear();
+        else if (!guide.IsGuiding && CheckTrigger() && guide.RetellSceneGuide(id, Transform))
             Clear();
     }
+
+    // Told by this place in this run: a step done here needs no telling again.
+    private bool _told;
 }

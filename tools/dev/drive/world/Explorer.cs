@@ -24,7 +24,8 @@ public sealed class Explorer(Driver driver)
     private static Battle Battle => Battle.Instance;
     private static GlobalComponent Global => ClientEntry.Global;
 
-    public void WalkTo(int pointId) => WalkTo(Point(pointId).Position, 0.9f);
+    /// <summary>Walks to a point, or as far as a tutorial step lets the team go: it stops where one shows.</summary>
+    public void WalkTo(int pointId) => WalkTo(Point(pointId).Position, 0.9f, stopForGuide: true);
 
     /// <summary>Stays at a camp or a resource until it is used up.</summary>
     public void Clear(int pointId)
@@ -48,7 +49,9 @@ public sealed class Explorer(Driver driver)
 
         // A boss leaves its chest where it fell.
         InteractiveObject target = point is MapEnemyPoint ? ChestOf(pointId) : point;
-        WalkTo(target.Position, 1.2f);
+        WalkTo(target.Position, 1.2f, stopForGuide: true);
+        if (ClientEntry.Guide.IsGuiding)
+            return;
         Rest(1);
         Linger(() => !Battle.FightState && !target.CheckAroundEnemy(false, false), "the fight to end", FightPatience);
         driver.Tap("PointInteracitve/UILogicButton");
@@ -111,12 +114,12 @@ public sealed class Explorer(Driver driver)
         }
     }
 
-    private void WalkTo(Vector2 goal, float nearEnough)
+    private void WalkTo(Vector2 goal, float nearEnough, bool stopForGuide = false)
     {
         var map = Scenes.Find<NavigationMap>() ?? throw new DriveException("There is no map.");
         var path = new List<Vector2>();
         Pursue(
-            () => Battle.TeamDistance(goal) <= nearEnough,
+            () => Battle.TeamDistance(goal) <= nearEnough || (stopForGuide && ClientEntry.Guide.IsGuiding),
             $"the team to reach {goal}",
             WalkPatience,
             () =>

@@ -1,0 +1,88 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>Quitting at any step of the tutorial and launching again: the guide always shows the way on.</summary>
+public sealed class ResumeTests
+{
+    // Steps told on the Old Road, each by a place of the map: its own words, or for the chest's pop-up, the chest's
+    // words told again.
+    private static readonly Dictionary<int, int> ToldOnTheMap = new()
+    {
+        [102] = 102,
+        [106] = 106,
+        [107] = 107,
+        [108] = 107,
+    };
+
+    [Fact]
+    public void After_a_quit_at_any_step_of_the_screens_the_guide_shows_that_step_or_the_way_back_to_it()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Tutorial = true });
+        game.EnterWorld();
+        var steps = Utils.Table.Rows<DRGuide>().Select(row => row.Id).Order().ToList();
+        var lost = new List<string>();
+        foreach (var step in steps.Where(id => !ToldOnTheMap.ContainsKey(id)))
+        {
+            QuitAt(game, steps, step);
+            var shown = Shown(game, 20);
+            if (shown == 0 || !Chain(step).Contains(shown))
+                lost.Add(shown == 0 ? $"{step}: nothing shows" : $"{step}: {shown} shows");
+        }
+        Assert.Empty(lost);
+    }
+
+    [Fact]
+    public void After_a_quit_at_a_step_of_the_map_its_place_is_still_there_to_tell_it()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Tutorial = true });
+        game.EnterWorld();
+        var steps = Utils.Table.Rows<DRGuide>().Select(row => row.Id).Order().ToList();
+        foreach (var (step, place) in ToldOnTheMap)
+        {
+            QuitAt(game, steps, step);
+            game.Wait(1);
+            var tellers = Scenes
+                .FindAll<MapGuidePoint>()
+                .Where(point => point.id == place && point.table is not null)
+                .Select(point => point.id)
+                .Concat(Scenes.FindAll<InteractiveObject>().SelectMany(point => point.triggerGuideIDs))
+                .ToList();
+            Assert.True(tellers.Contains(place), $"no place on the map tells {place} for {step}");
+        }
+    }
+
+    // All steps before this one are done, and the game starts again.
+    private static void QuitAt(Driver game, List<int> steps, int step)
+    {
+        ClientEntry.Global.GMClearAllGuide();
+        foreach (var done in steps.Where(id => id < step))
+            ClientEntry.Global.GMAddGuide(done);
+        game.Restart();
+        game.EnterWorld();
+    }
+
+    private static int Shown(Driver game, float seconds)
+    {
+        for (var waited = 0f; waited < seconds; waited += 0.5f)
+        {
+            if (Utils.UI.FindUI(PrefabUI.UIGuide) is UIGuide { ShownGuide: > 0 and var shown })
+                return shown;
+            game.Wait(0.5f);
+        }
+        return 0;
+    }
+
+    // The step and those before it.
+    private static HashSet<int> Chain(int step)
+    {
+        var chain = new HashSet<int>();
+        for (var id = step; id > 0 && chain.Add(id); )
+            id = Utils.Table.Load<DRGuide>(id, errorLog: false)?.Prev ?? 0;
+        return chain;
+    }
+}
