@@ -70,12 +70,11 @@ public sealed class Explorer(Driver driver)
         Linger(() => Time.UnscaledNow >= end, "a rest", seconds + Driver.Patience);
     }
 
-    private static MapBasePoint Point(int id) =>
+    public static MapBasePoint Point(int id) =>
         Points().FirstOrDefault(point => point.pointID == id)
         ?? throw new DriveException($"This map has no point {id}.");
 
-    private static IEnumerable<MapBasePoint> Points() =>
-        Scenes.FindAll<MapChunk>().SelectMany(chunk => chunk.MapPoints);
+    public static IEnumerable<MapBasePoint> Points() => Scenes.FindAll<MapChunk>().SelectMany(chunk => chunk.MapPoints);
 
     private static BossTreasureChest ChestOf(int pointId) =>
         Scenes.FindAll<BossTreasureChest>().FirstOrDefault(chest => chest.tableData?.Id == pointId)
@@ -132,7 +131,8 @@ public sealed class Explorer(Driver driver)
         LetGo();
     }
 
-    private void Linger(Func<bool> isDone, string what, float patience) => Pursue(isDone, what, patience, null);
+    /// <summary>Stays where the team is, tapping through what pops up, until the condition holds.</summary>
+    public void Linger(Func<bool> isDone, string what, float patience) => Pursue(isDone, what, patience, null);
 
     private void Pursue(Func<bool> isDone, string what, float patience, Action? act)
     {

@@ -1,0 +1,661 @@
+using System.Globalization;
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using static Lanternmarch.Client.InteractiveObject;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// A player who pays nothing and uses no developer calls. It goes up each map by the stick, opening what it passes,
+/// lifting the gates in order and fighting the bosses, and between times claims its tasks, recruits with what it holds,
+/// and levels and equips its team. What it knows of the world is what the map and the screens show.
+/// </summary>
+public sealed class Bot(Driver game, TextWriter log)
+{
+    /// <summary>The boss of the third chapter, whose fall ends the run.</summary>
+    public const int LastBoss = 603090;
+
+    private const float CareEvery = 240;
+    private const float GrindSpell = 150;
+    private const float StallAfter = 1500;
+    private const int TriesBeforeTraining = 2;
+    private const int MostHeroesRaised = 8;
+
+    // The server's refusals are logged as errors, and a player sometimes asks for what it may not have.
+    private const string Refusal = "Err :";
+
+    // Screens that stay on the map, or pass by themselves.
+    private static readonly HashSet<string> Passing = ["UIWorldMain", "UITips", "UIRollingNotice", "UIGetItemTip"];
+
+    private readonly Explorer _explorer = new(game);
+    private readonly Dictionary<int, int> _failures = [];
+    private readonly HashSet<int> _done = [];
+    private readonly HashSet<string> _visited = [];
+    private float _nextCare;
+    private float _lastProgress;
+    private int _lastLevel;
+
+    public List<(string What, float At)> Milestones { get; } = [];
+    public string? Stall { get; private set; }
+    public bool Won => ClientEntry.Global.PointIsComplete(LastBoss);
+    public static float Now => Time.UnscaledNow;
+    public bool Verbose { get; init; }
+
+    public void Play(float seconds)
+    {
+        game.AllowErrors(Refusal);
+        var end = Now + seconds;
+        var scene = "";
+        while (!Won)
+        {
+            if (Now > end)
+            {
+                Stall = $"Out of time in {scene}.";
+                return;
+            }
+            if (Now - _lastProgress > StallAfter)
+            {
+                Stall = $"No progress for {StallAfter / 60:0} minutes in {scene}: {Plan()?.What ?? "nothing to do"}.";
+                return;
+            }
+            if (SceneName() is { } here && here != scene)
+            {
+                scene = here;
+                _visited.Add(here);
+                Note($"entered {scene}");
+            }
+            Tidy();
+            if (Now >= _nextCare)
+            {
+                Attempt("care", Care);
+                _nextCare = Now + CareEvery;
+            }
+            if (Plan() is not { } step)
+            {
+                Attempt("grind", () => Grind(GrindSpell));
+                continue;
+            }
+            var before = Progress();
+            if (Verbose)
+                log.WriteLine($"{Clock(Now)}  {step.What}");
+            Attempt(step.What, step.Act);
+            if (Progress() > before)
+            {
+                _lastProgress = Now;
+                _failures.Remove(step.Point);
+            }
+            else if (Bump(step.Point) >= TriesBeforeTraining)
+            {
+                log.WriteLine($"{Clock(Now)}  stuck at {step.What}; training");
+                Attempt("care", Care);
+                Attempt("grind", () => Grind(GrindSpell));
+                _failures.Remove(step.Point);
+            }
+        }
+        Note("beat the third chapter's boss");
+    }
+
+    private static string State() =>
+        Battle.Instance is { } battle
+            ? $"(over {battle.GameOver}, paused {battle.GamePause}, fighting {battle.FightState}, control {battle.controlModel}, screens {string.Join(" ", Screens())})"
+            : "";
+
+    private int Bump(int point) => _failures[point] = _failures.GetValueOrDefault(point) + 1;
+
+    private void Note(string what)
+    {
+        Milestones.Add((what, Now));
+        log.WriteLine($"{Clock(Now)}  level {PlayerLevel(), 2}  power {Power(), 7}  {what}");
+        _lastProgress = Now;
+    }
+
+    public static string Clock(float seconds) =>
+        TimeSpan.FromSeconds(seconds).ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture);
+
+    private int Progress() =>
+        Explorer.Points().Count(point => ClientEntry.Global.PointIsComplete(point.pointID)) + 100 * PlayerLevel();
+
+    /// <summary>Runs a step, and after a failure brings the player back to the map.</summary>
+    private void Attempt(string what, Action act)
+    {
+        try
+        {
+            act();
+        }
+        catch (DriveException failure) when (!failure.Message.Contains("logged an error", StringComparison.Ordinal))
+        {
+            log.WriteLine($"{Clock(Now)}  {what}: {failure.Message} {State()}");
+            game.Wait(1);
+            BackToMap();
+        }
+    }
+
+    /// <summary>After the team has fallen on the map, waits for the page that says so and goes back to the beacon.</summary>
+    private void Rise()
+    {
+        var deadline = Now + 60;
+        while (Battle.Instance.GameOver && Now < deadline)
+        {
+            // A revival would spend diamonds or an advert: this player goes back to the beacon instead.
+            if (IsFree("UIReborn/Giveup"))
+                game.Tap("UIReborn/Giveup");
+            else if (IsFree("UIWorldMapFail/Back"))
+                game.Tap("UIWorldMapFail/Back");
+            game.Wait(1);
+        }
+        game.Wait(2);
+    }
+
+    // ----- The map -----
+
+    private sealed record Step(string What, int Point, Action Act);
+
+    /// <summary>The next thing to do on this map: what the open part holds, then its gate, then the way on.</summary>
+    private Step? Plan()
+    {
+        var chunks = Scenes.FindAll<MapChunk>().OrderBy(chunk => chunk.ID).ToList();
+        if (chunks.Count == 0)
+            return null;
+        var open = new List<MapChunk>();
+        MapUnLockPoint? frontier = null;
+        foreach (var chunk in chunks)
+        {
+            open.Add(chunk);
+            frontier = chunk.MapPoints.OfType<MapUnLockPoint>().FirstOrDefault(gate => !IsDone(gate));
+            if (frontier is not null)
+                break;
+        }
+        var reachable = open.SelectMany(chunk => chunk.MapPoints).Where(point => !IsDone(point)).ToList();
+        var gold = Amount("UIWorldMain/Wallet/Gold");
+
+        var next = reachable
+            .Where(point =>
+                point switch
+                {
+                    MapHeroPoint or MapTreasureChestPoint => true,
+                    MapTeleportPoint beacon => Price(beacon) <= gold,
+                    _ => false,
+                }
+            )
+            .Where(point => _failures.GetValueOrDefault(point.pointID) < TriesBeforeTraining || point is MapHeroPoint)
+            .MinBy(point => Battle.Instance.TeamDistance(point.Position));
+        if (next is not null)
+            return new($"{Kind(next)} {next.pointID}", next.pointID, () => UsePoint(next));
+
+        if (frontier is not null)
+        {
+            var boss = frontier.LinkEnemyPoints.FirstOrDefault(camp => !IsDone(camp) && camp.curAmount > 0);
+            if (boss is not null)
+                return new($"boss {boss.pointID}", boss.pointID, () => FightBoss(boss));
+            return new($"gate {frontier.pointID}", frontier.pointID, () => UsePoint(frontier));
+        }
+
+        var onward = reachable
+            .OfType<MapTunnelPoint>()
+            .Concat(open.SelectMany(chunk => chunk.MapPoints).OfType<MapTunnelPoint>())
+            .FirstOrDefault(tunnel =>
+                tunnel.ToScene is not ("NoviceBattle" or "") && !_visited.Contains(tunnel.ToScene)
+            );
+        return onward is null ? null : new($"way to {onward.ToScene}", onward.pointID, () => Travel(onward));
+    }
+
+    private bool IsDone(MapBasePoint point) =>
+        point switch
+        {
+            MapTunnelPoint => false,
+            MapTeleportPoint beacon => beacon.IsOpen,
+            MapEnemyPoint camp => camp.Table?.ServerRefresh != true || ClientEntry.Global.PointIsComplete(camp.pointID),
+            _ => ClientEntry.Global.PointIsComplete(point.pointID) || _done.Contains(point.pointID),
+        };
+
+    private static int Price(MapBasePoint point) => point.Table?.Consumption.Values.Sum() ?? 0;
+
+    private static string Kind(MapBasePoint point) =>
+        point.GetPointType switch
+        {
+            PointType.Teleport => "beacon",
+            PointType.Hero => "rescue",
+            PointType.TreasureChest => "chest",
+            _ => point.GetPointType.ToString().ToLowerInvariant(),
+        };
+
+    private void UsePoint(MapBasePoint point)
+    {
+        _explorer.Use(point.pointID);
+        game.Wait(1);
+        if (point is MapTreasureChestPoint && game.Sees("UIMapTreasureChest/Btn"))
+        {
+            game.Tap("UIMapTreasureChest/Btn");
+            game.Wait(1.5f);
+            // A chest that stays shut after this asks for what the bot lacks.
+            _done.Add(point.pointID);
+        }
+        _explorer.Rest(4);
+    }
+
+    private void FightBoss(MapEnemyPoint boss)
+    {
+        var name = $"boss {boss.pointID}";
+        try
+        {
+            _explorer.WalkTo(boss.pointID);
+            _explorer.Linger(() => boss.curAmount == 0 && !Battle.Instance.FightState, $"{name} to fall", 240);
+        }
+        catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
+        {
+            Note($"lost to {name}");
+            BackToMap();
+            return;
+        }
+        Note($"beat {name}");
+        _explorer.Rest(3);
+        Attempt($"chest of {name}", () => _explorer.Use(boss.pointID));
+        _explorer.Rest(3);
+    }
+
+    private void Travel(MapTunnelPoint tunnel)
+    {
+        _explorer.Use(tunnel.pointID);
+        game.Until(() => SceneName() != tunnel.ToScene, "the journey", 5);
+        game.Until(
+            () => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain) && SceneName() == tunnel.ToScene,
+            "the arrival",
+            60
+        );
+        _explorer.Rest(4);
+    }
+
+    /// <summary>Goes round the camps that are full, for experience and for what they drop.</summary>
+    private void Grind(float seconds)
+    {
+        var end = Now + seconds;
+        var tried = new HashSet<int>();
+        while (Now < end)
+        {
+            var camp = Explorer
+                .Points()
+                .OfType<MapEnemyPoint>()
+                .Where(point =>
+                    point.Table is { ServerRefresh: false } && point.curAmount > 0 && !tried.Contains(point.pointID)
+                )
+                .Where(point => point.linkUnLockPoint is null || IsDone(point.linkUnLockPoint))
+                .MinBy(point => Battle.Instance.TeamDistance(point.Position));
+            if (camp is null)
+            {
+                if (tried.Count == 0)
+                {
+                    _explorer.Rest(10);
+                    continue;
+                }
+                tried.Clear();
+                continue;
+            }
+            tried.Add(camp.pointID);
+            try
+            {
+                _explorer.Clear(camp.pointID);
+            }
+            catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
+            {
+                BackToMap();
+                return;
+            }
+        }
+    }
+
+    // ----- Between fights -----
+
+    private void Tidy()
+    {
+        if (game.Sees("UITaskGuide/finishObj") && IsFree("UITaskGuide"))
+        {
+            game.Tap("UITaskGuide");
+            game.Wait(1.5f);
+            CloseAwards();
+        }
+    }
+
+    /// <summary>What a player does in the screens now and then: tasks, talents, recruiting and the team.</summary>
+    private void Care()
+    {
+        BackToMap();
+        if (PlayerLevel() != _lastLevel)
+        {
+            _lastLevel = PlayerLevel();
+            _lastProgress = Now;
+        }
+        foreach (
+            var (what, act) in new (string, Action)[]
+            {
+                ("tasks", ClaimTasks),
+                ("talents", LearnTalents),
+                ("recruiting", Recruit),
+                ("heroes", RaiseHeroes),
+            }
+        )
+        {
+            Attempt(what, act);
+            BackToMap();
+        }
+    }
+
+    private void ClaimTasks()
+    {
+        if (!Open("UIWorldMain/Tasks", "UITask"))
+            return;
+        for (var tab = 0; tab < 4; tab++)
+        {
+            if (!IsFree($"UITask/Tabs/{tab}"))
+                continue;
+            game.Tap($"UITask/Tabs/{tab}");
+            game.Wait(0.8f);
+            for (var claims = 0; claims < 30 && IsFree("UITask/ReceviedBtn"); claims++)
+            {
+                game.Tap("UITask/ReceviedBtn");
+                game.Wait(1.2f);
+                CloseAwards();
+            }
+        }
+        foreach (var bar in new[] { "DaysBar", "DailyBar", "WeekBar", "FeatsBar" })
+        {
+            for (var box = 1; box <= 6; box++)
+            {
+                if (game.Sees($"UITask/{bar}/Box{box}/Badge") && IsFree($"UITask/{bar}/Box{box}"))
+                {
+                    game.Tap($"UITask/{bar}/Box{box}");
+                    game.Wait(1.2f);
+                    CloseAwards();
+                }
+            }
+        }
+    }
+
+    private void LearnTalents()
+    {
+        if (!IsFree("UIWorldMain/Growth"))
+            return;
+        game.Tap("UIWorldMain/Growth");
+        game.Wait(0.5f);
+        if (!Open("UIWorldMain/Talents", "UITalent"))
+        {
+            CloseMenus();
+            return;
+        }
+        for (var learnt = 0; learnt < 40; learnt++)
+        {
+            var next = Sight
+                .Roots()
+                .SelectMany(Sight.ShownFrom)
+                .Where(node => node.Name is "Talent1" or "Talent2" or "Talent3" or "Root")
+                .Where(node =>
+                    node.Transform.Parent?.GameObject.Name.StartsWith("Row", StringComparison.Ordinal) == true
+                )
+                .Where(node => node.Transform.Find("Mask") is { GameObject.ActiveInHierarchy: true })
+                .Where(node => Sight.FreeSpotOf(node) is not null)
+                .OrderBy(node => Sight.AreaOf(node).Center.Y)
+                .FirstOrDefault();
+            if (next is null || !TryUnlock(next))
+            {
+                if (Verbose)
+                    log.WriteLine($"{Clock(Now)}  learnt {learnt} talents");
+                return;
+            }
+        }
+    }
+
+    private bool TryUnlock(GameObject talent)
+    {
+        game.Tap(Sight.FreeSpotOf(talent)!.Value);
+        game.Wait(0.6f);
+        if (!IsFree("UnLock"))
+        {
+            game.Back();
+            return false;
+        }
+        game.Tap("UnLock");
+        game.Wait(1);
+        var learnt = talent.Transform.Find("Mask") is not { GameObject.ActiveInHierarchy: true };
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UITanlentUnlock))
+            game.Back();
+        game.Wait(0.5f);
+        return learnt;
+    }
+
+    private void Recruit()
+    {
+        if (!Open("UIWorldMain/Recruit", "UIGachaRecruit"))
+            return;
+        foreach (var pool in new[] { "Newcomer", "Elite", "Epic" })
+        {
+            if (!IsFree($"UIGachaRecruit/Pools/{pool}"))
+                continue;
+            game.Tap($"UIGachaRecruit/Pools/{pool}");
+            game.Wait(0.8f);
+            for (var draws = 0; draws < 12; draws++)
+            {
+                var letters = Amount("UIGachaRecruit/Header/Resources/Letters");
+                string? button =
+                    game.Sees("Buttons/freeObj") ? "OnceButton"
+                    : game.Sees("TenPrice") && Amount("TenPrice") <= letters && IsFree("TenButton") ? "TenButton"
+                    : game.Sees("OncePrice") && Amount("OncePrice") <= letters && IsFree("OnceButton") ? "OnceButton"
+                    : null;
+                if (button is null || !IsFree(button))
+                    break;
+                game.Tap(button);
+                game.Wait(1);
+                FinishDraw();
+            }
+        }
+    }
+
+    private void FinishDraw()
+    {
+        for (var tries = 0; tries < 20 && Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult); tries++)
+        {
+            if (IsFree("skipBtn"))
+                game.Tap("skipBtn");
+            else if (IsFree("Keep"))
+                game.Tap("Keep");
+            else
+                game.Back();
+            game.Wait(0.8f);
+        }
+        CloseAwards();
+    }
+
+    private bool CanLevel() =>
+        IsFree("LevelPage/Upgrade") && game.TextOf("LevelPage/Upgrade").Contains('+', StringComparison.Ordinal);
+
+    private void RaiseHeroes()
+    {
+        var team = TeamSize();
+        if (!Open("UIWorldMain/Heroes", "UIHeroList"))
+            return;
+        if (IsFree("UIHeroList/Tabs/1"))
+        {
+            game.Tap("UIHeroList/Tabs/1");
+            game.Wait(0.6f);
+            if (IsFree("Formation/Best"))
+                game.Tap("Formation/Best");
+            game.Wait(1);
+            game.Tap("UIHeroList/Tabs/0");
+            game.Wait(0.6f);
+        }
+        if (!IsFree("UIHeroList/Bag/Card0"))
+            return;
+        game.Tap("UIHeroList/Bag/Card0");
+        game.Until("UIHeroInfo");
+        game.Wait(0.6f);
+        for (var hero = 0; hero < Math.Min(team, MostHeroesRaised); hero++)
+        {
+            Attempt($"hero {hero}", RaiseHero);
+            if (!IsFree("UIHeroInfo/RightArrow"))
+                break;
+            game.Tap("UIHeroInfo/RightArrow");
+            game.Wait(0.6f);
+        }
+    }
+
+    /// <summary>Levels, stars and gear, on the hero's pages, as far as what it holds goes.</summary>
+    private void RaiseHero()
+    {
+        for (var presses = 0; presses < 12 && CanLevel(); presses++)
+        {
+            game.Tap("LevelPage/Upgrade");
+            game.Wait(0.6f);
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIFastUpgrade))
+                game.Back();
+        }
+        if (Page(2))
+            RaiseStar();
+        if (Page(1) && IsFree("GearPage/WearBest"))
+        {
+            game.Tap("GearPage/WearBest");
+            game.Wait(0.8f);
+        }
+        Page(0);
+    }
+
+    private bool Page(int tab)
+    {
+        if (!IsFree($"UIHeroInfo/Tabs/{tab}"))
+            return false;
+        game.Tap($"UIHeroInfo/Tabs/{tab}");
+        game.Wait(0.6f);
+        return true;
+    }
+
+    private void RaiseStar()
+    {
+        foreach (var copy in new[] { "StarPage/Copy", "StarPage/Copy[1]" })
+        {
+            if (!IsFree(copy))
+                continue;
+            game.Tap(copy);
+            game.Wait(0.6f);
+            if (IsFree("UIFlitterHeroBag/HeroCardIconPrefab"))
+                game.Tap("UIFlitterHeroBag/HeroCardIconPrefab");
+            game.Wait(0.3f);
+            if (IsFree("UIFlitterHeroBag/Done"))
+                game.Tap("UIFlitterHeroBag/Done");
+            game.Wait(0.5f);
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIFlitterHeroBag))
+                game.Back();
+        }
+        if (!IsFree("StarUpgrade"))
+            return;
+        game.Tap("StarUpgrade");
+        game.Wait(1.5f);
+        if (IsFree("UIRisingStarEffect/Done"))
+            game.Tap("UIRisingStarEffect/Done");
+        game.Wait(0.5f);
+    }
+
+    // ----- Reading the screen -----
+
+    /// <summary>Taps an entry of the main screen and waits for its screen; false if the entry is not there yet.</summary>
+    private bool Open(string entry, string screen)
+    {
+        if (!IsFree(entry))
+            return false;
+        game.Tap(entry);
+        game.Wait(1);
+        CloseAwards();
+        if (game.Sees(screen))
+            return true;
+        if (Verbose)
+            log.WriteLine($"{Clock(Now)}  {entry} did not open {screen}");
+        return false;
+    }
+
+    private static bool IsFree(string target) =>
+        Target.Parse(target).Matches().Any(match => Sight.FreeSpotOf(match) is not null);
+
+    private void CloseAwards()
+    {
+        for (var tries = 0; tries < 5 && Utils.UI.IsOpen(Const.Path.PrefabUI.UIAward); tries++)
+        {
+            game.Wait(0.8f);
+            game.Back();
+            game.Wait(0.4f);
+        }
+    }
+
+    /// <summary>Folds away the main screen's open menus.</summary>
+    private void CloseMenus()
+    {
+        foreach (var opener in Scenes.FindAll<MenuOpener>().Where(opener => opener.Menu.ActiveInHierarchy).ToList())
+        {
+            if (Sight.FreeSpotOf(opener.GameObject) is { } spot)
+                game.Tap(spot);
+            game.Wait(0.4f);
+        }
+    }
+
+    /// <summary>Closes screens until only the world's main screen is left.</summary>
+    private void BackToMap()
+    {
+        if (Battle.Instance.GameOver)
+            Rise();
+        CloseMenus();
+        for (var tries = 0; tries < 12; tries++)
+        {
+            if (IsFree("UIWorldMapFail/Back"))
+                game.Tap("UIWorldMapFail/Back");
+            else if (IsFree("UIDialogue/Next"))
+                game.Tap("UIDialogue/Next");
+            else if (Utils.UI.IsOpen(Const.Path.PrefabUI.UINewFuncUnlock))
+                game.Tap(new Vector2(360, 400));
+            else if (OnlyTheMap())
+                return;
+            else
+            {
+                if (Verbose)
+                    log.WriteLine($"{Clock(Now)}  back from {string.Join(", ", Screens())}");
+                game.Back();
+            }
+            game.Wait(0.8f);
+        }
+    }
+
+    private static IEnumerable<string> Screens() =>
+        Sight
+            .Roots()
+            .SelectMany(Sight.ShownFrom)
+            .Where(node => node.GetComponent<LogicUIBase>() is not null)
+            .Select(Sight.NameOf);
+
+    private static bool OnlyTheMap() =>
+        Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain) && Screens().All(Passing.Contains);
+
+    private string? SceneName() =>
+        Sight.Roots().FirstOrDefault(root => root.GetComponent<ArtScene>() is not null) is { } scene
+            ? Sight.NameOf(scene)
+            : null;
+
+    private int PlayerLevel() => (int)Amount("UIWorldMain/Header/LevelPlate/Level");
+
+    private long Power() => Amount("UIWorldMain/Header/Power/Label");
+
+    /// <summary>The team's size, from the main screen's "2/4".</summary>
+    private int TeamSize() =>
+        game.Sees("heroCountLabel") && Sight.TextOf(game.Find("heroCountLabel")) is { } text
+            ? int.Parse(text.Split('/')[0], CultureInfo.InvariantCulture)
+            : 4;
+
+    /// <summary>A number as a label shows it, such as "12K" or "1.5M"; 0 when there is none.</summary>
+    private long Amount(string target)
+    {
+        if (!game.Sees(target))
+            return 0;
+        var text = Sight.AllTextOf(game.Find(target)).Split(' ', '/')[0].Replace(",", "");
+        var scale =
+            text.EndsWith('K') ? 1_000
+            : text.EndsWith('M') ? 1_000_000
+            : 1;
+        return double.TryParse(text.TrimEnd('K', 'M'), CultureInfo.InvariantCulture, out var value)
+            ? (long)(value * scale)
+            : 0;
+    }
+}

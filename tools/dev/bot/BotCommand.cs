@@ -1,0 +1,67 @@
+using System.CommandLine;
+
+namespace Lanternmarch.Dev;
+
+/// <summary><c>./dev bot</c>: plays a new account by input alone until the third chapter's boss falls or it stalls.</summary>
+public sealed class BotCommand : IDevCommand
+{
+    public Command Create()
+    {
+        var hours = new Option<float>("--hours")
+        {
+            Description = "Game hours to play at most",
+            DefaultValueFactory = _ => 5,
+        };
+        var verbose = new Option<bool>("--verbose") { Description = "Print every step" };
+        var command = new Command("bot", "Play a new account by input alone, and report the game time of each chapter")
+        {
+            hours,
+            verbose,
+        };
+        var arguments = new DriverArguments(command);
+        command.SetAction(parsed =>
+            Play(
+                arguments.Over(new() { Account = AccountKind.New }, parsed),
+                parsed.GetValue(hours),
+                parsed.GetValue(verbose)
+            )
+        );
+        return command;
+    }
+
+    private static int Play(DriverOptions options, float hours, bool verbose)
+    {
+        using var game = Driver.Launch(options);
+        var bot = new Bot(game, Console.Out) { Verbose = verbose };
+        try
+        {
+            game.EnterWorld();
+            bot.Play(hours * 3600);
+        }
+        catch (DriveException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            var picture = DevTool.PathOf($"artifacts/failures/bot-{options.Seed}.png");
+            game.View.SaveScreenshot(picture);
+            File.WriteAllText(Path.ChangeExtension(picture, ".txt"), game.Tree());
+            Console.Error.WriteLine($"The screen is in {picture}, and its tree beside it.");
+            return 1;
+        }
+
+        Console.WriteLine();
+        foreach (
+            var (what, at) in bot.Milestones.Where(milestone =>
+                milestone.What.StartsWith("entered", StringComparison.Ordinal)
+                || milestone.What.StartsWith("beat", StringComparison.Ordinal)
+            )
+        )
+            Console.WriteLine($"{Bot.Clock(at)}  {what}");
+        if (bot.Won)
+            return 0;
+        Console.WriteLine($"Stalled: {bot.Stall}");
+        var stalled = DevTool.PathOf($"artifacts/failures/bot-{options.Seed}.png");
+        game.View.SaveScreenshot(stalled);
+        Console.WriteLine($"The screen is in {stalled}.");
+        return 1;
+    }
+}
