@@ -123,6 +123,7 @@ public sealed class ArenaTests : IDisposable
     public void TwoPlayersMeetEachOtherAndTheDefenderLearnsOfIt()
     {
         var other = NewArenaPlayer();
+        other.Edit(p => p.Team()[0].WakeLevel = 2);
         Sweep(other);
         Sweep(_player);
         var rivals = _player.Call<ArenaInfo>(CallIds.rpc_arena_refresh_rival).Rivals;
@@ -132,7 +133,8 @@ public sealed class ArenaTests : IDisposable
         Assert.NotEmpty(profile.Roles);
 
         var held = _player.Call<ArenaRankingsRes>(CallIds.rpc_arena_rankings).Rankings.First(r => r.UserId == other.Id);
-        _player.Call(CallIds.rpc_arena_start, Req(other.Id));
+        var start = _player.Call<ArenaStartRes>(CallIds.rpc_arena_start, Req(other.Id));
+        Assert.Equal(2, start.RivalRoles[0].WakeLevel);
         var after = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, new ArenaSettleReq { Win = true }).Rivals;
         var defence = other.Call<ArenaRecordList>(CallIds.rpc_arena_records).Records.Last();
         Assert.False(defence.Atk);

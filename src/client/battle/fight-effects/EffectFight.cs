@@ -8,6 +8,8 @@ public sealed partial class EffectFight(ActorBase _actor)
     private readonly List<SchedulerComponent.SchedulerHandle> getoutFightHandles = [];
     private readonly HashSet<int> takeEffectIDs = [];
 
+    public bool Has(int _id) => takeEffectIDs.Contains(_id);
+
     /// <summary>Null for an id that the actor has already.</summary>
     public EffectFightData? AddEffect(int _id)
     {

@@ -9,17 +9,18 @@ public partial class Battle
     private readonly List<IAtkable> GetEnemyTargetsTmp = [];
     private readonly List<IAtkable> _choices = [];
     private readonly List<DropBase> ret = [];
+    private readonly List<IAtkable> _arenaFoes = [];
     private readonly Collider2D[] results = new Collider2D[MaxDropsHit];
 
     /// <summary>How far from the team's centre heroes pick their targets.</summary>
     public float DummySearchRaidus { get; set; } = 3;
 
     public IAtkable? GetNearTarget(ActorBase attacker, float radius) =>
-        NearestFoe(attacker.ActorPosCache, radius, untakenOnly: false);
+        NearestFoe(FoesOf(attacker), attacker.ActorPosCache, radius, untakenOnly: false);
 
     /// <summary>Passes over enemies that a hero is attacking, so that the team spreads its blows.</summary>
     public IAtkable? GetNearNoAtkTarget(ActorBase attacker, float radius) =>
-        NearestFoe(attacker.ActorPosCache, radius, untakenOnly: true);
+        NearestFoe(FoesOf(attacker), attacker.ActorPosCache, radius, untakenOnly: true);
 
     /// <summary>The first that qualifies, not the nearest.</summary>
     public IMapActor? GetNearCollectRes(ActorBase attacker, float radius)
@@ -37,8 +38,13 @@ public partial class Battle
         return null;
     }
 
-    public IAtkable? GetTargetNoRepeat(float range, Vector2 point, List<IAtkable>? alreadyHit) =>
-        RandomNotYetHit(ViewMonsterList, range, point, alreadyHit);
+    /// <param name="owner">Whose foes: in an arena those of its side; else, or when none, the visible enemies.</param>
+    public IAtkable? GetTargetNoRepeat(
+        float range,
+        Vector2 point,
+        List<IAtkable>? alreadyHit,
+        ActorBase? owner = null
+    ) => RandomNotYetHit(FoesOf(owner), range, point, alreadyHit);
 
     public IAtkable? GetNearRandomTarget(ActorBase actor, float distance, int pickCount) =>
         Utils
@@ -69,14 +75,7 @@ public partial class Battle
 
         tempRet.Clear();
         if (ignoreView || ViewPortDistance(point) < range)
-        {
-            foreach (var actor in visibleObjectList)
-            {
-                var reach = actor.Radius + range;
-                if (Utils.Math.DistanceSqr(actor.ActorPosCache, point) <= reach * reach)
-                    tempRet.Add(actor);
-            }
-        }
+            Overlapping(visibleObjectList, point, range);
         count = tempRet.Count;
         return tempRet;
     }
@@ -134,7 +133,44 @@ public partial class Battle
 
     private List<IAtkable> LiveFoes() => ViewMonsterList.FindAll(foe => !IsPooled(foe));
 
-    private bool IsNearTeam(Vector2 position) => InSkillDemo || Within(position, CenterPosition, DummySearchRaidus);
+    // In an arena nobody steers the team's centre.
+    private bool IsNearTeam(Vector2 position) =>
+        InSkillDemo || gameMode == GameMode.PVP || Within(position, CenterPosition, DummySearchRaidus);
+
+    /// <summary>
+    /// Whom an actor fights. The arenas' rivals are heroes, which the visible lists never hold: there each side's foes
+    /// are the other side's heroes.
+    /// </summary>
+    private IReadOnlyList<IAtkable> FoesOf(ActorBase? actor)
+    {
+        if (!FightsRivals(actor))
+            return ViewMonsterList;
+        _arenaFoes.Clear();
+        _arenaFoes.AddRange(actor!.heroType == ActorBase.HeroType.PvPTarget ? HeroTeams : PVPHeros);
+        return _arenaFoes;
+    }
+
+    private bool FightsRivals(ActorBase? actor) =>
+        gameMode == GameMode.PVP
+        && actor is Hero { heroType: ActorBase.HeroType.PvPSelf or ActorBase.HeroType.PvPTarget };
+
+    private List<IAtkable> ArenaOverlap(IReadOnlyList<IAtkable> foes, Vector2 point, float range)
+    {
+        tempRet.Clear();
+        Overlapping(foes, point, range);
+        return tempRet;
+    }
+
+    /// <summary>Fills <see cref="tempRet"/> with the actors whose bodies overlap the circle, in list order.</summary>
+    private void Overlapping(IReadOnlyList<IAtkable> actors, Vector2 point, float range)
+    {
+        foreach (var actor in actors)
+        {
+            var reach = actor.Radius + range;
+            if (Utils.Math.DistanceSqr(actor.ActorPosCache, point) <= reach * reach)
+                tempRet.Add(actor);
+        }
+    }
 
     private bool IsUnderAttack(IAtkable foe)
     {
@@ -146,11 +182,11 @@ public partial class Battle
         return false;
     }
 
-    private IAtkable? NearestFoe(Vector2 point, float radius, bool untakenOnly)
+    private IAtkable? NearestFoe(IReadOnlyList<IAtkable> foes, Vector2 point, float radius, bool untakenOnly)
     {
         IAtkable? nearest = null;
         var best = radius * radius;
-        foreach (var foe in ViewMonsterList)
+        foreach (var foe in foes)
         {
             var distance = Utils.Math.DistanceSqr(foe.ActorPosCache, point);
             if (distance < best && IsNearTeam(foe.ActorPosCache) && !(untakenOnly && IsUnderAttack(foe)))
@@ -182,9 +218,12 @@ public partial class Battle
 
         GetEnemyTargetsTmp.Clear();
         var centre = start.Transform.Position2D;
+        var rivals = FightsRivals(start) ? FoesOf(start) : null;
         while (GetEnemyTargetsTmp.Count < count)
         {
-            var hits = OverlapCircleAll(centre, radius, out _, Const.Layer.EnemyLayerMask, start.Demo);
+            var hits = rivals is null
+                ? OverlapCircleAll(centre, radius, out _, Const.Layer.EnemyLayerMask, start.Demo)
+                : ArenaOverlap(rivals, centre, radius);
             hits.RemoveAll(hit => ReferenceEquals(hit, start) || IsPooled(hit) || GetEnemyTargetsTmp.Contains(hit));
             if (Utils.RandomList(hits) is not { } picked)
                 break;

@@ -32,6 +32,8 @@ public sealed partial class HeroCardModel : BaseModel
         : this(Utils.Table.Load<DRRole>(role.RoleId), role.Star, role.Level)
     {
         SkinID = role.Skin;
+        rivalWakeLevel = role.WakeLevel;
+        ProcessAwake();
         SetServerAttributes(role.Attrs);
         ArenaEquips.AddRange(role.Equips);
     }
@@ -60,8 +62,13 @@ public sealed partial class HeroCardModel : BaseModel
     private IEnumerable<DRRoleStarEffect> StarRows =>
         Utils.Game.GetStarEffects(roleTable.StarId).Where(row => row.StarLv <= StarLevel);
 
+    /// <summary>An arena rival's awakening, which its card carries instead of a server record.</summary>
+    private int? rivalWakeLevel;
+
+    private int? WakeLevel => RoleData?.WakeLevel ?? rivalWakeLevel;
+
     private IEnumerable<DRRoleAwake> AwakeRows =>
-        Utils.Table.Rows<DRRoleAwake>().Where(row => row.Group == roleTable.AwakeId && row.Lv <= RoleData?.WakeLevel);
+        Utils.Table.Rows<DRRoleAwake>().Where(row => row.Group == roleTable.AwakeId && row.Lv <= WakeLevel);
 
     public void InitData()
     {
@@ -115,7 +122,7 @@ public sealed partial class HeroCardModel : BaseModel
 
     public void ProcessAwake()
     {
-        if (RoleData is null)
+        if (roleTable is null || WakeLevel is null)
             return;
 
         AwakeFightSkill.Clear();

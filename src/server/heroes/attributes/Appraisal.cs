@@ -40,6 +40,7 @@ public static class Appraisal
             Level = hero.Level,
             Star = hero.Star,
             Skin = hero.Skin,
+            WakeLevel = hero.WakeLevel,
             Attrs = attributes,
             Equips = { equipment },
         };

@@ -166,7 +166,7 @@ public sealed class DisplacementSkill : BaseSkill
 
         IAtkable? Search() =>
             atFoes != Wrap.SelfIsEnemy()
-                ? Battle.Instance.GetTargetNoRepeat(Wrap.AtkRadius, Owner.LPosition, processList)
+                ? Battle.Instance.GetTargetNoRepeat(Wrap.AtkRadius, Owner.LPosition, processList, Owner)
                 : Battle.Instance.GetHeroTargetNoRepeat(Owner, Wrap.AtkRadius, Owner.LPosition, processList);
     }
 

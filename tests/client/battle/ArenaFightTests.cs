@@ -1,0 +1,75 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+using proto.role;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The arena's two teams of heroes on its field, each the other's foes.</summary>
+public sealed class ArenaFightTests : IDisposable
+{
+    private const int MostAwakened = 10;
+
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+
+    public void Dispose() => _game.Dispose();
+
+    private static Battle Battle => Battle.Instance;
+
+    [Fact]
+    public void Each_side_finds_the_other_in_its_area_searches_and_an_awakened_rival_fights_with_its_awakening()
+    {
+        _game.EnterWorld();
+        FaceOwnTeam(wakeLevel: MostAwakened);
+
+        // Without the server's start the panel could not settle the fight.
+        _game.Until(() => UIBattle.UI?.curBattleType != null, "the arena's panel");
+        UIBattle.UI!.curBattleType!.Enabled = false;
+        _game.Until(() => Battle is { ReadyOK: true, PVPHeros.Count: > 0, HeroTeams.Count: > 0 }, "the teams", 20);
+        var (own, rivals) = (Battle.HeroTeams.ToList(), Battle.PVPHeros.ToList());
+
+        foreach (var (side, foes) in new[] { (own, rivals), (rivals, own) })
+        {
+            foreach (var hero in side)
+            {
+                var around = Battle.GetTargetAroundActor(hero, foes.Count, radius: 100)!;
+                Assert.Equal(foes.Count, around.Count);
+                Assert.All(around, foe => Assert.Contains(foe, foes.Cast<IAtkable>()));
+                Assert.Contains(Battle.GetNearTarget(hero, 100), foes.Cast<IAtkable>());
+                Assert.Contains(Battle.GetTargetNoRepeat(100, hero.LPosition, null, hero), foes.Cast<IAtkable>());
+            }
+        }
+
+        foreach (var rival in rivals)
+        {
+            var awakening = rival.heroData!.AwakeFightSkill;
+            Assert.NotEmpty(awakening);
+            var effects = awakening.SelectMany(id => Utils.Table.Load<DRSkill>(id)!.Effect[0].inters);
+            Assert.All(
+                effects,
+                effect => Assert.True(rival.FightEffect!.Has(effect), $"{rival.TableRole.Model} {effect}")
+            );
+        }
+    }
+
+    /// <summary>The rivals are the player's own team as the server shows it to others, fully awakened.</summary>
+    private void FaceOwnTeam(int wakeLevel)
+    {
+        var global = ClientEntry.Global;
+        var teams = global.LevelTeams.Clone();
+        teams.Teams[(int)Const.TableDefine.Level.TeamType.PVP] = new RoleTeam
+        {
+            RoleIds = { global.GetHeroTeam(Const.TableDefine.Level.TeamType.Normal).Select(card => card.serID) },
+        };
+        global.SetTeamData(teams);
+        var roles = _game.Server.Game.Run(global.User!.Id, player => player.TeamOnShow());
+        ClientEntry.Global.ArenaRivalRoles.Clear();
+        foreach (var role in roles)
+        {
+            role.WakeLevel = wakeLevel;
+            ClientEntry.Global.ArenaRivalRoles.Add(role);
+        }
+        Utils.Game.ChangeFightScene(Utils.Game.GetArenaLevel()!);
+    }
+}
