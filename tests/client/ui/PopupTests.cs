@@ -85,7 +85,7 @@ public sealed class PopupTests : IDisposable
         ClientEntry.UIQueue.AddGroup([
             new() { Path = Screens.UIDailyRecords, IsMainWroldTopView = true },
             new() { Path = Screens.UICommonCheckTips, Args = "Debris_Help" },
-            new() { Path = Screens.UIDebrisInfo },
+            new() { Path = Screens.UIDebrisInfo, Args = 0 },
         ]);
         void Tick()
         {
@@ -112,7 +112,7 @@ public sealed class PopupTests : IDisposable
     {
         Utils.UI.OpenMsgBox("Tips_Exit", () => _calls.Add("answered"));
         _game.Until("UIMessageBox");
-        Utils.UI.OpenUI(Screens.UIDebrisInfo);
+        Utils.UI.OpenUI(Screens.UIDebrisInfo, parameter: 0);
         _game.Until("UIDebrisInfo");
 
         _game.Tap("UIMessageBox/@Tips_Sure");

@@ -42,9 +42,6 @@ public sealed class RegistryTests
     // Screens whose features are being built. Whoever builds one takes it off this list.
     private static readonly HashSet<string> NotYetBuilt =
     [
-        "UINewActivity", // the new-activity hub
-        "UIActivityWeeklyPass", // the weekly pass page
-        "UIActivityCumuRecharge", // the cumulative recharge page
     ];
 
     public static IEnumerable<object[]> Screens =>
