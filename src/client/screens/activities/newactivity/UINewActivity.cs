@@ -92,7 +92,8 @@ public sealed class UINewActivity : UIDisplay<DataUINewActivity, ControllerUINew
 
     public void OnToggle(Toggle toggle)
     {
-        if (!toggle.IsOn)
+        // Before the first page has come, a tab that is on is only the group's default, not the player's choice.
+        if (!toggle.IsOn || !isInit)
             return;
         if (toggle.GameObject.GetComponent<FestivalActivityBase>() is not { } marker)
         {
