@@ -1,6 +1,6 @@
 namespace Lanternmarch.Dev;
 
-/// <summary>The festival hub, a picture for each of its pages, and the activity list's streak.</summary>
+/// <summary>The festival hub, a picture for each of its pages, the hero event's recharge ladder and the activity list's streak.</summary>
 public sealed class FestivalShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
@@ -12,6 +12,14 @@ public sealed class FestivalShots : IShotCatalogue
                 "UIFestivalActivity/Shop",
                 "UIFestivalActivity/GiftBag",
                 "ActivityGiftBagInfo/Head/Rules"
+            ),
+            new(
+                "HeroEventRecharge",
+                game =>
+                    Array.ForEach(
+                        ["UIWorldMain/HeroEvent", "UINewActivity/CumulativeRecharge"],
+                        target => game.Tap(target)
+                    )
             ),
             new(
                 "ActivityStreak",

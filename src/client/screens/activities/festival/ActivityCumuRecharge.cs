@@ -116,7 +116,8 @@ public sealed class ActivityCumuRechargePrefab : OSABaseItem
         if (!data.isReceived)
         {
             reddot.SetActive(data.isFinish);
-            btnTxt.SetText(data.isFinish ? "Btn_Task_Take" : "Tips_NoFinished");
+            // The button says "not yet" in its own words; the sentence of the refusal does not fit on it.
+            btnTxt.SetText(data.isFinish ? "Btn_Task_Take" : "Btn_UnFinish");
             if (!data.isFinish)
                 SetButton(2);
         }
