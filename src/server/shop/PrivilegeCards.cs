@@ -98,18 +98,21 @@ internal static class PrivilegeCards
             player.Notify(GameNoticeCode.MonthCardUpdate, Info(player));
     }
 
-    /// <summary>A card ends with a day, so that it pays as many daily rewards as it has days.</summary>
+    /// <summary>A card ends with a day, so that it pays as many daily rewards as it has days, and the client hears of it.</summary>
     [Listens]
     private static void Expire(Player player, DayChanged _)
     {
-        foreach (
-            var card in Info(player)
-                .MonthCardList.Where(card => card is { Active: true, EndTime: > 0 } && card.EndTime <= player.Now)
-        )
+        var ended = Info(player)
+            .MonthCardList.Where(card => card is { Active: true, EndTime: > 0 } && card.EndTime <= player.Now)
+            .ToList();
+        foreach (var card in ended)
         {
             card.Active = false;
             player.Tables.Get<DRPrivilegeCard>(card.CardId).PrivilegeID.ForEach(player.RevokePrivilege);
         }
+        // The client would go on offering an ended card's reward, and never its sale.
+        if (ended.Count > 0)
+            player.Notify(GameNoticeCode.MonthCardUpdate, Info(player));
     }
 
     private static MonthCard? Held(Player player, int cardId) =>

@@ -53,6 +53,18 @@ public sealed class WeeklyPassTests : IDisposable
     }
 
     [Fact]
+    public void AnEndedPassIsToldToTheClientAndIsOnSaleAgain()
+    {
+        _player.Call<MonthCards>(CallIds.RpcMonthCardBuy, Pass);
+        _game.Clock.Advance(TimeSpan.FromDays(7));
+        _player.Call(CallIds.RpcMonthCardInfo);
+        var told = _player.Notice<MonthCards>(GameNoticeCode.MonthCardUpdate);
+        Assert.False(Assert.Single(told.MonthCardList).Active);
+        Assert.Equal(err.Unpurchase, _player.Refused(CallIds.RpcMonthCardAward, Pass));
+        _player.Call<MonthCards>(CallIds.RpcMonthCardBuy, Pass);
+    }
+
+    [Fact]
     public void ACardOutsideAnyActivityStillPaysOnceADay()
     {
         _player.Edit(player =>

@@ -54,11 +54,18 @@ public partial class GlobalComponent
             reply => ReportChange(ObjectiveTaskDatas = reply)
         );
 
-    /// <summary>A new day opens the next of the seven, or ends them.</summary>
-    public void FetchGoalsOfNewDay()
+    /// <summary>
+    /// A new day opens the next of the seven days or ends them, and may begin an activity's next run: once both are
+    /// known again, the buttons that lead to them are told.
+    /// </summary>
+    public void FetchGoalsOfNewDay() => FetchGoalsAndRuns().Forget();
+
+    private async Task FetchGoalsAndRuns()
     {
         if (SevenDayData is not null)
-            RpcSevenDaysInfo().Forget();
+            await RpcSevenDaysInfo();
+        await ReqActivityInfoList();
+        OnFuncUnLockEvent?.Invoke();
     }
 
     private void StoreAdventureLevel(AdventureLevelData record, Action<AdventureLevelData>? callback)
