@@ -1,4 +1,5 @@
 using System.Reflection;
+using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
@@ -27,6 +28,7 @@ public sealed record SessionOptions(string DataFolder)
 public sealed class GameSession : IDisposable
 {
     private readonly SessionOptions _options;
+    private DataFolderFault? _fault;
     private bool _clientRunning;
 
     /// <summary>Starts the server; any thread may do that.</summary>
@@ -37,21 +39,30 @@ public sealed class GameSession : IDisposable
         if (LoadTables() is not { } tables)
             return;
 
-        Server = LocalServer.Start(
-            new ServerOptions
-            {
-                DataFolder = Folder("server"),
-                Tables = tables,
-                Clock = options.Clock,
-                Random = options.Seed is { } seed ? new Random(seed) : new Random(),
-                Developer = options.Developer,
-                ExtraFeatures = options.ExtraServerFeatures,
-                IdentityVerifier = options.IdentityVerifier,
-                LogError = Log.Error,
-                LogWarning = Log.Warning,
-            }
-        );
+        try
+        {
+            Server = LocalServer.Start(ServerOptionsFor(options, tables));
+        }
+        catch (DataFolderUnwritableException error)
+        {
+            Log.Warning(error.Message);
+            _fault = new DataFolderFault(error.Folder, error.IsDiskFull);
+        }
     }
+
+    private ServerOptions ServerOptionsFor(SessionOptions options, TableSet tables) =>
+        new()
+        {
+            DataFolder = Folder("server"),
+            Tables = tables,
+            Clock = options.Clock,
+            Random = options.Seed is { } seed ? new Random(seed) : new Random(),
+            Developer = options.Developer,
+            ExtraFeatures = options.ExtraServerFeatures,
+            IdentityVerifier = options.IdentityVerifier,
+            LogError = Log.Error,
+            LogWarning = Log.Warning,
+        };
 
     /// <summary>Null when a table cannot be read. The client then stops at the same table, and tells the player.</summary>
     public LocalServer? Server { get; }
@@ -60,11 +71,21 @@ public sealed class GameSession : IDisposable
     public void StartClient()
     {
         GameLoop.Reset();
-        Application.DataPath = Directory.CreateDirectory(Folder("client")).FullName;
+        Application.DataPath = Folder("client");
+        try
+        {
+            Directory.CreateDirectory(Application.DataPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The client's folder cannot be made: {error.Message}");
+            _fault ??= new DataFolderFault(Application.DataPath, DataFolderUnwritableException.MeansDiskFull(error));
+        }
         Time.Device = _options.Clock;
         if (_options.Seed is { } seed)
             Rng.Seed(seed);
         ClientFramework.GameConstants.LocalGatewayUrl = Server?.GatewayUrl ?? "";
+        ClientFramework.GameConstants.LocalServerFault = _fault;
         StandaloneGame.DeveloperRun = _options.Developer;
         _clientRunning = true;
         ClientBoot.Start();

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Lanternmarch.Server;
 
 /// <summary>The game's rules over its database, without any network. Calls run one at a time.</summary>
@@ -20,6 +22,14 @@ public sealed class GameServer : IDisposable
         try
         {
             _database = Database.Open(_folder, options.LogWarning);
+        }
+        catch (SqliteException error) when (Database.AsRefusal(error) is { } refusal)
+        {
+            _folder.Dispose();
+            throw new DataFolderUnwritableException(options.DataFolder, error)
+            {
+                IsDiskFull = refusal.Code == err.DiskFull,
+            };
         }
         catch
         {
@@ -68,17 +78,27 @@ public sealed class GameServer : IDisposable
         });
 
     /// <summary>Runs one transaction: all of it is committed and its notices sent, or none of it.</summary>
+    /// <exception cref="Refusal">Also when the disk is full or the folder cannot be written.</exception>
     public T Run<T>(Func<Call, T> action)
     {
         lock (_gate)
         {
             var call = new Call(Options, _database, _features);
-            var result = _database.InTransaction(() =>
+            T result;
+            try
             {
-                var value = action(call);
-                call.Finish();
-                return value;
-            });
+                result = _database.InTransaction(() =>
+                {
+                    var value = action(call);
+                    call.Finish();
+                    return value;
+                });
+            }
+            catch (SqliteException error) when (Database.AsRefusal(error) is { } refusal)
+            {
+                Options.LogWarning($"Nothing was saved: {refusal.Message}");
+                throw refusal;
+            }
             foreach (var (playerId, notice) in call.Notices)
                 Noticed?.Invoke(playerId, notice);
             return result;

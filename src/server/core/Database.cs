@@ -6,7 +6,11 @@ namespace Lanternmarch.Server;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "game.db";
+    private const int ReadOnlyCode = 8;
+    private const int InputOutputCode = 10;
     private const int CorruptCode = 11;
+    private const int FullCode = 13;
+    private const int CannotOpenCode = 14;
     private const int NotADatabaseCode = 26;
 
     private const string Schema = """
@@ -58,6 +62,18 @@ internal sealed class Database : IDisposable
             return new Database(folder.PathOf(FileName));
         }
     }
+
+    /// <summary>The refusal for a fault of the disk rather than of the game, or null for any other.</summary>
+    public static Refusal? AsRefusal(SqliteException error) =>
+        error.SqliteErrorCode switch
+        {
+            FullCode => new Refusal(err.DiskFull, "The disk is full"),
+            ReadOnlyCode or InputOutputCode or CannotOpenCode => new Refusal(
+                err.DataFolderUnwritable,
+                $"The data folder cannot be written: {error.Message}"
+            ),
+            _ => null,
+        };
 
     public T InTransaction<T>(Func<T> work)
     {

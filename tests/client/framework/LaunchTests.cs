@@ -82,6 +82,30 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named_with_a_way_out()
+    {
+        // A file where the folder should be: a refusal that binds even an administrator.
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            using var game = Driver.Launch(new() { DataFolder = Path.Combine(blocker, "data") });
+
+            game.UntilText("ProcedureLoadingView/FailureDetail", "This folder cannot be written");
+            game.Expect("ProcedureLoadingView/FailureDetail", Path.Combine(blocker, "data", "server"));
+            game.Expect("ProcedureLoadingView/Heading", "游戏无法保存");
+            game.Wait(3);
+            game.Tap("Failure/Quit");
+
+            Assert.IsNotType<ProcedureMenu>(ClientEntry.Procedure.CurrentProcedure);
+            Assert.True(Application.QuitRequested);
+        }
+        finally
+        {
+            File.Delete(blocker);
+        }
+    }
+
+    [Fact]
     public void A_change_of_scene_replaces_both_halves_and_joins_the_new_ones()
     {
         using var game = Driver.Launch();

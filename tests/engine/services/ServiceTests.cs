@@ -4,6 +4,8 @@ namespace Lanternmarch.Engine.Tests;
 
 public sealed class ServiceTests : EngineTest
 {
+    private const int NoSpaceLeft = 28;
+
     private readonly GameObject _root;
     private readonly EventComponent _events;
 
@@ -95,6 +97,41 @@ public sealed class ServiceTests : EngineTest
 
         Assert.Equal(0.25f, new GameObject().AddComponent<SettingComponent>().GetFloat("Music"));
         Assert.Equal("{ torn", File.ReadAllText(Content.PathOf("settings.json.unreadable1")));
+        Application.DataPath = before;
+    }
+
+    [Fact]
+    public void A_full_disk_keeps_the_old_file_and_the_new_values_and_says_so()
+    {
+        var before = Application.DataPath;
+        Application.DataPath = Content.Root;
+        var settings = Add<SettingComponent>();
+        settings.SetFloat("Music", 0.25f);
+        settings.Save();
+        var saved = File.ReadAllText(Content.PathOf("settings.json"));
+        var failures = new List<WriteFailure>();
+        SafeFile.WriteFailed += failures.Add;
+        SafeFile.BeforeWrite = _ => throw new IOException("No space left on device", NoSpaceLeft);
+        try
+        {
+            settings.SetFloat("Music", 0.75f);
+            settings.Save();
+
+            Assert.Equal(saved, File.ReadAllText(Content.PathOf("settings.json")));
+            Assert.Equal([true], failures.Select(failure => failure.DiskFull));
+            Assert.Equal(0.75f, settings.GetFloat("Music"));
+        }
+        finally
+        {
+            SafeFile.BeforeWrite = null;
+            SafeFile.WriteFailed -= failures.Add;
+        }
+
+        // Once there is room again, the next save writes what the full disk refused.
+        settings.SetInt("Speed", 2);
+        settings.Save();
+        ServiceHost.Stop();
+        Assert.Equal(0.75f, new GameObject().AddComponent<SettingComponent>().GetFloat("Music"));
         Application.DataPath = before;
     }
 

@@ -1,3 +1,5 @@
+using static Lanternmarch.Server.Tests.Piggybank;
+
 namespace Lanternmarch.Server.Tests;
 
 public class DataFolderTests
@@ -29,5 +31,42 @@ public class DataFolderTests
 
         Assert.Single(game.Server.Run(call => call.AllPlayers()));
         Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(game.Options.DataFolder, "damaged-1-game.db")));
+    }
+
+    [Fact]
+    public void AFullDiskRefusesACallWithItsOwnCodeAndLosesNothingSaved()
+    {
+        using var game = NewGame();
+        var player = game.NewPlayer();
+        player.Call(Deposit, "[1]");
+        var manyCoins = $"[{string.Join(',', Enumerable.Repeat(1, 60_000))}]";
+
+        // The database may grow no further, as on a disk with no space left.
+        game.Server.Run(call =>
+        {
+            var pages = call.Database.Rows(row => row.GetInt64(0), "PRAGMA page_count").Single();
+            call.Database.Execute($"PRAGMA max_page_count = {pages}");
+        });
+        Assert.Equal(err.DiskFull, player.Refused(Deposit, manyCoins));
+        Assert.Equal(1, player.Read(p => p.State<Savings>().Total));
+
+        game.Restart();
+        player.Call(Deposit, manyCoins);
+        Assert.Equal(60_001, player.Read(p => p.State<Savings>().Total));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenIsNamedInTheError()
+    {
+        using var game = new TestGame();
+        // A file where the folder should be: the one refusal that also binds an administrator.
+        var blocker = Path.Combine(game.Options.DataFolder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var options = game.Options with { DataFolder = Path.Combine(blocker, "server") };
+
+        var error = Assert.Throws<DataFolderUnwritableException>(() => new GameServer(options));
+        Assert.Contains("cannot write to its data folder", error.Message);
+        Assert.Equal(options.DataFolder, error.Folder);
+        Assert.False(error.IsDiskFull);
     }
 }

@@ -80,6 +80,12 @@ public sealed class ProcedureLaunch : LogicProcedureBase
         InitLanguageSettings();
         Log.Info($"Resource Mode:{ClientEntry.Resource.Mode}");
         ProcedureLoadingView.Instance.Reset();
+        if (GameConstants.LocalServerFault is { } fault)
+        {
+            Log.Warning($"The local server did not start: {fault}");
+            ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, DataFolderFault.Advice);
+            return;
+        }
 
         if (ClientEntry.Base.EditorResourceMode)
         {

@@ -17,6 +17,8 @@ public sealed class ProcedureLoadingView : Behaviour
     public GameObject Title = null!;
     public GameObject Failure = null!;
     public Text FailureDetail = null!;
+    public Text Heading = null!;
+    public Text Advice = null!;
 
     private readonly List<string> _failures = [];
     private SchedulerComponent.SchedulerHandle? _hiding;
@@ -68,8 +70,13 @@ public sealed class ProcedureLoadingView : Behaviour
         _hiding = ClientEntry.Scheduler.SchedulerTrigger(seconds, this, _ => SetVisible(false), _unscaleTime: true);
     }
 
-    public void ShowFailure(string what)
+    /// <param name="heading">In both languages; the default speaks of a file that could not be loaded.</param>
+    public void ShowFailure(string what, string? heading = null, string? advice = null)
     {
+        if (heading is not null)
+            Heading.Value = heading;
+        if (advice is not null)
+            Advice.Value = advice;
         _failures.Add(what);
         var more = _failures.Count - MostFailuresShown;
         FailureDetail.Value = string.Join('\n', _failures.Take(MostFailuresShown)) + (more > 0 ? $"\n(+{more})" : "");

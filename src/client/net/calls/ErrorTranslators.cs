@@ -47,7 +47,9 @@ public sealed class ProcessErrCode()
         (err.LevelNotEnough, "Tips_LevelNotEnough"),
         (err.RequestTooOften, "Tips_RequestTooOften"),
         (err.IllegalShop, "Tips_IllegalShop"),
-        (err.ChapterLock, "Tips_ChapterLock")
+        (err.ChapterLock, "Tips_ChapterLock"),
+        (err.DiskFull, "Tips_DiskFull"),
+        (err.DataFolderUnwritable, "Tips_DataFolderUnwritable")
     );
 
 public sealed class RedeemErrCode()

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Lanternmarch.Engine.Services;
 using proto.errors;
 
 namespace ClientFramework;
@@ -6,6 +7,11 @@ namespace ClientFramework;
 public sealed partial class GlobalComponent
 {
     private const int NoErrorCode = -1;
+    private const float SecondsBetweenWriteFailureTips = 60;
+    private const string DiskFullTip = "Tips_DiskFull";
+    private const string DataFolderUnwritableTip = "Tips_DataFolderUnwritable";
+
+    private static float _lastWriteFailureTip = float.NegativeInfinity;
 
     private readonly ProcessErrCode normalErrCode = new();
 
@@ -73,6 +79,19 @@ public sealed partial class GlobalComponent
     {
         ErrorMessage -= ServerErrorMessage;
         ErrorMessage += ServerErrorMessage;
+        SafeFile.WriteFailed -= TellWriteFailed;
+        SafeFile.WriteFailed += TellWriteFailed;
+    }
+
+    /// <summary>A device's file that the disk refused: told at most once in a while, as every save would fail alike.</summary>
+    private static void TellWriteFailed(WriteFailure failure)
+    {
+        // The clock starts again with each game in the process.
+        var sinceLast = Time.UnscaledNow - _lastWriteFailureTip;
+        if (ClientEntry.Global is not { } global || sinceLast is >= 0 and < SecondsBetweenWriteFailureTips)
+            return;
+        _lastWriteFailureTip = Time.UnscaledNow;
+        global.RaiseTip(failure.DiskFull ? DiskFullTip : DataFolderUnwritableTip);
     }
 
     private void ServerErrorMessage(string code, string key) => Utils.UI.OpenUITips(key, true);

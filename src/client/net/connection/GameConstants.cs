@@ -42,6 +42,9 @@ public static class GameConstants
     /// <summary>The local server's gateway, from the entry point. It replaces the gateway of any server kind.</summary>
     public static string? LocalGatewayUrl { get; set; }
 
+    /// <summary>Why the local server could not start, from the entry point. The launch then shows it and goes no further.</summary>
+    public static DataFolderFault? LocalServerFault { get; set; }
+
     /// <summary>The login gateway in use.</summary>
     public static string PlatformUrl
     {

@@ -32,14 +32,22 @@ public static class SaveFile
         }
     }
 
-    /// <summary>A failure is logged: nothing in this file is worth interrupting the game for.</summary>
-    public static void Write(string name, SaveData data) =>
-        Log.Guard(() =>
-            SafeFile.WriteAllText(
-                PathOf(name),
-                Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(data, Options))
-            )
-        );
+    /// <summary>
+    /// A failure of the disk is only logged, and told to the player through <see cref="SafeFile.WriteFailed"/>:
+    /// nothing in this file is worth interrupting the game for.
+    /// </summary>
+    public static void Write(string name, SaveData data)
+    {
+        var text = Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(data, Options));
+        try
+        {
+            SafeFile.WriteAllText(PathOf(name), text);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{name} was not saved: {fault.Message}");
+        }
+    }
 
     private static string PathOf(string name) => Path.Combine(Application.DataPath, name + ".json");
 }

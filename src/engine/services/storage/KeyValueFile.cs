@@ -50,7 +50,8 @@ internal sealed class KeyValueFile(string path)
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot save {path}: {exception.Message}");
+            // The values stay changed, so the next save tries again. The player is told through WriteFailed.
+            Log.Warning($"Cannot save {path}: {exception.Message}");
         }
     }
 }

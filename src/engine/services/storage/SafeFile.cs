@@ -3,14 +3,48 @@ using System.Text.Json;
 
 namespace Lanternmarch.Engine.Services;
 
+/// <summary>A write that the disk refused. What was on the disk before is untouched.</summary>
+/// <param name="DiskFull">No space was left, rather than the folder closed to writing.</param>
+public sealed record WriteFailure(string Path, bool DiskFull, string Reason);
+
 /// <summary>File access that a crash or a power cut cannot turn into lost data.</summary>
 public static class SafeFile
 {
+    /// <summary>Raised on the writing thread before the write's exception goes on to its caller.</summary>
+    public static event Action<WriteFailure>? WriteFailed;
+
+    /// <summary>Runs before each write, for tests: it may throw as a full disk would.</summary>
+    internal static Action<string>? BeforeWrite { get; set; }
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes under a temporary name, flushes and renames: the file is either the old one or the new one.</summary>
+    /// <exception cref="IOException">Also when the disk is full; <see cref="WriteFailed"/> is raised first.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
+        try
+        {
+            Write(path, bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            WriteFailed?.Invoke(new WriteFailure(path, IsDiskFull(exception), exception.Message));
+            throw;
+        }
+    }
+
+    /// <summary>The system's "no space left on the device", on Linux, macOS and Windows.</summary>
+    public static bool IsDiskFull(Exception exception) =>
+        exception.HResult is NoSpaceOnUnix or NoSpaceOnWindows or DiskFullOnWindows
+        || exception.InnerException is { } inner && IsDiskFull(inner);
+
+    private const int NoSpaceOnUnix = 28;
+    private const int NoSpaceOnWindows = unchecked((int)0x80070070);
+    private const int DiskFullOnWindows = unchecked((int)0x80070027);
+
+    private static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        BeforeWrite?.Invoke(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var temporary = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
