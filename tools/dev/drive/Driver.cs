@@ -5,6 +5,7 @@ using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Desktop;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
 using Lanternmarch.Server;
 
 namespace Lanternmarch.Dev;
@@ -46,7 +47,13 @@ public sealed partial class Driver : IDisposable
         _folder = options.DataFolder ?? Directory.CreateTempSubdirectory("lanternmarch-drive-").FullName;
         Clock = new AdjustableClock(
             File.Exists(ClockFile)
-                ? DateTimeOffset.Parse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture)
+            && DateTimeOffset.TryParse(
+                File.ReadAllText(ClockFile),
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.None,
+                out var stored
+            )
+                ? stored
                 : FirstDay
         );
         GameLoop.Reset();
@@ -172,7 +179,20 @@ public sealed partial class Driver : IDisposable
         if (Options.DataFolder is null)
             Directory.Delete(_folder, recursive: true);
         else if (Directory.Exists(_folder))
-            File.WriteAllText(ClockFile, Clock.GetUtcNow().ToString("O"));
+            KeepClock();
+    }
+
+    // A full disk keeps the old time, and a run on such a disk is not failed for it.
+    private void KeepClock()
+    {
+        try
+        {
+            SafeFile.WriteAllText(ClockFile, Clock.GetUtcNow().ToString("O"));
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine($"The driver's clock was not kept: {error.Message}");
+        }
     }
 
     private void StartSession()
