@@ -40,9 +40,7 @@ public sealed class RegistryTests
     ];
 
     // Screens whose features are being built. Whoever builds one takes it off this list.
-    private static readonly HashSet<string> NotYetBuilt =
-    [
-    ];
+    private static readonly HashSet<string> NotYetBuilt = [];
 
     public static IEnumerable<object[]> Screens =>
         from kind in Table
