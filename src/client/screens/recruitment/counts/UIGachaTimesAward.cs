@@ -87,7 +87,7 @@ public sealed class UIGachaTimesAward : UIDisplay<DataUIGachaTimesAward>
     protected override void OnRefreshView(object? customParam) { }
 }
 
-/// <summary>One draw-count reward: the count it needs, and the state of its claim.</summary>
+/// <summary>One draw-count reward: its row, the pool's draws, and whom to tell when it is claimed.</summary>
 public sealed class GachaTimesPrefabModel(
     DRGachaTimesReward table,
     GachaUnit gacha,
@@ -95,43 +95,81 @@ public sealed class GachaTimesPrefabModel(
     int index
 ) : OSABaseModel
 {
-    public DRGachaTimesReward Table = table;
-    public GachaUnit Gacha = gacha;
+    public DRGachaTimesReward table = table;
+    public GachaUnit gacha = gacha;
     public Action<DRGachaTimesReward?> OnReceive = onReceive;
-    public int Index = index;
-
-    public bool IsReceived => Gacha.TimesRewardIds.Contains(Table.Id);
-
-    public bool IsReached => Gacha.TotalCount >= Table.Times;
+    public int index = index;
 }
 
-/// <summary>The cell of a draw-count reward.</summary>
-public sealed class GachaTimesPrefab : OSABaseItem
+/// <summary>The cell of a draw-count reward: the draws it needs, its rewards, and its claim once they are made.</summary>
+public sealed class GachaTimesPrefabItem : OSABaseItem
 {
-    public Text times = null!;
-    public ItemCommonPrefab[] rewards = [];
+    public OSAGridAdapter itemlist = null!;
+    public Text timesLabel = null!;
     public GameObject receiveBtn = null!;
-    public Image btnImg = null!;
     public GameObject receivedObj = null!;
+    public Image btnImg = null!;
+    public Image? bgimg;
 
-    private GachaTimesPrefabModel? data;
+    /// <summary>0 not yet reached, 1 reached or claimed.</summary>
+    public Sprite?[] bgSprite = new Sprite?[2];
+
+    [Transient]
+    public GachaTimesPrefabModel? data;
+
+    [Transient]
+    public bool isRefresh;
+
+    /// <summary>Whether the reward is claimed, and whether it is claimed or within reach.</summary>
+    public static (bool Received, bool Lit, bool Claimable) State(GachaTimesPrefabModel? model)
+    {
+        if (model?.gacha is not { } unit)
+            return (false, false, false);
+        if (unit.TimesRewardIds.Contains(model.table.Id))
+            return (true, true, false);
+        var reached = unit.TotalCount >= model.table.Times;
+        return (false, reached, reached);
+    }
 
     public override void UpdateViews(OSABaseModel model)
     {
         data = model as GachaTimesPrefabModel;
         if (data is null)
             return;
+        GameObject.Name = $"Times{data.table.Id}";
 
-        times.SetText("GachaTimes_Need", data.Table.Times);
-        MonthCardOffer.ShowRewards(rewards, data.Table.Reward, data.IsReceived);
-        receivedObj.SetActive(data.IsReceived);
-        receiveBtn.SetActive(!data.IsReceived);
-        btnImg.SetGray(!data.IsReached);
+        timesLabel.SetTextEx($"{data.table.Times}");
+        receiveBtn.SetActive(false);
+        receivedObj.SetActive(false);
+        btnImg.SetGray(false);
+        var (received, lit, claimable) = State(data);
+        receivedObj.SetActive(received);
+        if (!received)
+        {
+            receiveBtn.SetActive(claimable);
+            btnImg.SetGray(!claimable);
+        }
+        var sprite = lit ? 1 : 0;
+        if (bgimg is not null && sprite < bgSprite.Length && bgSprite[sprite] is { } picture)
+            bgimg.Sprite = picture;
+        if (isRefresh)
+            FillRewards();
     }
 
-    public void OnClickReceive()
+    public void OnReceive()
     {
-        if (data is { IsReached: true, IsReceived: false })
-            data.OnReceive(data.Table);
+        if (data is not null)
+            data.OnReceive(data.table);
+    }
+
+    protected override void Awake() => itemlist.WhenInitialized(FillRewards);
+
+    private void FillRewards()
+    {
+        isRefresh = true;
+        if (data is null)
+            return;
+        var received = State(data).Received;
+        itemlist.SetItems(data.table.Reward.Select(entry => new ItemCommonModel(entry.Key, entry.Value, 0, received)));
     }
 }

@@ -128,6 +128,9 @@ public sealed class StarCallGacha : GameComponent
     public GameObject? cultivateRoot;
     public GameObject? boxRoot;
 
+    /// <summary>The draws made towards the next draw-count reward, beside the chest that lists them.</summary>
+    public GachaTimesProgress? timesProgress;
+
     /// <summary>The choice of a wish; an activity pool without wishes needs none.</summary>
     public StarCallSelectRole? selectRole;
 
@@ -399,6 +402,7 @@ public sealed class StarCallGacha : GameComponent
     private void UpdateTimesAward(bool isUpdate)
     {
         boxRoot?.SetActive(false);
+        timesProgress?.Hide();
         if (
             gachaUnit is null
             || gachaSchedule is not { TimesRewardID: > 0 } pool
@@ -410,6 +414,7 @@ public sealed class StarCallGacha : GameComponent
 
         timesActTable ??= row;
         boxRoot.SetActive(true);
+        timesProgress?.SetData(gachaUnit, actTable, timesActTable, isUpdate);
     }
 
     private void BuyOnce(bool free)
