@@ -233,6 +233,16 @@ public sealed class GachaRankPrefab : OSABaseItem
             FillRewards();
     }
 
+    /// <summary>A band that starts on the podium shows its first place alone; any other its first and last.</summary>
+    public static string BandText(IReadOnlyList<int> band) =>
+        band switch
+        {
+            [var first, ..] when first < Podium => $"{first}",
+            [var first, var last, ..] => $"{first}-{last}",
+            [var only] => $"{only}",
+            _ => "",
+        };
+
     public void UpdateInfo(RankingsRecord? rank, DRGachaRank? table, bool isSelf)
     {
         nullObj.SetActive(false);
@@ -240,11 +250,7 @@ public sealed class GachaRankPrefab : OSABaseItem
         {
             awardObj.SetActive(true);
             detailObj.SetActive(false);
-            rankTxt.SetTextEx(
-                table.Rank is [var first, ..] && first < Podium ? $"{first}"
-                : table.Rank is [var from, var to, ..] ? $"{from}-{to}"
-                : $"{table.Rank.FirstOrDefault()}"
-            );
+            rankTxt.SetTextEx(BandText(table.Rank));
             bgImg.SetStatue(true);
             return;
         }

@@ -285,6 +285,8 @@ public sealed class UINewActivity : UIDisplay<DataUINewActivity, ControllerUINew
 
     private void ScrollTo(Toggle tab)
     {
+        // The tabs just shown or hidden have not been laid out yet.
+        Layout.Rebuild(toggleRoot);
         var width = Math.Abs(toggleRoot.Rect.Width);
         if (width > 0)
             scroll.HorizontalNormalizedPosition = Math.Abs(tab.Transform.LocalPosition.X) / width;

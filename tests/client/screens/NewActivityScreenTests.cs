@@ -1,0 +1,76 @@
+using Lanternmarch.Dev;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class NewActivityScreenTests
+{
+    /// <summary>Another player's details arrive as text; whatever it holds, the line shows text and numbers or nothing.</summary>
+    [Theory]
+    [InlineData(
+        """{"id":"a","name":"Fern","icon":"3","level":"21","iconFrame":"202","power":"12345"}""",
+        "Fern",
+        3,
+        21,
+        202,
+        12345
+    )]
+    [InlineData("""{"name":"Bare","icon":7,"level":9.5,"power":9000000000}""", "Bare", 7, 0, 0, 9000000000)]
+    [InlineData(
+        """{"name":"<color=red>Big</color>","icon":"99999999999","level":"-","extra":{"x":1}}""",
+        "<color=red>Big</color>",
+        0,
+        0,
+        0,
+        0
+    )]
+    [InlineData("""{"name":5,"level":"12"}""", "", 0, 12, 0, 0)]
+    [InlineData("""["name","Fern"]""", "", 0, 0, 0, 0)]
+    [InlineData("""{"name":"Fern" """, "", 0, 0, 0, 0)]
+    [InlineData("", "", 0, 0, 0, 0)]
+    [InlineData("null", "", 0, 0, 0, 0)]
+    public void A_rankings_meta_is_read_as_text_and_numbers_or_nothing(
+        string meta,
+        string name,
+        int icon,
+        int level,
+        int frame,
+        long power
+    )
+    {
+        var info = GachaRankInfo.Parse(meta);
+        Assert.Equal((name, icon, level, frame, power), (info.Name, info.Icon, info.Level, info.IconFrame, info.power));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1 }, "1")]
+    [InlineData(new[] { 3, 5 }, "3")]
+    [InlineData(new[] { 4, 10 }, "4-10")]
+    [InlineData(new[] { 31, 100 }, "31-100")]
+    [InlineData(new[] { 2 }, "2")]
+    public void A_reward_band_shows_a_podium_place_alone_and_others_from_first_to_last(int[] band, string shown) =>
+        Assert.Equal(shown, GachaRankPrefab.BandText(band));
+
+    /// <summary>Back from the trail's fight the hub opens on the trail, whatever tab comes first; others load when chosen.</summary>
+    [Fact]
+    public void A_page_named_by_the_opener_is_the_one_shown()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UINewActivity,
+            new Utils.UIParameter.UINewActivity { type = ActivitySubType.Trail }
+        );
+        game.Until("UINewActivity/NewActivityTrail");
+        game.Wait(1);
+        var hub = game.Find("UINewActivity").GetComponent<UINewActivity>()!;
+        Assert.Equal(ActivitySubType.Trail, hub.curtype);
+        Assert.Equal([ActivitySubType.Trail], hub.creatType);
+        game.ExpectNo("UINewActivity/ActivityGacha");
+
+        game.Tap("UINewActivity/Rank");
+        game.Until("UINewActivity/NewActivityRank");
+        game.ExpectNo("UINewActivity/NewActivityTrail");
+        Assert.Equal([ActivitySubType.Trail, ActivitySubType.Rank], hub.creatType);
+    }
+}
