@@ -70,12 +70,14 @@ public sealed class PopupTests : IDisposable
         var amount = _game.Find("UIAccess").GetComponentInChildren<AmountChooser>()!;
         Assert.Equal((1, 0f), (amount.Cost, amount.Slider.NormalizedValue));
 
-        _game.Tap("UIAccess/Less");
-        _game.Wait(0.3f);
-        Assert.Equal(1, amount.Cost);
+        Assert.False(amount.Less.Interactable);
         _game.Tap("UIAccess/Max");
         _game.Wait(0.3f);
         Assert.Equal((amount.Owner, 1f), (amount.Cost, amount.Slider.NormalizedValue));
+        Assert.Equal(
+            (true, false, false),
+            (amount.Less.Interactable, amount.More.Interactable, amount.Max.Interactable)
+        );
         _game.Expect("UIAccess/InputCount", $"{amount.Owner}");
     }
 

@@ -58,7 +58,7 @@ public sealed partial class ShotsCommand : IDevCommand
         return command;
     }
 
-    private static List<Shot> Select(string[] only) =>
+    internal static List<Shot> Select(string[] only) =>
         [
             .. from catalogue in Discovery.All<IShotCatalogue>()
             from shot in catalogue.Shots
@@ -70,7 +70,7 @@ public sealed partial class ShotsCommand : IDevCommand
 
     private static bool Begins(string name, string start) => name.StartsWith(start, StringComparison.OrdinalIgnoreCase);
 
-    private static int ShareOut(string[] commandLine, int children)
+    internal static int ShareOut(string[] commandLine, int children)
     {
         var (passed, failed) = (0, 0);
         var runs = Enumerable

@@ -17,6 +17,8 @@ public sealed class CollectionResolvePrefab : GameComponent
     public Image itemFrame = null!;
     public Image icon = null!;
     public GameObject resolveRoot = null!;
+    public Button Less = null!;
+    public Button More = null!;
     public float minMoveTime = 0.1f;
     public float longClickTime;
 
@@ -88,6 +90,8 @@ public sealed class CollectionResolvePrefab : GameComponent
     {
         resolveRoot.SetActive(resolveCount >= 1);
         resolveLabel.SetTextEx($"{resolveCount}");
+        Less.Interactable = resolveCount >= 1;
+        More.Interactable = resolveCount < totalCount;
     }
 }
 
@@ -187,7 +191,10 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
     public void OnClickResolveBtn()
     {
         if (resolveData.Count == 0)
+        {
+            Utils.UI.OpenUITips("Tips_CantResolveCollection");
             return;
+        }
         GlobalComponent.ShowRewardNotice = true;
         Global.RpcCollectionResolve(new(resolveData));
     }

@@ -39,10 +39,11 @@ public sealed class GMAddTableItem : Behaviour
     {
         if (!UIGM.Allowed())
             return;
-        if (IDInput.Value.Length == 0 || CountInput.Value.Length == 0)
-            return;
         if (!int.TryParse(IDInput.Value, out var id) || !int.TryParse(CountInput.Value, out var count))
+        {
+            Utils.UI.OpenUITips("GM_NeedNumbers");
             return;
+        }
 
         var global = ClientEntry.Global;
         switch (type)

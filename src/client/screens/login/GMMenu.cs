@@ -27,7 +27,11 @@ public sealed class GMMenu : Behaviour
 
     public void OnClickEmailLogin()
     {
-        if (IsDeveloper)
+        if (!IsDeveloper)
+            return;
+        if (!EmailInput.Value.Contains('@') || PasswordInput.Value.Length == 0)
+            Utils.UI.OpenUITips("GM_NeedLogin");
+        else
             Utils.Game.EmailLogin(EmailInput.Value, PasswordInput.Value);
     }
 }

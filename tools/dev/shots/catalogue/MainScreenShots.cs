@@ -29,7 +29,19 @@ public sealed class MainScreenShots : IShotCatalogue
             ),
             new(
                 "HeroProficiency",
-                _ => Utils.UI.OpenUI(PrefabUI.UIProficiency, new Utils.UIParameter.UIProficiency { args = ("", Rowan) })
+                _ =>
+                    Utils.UI.OpenUI(
+                        PrefabUI.UIProficiency,
+                        new Utils.UIParameter.UIProficiency
+                        {
+                            args = (
+                                ClientFramework
+                                    .ClientEntry.Global.HeroCards.First(hero => hero.roleTable.Id == Rowan)
+                                    .serID,
+                                Rowan
+                            ),
+                        }
+                    )
             ),
             new(
                 "NewFeature",

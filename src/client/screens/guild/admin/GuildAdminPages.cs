@@ -40,7 +40,10 @@ public sealed class GuildApplyList : UIGuildMemberBase
     public void ProcessAllData(bool agree)
     {
         if (listData.Count == 0)
+        {
+            Utils.UI.OpenUITips("Guild_NoApplications");
             return;
+        }
         allIDs.Clear();
         allIDs.AddRange(GetAllPlayerID());
         Global.RpcGuildAcceptApply(allIDs, agree, OnAnswered).Forget();

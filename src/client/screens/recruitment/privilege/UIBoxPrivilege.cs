@@ -25,6 +25,8 @@ public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
     public Text remainTimes = null!;
     public Text box1Tips = null!;
     public Text box2Tips = null!;
+    public Button Left = null!;
+    public Button Right = null!;
 
     private readonly Dictionary<int, List<DRBoxPrivilege>> dict = [];
     private List<DRBoxPrivilege> boxPrivList = [];
@@ -84,6 +86,8 @@ public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
         var items = row.ExtraItem.Count == 0 ? 0 : row.ExtraItem.Last().Value;
         box1Tips.SetText(row.Desc.ElementAtOrDefault(0), rate, items, row.ExtraDraw.ElementAtOrDefault(1));
         box2Tips.SetText(row.Desc.ElementAtOrDefault(1), row.Bouns);
+        Left.Interactable = curLevel > 1;
+        Right.Interactable = curLevel < boxPrivList.Count;
     }
 }
 

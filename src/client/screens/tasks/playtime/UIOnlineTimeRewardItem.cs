@@ -17,10 +17,11 @@ public sealed class UIOnlineTimeRewardItem : ComponentBase
 
     private int curstate;
     private int curtableId;
+    private int minutes;
 
     public void Refresh(DROnlineTimeReward row, int state)
     {
-        (curstate, curtableId) = (state, row.Id);
+        (curstate, curtableId, minutes) = (state, row.Id, row.Minutes);
         var (id, count) = row.Reward.Last();
         var asFigure = root is not null && Utils.Game.GetItemType(id) == Const.TableDefine.TableType.Role;
         Minutes.SetText("Playtime_Minutes", row.Minutes);
@@ -43,7 +44,14 @@ public sealed class UIOnlineTimeRewardItem : ComponentBase
     public void OnReceive()
     {
         if (curstate != Claimable)
+        {
+            var why =
+                curstate == Claimed
+                    ? Utils.Text.GetLanguageText("Btn_Task_Taken")
+                    : string.Format(Utils.Text.GetLanguageText("Playtime_NotYet"), minutes);
+            Utils.UI.OpenUITips(why, language: false);
             return;
+        }
 
         GlobalComponent.ShowRewardNotice = true;
         ClientEntry.Global.ReqOnlineTimeReward(curtableId);

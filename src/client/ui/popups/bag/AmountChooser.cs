@@ -5,6 +5,9 @@ public sealed class AmountChooser : Behaviour
 {
     public Slider Slider = null!;
     public Text InputCount = null!;
+    public Button Less = null!;
+    public Button More = null!;
+    public Button Max = null!;
 
     /// <summary>How many can be used.</summary>
     public int Owner { get; private set; }
@@ -35,5 +38,9 @@ public sealed class AmountChooser : Behaviour
         Cost = Math.Min(Math.Max(1, amount), Owner);
         InputCount.SetTextEx($"{Cost}");
         Slider.SetValueWithoutNotify(Math.Max(1, Cost));
+
+        // At either end the buttons that would go further are greyed.
+        Less.Interactable = Cost > 1;
+        More.Interactable = Max.Interactable = Cost < Owner;
     }
 }

@@ -28,10 +28,23 @@ public sealed class ItemCommonPrefab : OSABaseItem
     public GameObject? FirstReward;
     public GameObject RedDot = null!;
 
-    /// <summary>Despite the name, true makes the icon ignore taps.</summary>
-    public bool TouchEnabled;
-
+    private bool _touchIgnored;
     private IconView? _view;
+
+    /// <summary>
+    /// Despite the name, true makes the icon ignore taps. It is then no control, and a tap reaches what it lies on.
+    /// </summary>
+    [Setting]
+    public bool TouchEnabled
+    {
+        get => _touchIgnored;
+        set
+        {
+            _touchIgnored = value;
+            if (GetComponent<Button>() is { } button)
+                button.Enabled = !value;
+        }
+    }
 
     public ItemCommonModel? data { get; private set; }
     public TableType TableType { get; private set; }
@@ -53,6 +66,8 @@ public sealed class ItemCommonPrefab : OSABaseItem
 
     // The tutorial's overlay may lie over the bag while a tap reaches a cell through it.
     public static bool IsInBag() => ClientEntry.LogicUI.CheckGuideUI() is UIBag;
+
+    protected override void CpnAwake() => TouchEnabled = _touchIgnored;
 
     public override void UpdateViews(OSABaseModel model)
     {
