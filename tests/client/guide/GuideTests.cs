@@ -1,4 +1,5 @@
 using ClientFramework;
+using Kv.UI;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
@@ -181,6 +182,50 @@ public sealed class GuideTests : IDisposable
         _game.Tap(Canvas.ScreenRect(Bag).Center);
         _game.Until("UIBag");
         _game.Until(() => ClientEntry.Global.GuideComplete(41), "the step to close");
+    }
+
+    [Fact]
+    public void Through_the_hole_only_a_click_goes_on_and_a_press_a_drag_or_the_wheel_stops_at_the_mask()
+    {
+        Enter();
+        _game.Tap("UIWorldMain/Bag");
+        _game.Until("UIBag/list/Cell0");
+        var target = _game.Find("UIBag/list").RectTransform;
+        var list = target.GetComponentInChildren<ScrollRect>()!;
+        var button = _game.Find("UIBag/list/Cell0/Item").GetComponent<UILogicButton>()!;
+        var (clicks, longPresses) = (0, 0);
+        button.OnClick.AddListener(() => clicks++);
+        button.onLongClick.AddListener(() => longPresses++);
+        button.onContinuousLongClick.AddListener(() => longPresses++);
+        Assert.True(Guide.AddCheckGuideID(51, target, null, false));
+        ShowsStep(51);
+        _game.Wait(1.5f);
+
+        var view = Canvas.ScreenRect(list.Viewport).Center;
+        var start = list.Content.AnchoredPosition;
+        _game.Drag(view, view + new Vector2(0, 300));
+        _game.Wait(0.5f);
+        Assert.Equal(start, list.Content.AnchoredPosition);
+        InputFeed.MovePointer(view);
+        InputFeed.Scroll(-3);
+        _game.Wait(0.5f);
+        Assert.Equal(start, list.Content.AnchoredPosition);
+        Assert.Equal(51, Guide.CurGuide);
+
+        var cell = Canvas.ScreenRect(button.RectTransform).Center;
+        _game.Hold(cell, 2.5f);
+        Assert.Equal(0, longPresses);
+        if (!ClientEntry.Global.GuideComplete(51))
+            _game.Tap(cell);
+        _game.Until(() => ClientEntry.Global.GuideComplete(51), "the click to close the step");
+        Assert.Equal(1, clicks);
+
+        // With the mask gone the same drag scrolls.
+        _game.UntilGone("UIGuide");
+        _game.Back();
+        _game.Wait(1);
+        _game.Drag(view, view + new Vector2(0, 300));
+        Assert.NotEqual(start, list.Content.AnchoredPosition);
     }
 
     [Theory]

@@ -51,4 +51,41 @@ public sealed class TaskScreenTests
         game.Expect("UITask/FeatsBar/curNum", $"{span}/{span}");
         Assert.Equal(1f, game.Find("UITask/FeatsBar/slider").GetComponent<Engine.UI.Slider>()!.Value);
     }
+
+    [Fact]
+    public void A_slow_drag_and_a_held_press_on_the_task_list_outlast_its_redraw_every_second()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Tasks");
+        game.Tap("UITask/Tabs/1");
+        game.Until("UITask/Board/list/Cell0/ReceviedBtn");
+        var list = game.Find("UITask/Board/list").GetComponentInChildren<Engine.UI.ScrollRect>()!;
+        var start = list.Content.AnchoredPosition.Y;
+        var middle = Engine.UI.Canvas.ScreenRect(list.Viewport).Center;
+
+        // Over three redraws the finger slides up 240 px, rests and lets go: the list follows it from where the drag
+        // began and stays there.
+        game.Drag(middle, middle + new Vector2(0, 240), seconds: 2.5f, rest: 0.5f);
+        game.Wait(2.5f);
+        Assert.InRange(
+            Math.Abs(list.Content.AnchoredPosition.Y - start),
+            240 - Engine.UI.EventSystem.DragThreshold - 1,
+            241
+        );
+
+        // A press held across a redraw still ends in a click.
+        var button = list
+            .Content.GetComponentsInChildren<UILogicButton>()
+            .First(candidate =>
+                candidate.Name == "ReceviedBtn"
+                && Engine
+                    .UI.Canvas.ScreenRect(list.Viewport)
+                    .Contains(Engine.UI.Canvas.ScreenRect(candidate.RectTransform).Center)
+            );
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        game.Hold(Engine.UI.Canvas.ScreenRect(button.RectTransform).Center, 1.2f);
+        Assert.Equal(1, clicks);
+    }
 }

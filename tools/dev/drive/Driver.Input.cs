@@ -117,7 +117,7 @@ public sealed partial class Driver
         InputFeed.Scroll(MathF.Sign(list.Vertical ? offset.Y : -offset.X));
     }
 
-    private void Hold(Vector2 screenPosition, float seconds)
+    public void Hold(Vector2 screenPosition, float seconds)
     {
         Press(screenPosition);
         Wait(seconds);

@@ -35,7 +35,9 @@ public class GuideEventPenetrate : Behaviour, IPointerClickHandler, IPointerDown
 
     public void PassEvent(PointerEvent pointer)
     {
-        if (hasPassedEvent)
+        // The mask covers the screen, so a finger that slides and lets go still ends on it: that is a drag, not a tap,
+        // and nothing under the hole should take it for one.
+        if (hasPassedEvent || Vector2.Distance(pointer.Position, pointer.PressPosition) >= EventSystem.DragThreshold)
             return;
         hasPassedEvent = true;
         try
