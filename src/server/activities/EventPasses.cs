@@ -19,11 +19,13 @@ internal static class EventPasses
         return Calendar.DayOf(player.Now) - Calendar.DayOf(begin) + 1;
     }
 
-    /// <summary>Refuses a claim or a purchase of a pass whose run is over. Other funds pass.</summary>
+    /// <summary>Refuses a claim or a purchase of a pass not yet reached or whose run is over. Other funds pass.</summary>
     public static void RequireRunning(Player player, int group)
     {
-        if (Activity(player, group) is { } activity)
-            Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The pass has ended");
+        if (Activity(player, group) is not { } activity)
+            return;
+        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
+        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The pass has ended");
     }
 
     /// <summary>Starts a pass afresh when a new run of its activity has begun.</summary>

@@ -10,7 +10,6 @@ namespace Lanternmarch.Server;
 internal static class PrivilegeRewards
 {
     private const int PrivilegePage = 14;
-    private const int FestivalFunction = 93;
     private const int FreeTier = 1;
 
     [Handles(CallIds.rpc_activity_privilege_reward_info)]
@@ -26,7 +25,7 @@ internal static class PrivilegeRewards
     {
         var activity = player.Tables.Find<DRActivityList>(request.ActId).OrRefuse(err.BadInput);
         Refuse.Unless(activity.Type == PrivilegePage, err.BadInput);
-        player.RequireOpen(FestivalFunction);
+        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
         Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The festival has ended");
         var data = Current(player, activity);
         var day = Day(player, activity);

@@ -136,6 +136,14 @@ public sealed class NewActivityTests : IDisposable
         newcomer.Edit(player => player.Grant(EventSummons, 1));
         Assert.Equal(err.NotOpen, newcomer.Refused(CallIds.RpcGacha, new ReqGacha { ShopId = EventPool, Count = 1 }));
         Assert.Equal(err.NotOpen, newcomer.Refused(CallIds.rpc_activity_privilege_reward, Privilege()));
+        Assert.Equal(err.NotOpen, newcomer.Refused(CallIds.RpcOnekeyFundAward, Pass));
+        Assert.Equal(
+            err.NotOpen,
+            newcomer.Refused(
+                CallIds.rpc_activity_role_cultivate_reward,
+                new ActivityRoleCultivateReq { ActId = Cultivation }
+            )
+        );
         Assert.Equal(1, newcomer.Read(player => player.CountOf(EventSummons)));
     }
 
