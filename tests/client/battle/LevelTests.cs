@@ -47,7 +47,7 @@ public sealed class LevelTests : IDisposable
     }
 
     [Fact]
-    public void EveryHerosSkillsHurtOrHeal()
+    public void EveryHerosSkillsHurtOrHealAndItsPassiveActs()
     {
         LevelCommand.Start(_game, GoldRun);
         var battle = Battle.Instance;
@@ -70,6 +70,15 @@ public sealed class LevelTests : IDisposable
                 healed |= hero.Hp > before;
             }
 
+            // What a passive does on a kill needs one; what it does on entering a fight needs the world map's
+            // call as the team leaves one fight and meets the next.
+            Send(battle, Gloomlet, health: 1e-6f);
+            _game.Wait(3);
+            hero.GetOutFightEvent();
+            _game.Wait(0.5f);
+            hero.EnterFightEvent();
+            _game.Wait(0.5f);
+
             var skills = hero.SkillCtrl!.GetVaildSkills()
                 .FindAll(skill => skill.TableID > 0 && skill.TableID / 100 == role.DefaultWeapon / 100);
             Assert.Equal(3, skills.Count);
@@ -78,6 +87,15 @@ public sealed class LevelTests : IDisposable
                     .Where(skill => OnlyHeals(skill) ? !healed : skill.TotalDamage == 0)
                     .Select(skill => skill.DataName)
             );
+
+            var passive = Utils.Table.Load<DRSkill>(role.PassiveSkill)!;
+            foreach (var effect in passive.Effect[hero.heroData!.PassiveLevel].inters)
+            {
+                if (!hero.FightEffect!.Has(effect))
+                    idle.Add($"{passive.Name} {effect} missing");
+                else if (hero.FightEffect.Triggered(effect) is { TakenTimes: 0 })
+                    idle.Add($"{passive.Name} {effect} never acted");
+            }
         }
         Assert.True(idle.Count == 0, string.Join(", ", idle));
 
@@ -162,20 +180,24 @@ public sealed class LevelTests : IDisposable
             enemy.Hurt(int.MaxValue);
 
         battle.CreateHero(new HeroCardModel(role, StarsForEverySkill, 20, Sturdy), 0);
-        var row = Utils.Table.Load<DREnemy>(Gloomlet)!;
         for (var count = 0; count < 3; count++)
-        {
-            ClientEntry.battle.CreateEnemyModel(
-                row,
-                enemy =>
-                {
-                    enemy.SetVisible(true);
-                    enemy.SetPosition(battle.CenterPosition + Vector2.Up * 2 + Rng.InsideUnitCircle / 2);
-                    enemy.SetData(row, new Vector3(0, 10_000, 1), 1);
-                }
-            );
-        }
+            Send(battle, Gloomlet, health: 10_000);
         _game.Until(() => battle.HeroTeams.Count == 1, role.Model);
         return battle.HeroTeams[0];
+    }
+
+    /// <summary>A harmless enemy before the team.</summary>
+    private static void Send(Battle battle, int enemyId, float health)
+    {
+        var row = Utils.Table.Load<DREnemy>(enemyId)!;
+        ClientEntry.battle.CreateEnemyModel(
+            row,
+            enemy =>
+            {
+                enemy.SetVisible(true);
+                enemy.SetPosition(battle.CenterPosition + Vector2.Up * 2 + Rng.InsideUnitCircle / 2);
+                enemy.SetData(row, new Vector3(0, health, 1), 1);
+            }
+        );
     }
 }

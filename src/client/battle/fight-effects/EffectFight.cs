@@ -10,6 +10,10 @@ public sealed partial class EffectFight(ActorBase _actor)
 
     public bool Has(int _id) => takeEffectIDs.Contains(_id);
 
+    /// <summary>An effect that acts when its moment comes; null for one that holds always, or is not had.</summary>
+    public EffectFightData? Triggered(int _id) =>
+        datas.Values.Append(loopDatas).SelectMany(effects => effects).FirstOrDefault(effect => effect.id == _id);
+
     /// <summary>Null for an id that the actor has already.</summary>
     public EffectFightData? AddEffect(int _id)
     {

@@ -13,10 +13,14 @@ public sealed class EffectFightData(DREffectFight _table, ActorBase _hero)
 
     private bool OnSelf => _table.TakeEffectTarget == (int)TakeEffectTarget.Self;
 
+    /// <summary>How often it has acted.</summary>
+    public int TakenTimes { get; private set; }
+
     public bool Probability() => _table.Probability >= 1 || Utils.Probability(_table.Probability);
 
     public void TakeEffect(ActorBase? _target)
     {
+        TakenTimes++;
         switch (EffType)
         {
             case EffectFightType.AddBuff:
