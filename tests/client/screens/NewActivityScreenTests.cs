@@ -1,4 +1,6 @@
 using Lanternmarch.Dev;
+using Lanternmarch.Tables;
+using proto.shop;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client.Tests;
@@ -72,5 +74,29 @@ public sealed class NewActivityScreenTests
         game.Until("UINewActivity/NewActivityRank");
         game.ExpectNo("UINewActivity/NewActivityTrail");
         Assert.Equal([ActivitySubType.Trail, ActivitySubType.Rank], hub.creatType);
+    }
+
+    /// <summary>The pass scrolls to its first level with something to claim: a free reward, or a paid one once bought.</summary>
+    [Fact]
+    public void The_pass_scrolls_to_its_first_open_reward()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var levels = Utils.Table.Rows<DRFund>().Where(row => row.Group == 6).ToList();
+        FundData Fund(int status, params (int Id, int State)[] claimed)
+        {
+            var fund = new FundData { Status = status };
+            foreach (var (id, state) in claimed)
+                fund.Rewards[id] = state;
+            return fund;
+        }
+
+        Assert.Equal(0, NewActivityBattlePass.Target(levels, null, 7));
+        Assert.Equal(0, NewActivityBattlePass.Target(levels, Fund(0), 1));
+        Assert.Equal(1, NewActivityBattlePass.Target(levels, Fund(0, (601, 1)), 5));
+        Assert.Equal(3, NewActivityBattlePass.Target(levels, Fund(1, (601, 2), (602, 2), (603, 2)), 5));
+        Assert.Equal(1, NewActivityBattlePass.Target(levels, Fund(1, (601, 2), (602, 1), (603, 2)), 5));
+        // Nothing open beyond the days reached: no level to scroll to.
+        Assert.Equal(0, NewActivityBattlePass.Target(levels, Fund(1, (601, 2), (602, 2)), 2));
     }
 }
