@@ -112,7 +112,8 @@ public sealed partial class Driver : IDisposable
     }
 
     /// <summary>Goes from the launch through the start screen into the world.</summary>
-    public void EnterWorld()
+    /// <param name="greeted">Lets the day's sign-in page and activity pop-up open, as they do for a player.</param>
+    public void EnterWorld(bool greeted = false)
     {
         Until("UIMenu");
         if (Find("UIMenu/UserAgree").GetComponent<Engine.UI.Toggle>() is { IsOn: false })
@@ -121,8 +122,11 @@ public sealed partial class Driver : IDisposable
         Until(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain), "the main screen", 2 * Patience);
 
         // Otherwise the day's sign-in page and activity pop-up would open over whatever a script came to do.
-        ClientEntry.Global.SignInTime = Utils.TimeHelp.CurTime;
-        ClientEntry.Global.ActivityPopTime = Utils.TimeHelp.CurTime;
+        if (!greeted)
+        {
+            ClientEntry.Global.SignInTime = Utils.TimeHelp.CurTime;
+            ClientEntry.Global.ActivityPopTime = Utils.TimeHelp.CurTime;
+        }
         Until("UIWorldMain", 2 * Patience);
         Until(() => !ProcedureLoadingView.Instance.IsVisible(), "the end of loading");
     }

@@ -73,7 +73,8 @@ public sealed partial class Script(string name, IEnumerable<string> lines)
             ["tree", .. { Length: <= 1 } target] => () => output.Write(driver.Tree(target.FirstOrDefault())),
             ["shot", var file] => () => driver.Shot(Unquoted(file)),
             ["clock", var span] => () => driver.MoveClock(SpanOf(span)),
-            ["enter"] => driver.EnterWorld,
+            ["enter"] => () => driver.EnterWorld(),
+            ["enter", "greeted"] => () => driver.EnterWorld(greeted: true),
             ["restart"] => driver.Restart,
             ["allow", .. { Length: <= 1 } text] => () => driver.AllowErrors(text.Select(Unquoted).FirstOrDefault()),
             ["run", var file] => () =>

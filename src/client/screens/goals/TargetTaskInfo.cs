@@ -107,7 +107,7 @@ public sealed class TargetTaskInfo : GameComponent
         if (ClientEntry.Global.ObjectiveTaskDatas?.Datas.GetValueOrDefault(row.Id) is { } data)
         {
             countdown.SetCountDown(data.EndTime);
-            EveryDayReddot.SetActive(data.RewardStatus == 0);
+            EveryDayReddot.SetActive(data.RewardStatus == 0 && !IsOver(row));
             ChestImage.SetGray(data.RewardStatus == 1);
         }
         GroupName.SetText(row.Name);
@@ -131,8 +131,14 @@ public sealed class TargetTaskInfo : GameComponent
                 .LastOrDefault(node => node is not null);
     }
 
+    /// <summary>A page whose days are over pays nothing more, so it asks for nothing.</summary>
+    public static bool IsOver(DRObjectiveTask row) =>
+        ClientEntry.Global.ObjectiveTaskDatas?.Datas.GetValueOrDefault(row.Id) is { } data
+        && data.EndTime <= Utils.TimeHelp.CurTime;
+
     public static bool GetTitleReddot(int tab, int page) =>
         Rows.ElementAtOrDefault(page) is { } row
+        && !IsOver(row)
         && Enumerable
             .Range(tab * Slots, Slots)
             .Select(i => GetNodes(row.TaskType, row.TaskGroup.ElementAtOrDefault(i)))
@@ -146,6 +152,7 @@ public sealed class TargetTaskInfo : GameComponent
 
     public static bool GetPageReddot(int page) =>
         Rows.ElementAtOrDefault(page) is { } row
+        && !IsOver(row)
         && (
             ClientEntry.Global.ObjectiveTaskDatas?.Datas.GetValueOrDefault(row.Id) is { RewardStatus: 0 }
             || ChestReward(page)

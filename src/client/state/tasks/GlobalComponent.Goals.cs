@@ -55,8 +55,8 @@ public partial class GlobalComponent
         );
 
     /// <summary>
-    /// A new day opens the next of the seven days or ends them, and may begin an activity's next run: once both are
-    /// known again, the buttons that lead to them are told.
+    /// A new day opens the next of the seven days or ends them, fills the trials' daily chest, and may begin an
+    /// activity's next run: once all are known again, the buttons that lead to them are told.
     /// </summary>
     public void FetchGoalsOfNewDay() => FetchGoalsAndRuns().Forget();
 
@@ -64,6 +64,9 @@ public partial class GlobalComponent
     {
         if (SevenDayData is not null)
             await RpcSevenDaysInfo();
+        // The trials' daily chest is full again.
+        if (ObjectiveTaskDatas is not null)
+            await RpcObjectiveTaskInfo(() => ReportChange(ObjectiveTaskDatas));
         await ReqActivityInfoList();
         OnFuncUnLockEvent?.Invoke();
     }

@@ -102,6 +102,7 @@ public sealed partial class MainRedDotFunction
     public bool TargetTask(int index) =>
         Objective(index) is { } row
         && Global.ObjectiveTaskDatas?.Datas.ContainsKey(row.Id) != false
+        && !TargetTaskInfo.IsOver(row)
         && (
             Global.ObjectiveTaskDatas?.Datas[row.Id].RewardStatus == Unclaimed
             || ChestReward(index)
