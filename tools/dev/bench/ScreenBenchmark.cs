@@ -53,6 +53,8 @@ public sealed class ScreenBenchmark : IBenchmark
             Console.Error.WriteLine(
                 $"Not measured, as they did not open in a shared game: {string.Join(", ", unopened)}"
             );
+        Console.Error.WriteLine($"Slowest the first time: {Slowest(first)}");
+        Console.Error.WriteLine($"Slowest again: {Slowest(again)}");
         return
         [
             new(
