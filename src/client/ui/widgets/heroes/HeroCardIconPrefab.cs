@@ -113,6 +113,9 @@ public sealed class HeroCardIconPrefab : OSABaseItem
         if (card.heroData.InTeam(card.TeamType))
             return ClientEntry.Global.HeroTeamIsMinest(card.TeamType) ? "Tips_EmptyTeam" : null;
 
+        // Another copy of the same hero stands in the team: the server takes no hero twice.
+        if (!ClientEntry.Global.HasSameTableIdInTeam(card.heroData.serID, card.TeamType))
+            return "Tips_SameHeroInTeam";
         return ClientEntry.Global.HeroTeamFull(card.TeamType) ? "Tips_FullTeam" : null;
     }
 

@@ -1,0 +1,40 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class FormationTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.New });
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_second_copy_of_a_hero_in_the_team_is_turned_away_with_a_word_and_no_call()
+    {
+        _game.EnterWorld();
+        var first = ClientEntry.Global.GetHeroTeam(TeamType.Normal)[0].roleTable.Id;
+        _game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.AddHero(first));
+        _game.Until(() => ClientEntry.Global.HeroCards.Count == 2, "the second copy");
+        // The story's first lines come up in the world.
+        new Explorer(_game).Rest(3);
+        _game.Tap("UIWorldMain/Heroes");
+        _game.Tap("UIHeroList/Tabs/1");
+        _game.Wait(1);
+        var team = ClientEntry.Global.GetHeroTeam(TeamType.Normal).Select(card => card.serID).ToList();
+        var copy = Scenes
+            .ActiveObjects()
+            .Select(node => node.GetComponent<HeroCardIconPrefab>())
+            .OfType<HeroCardIconPrefab>()
+            .First(card => card.Lock.ActiveSelf);
+
+        _game.Tap(copy.Transform.Path);
+        _game.Until("UITips/\"That hero already stands in the team.\"");
+        _game.Wait(1);
+
+        Assert.Equal(team, ClientEntry.Global.GetHeroTeam(TeamType.Normal).Select(card => card.serID));
+    }
+}
