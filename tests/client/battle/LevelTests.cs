@@ -44,6 +44,15 @@ public sealed class LevelTests : IDisposable
         Assert.True(battle.waveEnemySpawn!.AllCreateOver, $"stuck in wave {battle.waveEnemySpawn.CurWave}");
         Assert.Empty(battle.Enemys);
         Assert.NotEmpty(battle.HeroTeams);
+
+        // The drops of the level's kind are counted on its panel as they are picked up.
+        if (battle.LevelTypeTable!.DropShow is [var shown, ..])
+        {
+            _game.Wait(2);
+            var picked = battle.getItems.GetValueOrDefault(shown);
+            Assert.True(picked > 0, $"no {shown} picked");
+            Assert.Equal($"{picked}", UIBattle.UI!.curBattleType!.getItemValueLabel!.Value);
+        }
     }
 
     [Fact]

@@ -101,6 +101,15 @@ public sealed class LevelFightTests : IDisposable
         Assert.Equal((0, 0), (defeat.Rewards.Count, defeat.Info.MaxCompleteLevel));
         Assert.InRange(_player.Read(player => player.Tally(TaskCondition.MonsterKilled)), 1, 100);
         Assert.Equal(0, _player.Read(player => player.Tally(TaskCondition.BossKilled)));
+
+        // The gold that the run's enemies drop is paid, up to a fifth of the run's reward.
+        foreach (var (picked, paid) in new[] { (100, 100), (int.MaxValue, 440) })
+        {
+            _game.Clock.Advance(TimeSpan.FromDays(1));
+            var gold = Held(ItemIds.Gold);
+            Settle(new LevelSettleReq { Seed = Start(GoldRun), DropItems = { [$"{ItemIds.Gold}"] = picked } });
+            Assert.Equal(gold + paid, Held(ItemIds.Gold));
+        }
     }
 
     private static LevelStartReq Request(int level, StartType start) =>
