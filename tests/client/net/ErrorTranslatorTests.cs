@@ -7,6 +7,7 @@ public class ErrorTranslatorTests
     [Theory]
     [InlineData(15, "Tips_OutDate", "Tips_CodeFail_Expired")]
     [InlineData(3, "Tips_GoldNotEnough", "Tips_GoldNotEnough")]
+    [InlineData(22, "Tips_ActivityEnded", "Tips_ActivityEnded")]
     [InlineData(25, "ErrorCode 25", "ErrorCode 25")]
     public void A_code_gives_its_tip(int code, string usual, string forGiftCodes)
     {

@@ -48,6 +48,7 @@ public sealed class ProcessErrCode()
         (err.RequestTooOften, "Tips_RequestTooOften"),
         (err.IllegalShop, "Tips_IllegalShop"),
         (err.ChapterLock, "Tips_ChapterLock"),
+        (err.ActivityNotOpen, "Tips_ActivityEnded"),
         (err.DiskFull, "Tips_DiskFull"),
         (err.DataFolderUnwritable, "Tips_DataFolderUnwritable")
     );
