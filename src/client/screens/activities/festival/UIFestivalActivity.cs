@@ -68,6 +68,10 @@ public sealed class UIFestivalActivity : UIDisplay<DataUIFestivalActivity, Contr
 
     private bool opened;
 
+    // The tab group switches tabs by itself when it starts and while they are shown and hidden; until the current page
+    // has come and its tab is on, the page stays the one chosen.
+    private bool tabsReady;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     public override void OnClickBackGround() => CloseSelf();
@@ -77,7 +81,7 @@ public sealed class UIFestivalActivity : UIDisplay<DataUIFestivalActivity, Contr
 
     public void OnToggle(Toggle toggle)
     {
-        if (!toggle.IsOn)
+        if (!toggle.IsOn || !tabsReady)
             return;
         if (toggle.GameObject.GetComponent<FestivalActivityBase>() is not { } marker)
         {
@@ -239,6 +243,7 @@ public sealed class UIFestivalActivity : UIDisplay<DataUIFestivalActivity, Contr
 
     private void InitToggle()
     {
+        tabsReady = false;
         foreach (var tab in toggleList)
         {
             if (tab.GameObject.GetComponent<FestivalActivityBase>() is not { } marker)
@@ -250,5 +255,6 @@ public sealed class UIFestivalActivity : UIDisplay<DataUIFestivalActivity, Contr
             if (marker.CurType == curtype)
                 tab.IsOn = true;
         }
+        tabsReady = true;
     }
 }
