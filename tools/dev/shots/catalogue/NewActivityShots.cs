@@ -1,6 +1,9 @@
+using Lanternmarch.Client;
+using static Lanternmarch.Client.Const.TableDefine;
+
 namespace Lanternmarch.Dev;
 
-/// <summary>The hero event's hub and its pages, and the festival's privilege and carnival pages.</summary>
+/// <summary>The hero event's hub, its pages and its daily pop-up, and the festival's privilege and carnival pages.</summary>
 public sealed class NewActivityShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
@@ -22,6 +25,14 @@ public sealed class NewActivityShots : IShotCatalogue
                     game.Tap("UIFestivalActivity/Privilege");
                 },
                 "UIFestivalActivity/Carnival"
+            ),
+            new(
+                "HeroEventPop",
+                _ =>
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UIActivityPop,
+                        new Utils.UIParameter.UIActivityPop { actType = ActivityType.Gacha }
+                    )
             ),
         ];
 }
