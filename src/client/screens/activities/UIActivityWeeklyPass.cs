@@ -132,7 +132,6 @@ public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
             if (isCanReceive)
             {
                 awardTimesRoot.SetActive(true);
-                reddot.SetActive(true);
                 awardTimesLabel.SetTextEx($"X{days}");
             }
             stateObj.SetActive(card.EndTime >= 1 && run is not null);
