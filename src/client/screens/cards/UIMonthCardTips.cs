@@ -31,8 +31,14 @@ public sealed class UIMonthCardTips : UIDisplay<DataUIMonthCardTips>
 {
     private const int FullPanel = 1;
 
+    // The template's height holds the full card; the card in brief needs less.
+    private const float BriefHeight = 620;
+
     public MonthCardNoAds info = null!;
     public UIMonthInfo superMonth = null!;
+    public RectTransform Window = null!;
+
+    private float _fullHeight;
 
     public override void OnClickBackGround() => CloseSelf();
 
@@ -42,6 +48,8 @@ public sealed class UIMonthCardTips : UIDisplay<DataUIMonthCardTips>
         var full = table is { Type: FullPanel };
         superMonth.SetActive(full);
         info.SetActive(!full);
+        _fullHeight = _fullHeight > 0 ? _fullHeight : Window.SizeDelta.Y;
+        Window.SizeDelta = Window.SizeDelta with { Y = full ? _fullHeight : BriefHeight };
         if (table is null)
             return;
 
