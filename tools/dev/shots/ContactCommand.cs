@@ -66,6 +66,7 @@ public sealed class ContactCommand : IDevCommand
                 ink
             );
         }
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
         using var stream = File.Create(target);
         sheet.Encode(stream, SKEncodedImageFormat.Png, 90);
     }

@@ -44,7 +44,7 @@ public sealed class BattleShots : IShotCatalogue
     private static void Fight(Driver game, int level)
     {
         LevelCommand.Start(game, level);
-        game.Until(() => UIBattle.UI is { curBattleType: not null }, "the battle screen");
+        game.Until(() => UIBattle.UI is { IsDestroyed: false, curBattleType: not null }, "the battle screen");
     }
 
     /// <summary>A fight against a rival of about the team's power, started from the arena's page.</summary>
@@ -107,7 +107,7 @@ public sealed class BattleShots : IShotCatalogue
                 Difficulty = 1,
             }
         );
-        game.Until(() => UIBattle.UI is { curBattleType: not null }, "the battle screen");
+        game.Until(() => UIBattle.UI is { IsDestroyed: false, curBattleType: not null }, "the battle screen");
         UIBattle.UI!.curBattleType!.Enabled = false;
         game.Until(() => Battle is { HeroTeams.Count: > 0 } && !StandaloneGame.Instance.isLoading, "the field");
     }
