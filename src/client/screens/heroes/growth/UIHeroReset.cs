@@ -16,6 +16,8 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
         HeroResetKind.Awakening,
     ];
 
+    private const string NothingBack = "Hero_NothingBack";
+
     public ItemCommonConsume Cost = null!;
     public Transform Root = null!;
     public ItemCommonPrefab Item = null!;
@@ -37,6 +39,13 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
 
     public void OnClickReset()
     {
+        // The button is grey then, and grey controls stay clickable.
+        if (!Returned().Any())
+        {
+            Utils.UI.OpenUITips(NothingBack);
+            return;
+        }
+
         GlobalComponent.ShowRewardNotice = true;
         ClientEntry.Global.RpcReBorn(Hero.serID, (int)ResetType).Forget();
         CloseSelf();

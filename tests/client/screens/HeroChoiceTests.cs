@@ -6,7 +6,8 @@ using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class FormationTests : IDisposable
+/// <summary>Choices on the heroes' screens that the server would refuse, turned away on the spot.</summary>
+public sealed class HeroChoiceTests : IDisposable
 {
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.New });
 
@@ -36,5 +37,20 @@ public sealed class FormationTests : IDisposable
         _game.Wait(1);
 
         Assert.Equal(team, ClientEntry.Global.GetHeroTeam(TeamType.Normal).Select(card => card.serID));
+    }
+
+    [Fact]
+    public void A_reset_with_nothing_to_undo_says_so_and_sends_nothing()
+    {
+        _game.EnterWorld();
+        var hero = ClientEntry.Global.GetHeroTeam(TeamType.Normal)[0];
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReset, hero.serID);
+        _game.Until("UIHeroReset/EmptyDesc");
+
+        _game.Tap("UIHeroReset/RebronBtn");
+        _game.Until("UITips/\"There is nothing to undo.\"");
+        _game.Wait(1);
+
+        _game.Expect("UIHeroReset");
     }
 }
