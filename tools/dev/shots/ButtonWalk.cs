@@ -23,6 +23,7 @@ public static class ButtonWalk
     private static readonly Dictionary<string, string> Quiet = new()
     {
         ["UIBuildingUpgrade/Window/Body/UpgradeBtn"] = "the city's buildings are not kept by the server",
+        ["UIWorldMain/Buildings/optionObj/buildObj/Build"] = "the city's buildings are not kept by the server",
         ["UITermsService/Window/Body/Reject"] = "it quits the game, which a driven game does not",
         ["UIMenu/ViewRoot/Labvel ()"] = "it opens the record look-up page in the browser",
         ["UIBeginingPlot/Night"] = "the story goes on once its lines have shown",

@@ -12,15 +12,20 @@ public sealed class ContactCommand : IDevCommand
     public Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "A folder of PNG pictures" };
-        var file = new Argument<string>("file") { Description = "The PNG to write; further pages are numbered" };
+        var file = new Argument<string>("file")
+        {
+            Description = "The PNG (or JPEG) to write; further pages are numbered",
+        };
         var columns = new Option<int>("--columns") { Description = "Pictures in a row", DefaultValueFactory = _ => 6 };
         var rows = new Option<int>("--rows") { Description = "Rows on a page", DefaultValueFactory = _ => 2 };
+        var plain = new Option<bool>("--plain") { Description = "Leave the names out" };
         var command = new Command("contact", "Lay a folder of pictures out small on pages")
         {
             folder,
             file,
             columns,
             rows,
+            plain,
         };
         command.SetAction(parsed =>
         {
@@ -28,11 +33,9 @@ public sealed class ContactCommand : IDevCommand
             var (across, down) = (Math.Max(1, parsed.GetValue(columns)), Math.Max(1, parsed.GetValue(rows)));
             foreach (var (index, page) in pictures.Chunk(across * down).Index())
             {
-                var target = Path.ChangeExtension(
-                    parsed.GetRequiredValue(file),
-                    index == 0 ? ".png" : $"{index + 1}.png"
-                );
-                Lay(page, across, target);
+                var first = parsed.GetRequiredValue(file);
+                var target = index == 0 ? first : Path.ChangeExtension(first, $"{index + 1}{Path.GetExtension(first)}");
+                Lay(page, across, target, parsed.GetValue(plain) ? 0 : Caption);
                 Console.WriteLine(target);
             }
             return pictures.Count > 0 ? 0 : 1;
@@ -40,10 +43,10 @@ public sealed class ContactCommand : IDevCommand
         return command;
     }
 
-    private static void Lay(string[] pictures, int across, string target)
+    private static void Lay(string[] pictures, int across, string target, int caption)
     {
         using var first = SKBitmap.Decode(pictures[0]);
-        var height = Width * first.Height / first.Width + Caption;
+        var height = Width * first.Height / first.Width + caption;
         var down = (pictures.Length + across - 1) / across;
         using var sheet = new SKBitmap(across * Width, down * height);
         using var canvas = new SKCanvas(sheet);
@@ -54,20 +57,22 @@ public sealed class ContactCommand : IDevCommand
         {
             using var picture = SKBitmap.Decode(path);
             var (row, column) = Math.DivRem(index, across);
-            var cell = SKRect.Create(column * Width, row * height + Caption, Width, height - Caption);
+            var cell = SKRect.Create(column * Width, row * height + caption, Width, height - caption);
             using var image = SKImage.FromBitmap(picture);
             canvas.DrawImage(image, cell, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            canvas.DrawText(
-                Path.GetFileNameWithoutExtension(path),
-                cell.Left + 4,
-                cell.Top - 5,
-                SKTextAlign.Left,
-                font,
-                ink
-            );
+            if (caption > 0)
+                canvas.DrawText(
+                    Path.GetFileNameWithoutExtension(path),
+                    cell.Left + 4,
+                    cell.Top - 5,
+                    SKTextAlign.Left,
+                    font,
+                    ink
+                );
         }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(target))!);
         using var stream = File.Create(target);
-        sheet.Encode(stream, SKEncodedImageFormat.Png, 90);
+        var jpeg = Path.GetExtension(target) is ".jpg" or ".jpeg";
+        sheet.Encode(stream, jpeg ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 85);
     }
 }
