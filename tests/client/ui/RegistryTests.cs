@@ -39,9 +39,6 @@ public sealed class RegistryTests
             + "UIEquipFusion UIChat UILimitPackagePopUp",
     ];
 
-    // Screens whose features are being built. Whoever builds one takes it off this list.
-    private static readonly HashSet<string> NotYetBuilt = [];
-
     public static IEnumerable<object[]> Screens =>
         from kind in Table
         let words = kind.Split(' ')
@@ -60,13 +57,7 @@ public sealed class RegistryTests
     [MemberData(nameof(Screens))]
     public void A_screen_is_bound_under_its_path_with_its_parameter(string screen, string parameter)
     {
-        var bound = UISystemRegist.Controllers.TryGetValue(screen, out var controller);
-        if (NotYetBuilt.Contains(screen))
-        {
-            Assert.False(bound, $"{screen} is built: take it off the list of those that are not");
-            return;
-        }
-        Assert.True(bound, $"{screen} has no controller");
+        Assert.True(UISystemRegist.Controllers.TryGetValue(screen, out var controller), $"{screen} has no controller");
 
         var path = typeof(Const.Path.PrefabUI).GetField(screen)?.GetRawConstantValue();
         Assert.Equal(Utils.UI.PathOf(screen), path);
