@@ -1,6 +1,7 @@
 using Lanternmarch.Tables;
 using proto.activity;
 using proto.shop;
+using proto.task;
 using proto.user;
 
 namespace Lanternmarch.Server.Tests;
@@ -96,6 +97,38 @@ public sealed class FestivalTests : IDisposable
         Assert.Equal(err.ActivityNotOpen, _player.Refused(CallIds.RpcGiftBagBuy, free));
         Assert.Equal(held, Count(PaperLantern));
     }
+
+    [Fact]
+    public void AFestivalErrandIsClaimedOnceAndAnErrandDoneIsLostWithTheWeek()
+    {
+        var errand = Now().Tasks * 100 + 6;
+        SpendGold();
+        var lanterns = Count(PaperLantern);
+        _player.Call(CallIds.rpc_get_task_award, errand);
+        Assert.Equal(lanterns + 40, Count(PaperLantern));
+        Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_get_task_award, errand));
+
+        // Two weeks on the same festival has its turn again, its errands afresh; one done in that run is not paid
+        // after it.
+        _game.Clock.Advance(TimeSpan.FromDays(12));
+        Assert.Equal(errand, Now().Tasks * 100 + 6);
+        Assert.Equal(0, Errand(errand).Value);
+        SpendGold();
+        Assert.Equal(30_000, Errand(errand).Value);
+        _game.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(err.ActivityNotOpen, _player.Refused(CallIds.rpc_get_task_award, errand));
+        Assert.Equal(lanterns + 40, Count(PaperLantern));
+    }
+
+    private TaskNode Errand(int id) =>
+        _player.Call<TaskListInfo>(CallIds.rpc_get_task_info, base64Reply: true).Info[id / 100].Tasks[id];
+
+    private void SpendGold() =>
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.Gold, 30_000);
+            player.Spend(ItemIds.Gold, 30_000);
+        });
 
     [Fact]
     public void AFestivalWaitsForItsLevel()
