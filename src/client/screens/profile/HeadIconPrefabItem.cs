@@ -13,6 +13,9 @@ public sealed class HeadIconPrefabModel(DRHeadIcon row, int place, bool unlocked
 public sealed class HeadIconPrefabItem : OSABaseItem
 {
     public Image Icon = null!;
+
+    /// <summary>Behind a frame, the portrait that the player wears, to show the frame on it.</summary>
+    public Image? Face;
     public GameObject lockObj = null!;
     public GameObject used = null!;
     public UIToggleEx toggle = null!;
@@ -25,6 +28,14 @@ public sealed class HeadIconPrefabItem : OSABaseItem
     {
         data = (HeadIconPrefabModel)model;
         Icon.ShowIcon(data.table);
+        var frame = UIPlayerInfo.IsFrame(data.table);
+        Face?.GameObject.SetActive(frame);
+        if (
+            frame
+            && Utils.Table.Load<DRHeadIcon>(ClientFramework.ClientEntry.Global.StorageData.HeadIconId, errorLog: false)
+                is { } worn
+        )
+            Face.ShowIcon(worn);
         lockObj.SetActive(!data.isUnlock);
         used.SetActive(UIPlayerInfo.IsInUse(data.table));
         toggle.ForceSetWithoutNotify(data.index == Group.selectIndex);

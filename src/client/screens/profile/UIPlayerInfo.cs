@@ -84,7 +84,7 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
 
     protected override void OnDestoryDisplay() => Global.PlayerInfoUpdateEvent -= InitInfo;
 
-    private static bool IsFrame(DRHeadIcon row) => (HeadIconType)row.Type == HeadIconType.Frame;
+    public static bool IsFrame(DRHeadIcon row) => (HeadIconType)row.Type == HeadIconType.Frame;
 
     private static bool IsListed(DRHeadIcon row) =>
         row.ShowState == AlwaysListed || (row.ShowState == ListedOnceUnlocked && IsUnlockHeadIcon(row));
