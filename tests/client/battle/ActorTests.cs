@@ -227,6 +227,24 @@ public sealed class ActorTests : IDisposable
         BattleEntityPool.Release(second);
     }
 
+    [Fact]
+    public void A_damage_number_rises_fades_and_plays_again_from_where_it_next_shows()
+    {
+        var numbers = Battle.damageTextGenerate;
+        var before = numbers.UseCount;
+        foreach (var place in new[] { new Vector2(1, 1), new Vector2(-3, 4) })
+        {
+            var text = numbers.Spawn(place.X, place.Y);
+            text.SetText(PopTextType.CritDmg, Const.TableDefine.ActorType.EnemyNormal, 746, numbers.Return);
+            Assert.Equal("746", text.dmgTextRefab.Value);
+            Game.Wait(0.3f);
+            Assert.InRange(text.Transform.Position.Y - place.Y, 0.7f, 0.81f);
+            Assert.Equal(place.X, text.Transform.Position.X, 0.001f);
+            Game.Until(() => numbers.UseCount == before, "its return");
+            Assert.True(text.dmgTextRefab.Color.A < 0.05f);
+        }
+    }
+
     private static void Give(ActorBase actor, ActorFightAttribute attribute, float value) =>
         actor.UpdateData(attribute, AttriOriginType.Type.Base, value);
 }

@@ -25,13 +25,26 @@ public sealed class DamageText : GameComponent
     public Color Green = Color.Green;
     public Vector3 scaleVal = new(0.4f, 0.4f, 1);
 
+    // Short numbers are written once; a crowd shows the same ones again and again.
+    private static readonly string?[] Written = new string?[1000];
+
     private SpriteRenderer? _emblem;
+
+    // A number shows every few frames in a crowd, so its usual tweens are made once and played again. They
+    // outlive a return to the pool and go with the number itself.
+    private Tween? _punch;
+    private Tween? _critPunch;
+    private Tween? _rise;
+    private Tween? _fade;
+    private Action<DamageText>? _onFaded;
+    private Vector3 _origin;
 
     public PopTextType textType { get; private set; } = PopTextType.NormalDmg;
 
     public static string GetDmgContent(int content) =>
         content switch
         {
+            >= 0 and < 1000 => Written[content] ??= content.ToString(),
             _ when content < 1000 || Battle.Instance is { GM_DmgFullText: true } => content.ToString(),
             <= 999_499 => $"{Math.Round(content * 0.001f)}K",
             <= 999_499_999 => $"{Math.Round(content * 0.000001f)}M",
@@ -93,10 +106,46 @@ public sealed class DamageText : GameComponent
     private void TextAnimation(float punchTime, float riseTime, Action<DamageText> callback)
     {
         Reset();
-        AutoKillTweener(Transform.TweenPunchScale(scaleVal, punchTime, 1, 0));
-        AutoKillTweener(Transform.TweenMoveY(Transform.Position.Y + RiseHeight, riseTime));
-        AutoKillTweener(Tween.To(1f, 0f, FadeTime, SetAlpha).SetDelay(riseTime).OnComplete(() => callback(this)));
+        _onFaded = callback;
+        _origin = Transform.Position;
+        if (punchTime == CritPunchTime)
+            Replay(ref _critPunch, () => Transform.TweenPunchScale(scaleVal, CritPunchTime, 1, 0));
+        else if (punchTime == PunchTime)
+            Replay(ref _punch, () => Transform.TweenPunchScale(scaleVal, PunchTime, 1, 0));
+        else
+            AutoKillTweener(Transform.TweenPunchScale(scaleVal, punchTime, 1, 0));
+
+        if (riseTime == RiseTime)
+        {
+            Replay(ref _rise, () => Rise(RiseTime));
+            Replay(ref _fade, () => Fade(RiseTime));
+        }
+        else
+        {
+            AutoKillTweener(Rise(riseTime));
+            AutoKillTweener(Fade(riseTime));
+        }
     }
+
+    private static void Replay(ref Tween? tween, Func<Tween> make)
+    {
+        if (tween is { IsActive: true })
+            tween.Restart();
+        else
+            tween = make().SetAutoKill(false);
+    }
+
+    private Tween Rise(float seconds) =>
+        Tween
+            .To(0f, RiseHeight, seconds, lift => Transform.Position = _origin with { Y = _origin.Y + lift })
+            .SetTarget(Transform);
+
+    private Tween Fade(float delay) =>
+        Tween
+            .To(1f, 0f, FadeTime, SetAlpha)
+            .SetDelay(delay)
+            .SetTarget(Transform)
+            .OnComplete(() => _onFaded?.Invoke(this));
 
     private void SetAlpha(float alpha)
     {

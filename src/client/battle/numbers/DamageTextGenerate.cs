@@ -10,14 +10,17 @@ public sealed class DamageTextGenerate : GameComponent
     public DamageText TextPrefab = null!;
 
     private readonly Queue<DamageText> pools = new();
+    private readonly Action<DamageText> _return;
+
+    public DamageTextGenerate() => _return = Return;
 
     public int UseCount { get; private set; }
 
     public void PopText(PopTextType _type, ActorType _actorType, int _content, Vector2 position, float _multiple = 0) =>
-        Spawn(position.X, position.Y).SetText(_type, _actorType, _content, Return, _multiple);
+        Spawn(position.X, position.Y).SetText(_type, _actorType, _content, _return, _multiple);
 
     public void PopText(string _content, Vector2 position, float _time, float _fontSize) =>
-        Spawn(position.X, position.Y).SetText(_content, Return, _time, _fontSize);
+        Spawn(position.X, position.Y).SetText(_content, _return, _time, _fontSize);
 
     public DamageText Spawn(float x, float y)
     {
