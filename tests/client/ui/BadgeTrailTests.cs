@@ -28,6 +28,48 @@ public sealed class BadgeTrailTests
         Assert.True(Lit(game.Find(screen).Transform).Any(), $"nothing in {screen} shows a dot");
     }
 
+    [Fact]
+    public void The_mail_trail_leads_from_the_main_screen_to_the_letters_and_goes_out_once_they_are_claimed()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Wait(2);
+        Assert.NotEmpty(Lit(game.Find("UIWorldMain/More").Transform));
+        game.Tap("UIWorldMain/More");
+        Assert.NotEmpty(Lit(game.Find("UIWorldMain/MorePanel/Mail").Transform));
+        game.Tap("UIWorldMain/MorePanel/Mail");
+        game.Until("UIEmail/emailList/Cell0");
+        game.Wait(1);
+        Assert.NotEmpty(Lit(game.Find("UIEmail").Transform));
+
+        game.Tap("UIEmail/receBtn");
+        game.Wait(2);
+        while (Utils.UI.FindUI(Const.Path.PrefabUI.UIEmail) is { } mail && !mail.IsTopActive())
+        {
+            game.Back();
+            game.Wait(1);
+        }
+        // What is left lit is unread; reading each letter puts its dot out.
+        for (
+            var read = 0;
+            read < 30 && Lit(game.Find("UIEmail/emailList").Transform).FirstOrDefault() is { } dot;
+            read++
+        )
+        {
+            game.Tap(Canvas.ScreenRect(dot.Transform.Parent!.RectTransform).Center);
+            game.Until("UIEmail/info");
+            game.Tap("UIEmail/info/Close");
+            game.UntilGone("UIEmail/info");
+        }
+        Assert.Empty(Lit(game.Find("UIEmail").Transform));
+        game.Back();
+        game.UntilGone("UIEmail");
+        game.Wait(1.5f);
+        Assert.Empty(Lit(game.Find("UIWorldMain/More").Transform));
+        game.Tap("UIWorldMain/More");
+        Assert.Empty(Lit(game.Find("UIWorldMain/MorePanel/Mail").Transform));
+    }
+
     // The dots shown under a control: badge widgets, and the dots that screens set on their own cells and tabs.
     private static IEnumerable<GameObject> Lit(Transform under) =>
         under
