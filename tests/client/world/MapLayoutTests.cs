@@ -9,6 +9,8 @@ public sealed class MapLayoutTests
     /// <summary>Finer, and with less clearance, than the team needs: a gap that is not found here is none.</summary>
     private const float Stride = 0.25f;
 
+    private const float NarrowClearance = 0.2f;
+
     [Theory]
     [InlineData("NoviceBattle")]
     [InlineData("SceneMain")]
@@ -21,22 +23,24 @@ public sealed class MapLayoutTests
         game.ReachMenu();
         var scene = EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{sceneName}")!);
         var map = scene.GetComponentInChildren<NavigationMap>()!;
-        map.Clearance = 0.2f;
+        var teamClearance = map.Clearance;
         var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
         var passed = new HashSet<int>();
         var start = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
 
         foreach (var gate in points.OfType<MapUnLockPoint>().OrderBy(gate => gate.pointID).Append(null))
         {
-            map.Rebuild();
-            var ground = Flood(map, start);
+            // What is open, the team reaches with its own girth; what is not, a thinner one cannot.
+            var walked = Flood(map, start, teamClearance);
+            var squeezed = Flood(map, start, NarrowClearance);
             Assert.All(
                 points,
                 point =>
                     Assert.True(
+                        IsOpen(point.pointID) ? Reaches(walked, point) : !Reaches(squeezed, point),
                         IsOpen(point.pointID)
-                            == ground.Any(spot => Vector2.Distance(spot, point.Position) < Reach(point)),
-                        $"{point.pointID} before gate {gate?.pointID}"
+                            ? $"The team cannot reach {point.pointID} at {point.Position} once gate {gate?.pointID} is the next."
+                            : $"{point.pointID} can be reached round gate {gate?.pointID}."
                     )
             );
             passed.Add(gate?.pointID ?? 0);
@@ -54,8 +58,13 @@ public sealed class MapLayoutTests
 
     private static float Reach(MapBasePoint point) => point is MapTunnelPoint or MapDialoguePoint ? point.radius : 1f;
 
-    private static List<Vector2> Flood(NavigationMap map, Vector2 start)
+    private static bool Reaches(List<Vector2> ground, MapBasePoint point) =>
+        ground.Any(spot => Vector2.Distance(spot, point.Position) < Reach(point));
+
+    private static List<Vector2> Flood(NavigationMap map, Vector2 start, float clearance)
     {
+        map.Clearance = clearance;
+        map.Rebuild();
         var seen = new HashSet<Vector2> { new(MathF.Round(start.X), MathF.Round(start.Y)) };
         var reached = seen.ToList();
         for (var index = 0; index < reached.Count; index++)

@@ -154,18 +154,10 @@ public sealed class Bot(Driver game, TextWriter log)
     /// <summary>The next thing to do on this map: what the open part holds, then its gate, then the way on.</summary>
     private Step? Plan()
     {
-        var chunks = Scenes.FindAll<MapChunk>().OrderBy(chunk => chunk.ID).ToList();
-        if (chunks.Count == 0)
+        var open = OpenChunks();
+        if (open.Count == 0)
             return null;
-        var open = new List<MapChunk>();
-        MapUnLockPoint? frontier = null;
-        foreach (var chunk in chunks)
-        {
-            open.Add(chunk);
-            frontier = chunk.MapPoints.OfType<MapUnLockPoint>().FirstOrDefault(gate => !IsDone(gate));
-            if (frontier is not null)
-                break;
-        }
+        var frontier = open[^1].MapPoints.OfType<MapUnLockPoint>().FirstOrDefault(gate => !IsDone(gate));
         var reachable = open.SelectMany(chunk => chunk.MapPoints).Where(point => !IsDone(point)).ToList();
         var gold = Amount("UIWorldMain/Wallet/Gold");
 
@@ -198,6 +190,19 @@ public sealed class Bot(Driver game, TextWriter log)
                 tunnel.ToScene is not ("NoviceBattle" or "") && !_visited.Contains(tunnel.ToScene)
             );
         return onward is null ? null : new($"way to {onward.ToScene}", onward.pointID, () => Travel(onward));
+    }
+
+    /// <summary>The parts of the map up to and with the first whose gate is still shut.</summary>
+    private List<MapChunk> OpenChunks()
+    {
+        var open = new List<MapChunk>();
+        foreach (var chunk in Scenes.FindAll<MapChunk>().OrderBy(chunk => chunk.ID))
+        {
+            open.Add(chunk);
+            if (chunk.MapPoints.OfType<MapUnLockPoint>().Any(gate => !IsDone(gate)))
+                break;
+        }
+        return open;
     }
 
     private bool IsDone(MapBasePoint point) =>
@@ -273,13 +278,15 @@ public sealed class Bot(Driver game, TextWriter log)
         var tried = new HashSet<int>();
         while (Now < end)
         {
-            var camp = Explorer
-                .Points()
-                .OfType<MapEnemyPoint>()
+            var camp = OpenChunks()
+                .SelectMany(chunk => chunk.MapPoints)
+                .Where(point => point is MapEnemyPoint or MapResourcePoint)
                 .Where(point =>
-                    point.Table is { ServerRefresh: false } && point.curAmount > 0 && !tried.Contains(point.pointID)
+                    point.Table is { ServerRefresh: false } row
+                    && point.curAmount > 0
+                    && !tried.Contains(point.pointID)
+                    && (row.ResourceGroup == 0 || ClientEntry.Global.PointIsComplete(row.ResourceGroup))
                 )
-                .Where(point => point.linkUnLockPoint is null || IsDone(point.linkUnLockPoint))
                 .MinBy(point => Battle.Instance.TeamDistance(point.Position));
             if (camp is null)
             {
@@ -329,6 +336,7 @@ public sealed class Bot(Driver game, TextWriter log)
             var (what, act) in new (string, Action)[]
             {
                 ("tasks", ClaimTasks),
+                ("patrol", Patrol),
                 ("talents", LearnTalents),
                 ("recruiting", Recruit),
                 ("heroes", RaiseHeroes),
@@ -350,6 +358,12 @@ public sealed class Bot(Driver game, TextWriter log)
                 continue;
             game.Tap($"UITask/Tabs/{tab}");
             game.Wait(0.8f);
+            if (IsFree("UITask/Days/Take"))
+            {
+                game.Tap("UITask/Days/Take");
+                game.Wait(1.2f);
+                CloseAwards();
+            }
             for (var claims = 0; claims < 30 && IsFree("UITask/ReceviedBtn"); claims++)
             {
                 game.Tap("UITask/ReceviedBtn");
@@ -371,6 +385,37 @@ public sealed class Bot(Driver game, TextWriter log)
         }
     }
 
+    /// <summary>Collects what the patrol has brought, and takes the day's free quick patrol.</summary>
+    private void Patrol()
+    {
+        if (!IsFree("UIWorldMain/City"))
+            return;
+        game.Tap("UIWorldMain/City");
+        game.Wait(0.5f);
+        if (!Open("UIWorldMain/Patrol", "UIPatrol"))
+        {
+            CloseMenus();
+            return;
+        }
+        if (IsFree("UIPatrol/Collect"))
+        {
+            game.Tap("UIPatrol/Collect");
+            game.Wait(1.2f);
+            CloseAwards();
+        }
+        if (IsFree("UIPatrol/FastUnSelect"))
+        {
+            game.Tap("UIPatrol/FastUnSelect");
+            game.Wait(0.6f);
+            if (game.Sees("FastPatrolPage/Buy/FreeDesc") && IsFree("FastPatrolPage/Buy"))
+            {
+                game.Tap("FastPatrolPage/Buy");
+                game.Wait(1.2f);
+                CloseAwards();
+            }
+        }
+    }
+
     private void LearnTalents()
     {
         if (!IsFree("UIWorldMain/Growth"))
@@ -382,26 +427,28 @@ public sealed class Bot(Driver game, TextWriter log)
             CloseMenus();
             return;
         }
-        for (var learnt = 0; learnt < 40; learnt++)
+        // Talents are learnt in an order of their own, the key talents beside them: the bot tries the locked ones from
+        // the bottom up until none will come.
+        var learnt = 0;
+        for (var round = 0; round < 40; round++)
         {
-            var next = Sight
+            var locked = Sight
                 .Roots()
                 .SelectMany(Sight.ShownFrom)
                 .Where(node => node.Name is "Talent1" or "Talent2" or "Talent3" or "Root")
-                .Where(node =>
-                    node.Transform.Parent?.GameObject.Name.StartsWith("Row", StringComparison.Ordinal) == true
-                )
+                .Where(node => node.GetComponentInParent<OSATalentItem>() is not null)
                 .Where(node => node.Transform.Find("Mask") is { GameObject.ActiveInHierarchy: true })
                 .Where(node => Sight.FreeSpotOf(node) is not null)
                 .OrderBy(node => Sight.AreaOf(node).Center.Y)
-                .FirstOrDefault();
-            if (next is null || !TryUnlock(next))
-            {
-                if (Verbose)
-                    log.WriteLine($"{Clock(Now)}  learnt {learnt} talents");
-                return;
-            }
+                .ThenBy(node => Sight.AreaOf(node).Center.X)
+                .Take(5)
+                .ToList();
+            if (!locked.Any(TryUnlock))
+                break;
+            learnt++;
         }
+        if (Verbose)
+            log.WriteLine($"{Clock(Now)}  learnt {learnt} talents");
     }
 
     private bool TryUnlock(GameObject talent)
@@ -560,10 +607,14 @@ public sealed class Bot(Driver game, TextWriter log)
         if (!IsFree(entry))
             return false;
         game.Tap(entry);
-        game.Wait(1);
-        CloseAwards();
-        if (game.Sees(screen))
+        try
+        {
+            game.Until(screen, 5);
+            game.Wait(0.5f);
+            CloseAwards();
             return true;
+        }
+        catch (DriveException) { }
         if (Verbose)
             log.WriteLine($"{Clock(Now)}  {entry} did not open {screen}");
         return false;

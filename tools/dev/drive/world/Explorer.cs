@@ -137,14 +137,23 @@ public sealed class Explorer(Driver driver)
     private void Pursue(Func<bool> isDone, string what, float patience, Action? act)
     {
         var deadline = Time.UnscaledNow + patience;
-        while (Dismiss() || !isDone())
+        try
         {
-            if (Time.UnscaledNow > deadline)
-                throw new DriveException($"Gave up waiting for {what}; the team is at {Battle.CenterPosition}.");
+            while (Dismiss() || !isDone())
+            {
+                if (Time.UnscaledNow > deadline)
+                    throw new DriveException($"Gave up waiting for {what}; the team is at {Battle.CenterPosition}.");
 
-            if (!Battle.GamePause)
-                act?.Invoke();
-            driver.Step(FramesPerGlance);
+                if (!Battle.GamePause)
+                    act?.Invoke();
+                driver.Step(FramesPerGlance);
+            }
+        }
+        catch (DriveException)
+        {
+            // A finger left on the stick would make the next press a drag, and the team would not move again.
+            LetGo();
+            throw;
         }
     }
 
