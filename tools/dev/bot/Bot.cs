@@ -427,25 +427,24 @@ public sealed class Bot(Driver game, TextWriter log)
             CloseMenus();
             return;
         }
-        // Talents are learnt in an order of their own, the key talents beside them: the bot tries the locked ones from
-        // the bottom up until none will come.
+        // The badge marks what can be learnt now; the key talents lag behind the others, further down the path.
         var learnt = 0;
-        for (var round = 0; round < 40; round++)
+        for (var round = 0; round < 60; round++)
         {
-            var locked = Sight
-                .Roots()
-                .SelectMany(Sight.ShownFrom)
-                .Where(node => node.Name is "Talent1" or "Talent2" or "Talent3" or "Root")
-                .Where(node => node.GetComponentInParent<OSATalentItem>() is not null)
-                .Where(node => node.Transform.Find("Mask") is { GameObject.ActiveInHierarchy: true })
-                .Where(node => Sight.FreeSpotOf(node) is not null)
-                .OrderBy(node => Sight.AreaOf(node).Center.Y)
-                .ThenBy(node => Sight.AreaOf(node).Center.X)
-                .Take(5)
-                .ToList();
-            if (!locked.Any(TryUnlock))
+            var ready = Scenes
+                .FindAll<TalentNode>()
+                .Where(node => node.Reddot.ActiveInHierarchy && node.Mask.ActiveInHierarchy)
+                .Select(node => node.GameObject.Transform.Find("Root")?.GameObject ?? node.GameObject)
+                .FirstOrDefault(node => Sight.FreeSpotOf(node) is not null);
+            if (ready is not null && TryUnlock(ready))
+            {
+                learnt++;
+                continue;
+            }
+            if (game.Sees("UITalent/Row1"))
                 break;
-            learnt++;
+            game.Wheel("UITalent/Body/list", -3);
+            game.Wait(0.4f);
         }
         if (Verbose)
             log.WriteLine($"{Clock(Now)}  learnt {learnt} talents");
@@ -537,8 +536,32 @@ public sealed class Bot(Driver game, TextWriter log)
         for (var hero = 0; hero < Math.Min(team, MostHeroesRaised); hero++)
         {
             Attempt($"hero {hero}", RaiseHero);
+            for (
+                var tries = 0;
+                tries < 4
+                    && Screens()
+                        .Any(screen => !Passing.Contains(screen) && screen is not ("UIHeroList" or "UIHeroInfo"));
+                tries++
+            )
+            {
+                game.Back();
+                game.Wait(0.6f);
+            }
+            // A level's answer locks the screen for a moment.
+            for (
+                var waits = 0;
+                waits < 10 && !IsFree("UIHeroInfo/RightArrow") && game.Sees("UIHeroInfo/RightArrow");
+                waits++
+            )
+                game.Wait(0.3f);
             if (!IsFree("UIHeroInfo/RightArrow"))
+            {
+                if (Verbose)
+                    log.WriteLine(
+                        $"{Clock(Now)}  no way to the next hero: {string.Join(", ", Screens())} {(game.Sees("UIHeroInfo/RightArrow") ? Sight.WhyUnreachable(game.Find("UIHeroInfo/RightArrow")) : "")}"
+                    );
                 break;
+            }
             game.Tap("UIHeroInfo/RightArrow");
             game.Wait(0.6f);
         }
@@ -547,6 +570,10 @@ public sealed class Bot(Driver game, TextWriter log)
     /// <summary>Levels, stars and gear, on the hero's pages, as far as what it holds goes.</summary>
     private void RaiseHero()
     {
+        if (Verbose)
+            log.WriteLine(
+                $"{Clock(Now)}  hero at {game.TextOf("UIHeroInfo/LevelPill")}: {Sight.AllTextOf(game.Find("LevelPage"))}"
+            );
         for (var presses = 0; presses < 12 && CanLevel(); presses++)
         {
             game.Tap("LevelPage/Upgrade");
@@ -590,7 +617,11 @@ public sealed class Bot(Driver game, TextWriter log)
             if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIFlitterHeroBag))
                 game.Back();
         }
-        if (!IsFree("StarUpgrade"))
+        // Without all it needs, the button would only show where to get it.
+        var enough = new[] { "StarPage/Chosen", "StarPage/Held0", "StarPage/Held1", "StarPage/Held2" }
+            .Where(game.Sees)
+            .All(label => Fraction(label) is not { } pair || pair.Held >= pair.Needed);
+        if (!enough || !IsFree("StarUpgrade"))
             return;
         game.Tap("StarUpgrade");
         game.Wait(1.5f);
@@ -694,6 +725,25 @@ public sealed class Bot(Driver game, TextWriter log)
         game.Sees("heroCountLabel") && Sight.TextOf(game.Find("heroCountLabel")) is { } text
             ? int.Parse(text.Split('/')[0], CultureInfo.InvariantCulture)
             : 4;
+
+    /// <summary>A label such as "91/100".</summary>
+    private (long Held, long Needed)? Fraction(string target)
+    {
+        var parts = Sight.AllTextOf(game.Find(target)).Split('/');
+        return parts.Length == 2 ? (Number(parts[0]), Number(parts[1])) : null;
+    }
+
+    private static long Number(string text)
+    {
+        text = text.Trim().Replace(",", "");
+        var scale =
+            text.EndsWith('K') ? 1_000
+            : text.EndsWith('M') ? 1_000_000
+            : 1;
+        return double.TryParse(text.TrimEnd('K', 'M'), CultureInfo.InvariantCulture, out var value)
+            ? (long)(value * scale)
+            : 0;
+    }
 
     /// <summary>A number as a label shows it, such as "12K" or "1.5M"; 0 when there is none.</summary>
     private long Amount(string target)
