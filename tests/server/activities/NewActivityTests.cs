@@ -130,6 +130,29 @@ public sealed class NewActivityTests : IDisposable
     }
 
     [Fact]
+    public void TheStarRewardsPayWhatTheHerosStarsReachOnceAndStayClaimed()
+    {
+        var claim = new ActivityRoleCultivateReq { ActId = Cultivation };
+        var hollow = TestGame.Tables.Get<DRRoleCultivate>(201).Roleid;
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_activity_role_cultivate_reward, claim));
+
+        _player.Edit(player => player.Grant(hollow, 1));
+        _player.Edit(player => player.Heroes().Single(hero => hero.RoleId == hollow).Star = 3);
+        var diamonds = Count(ItemIds.Diamond);
+        var data = _player.Call<ActivityRoleCultivateRes>(CallIds.rpc_activity_role_cultivate_reward, claim).Data;
+        Assert.Equal([201, 202], data.Reward.Keys.Order());
+        Assert.Equal(3, data.RoleStar[hollow]);
+        Assert.Equal(diamonds + 100, Count(ItemIds.Diamond));
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_activity_role_cultivate_reward, claim));
+
+        _game.Restart();
+        _player.Edit(player => player.Heroes().Single(hero => hero.RoleId == hollow).Star = 5);
+        data = _player.Call<ActivityRoleCultivateRes>(CallIds.rpc_activity_role_cultivate_reward, claim).Data;
+        Assert.Equal([201, 202, 203], data.Reward.Keys.Order());
+        Assert.Equal(diamonds + 400, Count(ItemIds.Diamond));
+    }
+
+    [Fact]
     public void TheEventWaitsForItsFunction()
     {
         var newcomer = _game.NewPlayer();
@@ -167,7 +190,7 @@ public sealed class NewActivityTests : IDisposable
         Assert.Equal(ended, player.Refused(CallIds.RpcGacha, new ReqGacha { ShopId = EventPool, Count = 1 }));
         Assert.Equal(ended, player.Refused(CallIds.rpc_level_start, Start(FirstTrail)));
         Assert.Equal(
-            err.NotOpen,
+            ended,
             player.Refused(
                 CallIds.rpc_activity_role_cultivate_reward,
                 new ActivityRoleCultivateReq { ActId = Cultivation }

@@ -257,4 +257,7 @@ public sealed class ActivityBattlePassPrefab : OSABaseItem
         if (data is { } level)
             level.OnReceive(level.Fund);
     }
+
+    /// <summary>Buys the season pass experience that its next level lacks. The row keeps this control hidden.</summary>
+    public void OnClickUnlockNow() => Global.RpcSeasonBuyExp().Forget();
 }

@@ -148,6 +148,7 @@ public sealed class RoleCultivatePrefab : OSABaseItem
 
         data = cell;
         var row = cell.table;
+        GameObject.Name = $"Star{row.RoleStar}";
         title.SetText("UIGachaCultivate_title", row.RoleStar);
         level.SetText("UIGachaCultivate_level", row.RoleStar);
         receiveBtn.SetActive(true);
