@@ -8,6 +8,15 @@ internal static class ActivityTasks
 {
     private const int TaskPage = 4;
 
+    // A run's board starts before anything of the call that first meets the run is counted, so that the day's sign-in
+    // or the deed that a new run's first call does counts towards it.
+    [Listens]
+    private static void BeginRuns(Player player, CallStarting _)
+    {
+        foreach (var activity in Activities(player).Where(row => IsOpen(player, row)))
+            Begin(player, activity);
+    }
+
     [Listens]
     private static void List(Player player, TaskTypesAsked asked)
     {

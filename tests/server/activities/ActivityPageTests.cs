@@ -14,6 +14,7 @@ public sealed class ActivityPageTests : IDisposable
     private const int LevelTwentyFive = 60_000;
     private const int WeekTasks = 2001;
     private const int GoldErrand = 200105;
+    private const int SignInErrand = 200101;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -93,6 +94,21 @@ public sealed class ActivityPageTests : IDisposable
         SpendGold();
         _player.Call(CallIds.rpc_get_task_award, GoldErrand);
         Assert.Equal(stones + 40, Count(1000220));
+    }
+
+    [Fact]
+    public void AWeekOfTasksCountsTheSignInOfItsFirstDay()
+    {
+        // The test's calendar starts on a Wednesday: five days on, a new week's run has begun, and the day's sign-in is
+        // the first thing the player does in it.
+        _game.Clock.Advance(TimeSpan.FromDays(5));
+        _player.Call(CallIds.RpcSignInSeven_Old);
+        Assert.Equal(1, Board().Tasks[SignInErrand].Value);
+
+        _game.Restart();
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _player.Call(CallIds.RpcSignInSeven_Old);
+        Assert.Equal(2, Board().Tasks[SignInErrand].Value);
     }
 
     private void SpendGold() =>

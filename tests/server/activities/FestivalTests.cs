@@ -120,6 +120,15 @@ public sealed class FestivalTests : IDisposable
         Assert.Equal(lanterns + 40, Count(PaperLantern));
     }
 
+    [Fact]
+    public void AFestivalErrandOfDaysSignedCountsTheSignInOfItsFirstDay()
+    {
+        // Five days on the other festival's week begins, and the day's sign-in is the first thing done in it.
+        _game.Clock.Advance(TimeSpan.FromDays(5));
+        _player.Call(CallIds.RpcSignInSeven_Old);
+        Assert.Equal(1, Errand(Now().Tasks * 100 + 1).Value);
+    }
+
     private TaskNode Errand(int id) =>
         _player.Call<TaskListInfo>(CallIds.rpc_get_task_info, base64Reply: true).Info[id / 100].Tasks[id];
 
