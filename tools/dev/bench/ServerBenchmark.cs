@@ -14,6 +14,9 @@ public sealed class ServerBenchmark : IBenchmark
     private const int Pieces = 1000;
     private const int Calls = 500;
 
+    private static int _mainThread;
+    private static int _answeredOnTheMainThread;
+
     public IEnumerable<BenchRow> Run()
     {
         var folder = Directory.CreateTempSubdirectory("lanternmarch-bench-");
@@ -29,6 +32,7 @@ public sealed class ServerBenchmark : IBenchmark
                     "ms",
                     10
                 ),
+                new("Server calls answered on the game's main thread", _answeredOnTheMainThread, "calls", 0),
             ];
         }
         finally
@@ -41,6 +45,7 @@ public sealed class ServerBenchmark : IBenchmark
     private static Samples Measure(string folder)
     {
         GameLoop.Reset();
+        (_mainThread, _answeredOnTheMainThread) = (Environment.CurrentManagedThreadId, 0);
         using var server = LocalServer.Start(
             new ServerOptions
             {
@@ -75,6 +80,8 @@ public sealed class ServerBenchmark : IBenchmark
     [Handles(CallId, Developer = true)]
     private static EquipData Polish(Player player)
     {
+        if (Environment.CurrentManagedThreadId == _mainThread)
+            _answeredOnTheMainThread++;
         var bag = player.Sections.Get<EquipList>(CallId).Equips;
         while (bag.Count < Pieces)
             bag.Add(new EquipData { Id = Guid.NewGuid().ToString(), Cid = bag.Count });
