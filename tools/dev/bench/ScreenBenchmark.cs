@@ -55,6 +55,7 @@ public sealed class ScreenBenchmark : IBenchmark
             );
         Console.Error.WriteLine($"Slowest the first time: {Slowest(first)}");
         Console.Error.WriteLine($"Slowest again: {Slowest(again)}");
+        var (slowFirst, slowAgain) = (Over(first, FirstBudget), Over(again, AgainBudget));
         return
         [
             new(
@@ -66,6 +67,8 @@ public sealed class ScreenBenchmark : IBenchmark
             new("Opening them the first time: median of their worst frames", Median(first), "ms"),
             new($"Opening them again: worst frame ({slowestAgain.Screen})", slowestAgain.Worst, "ms", AgainBudget),
             new("Opening them again: median of their worst frames", Median(again), "ms"),
+            new($"Screens with a frame over {FirstBudget} ms the first time", slowFirst, "screens", 0),
+            new($"Screens with a frame over {AgainBudget} ms after", slowAgain, "screens", 0),
         ];
     }
 
@@ -109,6 +112,9 @@ public sealed class ScreenBenchmark : IBenchmark
             ", ",
             entries.OrderByDescending(entry => entry.Worst).Take(8).Select(entry => $"{entry.Screen} {entry.Worst:0.#}")
         );
+
+    private static int Over(List<(string Screen, double Worst)> entries, double budget) =>
+        entries.Count(entry => entry.Worst > budget);
 
     private static double Median(List<(string Screen, double Worst)> entries) =>
         entries.Select(entry => entry.Worst).Order().ElementAt(entries.Count / 2);
