@@ -47,7 +47,8 @@ internal static class PrivilegeCards
 
     /// <summary>
     /// A card pays once a day. A weekly pass pays, while its activity runs, every day of the run since the day of its
-    /// last claim, and the day of the claim too when it has never been claimed; days of a run that has ended are gone.
+    /// last claim, and the day of the claim too when it has not been claimed in this run; days of a run that has ended
+    /// are gone, but a pass that lasts into the next run pays that run's first day like any other.
     /// </summary>
     private static int DaysOwed(Player player, MonthCard card)
     {
@@ -57,7 +58,7 @@ internal static class PrivilegeCards
         RequireRunning(player, activity);
         var run = ActivityCalendar.Window(player, activity.Id)!;
         var from = Calendar.StartOfDay(Math.Max(run.BeginTime, card.AwardTime));
-        return (int)((player.Now - from) / SecondsPerDay) + (card.AwardTime < 1 ? 1 : 0);
+        return (int)((player.Now - from) / SecondsPerDay) + (card.AwardTime < run.BeginTime ? 1 : 0);
     }
 
     private static DRActivityList? WeeklyPass(Player player, int cardId) =>

@@ -43,10 +43,12 @@ public sealed class WeeklyPassTests : IDisposable
         _game.Restart();
         Assert.Equal(DiamondsADay, Claim(ItemIds.Diamond));
 
-        // Missed days wait until the run ends. Sunday was missed: on Monday a new run has begun without it.
+        // Missed days wait until the run ends. Sunday was missed: on Monday a new run has begun without it, and the
+        // pass, which lasts until Wednesday, pays Monday as the first day of that run, then Tuesday.
         _game.Clock.Advance(TimeSpan.FromDays(2));
         Assert.Equal(2 * GoldADay, Claim(ItemIds.Gold));
         _game.Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal(GoldADay, Claim(ItemIds.Gold));
         Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.RpcMonthCardAward, Pass));
         _game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(GoldADay, Claim(ItemIds.Gold));

@@ -59,10 +59,10 @@ public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
 
     /// <summary>
     /// The days that a claim pays: those since the day of the last claim, or of the run's start when that is later,
-    /// and today as well when the pass was never claimed.
+    /// and today as well when the pass has not been claimed in this run (never, or only in an earlier one).
     /// </summary>
     public static int DaysToCollect(MonthCard card, long runBegin) =>
-        Utils.TimeHelp.OffsetDay(Math.Max(runBegin, card.AwardTime)) + (card.AwardTime < 1 ? 1 : 0);
+        Utils.TimeHelp.OffsetDay(Math.Max(runBegin, card.AwardTime)) + (card.AwardTime < runBegin ? 1 : 0);
 
     public void OnClickCostBtn()
     {

@@ -128,7 +128,7 @@ public sealed class UIGachaRecruitSpecialPower : UIDisplay<DataUIGachaRecruitSpe
         if (DisplayData.actTable is not { } activity)
             return Utils.TimeHelp.AnotherDay(owned.AwardTime) ? 1 : 0;
         return Global.ActivityInfoList.Infos.GetValueOrDefault(activity.Id) is { } schedule
-            ? Utils.TimeHelp.OffsetDay(Math.Max(schedule.BeginTime, owned.AwardTime)) + (owned.AwardTime < 1 ? 1 : 0)
+            ? UIActivityWeeklyPass.DaysToCollect(owned, schedule.BeginTime)
             : 0;
     }
 }
