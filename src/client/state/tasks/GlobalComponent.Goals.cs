@@ -68,6 +68,9 @@ public partial class GlobalComponent
         if (ObjectiveTaskDatas is not null)
             await RpcObjectiveTaskInfo(() => ReportChange(ObjectiveTaskDatas));
         await ReqActivityInfoList();
+        // A run that begins today starts the festival's privilege track and the event's pass afresh.
+        await ReqActivityPrivilegeInfo();
+        await RpcFundInfo();
         OnFuncUnLockEvent?.Invoke();
     }
 
