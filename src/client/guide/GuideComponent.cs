@@ -33,8 +33,10 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     // The screen triggers whose controls are built, found by their step.
     private readonly List<GuideTrigger> triggers = [];
 
-    // The unfinished step that the player is being led back to, once its way in from the main screen has been shown.
+    // The unfinished step that the player is being led back to, once its way in from the main screen (the step
+    // _leadingFrom) has been shown.
     private int _leadingTo;
+    private int _leadingFrom;
 
     // The places of the map that have told their words again this run.
     private readonly HashSet<int> _retold = [];
@@ -127,12 +129,19 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
                 continue;
             if (LiveTarget(row.Id) is not null)
                 continue;
-            if (WayBack(row) is not var (step, target))
+            // Past the main screen only the steps between its way in and the unfinished one lead on: a step of an
+            // earlier chain that happens to be in sight is not shown again.
+            DRGuide step;
+            RectTransform target;
+            if (_leadingTo == row.Id && WayBack(row, _leadingFrom) is var (inner, innerTarget))
+                (step, target) = (inner, innerTarget);
+            else if (WayBack(row, 0) is var (entry, entryTarget) && OnMainScreen(entryTarget))
+            {
+                (step, target) = (entry, entryTarget);
+                (_leadingTo, _leadingFrom) = (row.Id, entry.Id);
+            }
+            else
                 continue;
-            if (_leadingTo != row.Id && !OnMainScreen(target))
-                continue;
-            if (OnMainScreen(target))
-                _leadingTo = row.Id;
             guideList.RemoveAll(info => info.id == step.Id);
             BeginGuide(new GuideInfo(step.Id, step, target), null);
             return;
@@ -151,12 +160,12 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
             _ => false,
         };
 
-    // The nearest earlier step of the chain whose control can be seen. A chain begins at a step that plays by its own
-    // condition: one met on the map or by a task is not shown again here, while a function's way in is.
-    private (DRGuide Step, RectTransform Target)? WayBack(DRGuide row)
+    // The nearest earlier step of the chain whose control can be seen, short of stopAt. A chain begins at a step that
+    // plays by its own condition: one met on the map or by a task is not shown again here, while a function's way in is.
+    private (DRGuide Step, RectTransform Target)? WayBack(DRGuide row, int stopAt)
     {
         var seen = new HashSet<int> { row.Id };
-        for (var id = row.Prev; id > 0 && seen.Add(id); )
+        for (var id = row.Prev; id > 0 && id != stopAt && seen.Add(id); )
         {
             if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } step)
                 return null;

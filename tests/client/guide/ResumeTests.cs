@@ -11,6 +11,10 @@ public sealed class ResumeTests
 {
     // Steps told on the Old Road, each by a place of the map: its own words, or for the chest's pop-up, the chest's
     // words told again.
+    private const int Bag = 123;
+    private const int GearBox = 124;
+    private const int OpenGearBox = 125;
+
     private static readonly Dictionary<int, int> ToldOnTheMap = new()
     {
         [102] = 102,
@@ -54,6 +58,27 @@ public sealed class ResumeTests
                 .ToList();
             Assert.True(tellers.Contains(place), $"no place on the map tells {place} for {step}");
         }
+    }
+
+    [Fact]
+    public void Led_back_into_a_chain_the_guide_points_only_at_the_steps_between_its_way_in_and_the_unfinished_one()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Tutorial = true });
+        game.EnterWorld();
+        var steps = Utils.Table.Rows<DRGuide>().Select(row => row.Id).Order().ToList();
+        QuitAt(game, steps, OpenGearBox);
+        Assert.Equal(Bag, Shown(game, 20));
+        game.Wait(1);
+        game.Tap("UIWorldMain/Bag", covered: true);
+        game.Until("UIBag");
+
+        // The recruiting screen has a step of an earlier chain in sight: it stays dark.
+        Utils.UI.OpenUI(PrefabUI.UIGachaRecruit, 0);
+        game.Until("UIGachaRecruit/TenButton");
+        Assert.Equal(0, Shown(game, 4));
+        game.Back();
+        game.UntilGone("UIGachaRecruit");
+        Assert.Equal(GearBox, Shown(game, 10));
     }
 
     // All steps before this one are done, and the game starts again.
