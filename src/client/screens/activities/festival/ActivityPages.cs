@@ -102,6 +102,25 @@ public sealed class ActivityTaskInfo : FestivalActivityBase
         RefreshList();
     }
 
+    // An errand done elsewhere while the page is shown (through its own button, say) counts on the page at once.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ClientEntry.Event.Subscribe(GlobalDataUpdatedEventArgs.EventId, OnDataChange);
+    }
+
+    protected override void OnDisable()
+    {
+        ClientEntry.Event.Unsubscribe(GlobalDataUpdatedEventArgs.EventId, OnDataChange);
+        base.OnDisable();
+    }
+
+    private void OnDataChange(object? sender, GameEventArgs change)
+    {
+        if (change is GlobalDataUpdatedEventArgs { Name: nameof(TaskNode) or nameof(TaskInfo) })
+            RefreshList();
+    }
+
     protected override void Start()
     {
         Utils.SetObjActive(timeObj, false);
