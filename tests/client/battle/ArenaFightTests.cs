@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.role;
@@ -50,6 +51,33 @@ public sealed class ArenaFightTests : IDisposable
                 effects,
                 effect => Assert.True(rival.FightEffect!.Has(effect), $"{rival.TableRole.Model} {effect}")
             );
+        }
+    }
+
+    [Fact]
+    public void Nobody_steers_and_both_teams_stand_in_view_below_the_header()
+    {
+        _game.EnterWorld();
+        FaceOwnTeam(wakeLevel: 0);
+        _game.Until(() => UIBattle.UI?.curBattleType != null, "the arena's panel");
+        UIBattle.UI!.curBattleType!.Enabled = false;
+        _game.Until(() => Battle is { PVPHeros.Count: > 0, HeroTeams.Count: > 0 }, "the teams", 20);
+        _game.Until(() => Battle.HeroTeams.Concat(Battle.PVPHeros).All(hero => hero.HpBar != null), "their bars");
+
+        Assert.False(_game.Sees("Battle/Joystick"));
+        var centre = Battle.CenterPosition;
+        _game.Keys(1, Key.W, Key.D);
+        Assert.Equal(centre, Battle.CenterPosition);
+
+        var header = Sight.AreaOf(_game.Find("UIBattle/PVP/Mine"));
+        foreach (var hero in Battle.HeroTeams.Concat(Battle.PVPHeros))
+        {
+            var feet = Sight.AreaOf(hero.GameObject).Center;
+            var head = Sight.AreaOf(hero.HpBar!.GameObject).Center;
+            Assert.True(Screen.Rect.Contains(feet), $"{hero.TableRole.Model} stands at {feet}, off the screen");
+            // The head stands above the feet, whichever way the screen counts.
+            var clear = head.Y > feet.Y ? head.Y < header.YMin : head.Y > header.YMax;
+            Assert.True(clear, $"{hero.TableRole.Model}'s head at {head} is under the header {header}");
         }
     }
 

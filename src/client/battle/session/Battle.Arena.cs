@@ -31,6 +31,8 @@ public sealed partial class Battle
     private void InitPVPBattle()
     {
         InitDefaultBornPoint();
+        // Nobody steers here: the stick would only carry the camera away from both teams.
+        JoystickInstance.Instance?.GameObject.SetActive(false);
         var PVPPositions = FindPVPPositions(bornPoint);
         foreach (var (index, card) in ClientEntry.Global.GetHeroTeam(TeamType.PVP).Index())
             CreatePVPHero(card, index, TakePlace(PVPPositions, CenterPosition, card, index));
