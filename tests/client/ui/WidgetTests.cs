@@ -161,6 +161,27 @@ public sealed class WidgetTests : IDisposable
         Assert.All(pictures, quad => Assert.Null(mesh.Textures[quad + 1]));
     }
 
+    [Fact]
+    public void An_icon_that_ignores_taps_lets_them_reach_the_control_below()
+    {
+        var below = Show("Kit/Button", "Below");
+        var clicks = 0;
+        below.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        var icon = Show("UI/Widgets/ItemIcon").GetComponent<ItemCommonPrefab>()!;
+        icon.Transform.SetParent(below.Transform, keepWorldPlacement: false);
+        icon.RefreshData(1005000, 10);
+
+        icon.DisableTouch(true);
+        _driver.Tap("Below/ItemIcon", covered: true);
+        Assert.Equal(1, clicks);
+        _driver.ExpectNo("UIItemInfo");
+
+        icon.DisableTouch(false);
+        _driver.Tap("Below/ItemIcon", covered: true);
+        Assert.Equal(1, clicks);
+        _driver.Until("UIItemInfo");
+    }
+
     private GameObject Show(string template, string? name = null, float y = 0)
     {
         var widget = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, _page);
