@@ -17,6 +17,15 @@ public sealed class NewActivityShots : IShotCatalogue
                 "UINewActivity/BattlePass",
                 "UINewActivity/RoleCultivate"
             ),
+            // Back from a trail fight the hub opens on the trail, its tab brought into view.
+            new(
+                "NewActivityTrailReturn",
+                _ =>
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UINewActivity,
+                        new Utils.UIParameter.UINewActivity { type = ActivitySubType.Trail }
+                    )
+            ),
             new(
                 "FestivalPrivilege",
                 game =>
