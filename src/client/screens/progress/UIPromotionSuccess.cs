@@ -9,9 +9,4 @@ public sealed class ControllerUIPromotionSuccess
 }
 
 /// <summary>A flourish for a proficiency that has reached its next rank. All it shows is in its template.</summary>
-public sealed class UIPromotionSuccess : UIDisplay<DataUIPromotionSuccess>
-{
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
-}
+public sealed class UIPromotionSuccess : FixedScreen<DataUIPromotionSuccess>;

@@ -92,3 +92,12 @@ public abstract class UIDisplay<TDisplayData, TController> : UIDisplay<TDisplayD
 {
     public TController Controller => (TController)DisplayInterface.GetController();
 }
+
+/// <summary>A screen whose template shows all there is: it draws nothing, and a tap beside it closes it.</summary>
+public abstract class FixedScreen<TDisplayData> : UIDisplay<TDisplayData>
+    where TDisplayData : IUIDisplayData
+{
+    public override void OnClickBackGround() => CloseSelf();
+
+    protected sealed override void OnRefreshView(object? customParam) { }
+}

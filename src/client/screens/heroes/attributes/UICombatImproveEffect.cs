@@ -5,9 +5,4 @@ public sealed class DataUICombatImproveEffect : IUIDisplayData;
 public sealed class ControllerUICombatImproveEffect : UIController<DataUICombatImproveEffect>;
 
 /// <summary>A flourish for a team that has grown stronger. All it shows is in its template.</summary>
-public sealed class UICombatImproveEffect : UIDisplay<DataUICombatImproveEffect>
-{
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
-}
+public sealed class UICombatImproveEffect : FixedScreen<DataUICombatImproveEffect>;

@@ -5,9 +5,4 @@ public sealed class DataUIGeneralDescribe : IUIDisplayData;
 public sealed class ControllerUIGeneralDescribe : UIController<DataUIGeneralDescribe>;
 
 /// <summary>How stars and awakening work.</summary>
-public sealed class UIGeneralDescribe : UIDisplay<DataUIGeneralDescribe>
-{
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
-}
+public sealed class UIGeneralDescribe : FixedScreen<DataUIGeneralDescribe>;

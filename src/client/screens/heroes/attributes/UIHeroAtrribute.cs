@@ -5,9 +5,4 @@ public sealed class DataUIHeroAtrribute : IUIDisplayData;
 public sealed class ControllerUIHeroAtrribute : UIController<DataUIHeroAtrribute>;
 
 /// <summary>What each attribute of a hero does. All it shows is in its template.</summary>
-public sealed class UIHeroAtrribute : UIDisplay<DataUIHeroAtrribute>
-{
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
-}
+public sealed class UIHeroAtrribute : FixedScreen<DataUIHeroAtrribute>;

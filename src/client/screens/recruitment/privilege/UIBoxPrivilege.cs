@@ -99,12 +99,7 @@ public sealed class ControllerUIRecruit : UIController<DataUIRecruit, Utils.UIPa
 }
 
 /// <summary>A registered form that draws nothing.</summary>
-public sealed class UIRecruit : UIDisplay<DataUIRecruit>
-{
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
-}
+public sealed class UIRecruit : FixedScreen<DataUIRecruit>;
 
 public sealed class DataUITavern : IUIDisplayData;
 
@@ -114,9 +109,4 @@ public sealed class ControllerUITavern : UIController<DataUITavern, Utils.UIPara
 }
 
 /// <inheritdoc cref="UIRecruit"/>
-public sealed class UITavern : UIDisplay<DataUITavern>
-{
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
-}
+public sealed class UITavern : FixedScreen<DataUITavern>;

@@ -9,9 +9,4 @@ public sealed class ControllerUIDebrisInfo : UIController<DataUIDebrisInfo, int>
 }
 
 /// <summary>Explains fragments. All it shows is in its template.</summary>
-public sealed class UIDebrisInfo : UIDisplay<DataUIDebrisInfo>
-{
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
-}
+public sealed class UIDebrisInfo : FixedScreen<DataUIDebrisInfo>;
