@@ -8,8 +8,9 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// A player who pays nothing and uses no developer calls. It goes up each map by the stick, opening what it passes,
-/// lifting the gates in order and fighting the bosses, and between times claims its tasks, recruits with what it holds,
-/// and levels and equips its team. What it knows of the world is what the map and the screens show.
+/// lifting the gates in order and fighting the bosses, and between times claims its tasks and patrol, learns talents,
+/// recruits with what it holds, and levels, stars and equips its team. What it knows is what the map draws (its
+/// points, and which of them are done) and what the screens' labels say; it never asks the server.
 /// </summary>
 public sealed class Bot(Driver game, TextWriter log)
 {
