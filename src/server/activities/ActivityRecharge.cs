@@ -22,16 +22,28 @@ public static class ActivityRecharge
         Begin(player, activity);
     }
 
-    /// <summary>Refuses a day of a streak whose activity is not running.</summary>
+    /// <summary>Refuses a day of a streak whose activity is not running; a new run starts the streak afresh.</summary>
     public static void RequireStreakRunning(Player player, int grade)
     {
-        if (
-            player.Tables.Find<DRActivityList>(row => row.Type == StreakPage && row.RelatId == grade)
-            is not { } activity
-        )
+        if (Streak(player, grade) is not { } activity)
             return;
         Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
         Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The activity has ended");
+        BeginStreak(player, activity);
+    }
+
+    /// <summary>
+    /// Whether a payment counts towards a streak: one that an activity names counts only while the activity runs, from
+    /// nothing in each run, so that days paid in an ended run are neither carried on nor claimed in the next.
+    /// </summary>
+    public static bool StreakCounts(Player player, int grade)
+    {
+        if (Streak(player, grade) is not { } activity)
+            return true;
+        if (!IsOpen(player, activity))
+            return false;
+        BeginStreak(player, activity);
+        return true;
     }
 
     [Listens]
@@ -49,6 +61,8 @@ public static class ActivityRecharge
     {
         foreach (var activity in Ladders(player).Where(row => IsOpen(player, row)))
             Begin(player, activity);
+        foreach (var activity in Streaks(player).Where(row => IsOpen(player, row)))
+            BeginStreak(player, activity);
     }
 
     /// <summary>A new run of the activity empties its ladder.</summary>
@@ -64,6 +78,25 @@ public static class ActivityRecharge
         total.Rewards.Clear();
         total.ResetTime = player.Now;
     }
+
+    /// <summary>
+    /// A new run of the activity drops its streak's rounds. A streak met for the first time keeps what it holds, so
+    /// that a game kept from before runs were recorded loses nothing.
+    /// </summary>
+    private static void BeginStreak(Player player, DRActivityList activity)
+    {
+        var runs = player.State<Runs>();
+        var begin = ActivityCalendar.Window(player, activity.Id)?.BeginTime ?? 0;
+        if (runs.Began.TryGetValue(activity.Id, out var began) && began != begin)
+            player.State<ContinueRechargeDatas>().Datas.Remove(activity.RelatId);
+        runs.Began[activity.Id] = begin;
+    }
+
+    private static DRActivityList? Streak(Player player, int grade) =>
+        Streaks(player).FirstOrDefault(row => row.RelatId == grade);
+
+    private static IEnumerable<DRActivityList> Streaks(Player player) =>
+        player.Tables.All<DRActivityList>().Where(row => row.Type == StreakPage);
 
     private static bool IsOpen(Player player, DRActivityList activity) =>
         ActivityCalendar.Reached(player, activity) && ActivityCalendar.IsRunning(player, activity.Id);

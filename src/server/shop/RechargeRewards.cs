@@ -85,6 +85,8 @@ internal static class RechargeRewards
         var streaks = Streaks(player);
         foreach (var grade in player.Tables.All<DRContinueRecharge>().Select(row => row.Grade).Distinct())
         {
+            if (!ActivityRecharge.StreakCounts(player, grade))
+                continue;
             if (!streaks.Datas.TryGetValue(grade, out var data))
                 streaks.Datas[grade] = data = new ContinueRechargeData { Grade = grade };
             if (data.Rounds.Count == 0)

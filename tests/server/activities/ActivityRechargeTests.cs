@@ -12,6 +12,8 @@ public sealed class ActivityRechargeTests : IDisposable
     private const int SixtyEightTotal = 30003;
     private const int ThirtyPack = 2030;
     private const int LevelTwentyFive = 60_000;
+    private const int StreakGrade = 3;
+    private const int StreakDayOne = 301;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -76,6 +78,32 @@ public sealed class ActivityRechargeTests : IDisposable
         var totals = _player.Call<TotalRechargeDatas>(CallIds.RpcTotalRechargeInfo).Datas;
         Assert.Equal((30, 30), (totals[1].Amount, totals[Ladder].Amount));
     }
+
+    [Fact]
+    public void TheWeeksStreakCountsOnlyInItsRunAndANewRunForgetsTheDaysOfTheLast()
+    {
+        var newcomer = _game.NewPlayer();
+        newcomer.Edit(player => player.Raise(new Recharged(player.Tables.Find<DRShop>(ThirtyPack)!)));
+        Assert.False(Streaks(newcomer).ContainsKey(StreakGrade));
+        Assert.Equal(err.NotOpen, newcomer.Refused(CallIds.rpc_continue_recharge_reward, StreakDayOne));
+
+        // Paid on Wednesday and Thursday, claimed on neither: on Monday a new run has begun without them.
+        Pay(ThirtyPack);
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Pay(ThirtyPack);
+        Assert.Equal(2, Streaks(_player)[StreakGrade].Rounds[0].Day);
+        _game.Clock.Advance(TimeSpan.FromDays(4));
+        Assert.False(Streaks(_player).ContainsKey(StreakGrade));
+        Assert.Equal(err.UnableReceiveReward, _player.Refused(CallIds.rpc_continue_recharge_reward, StreakDayOne));
+
+        Pay(ThirtyPack);
+        _player.Call<ContinueRechargeDatas>(CallIds.rpc_continue_recharge_reward, StreakDayOne);
+        Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_continue_recharge_reward, StreakDayOne));
+        Assert.Equal(err.UnableReceiveReward, _player.Refused(CallIds.rpc_continue_recharge_reward, StreakDayOne + 1));
+    }
+
+    private static Google.Protobuf.Collections.MapField<int, ContinueRechargeData> Streaks(TestPlayer player) =>
+        player.Call<ContinueRechargeDatas>(CallIds.rpc_continue_recharge_info).Datas;
 
     private void Pay(int product) =>
         _player.Edit(player => player.Raise(new Recharged(player.Tables.Find<DRShop>(product)!)));
