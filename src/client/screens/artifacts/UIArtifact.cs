@@ -2,10 +2,7 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIArtifact : IUIDisplayData;
 
-public sealed class ControllerUIArtifact : UIController<DataUIArtifact>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIArtifact : UIController<DataUIArtifact>;
 
 /// <summary>The First Lantern on one page and the companions on the other.</summary>
 public sealed class UIArtifact : UIDisplay<DataUIArtifact>

@@ -5,10 +5,7 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIChallengeEntrance : IUIDisplayData;
 
-public sealed class ControllerUIChallengeEntrance : UIController<DataUIChallengeEntrance>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIChallengeEntrance : UIController<DataUIChallengeEntrance>;
 
 /// <summary>The challenge modes, each with its attempts left today and what it pays.</summary>
 public sealed class UIChallengeEntrance : UIDisplay<DataUIChallengeEntrance>

@@ -2,10 +2,7 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUICollection : IUIDisplayData;
 
-public sealed class ControllerUICollection : UIController<DataUICollection, Utils.UIParameter.UICollection>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UICollection _) => DisplayDataChange();
-}
+public sealed class ControllerUICollection : UIController<DataUICollection, Utils.UIParameter.UICollection>;
 
 /// <summary>What the curios add to every hero together.</summary>
 public sealed class CollectionCheckAtt : GameComponent

@@ -3,10 +3,7 @@ namespace Lanternmarch.Client;
 public sealed class DataUICollectionResolve : IUIDisplayData;
 
 public sealed class ControllerUICollectionResolve
-    : UIController<DataUICollectionResolve, Utils.UIParameter.UICollectionResolve>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UICollectionResolve _) => DisplayDataChange();
-}
+    : UIController<DataUICollectionResolve, Utils.UIParameter.UICollectionResolve>;
 
 /// <summary>One kind of curio piece: how many are held, and how many are picked to break down.</summary>
 public sealed class CollectionResolvePrefab : GameComponent

@@ -2,10 +2,7 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIContinueRecharge : IUIDisplayData;
 
-public sealed class ControllerUIContinueRecharge : UIController<DataUIContinueRecharge>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIContinueRecharge : UIController<DataUIContinueRecharge>;
 
 /// <summary>The streak ladders on a screen of their own: a tab for each grade, and a day's reward for each day paid.</summary>
 public sealed class UIContinueRecharge : UIDisplay<DataUIContinueRecharge>

@@ -3,10 +3,7 @@ namespace Lanternmarch.Client;
 public sealed class DataUIPromotionSuccess : IUIDisplayData;
 
 public sealed class ControllerUIPromotionSuccess
-    : UIController<DataUIPromotionSuccess, Utils.UIParameter.UIPromotionSuccess>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIPromotionSuccess parameter) => DisplayDataChange();
-}
+    : UIController<DataUIPromotionSuccess, Utils.UIParameter.UIPromotionSuccess>;
 
 /// <summary>A flourish for a proficiency that has reached its next rank. All it shows is in its template.</summary>
 public sealed class UIPromotionSuccess : FixedScreen<DataUIPromotionSuccess>;

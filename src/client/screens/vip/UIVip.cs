@@ -4,10 +4,7 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIVip : IUIDisplayData;
 
-public sealed class ControllerUIVip : UIController<DataUIVip>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIVip : UIController<DataUIVip>;
 
 /// <summary>The window of the VIP page: it draws the page again whenever it is shown.</summary>
 public sealed class VipWindow : UIDisplay<DataUIVip>

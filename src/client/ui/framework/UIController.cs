@@ -18,6 +18,9 @@ public abstract class UIController<TData, TParameter> : IUIDisplayDataController
     protected sealed override void OnInitDisplayData(object? parameter) =>
         OnInitDisplayData(parameter is TParameter given ? given : default!);
 
-    /// <summary>Fill the data, then call <c>DisplayDataChange</c>: at once, or when the server has answered.</summary>
-    protected abstract void OnInitDisplayData(TParameter parameter);
+    /// <summary>
+    /// Fill the data, then call <c>DisplayDataChange</c>: at once, or when the server has answered. By default the screen
+    /// opens at once.
+    /// </summary>
+    protected virtual void OnInitDisplayData(TParameter parameter) => DisplayDataChange();
 }

@@ -93,20 +93,14 @@ public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
 
 public sealed class DataUIRecruit : IUIDisplayData;
 
-public sealed class ControllerUIRecruit : UIController<DataUIRecruit, Utils.UIParameter.UIRecruit>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIRecruit parameter) => DisplayDataChange();
-}
+public sealed class ControllerUIRecruit : UIController<DataUIRecruit, Utils.UIParameter.UIRecruit>;
 
 /// <summary>A registered form that draws nothing.</summary>
 public sealed class UIRecruit : FixedScreen<DataUIRecruit>;
 
 public sealed class DataUITavern : IUIDisplayData;
 
-public sealed class ControllerUITavern : UIController<DataUITavern, Utils.UIParameter.UITavern>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UITavern parameter) => DisplayDataChange();
-}
+public sealed class ControllerUITavern : UIController<DataUITavern, Utils.UIParameter.UITavern>;
 
 /// <inheritdoc cref="UIRecruit"/>
 public sealed class UITavern : FixedScreen<DataUITavern>;

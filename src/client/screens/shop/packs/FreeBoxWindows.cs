@@ -2,10 +2,7 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIFreeBoxWindom : IUIDisplayData;
 
-public sealed class ControllerUIFreeBoxWindom : UIController<DataUIFreeBoxWindom>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIFreeBoxWindom : UIController<DataUIFreeBoxWindom>;
 
 /// <summary>When the day's map chests are used up: the card that gives more of them.</summary>
 public sealed class UIFreeBoxWindom : UIDisplay<DataUIFreeBoxWindom>

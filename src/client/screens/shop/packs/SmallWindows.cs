@@ -4,10 +4,7 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIFollowUs : IUIDisplayData;
 
-public sealed class ControllerUIFollowUs : UIController<DataUIFollowUs>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIFollowUs : UIController<DataUIFollowUs>;
 
 /// <summary>The game's pages elsewhere, and diamonds for following them. A link without an address is not shown.</summary>
 public sealed class UIFollowUs : UIDisplay<DataUIFollowUs>
@@ -83,10 +80,7 @@ public sealed class UIFollowUs : UIDisplay<DataUIFollowUs>
 
 public sealed class DataUIBlackMarket : IUIDisplayData;
 
-public sealed class ControllerUIBlackMarket : UIController<DataUIBlackMarket, Utils.UIParameter.UIBlackMarket>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIBlackMarket parameter) => DisplayDataChange();
-}
+public sealed class ControllerUIBlackMarket : UIController<DataUIBlackMarket, Utils.UIParameter.UIBlackMarket>;
 
 /// <summary>A market that has not opened its doors.</summary>
 public sealed class UIBlackMarket : UIDisplay<DataUIBlackMarket>
@@ -146,10 +140,7 @@ public sealed class RecruitMemberItemPrefab : OSABaseItem
 
 public sealed class DataUIGameRecruiter : IUIDisplayData;
 
-public sealed class ControllerUIGameRecruiter : UIController<DataUIGameRecruiter>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIGameRecruiter : UIController<DataUIGameRecruiter>;
 
 /// <summary>Inviting friends. No server hands out invitations here, so the list of friends stays empty.</summary>
 public sealed class UIGameRecruiter : UIDisplay<DataUIGameRecruiter>

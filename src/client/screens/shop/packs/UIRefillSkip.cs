@@ -34,10 +34,7 @@ public sealed class DataUIRefillSkip : IUIDisplayData
     public Utils.UIParameter.UIRefillSkip Parameter = new();
 }
 
-public sealed class ControllerUIRefillSkip : UIController<DataUIRefillSkip>
-{
-    protected override void OnInitDisplayData() => DisplayDataChange();
-}
+public sealed class ControllerUIRefillSkip : UIController<DataUIRefillSkip>;
 
 /// <summary>The first recharges and their gifts, a page for each, with the featured hero beside them.</summary>
 public sealed class UIRefillSkip : UIDisplay<DataUIRefillSkip>
