@@ -79,6 +79,11 @@ public sealed class ArenaFightTests : IDisposable
             var clear = head.Y > feet.Y ? head.Y < header.YMin : head.Y > header.YMax;
             Assert.True(clear, $"{hero.TableRole.Model}'s head at {head} is under the header {header}");
         }
+
+        // The world's own stick is back.
+        Battle.ReturnMainScene(false);
+        _game.Until("UIWorldMain", 20);
+        _game.Until("Battle/Joystick");
     }
 
     /// <summary>The rivals are the player's own team as the server shows it to others, fully awakened.</summary>
