@@ -11,10 +11,14 @@ public sealed class LevelCommand : IScriptCommand
 {
     public string Name => "level";
 
+    /// <summary>The last level started, and how many of each of its victory's rewards the player held then.</summary>
+    public static (int Level, Dictionary<int, long> Held)? Started { get; private set; }
+
     public static void Start(Driver driver, int id)
     {
         var level =
             Utils.Table.Load<DRLevel>(id, errorLog: false) ?? throw new DriveException($"There is no level {id}.");
+        Started = (id, level.VictoryReward.Keys.ToDictionary(item => item, ClientEntry.Global.GetItemCount));
         // The strongest first: the long night is fought by the team's first hero alone.
         var main = ClientEntry
             .Global.GetHeroTeam(TeamType.Normal)
