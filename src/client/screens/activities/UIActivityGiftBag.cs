@@ -25,6 +25,7 @@ public sealed class UIActivityGiftBag : UIDisplay<DataUIActivityGiftBag>
     public ActivityBaseInfo baseInfo = null!;
     public GameObject Item = null!;
     public Transform Root = null!;
+    public GameObject? Empty;
 
     private bool filled;
 
@@ -49,8 +50,10 @@ public sealed class UIActivityGiftBag : UIDisplay<DataUIActivityGiftBag>
 
         var packs = Utils
             .Table.Rows<DRProduction>()
-            .Where(row => row.Type == activity.RelatId && ClientEntry.Global.IsUnlockProduction(row));
+            .Where(row => row.Type == activity.RelatId && ClientEntry.Global.IsUnlockProduction(row))
+            .ToList();
         foreach (var row in packs)
             Utils.UI.InstantiateUI(Item, Root).RequireComponent<RepeatedGiftItem>().Refresh(row.Id, null);
+        Empty?.SetActive(packs.Count == 0);
     }
 }
