@@ -53,6 +53,8 @@ internal static class SeasonPasses
             pass.Level = 1;
             pass.Exp = 0;
             pass.List = new PassUint();
+            var paid = player.State<PaidLoops>();
+            (paid.Counted, paid.Cycles) = (true, 0);
         }
         pass.List ??= new PassUint();
         Mark(player, pass, schedule);
@@ -185,17 +187,40 @@ internal static class SeasonPasses
 
         if (Repeating(track) is { } loop)
         {
+            var paid = PaidCycles(player, pass, bought);
             var pending = Math.Min(pass.Level - loop.Id - pass.List.CycTimes + 1, loop.Times - pass.List.CycTimes);
             if (pending > 0)
             {
                 rewards.Add(loop.FreePresents, pending);
-                if (bought)
-                    rewards.Add(loop.T1Presents, pending);
                 pass.List.CycTimes += pending;
+            }
+            // Like every level's, the repeating reward's bought tier is owed for the times taken before the purchase.
+            if (bought && pass.List.CycTimes > paid.Cycles)
+            {
+                rewards.Add(loop.T1Presents, pass.List.CycTimes - paid.Cycles);
+                paid.Cycles = pass.List.CycTimes;
             }
         }
         Refuse.If(rewards.IsEmpty, err.NoRewardFind);
         player.Grant(rewards);
+    }
+
+    /// <summary>
+    /// The times of the repeating reward whose bought tier has been paid. A pass kept from before they were counted
+    /// had the tier paid with each time it was bought for.
+    /// </summary>
+    private static PaidLoops PaidCycles(Player player, SeasonPassList pass, bool bought)
+    {
+        var paid = player.State<PaidLoops>();
+        if (!paid.Counted)
+            (paid.Counted, paid.Cycles) = (true, bought ? pass.List.CycTimes : 0);
+        return paid;
+    }
+
+    private sealed class PaidLoops
+    {
+        public bool Counted { get; set; }
+        public int Cycles { get; set; }
     }
 
     /// <summary>Buys the experience that the current level still lacks.</summary>

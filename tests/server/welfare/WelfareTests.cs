@@ -127,6 +127,35 @@ public sealed class WelfareTests : IDisposable
     }
 
     [Fact]
+    public void TheBoughtTierPaysTheRepeatingRewardForTheTimesTakenBeforeItOnce()
+    {
+        _player.Edit(player => player.Grant(ItemIds.Diamond, 1_000_000));
+        for (var level = 1; level < 18; level++)
+            Season(ActivityAction.Buyexp);
+        Assert.Equal(3, Season(ActivityAction.Oneclick).List.CycTimes);
+
+        _player.Call<RetPurchaseValidate>(CallIds.rpc_purchase_validate, Pay(SeasonShop));
+        var diamonds = Count(ItemIds.Diamond);
+        Season(ActivityAction.Oneclick);
+        var levels = _player.Read(player =>
+            player
+                .Tables.All<DRSeasonReward>()
+                .Where(row => row is { Type: 1, Times: < 2 })
+                .Sum(row => row.T1Presents.GetValueOrDefault(ItemIds.Diamond))
+        );
+        Assert.Equal(diamonds + levels + 3 * 50, Count(ItemIds.Diamond));
+
+        // Each later time pays both tiers with it, and nothing twice.
+        Season(ActivityAction.Buyexp);
+        diamonds = Count(ItemIds.Diamond);
+        Assert.Equal(4, Season(ActivityAction.Oneclick).List.CycTimes);
+        Assert.Equal(diamonds + 50, Count(ItemIds.Diamond));
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_season_pass, Request(ActivityAction.Oneclick)));
+        _game.Restart();
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_season_pass, Request(ActivityAction.Oneclick)));
+    }
+
+    [Fact]
     public void ANewSeasonStartsTheTrackAgain()
     {
         _player.Edit(player => player.Grant(ItemIds.Diamond, 1_000));
