@@ -33,3 +33,23 @@ public sealed class FunctionUnlockTests
         Assert.Single(Global.WaitShowFuncList, row => row.Id == (int)Talents);
     }
 }
+
+public sealed class ClosedFeatureTests
+{
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    [Fact]
+    public void A_closed_feature_is_not_entered_and_says_what_opens_it()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        Assert.Equal(
+            ("Opens at player level 7", "Opens at player level 5"),
+            (Global.LockedTip(Function.Store_Secret), Global.LockedTip(Function.Task))
+        );
+
+        Utils.UI.OpenUIByFuncID((int)Function.Store_Secret);
+        game.UntilText("UITips", "Opens at player level 7");
+        Assert.Null(Utils.UI.FindUI<UIShop>());
+    }
+}

@@ -76,6 +76,15 @@ public sealed class SevenDayTests : IDisposable
         Assert.True(_player.Read(player => player.CountOf(ItemIds.Gold)) > gold);
     }
 
+    [Fact]
+    public void TheFirstDeedAfterTheFeatureOpensCounts()
+    {
+        // Nothing asks for the seven days between the call that opens them and the first hunt.
+        OpenFeature();
+        Hunt(5);
+        Assert.Equal(5, Board().Tasks[DayOneHunt].Value);
+    }
+
     private void OpenFeature()
     {
         _player.Edit(player => player.Grant(Experience, 100_000));

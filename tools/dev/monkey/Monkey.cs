@@ -20,9 +20,37 @@ public sealed class Monkey(Driver game, Random random)
     public IEnumerable<string> LastMoves => _lastMoves;
     public SortedSet<string> ScreensSeen { get; } = [];
 
+    /// <summary>Each call the server refused, with its reason, and how often.</summary>
+    public SortedDictionary<string, int> Refusals { get; } = new(StringComparer.Ordinal);
+
     public void Play(float seconds)
     {
         game.AllowErrors(Refusal);
+        Log.Written += Count;
+        try
+        {
+            PlayFor(seconds);
+        }
+        finally
+        {
+            Log.Written -= Count;
+        }
+    }
+
+    private void Count(LogEntry entry)
+    {
+        if (entry.Level < LogLevel.Error || !entry.Message.StartsWith(Refusal, StringComparison.Ordinal))
+            return;
+        var text = entry.Message[Refusal.Length..];
+        var call = text.Split(' ', 2)[0];
+        var reason = text.Split(" => ", 2) is [_, var said] ? said : "";
+        var key = $"{call} => {reason}";
+        lock (Refusals)
+            Refusals[key] = Refusals.GetValueOrDefault(key) + 1;
+    }
+
+    private void PlayFor(float seconds)
+    {
         for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow < end; Moves++)
         {
             game.Until(() => FreeControls().Any(), "any control that can be tapped", 2 * Driver.Patience);

@@ -48,6 +48,8 @@ public sealed class MonkeyCommand : IDevCommand
         {
             game.EnterWorld();
             monkey.Play(minutes * 60);
+            foreach (var (refusal, times) in monkey.Refusals)
+                Console.WriteLine($"refused {times}x {refusal}");
             Console.WriteLine($"{monkey.Moves} moves without a fault, on {string.Join(", ", monkey.ScreensSeen)}.");
             return 0;
         }
@@ -79,7 +81,7 @@ public sealed class MonkeyCommand : IDevCommand
                 var seconds = watch.Elapsed.TotalSeconds;
                 Console.Write(
                     passed
-                        ? $"ok      seed {seed}, {account} ({seconds:0} s): {MovesIn(output)} moves\n"
+                        ? $"ok      seed {seed}, {account} ({seconds:0} s): {MovesIn(output)} moves\n{RefusalsIn(output)}"
                         : $"FAILED  seed {seed}, {account}\n{output}"
                 );
                 if (!passed)
@@ -88,6 +90,11 @@ public sealed class MonkeyCommand : IDevCommand
         );
         return DevTool.Conclude(count - failed.Count, failed.Count);
     }
+
+    private static string RefusalsIn(string output) =>
+        string.Concat(
+            output.Split('\n').Where(line => line.StartsWith("refused ")).Select(line => $"        {line}\n")
+        );
 
     private static string MovesIn(string output) =>
         output.Split('\n').LastOrDefault(line => line.Contains(" moves without a fault"))?.Split(' ')[0] ?? "?";

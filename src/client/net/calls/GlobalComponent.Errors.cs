@@ -39,7 +39,7 @@ public sealed partial class GlobalComponent
         ShowRewardNotice = false;
         if (error.InnerException is ApiResponseException response)
         {
-            Utils.Debugger.LogError("Err :" + Loggable(rpc, payload) + " => " + response);
+            Utils.Debugger.LogError("Err :" + rpc + " " + Loggable(rpc, payload) + " => " + response.Message);
             ProcessResponse(rpc, response.Message, translator);
         }
         else if (error.InnerException is not null)

@@ -85,6 +85,31 @@ public partial class GlobalComponent
         (OpenFuncList.Contains((int)_func) || StandaloneGame.Instance is { OpenSys: true, GM: true })
         && !CloseFunction(_func, SpecialPara);
 
+    /// <summary>Whether the feature is open; when it is not, a tip tells the player what opens it.</summary>
+    public bool FuncUnLockOrTip(Function function)
+    {
+        if (FuncUnLock(function))
+            return true;
+        Utils.UI.OpenUITips(LockedTip(function), language: false);
+        return false;
+    }
+
+    /// <summary>What a closed feature waits for, in the player's language.</summary>
+    public string LockedTip(Function function)
+    {
+        if (Utils.Table.Load<DRFunction>((int)function, errorLog: false) is not { } row || CloseFunction(function))
+            return Utils.Text.GetLanguageText("Tips_NotOpen");
+        if (row.AdvanceTips != "")
+            return Utils.Text.GetLanguageText(row.AdvanceTips);
+        return
+            (GetFunctionCondition(row) ?? []).FirstOrDefault(pair =>
+                !ConditionPass((OpenFuncCondition)pair.Key, pair.Value)
+            )
+                is { Key: (int)OpenFuncCondition.Level, Value: var level }
+            ? Utils.Text.GetLanguageText("Function_OpensAtLevel", (int)level)
+            : Utils.Text.GetLanguageText("Tips_NotOpen");
+    }
+
     /// <summary>Whether a feature has run its course: its time is over, or it has nothing left to give.</summary>
     public bool CloseFunction(Function _func, int SpecialPara = 0) =>
         _func switch

@@ -6,7 +6,10 @@ public static partial class Utils
 {
     public static partial class UI
     {
-        /// <summary>Goes to a feature's screen. With <paramref name="toTopWhenOpen"/>, an open one is raised instead.</summary>
+        /// <summary>
+        /// Goes to a feature's screen, or says what opens it. With <paramref name="toTopWhenOpen"/>, an open one is
+        /// raised instead.
+        /// </summary>
         public static void OpenUIByFuncID(int functionId, bool toTopWhenOpen = false)
         {
             if (functionId == 0)
@@ -20,6 +23,9 @@ public static partial class Utils
                 Log.Error(row == null ? $"not find system {functionId}" : "ui path is empty ");
                 return;
             }
+
+            if (!ClientEntry.Global.FuncUnLockOrTip((Function)functionId))
+                return;
 
             var path = PathOf(row.UiPath);
             var open = FindUI(path);

@@ -168,6 +168,8 @@ public sealed class GoldShopItemPrefab : GameComponent
             Utils.UI.OpenUITips("Tips_Count_NotEnough");
             return;
         }
+        if (row.PayType is not [FreeThenAdvert, ..] && !CanAfford(row.PayType[1], row.Price))
+            return;
         if (row.PayType is [FreeThenAdvert, ..] && !isFree)
             ChannelLogic.PlayVedio(
                 SDKDefine.AdType_GoldShop,
@@ -180,6 +182,11 @@ public sealed class GoldShopItemPrefab : GameComponent
         else
             Buy(goods.Id);
     }
+
+    private static bool CanAfford(int currency, int price) =>
+        currency == Const.DiamondID
+            ? ClientEntry.Global.CheckDiamondCost(price)
+            : ClientEntry.Global.ItemHasEnough(currency, price);
 
     private static void Buy(int id) =>
         ClientEntry

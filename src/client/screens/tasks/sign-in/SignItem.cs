@@ -1,4 +1,5 @@
 using proto.user;
+using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 
@@ -30,7 +31,7 @@ public sealed class SignItem : ComponentBase
 
     public void Claim()
     {
-        if (!CanReward)
+        if (!CanReward || !ClientEntry.Global.FuncUnLockOrTip(Function.Task_DailySign))
             return;
 
         GlobalComponent.ShowRewardNotice = true;

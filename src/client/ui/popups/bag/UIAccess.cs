@@ -88,6 +88,8 @@ public sealed class UIAccessItem : Behaviour
 
     public void OnClickJumpTo()
     {
+        if (!ClientEntry.Global.FuncUnLockOrTip(_function))
+            return;
         if (_function == Function.Patrol)
             ClientEntry.Global.RpcPatrolInfo(() => Leave(() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIPatrol))).Forget();
         else
