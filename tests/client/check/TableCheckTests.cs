@@ -28,6 +28,8 @@ public sealed class TableCheckTests
     [InlineData("Drop", 100, "NestedDrop", "100_1", "in a circle")]
     [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
+    [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]
+    [InlineData("GachaSchedule", 40002, "BoxType", "1", "is no chest")]
     public void ABadCellIsReportedAtItsPlace(string table, int id, string columnName, string cell, string cause)
     {
         var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;

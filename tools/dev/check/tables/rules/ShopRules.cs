@@ -6,6 +6,9 @@ namespace Lanternmarch.Dev;
 public sealed class ShopRules : ITableRules
 {
     private const int FreeThenAdverts = 1;
+    private const int DrawPanel = 1;
+    private const int ChestBox = 1;
+    private static readonly int[] ActivityResults = [6, 8];
 
     public void Check(CheckedTables tables)
     {
@@ -33,11 +36,34 @@ public sealed class ShopRules : ITableRules
                 tables.RequireRow(typeof(DRDrop), drop, pool, nameof(pool.SelectContent));
         }
 
+        CheckActivityPools(tables);
         CheckFunds(tables);
         tables.RequireAscending(tables.All<DRVIPLevel>(), nameof(DRVIPLevel.Exp));
         tables.RequireAscending(tables.All<DRAdCumulative>(), nameof(DRAdCumulative.AdNumber));
         foreach (var track in tables.All<DRGachaTimesReward>().GroupBy(reward => reward.Group))
             tables.RequireAscending(track, nameof(DRGachaTimesReward.Times));
+    }
+
+    /// <summary>
+    /// A pool's type is also the screen its draws land on: the star call and the activity hub listen for their
+    /// replies only on the activity draw result screen, which the types 6 and 8 open, and a chest box opens a chest
+    /// whatever the type.
+    /// </summary>
+    private static void CheckActivityPools(CheckedTables tables)
+    {
+        var pools = tables.All<DRGachaSchedule>().ToDictionary(pool => pool.Id);
+        var drawn = tables
+            .All<DRActivityList>()
+            .Where(activity => activity.Type == DrawPanel && activity.ActivityType is 1 or 3)
+            .Select(activity => activity.RelatId);
+        foreach (var id in drawn)
+        {
+            if (!pools.TryGetValue(id, out var pool))
+                continue;
+            var isShown = ActivityResults.Contains(pool.Type);
+            tables.Require(isShown, pool, nameof(pool.Type), "an activity's pool must be of type 6 or 8");
+            tables.Require(pool.BoxType != ChestBox, pool, nameof(pool.BoxType), "an activity's pool is no chest");
+        }
     }
 
     private static void CheckFunds(CheckedTables tables)
