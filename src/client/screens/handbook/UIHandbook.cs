@@ -27,8 +27,11 @@ public sealed class UIHandbook : UIDisplay<DataUIHandbook>
     public Text ActiveDesc = null!;
     public GameObject ReceviedReddot = null!;
 
+    /// <summary>The reward that the claim button takes; 0 while none is reached.</summary>
     public int AwardId;
     public int PageIndex = -1;
+
+    private int _medalsMissing;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -45,8 +48,7 @@ public sealed class UIHandbook : UIDisplay<DataUIHandbook>
         var book = Global.HandbookData ?? new HandbookData();
         var rewards = Utils.Table.Rows<DRGuideReward>().ToList();
         var header = Header(rewards, book.Medal, book.MedalRewards);
-        if (header.Claimable is { } claimable)
-            AwardId = claimable;
+        (AwardId, _medalsMissing) = (header.Claimable ?? 0, header.Missing);
         Medal.SetTextEx($"{book.Medal}");
         Active.SetGray(header.Claimable is null);
         ActiveDesc.SetText(header.Claimable is null ? "Tips_SkillLocked" : "Btn_Task_Take");
@@ -114,6 +116,16 @@ public sealed class UIHandbook : UIDisplay<DataUIHandbook>
 
     public void OnClickClaim()
     {
+        if (AwardId < 1)
+        {
+            Utils.UI.OpenUITips(
+                _medalsMissing > 0
+                    ? Utils.Text.GetLanguageText("Tips_GuideMedalReward", _medalsMissing)
+                    : Utils.Text.GetLanguageText("Handbook_AllClaimed"),
+                language: false
+            );
+            return;
+        }
         GlobalComponent.ShowRewardNotice = true;
         Global.RpcHandBookMedalReward(AwardId).Forget();
     }
