@@ -221,6 +221,17 @@ public sealed class ActivityListItemPrefab : GameComponent
                 Const.Path.PrefabUI.UIActivityShop,
                 new Utils.UIParameter.UIActivityShop { actTable = row }
             ),
+            // The call rewards and the hero's star rewards have no page of their own: both are
+            // reached from the star call's screen, so their entries lead there.
+            ActivitySubType.GachaTimesAward
+            or ActivitySubType.RoleCultivate
+                when ClientEntry
+                    .Global.GetOpenActivityType(ActivityType.StarCall)
+                    .GetValueOrDefault(ActivitySubType.Gacha)
+                    is { } gacha => (
+                Const.Path.PrefabUI.UIStarCall,
+                new Utils.UIParameter.UIStarCall { actTable = gacha }
+            ),
             _ => ("", null),
         };
         if (parameter is not null && Utils.UI.HasTemplate(screen))
