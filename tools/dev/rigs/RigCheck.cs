@@ -1,12 +1,25 @@
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
 
 namespace Lanternmarch.Dev;
 
-/// <summary>Every rig can be read and drawn, and has the clips that the game plays on its kind of figure.</summary>
+/// <summary>
+/// Every rig can be read and drawn, and has the clips that the game plays on its kind of figure; and every action that
+/// lands a blow or a harvest plays a counted clip with its moment of impact, for a looping one never fires it.
+/// </summary>
 public sealed class RigCheck : IContentCheck
 {
     private static readonly string[] Strikes = ["atk", "skill1", "skill2", "wakuang", "kanshu"];
     private static readonly string[] Fighter = ["idle", "walk", "atk", "skill1", "skill2", "die"];
+
+    private static readonly HeroAction[] StrikeActions =
+    [
+        HeroAction.Atk,
+        HeroAction.Skill1,
+        HeroAction.Skill2,
+        HeroAction.CollectDig,
+        HeroAction.CollectLop,
+    ];
 
     private static readonly Dictionary<string, string[]> ClipsByFolder = new()
     {
@@ -23,6 +36,25 @@ public sealed class RigCheck : IContentCheck
             faults.Try(file, () => Resources.Read(typeof(RigMotion), file));
         foreach (var file in Content.Files("rigs", ".svg"))
             faults.Try(file, () => Check(file, faults));
+        foreach (var (file, root) in TemplateCheck.Built)
+        {
+            foreach (var animation in root.GetComponentsInChildren<HeroAnimation>(includeInactive: true))
+            {
+                foreach (var cause in StrikeFaults(animation.animationDatas))
+                    faults.Add(file, 0, cause);
+            }
+        }
+    }
+
+    public static IEnumerable<string> StrikeFaults(IEnumerable<AnimationSpdData> entries)
+    {
+        foreach (var entry in entries.Where(entry => StrikeActions.Contains(entry.Action)))
+        {
+            if (entry.Count < 1)
+                yield return $"the action {entry.Action} loops, so its blow never lands: give it a count";
+            else if (entry.EventTime <= 0)
+                yield return $"the action {entry.Action} needs an event time above 0, or its blow never lands";
+        }
     }
 
     private static void Check(string file, Faults faults)
