@@ -67,7 +67,7 @@ public sealed class MapPointTests
     public void A_refused_tunnel_leads_nowhere()
     {
         using var game = Enter();
-        game.AllowErrors("ApiResponseException");
+        game.AllowErrors("Err :");
         var tunnel = (MapTunnelPoint)PointOf(CityTunnel);
         tunnel.EnablePoint(true);
 
