@@ -53,4 +53,32 @@ public sealed class HeroChoiceTests : IDisposable
 
         _game.Expect("UIHeroReset");
     }
+
+    [Fact]
+    public void A_star_reset_without_its_fee_says_what_is_short_and_sends_nothing()
+    {
+        _game.EnterWorld();
+        var hero = ClientEntry.Global.GetHeroTeam(TeamType.Normal)[0];
+        var star = hero.roleTable.InitialStar + 2;
+        _game.Server.Game.Run(
+            ClientEntry.Global.User!.Id,
+            player =>
+            {
+                var record = player.Hero(hero.serID);
+                record.Star = star;
+                player.HeroChanged(record);
+            }
+        );
+        _game.Until(() => hero.StarLevel == star, "two stars more");
+        new Explorer(_game).Rest(3);
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReset, hero.serID);
+        _game.Tap("UIHeroReset/Tabs/1");
+
+        _game.Tap("UIHeroReset/RebronBtn");
+        _game.Until("UITips/\"Not enough diamonds.\"");
+        _game.Wait(1);
+
+        Assert.Equal(star, hero.StarLevel);
+        _game.Expect("UIHeroReset");
+    }
 }

@@ -45,6 +45,8 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
             Utils.UI.OpenUITips(NothingBack);
             return;
         }
+        if (!CanPayFee())
+            return;
 
         GlobalComponent.ShowRewardNotice = true;
         ClientEntry.Global.RpcReBorn(Hero.serID, (int)ResetType).Forget();
@@ -89,6 +91,14 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
                     )
                 ),
         };
+
+    // Says what is short, as the server would refuse the reset for it.
+    private bool CanPayFee() =>
+        (Fee() ?? []).All(pair =>
+            pair.Key == Const.DiamondID
+                ? ClientEntry.Global.CheckDiamondCost(pair.Value)
+                : ClientEntry.Global.ItemHasEnough(pair.Key, pair.Value)
+        );
 
     private Dictionary<int, int>? Fee() =>
         ResetType switch
