@@ -283,17 +283,22 @@ public sealed class GuideTests : IDisposable
         Assert.True(Vector2.Distance(start, Battle.Instance.CenterPosition) > 1);
     }
 
-    [Fact]
-    public void Skipping_the_tutorial_ends_the_step_and_every_later_offer()
+    // The skip rides on each view's words: it is free to tap whichever view shows.
+    [Theory]
+    [InlineData(10, "Talk", 51)]
+    [InlineData(51, "PointBox", 52)]
+    [InlineData(41, "Area", 51)]
+    public void Skipping_the_tutorial_ends_the_step_and_every_later_offer(int step, string view, int later)
     {
         Enter();
-        Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
-        ShowsStep(10);
-        _game.Tap("UIGuide/Talk/SkipAll");
+        Assert.True(Guide.AddCheckGuideID(step, Bag, null, false));
+        ShowsStep(step);
+        _game.Wait(1);
+        _game.Tap($"UIGuide/{view}/SkipAll");
         _game.Tap("UIMessageBox/@Tips_Sure");
         _game.UntilGone("UIGuide");
         Assert.False(Guide.IsGuiding);
-        Assert.False(Guide.AddCheckGuideID(51, Bag, null, true));
+        Assert.False(Guide.AddCheckGuideID(later, Bag, null, true));
         Assert.False(Guide.AddSceneGuideID(31, new GameObject("Place").Transform, null));
 
         _game.Restart();
