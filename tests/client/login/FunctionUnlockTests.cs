@@ -51,5 +51,11 @@ public sealed class ClosedFeatureTests
         Utils.UI.OpenUIByFuncID((int)Function.Store_Secret);
         game.UntilText("UITips", "Opens at player level 7");
         Assert.Null(Utils.UI.FindUI<UIShop>());
+
+        // A challenge's fight is not asked for before its feature opens: the server would refuse it.
+        var tower = Utils.Table.Rows<DRLevel>().First(row => row.Type == (int)Level.LevelType.RushTower);
+        Utils.Game.RequestDungeonFight(tower.Id, Level.TeamType.RushTower, Const.ServerEnum.LevelStartType.Free);
+        game.UntilText("UITips", "Opens at player level 12");
+        game.Wait(1);
     }
 }

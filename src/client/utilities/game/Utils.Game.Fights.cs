@@ -1,5 +1,6 @@
 using proto.level;
 using static Lanternmarch.Client.Const.ServerEnum;
+using static Lanternmarch.Client.Const.TableDefine;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client;
@@ -28,6 +29,17 @@ public static partial class Utils
                 callback?.Invoke();
         }
 
+        /// <summary>The feature that a kind of challenge level opens with.</summary>
+        public static Function? FeatureOf(LevelType type) =>
+            type switch
+            {
+                LevelType.Rogue => Function.Challenge_Rogue,
+                LevelType.DefenseTower => Function.Challenge_Tower,
+                LevelType.RushTower => Function.Challenge_RushTower,
+                LevelType.ResSilverCoin or LevelType.ResFood => Function.Challenge_Res,
+                _ => null,
+            };
+
         /// <summary>The callback runs once the server has accepted, just before the scene changes.</summary>
         public static void RequestDungeonFight(
             int levelId,
@@ -37,6 +49,8 @@ public static partial class Utils
         )
         {
             if (Table.Load<DRLevel>(levelId) is not { } level)
+                return;
+            if (FeatureOf((LevelType)level.Type) is { } feature && !ClientEntry.Global.FuncUnLockOrTip(feature))
                 return;
             SyncTeamHeroData(team, () => ClientEntry.Global.RpcLevelStart(levelId, start, OnAccepted));
 

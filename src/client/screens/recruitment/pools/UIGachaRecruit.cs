@@ -1,4 +1,5 @@
 using proto.shop;
+using static Lanternmarch.Client.Const.TableDefine;
 using AudioId = Lanternmarch.Client.Const.TableDefine.Audio.AudioIDType;
 
 namespace Lanternmarch.Client;
@@ -42,6 +43,8 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
     public Toggle[] toggleList = [];
 
     private GachaRecruitType curType;
+    private const int EpicPool = 10003;
+
     private DRGachaSchedule? _pool;
 
     public static void StopGachaStartSound()
@@ -87,9 +90,17 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
         Refresh();
     }
 
-    public void OnClickOnce() => _pool?.DrawOnce(Draw);
+    public void OnClickOnce()
+    {
+        if (PoolIsOpen())
+            _pool?.DrawOnce(Draw);
+    }
 
-    public void OnClickTen() => Draw(_pool!.Request(PoolOffer.TenDraws));
+    public void OnClickTen()
+    {
+        if (PoolIsOpen())
+            Draw(_pool!.Request(PoolOffer.TenDraws));
+    }
 
     public void OnClickPreview() => PoolOffer.OpenOdds(_pool!.Content);
 
@@ -133,6 +144,11 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
     protected override void OnRefreshView(object? customParam) => Refresh();
 
     protected override void OnDestoryDisplay() => GlobalComponent.RefreshPageEvent -= Refresh;
+
+    // The epic pool opens with its own feature, the others with recruiting; a closed one says what opens it.
+    private bool PoolIsOpen() =>
+        _pool is not null
+        && ClientEntry.Global.FuncUnLockOrTip(_pool.Id == EpicPool ? Function.Recruit_Epic : Function.Recruit);
 
     private static void Draw(ReqGacha request) =>
         ClientEntry
