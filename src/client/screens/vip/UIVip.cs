@@ -112,6 +112,8 @@ public sealed class UIVip : GameComponent
     {
         if (Recevied || Global.GetVipId() < showVipId || Utils.Table.Load<DRVIPLevel>(showVipId) is not { } shown)
             return;
+        if (!Global.CanPayOrTip(shown.VIPPrice))
+            return;
 
         GlobalComponent.ShowRewardNotice = true;
         Global

@@ -26,6 +26,12 @@ public partial class GlobalComponent
     public bool ItemHasEnough(int _id, int _cost) =>
         IsEnoughOrTip(GetItemCount(_id) >= _cost, "Tips_ItemCountNotEnough");
 
+    /// <summary>Whether the player holds the whole price; when not, a tip says what is short.</summary>
+    public bool CanPayOrTip(IEnumerable<KeyValuePair<int, int>> price) =>
+        price.All(pair =>
+            pair.Key == Const.DiamondID ? CheckDiamondCost(pair.Value) : ItemHasEnough(pair.Key, pair.Value)
+        );
+
     /// <summary>Fragments are listed only when there are enough to make something.</summary>
     public List<ItemModel> GetItemTypeList(TableType tableType, ItemType itemType) =>
         ItemList.FindAll(item =>

@@ -45,7 +45,7 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
             Utils.UI.OpenUITips(NothingBack);
             return;
         }
-        if (!CanPayFee())
+        if (!ClientEntry.Global.CanPayOrTip(Fee() ?? []))
             return;
 
         GlobalComponent.ShowRewardNotice = true;
@@ -91,14 +91,6 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
                     )
                 ),
         };
-
-    // Says what is short, as the server would refuse the reset for it.
-    private bool CanPayFee() =>
-        (Fee() ?? []).All(pair =>
-            pair.Key == Const.DiamondID
-                ? ClientEntry.Global.CheckDiamondCost(pair.Value)
-                : ClientEntry.Global.ItemHasEnough(pair.Key, pair.Value)
-        );
 
     private Dictionary<int, int>? Fee() =>
         ResetType switch

@@ -168,7 +168,10 @@ public sealed class GoldShopItemPrefab : GameComponent
             Utils.UI.OpenUITips("Tips_Count_NotEnough");
             return;
         }
-        if (row.PayType is not [FreeThenAdvert, ..] && !CanAfford(row.PayType[1], row.Price))
+        if (
+            row.PayType is not [FreeThenAdvert, ..]
+            && !ClientEntry.Global.CanPayOrTip([KeyValuePair.Create(row.PayType[1], row.Price)])
+        )
             return;
         if (row.PayType is [FreeThenAdvert, ..] && !isFree)
             ChannelLogic.PlayVedio(
@@ -182,11 +185,6 @@ public sealed class GoldShopItemPrefab : GameComponent
         else
             Buy(goods.Id);
     }
-
-    private static bool CanAfford(int currency, int price) =>
-        currency == Const.DiamondID
-            ? ClientEntry.Global.CheckDiamondCost(price)
-            : ClientEntry.Global.ItemHasEnough(currency, price);
 
     private static void Buy(int id) =>
         ClientEntry
