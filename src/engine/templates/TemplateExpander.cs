@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Arguments = System.Collections.Generic.Dictionary<string, Lanternmarch.Engine.Datum>;
 
@@ -6,7 +7,8 @@ namespace Lanternmarch.Engine;
 /// <summary>Reads a template and those it uses into one tree of nodes.</summary>
 internal sealed partial class TemplateExpander(TemplateFaults faults)
 {
-    private static readonly Dictionary<string, Datum> Parsed = [];
+    // Also read by the worker that expands templates ahead of their first use.
+    private static readonly ConcurrentDictionary<string, Datum> Parsed = [];
     private static readonly HashSet<string> StructureKeys =
     [
         "use",
@@ -38,8 +40,7 @@ internal sealed partial class TemplateExpander(TemplateFaults faults)
     [GeneratedRegex(@"\$\((\w+)\)")]
     private static partial Regex Parameter { get; }
 
-    public static Datum Source(string file) =>
-        Parsed.TryGetValue(file, out var known) ? known : Parsed[file] = Datum.Read(file);
+    public static Datum Source(string file) => Parsed.GetOrAdd(file, Datum.Read);
 
     public static void ForgetSources() => Parsed.Clear();
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Lanternmarch.Engine;
 
 /// <summary>The faults of one template. Building goes on past them, so that one run shows them all.</summary>
@@ -19,20 +21,67 @@ internal sealed class TemplateFaults : List<ContentException>
 /// <summary>Builds template files into sleeping objects, ready to be copied. docs/templates.md has the format.</summary>
 public static class Templates
 {
+    // Reading and expanding a large template takes longer than a frame. Only the objects must be made on the main
+    // thread, so the rest can be done on a worker before the template is first wanted.
+    private static readonly ConcurrentDictionary<string, Lazy<(TemplateNode Root, TemplateFaults Faults)>> Expanded =
+    [];
+    private static readonly ConcurrentDictionary<string, bool> Built = [];
+
     /// <summary>Whether the file only makes sense inside another template.</summary>
     public static bool IsFragment(string file) => TemplateExpander.Source(file)["fragment"]?.As<bool>() ?? false;
+
+    /// <summary>
+    /// Reads and expands the files one after another on a worker thread, skipping fragments and those already built,
+    /// so that building them later leaves the main thread only the objects to make. Building never waits for the
+    /// worker except for the one file it is on.
+    /// </summary>
+    public static Task PrepareAhead(IEnumerable<string> files) =>
+        Task.Run(() =>
+        {
+            foreach (var file in files)
+            {
+                try
+                {
+                    if (!Built.ContainsKey(file) && !IsFragment(file))
+                        _ = ExpansionOf(file).Value;
+                }
+                catch (Exception)
+                {
+                    // Building the file reports its fault.
+                }
+            }
+        });
+
+    /// <summary>Forgets what was prepared, with the sources, for a change of the content.</summary>
+    internal static void Forget()
+    {
+        Expanded.Clear();
+        Built.Clear();
+        TemplateExpander.ForgetSources();
+    }
 
     /// <summary>Builds as much as it can. Throws only when the file cannot be read at all.</summary>
     public static (GameObject Root, IReadOnlyList<ContentException> Faults) Build(string file)
     {
-        var faults = new TemplateFaults();
-        var root = new TemplateExpander(faults).ExpandFile(file);
+        Built[file] = true;
+
+        // A prepared tree is taken away, since building marks its nodes.
+        var (root, faults) = Expanded.TryRemove(file, out var prepared) ? prepared.Value : Expand(file);
         List<TemplateNode> nodes = [root, .. root.Descendants()];
         foreach (var node in nodes)
             Create(node);
         foreach (var node in nodes)
             Configure(node, faults);
         return (root.Built, faults);
+    }
+
+    private static Lazy<(TemplateNode, TemplateFaults)> ExpansionOf(string file) =>
+        Expanded.GetOrAdd(file, _ => new(() => Expand(file), LazyThreadSafetyMode.ExecutionAndPublication));
+
+    private static (TemplateNode, TemplateFaults) Expand(string file)
+    {
+        var faults = new TemplateFaults();
+        return (new TemplateExpander(faults).ExpandFile(file), faults);
     }
 
     private static void Create(TemplateNode node)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -10,6 +11,7 @@ internal sealed class ValueReader(TemplateReferences? references)
 {
     private const string PaletteFile = "config/palette.yaml";
 
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> Parsers = new();
     private static Datum? _palette;
 
     public static ValueReader Plain { get; } = new(null);
@@ -119,7 +121,7 @@ internal sealed class ValueReader(TemplateReferences? references)
             return ReadList(value, type, element);
         if (value.Text is ['$', ..])
             return Objects(value).Resolve(value, type);
-        if (value.Text is { } text && type.GetMethod("Parse", [typeof(string)]) is { IsStatic: true } parse)
+        if (value.Text is { } text && ParserOf(type) is { IsStatic: true } parse)
             return parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null)!;
         if (value.Text is not null && (Resources.IsAsset(type) || type.IsAssignableTo(typeof(Component))))
             return ReadAsset(value, type);
@@ -165,6 +167,9 @@ internal sealed class ValueReader(TemplateReferences? references)
         }
         throw value.Fault($"this is not a valid {type.Name}");
     }
+
+    private static MethodInfo? ParserOf(Type type) =>
+        Parsers.GetOrAdd(type, static type => type.GetMethod("Parse", [typeof(string)]));
 
     private TemplateReferences Objects(Datum value) =>
         references ?? throw value.Fault("there are no objects to refer to here");

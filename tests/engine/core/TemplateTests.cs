@@ -68,6 +68,35 @@ public sealed class TemplateTests : EngineTest
         Assert.Contains(cause, error);
     }
 
+    [Fact]
+    public void APreparedTemplateBuildsAsItWouldHaveAndKeepsItsFaultsForTheBuilding()
+    {
+        WriteContent("templates/Frame.yaml", Frame);
+        WriteContent("templates/Part.yaml", "fragment: true\nname: Part\n");
+        WriteContent(
+            "templates/Screen.yaml",
+            "use: Frame\nwith: { title: Ready }\nchildren:\n  - { name: $(i), repeat: 2, step: [30, 0] }\n"
+        );
+        WriteContent("templates/Broken.yaml", "name: Broken\ncomponents: { Nonsense: }\n");
+        string[] files = ["Frame", "Part", "Screen", "Broken"];
+
+        var preparing = Templates.PrepareAhead(files.Select(name => Content.PathOf($"templates/{name}.yaml")));
+        Assert.True(SpinWait.SpinUntil(() => preparing.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Empty(TakeErrors());
+
+        var screen = EngineObject.Instantiate(Resources.Load<GameObject>("Screen")!);
+        Assert.Equal("Ready", screen.Transform.Find("Title")!.RequireComponent<SampleWidget>().Caption);
+        Assert.Equal(30f, screen.Transform.Find("Body/1")!.LocalPosition.X);
+        Resources.Load<GameObject>("Broken");
+        Assert.Contains("no Component type named 'Nonsense'", Assert.Single(TakeErrors()));
+
+        // Building takes the prepared tree away: a second build, after the content changed, reads the file afresh.
+        Resources.Clear();
+        WriteContent("templates/Screen.yaml", "use: Frame\nwith: { title: Again }\n");
+        var again = EngineObject.Instantiate(Resources.Load<GameObject>("Screen")!);
+        Assert.Equal("Again", again.Transform.Find("Title")!.RequireComponent<SampleWidget>().Caption);
+    }
+
     [Setting]
     private sealed class SampleStage
     {

@@ -11,6 +11,18 @@ public sealed class ProcedureMain : LogicProcedureBaseGame
         base.OnEnter(procedureOwner);
         ClientEntry.Event.Subscribe(FormFailedEventArgs.EventId, OnFormFailed);
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIWorldMain, onOpened: HideLoadingUI);
+        PrepareScreens();
+    }
+
+    /// <summary>The screens that the world leads to are read and expanded meanwhile, so that each opens sooner.</summary>
+    private static void PrepareScreens()
+    {
+        var folder = System.IO.Path.GetDirectoryName(
+            Resources.FileOf(typeof(GameObject), Const.Path.PrefabUI.UIWorldMain)
+        )!;
+        var screens = System.IO.Path.GetDirectoryName(folder)!;
+        if (Directory.Exists(screens))
+            _ = Templates.PrepareAhead(Directory.EnumerateFiles(screens, "*.yaml", SearchOption.AllDirectories));
     }
 
     protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)

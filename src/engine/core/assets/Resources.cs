@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Lanternmarch.Engine;
@@ -8,6 +9,9 @@ public static class Resources
     private static readonly List<string> Mounts = [];
     private static readonly Dictionary<(Type, string Address), object?> ByAddress = [];
     private static readonly Dictionary<(Type, string File), object?> ByFile = [];
+
+    // Asked of every value that a template sets, and reading attributes is slow.
+    private static readonly ConcurrentDictionary<Type, AssetFileAttribute?> Kinds = new();
 
     /// <summary>Raised each time an address is asked for in vain.</summary>
     public static event Action<Type, string>? Missed;
@@ -54,14 +58,15 @@ public static class Resources
 
     public static bool Exists<T>(string address) => File.Exists(FileOf(typeof(T), address));
 
-    public static bool IsAsset(Type type) => type.IsDefined(typeof(AssetFileAttribute), inherit: true);
+    public static bool IsAsset(Type type) => KindOf(type) is not null;
+
+    private static AssetFileAttribute? KindOf(Type type) =>
+        Kinds.GetOrAdd(type, static type => type.GetCustomAttribute<AssetFileAttribute>(inherit: true));
 
     /// <summary>The file that an address means for a kind of asset. The address's own extension is ignored.</summary>
     public static string FileOf(Type type, string address)
     {
-        var kind =
-            type.GetCustomAttribute<AssetFileAttribute>()
-            ?? throw new ArgumentException($"{type.Name} is not an asset");
+        var kind = KindOf(type) ?? throw new ArgumentException($"{type.Name} is not an asset");
         if (Mounts.Find(prefix => address.StartsWith(prefix, StringComparison.Ordinal)) is { } mount)
             address = address[mount.Length..];
         if (kind.Extension.Length > 0)
@@ -87,7 +92,7 @@ public static class Resources
     {
         ByAddress.Clear();
         ByFile.Clear();
-        TemplateExpander.ForgetSources();
+        Templates.Forget();
     }
 
     private static object? ReadOrLog(Type type, string file)

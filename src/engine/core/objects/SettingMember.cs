@@ -22,6 +22,9 @@ public sealed class SettingMember
 
     private static readonly ConcurrentDictionary<Type, SettingMember[]> ByType = new();
 
+    // Asked of every value that a copy or a template sets, and reading attributes is slow.
+    private static readonly ConcurrentDictionary<Type, bool> DataTypes = new();
+
     private bool? _required;
 
     private SettingMember(MemberInfo member, Type type)
@@ -49,7 +52,8 @@ public sealed class SettingMember
             ? type.GenericTypeArguments[0]
             : type.GetElementType();
 
-    public static bool IsData(Type type) => type.IsDefined(typeof(SettingAttribute), inherit: true);
+    public static bool IsData(Type type) =>
+        DataTypes.GetOrAdd(type, static type => type.IsDefined(typeof(SettingAttribute), inherit: true));
 
     public object? Get(object owner) =>
         Member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Member).GetValue(owner);
