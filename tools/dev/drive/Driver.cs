@@ -115,6 +115,21 @@ public sealed partial class Driver : IDisposable
     /// <param name="greeted">Lets the day's sign-in page and activity pop-up open, as they do for a player.</param>
     public void EnterWorld(bool greeted = false)
     {
+        try
+        {
+            EnterFromMenu(greeted);
+        }
+        catch
+        {
+            // A test that enters in its constructor is never disposed when this throws; were the game's context left
+            // on the caller's thread, the runner's own continuations would wait in a queue that nothing drains.
+            SynchronizationContext.SetSynchronizationContext(_callersContext);
+            throw;
+        }
+    }
+
+    private void EnterFromMenu(bool greeted)
+    {
         Until("UIMenu");
         if (Find("UIMenu/UserAgree").GetComponent<Engine.UI.Toggle>() is { IsOn: false })
             Tap("UIMenu/UserAgree");
