@@ -33,6 +33,8 @@ public sealed class EmailContentInfo : ComponentBase
             UIEmail.GetMailContent(shown.Title, shown.Content).Replace(LineBreak, "\n"),
             shapeArabic: false
         );
+        if (content is Text_Link links)
+            links.Set_TextLinkFuncCB(name => Copy(links, name));
         btntxt.SetText(IsClaimable ? "Btn_Task_Take" : "Mail_Confirm_Text_Delete");
         btnImg.Sprite = ClientEntry.MaterialCache.CommonButton[IsClaimable ? 0 : 1];
         Parcel.SetActive(shown.Attachs.Count > 0);
@@ -43,6 +45,12 @@ public sealed class EmailContentInfo : ComponentBase
     public void OnClickBtn() => ClaimOrDelete().Forget();
 
     public void OnClickCloseBtn() => SetActive(false);
+
+    private static void Copy(Text_Link links, string name)
+    {
+        links.FollowLink(name);
+        Utils.UI.OpenUITips("Tips_CopySuccessfully");
+    }
 
     private void UpdateItemlist()
     {

@@ -87,7 +87,8 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
         return output.Append(Value.AsSpan(read)).ToString();
     }
 
-    private void FollowLink(string name)
+    /// <summary>What a click does unless told otherwise: copies the name, and opens it if asked and it is a web address.</summary>
+    public void FollowLink(string name)
     {
         Input.Clipboard = name;
 
