@@ -13,7 +13,7 @@ namespace Lanternmarch.Server.Tests;
 /// The hero event's pages (draws, ranking, trail, pass) and the festival's privilege track. The test's calendar starts
 /// on a Wednesday, the third day of the week's run.
 /// </summary>
-public sealed class NewActivityTests : IDisposable
+public sealed class NewActivityTests() : PayingPlayerTests(LevelThirty, 5_000)
 {
     private const int LevelThirty = 100_000;
     private const int Privileges = 9351;
@@ -26,21 +26,6 @@ public sealed class NewActivityTests : IDisposable
     private const int QuietCard = 10201;
     private const int EventSummons = 1000205;
 
-    private readonly TestGame _game = new();
-    private readonly TestPlayer _player;
-
-    public NewActivityTests()
-    {
-        _player = _game.NewPlayer();
-        _player.Edit(player =>
-        {
-            player.Grant(ItemIds.Experience, LevelThirty);
-            player.Grant(ItemIds.Diamond, 5_000);
-        });
-    }
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void ThePrivilegeTrackPaysEachOpenTierOnceAndStartsAgainWithTheNextRun()
     {
@@ -48,7 +33,7 @@ public sealed class NewActivityTests : IDisposable
         Assert.Equal([1011, 1021, 1031], ClaimPrivileges());
         Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_activity_privilege_reward, Privilege()));
 
-        Assert.Equal(3, Validate(Pay(OrderType.Privilege, QuietCard)));
+        Assert.Equal(Delivered, Validate(Pay(OrderType.Privilege, QuietCard)));
         Assert.Equal([1011, 1021, 1031, 1013, 1023, 1033], ClaimPrivileges());
 
         _game.Clock.Advance(TimeSpan.FromDays(1));
@@ -74,7 +59,7 @@ public sealed class NewActivityTests : IDisposable
         Assert.Equal(diamonds + 40, Count(ItemIds.Diamond));
         Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.RpcOnekeyFundAward, Pass));
 
-        Assert.Equal(3, Validate(Pay(OrderType.Fund, PassFirstDay)));
+        Assert.Equal(Delivered, Validate(Pay(OrderType.Fund, PassFirstDay)));
         Assert.Equal(err.AlreadyBought, _player.Refused(CallIds.rpc_create_new_order, Order(OrderType.Fund, 601)));
         fund = _player.Call<FundDatas>(CallIds.RpcOnekeyFundAward, Pass).Datas[Pass];
         Assert.All(fund.Rewards.Values, claimed => Assert.Equal(2, claimed));
@@ -241,25 +226,4 @@ public sealed class NewActivityTests : IDisposable
 
     private void Draw(int pool, int count) =>
         _player.Call(CallIds.RpcGacha, new ReqGacha { ShopId = pool, Count = count });
-
-    private long Count(int item) => _player.Read(player => player.CountOf(item));
-
-    private ReqPurchaseValidate Pay(OrderType type, int offer) =>
-        new()
-        {
-            OrderId = _player.Call<Order>(CallIds.rpc_create_new_order, Order(type, offer)).OrderId,
-            TransactionId = "novalidate",
-            Receipt = "google",
-        };
-
-    private int Validate(ReqPurchaseValidate request) =>
-        _player.Call<RetPurchaseValidate>(CallIds.rpc_purchase_validate, request).OrderInfo.OrderState;
-
-    private static ReqCreateOrder Order(OrderType type, int offer) =>
-        new()
-        {
-            StoreType = "google",
-            OrderType = (int)type,
-            Payload = offer,
-        };
 }

@@ -6,7 +6,7 @@ using proto.user;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>Funds, VIP gifts, cards earned by recharging, the gold shop and the armory's chests.</summary>
-public sealed class PaidOffersTests : IDisposable
+public sealed class PaidOffersTests() : PayingPlayerTests(LevelFifteen, 100)
 {
     private const int GrowthFund = 1;
     private const int GrowthFundFirstTier = 101;
@@ -16,21 +16,6 @@ public sealed class PaidOffersTests : IDisposable
     private const int EquipBox = 1;
     private const int HourOfGold = 14001011;
     private const int LevelFifteen = 14_000;
-
-    private readonly TestGame _game = new();
-    private readonly TestPlayer _player;
-
-    public PaidOffersTests()
-    {
-        _player = _game.NewPlayer();
-        _player.Edit(player =>
-        {
-            player.Grant(ItemIds.Experience, LevelFifteen);
-            player.Grant(ItemIds.Diamond, 100);
-        });
-    }
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AFundCountsTheDayItStartsOnceAndEachLaterDay()
@@ -51,10 +36,10 @@ public sealed class PaidOffersTests : IDisposable
         Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.RpcOnekeyFundAward, GrowthFund));
 
         var payment = Pay(OrderType.Fund, GrowthFundFirstTier);
-        Assert.Equal(3, Validate(payment));
-        Assert.Equal(3, Validate(payment));
+        Assert.Equal(Delivered, Validate(payment));
+        Assert.Equal(Delivered, Validate(payment));
         _game.Restart();
-        Assert.Equal(3, Validate(payment));
+        Assert.Equal(Delivered, Validate(payment));
         Assert.Equal(680, _player.Call<VipData>(CallIds.RpcVipInfo).Exp);
         Assert.Equal(
             err.AlreadyBought,
@@ -88,11 +73,11 @@ public sealed class PaidOffersTests : IDisposable
     public void ACardEarnedByRechargingOpensAtItsAmount()
     {
         Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcMonthCardBuy, PatronCard));
-        Assert.Equal(3, Validate(Pay(OrderType.Fund, GrowthFundFirstTier)));
+        Assert.Equal(Delivered, Validate(Pay(OrderType.Fund, GrowthFundFirstTier)));
         Assert.Equal(68, _player.Notice<MonthCards>(GameNoticeCode.MonthCardUpdate).RechargeAmount[PatronCard]);
         Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcMonthCardBuy, PatronCard));
 
-        Assert.Equal(3, Validate(Pay(OrderType.Fund, 301)));
+        Assert.Equal(Delivered, Validate(Pay(OrderType.Fund, 301)));
         var cards = _player.Call<MonthCards>(CallIds.RpcMonthCardBuy, PatronCard);
         Assert.Contains(cards.MonthCardList, card => card is { CardId: PatronCard, Active: true, EndTime: 0 });
         Assert.Empty(cards.RechargeAmount);
@@ -130,28 +115,7 @@ public sealed class PaidOffersTests : IDisposable
         Assert.Equal(10, _player.Call<FundDatas>(CallIds.RpcFundInfo).Datas[4].ChestTimes);
     }
 
-    private long Count(int item) => _player.Read(player => player.CountOf(item));
-
     private static ShopBuyReq Goods(int id) => new() { GoodsId = id, Num = 1 };
 
     private ShopData Buy(int id) => _player.Call<ShopData>(CallIds.RpcShopBuy, Goods(id));
-
-    private static ReqCreateOrder Order(OrderType type, int offer) =>
-        new()
-        {
-            StoreType = "google",
-            OrderType = (int)type,
-            Payload = offer,
-        };
-
-    private ReqPurchaseValidate Pay(OrderType type, int offer) =>
-        new()
-        {
-            OrderId = _player.Call<Order>(CallIds.rpc_create_new_order, Order(type, offer)).OrderId,
-            TransactionId = "novalidate",
-            Receipt = "google",
-        };
-
-    private int Validate(ReqPurchaseValidate request) =>
-        _player.Call<RetPurchaseValidate>(CallIds.rpc_purchase_validate, request).OrderInfo.OrderState;
 }

@@ -3,11 +3,7 @@ using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 
-public sealed class DataUIActivityWeeklyPass : IUIDisplayData
-{
-    public DRPrivilegeCard PrivilegeCard = null!;
-    public DRActivityList? actTable;
-}
+public sealed class DataUIActivityWeeklyPass : PrivilegeCardData;
 
 public sealed class ControllerUIActivityWeeklyPass
     : UIController<DataUIActivityWeeklyPass, Utils.UIParameter.UIActivityWeeklyPass>
@@ -23,30 +19,14 @@ public sealed class ControllerUIActivityWeeklyPass
 /// An activity's weekly pass: bought once, it pays its daily reward for each day of the activity's run, and the days
 /// that were missed wait until the run ends.
 /// </summary>
-public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
+public sealed class UIActivityWeeklyPass : PrivilegeCardScreen<DataUIActivityWeeklyPass>
 {
-    public ItemCommonPrefab[] BuyReward = [];
-    public ItemCommonPrefab[] EveryDayReward = [];
-    public Text btnLabel = null!;
-    public Image ReceviedBtn = null!;
-    public GameObject stateObj = null!;
-    public CountdownCommon stateCountdown = null!;
-    public Text[] desc = [];
-    public GameObject reddot = null!;
-    public GameObject awardTimesRoot = null!;
-    public Text awardTimesLabel = null!;
-
     /// <summary>The face of the button while a pass sold for diamonds is not yet bought.</summary>
     public ItemCommonConsume? priceObj;
 
-    private MonthCard? pbData;
     private bool isActive;
     private bool isCanReceive;
     private DRShop? shop;
-
-    private static GlobalComponent Global => ClientEntry.Global;
-
-    private DRPrivilegeCard Card => DisplayData.PrivilegeCard;
 
     public bool IsActive => isActive;
     public bool IsCanReceive => isCanReceive;
@@ -64,57 +44,11 @@ public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
     public static int DaysToCollect(MonthCard card, long runBegin) =>
         Utils.TimeHelp.OffsetDay(Math.Max(runBegin, card.AwardTime)) + (card.AwardTime < runBegin ? 1 : 0);
 
-    public void OnClickCostBtn()
+    public override void InitInfo()
     {
-        if (!isActive)
-        {
-            if (Card.Price.Count > 0)
-                Global.RpcMonthCardBuy(Card.Id, UpdatePage).Forget();
-            else
-                Global
-                    .RpcCreateNewOrder(
-                        OrderType.Privilege,
-                        Card,
-                        Card.Id,
-                        (_, _, _) =>
-                        {
-                            if (!IsDestroyed)
-                                InitInfo();
-                            RedDotManage.UpdateRedHot(RedDotType.RecruitPrivelege);
-                        }
-                    )
-                    .Forget();
-        }
-        else if (isCanReceive)
-            Global.RpcMonthCardAward(Card.Id, UpdatePage).Forget();
-    }
-
-    public void UpdatePage()
-    {
-        RedDotManage.UpdateRedHot(RedDotType.RecruitPrivelege);
-        if (!IsDestroyed)
-            InitInfo();
-    }
-
-    protected override void OnInitDisplay()
-    {
-        ChannelLogic.SendPageEvent(ShuShuPage.星愿_周卡界面);
-        GlobalComponent.ShowRewardNotice = true;
-        if (Card.Id == UIGachaRecruit.CardId)
-            ChannelLogic.SendPageEvent(ShuShuPage.招募特权页面);
-        else if (Card.Id == CampGachaRecruit.CardId)
-            ChannelLogic.SendPageEvent(ShuShuPage.阵营招募特权);
-    }
-
-    protected override void OnRefreshView(object? customParam) => InitInfo();
-
-    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
-
-    private void InitInfo()
-    {
-        pbData = Global.MonthCards?.MonthCardList.LastOrDefault(card => card.CardId == Card.Id);
+        var owned = Owned;
         shop = Utils.Table.Load<DRShop>(Card.ShopId, errorLog: false);
-        isActive = pbData?.Active ?? false;
+        isActive = owned is not null;
         isCanReceive = false;
         reddot.SetActive(false);
         awardTimesRoot.SetActive(false);
@@ -122,11 +56,12 @@ public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
         var run = DisplayData.actTable is { } activity
             ? Global.ActivityInfoList.Infos.GetValueOrDefault(activity.Id)
             : null;
-        if (isActive && pbData is { } card)
+        var days = 0;
+        if (owned is not null)
         {
             ShowLabel();
             btnLabel.SetText("Btn_Task_Take");
-            var days = run is null ? 0 : DaysToCollect(card, run.BeginTime);
+            days = DaysToCollect(owned);
             isCanReceive = days >= 1;
             ReceviedBtn.SetGray(!isCanReceive);
             if (isCanReceive)
@@ -134,8 +69,9 @@ public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
                 awardTimesRoot.SetActive(true);
                 awardTimesLabel.SetTextEx($"X{days}");
             }
-            stateObj.SetActive(card.EndTime >= 1 && run is not null);
-            if (card.EndTime >= 1 && run is not null)
+            // The pass lasts as long as its activity's run.
+            stateObj.SetActive(owned.EndTime >= 1 && run is not null);
+            if (owned.EndTime >= 1 && run is not null)
                 stateCountdown.SetCountDown(run.EndTime);
         }
         else
@@ -145,15 +81,14 @@ public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
             ShowPrice();
             Global.MDEvent_PurchasesShow(shop);
         }
+        ShowRewardsAndLines(isActive, days);
+    }
 
-        ShowRewards(BuyReward, Card.PurchaseReward, received: isActive);
-        ShowRewards(EveryDayReward, Card.DailyReward, received: isActive && !isCanReceive);
-        foreach (var (index, line) in desc.Index())
-        {
-            line.SetActive(index < Card.Desc.Count);
-            if (index < Card.Desc.Count)
-                line.SetText(Card.Desc[index]);
-        }
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.星愿_周卡界面);
+        GlobalComponent.ShowRewardNotice = true;
+        base.OnInitDisplay();
     }
 
     /// <summary>A card sold for money shows the shop's price; one sold for diamonds shows what it costs.</summary>
@@ -175,16 +110,5 @@ public sealed class UIActivityWeeklyPass : UIDisplay<DataUIActivityWeeklyPass>
     {
         btnLabel.SetActive(true);
         priceObj?.SetActive(false);
-    }
-
-    private static void ShowRewards(ItemCommonPrefab[] cells, Dictionary<int, int> rewards, bool received)
-    {
-        Array.ForEach(cells, cell => cell.GameObject.SetActive(false));
-        foreach (var (cell, (item, count)) in cells.Zip(rewards))
-        {
-            cell.GameObject.SetActive(true);
-            cell.RefreshData(item, count);
-            cell.SetIsRecevied(received);
-        }
     }
 }

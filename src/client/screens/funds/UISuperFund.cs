@@ -20,11 +20,8 @@ public sealed class ControllerUISuperFund : UIController<DataUISuperFund, int>
 /// <summary>The funds of four kinds: each a ladder of tiers whose free and paid rewards are claimed all at once.</summary>
 public sealed class UISuperFund : UIDisplay<DataUISuperFund>
 {
-    private const string FundEvent = "GrowthFunds";
     private const float ScrollSeconds = 0.5f;
     private const int ByPlayerLevel = 1;
-    private const int Bought = 1;
-    private const int BothClaimed = 2;
 
     private static readonly FundKind[] Kinds =
     [
@@ -88,59 +85,25 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
         InitList(false);
     }
 
-    public void OnClickBuyFund() =>
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIPurchaseSeaon,
-            new Utils.UIParameter.UIPurchaseSeaon
-            {
-                isFund = true,
-                fundList = fundList,
-                callBack = StartBuy,
-            }
-        );
+    public void OnClickBuyFund() => FundLadder.OfferPaidTrack(fundList, Shop, OnPaidTrackBought);
 
-    public void StartBuy()
-    {
-        if (fundList.FirstOrDefault() is not { } first || Shop is not { } shop)
-            return;
-
-        Global
-            .RpcCreateNewOrder(
-                OrderType.Fund,
-                first,
-                first.Id,
-                (success, _, _) =>
-                {
-                    if (!success || IsDestroyed)
-                        return;
-                    InitList(false);
-                    UpdateRedDot();
-                    SendFundEvent($"{shop.Id}", "开通", "", "付费");
-                },
-                $"{shop.Id}"
-            )
-            .Forget();
-    }
+    public void StartBuy() => FundLadder.BuyPaidTrack(fundList, Shop, OnPaidTrackBought);
 
     public void OnReceive(DRFund? rung)
     {
         if (rung is null)
             return;
-
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .RpcOnekeyFundAward(
-                rung.Group,
-                () =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    InitList(false);
-                    UpdateRedDot();
-                    SendFundEvent($"{rung.T1ShopId}", "领取", $"{rung.Id}", "免费");
-                }
-            )
-            .Forget();
+        FundLadder.ClaimAll(
+            rung,
+            () =>
+            {
+                if (IsDestroyed)
+                    return;
+                InitList(false);
+                UpdateRedDot();
+                FundLadder.SendClaimed(rung, FundName.Value);
+            }
+        );
     }
 
     /// <summary>Whether a fund is offered at all: only the first of its conditions counts.</summary>
@@ -176,6 +139,15 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
     protected override void OnRefreshView(object? customParam) => InitList(true);
 
     protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
+
+    private void OnPaidTrackBought()
+    {
+        if (IsDestroyed || Shop is not { } shop)
+            return;
+        InitList(false);
+        UpdateRedDot();
+        FundLadder.SendBought(shop, FundName.Value);
+    }
 
     private static FundKind? KindOf(int type) => type >= 1 && type <= Kinds.Length ? Kinds[type - 1] : null;
 
@@ -228,10 +200,8 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
             list.SmoothScrollTo(target, ScrollSeconds);
     }
 
-    private bool IsOpenReward(DRFund rung) =>
-        Global.IsUnlockFund(rung)
-        && Global.FundDatas.Datas.GetValueOrDefault(rung.Group) is { } fund
-        && (!fund.Rewards.ContainsKey(rung.Id) || (fund.Status == Bought && fund.Rewards[rung.Id] < BothClaimed));
+    private static bool IsOpenReward(DRFund rung) =>
+        FundLadder.StateOf(rung, Global.FundDatas.Datas.GetValueOrDefault(rung.Group)).HasClaim;
 
     private void DrawFund()
     {
@@ -257,7 +227,7 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
             timeObj.SetActive(true);
             Time.SetCountDown(fund.EndTime);
         }
-        purchaseBtn.SetActive(fund.Status != Bought);
+        purchaseBtn.SetActive(fund.Status != FundLadder.Bought);
     }
 
     /// <summary>A tab for each fund of the kind that is offered; the bar shows only when there are two or more.</summary>
@@ -303,21 +273,6 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
         }
         RedDotManage.UpdateRedHot(RedDotType.Fund);
     }
-
-    private void SendFundEvent(string type, string reason, string got, string rewardType) =>
-        ChannelLogic.SendEvent(
-            FundEvent,
-            "GrowthFunds_type",
-            type,
-            "GrowthFunds_typeName",
-            FundName.Value,
-            "reason",
-            reason,
-            "GrowthFunds_Get",
-            got,
-            "GrowthFunds_rewardType",
-            rewardType
-        );
 }
 
 /// <summary>A fund's tab.</summary>
@@ -364,7 +319,6 @@ public sealed class FundItemModel : OSABaseModel
 /// <summary>A tier's cell: its condition, its free reward and its paid ones, each locked, open or claimed.</summary>
 public sealed class FundItemPrefab : OSABaseItem
 {
-    private const int Bought = 1;
     private const int WorldPointKind = 2;
 
     public ItemCommonPrefab Free = null!;
@@ -398,14 +352,8 @@ public sealed class FundItemPrefab : OSABaseItem
         if (data?.Fund is not { } rung)
             return;
 
-        isActive = ClientEntry.Global.IsUnlockFund(rung, data.days);
-        isCanReceiveFree = isCanReceiveT1 = false;
         var fund = data.FundData;
-        if (isActive && fund is not null)
-        {
-            isCanReceiveFree = !fund.Rewards.ContainsKey(rung.Id);
-            isCanReceiveT1 = fund.Status == Bought && fund.Rewards.GetValueOrDefault(rung.Id) <= 1;
-        }
+        (isActive, isCanReceiveFree, isCanReceiveT1, _) = FundLadder.StateOf(rung, fund, data.days);
         ActiveRoot.SetActive(isActive);
         freeBtn.SetActive(isCanReceiveFree);
         t1Btn.SetActive(isCanReceiveT1);
@@ -418,7 +366,7 @@ public sealed class FundItemPrefab : OSABaseItem
         {
             cell.GameObject.SetActive(true);
             cell.RefreshData(item, count);
-            ShowState(cell, isActive && fund?.Status == Bought, isCanReceiveT1);
+            ShowState(cell, isActive && fund?.Status == FundLadder.Bought, isCanReceiveT1);
         }
         DrawCondition(rung);
     }

@@ -8,10 +8,7 @@ namespace Lanternmarch.Client;
 /// </summary>
 public sealed class NewActivityBattlePass : FestivalActivityBase
 {
-    private const int Bought = 1;
-    private const int BothClaimed = 2;
     private const float ScrollSeconds = 0.5f;
-    private const string FundEvent = "GrowthFunds";
 
     public OSAGridAdapter list = null!;
     public Text Price = null!;
@@ -36,55 +33,22 @@ public sealed class NewActivityBattlePass : FestivalActivityBase
         list.WhenInitialized(Fill);
     }
 
-    public void OnClickBuyFund() =>
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIPurchaseSeaon,
-            new Utils.UIParameter.UIPurchaseSeaon
+    public void OnClickBuyFund() => FundLadder.OfferPaidTrack(fundList, Shop, OnPaidTrackBought);
+
+    public void StartBuy() => FundLadder.BuyPaidTrack(fundList, Shop, OnPaidTrackBought);
+
+    public void OnReceive(DRFund row) =>
+        FundLadder.ClaimAll(
+            row,
+            () =>
             {
-                isFund = true,
-                fundList = fundList,
-                callBack = StartBuy,
+                if (IsDestroyed)
+                    return;
+                Fill();
+                Global.UpdateActivityRedDot(activityTable?.ActivityType ?? 0);
+                FundLadder.SendClaimed(row, activityName?.Value ?? "");
             }
         );
-
-    public void StartBuy()
-    {
-        if (fundList.FirstOrDefault() is not { } first || Shop is not { } shop)
-            return;
-        Global
-            .RpcCreateNewOrder(
-                OrderType.Fund,
-                first,
-                first.Id,
-                (success, _, _) =>
-                {
-                    if (!success || IsDestroyed)
-                        return;
-                    Fill();
-                    SendFundEvent($"{shop.Id}", "开通", "", "付费");
-                },
-                $"{shop.Id}"
-            )
-            .Forget();
-    }
-
-    public void OnReceive(DRFund row)
-    {
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .RpcOnekeyFundAward(
-                row.Group,
-                () =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    Fill();
-                    Global.UpdateActivityRedDot(activityTable?.ActivityType ?? 0);
-                    SendFundEvent($"{row.T1ShopId}", "领取", $"{row.Id}", "免费");
-                }
-            )
-            .Forget();
-    }
 
     /// <summary>The first level with something to claim, or 0.</summary>
     public static int Target(IReadOnlyList<DRFund> levels, FundData? fund, int day)
@@ -93,12 +57,7 @@ public sealed class NewActivityBattlePass : FestivalActivityBase
             return 0;
         for (var index = 0; index < levels.Count; index++)
         {
-            var row = levels[index];
-            if (!Global.IsUnlockFund(row, day))
-                continue;
-            if (!fund.Rewards.TryGetValue(row.Id, out var claimed))
-                return index;
-            if (fund.Status == Bought && claimed < BothClaimed)
+            if (FundLadder.StateOf(levels[index], fund, day).HasClaim)
                 return index;
         }
         return 0;
@@ -131,25 +90,18 @@ public sealed class NewActivityBattlePass : FestivalActivityBase
         );
         Price.SetTextEx(Utils.Game.GetGoodsPrice(Shop));
         Global.MDEvent_PurchasesShow(Shop);
-        btnObj.SetActive(fund?.Status != Bought);
+        btnObj.SetActive(fund?.Status != FundLadder.Bought);
         if (target > 0)
             list.SmoothScrollTo(target, ScrollSeconds);
     }
 
-    private void SendFundEvent(string type, string reason, string got, string rewardType) =>
-        ChannelLogic.SendEvent(
-            FundEvent,
-            "GrowthFunds_type",
-            type,
-            "GrowthFunds_typeName",
-            activityName?.Value ?? "",
-            "reason",
-            reason,
-            "GrowthFunds_Get",
-            got,
-            "GrowthFunds_rewardType",
-            rewardType
-        );
+    private void OnPaidTrackBought()
+    {
+        if (IsDestroyed || Shop is not { } shop)
+            return;
+        Fill();
+        FundLadder.SendBought(shop, activityName?.Value ?? "");
+    }
 }
 
 public sealed class ActivityBattlePassModel(
@@ -170,8 +122,6 @@ public sealed class ActivityBattlePassModel(
 /// <summary>A level of the pass: the day it opens, its free reward, its paid ones, and the track to the next.</summary>
 public sealed class ActivityBattlePassPrefab : OSABaseItem
 {
-    private const int Bought = 1;
-
     public Text requireLable = null!;
     public FundAwardItem Free = null!;
     public FundAwardItem[] Recharge = new FundAwardItem[3];
@@ -209,18 +159,8 @@ public sealed class ActivityBattlePassPrefab : OSABaseItem
             return;
         GameObject.Name = $"Day{row.Require}";
         requireLable.SetTextEx($"{row.Require}");
-        isActive = Global.IsUnlockFund(row, level.days);
-        isCanReceiveFree = isCanReceiveT1 = false;
-        var claimed = 0;
         var fund = level.FundData;
-        if (isActive && fund is not null)
-        {
-            if (fund.Rewards.TryGetValue(row.Id, out var state))
-                claimed = state;
-            else
-                isCanReceiveFree = true;
-            isCanReceiveT1 = claimed <= 1 && fund.Status == Bought;
-        }
+        (isActive, isCanReceiveFree, isCanReceiveT1, var claimed) = FundLadder.StateOf(row, fund, level.days);
         freeBtn.SetActive(isCanReceiveFree);
         t1Btn.SetActive(isCanReceiveT1);
 
@@ -236,7 +176,7 @@ public sealed class ActivityBattlePassPrefab : OSABaseItem
             widget.Refresh(item, count, isCanReceiveT1, claimed > 1, true);
         }
 
-        var bought = fund?.Status == Bought;
+        var bought = fund?.Status == FundLadder.Bought;
         t1NotCost.SetActive(!bought);
         t1Lock.SetActive(bought && !isActive);
 
