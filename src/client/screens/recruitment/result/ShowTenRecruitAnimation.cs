@@ -12,9 +12,13 @@ public sealed class ShowTenRecruitAnimation : GameComponent
 
     private Tween? _opening;
 
+    /// <summary>Deals the cards and opens them out; a list of any other size than two rows shows nothing.</summary>
     public void SetData(List<int> heroIds, Action callBack)
     {
         Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.RecruitingTenShow);
+        if (heroIds.Count != 2 * PosList.Length)
+            return;
+
         var prefabList = heroIds.Select(Deal).ToList();
         var opening = Tween.Sequence();
         for (var column = 0; column < PosList.Length; column++)

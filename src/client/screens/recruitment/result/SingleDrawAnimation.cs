@@ -14,6 +14,9 @@ public sealed class SingleDrawAnimation : ComponentBase
     public Transform[] UpObjList = [];
     public Transform[] DownObjList = [];
     public Transform PortraitRoot = null!;
+
+    /// <summary>The buttons of a single draw, which rise from below with the panels.</summary>
+    public Transform? btnRoot;
     public float aniTime = 0.5f;
 
     /// <summary>Seconds from the opening's start to the portrait.</summary>
@@ -22,6 +25,10 @@ public sealed class SingleDrawAnimation : ComponentBase
     private readonly Dictionary<Transform, Vector3> endList = [];
     private readonly List<Tween> _running = [];
     private Action? _afterOpening;
+    private Vector3? btnRootEndPos;
+
+    /// <summary>Whether the buttons rise with the panels.</summary>
+    private bool NoBtn = true;
 
     /// <summary>Counts the reveals, so that a portrait which loads late is not taken for the current one.</summary>
     private int _reveal;
@@ -38,7 +45,12 @@ public sealed class SingleDrawAnimation : ComponentBase
         PortraitRoot.DestroyChildren();
         Park(UpObjList, Screen.Height / 2);
         Park(DownObjList, -Screen.Height / 2);
+        if (btnRoot != null)
+            btnRoot.LocalPosition = btnRootEndPos ??= btnRoot.LocalPosition;
     }
+
+    /// <summary>Whether this reveal ends with the buttons rising.</summary>
+    public void SetButtons(bool shown) => NoBtn = !shown;
 
     public void PlayOpening(int quality, Action onOpened, Action next)
     {
@@ -51,11 +63,15 @@ public sealed class SingleDrawAnimation : ComponentBase
         _running.Add(Tween.Sequence().AppendInterval(startAniInter).OnComplete(EndOpening));
     }
 
+    /// <summary>Cuts the opening short: the portrait steps out at once, and the burst of light is put out.</summary>
     public void Skip()
     {
         Array.ForEach(skeList, opening => opening.SetActive(false));
         EndOpening();
+        ResetEffVis();
     }
+
+    public void ResetEffVis() => Array.ForEach(lightEff, light => light.ResetData());
 
     public void PlayEff(DRRole table, Action next)
     {
@@ -83,6 +99,12 @@ public sealed class SingleDrawAnimation : ComponentBase
         {
             panel.GameObject.SetActive(true);
             _running.Add(panel.TweenLocalMove(place, aniTime));
+        }
+        if (!NoBtn && btnRoot != null && btnRootEndPos is { } buttons)
+        {
+            btnRoot.LocalPosition = buttons + Vector3.Down * (Screen.Height / 2);
+            btnRoot.GameObject.SetActive(true);
+            _running.Add(btnRoot.TweenLocalMove(buttons, aniTime));
         }
     }
 

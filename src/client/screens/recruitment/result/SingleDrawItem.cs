@@ -67,16 +67,17 @@ public sealed class SingleDrawItem : GameComponent
             loader.LoadPrefab(hero, nameof(hero.HeroSign), this, sign => Utils.UI.InstantiateUI(sign!, SignRoot));
     }
 
+    /// <summary>The figure walks in; then the panels slide into place around it.</summary>
     private void PlayAni(Action callBack)
     {
         Loop("walk");
-        ani.PlayAni();
         _walk = root.TweenLocalMoveX(endPos!.Value.X, WalkSeconds)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
-                Loop("idle");
                 callBack();
+                ani.PlayAni();
+                Loop("idle");
             });
     }
 

@@ -185,6 +185,7 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     {
         var heroes = HeroIds.ConvertAll(id => Utils.Table.Load<DRRole>(id, errorLog: false));
         singleItem.SetActive(true);
+        singleItem.ani.SetButtons(IsPoolDraw && Kind != ShowResultType.GachaNewUser && HeroIds.Count == 1);
         if (heroes[curIndex] is not { } hero)
             return;
 
@@ -196,11 +197,7 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
 
     private void OnOpened() => skipBtn.SetActive(HeroIds.Count > 1);
 
-    private void OnPresented()
-    {
-        fullClose.SetActive(Kind == ShowResultType.OnlyView);
-        BtnRoot.SetActive(IsPoolDraw && Kind != ShowResultType.GachaNewUser && HeroIds.Count == 1);
-    }
+    private void OnPresented() => fullClose.SetActive(Kind == ShowResultType.OnlyView);
 
     private void DrawOffer()
     {

@@ -1,0 +1,39 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The stagecraft of a drawn hero on the result screen.</summary>
+public sealed class RevealTests
+{
+    private const int ElitePool = 10002;
+
+    [Fact]
+    public void A_single_draw_skipped_in_its_opening_shows_its_hero_at_once_and_its_buttons_rise_from_below()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var draw = Utils
+            .UI.InstantiateUI(Resources.Load<GameObject>("UI/Widgets/DrawButton")!, UIWorldMain.worldUI!.Transform)
+            .RequireComponent<ShopCostBtn>();
+        draw.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
+        game.Tap("ShopCostBtn");
+        game.Until("UIGachaRecruitResult/skipBtn");
+        var portrait = game.Find("UIGachaRecruitResult/PortraitRoot").Transform;
+        var buttons = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>().BtnRoot;
+        var rest = buttons.Transform.LocalPosition;
+
+        game.Wait(0.3f);
+        Assert.Equal(0, portrait.ChildCount);
+        game.Tap("UIGachaRecruitResult/skipBtn");
+        game.Until(() => portrait.ChildCount == 1, "the portrait steps out", 0.3f);
+
+        game.Until(() => buttons.ActiveSelf, "the buttons come");
+        Assert.True(buttons.Transform.LocalPosition.Y < rest.Y - Screen.Height / 4f);
+        game.Wait(0.6f);
+        Assert.Equal(rest, buttons.Transform.LocalPosition);
+        game.Expect("UIGachaRecruitResult/BtnRoot/Again");
+    }
+}
