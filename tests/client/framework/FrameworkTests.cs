@@ -186,4 +186,25 @@ public sealed class FrameworkTests : IDisposable
         Assert.Contains("#$@push#$@info#$@count|||", reports[2].Text);
         Assert.EndsWith($"#$@Game#$@{text}#$@6\n", reports[2].Text);
     }
+
+    [Fact]
+    public void Development_aids_answer_the_steering_key_only_in_developer_mode()
+    {
+        var probe = new GameObject("Probe").AddComponent<DrawRectangDetect>();
+        bool DrawnWhileHeld()
+        {
+            InputFeed.KeyDown(Key.A);
+            _game.Wait(0.2f);
+            var drawn = probe.Transform.Children.Any(child => child.Name == "Rectang");
+            InputFeed.KeyUp(Key.A);
+            _game.Wait(0.2f);
+            return drawn;
+        }
+
+        Assert.False(DrawnWhileHeld());
+        StandaloneGame.Instance.GM = true;
+        Assert.True(DrawnWhileHeld());
+        StandaloneGame.Instance.GM = false;
+        EngineObject.Destroy(probe.GameObject);
+    }
 }

@@ -58,4 +58,25 @@ public sealed class ClosedFeatureTests
         game.UntilText("UITips", "Opens at player level 12");
         game.Wait(1);
     }
+
+    [Theory]
+    [InlineData(AccountKind.New, "Opens at player level 24")]
+    [InlineData(AccountKind.Veteran, "This activity has ended.")]
+    public void A_trail_fight_is_not_asked_for_before_the_hero_event_opens_or_after_its_run(
+        AccountKind account,
+        string tip
+    )
+    {
+        using var game = Driver.Launch(new() { Account = account });
+        game.EnterWorld();
+        var trail = Utils.Table.Rows<DRRoleChallenge>().First();
+        // The run ends on the client's calendar before the server's answer says so.
+        foreach (var row in Utils.Table.Rows<DRActivityList>().Where(row => row.RelatId == trail.Gourp))
+            Global.ActivityInfoList.Infos.Remove(row.Id);
+
+        Utils.Game.RequestDungeonFight(trail.LevelId, Level.TeamType.Custom, Const.ServerEnum.LevelStartType.Free);
+        game.UntilText("UITips", tip);
+        game.Wait(1);
+        Assert.Null(Global.battleData.roleChallengeTable);
+    }
 }

@@ -23,7 +23,9 @@ internal static class ShapeDrawing
     }
 }
 
-/// <summary>A development aid: while A is held it draws a shape, and logs whether a transform was inside.</summary>
+/// <summary>
+/// A development aid: in developer mode, while A is held it draws a shape, and logs whether a transform was inside.
+/// </summary>
 public abstract class ShapeProbe : Behaviour
 {
     public Transform? attacked;
@@ -36,7 +38,7 @@ public abstract class ShapeProbe : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A))
+        if (StandaloneGame.DeveloperKeys && Input.GetKeyDown(Key.A))
         {
             go = DrawShape();
             if (attacked != null)

@@ -79,7 +79,7 @@ public sealed class uvAnimation : Behaviour
     public int textureID;
 }
 
-/// <summary>For trying an animator out: the keys A and B each flip one of its switches.</summary>
+/// <summary>For trying an animator out in developer mode: the keys A and B each flip one of its switches.</summary>
 public sealed class AnimatorTest : Behaviour
 {
     public string testName1 = "";
@@ -90,6 +90,9 @@ public sealed class AnimatorTest : Behaviour
 
     protected override void Update()
     {
+        // A steers the team in play.
+        if (!StandaloneGame.DeveloperKeys)
+            return;
         if (Input.GetKeyDown(Key.A))
             animtor.SetBool(testName1, ATest = !ATest);
         if (Input.GetKeyDown(Key.B))

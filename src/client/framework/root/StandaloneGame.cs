@@ -30,6 +30,9 @@ public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
     /// <summary>Set by the entry point before the launch, for a developer's run: it turns <see cref="GM"/> on.</summary>
     public static bool DeveloperRun { get; set; }
 
+    /// <summary>Whether development aids may answer keys, which in play steer the team: only in developer mode.</summary>
+    public static bool DeveloperKeys => Instance is { GM: true };
+
     /// <summary>Plays the opening story again.</summary>
     public bool Plot;
 

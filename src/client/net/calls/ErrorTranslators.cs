@@ -50,7 +50,8 @@ public sealed class ProcessErrCode()
         (err.ChapterLock, "Tips_ChapterLock"),
         (err.ActivityNotOpen, "Tips_ActivityEnded"),
         (err.DiskFull, "Tips_DiskFull"),
-        (err.DataFolderUnwritable, "Tips_DataFolderUnwritable")
+        (err.DataFolderUnwritable, "Tips_DataFolderUnwritable"),
+        (err.DuplicateName, "Tips_NameTaken")
     );
 
 public sealed class RedeemErrCode()

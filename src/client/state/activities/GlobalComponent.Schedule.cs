@@ -75,6 +75,17 @@ public partial class GlobalComponent
     private static bool IsRunning(long begin, long end) =>
         begin <= Utils.TimeHelp.CurTime && Utils.TimeHelp.CurTime < end;
 
+    /// <summary>Whether a hero trail that fields this level runs now: the server fights its levels only then.</summary>
+    public bool TrailRuns(int levelId)
+    {
+        var groups = Utils
+            .Table.Rows<DRRoleChallenge>()
+            .Where(row => row.LevelId == levelId)
+            .Select(row => row.Gourp)
+            .ToHashSet();
+        return OpenActivities().Any(row => row.Type == (int)ActivitySubType.Trail && groups.Contains(row.RelatId));
+    }
+
     private IEnumerable<DRActivityList> OpenActivities() =>
         ActivityInfoList
             .Infos.Where(entry => IsRunning(entry.Value.BeginTime, entry.Value.EndTime))

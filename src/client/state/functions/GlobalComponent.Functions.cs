@@ -82,8 +82,11 @@ public partial class GlobalComponent
 
     /// <summary>Whether the feature is open and usable now.</summary>
     public bool FuncUnLock(Function _func, int SpecialPara = 0) =>
-        (OpenFuncList.Contains((int)_func) || StandaloneGame.Instance is { OpenSys: true, GM: true })
-        && !CloseFunction(_func, SpecialPara);
+        FuncReached(_func) && !CloseFunction(_func, SpecialPara);
+
+    /// <summary>Whether the player has met a feature's conditions, whether or not its time runs now.</summary>
+    public bool FuncReached(Function function) =>
+        OpenFuncList.Contains((int)function) || StandaloneGame.Instance is { OpenSys: true, GM: true };
 
     /// <summary>Whether the feature is open; when it is not, a tip tells the player what opens it.</summary>
     public bool FuncUnLockOrTip(Function function)
@@ -94,10 +97,13 @@ public partial class GlobalComponent
         return false;
     }
 
-    /// <summary>What a closed feature waits for, in the player's language.</summary>
+    /// <summary>
+    /// What a closed feature waits for, in the player's language: its conditions while they are not met, else that it
+    /// is not open (its time does not run).
+    /// </summary>
     public string LockedTip(Function function)
     {
-        if (Utils.Table.Load<DRFunction>((int)function, errorLog: false) is not { } row || CloseFunction(function))
+        if (Utils.Table.Load<DRFunction>((int)function, errorLog: false) is not { } row || FuncReached(function))
             return Utils.Text.GetLanguageText("Tips_NotOpen");
         if (row.AdvanceTips != "")
             return Utils.Text.GetLanguageText(row.AdvanceTips);

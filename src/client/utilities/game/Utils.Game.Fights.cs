@@ -37,6 +37,7 @@ public static partial class Utils
                 LevelType.DefenseTower => Function.Challenge_Tower,
                 LevelType.RushTower => Function.Challenge_RushTower,
                 LevelType.ResSilverCoin or LevelType.ResFood => Function.Challenge_Res,
+                LevelType.Activity => Function.GachaActivity,
                 _ => null,
             };
 
@@ -50,7 +51,7 @@ public static partial class Utils
         {
             if (Table.Load<DRLevel>(levelId) is not { } level)
                 return;
-            if (FeatureOf((LevelType)level.Type) is { } feature && !ClientEntry.Global.FuncUnLockOrTip(feature))
+            if (!MayFight(level))
                 return;
             SyncTeamHeroData(team, () => ClientEntry.Global.RpcLevelStart(levelId, start, OnAccepted));
 
@@ -70,6 +71,22 @@ public static partial class Utils
                 callback?.Invoke();
                 ChangeFightScene(level);
             }
+        }
+
+        /// <summary>Whether the server would fight the level now; when it would not, a tip says why.</summary>
+        private static bool MayFight(DRLevel level)
+        {
+            var global = ClientEntry.Global;
+            var type = (LevelType)level.Type;
+            if (FeatureOf(type) is not { } feature)
+                return true;
+            // A trail's level is fought only while its trail runs, and an ended one says so.
+            if (type == LevelType.Activity && global.FuncReached(feature) && !global.TrailRuns(level.Id))
+            {
+                UI.OpenUITips("Tips_ActivityEnded");
+                return false;
+            }
+            return global.FuncUnLockOrTip(feature);
         }
 
         public static DRLevel? GetArenaLevel() => Table.Load<DRLevel>(ArenaLevelId);

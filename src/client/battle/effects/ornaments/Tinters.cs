@@ -26,7 +26,7 @@ public sealed class ImageColorPingPong : GameComponent
     }
 }
 
-/// <summary>A development aid: A flashes the figure.</summary>
+/// <summary>A development aid: in developer mode, A flashes the figure.</summary>
 public sealed class ObjectColorChange : GameComponent
 {
     public Renderer spineAnimRD = null!;
@@ -34,7 +34,7 @@ public sealed class ObjectColorChange : GameComponent
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.A))
+        if (StandaloneGame.DeveloperKeys && Input.GetKeyDown(Key.A))
             AutoKillTweener(Tween.To(1f, 0f, 1f, SetFill));
     }
 

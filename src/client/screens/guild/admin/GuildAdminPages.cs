@@ -183,10 +183,13 @@ public sealed class GuildChangeName : GameComponent
 
     public void OnClickChangeName()
     {
-        if (!ClientEntry.Global.CheckDiamondCost(cost))
-            return;
         var name = nameInput.Value;
-        if (!Utils.Game.CheckGuildName(name))
+        if (name == ClientEntry.Global.GuildInfoData?.Name)
+        {
+            Utils.UI.OpenUITips("Guild_SameName");
+            return;
+        }
+        if (!ClientEntry.Global.CheckDiamondCost(cost) || !Utils.Game.CheckGuildName(name))
             return;
         ClientEntry.Global.RpcGuildRename(name, Hide).Forget();
     }
