@@ -20,7 +20,10 @@ public sealed class GameJoystick : FloatingShowJoystick
     public GameObject RotaionRoot = null!;
     public CanvasGroup canvasGroup = null!;
 
-    protected override void Awake() => canvasGroup.Alpha = ClientEntry.Global.VirtualJoystick ? 1 : 0;
+    protected override void Awake() => Update();
+
+    /// <summary>Follows the setting, which may change during a fight.</summary>
+    protected override void Update() => canvasGroup.Alpha = ClientEntry.Global.VirtualJoystick ? 1 : 0;
 
     protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius)
     {

@@ -24,6 +24,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleGuild", GuildFight) { Settle = 5 },
             new("BattleArena", ArenaFight) { Settle = 4 },
             new("BattleTraps", game => Traps(game)) { Settle = 3 },
+            new("BattleJelly", Jelly) { Settle = 0.3f },
             new("BattleCompanion", CompanionFight) { Account = AccountKind.New, Settle = 1 },
             new("BattlePause", game => Pause(game, SupplyRun), "UIBattle/Pause/Continue"),
             new("BattleRoguePause", game => RoguePause(game)),
@@ -45,6 +46,23 @@ public sealed class BattleShots : IShotCatalogue
     {
         LevelCommand.Start(game, level);
         game.Until(() => UIBattle.UI is { IsDestroyed: false, curBattleType: not null }, "the battle screen");
+    }
+
+    /// <summary>A supply run with the stick hidden, the finger held down and dragged up and to the right.</summary>
+    private static void Jelly(Driver game)
+    {
+        ClientEntry.Global.VirtualJoystick = false;
+        Fight(game, SupplyRun);
+        game.Wait(2);
+        var press = Screen.Center - new Vector2(0, 300);
+        InputFeed.MovePointer(press);
+        InputFeed.Press();
+        game.Step(6);
+        for (var step = 1; step <= 10; step++)
+        {
+            InputFeed.MovePointer(press + new Vector2(16, 22) * step);
+            game.Step();
+        }
     }
 
     /// <summary>A fight against a rival of about the team's power, started from the arena's page.</summary>

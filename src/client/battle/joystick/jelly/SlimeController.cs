@@ -42,7 +42,8 @@ public sealed class SlimeController : Behaviour
         Picture.Mesh = new Mesh
         {
             Vertices = mNowVectors,
-            Uv = uv,
+            // Pictures are sampled upwards from their lower edge, and row 0 is the top.
+            Uv = Array.ConvertAll(uv, point => new Vector2(point.X, 1 - point.Y)),
             Triangles = [.. cells.SelectMany(TrianglesOf)],
         };
         SetVisible(false);

@@ -35,7 +35,7 @@ public abstract class StickQuad(float halfSize) : Behaviour
                 new(-halfSize, -halfSize),
                 new(halfSize, -halfSize),
             ],
-            Uv = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)],
+            Uv = [new(0, 1), new(1, 1), new(0, 0), new(1, 0)],
             Triangles = [2, 0, 1, 2, 1, 3],
         };
         SetVisible(false);
