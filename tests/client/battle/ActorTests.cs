@@ -142,21 +142,23 @@ public sealed class ActorTests : IDisposable
             var enemy = _field.Spawn(row.Id, Vector2.Up * 2, health: 1e6f);
             var skills = new[] { row.DefaultSkill, row.CommonWeapon, row.ArcantWeapon }.Where(id => id > 0).ToList();
             Game.Until(() => enemy.SkillCtrl!.GetVaildSkills().Count == skills.Count, $"the skills of {row.Model}");
-            for (
-                var tick = 0;
-                tick < 600 && enemy.SkillCtrl!.GetVaildSkills().Any(skill => skill.TotalDamage == 0);
-                tick++
-            )
+            for (var tick = 0; tick < 600 && enemy.SkillCtrl!.GetVaildSkills().Any(Silent); tick++)
             {
                 foreach (var hero in Battle.HeroTeams)
                     hero.RecoveryHp(long.MaxValue / 2, 0);
                 Game.Wait(0.1f);
             }
-            silent.AddRange(
-                enemy.SkillCtrl!.GetVaildSkills().Where(skill => skill.TotalDamage == 0).Select(skill => skill.DataName)
-            );
+            silent.AddRange(enemy.SkillCtrl!.GetVaildSkills().Where(Silent).Select(skill => skill.DataName));
             enemy.BombActor(int.MaxValue);
             Game.Until(() => enemy.poolState, $"{row.Model} gone");
+
+            // A skill that stands another in for a while hurts through what it stands in.
+            bool Silent(SkillWrap skill) =>
+                skill.Data.startGroup.replaceSkillData is { } swap
+                    ? !enemy
+                        .SkillCtrl!.GetVaildSkills()
+                        .Any(other => swap.replaceSkillDataRes.Contains(other.DataName) && other.TotalDamage > 0)
+                    : skill.TotalDamage == 0;
         }
         Assert.True(silent.Count == 0, string.Join(", ", silent));
     }

@@ -79,14 +79,17 @@ public sealed class LevelTests : IDisposable
                 healed |= hero.Hp > before;
             }
 
-            // What a passive does on a kill needs one; what it does on entering a fight needs the world map's
-            // call as the team leaves one fight and meets the next.
+            // What a passive does on a kill needs one; what it does on leaving and entering a fight needs the world
+            // map's calls as the team leaves one fight, rests a little and meets the next; and one does something on
+            // getting up again.
             Send(battle, Gloomlet, health: 1e-6f);
             _game.Wait(3);
             hero.GetOutFightEvent();
-            _game.Wait(0.5f);
+            _game.Wait(2.5f);
             hero.EnterFightEvent();
             _game.Wait(0.5f);
+            hero.Resurrection(false);
+            _game.Wait(0.2f);
 
             var skills = hero.SkillCtrl!.GetVaildSkills()
                 .FindAll(skill => skill.TableID > 0 && skill.TableID / 100 == role.DefaultWeapon / 100);

@@ -1,4 +1,5 @@
 using Lanternmarch.Dev;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -56,4 +57,63 @@ public sealed class SkillCheckTests
             SkillCheck.Faults(new SkillData { startSkillType = SkillType.Displacement }, Sounds),
             fault => fault.Contains("no data of that kind", StringComparison.Ordinal)
         );
+
+    [Fact]
+    public void ASwapOfNoOneSlotOrForNoTimeIsAFault()
+    {
+        var swap = new ReplaceSkillData
+        {
+            skillType = EffectSkillType.All,
+            replaceSkillDataRes = ["Enemies/YetiSnowball"],
+        };
+        var skill = new SkillData
+        {
+            startSkillType = SkillType.ReplaceSkill,
+            startGroup = new() { replaceSkillData = swap },
+        };
+
+        var faults = SkillCheck.Faults(skill, Sounds).ToList();
+
+        Assert.Contains(faults, fault => fault.Contains("which is no one skill", StringComparison.Ordinal));
+        Assert.Contains(faults, fault => fault.Contains("for no time at all", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AKindThatNoSkillUsesIsAFault()
+    {
+        var swap = new SkillData
+        {
+            startSkillType = SkillType.ReplaceSkill,
+            startGroup = new() { replaceSkillData = new() },
+            baseData = new()
+            {
+                warningData = new() { WarningTime = [1], warningType = SkillWarningType.Sector },
+            },
+        };
+        DREffectFight[] effects =
+        [
+            new()
+            {
+                EffectFight = (int)EffectFightTriggerType.Dead,
+                EffectFightType = (int)EffectFightType.AddBuff,
+                Value2 = 4,
+            },
+        ];
+        DRBuff[] buffs =
+        [
+            new() { Id = 4, EffectType = (int)BuffEffectType.Vertigo },
+            new() { Id = 5, EffectType = (int)BuffEffectType.SpeedSlow },
+        ];
+
+        var faults = SkillCheck.Unused([swap], effects, buffs).ToHashSet();
+
+        string[] used = ["stage kind ReplaceSkill", "warning shape Sector", "buff kind Vertigo", "trigger Dead"];
+        string[] unused = ["stage kind Ballistic", "warning shape Circle", "buff kind SpeedSlow", "trigger Revive"];
+        Assert.All(
+            used,
+            kind => Assert.DoesNotContain(faults, fault => fault.EndsWith(kind, StringComparison.Ordinal))
+        );
+        Assert.All(unused, kind => Assert.Contains(faults, fault => fault.EndsWith(kind, StringComparison.Ordinal)));
+        Assert.DoesNotContain(faults, fault => fault.EndsWith("stage kind None", StringComparison.Ordinal));
+    }
 }

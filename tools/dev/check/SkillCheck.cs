@@ -6,38 +6,47 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Every skill's stages have the data of their kind, and none of the defaults that quietly do nothing: a hit object
-/// with no collision touches nobody, a trigger count of 0 lands no buff, and a sound without a row is silent.
+/// with no collision touches nobody, a trigger count of 0 lands no buff, and a sound without a row is silent. Between
+/// them the skills use every kind of stage, projectile, hit, warning, buff and fight-effect trigger that the fight
+/// knows, so that none of them goes untried.
 /// </summary>
 public sealed class SkillCheck : IContentCheck
 {
+    private const string Folder = "skills";
+
     public void Run(Faults faults)
     {
-        var sounds = TableSet.Load(Content.PathOf("tables")).All<DRAudio>().Select(row => row.Id).ToHashSet();
-        foreach (var file in Content.Files("skills", ".yaml"))
+        var tables = TableSet.Load(Content.PathOf("tables"));
+        var sounds = tables.All<DRAudio>().Select(row => row.Id).ToHashSet();
+        var skills = new Dictionary<string, SkillData>(StringComparer.Ordinal);
+        foreach (var file in Content.Files(Folder, ".yaml"))
         {
             faults.Try(
                 file,
                 () =>
                 {
                     var skill = (SkillData)Resources.Read(typeof(SkillData), file);
+                    skills[NameOf(file)] = skill;
                     foreach (var cause in Faults(skill, sounds))
                         faults.Add(file, 0, cause);
                 }
             );
         }
+
+        foreach (var (name, skill) in skills)
+        foreach (var missing in Replacements(skill).Where(other => !skills.ContainsKey(other)))
+            faults.Add(Content.PathOf($"{Folder}/{name}.yaml"), 0, $"swaps in the skill {missing}, which has no file");
+
+        var whole = Content.PathOf(Folder);
+        foreach (var cause in Unused(skills.Values, FightEffectsOfSkills(tables), tables.All<DRBuff>()))
+            faults.Add(whole, 0, cause);
     }
 
     public static IEnumerable<string> Faults(SkillData skill, IReadOnlySet<int> sounds)
     {
-        (string Name, SkillType Kind, SkillGroup Group)[] stages =
-        [
-            ("start", skill.startSkillType, skill.startGroup),
-            ("loop", skill.loopSkillType, skill.loopGroup),
-            ("end", skill.endSkillType, skill.endGroup),
-        ];
-        foreach (var (name, kind, group) in stages.Where(stage => stage.Kind != SkillType.None))
+        foreach (var (name, kind, data) in Stages(skill))
         {
-            if (group.Of(kind) is not { } data)
+            if (data is null)
             {
                 yield return $"the {name} stage is {kind}, but has no data of that kind";
                 continue;
@@ -59,6 +68,96 @@ public sealed class SkillCheck : IContentCheck
 
             if (data.AudioID > 0 && !sounds.Contains(data.AudioID))
                 yield return $"the {name} stage plays sound {data.AudioID}, which has no row";
+
+            if (data is ReplaceSkillData swap)
+            {
+                if (swap.skillType is EffectSkillType.None or EffectSkillType.All)
+                    yield return $"the {name} stage swaps the slot {swap.skillType}, which is no one skill";
+                if (swap.replaceSkillTime.Length == 0 || swap.replaceSkillTime.Any(seconds => seconds <= 0))
+                    yield return $"the {name} stage swaps a skill for no time at all";
+            }
         }
     }
+
+    /// <summary>What the skills, the fight effects of skills and enemies and the buffs that both give leave untried.</summary>
+    public static IEnumerable<string> Unused(
+        IReadOnlyCollection<SkillData> skills,
+        IReadOnlyCollection<DREffectFight> effects,
+        IReadOnlyCollection<DRBuff> buffs
+    )
+    {
+        var stages = skills.SelectMany(Stages).Where(stage => stage.Data is not null).ToList();
+        var projectiles = stages.Select(stage => stage.Data).OfType<BallisticSkillData>().ToList();
+        var warnings = skills
+            .Where(skill => skill.baseData.warningData.WarningTime.Any(seconds => seconds > 0))
+            .Select(skill => skill.baseData.warningData.warningType)
+            .ToList();
+        // An area may warn of itself, always with a circle.
+        if (stages.Any(stage => stage.Data is InstantSkillData area && area.WaringTime.Any(seconds => seconds > 0)))
+            warnings.Add(SkillWarningType.Circle);
+
+        var given = stages
+            .SelectMany(stage => stage.Data!.dmgAddBuff.Concat(stage.Data.treatmentAddBuff))
+            .Concat(effects.SelectMany(BuffsOf))
+            .ToHashSet();
+        var buffKinds = buffs.Where(buff => given.Contains(buff.Id)).Select(buff => (BuffEffectType)buff.EffectType);
+
+        return Missing("stage kind", stages.Select(stage => stage.Kind), SkillType.None)
+            .Concat(Missing("projectile rule", projectiles.Select(data => data.ballisticType)))
+            .Concat(Missing("hit rule", projectiles.Select(data => data.HitTargetType)))
+            .Concat(Missing("warning shape", warnings))
+            .Concat(Missing("buff kind", buffKinds))
+            .Concat(
+                Missing("fight-effect trigger", effects.Select(effect => (EffectFightTriggerType)effect.EffectFight))
+            );
+    }
+
+    private static IEnumerable<string> Missing<T>(string what, IEnumerable<T> used, params T[] exempt)
+        where T : struct, Enum
+    {
+        var seen = used.ToHashSet();
+        return Enum.GetValues<T>()
+            .Where(value => !seen.Contains(value) && !exempt.Contains(value))
+            .Select(value => $"no skill uses the {what} {value}");
+    }
+
+    private static IEnumerable<(string Name, SkillType Kind, SkillDataTypeBase? Data)> Stages(SkillData skill) =>
+        new[]
+        {
+            ("start", skill.startSkillType, skill.startGroup),
+            ("loop", skill.loopSkillType, skill.loopGroup),
+            ("end", skill.endSkillType, skill.endGroup),
+        }
+            .Where(stage => stage.Item2 != SkillType.None)
+            .Select(stage => (stage.Item1, stage.Item2, stage.Item3.Of(stage.Item2)));
+
+    private static IEnumerable<string> Replacements(SkillData skill) =>
+        Stages(skill)
+            .Select(stage => stage.Data)
+            .OfType<ReplaceSkillData>()
+            .SelectMany(swap => swap.replaceSkillDataRes)
+            .Where(name => name.Length > 0);
+
+    private static IEnumerable<int> BuffsOf(DREffectFight effect) =>
+        (EffectFightType)effect.EffectFightType switch
+        {
+            EffectFightType.AddBuff or EffectFightType.SkillAddBuff => [(int)effect.Value2],
+            EffectFightType.SelfDeBuff => effect.Value5.Select(id => (int)id),
+            _ => [],
+        };
+
+    /// <summary>Those that a skill's levels or an enemy bring into a fight.</summary>
+    private static List<DREffectFight> FightEffectsOfSkills(TableSet tables)
+    {
+        var ids = tables
+            .All<DRSkill>()
+            .SelectMany(skill => skill.Effect)
+            .SelectMany(level => level.inters)
+            .Concat(tables.All<DREnemy>().SelectMany(enemy => enemy.EffectFight))
+            .ToHashSet();
+        return tables.All<DREffectFight>().Where(effect => ids.Contains(effect.Id)).ToList();
+    }
+
+    private static string NameOf(string file) =>
+        Path.ChangeExtension(Path.GetRelativePath(Content.PathOf(Folder), file), null).Replace('\\', '/');
 }

@@ -77,6 +77,7 @@ public sealed partial class Hero
                 battle.AddTeamHero(this);
         }
         SetTimeGod(GraceAfterRevival);
+        _fightEffect?.Revive();
     }
 
     protected override void UpdateAlive(Battle battle, float dt)

@@ -1,0 +1,182 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>How projectiles pick whom they hit, how a skill stands in for another, and the rarer fight-effect events.</summary>
+public sealed class SkillRuleTests : IDisposable
+{
+    private const int Gloomlet = 1001;
+    private const int Prickle = 1202;
+    private const int Jackal = 1203;
+    private const int Yeti = 1304;
+    private const int Notice = 11302;
+    private const int YetiFury = 130403;
+    private const int Might = 7;
+
+    private readonly PracticeField _field = new();
+    private readonly Hero _hero;
+
+    public SkillRuleTests()
+    {
+        _hero = Battle.HeroTeams[0];
+
+        // Nobody moves or casts unless a test says so.
+        foreach (var hero in Battle.HeroTeams)
+        {
+            hero.Hold = true;
+            hero.SkillCtrl!.Clear();
+        }
+    }
+
+    private Driver Game => _field.Game;
+    private Battle Battle => _field.Battle;
+
+    public void Dispose() => _field.Dispose();
+
+    [Fact]
+    public void A_projectile_hits_whom_its_rules_allow_and_homes_on_a_target_or_on_where_it_stood()
+    {
+        (BallisticType Motion, BallisticHitType Rule, bool MarkRuns, bool DecoyHurt, bool MarkHurt)[] cases =
+        [
+            (BallisticType.Tracking, BallisticHitType.Normal, false, true, false),
+            (BallisticType.Tracking, BallisticHitType.OnlyHitTarget, false, false, true),
+            (BallisticType.Tracking, BallisticHitType.HitTarget, false, true, true),
+            (BallisticType.DirTrackingTarget, BallisticHitType.OnlyHitTarget, true, false, true),
+            (BallisticType.DirTrackingPos, BallisticHitType.OnlyHitTarget, true, false, false),
+        ];
+        var notice = Equip(_hero, Notice);
+        foreach (var (motion, rule, markRuns, decoyHurt, markHurt) in cases)
+        {
+            var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+            data.startGroup.ballisticData!.ballisticType = motion;
+            data.startGroup.ballisticData.HitTargetType = rule;
+            data.startGroup.ballisticData.dmgAddBuff = [];
+            notice.RefreshData(data);
+
+            var at = _hero.WPosition;
+            var decoy = Still(at + new Vector2(1.5f, 0));
+            var mark = Still(at + new Vector2(3, 0));
+            _hero.curAttackTarget = mark;
+            notice.CustomEmitter(_hero.ShootPos, false);
+            if (markRuns)
+            {
+                Game.Wait(0.1f);
+                mark.SetPosition(at + new Vector2(3, 3));
+            }
+            Game.Wait(1.4f);
+
+            Assert.Equal(
+                (motion, rule, decoyHurt, markHurt),
+                (motion, rule, decoy.Hp < decoy.MaxHp, mark.Hp < mark.MaxHp)
+            );
+            decoy.BombActor(int.MaxValue);
+            mark.BombActor(int.MaxValue);
+            Game.Until(() => decoy.poolState && mark.poolState, "the targets gone");
+        }
+    }
+
+    [Fact]
+    public void A_swap_puts_the_slots_skill_to_sleep_for_its_time_and_a_second_cast_starts_the_time_anew()
+    {
+        var yeti = _field.Spawn(Yeti, new Vector2(0, 7), health: 1e6f);
+        yeti.Hold = true;
+        Game.Until(() => yeti.SkillCtrl!.GetVaildSkills().Count == 3, "the yeti's skills");
+        var skills = yeti.SkillCtrl!.GetVaildSkills();
+        var pound = skills.Single(skill => skill.EffSkillType == EffectSkillType.Normal);
+        var fury = skills.Single(skill => skill.TableID == YetiFury);
+        yeti.curUseWeapon = pound;
+
+        fury.CustomEmitter(yeti.ShootPos, false);
+        SkillWrap? snowball = null;
+        Game.Until(
+            () => (snowball = skills.FirstOrDefault(skill => skill.IsReplaceSkill && skill.Vaild)) != null,
+            "the snowballs"
+        );
+        Assert.Equal(
+            ("Enemies/YetiSnowball", EffectSkillType.Normal, false),
+            (snowball!.DataName, snowball.EffSkillType, pound.Vaild)
+        );
+        Assert.Same(snowball, yeti.curUseWeapon);
+
+        Game.Wait(4);
+        fury.CustomEmitter(yeti.ShootPos, false);
+        Game.Wait(4);
+        Assert.Equal((true, false), (snowball.Vaild, pound.Vaild));
+
+        Game.Wait(2.5f);
+        Assert.Equal((false, true), (snowball.Vaild, pound.Vaild));
+        Assert.Same(pound, yeti.curUseWeapon);
+
+        // Equipping the swapping skill anew ends a swap at once.
+        fury.CustomEmitter(yeti.ShootPos, false);
+        Game.Until(() => snowball.Vaild, "the next swap");
+        yeti.SkillCtrl.EquipSkill(new() { _skillID = YetiFury, _type = EffectSkillType.Ultimate }, null);
+        Game.Until(() => !snowball.Vaild, "the swap's end");
+        Assert.True(pound.Vaild);
+    }
+
+    [Fact]
+    public void A_fallen_enemy_can_still_cast_and_a_healed_one_can_answer_its_healing()
+    {
+        var prickle = _field.Spawn(Prickle, Vector2.Right * 0.8f);
+        var jackal = _field.Spawn(Jackal, new Vector2(0, 7), health: 100);
+        jackal.Hold = true;
+        var health = Battle.HeroTeams.Sum(hero => (double)hero.Hp);
+
+        prickle.BombActor(int.MaxValue);
+        Game.Until(() => Battle.HeroTeams.Sum(hero => (double)hero.Hp) < health, "the needles of the fallen prickle");
+
+        Assert.False(jackal.buff.IsDesignBuff(Might));
+        jackal.Hurt(10);
+        jackal.RecoveryHp(10, 1);
+        Assert.True(jackal.buff.IsDesignBuff(Might));
+    }
+
+    [Fact]
+    public void A_hero_answers_getting_up_and_the_end_of_a_fight_unless_the_next_begins_first()
+    {
+        const int GuardOnRevival = 112044;
+        const int Guard = 112041;
+        const int SnacksAfterFight = 104044;
+        _hero.AddFightEffect(GuardOnRevival);
+        _hero.AddFightEffect(SnacksAfterFight);
+        var snacks = _hero.FightEffect!.Triggered(SnacksAfterFight)!;
+
+        _hero.KillSelf();
+        Game.Wait(0.2f);
+        _hero.Resurrection(true);
+        Assert.True(_hero.buff.IsDesignBuff(Guard));
+
+        _hero.GetOutFightEvent();
+        Game.Wait(1);
+        _hero.EnterFightEvent();
+        Game.Wait(1.5f);
+        Assert.Equal(0, snacks.TakenTimes);
+
+        var friend = Battle.HeroTeams.First(hero => hero != _hero && hero.IsWithin(_hero.LPosition, 2.5f));
+        friend.SetHp(friend.MaxHp / 2);
+        _hero.GetOutFightEvent();
+        Game.Wait(2.5f);
+        Assert.Equal(1, snacks.TakenTimes);
+        Assert.True(friend.Hp > friend.MaxHp / 2, "the snacks heal a friend nearby");
+    }
+
+    private Enemy Still(Vector2 place)
+    {
+        var enemy = _field.Spawn(Gloomlet, Vector2.Zero, attack: 0, health: 1e4f);
+        enemy.Hold = true;
+        enemy.SetPosition(place);
+        return enemy;
+    }
+
+    private SkillWrap Equip(Hero hero, int skillId)
+    {
+        var row = Utils.Table.Load<DRSkill>(skillId)!;
+        hero.SkillCtrl!.CustomEmitter(skillId, hero.ShootPos, 0, false);
+        Game.Until(() => hero.SkillCtrl.GetVaildSkills().Any(skill => skill.TableID == row.Id), row.Data);
+        Game.Wait(2);
+        return hero.SkillCtrl.GetVaildSkills().Single(skill => skill.TableID == row.Id);
+    }
+}
