@@ -86,4 +86,26 @@ public sealed class BatchTests : IDisposable
         Assert.NotNull(next.Quad);
         Assert.Null(alone.Quad);
     }
+
+    [Fact]
+    public void The_last_quad_is_held_back_and_after_each_thirty_handed_out_the_lower_are_drawn_in_front()
+    {
+        var layer = new GameObject("Layer").AddComponent<BatchRenderLayerMulTexture>();
+        layer.Setup(40, BatchRender.Instance!);
+        var sheet = Resources.Load<Rig>("Enemies/Capling")!.Frames.Of("idle")[0];
+        var quads = Enumerable
+            .Range(0, 39)
+            .Select(i => layer.Create(sheet.Texture, 0, i % 7 * 0.5f, 0.1f, 0.1f, sheet.Uv)!)
+            .ToList();
+
+        Assert.All(quads, Assert.NotNull);
+        Assert.Null(layer.Create(sheet.Texture, 0, 0, 0.1f, 0.1f, sheet.Uv));
+        layer.Delete(quads[5]);
+        Assert.NotNull(layer.Create(sheet.Texture, 0, 9, 0.1f, 0.1f, sheet.Uv));
+
+        Game.Step();
+        var lowerEdges = layer.InDrawOrder.Select(quad => quad.Corners[0].Position.Y).ToList();
+        Assert.Equal(lowerEdges.OrderDescending(), lowerEdges);
+        EngineObject.Destroy(layer.GameObject);
+    }
 }

@@ -8,6 +8,9 @@ public abstract class QuadLayer : Renderer
 
     public int Count => Quads.Count;
 
+    /// <summary>The quads as they are drawn, the first behind.</summary>
+    internal IReadOnlyList<SpriteHandle> InDrawOrder => Quads;
+
     // The last quad is held back.
     protected bool IsFull => Quads.Count >= Capacity - 1;
 
