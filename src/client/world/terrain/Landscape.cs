@@ -14,6 +14,8 @@ public sealed class Landscape
     private const float EdgeSlope = 0.75f;
 
     private readonly OrderedDictionary<Terrain, Region> _regions = [];
+    private List<Vector2>[]? _walls;
+    private Placement[]? _standing;
 
     public Landscape(MapGrid grid)
     {
@@ -30,6 +32,25 @@ public sealed class Landscape
         Blocked = FindBlocked();
     }
 
+    /// <summary>A landscape worked out before, as <see cref="LandscapeCache"/> keeps it.</summary>
+    internal Landscape(
+        MapGrid grid,
+        IEnumerable<(Terrain Terrain, Region Region)> regions,
+        Region blocked,
+        List<Vector2>[] walls,
+        Placement[] standing
+    )
+    {
+        Grid = grid;
+        Noise = new Noise(grid.Seed);
+        Area = grid.Area.Grown(Margin);
+        foreach (var (terrain, region) in regions)
+            _regions[terrain] = region;
+        Blocked = blocked;
+        _walls = walls;
+        _standing = standing;
+    }
+
     public MapGrid Grid { get; }
     public Noise Noise { get; }
     public Rect Area { get; }
@@ -39,6 +60,19 @@ public sealed class Landscape
     public IReadOnlyDictionary<Terrain, Region> Regions => _regions;
 
     public bool IsWalkable(Vector2 point) => Blocked.DepthAt(point) <= 0f;
+
+    /// <summary>The outlines of where the way is blocked, as <see cref="Region.Outlines"/> gives them.</summary>
+    public IReadOnlyList<List<Vector2>> Walls => _walls ??= [.. Blocked.Outlines()];
+
+    /// <summary>The strewn things that stand among the figures, over the whole landscape.</summary>
+    public IReadOnlyList<Placement> Standing =>
+        _standing ??= [
+            .. from terrain in _regions.Keys
+            from scatter in terrain.Scatters
+            where scatter.Stands
+            from placement in Strew(terrain, scatter, Area)
+            select placement,
+        ];
 
     /// <summary>The things strewn over a terrain within a rectangle of the map, from north to south.</summary>
     public IEnumerable<Placement> Strew(Terrain terrain, Scatter scatter, Rect within)

@@ -26,9 +26,24 @@ public sealed class Region
         );
     }
 
+    /// <summary>A region whose depths were worked out before, in the order of <see cref="Depths"/>.</summary>
+    /// <exception cref="InvalidDataException">There are not as many depths as the area has lattice points.</exception>
+    public Region(Rect area, float[] depths)
+    {
+        Area = area;
+        Columns = Mathf.RoundToInt(area.Width / Step);
+        Rows = Mathf.RoundToInt(area.Height / Step);
+        if (depths.Length != (Columns + 1) * (Rows + 1))
+            throw new InvalidDataException($"{depths.Length} depths do not fill a lattice of {Columns} by {Rows}");
+        _depths = depths;
+    }
+
     public Rect Area { get; }
     public int Columns { get; }
     public int Rows { get; }
+
+    /// <summary>Row by row from the south-west corner.</summary>
+    public ReadOnlySpan<float> Depths => _depths;
 
     private float this[int x, int y] => _depths[y * (Columns + 1) + x];
 

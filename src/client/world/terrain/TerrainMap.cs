@@ -48,11 +48,12 @@ public sealed class TerrainMap : Renderer
 
     protected override void Awake()
     {
-        _landscape = new Landscape(Grid);
+        _landscape = LandscapeCache.Open(Grid);
         var patches = _landscape.Area.Size / GroundPainter.PatchSize;
         _patches = new List<GroundMesh>?[Mathf.CeilToInt(patches.X), Mathf.CeilToInt(patches.Y)];
         var props = new GameObject("Props", Transform).Transform;
-        StandScatters(props);
+        foreach (var placement in _landscape.Standing)
+            Stand(placement, props);
         StandProps(props);
         BuildWalls();
         if (GetComponent<NavigationMap>() is not { } navigation)
@@ -70,14 +71,6 @@ public sealed class TerrainMap : Renderer
         prop.Transform.LocalScale = Vector3.One * placement.Scale;
         prop.AddComponent<SpriteRenderer>().Sprite = placement.Picture;
         return prop;
-    }
-
-    private void StandScatters(Transform parent)
-    {
-        foreach (var terrain in _landscape.Regions.Keys)
-        foreach (var scatter in terrain.Scatters.Where(scatter => scatter.Stands))
-        foreach (var placement in _landscape.Strew(terrain, scatter, _landscape.Area))
-            Stand(placement, parent);
     }
 
     private void StandProps(Transform parent)
@@ -105,7 +98,7 @@ public sealed class TerrainMap : Renderer
     {
         var walls = new GameObject("Walls", Transform) { Layer = Layers.NumberOf(Const.Layer.Scene) };
         walls.Transform.LocalPosition = Vector3.Zero;
-        foreach (var line in _landscape.Blocked.Outlines())
+        foreach (var line in _landscape.Walls)
         {
             Vector2[] corners = [.. line.SkipLast(1).Where((_, index) => index % StretchesPerSide == 0), line[^1]];
             for (var first = 0; first < corners.Length - 1; first += SidesPerWall)
