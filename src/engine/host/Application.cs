@@ -41,8 +41,25 @@ public static class Application
     public static string DataPath
     {
         get => field ??= Directory.CreateTempSubdirectory("lanternmarch-").CreateSubdirectory("client").FullName;
-        set;
+        set
+        {
+            field = value;
+            IsDataPathChosen = true;
+        }
     }
+
+    /// <summary>
+    /// True while a person watches frame after frame, as in the window: pictures and rigs are then prepared by workers,
+    /// with stand-ins for the frames that they take. A tool that times what a player waits for sets it too.
+    /// </summary>
+    public static bool IsWatched
+    {
+        get => Atlas.Interactive;
+        set => Atlas.Interactive = value;
+    }
+
+    /// <summary>Whether <see cref="DataPath"/> was set, rather than left to a temporary folder that nobody clears.</summary>
+    public static bool IsDataPathChosen { get; private set; }
 
     public static bool IsFocused { get; private set; } = true;
     public static bool QuitRequested { get; private set; }

@@ -92,6 +92,41 @@ public sealed class TerrainTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheGroundLooksAlikeWhetherPaintedAheadOrOnSightAndRedrawsWithoutAllocating()
+    {
+        string[] road = [.. Enumerable.Range(0, 40).Select(row => Valley[row % Valley.Length])];
+        using var screen = new OffscreenView();
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 4.8f;
+        var target = new Vector2(4f, 20f);
+
+        byte[] Picture(Vector2 approach)
+        {
+            var map = Build(road, Vector2.Zero).GameObject;
+            camera.Transform.Position2D = approach;
+            screen.Draw();
+            camera.Transform.Position2D = target;
+            using var picture = screen.Capture();
+            var pixels = picture.Bytes;
+            EngineObject.DestroyImmediate(map);
+            return pixels;
+        }
+
+        var onSight = Picture(target);
+        Assert.Equal(onSight, Picture(target + new Vector2(0f, 9f)));
+        Assert.Equal(onSight, Picture(target - new Vector2(0f, 9f)));
+
+        Build(road, Vector2.Zero);
+        var list = new DrawList();
+        Stage.Draw(list);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            Stage.Draw(list);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(list.VertexCount > 0);
+    }
+
     private static NavigationMap Build(string[] rows, Vector2 at)
     {
         var root = new GameObject("Map");

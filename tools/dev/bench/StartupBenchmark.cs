@@ -73,6 +73,9 @@ public sealed class LaunchTimesCommand : IDevCommand
         using var process = Process.GetCurrentProcess();
         var started = process.StartTime;
         using var probe = new FrameProbe();
+
+        // As in the window, where pictures and rigs are prepared by workers while the frames go on.
+        Application.IsWatched = true;
         using var game = Driver.Launch(options);
         game.ReachMenu();
         Print((DateTime.Now - started).TotalSeconds + Idle(probe));

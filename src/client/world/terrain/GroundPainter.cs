@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Lanternmarch.Client;
 
-/// <summary>Turns one square patch of a landscape into coats of paint. Every patch has the same number of coats.</summary>
+/// <summary>
+/// Turns one square patch of a landscape into coats of paint. Every patch has the same number of coats. It reads only
+/// the landscape, so patches may be painted on several threads at once.
+/// </summary>
 internal sealed class GroundPainter(Landscape landscape, int column, int row)
 {
     public const float PatchSize = 4f;
@@ -40,6 +43,8 @@ internal sealed class GroundPainter(Landscape landscape, int column, int row)
                 PaintWall(terrain, region, outline, foot, terrain.Sunken ? bank : wall);
             PaintRim(region, outline, terrain.Rim);
         }
+        foreach (var coat in _coats)
+            coat.Seal();
         return _coats;
     }
 

@@ -21,8 +21,12 @@ internal static class LandscapeCache
     /// <summary>Where the files lie: under the client's data folder.</summary>
     public static string Folder => Path.Combine(Application.DataPath, "cache", "landscapes");
 
-    /// <summary>The grid's landscape, from the cache when it holds a sound one, else worked out and stored.</summary>
-    public static Landscape Open(MapGrid grid) => Open(grid, Folder);
+    /// <summary>
+    /// The grid's landscape, from the cache when it holds a sound one, else worked out and stored. A tool that has not
+    /// chosen a data folder works it out each time, rather than leave files in a temporary one.
+    /// </summary>
+    public static Landscape Open(MapGrid grid) =>
+        Application.IsDataPathChosen ? Open(grid, Folder) : new Landscape(grid);
 
     internal static Landscape Open(MapGrid grid, string folder)
     {

@@ -8,6 +8,9 @@ public sealed class TerrainMap : Renderer
 {
     /// <summary>How far a patch's walls and decals may reach beyond it.</summary>
     private const float Overreach = 1.2f;
+
+    /// <summary>How far out of view a patch is painted ahead, so that walking seldom waits for paint.</summary>
+    private const float Lookahead = GroundPainter.PatchSize;
     private const float PropJitter = 0.4f;
     private const int StretchesPerSide = 2;
     private const int SidesPerWall = 10;
@@ -15,8 +18,9 @@ public sealed class TerrainMap : Renderer
     public MapGrid Grid = null!;
 
     private readonly List<List<GroundMesh>> _inView = [];
+    private readonly List<(int Column, int Row)> _unpainted = [];
     private Landscape _landscape = null!;
-    private List<GroundMesh>?[,] _patches = new List<GroundMesh>?[0, 0];
+    private Patch[,] _patches = new Patch[0, 0];
 
     public TerrainMap() => SortingLayer = SortingLayers.Background;
 
@@ -30,13 +34,26 @@ public sealed class TerrainMap : Renderer
     {
         var matrix = Transform.LocalToWorld;
         _inView.Clear();
+        _unpainted.Clear();
         for (var row = _patches.GetLength(1) - 1; row >= 0; row--)
         for (var column = 0; column < _patches.GetLength(0); column++)
         {
-            var corner = _landscape.Area.Min + new Vector2(column, row) * GroundPainter.PatchSize;
-            if (list.IsVisible(new Rect(corner, Vector2.One * GroundPainter.PatchSize).Grown(Overreach), matrix))
-                _inView.Add(_patches[column, row] ??= new GroundPainter(_landscape, column, row).Paint());
+            var bounds = new Rect(
+                _landscape.Area.Min + new Vector2(column, row) * GroundPainter.PatchSize,
+                Vector2.One * GroundPainter.PatchSize
+            ).Grown(Overreach);
+            ref var patch = ref _patches[column, row];
+            if (list.IsVisible(bounds, matrix))
+            {
+                if (patch.Coats is null)
+                    _unpainted.Add((column, row));
+                _inView.Add(patch.Coats!);
+            }
+            else if (patch.Coats is null && patch.Painting is null && list.IsVisible(bounds.Grown(Lookahead), matrix))
+                patch.Painting = PaintLater(column, row);
         }
+        if (_unpainted.Count > 0)
+            PaintNow();
 
         // Coat by coat, since what reaches beyond a patch must not be painted over by its neighbour's lower coats.
         for (var coat = 0; _inView.Count > 0 && coat < _inView[0].Count; coat++)
@@ -46,11 +63,38 @@ public sealed class TerrainMap : Renderer
         }
     }
 
+    /// <summary>Paints the patches that have just come into view, on as many threads as there are, in the list's places.</summary>
+    private void PaintNow()
+    {
+        Parallel.ForEach(
+            _unpainted,
+            at =>
+            {
+                ref var patch = ref _patches[at.Column, at.Row];
+                patch.Coats = patch.Painting?.Result ?? new GroundPainter(_landscape, at.Column, at.Row).Paint();
+                patch.Painting = null;
+            }
+        );
+        var next = 0;
+        for (var index = 0; index < _inView.Count; index++)
+        {
+            if (_inView[index] is null)
+                _inView[index] = _patches[_unpainted[next].Column, _unpainted[next++].Row].Coats!;
+        }
+    }
+
+    /// <summary>A patch near the view, painted by a worker before the camera reaches it.</summary>
+    private Task<List<GroundMesh>> PaintLater(int column, int row)
+    {
+        var landscape = _landscape;
+        return Task.Run(() => new GroundPainter(landscape, column, row).Paint());
+    }
+
     protected override void Awake()
     {
         _landscape = LandscapeCache.Open(Grid);
         var patches = _landscape.Area.Size / GroundPainter.PatchSize;
-        _patches = new List<GroundMesh>?[Mathf.CeilToInt(patches.X), Mathf.CeilToInt(patches.Y)];
+        _patches = new Patch[Mathf.CeilToInt(patches.X), Mathf.CeilToInt(patches.Y)];
         var props = new GameObject("Props", Transform).Transform;
         foreach (var placement in _landscape.Standing)
             Stand(placement, props);
@@ -107,5 +151,12 @@ public sealed class TerrainMap : Renderer
                 walls.AddComponent<EdgeCollider2D>().Points = corners[first..end];
             }
         }
+    }
+
+    /// <summary>A patch's coats once painted; until then, perhaps a worker that paints them.</summary>
+    private struct Patch
+    {
+        public List<GroundMesh>? Coats;
+        public Task<List<GroundMesh>>? Painting;
     }
 }
