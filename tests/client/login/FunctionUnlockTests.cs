@@ -1,5 +1,8 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
@@ -78,5 +81,32 @@ public sealed class ClosedFeatureTests
         game.UntilText("UITips", tip);
         game.Wait(1);
         Assert.Null(Global.battleData.roleChallengeTable);
+    }
+
+    [Fact]
+    public void A_tab_of_a_closed_feature_shows_a_lock_and_says_what_opens_it()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        // The tasks open at level 5 with all their tabs; below it, every tab is locked.
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UITask, 0);
+        game.Until("UITask/Tabs/1/LockObj");
+        game.Tap("UITask/Tabs/1");
+        game.UntilText("UITips", "Opens at player level 5");
+        Assert.Equal(0, Utils.UI.FindUI<UITask>()!.PageIndex);
+        Utils.UI.DeleteUI(Const.Path.PrefabUI.UITask);
+
+        // At level 10 the market's arena and guild shops are not open yet.
+        game.Server.Game.Run(Global.User!.Id, player => player.Grant(ItemIds.Experience, 5000));
+        Global.RpcStaminaInfo().Forget();
+        game.Until(() => Global._Wallet.Level == 10, "level 10");
+        Global.CheckOpenFunc(OpenFuncCondition.Level);
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIShop, 0);
+        game.Until("UIShop/Tabs/Content/5/LockObj");
+        Assert.False(game.Sees("UIShop/Tabs/Content/4/LockObj"));
+        game.Tap("UIShop/Tabs/Content/3");
+        game.UntilText("UITips", "Opens at player level 14");
+        Assert.True(game.Find("UIShop/Tabs/Content/0").GetComponent<Toggle>()!.IsOn);
+        game.Wait(1);
     }
 }

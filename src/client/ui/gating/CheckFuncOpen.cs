@@ -22,7 +22,8 @@ public sealed class CheckFuncOpen : GameComponent
     public GameObject? LockObj;
     public Text? AdvanceLabel;
 
-    private string tipsConent = "";
+    /// <summary>A tab inside a screen: shown locked while the feature is closed, rather than hidden until announced.</summary>
+    public bool keepShown;
 
     public bool _CanClick { get; private set; }
 
@@ -34,7 +35,9 @@ public sealed class CheckFuncOpen : GameComponent
 
     public void OnClickThis() => OnClickToggleThis(true);
 
-    public void OnClickToggleThis(bool check) => Utils.UI.OpenUITips(tipsConent);
+    /// <summary>Says what opens the feature.</summary>
+    public void OnClickToggleThis(bool check) =>
+        Utils.UI.OpenUITips(ClientEntry.Global.LockedTip(funtion), language: false);
 
     public void FuncUpdate()
     {
@@ -49,10 +52,9 @@ public sealed class CheckFuncOpen : GameComponent
         _CanClick = IsUnlock();
         if (_CanClick)
             ShowEntry(open: true);
-        else if (IsAnnounced(row))
+        else if (keepShown || IsAnnounced(row))
         {
-            tipsConent = row.AdvanceTips;
-            AdvanceLabel.SetText(tipsConent);
+            AdvanceLabel.SetText(row.AdvanceTips);
             ShowEntry(open: false);
         }
         else

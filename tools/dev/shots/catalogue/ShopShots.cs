@@ -1,3 +1,8 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+
 namespace Lanternmarch.Dev;
 
 public sealed class ShopShots : IShotCatalogue
@@ -6,12 +11,27 @@ public sealed class ShopShots : IShotCatalogue
         [
             new("Market", AtMarket(), "UIShop/Tabs/1", "UIShop/Tabs/2", "UIShop/Tabs/3", "UIShop/Tabs/5"),
             new("MarketRefreshed", AtMarket("UIShop/Tabs/1", "costBtn")),
+            new("MarketLocked", AtLevelTen) { Account = AccountKind.New, Settle = 0.3f },
             new(
                 "MarketSoldOut",
                 AtMarket("ShopItemNormal[2]/Buy", "Max", "UIShopBuyConfirm/Buy", "UIAward/@Award_Collect")
             ),
             new("Purchase", AtMarket("ShopItemNormal[1]/Buy", "UIShopBuyConfirm/More")),
         ];
+
+    // At level 10 the arena's and the guild's shops are still closed: their tabs show locks.
+    private static void AtLevelTen(Driver game)
+    {
+        var global = ClientEntry.Global;
+        game.Server.Game.Run(global.User!.Id, player => player.Grant(ItemIds.Experience, 5000));
+        global.RpcStaminaInfo().Forget();
+        game.Until(() => global._Wallet.Level == 10, "level 10");
+        game.Wait(1);
+        Utils.UI.DeleteUI(Const.Path.PrefabUI.UIPlayerLevelUp);
+        global.CheckOpenFunc(Const.TableDefine.OpenFuncCondition.Level);
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIShop, 0);
+        game.Tap("UIShop/Tabs/Content/3");
+    }
 
     private static Action<Driver> AtMarket(params string[] taps) =>
         game => Array.ForEach(["UIWorldMain/City", "UIWorldMain/Market", .. taps], target => game.Tap(target));
