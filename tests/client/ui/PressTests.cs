@@ -145,6 +145,39 @@ public sealed class PressTests : IDisposable
         Assert.Equal(heard, string.Join(' ', _events));
     }
 
+    [Theory]
+    [InlineData(0, "begin end click")]
+    [InlineData(3, "begin long-begin drag-begin end long-end drag-end click")]
+    [InlineData(15, "begin drag-begin end drag-end click")]
+    public void A_touch_held_still_is_known_as_long_only_when_it_moves_again_within_reach(float moved, string heard)
+    {
+        var area = GameObject.WithRect("Touch", _page);
+        area.RectTransform.Size = new Vector2(400, 400);
+        var touch = area.AddComponent<UITouchDelegate>();
+        (touch.EnableTouch, touch._enableLongTouch, touch._dragDirection) = (true, true, DragDirection.Both);
+        touch._touchBegin.AddListener(_ => _events.Add("begin"));
+        touch._touchEnd.AddListener(_ => _events.Add("end"));
+        touch._longTouchBegin.AddListener(_ => _events.Add("long-begin"));
+        touch._longTouchEnd.AddListener(_ => _events.Add("long-end"));
+        touch._dragBegin.AddListener(_ => _events.Add("drag-begin"));
+        touch._dragEnd.AddListener(_ => _events.Add("drag-end"));
+        touch._click.AddListener(_ => _events.Add("click"));
+        _driver.Step(2);
+
+        InputFeed.MovePointer(Screen.Center);
+        InputFeed.Press();
+        _driver.Wait(1.2f);
+        if (moved > 0)
+        {
+            InputFeed.MovePointer(Screen.Center + new Vector2(moved, 0));
+            _driver.Step();
+        }
+        InputFeed.Release();
+        _driver.Step(2);
+
+        Assert.Equal(heard, string.Join(' ', _events));
+    }
+
     private UILogicButton Button()
     {
         var press = GameObject.WithRect("Press", _page);
