@@ -53,6 +53,16 @@ public sealed class SkinPage : GameComponent
             Utils.UI.OpenUI(Const.Path.PrefabUI.UIAccess, (curSkinTable!.UnlockItem.Keys.First(), 0));
     }
 
+    /// <summary>Shows the hero's skills as the chosen look casts them.</summary>
+    public void OnClickSkinSkill()
+    {
+        if (Hero is { } hero)
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UISkillDemo,
+                new Utils.UIParameter.UISkillDemo { heroID = hero.roleTable.Id, SkinID = curSkinTable?.Id ?? 0 }
+            );
+    }
+
     private void OnSelect(DRRoleSkin? skin)
     {
         if (IsDestroyed || Hero is not { } hero)
