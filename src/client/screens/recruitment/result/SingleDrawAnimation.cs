@@ -59,7 +59,13 @@ public sealed class SingleDrawAnimation : ComponentBase
             onOpened();
             next();
         };
-        skeList[Math.Clamp(quality, 1, skeList.Length) - 1].PlayOnce(null);
+        // A quality that has no opening goes straight to the portrait.
+        if (skeList.ElementAtOrDefault(quality - 1) is not { } opening)
+        {
+            EndOpening();
+            return;
+        }
+        opening.PlayOnce(null);
         _running.Add(Tween.Sequence().AppendInterval(startAniInter).OnComplete(EndOpening));
     }
 
