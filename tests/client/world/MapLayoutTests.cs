@@ -11,6 +11,9 @@ public sealed class MapLayoutTests
 
     private const float NarrowClearance = 0.2f;
 
+    /// <summary>How far from a cell of walkable water the middle of its bridge or stepping stone may lie.</summary>
+    private const float CrossingReach = 1.3f;
+
     [Theory]
     [InlineData("NoviceBattle")]
     [InlineData("SceneMain")]
@@ -54,6 +57,38 @@ public sealed class MapLayoutTests
                 MapUnLockPoint gate => passed.Contains(gate.pointID),
                 var boss => IsOpen(boss.pointID),
             };
+    }
+
+    /// <summary>Water is walked on only at a ford or a bridge: each such cell lies under a picture of one.</summary>
+    [Theory]
+    [InlineData("NoviceBattle")]
+    [InlineData("SceneMain")]
+    [InlineData("Whisperwood")]
+    [InlineData("AmberDunes")]
+    [InlineData("Frostveil")]
+    public void EveryCrossingOfWaterIsDrawn(string sceneName)
+    {
+        using var game = Driver.Launch();
+        game.ReachMenu();
+        var scene = EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{sceneName}")!);
+        var terrain = scene.GetComponentInChildren<TerrainMap>()!;
+        var crossings = scene
+            .GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(picture => picture.SortingLayer == SortingLayers.Ground)
+            .Select(picture => picture.Transform.Position2D)
+            .ToList();
+        var grid = terrain.Grid;
+        for (var y = 0; y < grid.Rows; y++)
+        for (var x = 0; x < grid.Columns; x++)
+        {
+            if (grid[x, y] is not { Terrain.Blocks: true, Prop.Opens: true })
+                continue;
+            var cell = grid.CenterOf(x, y) + terrain.Transform.Position2D;
+            Assert.True(
+                crossings.Exists(picture => Vector2.Distance(picture, cell) < CrossingReach),
+                $"The water at {cell} is walked on with nothing to walk on."
+            );
+        }
     }
 
     private static float Reach(MapBasePoint point) => point is MapTunnelPoint or MapDialoguePoint ? point.radius : 1f;
