@@ -74,7 +74,11 @@ public enum BallisticType
 
     /// <summary>Rises, then follows the target.</summary>
     DirTrackingTarget = 6,
+
+    /// <summary>Flies straight, as <see cref="Normal"/> does.</summary>
     Rule = 7,
+
+    /// <summary>Flies straight, as <see cref="Normal"/> does.</summary>
     OpenFire = 8,
 }
 
