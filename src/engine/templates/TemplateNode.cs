@@ -45,12 +45,23 @@ internal sealed class TemplateNode
             yield return node;
     }
 
-    /// <summary>Shallowest first.</summary>
+    /// <summary>Set once the tree no longer changes, when objects are made of it.</summary>
+    public bool IsFinished { get; set; }
+
+    // References look for names below every object round them, so a large tree is asked for its descendants again
+    // and again while it is built.
+    private List<TemplateNode>? _descendants;
+
+    /// <summary>Shallowest first. The list is the node's own once the tree is finished: do not change it.</summary>
     public List<TemplateNode> Descendants()
     {
+        if (_descendants is not null)
+            return _descendants;
         var found = new List<TemplateNode>(Children);
         for (var i = 0; i < found.Count; i++)
             found.AddRange(found[i].Children);
+        if (IsFinished)
+            _descendants = found;
         return found;
     }
 

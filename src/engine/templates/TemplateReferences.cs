@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -10,6 +11,9 @@ internal sealed partial class TemplateReferences(TemplateNode node)
 
     [GeneratedRegex(@"^(?<target>[^(]+)\.(?<method>\w+)(\((?<arguments>.*)\))?$")]
     private static partial Regex Handler { get; }
+
+    // Asked for every handler that a template wires.
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> Methods = new();
 
     public object Resolve(Datum reference, Type type)
     {
@@ -71,6 +75,9 @@ internal sealed partial class TemplateReferences(TemplateNode node)
             yield return type;
     }
 
+    private static MethodInfo[] MethodsOf(Type type) =>
+        Methods.GetOrAdd(type, static type => [.. SelfAndBases(type).SelectMany(type => type.GetMethods(AnyInstance))]);
+
     private SignalBinding Bind(Datum handler, Type? valueType)
     {
         if (Handler.Match(handler.AsText) is not { Success: true } match)
@@ -80,11 +87,7 @@ internal sealed partial class TemplateReferences(TemplateNode node)
             .Groups["arguments"]
             .Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var candidates = Receivers(match.Groups["target"].Value, handler)
-            .SelectMany(receiver =>
-                SelfAndBases(receiver.GetType())
-                    .SelectMany(type => type.GetMethods(AnyInstance))
-                    .Select(method => (receiver, method))
-            )
+            .SelectMany(receiver => MethodsOf(receiver.GetType()).Select(method => (receiver, method)))
             .Where(candidate => candidate.method.Name == match.Groups["method"].Value)
             .OrderByDescending(candidate => candidate.method.GetParameters().Length);
         var reader = new ValueReader(this);

@@ -26,6 +26,10 @@ public static class TemplateTypes
         }
     }
 
+    /// <summary>Every component class that content can name.</summary>
+    internal static List<Type> Components() =>
+        [.. ByName.Values.Distinct().Where(type => type.IsAssignableTo(typeof(Component)))];
+
     internal static Type Find(string name, Type expectedBase, Datum where) =>
         ByName.TryGetValue(name, out var type) && type.IsAssignableTo(expectedBase)
             ? type

@@ -32,25 +32,37 @@ public static class Templates
 
     /// <summary>
     /// Reads and expands the files one after another on a worker thread, skipping fragments and those already built,
-    /// so that building them later leaves the main thread only the objects to make. Building never waits for the
-    /// worker except for the one file it is on.
+    /// and compiles their components' code and copiers, so that building and copying them later leaves the main
+    /// thread only the objects to make. Then it compiles the copiers of every other component. Building never waits
+    /// for the worker except for the one file it is on.
     /// </summary>
-    public static Task PrepareAhead(IEnumerable<string> files) =>
-        Task.Run(() =>
+    public static Task PrepareAhead(IEnumerable<string> files)
+    {
+        var components = TemplateTypes.Components();
+        return Task.Run(() =>
         {
             foreach (var file in files)
             {
                 try
                 {
                     if (!Built.ContainsKey(file) && !IsFragment(file))
-                        _ = ExpansionOf(file).Value;
+                    {
+                        var types = ComponentTypes(ExpansionOf(file).Value.Root).ToHashSet();
+                        SettingCopier.Prepare(types);
+                        CodeAhead.Prepare(types);
+                    }
                 }
                 catch (Exception)
                 {
                     // Building the file reports its fault.
                 }
             }
+            SettingCopier.Prepare(components);
         });
+    }
+
+    private static IEnumerable<Type> ComponentTypes(TemplateNode root) =>
+        root.Descendants().Prepend(root).SelectMany(node => node.Components).Select(component => component.Type);
 
     /// <summary>Forgets what was prepared, with the sources, for a change of the content.</summary>
     internal static void Forget()
@@ -69,13 +81,15 @@ public static class Templates
         var (root, faults) = Expanded.TryRemove(file, out var prepared) ? prepared.Value : Expand(file);
         List<TemplateNode> nodes = [root, .. root.Descendants()];
         foreach (var node in nodes)
+            node.IsFinished = true;
+        foreach (var node in nodes)
             Create(node);
         foreach (var node in nodes)
             Configure(node, faults);
         return (root.Built, faults);
     }
 
-    private static Lazy<(TemplateNode, TemplateFaults)> ExpansionOf(string file) =>
+    private static Lazy<(TemplateNode Root, TemplateFaults Faults)> ExpansionOf(string file) =>
         Expanded.GetOrAdd(file, _ => new(() => Expand(file), LazyThreadSafetyMode.ExecutionAndPublication));
 
     private static (TemplateNode, TemplateFaults) Expand(string file)

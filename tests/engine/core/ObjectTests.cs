@@ -51,6 +51,64 @@ public sealed class ObjectTests : EngineTest
         Assert.Equal(["Awake", "Enable"], copy.Calls);
     }
 
+    /// <summary>
+    /// A class is copied by reflection until its compiled copier is ready, and then by that: both must keep every kind
+    /// of setting alike, deep, with the copied tree's references remapped and no state carried over.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyKeepsEverySettingDeepWithOrWithoutItsCompiledCopier(bool compiled)
+    {
+        var kind = compiled ? typeof(Copied) : typeof(CopiedByReflection);
+        if (compiled)
+            SettingCopier.Prepare([kind]);
+        var outside = new GameObject("Outside");
+        var root = new GameObject("Root");
+        var inside = new GameObject("Inside", root.Transform);
+        var original = (Copied)root.AddComponent(kind);
+        var sink = inside.AddComponent<HookRecorder>();
+        original.Count = 7;
+        original.Label = "seven";
+        original.Tint = Mode.Second;
+        original.Spot = new Vector3(1, 2, 3);
+        original.Maybe = 4;
+        original.SetHidden(5);
+        original.Hide();
+        original.Target = inside;
+        original.Elsewhere = outside;
+        original.Sink = sink;
+        original.Stage = new CopiedStage { Delay = 2, Mark = inside };
+        original.Stages = [new CopiedStage { Delay = 3, Mark = outside }];
+        original.Marks = [inside, outside];
+        original.Place = new CopiedPlace { Width = 9, Mark = inside };
+        original.State = 11;
+        original.Pressed.Bind(new SignalBinding(sink, typeof(HookRecorder).GetMethod(nameof(HookRecorder.Note))!, [1]));
+
+        var copy = EngineObject.Instantiate(root).RequireComponent<Copied>();
+        var copiedInside = copy.Transform.Find("Inside")!.GameObject;
+
+        Assert.Equal(kind, copy.GetType());
+        Assert.Equal(
+            (7, "seven", Mode.Second, new Vector3(1, 2, 3), (int?)4),
+            (copy.Count, copy.Label, copy.Tint, copy.Spot, copy.Maybe)
+        );
+        Assert.Equal((5, false), (copy.Hidden, copy.Visible));
+        Assert.Equal((copiedInside, outside), (copy.Target, copy.Elsewhere));
+        Assert.Same(copiedInside.RequireComponent<HookRecorder>(), copy.Sink);
+        Assert.NotSame(original.Stage, copy.Stage);
+        Assert.Equal((2f, copiedInside), (copy.Stage!.Delay, copy.Stage.Mark));
+        Assert.NotSame(original.Stages, copy.Stages);
+        Assert.Equal((3f, outside), (copy.Stages.Single().Delay, copy.Stages.Single().Mark));
+        Assert.Equal([copiedInside, outside], copy.Marks);
+        Assert.Equal((9, copiedInside), (copy.Place.Width, copy.Place.Mark));
+        Assert.Equal(0, copy.State);
+        var binding = Assert.Single(copy.Pressed.Bindings);
+        Assert.Same(copy.Sink, binding.Target);
+        Assert.Equal([1], binding.Constants!);
+        Assert.Single(original.Pressed.Bindings);
+    }
+
     [Fact]
     public void AnExceptionInOneUpdateSparesTheOthers()
     {
@@ -88,8 +146,66 @@ public sealed class ObjectTests : EngineTest
         Assert.Equal(new Rect(-90, -160, 160, 340), child.WorldRect);
     }
 
+    private enum Mode
+    {
+        First,
+        Second,
+    }
+
+    [Setting]
+    private sealed class CopiedStage
+    {
+        public float Delay;
+        public GameObject? Mark;
+    }
+
+    [Setting]
+    private struct CopiedPlace
+    {
+        public int Width;
+        public GameObject? Mark;
+    }
+
+    private class Copied : Behaviour
+    {
+        public int Count;
+        public string Label = "";
+        public Mode Tint;
+        public Vector3 Spot;
+        public int? Maybe;
+        public GameObject? Target;
+        public GameObject? Elsewhere;
+        public HookRecorder? Sink;
+        public CopiedStage? Stage;
+        public List<CopiedStage> Stages = [];
+        public GameObject[] Marks = [];
+        public CopiedPlace Place;
+
+        [Transient]
+        public int State;
+
+        [Setting]
+        private int _hidden;
+
+        public int Hidden => _hidden;
+
+        [Setting]
+        public bool Visible { get; private set; } = true;
+
+        public Signal Pressed { get; } = new();
+
+        public void SetHidden(int value) => _hidden = value;
+
+        public void Hide() => Visible = false;
+    }
+
+    /// <summary>Never prepared, so copied by reflection at first.</summary>
+    private sealed class CopiedByReflection : Copied;
+
     private sealed class HookRecorder : Behaviour
     {
+        public void Note(int value) => Calls.Add($"Note {value}");
+
         public List<GameObject> Links = [];
 
         public List<string> Calls { get; } = [];

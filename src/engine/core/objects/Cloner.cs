@@ -56,7 +56,15 @@ internal sealed class Cloner
 
     private void CopySettings(object from, object to)
     {
-        foreach (var setting in SettingMember.Of(from.GetType()))
+        var type = from.GetType();
+        if (!type.IsValueType && SettingCopier.Find(type) is { } copier)
+        {
+            copier(from, to, this);
+            return;
+        }
+
+        // A struct's settings are set on its box, and a class's whose copier is not compiled yet.
+        foreach (var setting in SettingMember.Of(type))
         {
             var value = setting.Get(from);
             if (value is SignalBase signal)
@@ -66,14 +74,19 @@ internal sealed class Cloner
         }
     }
 
-    private void CopyBindings(SignalBase from, SignalBase to)
+    internal void CopyBindings(SignalBase from, SignalBase to)
     {
+        if (from.Bindings.Count == 0 && to.Bindings.Count == 0)
+            return;
         to.ClearBindings();
         foreach (var (target, method, constants) in from.Bindings)
             to.Bind(new SignalBinding((Component)Copy(target)!, method, (object?[]?)Copy(constants)));
     }
 
-    private object? Copy(object? value)
+    internal EngineObject? Remap(EngineObject? reference) =>
+        reference is null ? null : _copies.GetValueOrDefault(reference, reference);
+
+    internal object? Copy(object? value)
     {
         switch (value)
         {
