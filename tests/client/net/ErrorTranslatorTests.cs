@@ -8,7 +8,8 @@ public class ErrorTranslatorTests
     [InlineData(15, "Tips_OutDate", "Tips_CodeFail_Expired")]
     [InlineData(3, "Tips_GoldNotEnough", "Tips_GoldNotEnough")]
     [InlineData(22, "Tips_ActivityEnded", "Tips_ActivityEnded")]
-    [InlineData(25, "ErrorCode 25", "ErrorCode 25")]
+    [InlineData(25, "Tips_NameTaken", "Tips_NameTaken")]
+    [InlineData(27, "ErrorCode 27", "ErrorCode 27")]
     public void A_code_gives_its_tip(int code, string usual, string forGiftCodes)
     {
         Assert.Equal(usual, new ProcessErrCode().GetErrString(code));
