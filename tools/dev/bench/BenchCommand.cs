@@ -31,8 +31,9 @@ public sealed class BenchCommand : IDevCommand
         Console.WriteLine($"{"Work", -60} {"Measured", 10} {"Budget", 8}");
         foreach (var row in benchmarks.SelectMany(benchmark => benchmark.Run()))
         {
+            var budget = row.Least is { } least ? $">={least:0.##}" : $"{row.Budget:0.##}";
             Console.WriteLine(
-                $"{row.Work, -60} {row.Measured, 10:0.##} {row.Budget, 8:0.##}  {row.Unit}{(row.IsMissed ? "  MISSED" : "")}"
+                $"{row.Work, -60} {row.Measured, 10:0.##} {budget, 8}  {row.Unit}{(row.IsMissed ? "  MISSED" : "")}"
             );
             missed |= row.IsMissed;
         }

@@ -9,15 +9,17 @@ public interface IBenchmark
 }
 
 /// <param name="Budget">The most that may be measured; null for a row that only informs.</param>
-public sealed record BenchRow(string Work, double Measured, string Unit, double? Budget = null)
+/// <param name="Least">The least: for a row that says how much load a benchmark carried.</param>
+public sealed record BenchRow(string Work, double Measured, string Unit, double? Budget = null, double? Least = null)
 {
-    public bool IsMissed => Measured > Budget;
+    public bool IsMissed => Measured > Budget || Measured < Least;
 }
 
 /// <summary>The times and allocations of one piece of work, done many times.</summary>
 public sealed class Samples
 {
     private readonly List<double> _milliseconds = [];
+    private readonly List<double> _cpuMilliseconds = [];
     private long _bytes;
 
     public double Median => Percentile(50);
@@ -36,14 +38,27 @@ public sealed class Samples
     public void Measure(Action work)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var cpu = ThreadClock.Milliseconds();
         var started = Stopwatch.GetTimestamp();
         work();
         var elapsed = Stopwatch.GetElapsedTime(started);
+        _cpuMilliseconds.Add(ThreadClock.Milliseconds() - cpu);
         _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         _milliseconds.Add(elapsed.TotalMilliseconds);
     }
 
     /// <summary>In milliseconds.</summary>
-    public double Percentile(double percent) =>
-        _milliseconds.Order().ElementAt((int)Math.Round((_milliseconds.Count - 1) * percent / 100));
+    public double Percentile(double percent) => PercentileOf(_milliseconds, percent);
+
+    /// <summary>
+    /// In milliseconds of the processor's time given to the calling thread, which leaves out the time that other
+    /// processes took from it; NaN where the system does not tell.
+    /// </summary>
+    public double CpuPercentile(double percent) => PercentileOf(_cpuMilliseconds, percent);
+
+    public static double PercentileOf(IEnumerable<double> values, double percent)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Round((sorted.Count - 1) * percent / 100)];
+    }
 }

@@ -11,14 +11,17 @@ public sealed class CrowdBenchmark : IBenchmark
     private const int Heroes = 10;
     private const int Enemies = 300;
     private const int Drops = 300;
+    private const int Projectiles = 150;
+    private const int DamageNumbers = 100;
+
     private const int SmallSpark = 1013001;
     private const int Frames = 60 * Time.FramesPerSecond;
     private const int DrawnFrames = 60;
     private const float EndlessHealth = 1e6f;
     private const double FrameAllocationBudget = 8 * 1024;
 
-    // Half of them shoot.
-    private static readonly int[] Kinds = [1001, 1002, 1201, 1103];
+    // Two in three shoot: the imps and caplings a bolt at a time, the prickles rings of eight.
+    private static readonly int[] Kinds = [1001, 1002, 1201, 1103, 1202, 1103, 1202, 1201];
 
     public IEnumerable<BenchRow> Run()
     {
@@ -29,14 +32,14 @@ public sealed class CrowdBenchmark : IBenchmark
         Samples.WarmUp(BuildFrame, seconds: 4);
 
         var (crowd, whole, submission, doubled) = (new Samples(), new Samples(), new Samples(), new Samples());
+        var census = new Census();
         var fullCollections = GC.CollectionCount(2);
         var solverBytes = Physics2D.SolverAllocatedBytes;
-        var (projectiles, numbers) = (0, 0);
         for (var frame = 0; frame < Frames; frame++)
         {
             crowd.Measure(BuildFrame);
-            projectiles += BallisticSkillEffect.BallisticTotalCount;
-            numbers += field.Battle.damageTextGenerate.UseCount;
+            if (frame % Time.FramesPerSecond == 0)
+                census.Count(field.Battle);
         }
         fullCollections = GC.CollectionCount(2) - fullCollections;
         solverBytes = Physics2D.SolverAllocatedBytes - solverBytes;
@@ -54,10 +57,16 @@ public sealed class CrowdBenchmark : IBenchmark
 
         return
         [
-            new("Crowd fight: projectiles in the air", projectiles / Frames, "on average"),
-            new("Crowd fight: damage numbers", numbers / Frames, "on average"),
+            census.Row("heroes", census.Heroes, Heroes),
+            census.Row("enemies", census.Enemies, Enemies),
+            census.Row("projectiles in the air", census.Projectiles, Projectiles),
+            census.Row("drops lying about", census.Drops, Drops),
+            census.Row("damage numbers", census.Numbers, DamageNumbers),
+            new("Crowd fight: the machine's load, over a minute", MachineLoad(), "runnable threads"),
             new("Crowd fight: logic, physics and draw list", crowd.Median, "ms", 4),
             new("Crowd fight: 99th percentile", crowd.Percentile(99), "ms", 8),
+            new("Crowd fight: processor time of a frame, median", crowd.CpuPercentile(50), "ms"),
+            new("Crowd fight: processor time of a frame, 99th percentile", crowd.CpuPercentile(99), "ms"),
             new("Crowd fight: draw calls", drawCalls, "calls", 40),
             new("Crowd fight: allocated in a frame, physics included", crowd.BytesEach, "bytes"),
             new(
@@ -106,9 +115,51 @@ public sealed class CrowdBenchmark : IBenchmark
 
     private static void AddEnemies(PracticeField field)
     {
+        // One a frame: arriving all at once, the crowd would strike and shoot in step, and its projectiles come in waves.
         for (var index = 0; index < Enemies; index++)
+        {
             field.Send(Kinds[index % Kinds.Length], Around(2, 6), health: EndlessHealth);
+            field.Game.Step();
+        }
         field.Game.Wait(3);
+    }
+
+    /// <summary>The average number of threads that wanted a processor, as the system counts it.</summary>
+    private static double MachineLoad()
+    {
+        const string LoadAverages = "/proc/loadavg";
+        if (!File.Exists(LoadAverages))
+            return double.NaN;
+        var oneMinute = File.ReadAllText(LoadAverages).Split(' ')[0];
+        return double.Parse(oneMinute, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>What the field holds, counted once a second.</summary>
+    private sealed class Census
+    {
+        public List<double> Heroes { get; } = [];
+        public List<double> Enemies { get; } = [];
+        public List<double> Projectiles { get; } = [];
+        public List<double> Drops { get; } = [];
+        public List<double> Numbers { get; } = [];
+
+        public void Count(Battle battle)
+        {
+            Heroes.Add(battle.HeroTeams.Count(hero => !hero.IsDead));
+            Enemies.Add(battle.Enemys.Count);
+            Projectiles.Add(BallisticSkillEffect.BallisticTotalCount);
+            Drops.Add(battle.dropItemMng.GetComponentsInChildren<DropBase>().Count(drop => !drop.poolState));
+            Numbers.Add(battle.damageTextGenerate.UseCount);
+        }
+
+        /// <summary>The median count, which must be at least the load that the budget names.</summary>
+        public BenchRow Row(string what, List<double> counts, int named) =>
+            new(
+                $"Crowd fight: {what}",
+                Samples.PercentileOf(counts, 50),
+                $"median of a second's counts; {Samples.PercentileOf(counts, 10):0} to {Samples.PercentileOf(counts, 90):0} in four seconds of five",
+                Least: named
+            );
     }
 
     private static Vector2 Around(float near, float far) =>
