@@ -22,7 +22,9 @@ public sealed class UIBattle : UIDisplay<DataUIBattle>
         X10 = 10,
     }
 
-    /// <summary>The open instance.</summary>
+    static UIBattle() => GameLoop.Resetting += () => UI = null;
+
+    /// <summary>The open instance, of this game: a game that ends in a fight takes it along.</summary>
     public static UIBattle? UI { get; private set; }
 
     public UIBattle_TypeBase? curBattleType { get; private set; }
