@@ -8,8 +8,10 @@ public sealed class MemoryBenchmark : IBenchmark
 {
     private const int SceneChanges = 30;
 
-    // The first changes fill caches that stay, and the native heap takes a while to find its size.
-    private const int SettlingChanges = 8;
+    // The first changes fill caches that stay, and the native heap takes a while to find its size. Fights also take
+    // paths that the runtime compiles again, optimised, once they have run often enough: that code stays too, and it
+    // grows by a megabyte or two for each of the first ten fights and then by less and less.
+    private const int SettlingChanges = 16;
 
     // A tower's level: of all kinds of level it has the most free tries in a day.
     private const int Level = 30001;
@@ -28,7 +30,12 @@ public sealed class MemoryBenchmark : IBenchmark
         for (var change = 0; change < SettlingChanges; change += 2)
             IntoTheFightAndBack(game);
 
+        // The tower gives fewer tries a day than the changes take.
+        game.MoveClock(TimeSpan.FromDays(1));
+        game.Wait(2);
+
         var (before, managedBefore) = Measure();
+        var compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
         var peak = before;
         for (var change = 0; change < SceneChanges; change += 2)
         {
@@ -36,6 +43,7 @@ public sealed class MemoryBenchmark : IBenchmark
             peak = Math.Max(peak, Measure().Resident);
         }
         var (after, managedAfter) = Measure();
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore;
 
         return
         [
@@ -51,6 +59,11 @@ public sealed class MemoryBenchmark : IBenchmark
                 managedAfter / managedBefore,
                 "times",
                 FlatBudget
+            ),
+            new(
+                $"Methods compiled over {SceneChanges} scene changes",
+                compiled,
+                "methods, and their optimised versions"
             ),
         ];
     }
@@ -69,11 +82,15 @@ public sealed class MemoryBenchmark : IBenchmark
         game.Wait(1);
     }
 
+    /// <summary>
+    /// After the garbage collector has handed back the room it keeps for the next allocations, which comes and goes by
+    /// ten megabytes from one change to the next and would hide a steady growth.
+    /// </summary>
     private static (double Resident, double Managed) Measure()
     {
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var process = Process.GetCurrentProcess();
         return (process.WorkingSet64 / Megabyte, GC.GetTotalMemory(forceFullCollection: false) / Megabyte);
     }
