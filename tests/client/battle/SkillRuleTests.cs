@@ -163,6 +163,68 @@ public sealed class SkillRuleTests : IDisposable
         Assert.True(friend.Hp > friend.MaxHp / 2, "the snacks heal a friend nearby");
     }
 
+    [Fact]
+    public void Standing_fight_effects_change_the_buffs_that_their_bearer_gives_and_receives()
+    {
+        const int Slow = 2;
+        const int Burn = 3;
+        const int Stun = 1;
+        var foe = Still(_hero.WPosition + new Vector2(0, 3));
+        Give(EffectFightType.SelfDeBuff, value1: Slow, value3: 1, buff: Might);
+        Give(EffectFightType.SelfBuffTime, value2: 0.5f, buff: Slow);
+        Give(EffectFightType.BuffAddTime, value2: 0.5f, buff: Stun);
+        Give(EffectFightType.BuffDmgUp, value2: 0.4f, buff: Burn);
+
+        _hero.AddBuffCustom(Slow, 1, foe, null);
+        foe.AddBuffCustom(Stun, 1, _hero, null);
+        foe.AddBuffCustom(Burn, 1, _hero, null);
+
+        var slowRow = Utils.Table.Load<DRBuff>(Slow)!;
+        var stunRow = Utils.Table.Load<DRBuff>(Stun)!;
+        Assert.True(_hero.buff.IsDesignBuff(Might), "a slow answered with might");
+        Assert.Equal(slowRow.Duration * 0.5f, Of(_hero, Slow).GetBuffTime(), 3);
+        Assert.Equal(stunRow.Duration * 1.5f, Of(foe, Stun).GetBuffTime(), 3);
+        Assert.Equal(0.4f, Of(foe, Burn).AtkerBuffDmgAdd, 3);
+
+        // The slot's buffs ride on the hits of its skills.
+        SkillWrap? notice = null;
+        _hero.SkillCtrl!.EquipSkill(
+            new() { _skillID = Notice, _type = EffectSkillType.Skill },
+            skill => notice = skill
+        );
+        Game.Until(() => notice != null, "the notice");
+        Give(EffectFightType.SkillAddBuff, value1: 1, value2: Burn, slot: EffectSkillType.Skill);
+        var mark = Still(_hero.WPosition + new Vector2(2, 0));
+        _hero.curAttackTarget = mark;
+        notice!.CustomEmitter(_hero.ShootPos, false);
+        Game.Until(() => mark.buff.IsDesignBuff(Burn), "the burn on the notice's mark");
+
+        void Give(
+            EffectFightType kind,
+            float value1 = 0,
+            float value2 = 0,
+            float value3 = 0,
+            int buff = 0,
+            EffectSkillType slot = EffectSkillType.All
+        ) =>
+            _hero.FightEffect!.AddEffectFightData(
+                new EffectFightData(
+                    new DREffectFight
+                    {
+                        EffectFightType = (int)kind,
+                        SkillType = (int)slot,
+                        Value1 = value1,
+                        Value2 = value2,
+                        Value3 = value3,
+                        Value5 = buff > 0 ? [buff] : [],
+                    },
+                    _hero
+                )
+            );
+
+        static BuffData Of(ActorBase actor, int id) => actor.buff.BuffList.Single(buff => buff.buffTable.Id == id);
+    }
+
     private Enemy Still(Vector2 place)
     {
         var enemy = _field.Spawn(Gloomlet, Vector2.Zero, attack: 0, health: 1e4f);
