@@ -2,15 +2,18 @@ using System.Globalization;
 using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
 using static Lanternmarch.Client.InteractiveObject;
 
 namespace Lanternmarch.Dev;
 
 /// <summary>
-/// A player who pays nothing and uses no developer calls. It goes up each map by the stick, opening what it passes,
-/// lifting the gates in order and fighting the bosses, and between times claims its tasks and patrol, learns talents,
-/// recruits with what it holds, and levels, stars and equips its team. What it knows is what the map draws (its
-/// points, and which of them are done) and what the screens' labels say; it never asks the server.
+/// A player who pays nothing and uses no developer calls. It follows the tutorial's hand, goes up each map by the
+/// stick, opening what it passes, lifting the gates in order and fighting the bosses, and between times claims its
+/// tasks, mail and patrol, learns talents, recruits with what it holds, plays the challenges that are open, levels,
+/// stars, awakens and equips its team, and levels and merges its gear. What it knows is what the map draws (its points,
+/// and which of them are done) and what the screens' labels say; it never asks the server.
 /// </summary>
 public sealed class Bot(Driver game, TextWriter log)
 {
@@ -29,15 +32,21 @@ public sealed class Bot(Driver game, TextWriter log)
     // Screens that stay on the map, or pass by themselves.
     private static readonly HashSet<string> Passing = ["UIWorldMain", "UITips", "UIRollingNotice", "UIGetItemTip"];
 
-    private readonly Explorer _explorer = new(game);
+    private readonly Explorer _explorer = new(game)
+    {
+        Aside = (() => GuideStep() is not null, () => FollowGuide(game, log)),
+    };
     private readonly Dictionary<int, int> _failures = [];
     private readonly HashSet<int> _done = [];
     private readonly HashSet<string> _visited = [];
     private float _nextCare;
     private float _lastProgress;
     private int _lastLevel;
+    private int _notedLevel;
+    private int _shownLevel;
+    private long _shownPower;
 
-    public List<(string What, float At)> Milestones { get; } = [];
+    public List<(string What, float At, int Level, long Power)> Milestones { get; } = [];
     public string? Stall { get; private set; }
     public bool Won => ClientEntry.Global.PointIsComplete(LastBoss);
     public static float Now => Time.UnscaledNow;
@@ -67,7 +76,8 @@ public sealed class Bot(Driver game, TextWriter log)
                 Note($"entered {scene}");
             }
             Tidy();
-            if (Now >= _nextCare)
+            NoteLevel();
+            if (Now >= _nextCare && !InTutorial)
             {
                 Attempt("care", Care);
                 _nextCare = Now + CareEvery;
@@ -97,6 +107,33 @@ public sealed class Bot(Driver game, TextWriter log)
         Note("beat the third chapter's boss");
     }
 
+    /// <summary>
+    /// While the tutorial leads, the player follows it rather than wander the screens, which could spend what a step is
+    /// about to show; a tutorial that has not ended in its time is left to itself.
+    /// </summary>
+    private static bool InTutorial
+    {
+        get
+        {
+            if (Now >= TutorialTime)
+                return false;
+            if (ClientEntry.Guide.IsGuiding)
+                return true;
+            // A step that waits for a feature to open leaves the player free until then.
+            var next = Utils
+                .Table.Rows<DRGuide>()
+                .OrderBy(row => row.Id)
+                .FirstOrDefault(row => !ClientEntry.Global.GuideComplete(row.Id));
+            return next is not null
+                && !(
+                    next is { TriggerType: 1, TriggerParam: [var function, ..] }
+                    && !ClientEntry.Global.FuncUnLock((Const.TableDefine.Function)function)
+                );
+        }
+    }
+
+    private const float TutorialTime = 2700;
+
     private static string State() =>
         Battle.Instance is { } battle
             ? $"(over {battle.GameOver}, paused {battle.GamePause}, fighting {battle.FightState}, control {battle.controlModel}, screens {string.Join(" ", Screens())})"
@@ -106,9 +143,37 @@ public sealed class Bot(Driver game, TextWriter log)
 
     private void Note(string what)
     {
-        Milestones.Add((what, Now));
-        log.WriteLine($"{Clock(Now)}  level {PlayerLevel(), 2}  power {Power(), 7}  {what}");
+        // Away from the map, such as in a challenge's fight, the header is not drawn: the last it showed stands.
+        if (PlayerLevel() > 0)
+            (_shownLevel, _shownPower) = (PlayerLevel(), Power());
+        Milestones.Add((what, Now, _shownLevel, _shownPower));
+        log.WriteLine($"{Clock(Now)}  level {_shownLevel, 2}  power {_shownPower, 7}  {what}");
         _lastProgress = Now;
+    }
+
+    /// <summary>What the run's timeline shows: the chapters, the bosses and the levels.</summary>
+    public static bool IsMilestone(string what) =>
+        what.StartsWith("entered", StringComparison.Ordinal)
+        || what.StartsWith("beat", StringComparison.Ordinal)
+        || what.StartsWith("reached", StringComparison.Ordinal);
+
+    /// <summary>How often something opened in the first hour: a level that opens a feature, or a new chapter.</summary>
+    public string FirstHour()
+    {
+        var openings = Milestones
+            .Where(milestone =>
+                milestone.At <= 3600
+                && (
+                    milestone.What.Contains(':', StringComparison.Ordinal)
+                    || milestone.What.StartsWith("entered", StringComparison.Ordinal)
+                )
+            )
+            .Select(milestone => milestone.At)
+            .Distinct()
+            .ToList();
+        return openings.Count == 0
+            ? "Nothing opened in the first hour."
+            : $"In the first hour {openings.Count} openings, one every {60f / openings.Count:0.0} minutes; level {Milestones.LastOrDefault(milestone => milestone.At <= 3600).Level} at 1:00.";
     }
 
     public static string Clock(float seconds) =>
@@ -230,7 +295,8 @@ public sealed class Bot(Driver game, TextWriter log)
     {
         _explorer.Use(point.pointID);
         game.Wait(1);
-        if (point is MapTreasureChestPoint && game.Sees("UIMapTreasureChest/Btn"))
+        for (var steps = 0; steps < 5 && FollowGuide(game, Verbose ? log : null); steps++) { }
+        if (point is MapTreasureChestPoint && IsFree("UIMapTreasureChest/Btn"))
         {
             game.Tap("UIMapTreasureChest/Btn");
             game.Wait(1.5f);
@@ -262,8 +328,9 @@ public sealed class Bot(Driver game, TextWriter log)
 
     private void Travel(MapTunnelPoint tunnel)
     {
+        var here = SceneName();
         _explorer.Use(tunnel.pointID);
-        game.Until(() => SceneName() != tunnel.ToScene, "the journey", 5);
+        game.Until(() => SceneName() != here, "the journey", 10);
         game.Until(
             () => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain) && SceneName() == tunnel.ToScene,
             "the arrival",
@@ -316,6 +383,28 @@ public sealed class Bot(Driver game, TextWriter log)
 
     private void Tidy()
     {
+        // Between a tutorial's steps the next one may take a moment to show.
+        for (var steps = 0; steps < 30; steps++)
+        {
+            if (FollowGuide(game, Verbose ? log : null))
+                continue;
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult))
+            {
+                FinishDraw();
+                continue;
+            }
+            if (!ClientEntry.Guide.IsGuiding)
+                break;
+            game.Wait(1);
+        }
+        if (GuideStep() is null && !OnlyTheMap())
+            BackToMap();
+        if (
+            Verbose
+            && Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is UIGuide { curGuidePerfab: { } view }
+            && GuideStep() is null
+        )
+            log.WriteLine($"{Clock(Now)}  a tutorial step waits: {Sight.AllTextOf(view)}");
         if (game.Sees("UITaskGuide/finishObj") && IsFree("UITaskGuide"))
         {
             game.Tap("UITaskGuide");
@@ -323,6 +412,89 @@ public sealed class Bot(Driver game, TextWriter log)
             CloseAwards();
         }
     }
+
+    /// <summary>
+    /// Does what a shown tutorial step asks: taps where its hand points, or else goes on from its words. False when no
+    /// step shows.
+    /// </summary>
+    public static bool FollowGuide(Driver game, TextWriter? log = null)
+    {
+        if (GuideStep() is not { } step)
+            return false;
+        // The hole slides into place, and the words are typed, before a tap does anything.
+        game.Wait(1);
+        if (!step.CanClick)
+        {
+            game.Wait(1);
+            return true;
+        }
+        log?.WriteLine(
+            $"{Clock(Now)}  tutorial step {step.id}: {(step.target is { } aim ? Sight.NameOf(aim.GameObject) : "words")}"
+        );
+        if (step.target is { } target && BoxIn(target.GameObject) is { } box)
+            game.Tap(box);
+        else if (step is { target: { } pointed, finger: not null })
+        {
+            // The hand comes after a delay, and until then a tap does nothing.
+            if (step.finger is { GameObject.ActiveInHierarchy: true })
+                game.Tap(Spot(pointed.GameObject));
+        }
+        else if (game.Sees("UIGuide/Talk/Next"))
+            game.Tap("UIGuide/Talk/Next", covered: true);
+        else
+            game.Tap(Screen.Center);
+        game.Wait(0.6f);
+        return true;
+    }
+
+    /// <summary>When a step points at a whole list, its words name a box in it: the first cell showing one.</summary>
+    private static Vector2? BoxIn(GameObject list) =>
+        list.GetComponentInParent<ScrollRect>() is null
+            ? null
+            : Enumerable
+                .Range(0, 40)
+                .Select(cell => Target.Parse($"{Sight.NameOf(list)}/Cell{cell}").Matches().FirstOrDefault())
+                .Where(cell =>
+                    cell?.GetComponentsInChildren<ItemCommonPrefab>() is [{ } icon, ..]
+                    && Utils.Table.Load<DRItem>(icon.ModuleId, errorLog: false) is { Type: 1 or 2 }
+                )
+                .Select(cell => (Vector2?)Sight.AreaOf(cell!).Center)
+                .FirstOrDefault();
+
+    /// <summary>Where a tap reaches it through the step's hole, past the words; its middle if nowhere.</summary>
+    private static Vector2 Spot(GameObject target) => Sight.FreeSpotOf(target) ?? Sight.AreaOf(target).Center;
+
+    // A step whose target has gone, such as the button of a pop-up that was closed, waits for it to show again.
+    private static GuidePrefab? GuideStep() =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is UIGuide { curGuidePerfab: { } view }
+        && view.GetComponent<GuidePrefab>() is { finish: false } step
+        && step.target is null or { GameObject.ActiveInHierarchy: true }
+            ? step
+            : null;
+
+    /// <summary>Writes each player level reached in the timeline, with what it opens.</summary>
+    private void NoteLevel()
+    {
+        var level = PlayerLevel();
+        if (level <= _notedLevel)
+            return;
+        var opened = new List<string>();
+        for (var reached = _notedLevel + 1; reached <= level; reached++)
+            opened.AddRange(Opens(reached));
+        _notedLevel = level;
+        Note(opened.Count == 0 ? $"reached level {level}" : $"reached level {level}: {string.Join(", ", opened)}");
+    }
+
+    /// <summary>The features that a player level opens and announces, by the names that the game gives them.</summary>
+    public static IEnumerable<string> Opens(int level) =>
+        Utils
+            .Table.Rows<DRFunction>()
+            .Where(row =>
+                row is { State: true, UnLockTips: true }
+                && row.Conditions.Count == 1
+                && row.Conditions.GetValueOrDefault(1) == level
+            )
+            .Select(row => Utils.Text.GetLanguageText(row.Name));
 
     /// <summary>What a player does in the screens now and then: tasks, talents, recruiting and the team.</summary>
     private void Care()
@@ -337,9 +509,12 @@ public sealed class Bot(Driver game, TextWriter log)
             var (what, act) in new (string, Action)[]
             {
                 ("tasks", ClaimTasks),
+                ("mail", ClaimMail),
                 ("patrol", Patrol),
                 ("talents", LearnTalents),
+                ("challenges", PlayChallenges),
                 ("recruiting", Recruit),
+                ("bag", Bag),
                 ("heroes", RaiseHeroes),
             }
         )
@@ -359,75 +534,68 @@ public sealed class Bot(Driver game, TextWriter log)
                 continue;
             game.Tap($"UITask/Tabs/{tab}");
             game.Wait(0.8f);
-            if (IsFree("UITask/Days/Take"))
-            {
-                game.Tap("UITask/Days/Take");
-                game.Wait(1.2f);
-                CloseAwards();
-            }
-            for (var claims = 0; claims < 30 && IsFree("UITask/ReceviedBtn"); claims++)
-            {
-                game.Tap("UITask/ReceviedBtn");
-                game.Wait(1.2f);
-                CloseAwards();
-            }
+            Collect("UITask/Days/Take");
+            for (var claims = 0; claims < 30 && Collect("UITask/ReceviedBtn"); claims++) { }
         }
         foreach (var bar in new[] { "DaysBar", "DailyBar", "WeekBar", "FeatsBar" })
         {
             for (var box = 1; box <= 6; box++)
             {
-                if (game.Sees($"UITask/{bar}/Box{box}/Badge") && IsFree($"UITask/{bar}/Box{box}"))
-                {
-                    game.Tap($"UITask/{bar}/Box{box}");
-                    game.Wait(1.2f);
-                    CloseAwards();
-                }
+                if (game.Sees($"UITask/{bar}/Box{box}/Badge"))
+                    Collect($"UITask/{bar}/Box{box}");
             }
         }
+    }
+
+    private void ClaimMail()
+    {
+        if (FromMenu("UIWorldMain/More", "UIWorldMain/Mail", "UIEmail"))
+            Collect("UIEmail/receBtn");
     }
 
     /// <summary>Collects what the patrol has brought, and takes the day's free quick patrol.</summary>
     private void Patrol()
     {
-        if (!IsFree("UIWorldMain/City"))
+        if (!FromMenu("UIWorldMain/City", "UIWorldMain/Patrol", "UIPatrol"))
             return;
-        game.Tap("UIWorldMain/City");
-        game.Wait(0.5f);
-        if (!Open("UIWorldMain/Patrol", "UIPatrol"))
-        {
-            CloseMenus();
-            return;
-        }
-        if (IsFree("UIPatrol/Collect"))
-        {
-            game.Tap("UIPatrol/Collect");
-            game.Wait(1.2f);
-            CloseAwards();
-        }
+        Collect("UIPatrol/Collect");
         if (IsFree("UIPatrol/FastUnSelect"))
         {
             game.Tap("UIPatrol/FastUnSelect");
             game.Wait(0.6f);
-            if (game.Sees("FastPatrolPage/Buy/FreeDesc") && IsFree("FastPatrolPage/Buy"))
-            {
-                game.Tap("FastPatrolPage/Buy");
-                game.Wait(1.2f);
-                CloseAwards();
-            }
+            if (game.Sees("FastPatrolPage/Buy/FreeDesc"))
+                Collect("FastPatrolPage/Buy");
         }
+    }
+
+    /// <summary>Taps a button that pays out, and puts the award away; false if the button is not there to tap.</summary>
+    private bool Collect(string button)
+    {
+        if (!IsFree(button))
+            return false;
+        game.Tap(button);
+        game.Wait(1.2f);
+        CloseAwards();
+        return true;
+    }
+
+    /// <summary>Opens a screen from one of the main screen's menus; the menu is folded again when it cannot.</summary>
+    private bool FromMenu(string menu, string entry, string screen)
+    {
+        if (!IsFree(menu))
+            return false;
+        game.Tap(menu);
+        game.Wait(0.5f);
+        if (Open(entry, screen))
+            return true;
+        CloseMenus();
+        return false;
     }
 
     private void LearnTalents()
     {
-        if (!IsFree("UIWorldMain/Growth"))
+        if (!FromMenu("UIWorldMain/Growth", "UIWorldMain/Talents", "UITalent"))
             return;
-        game.Tap("UIWorldMain/Growth");
-        game.Wait(0.5f);
-        if (!Open("UIWorldMain/Talents", "UITalent"))
-        {
-            CloseMenus();
-            return;
-        }
         // The badge marks what can be learnt now; the key talents lag behind the others, further down the path.
         var learnt = 0;
         for (var round = 0; round < 60; round++)
@@ -469,6 +637,125 @@ public sealed class Bot(Driver game, TextWriter log)
         return learnt;
     }
 
+    // The challenge hub's entries and their screens, in the order that they open.
+    private static readonly (string Entry, string Screen)[] Modes =
+    [
+        ("SupplyRun", "UIChallengeResource"),
+        ("FogTower", "UIChallengeRushTower"),
+        ("LongNight", "UIChallengeRogue"),
+        ("CityDefense", "UIChallengeTower"),
+    ];
+
+    private const int MostFightsAVisit = 5;
+
+    /// <summary>Spends the day's free tries of each open challenge: a sweep where one is free, or else a fight.</summary>
+    private void PlayChallenges()
+    {
+        foreach (var (entry, screen) in Modes)
+        {
+            if (!Open("UIWorldMain/Challenge", "UIChallengeEntrance"))
+                return;
+            if (Open($"UIChallengeEntrance/{entry}/Enter", screen, 3))
+                Attempt(entry, () => PlayMode(screen));
+            BackToMap();
+        }
+    }
+
+    private void PlayMode(string screen)
+    {
+        for (var tries = 0; tries < MostFightsAVisit; tries++)
+        {
+            if (game.Sees($"{screen}/Free") && Fraction($"{screen}/Free") is { Held: < 1 })
+                return;
+            if (TaggedButton(screen, "FreeSweep") is { } freeSweep)
+                Sweep(freeSweep);
+            else if (screen != "UIChallengeResource" && IsFree($"{screen}/SweepBtn"))
+                Sweep(Reachable($"{screen}/SweepBtn"));
+            else if ((TaggedButton(screen, "FreeFightObj") ?? MaybeReachable($"{screen}/FightBtn")) is { } fight)
+            {
+                if (!Challenge(fight, screen))
+                    return;
+            }
+            else
+                return;
+            // A sweep or fight that would be paid for asks first: this player declines.
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIMsgBoxBuyOrAD))
+            {
+                game.Back();
+                game.Wait(0.5f);
+                return;
+            }
+        }
+    }
+
+    private void Sweep(Vector2 button)
+    {
+        game.Tap(button);
+        game.Wait(1.2f);
+        CloseAwards();
+    }
+
+    /// <summary>Fights a challenge by the keys; false when it was lost or did not begin.</summary>
+    private bool Challenge(Vector2 button, string screen)
+    {
+        game.Tap(button);
+        try
+        {
+            game.Until("UIBattle", 10);
+        }
+        catch (DriveException)
+        {
+            return false;
+        }
+        FightCommand.Fight(game);
+        if (IsFree("UIReborn/Giveup"))
+            game.Tap("UIReborn/Giveup");
+        game.Until(
+            () => IsFree("UIChallengeVictory/OKBtn") || IsFree("UIChallengeFail/okBtn"),
+            "the challenge's result",
+            90
+        );
+        var won = IsFree("UIChallengeVictory/OKBtn");
+        Note($"{(won ? "won" : "lost")} {screen}");
+        game.Tap(won ? "UIChallengeVictory/OKBtn" : "UIChallengeFail/okBtn");
+        game.Until(screen, 60);
+        game.Wait(1);
+        CloseAwards();
+        return won;
+    }
+
+    /// <summary>The button that carries a shown tag, such as "Free" on a supply run's level.</summary>
+    private static Vector2? TaggedButton(string screen, string tag) =>
+        Target
+            .Parse($"{screen}/{tag}")
+            .Matches()
+            .Select(found => found.Transform.Parent?.GameObject)
+            .Select(button => button is null ? null : Sight.FreeSpotOf(button))
+            .FirstOrDefault(spot => spot is not null);
+
+    private static Vector2? MaybeReachable(string target) =>
+        Target.Parse(target).Matches().Select(Sight.FreeSpotOf).FirstOrDefault(spot => spot is not null);
+
+    private static Vector2 Reachable(string target) =>
+        MaybeReachable(target) ?? throw new DriveException($"{target} cannot be tapped.");
+
+    /// <summary>Opens the boxes in the bag, and merges spare gear by the quick merge when its badge says it can.</summary>
+    private void Bag()
+    {
+        if (!Open("UIWorldMain/Bag", "UIBag"))
+            return;
+        Collect("UIBag/AutoUseChest");
+        if (!Open("UIBag/Merge", "UIHeroFragmentSynthesis", 3))
+            return;
+        if (!game.Sees("UIHeroFragmentSynthesis/Quick/Badge") || !IsFree("UIHeroFragmentSynthesis/Quick"))
+            return;
+        game.Tap("UIHeroFragmentSynthesis/Quick");
+        game.Wait(1.5f);
+        if (IsFree("UIEquipAutoMergeEffect/Done"))
+            game.Tap("UIEquipAutoMergeEffect/Done");
+        game.Wait(0.5f);
+    }
+
     private void Recruit()
     {
         if (!Open("UIWorldMain/Recruit", "UIGachaRecruit"))
@@ -500,6 +787,8 @@ public sealed class Bot(Driver game, TextWriter log)
     {
         for (var tries = 0; tries < 20 && Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult); tries++)
         {
+            if (FollowGuide(game))
+                continue;
             if (IsFree("skipBtn"))
                 game.Tap("skipBtn");
             else if (IsFree("Keep"))
@@ -537,17 +826,7 @@ public sealed class Bot(Driver game, TextWriter log)
         for (var hero = 0; hero < Math.Min(team, MostHeroesRaised); hero++)
         {
             Attempt($"hero {hero}", RaiseHero);
-            for (
-                var tries = 0;
-                tries < 4
-                    && Screens()
-                        .Any(screen => !Passing.Contains(screen) && screen is not ("UIHeroList" or "UIHeroInfo"));
-                tries++
-            )
-            {
-                game.Back();
-                game.Wait(0.6f);
-            }
+            BackToHero();
             // A level's answer locks the screen for a moment.
             for (
                 var waits = 0;
@@ -584,12 +863,62 @@ public sealed class Bot(Driver game, TextWriter log)
         }
         if (Page(2))
             RaiseStar();
-        if (Page(1) && IsFree("GearPage/WearBest"))
+        if (Page(3))
+            Awaken();
+        if (Page(1))
+            Gear();
+        Page(0);
+    }
+
+    /// <summary>Wears the best pieces, then levels each as far as the gold and plans go.</summary>
+    private void Gear()
+    {
+        if (IsFree("GearPage/WearBest"))
         {
             game.Tap("GearPage/WearBest");
             game.Wait(0.8f);
         }
-        Page(0);
+        for (var part = 1; part <= 6; part++)
+        {
+            if (!Open($"GearPage/Worn{part}", "UIEquipInfor", 2))
+                continue;
+            if (IsFree("UIEquipInfor/OnekeyUpgrade"))
+            {
+                game.Tap("UIEquipInfor/OnekeyUpgrade");
+                game.Wait(0.8f);
+            }
+            BackToHero();
+        }
+    }
+
+    private void Awaken()
+    {
+        if (!Open("AwakeningPage/Awaken", "UIHeroAwakeUp", 2))
+            return;
+        for (var nodes = 0; nodes < 20 && IsFree("UIHeroAwakeUp/AwakeBtn"); nodes++)
+        {
+            var before = game.TextOf("UIHeroAwakeUp/Gain0/StartLabel");
+            game.Tap("UIHeroAwakeUp/AwakeBtn");
+            game.Wait(1);
+            if (game.TextOf("UIHeroAwakeUp/Gain0/StartLabel") == before)
+                break;
+        }
+        BackToHero();
+    }
+
+    /// <summary>Goes back until the hero's screen is the topmost again.</summary>
+    private void BackToHero()
+    {
+        for (
+            var tries = 0;
+            tries < 4
+                && Screens().Any(screen => !Passing.Contains(screen) && screen is not ("UIHeroList" or "UIHeroInfo"));
+            tries++
+        )
+        {
+            game.Back();
+            game.Wait(0.6f);
+        }
     }
 
     private bool Page(int tab)
@@ -634,14 +963,14 @@ public sealed class Bot(Driver game, TextWriter log)
     // ----- Reading the screen -----
 
     /// <summary>Taps an entry of the main screen and waits for its screen; false if the entry is not there yet.</summary>
-    private bool Open(string entry, string screen)
+    private bool Open(string entry, string screen, float patience = 5)
     {
         if (!IsFree(entry))
             return false;
         game.Tap(entry);
         try
         {
-            game.Until(screen, 5);
+            game.Until(screen, patience);
             game.Wait(0.5f);
             CloseAwards();
             return true;

@@ -21,7 +21,7 @@ public sealed class BotCommand : IDevCommand
         var arguments = new DriverArguments(command);
         command.SetAction(parsed =>
             Play(
-                arguments.Over(new() { Account = AccountKind.New }, parsed),
+                arguments.Over(new() { Account = AccountKind.New, Tutorial = true }, parsed),
                 parsed.GetValue(hours),
                 parsed.GetValue(verbose)
             )
@@ -49,13 +49,10 @@ public sealed class BotCommand : IDevCommand
         }
 
         Console.WriteLine();
-        foreach (
-            var (what, at) in bot.Milestones.Where(milestone =>
-                milestone.What.StartsWith("entered", StringComparison.Ordinal)
-                || milestone.What.StartsWith("beat", StringComparison.Ordinal)
-            )
-        )
-            Console.WriteLine($"{Bot.Clock(at)}  {what}");
+        Console.WriteLine("Timeline:");
+        foreach (var (what, at, level, power) in bot.Milestones.Where(milestone => Bot.IsMilestone(milestone.What)))
+            Console.WriteLine($"{Bot.Clock(at)}  level {level, 2}  power {power, 7}  {what}");
+        Console.WriteLine(bot.FirstHour());
         if (bot.Won)
             return 0;
         Console.WriteLine($"Stalled: {bot.Stall}");

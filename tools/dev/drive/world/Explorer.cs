@@ -21,6 +21,9 @@ public sealed class Explorer(Driver driver)
 
     private bool _steering;
 
+    /// <summary>Something else that may cover the map, such as a tutorial step, and what to do about it.</summary>
+    public (Func<bool> Shows, Action Handle)? Aside { get; init; }
+
     private static Battle Battle => Battle.Instance;
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -162,6 +165,13 @@ public sealed class Explorer(Driver driver)
     {
         if (Battle.GameOver)
             throw new DriveException("The team has fallen.");
+
+        if (Aside is { } aside && aside.Shows())
+        {
+            LetGo();
+            aside.Handle();
+            return true;
+        }
 
         // These two ignore the back key.
         var wantsTap =
