@@ -10,6 +10,7 @@ public sealed class SkillRuleTests : IDisposable
     private const int Gloomlet = 1001;
     private const int Prickle = 1202;
     private const int Jackal = 1203;
+    private const int Urnwisp = 1204;
     private const int Yeti = 1304;
     private const int Notice = 11302;
     private const int YetiFury = 130403;
@@ -132,6 +133,13 @@ public sealed class SkillRuleTests : IDisposable
         jackal.Hurt(10);
         jackal.RecoveryHp(10, 1);
         Assert.True(jackal.buff.IsDesignBuff(Might));
+
+        // In a fight, an urn spirit's healing does it.
+        var spurred = _field.Spawn(Jackal, new Vector2(0.4f, 1.4f), health: 100);
+        spurred.Hold = true;
+        spurred.Hurt((int)(spurred.MaxHp / 2));
+        _field.Spawn(Urnwisp, new Vector2(-0.4f, 1.4f), health: 100);
+        Game.Until(() => spurred.buff.IsDesignBuff(Might), "an urn spirit's healing on the jackal", 12);
     }
 
     [Fact]
