@@ -1,6 +1,5 @@
 global using ClientFramework;
 global using Kv.Attributes;
-global using Kv.UI;
 global using Lanternmarch.Client;
 global using Lanternmarch.Engine;
 global using Lanternmarch.Engine.Services;

@@ -59,7 +59,6 @@ public class GuidePrefab : ComponentBase
     [Transient]
     public bool finish;
 
-    private SchedulerComponent.SchedulerHandle? _fingerHandle;
     private Tween? _typing;
     private bool _pointing;
 
@@ -91,7 +90,7 @@ public class GuidePrefab : ComponentBase
             finger?.SetActive(false);
             circleMask?.HideMaskSlider();
             rectMask?.HideMaskSlider();
-            _fingerHandle = SchedulerTrigger(data.FingerDelay, _ => StartGuide());
+            SchedulerTrigger(data.FingerDelay, _ => StartGuide());
         }
         else
             StartGuide();
@@ -186,7 +185,6 @@ public class GuidePrefab : ComponentBase
 
     private void StartGuide()
     {
-        _fingerHandle = null;
         if (table is not { } row)
             return;
         Speak(row);

@@ -1,5 +1,4 @@
 using proto.activity;
-using proto.consts;
 
 namespace Lanternmarch.Server;
 

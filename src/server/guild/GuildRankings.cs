@@ -1,4 +1,3 @@
-using proto.guild;
 using proto.rankings;
 
 namespace Lanternmarch.Server;

@@ -1,5 +1,4 @@
 using ClientFramework;
-using proto.consts;
 using proto.shop;
 
 namespace Lanternmarch.Server;

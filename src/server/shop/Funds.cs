@@ -1,4 +1,3 @@
-using proto.consts;
 using proto.shop;
 
 namespace Lanternmarch.Server;

@@ -1,6 +1,5 @@
 using proto.pay;
 using proto.shop;
-using proto.user;
 
 namespace Lanternmarch.Server;
 

@@ -1,5 +1,4 @@
 using proto.activity;
-using proto.pay;
 
 namespace Lanternmarch.Server;
 

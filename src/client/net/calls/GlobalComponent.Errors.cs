@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lanternmarch.Engine.Services;
 using proto.errors;
 
 namespace ClientFramework;

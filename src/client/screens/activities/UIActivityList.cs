@@ -131,8 +131,6 @@ public sealed class ActivityBasePrefab : GameComponent
 /// <summary>An entry of the hub: the activity's name, picture, time left and badge. A tap opens its page.</summary>
 public sealed class ActivityListItemPrefab : GameComponent
 {
-    private const int StarCallFunction = 91;
-
     public Text nameLabel = null!;
     public CountdownCommon countdown = null!;
     public Image icon = null!;

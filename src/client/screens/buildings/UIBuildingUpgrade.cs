@@ -1,5 +1,4 @@
 using proto.building;
-using RedDot;
 
 namespace Lanternmarch.Client;
 

@@ -1,4 +1,3 @@
-using proto.inventory;
 
 namespace Lanternmarch.Client;
 

@@ -1,6 +1,5 @@
 using proto.activity;
 using proto.consts;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

@@ -1,7 +1,6 @@
 using proto.shop;
 using proto.task;
 using proto.user;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

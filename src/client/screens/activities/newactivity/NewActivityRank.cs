@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using proto.rankings;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

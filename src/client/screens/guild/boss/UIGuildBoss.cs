@@ -1,7 +1,6 @@
 using proto.consts;
 using proto.guild;
 using proto.rankings;
-using static Lanternmarch.Client.Const;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;

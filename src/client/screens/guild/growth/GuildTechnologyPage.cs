@@ -1,4 +1,3 @@
-using proto.guild;
 using static Lanternmarch.Client.Const;
 
 namespace Lanternmarch.Client;

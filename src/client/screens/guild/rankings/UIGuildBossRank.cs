@@ -1,7 +1,6 @@
 using Google.Protobuf;
 using proto.guild;
 using proto.rankings;
-using static Lanternmarch.Client.Const;
 
 namespace Lanternmarch.Client;
 

@@ -1,4 +1,3 @@
-using proto.shop;
 using proto.user;
 using static Lanternmarch.Client.Const.TableDefine;
 
