@@ -105,7 +105,7 @@ public static class ButtonWalk
         where node.Name != "Dim"
         select node;
 
-    /// <summary>What a player sees of the screens: the objects shown, their texts, pictures and states.</summary>
+    /// <summary>What a player sees of the screens: the objects shown, their texts, pictures and states, and where the camera looks.</summary>
     private static string Shown()
     {
         var picture = new StringBuilder();
@@ -116,6 +116,8 @@ public static class ButtonWalk
                 picture.Append(control.IsInteractable).Append(control is Toggle { IsOn: true });
             picture.Append('|');
         }
+        // Showing the player a place on the map moves only the camera.
+        picture.Append(Battle.Instance is { IsLookTaskPoint: true });
         return picture.ToString();
     }
 
