@@ -7,7 +7,8 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// The game launched twice in processes of their own on one data folder: the first time, with a new account, and again,
-/// with the caches of the system warm. Each is timed from the start of its process.
+/// with the caches of the system and the game warm. Each is timed from the start of its process. The processor time of
+/// the warm launch is given too, for a machine so busy that its clock says little.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
@@ -20,14 +21,16 @@ public sealed class StartupBenchmark : IBenchmark
         var folder = Directory.CreateTempSubdirectory("lanternmarch-startup-");
         try
         {
-            var (firstMenu, firstWorld) = Launch(folder.FullName);
-            var (warmMenu, warmWorld) = Launch(folder.FullName);
+            var first = Launch(folder.FullName);
+            var warm = Launch(folder.FullName);
             return
             [
-                new("First launch to the login screen", firstMenu, "s", FirstBudget),
-                new("First launch: login to the world, a new account", firstWorld, "s", FirstBudget),
-                new("Launch to the login screen, warm caches", warmMenu, "s", WarmBudget),
-                new("Login to the world, warm caches", warmWorld, "s", WarmBudget),
+                new("First launch to the login screen", first.Menu, "s", FirstBudget),
+                new("First launch: login to the world, a new account", first.World, "s", FirstBudget),
+                new("Launch to the login screen, warm caches", warm.Menu, "s", WarmBudget),
+                new("Login to the world, warm caches", warm.World, "s", WarmBudget),
+                new("Processor time of that launch to the login screen", warm.MenuProcessor, "s"),
+                new("Processor time of that login to the world", warm.WorldProcessor, "s"),
             ];
         }
         finally
@@ -36,23 +39,28 @@ public sealed class StartupBenchmark : IBenchmark
         }
     }
 
-    private static (double Menu, double World) Launch(string folder)
+    private static Times Launch(string folder)
     {
         var (passed, output) = DevTool.RunChild([LaunchTimesCommand.Name, "--data-dir", folder], Limit);
         var times = output
             .Split('\n')
             .Where(line => line.StartsWith(LaunchTimesCommand.Prefix, StringComparison.Ordinal))
-            .Select(line => double.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture))
+            .Select(line => line.Split(' ')[1..].Select(word => double.Parse(word, CultureInfo.InvariantCulture)))
+            .SelectMany(pair => pair)
             .ToList();
-        if (!passed || times.Count != 2)
+        if (!passed || times.Count != 4)
             throw new DriveException($"The launch was not timed:\n{output}");
-        return (times[0], times[1]);
+        return new Times(times[0], times[2], times[1], times[3]);
     }
+
+    /// <summary>In seconds: on the clock, and of the processor on all threads.</summary>
+    private sealed record Times(double Menu, double World, double MenuProcessor, double WorldProcessor);
 }
 
 /// <summary>
-/// Launches the game and prints how long it took to the start screen and then into the world, in seconds. The driver
-/// runs frames as fast as they come, so each frame counts at least as long as the window would show it.
+/// Launches the game and prints how long it took to the start screen and then into the world, in seconds, each with the
+/// processor time that it took. The driver runs frames as fast as they come, so each frame counts at least as long as
+/// the window would show it.
 /// </summary>
 public sealed class LaunchTimesCommand : IDevCommand
 {
@@ -78,18 +86,21 @@ public sealed class LaunchTimesCommand : IDevCommand
         Application.IsWatched = true;
         using var game = Driver.Launch(options);
         game.ReachMenu();
-        Print((DateTime.Now - started).TotalSeconds + Idle(probe));
+        process.Refresh();
+        var menuProcessor = process.TotalProcessorTime;
+        Print((DateTime.Now - started).TotalSeconds + Idle(probe), menuProcessor.TotalSeconds);
 
         probe.Clear();
         var login = Stopwatch.StartNew();
         game.EnterWorld();
-        Print(login.Elapsed.TotalSeconds + Idle(probe));
+        process.Refresh();
+        Print(login.Elapsed.TotalSeconds + Idle(probe), (process.TotalProcessorTime - menuProcessor).TotalSeconds);
         return 0;
     }
 
     /// <summary>What a frame that took less than its turn on the screen leaves unused, in seconds.</summary>
     private static double Idle(FrameProbe probe) => probe.Frames.Sum(frame => Math.Max(0, ShownFrame - frame)) / 1000;
 
-    private static void Print(double seconds) =>
-        Console.WriteLine($"{Prefix} {seconds.ToString("0.000", CultureInfo.InvariantCulture)}");
+    private static void Print(double seconds, double processor) =>
+        Console.WriteLine(FormattableString.Invariant($"{Prefix} {seconds:0.000} {processor:0.000}"));
 }

@@ -7,6 +7,9 @@ public sealed class Region
 {
     public const float Step = 0.25f;
 
+    // A patch's lattice is worked out faster on one thread than it could be shared out.
+    private const int SharedAbove = 4096;
+
     private readonly float[] _depths;
 
     public Region(Rect area, Func<Vector2, float> depthAt)
@@ -15,15 +18,13 @@ public sealed class Region
         Columns = Mathf.RoundToInt(area.Width / Step);
         Rows = Mathf.RoundToInt(area.Height / Step);
         _depths = new float[(Columns + 1) * (Rows + 1)];
-        Parallel.For(
-            0,
-            Rows + 1,
-            y =>
-            {
-                for (var x = 0; x <= Columns; x++)
-                    _depths[y * (Columns + 1) + x] = depthAt(PointAt(x, y));
-            }
-        );
+        if (_depths.Length < SharedAbove)
+        {
+            for (var y = 0; y <= Rows; y++)
+                FillRow(y, depthAt);
+        }
+        else
+            Parallel.For(0, Rows + 1, y => FillRow(y, depthAt));
     }
 
     /// <summary>A region whose depths were worked out before, in the order of <see cref="Depths"/>.</summary>
@@ -48,6 +49,12 @@ public sealed class Region
     private float this[int x, int y] => _depths[y * (Columns + 1) + x];
 
     public Vector2 PointAt(int x, int y) => Area.Min + new Vector2(x, y) * Step;
+
+    private void FillRow(int y, Func<Vector2, float> depthAt)
+    {
+        for (var x = 0; x <= Columns; x++)
+            _depths[y * (Columns + 1) + x] = depthAt(PointAt(x, y));
+    }
 
     public float DepthAt(Vector2 point)
     {
