@@ -258,17 +258,8 @@ public sealed class ActivityTaskPrefab : OSABaseItem
 
     private static void Claimed(ActivityTaskModel task)
     {
-        var row = task.DRTask;
         DataContainerUpdateEventManager.AddEvent(nameof(TaskInfo), task);
-        ChannelLogic.SendEvent(
-            EMEvent.repetition_work,
-            "task_type",
-            $"{row.Type}",
-            "task_name",
-            row.Title,
-            "task_id",
-            $"{row.Id}"
-        );
+        AchievementPrefab.SendClaimEvent(task.DRTask);
         task.UpdatePage?.Invoke();
     }
 }

@@ -47,7 +47,13 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
 
     protected override void OnInitDisplay()
     {
-        Global.RpcGuildBossDamageRecord(reply => fightMembersLabel.SetTextEx($"{reply.Records.Count}")).Forget();
+        Global
+            .RpcGuildBossDamageRecord(reply =>
+            {
+                if (!IsDestroyed)
+                    fightMembersLabel.SetTextEx($"{reply.Records.Count}");
+            })
+            .Forget();
         timeInfoLabel.SetCountDown(GetNextMondayTimestamp());
         UpdateData();
     }

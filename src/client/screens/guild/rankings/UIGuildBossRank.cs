@@ -163,12 +163,11 @@ public sealed class GuildBossSelfRankModel(RankingsRecord data) : OSABaseModel
     public RankingsRecord SerData = data;
 }
 
-/// <summary>A guild on the podium.</summary>
-public sealed class GuildBossGuildRankShow : GameComponent
+/// <summary>A place on a boss ranking's podium: empty, or its holder's name, level and picture.</summary>
+public abstract class GuildBossPodium : GameComponent
 {
     public GameObject Root = null!;
     public GameObject NullRoot = null!;
-    public UIGuildFlag Icon = null!;
     public Text nameLabel = null!;
     public Text LvLabel = null!;
 
@@ -181,49 +180,46 @@ public sealed class GuildBossGuildRankShow : GameComponent
         }
         Root.SetActive(true);
         NullRoot.SetActive(false);
-        var guild = GuildBossGuildRank.Meta(record);
-        nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
-        LvLabel.SetTextEx($"Lv.{guild.Level}");
-        Icon.SetData(guild.Icon);
+        var (name, level) = Draw(record);
+        nameLabel.SetTextEx(Text.Verbatim(name), shapeArabic: false);
+        LvLabel.SetTextEx($"Lv.{level}");
     }
 
     public override void Hide()
     {
         Root.SetActive(false);
         NullRoot.SetActive(true);
+    }
+
+    /// <summary>Draws the holder's picture, and gives its name and level.</summary>
+    protected abstract (string Name, int Level) Draw(RankingsRecord record);
+}
+
+/// <summary>A guild on the podium.</summary>
+public sealed class GuildBossGuildRankShow : GuildBossPodium
+{
+    public UIGuildFlag Icon = null!;
+
+    protected override (string Name, int Level) Draw(RankingsRecord record)
+    {
+        var guild = GuildBossGuildRank.Meta(record);
+        Icon.SetData(guild.Icon);
+        return (guild.Name, guild.Level);
     }
 }
 
 /// <summary>A player on the podium, as the hero of the player's head.</summary>
-public sealed class GuildBossSelfRankShow : GameComponent
+public sealed class GuildBossSelfRankShow : GuildBossPodium
 {
-    public GameObject Root = null!;
-    public GameObject NullRoot = null!;
     public Transform SpineRoot = null!;
-    public Text nameLabel = null!;
-    public Text LvLabel = null!;
 
-    public void SetData(RankingsRecord? record)
+    protected override (string Name, int Level) Draw(RankingsRecord record)
     {
-        if (record == null)
-        {
-            Hide();
-            return;
-        }
-        Root.SetActive(true);
-        NullRoot.SetActive(false);
         var member = GuildBossSelfRank.Meta(record);
-        nameLabel.SetTextEx(Text.Verbatim(member.Name), shapeArabic: false);
-        LvLabel.SetTextEx($"Lv.{member.Level}");
         SpineRoot.DestroyChildren();
         if (Utils.Table.Load<DRHeadIcon>(member.Icon, errorLog: false) is { Spine.Length: > 0 } head)
             Utils.Game.LoadUISpine(head.Spine, SpineRoot);
-    }
-
-    public override void Hide()
-    {
-        Root.SetActive(false);
-        NullRoot.SetActive(true);
+        return (member.Name, member.Level);
     }
 }
 

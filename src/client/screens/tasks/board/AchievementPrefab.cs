@@ -73,8 +73,13 @@ public sealed class AchievementPrefab : OSABaseItem
 
     private static void ReportClaim(AchievementModel task)
     {
-        var row = task.DRTask;
         DataContainerUpdateEventManager.AddEvent(nameof(TaskInfo), task.TaskNode);
+        SendClaimEvent(task.DRTask);
+        task.UpdatePage?.Invoke();
+    }
+
+    /// <summary>The analytics event of a task's reward taken, on any board.</summary>
+    public static void SendClaimEvent(DRTask row) =>
         ChannelLogic.SendEvent(
             EMEvent.repetition_work,
             "task_type",
@@ -84,6 +89,4 @@ public sealed class AchievementPrefab : OSABaseItem
             "task_id",
             $"{row.Id}"
         );
-        task.UpdatePage?.Invoke();
-    }
 }
