@@ -22,20 +22,27 @@ public sealed class TweenPlayer : Behaviour
 
     private Tween? _tween;
     private float? _rest;
+    private float _playedFrom;
+
+    // Made once: pooled effects play their tweens each time they come out of the pool.
+    private Func<float>? _start;
+    private Action<float>? _show;
+    private Action? _complete;
 
     public void Play()
     {
         Stop();
         _rest ??= Relative ? Property.Read(GameObject) : 0f;
+        _playedFrom = From;
         Show(From);
         _tween = Tween
-            .To(From, To, Duration, Show)
+            .To(_start ??= () => _playedFrom, _show ??= Show, To, Duration)
             .SetDelay(Delay)
             .SetEase(Ease)
             .SetLoops(Loops, LoopType)
             .SetUnscaled(Unscaled)
             .SetTarget(this)
-            .OnComplete(OnComplete.Invoke);
+            .OnComplete(_complete ??= OnComplete.Invoke);
     }
 
     public void Stop() => _tween?.Kill();

@@ -40,6 +40,7 @@ public partial class Effect : ActorEntity
     private LogicSoundComponent.SoundHandle? soundHandle;
     private float curSoundTime;
     private SchedulerComponent.SchedulerHandle? _returnTimer;
+    private Action<float>? _fadeAway;
 
     public enum Orientation
     {
@@ -186,14 +187,7 @@ public partial class Effect : ActorEntity
 
     /// <summary>With 0, the effect lives as long as its particles. Answers the delay.</summary>
     public float AutoReturnPool(float _destoryTime = 0) =>
-        EndAfter(
-            _destoryTime > 0 ? _destoryTime : OwnLifetime(),
-            _ =>
-            {
-                Flicker();
-                DestoryThis();
-            }
-        );
+        EndAfter(_destoryTime > 0 ? _destoryTime : OwnLifetime(), _fadeAway ??= FadeAway);
 
     public void AutoDestory() => EndAfter(OwnLifetime(), _ => DestoryThis());
 
@@ -288,6 +282,12 @@ public partial class Effect : ActorEntity
         foreach (var emitter in GameObject.GetComponentsInChildren(particles))
             longest = MathF.Max(longest, emitter.Duration);
         return longest > 0 ? longest : destroyTime;
+    }
+
+    private void FadeAway(float _)
+    {
+        Flicker();
+        DestoryThis();
     }
 
     private float EndAfter(float lifetime, Action<float> end)

@@ -19,14 +19,14 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
 
     /// <summary>The callback gets null if the template is of another class, and nothing if the parent is gone.</summary>
     public static void Get<T>(string? url, Action<T?> callback, EntityType _type, EntityBase? _parentEntity = null)
-        where T : ActorEntity => GetReal(url, entity => callback(entity as T), _type, _parentEntity);
+        where T : ActorEntity => Enqueue(url, new CreateParamInfo(callback, Typed<T>.Deliver, _type, _parentEntity));
 
     public static void GetReal(
         string? url,
         Action<ActorEntity> callback,
         EntityType _type,
         EntityBase? _parentEntity = null
-    ) => Enqueue(url, new CreateParamInfo(callback, _type, _parentEntity));
+    ) => Enqueue(url, new CreateParamInfo(callback, Typed<ActorEntity>.Deliver, _type, _parentEntity));
 
     public static void Release(ActorEntity? go)
     {
@@ -88,7 +88,7 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
         entity.AttachEntity(request._parentEntity, true);
         entity.Transform.SetParent(Transform.Parent?.Parent, keepWorldPlacement: false);
         entity.OnInitPool();
-        request._callBack(entity);
+        request.Deliver(entity);
     }
 
     private static void CreateObject(string url, CreateParamInfo request)
@@ -112,13 +112,26 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
             entity.Name = KeyOf(url);
             entity.OnInitPool();
             entity.AttachEntity(request._parentEntity, false);
-            request._callBack(entity);
+            request.Deliver(entity);
         }
     }
 
+    /// <param name="_callBack">An <c>Action</c> of the requested type, which <paramref name="deliver"/> casts back.</param>
     public readonly record struct CreateParamInfo(
-        Action<ActorEntity> _callBack,
+        Delegate _callBack,
+        Action<Delegate, ActorEntity> deliver,
         EntityType _type,
         EntityBase? _parentEntity
-    );
+    )
+    {
+        public void Deliver(ActorEntity entity) => deliver(_callBack, entity);
+    }
+
+    // One for each type, so that a request needs no adapter of its own: the pool serves hundreds a second in a crowd.
+    private static class Typed<T>
+        where T : ActorEntity
+    {
+        public static readonly Action<Delegate, ActorEntity> Deliver = static (callback, entity) =>
+            ((Action<T?>)callback)(entity as T);
+    }
 }
