@@ -22,9 +22,9 @@ public static partial class Utils
         public static DataTable<T>? LoadAll<T>()
             where T : GameDataRowBase, new() => ClientEntry.DataTable?.GetDataTable<T>();
 
-        /// <summary>The rows in table order; none when the table is not loaded.</summary>
+        /// <summary>The rows in table order, not copied; none when the table is not loaded.</summary>
         public static IReadOnlyList<T> Rows<T>()
-            where T : GameDataRowBase, new() => LoadAll<T>()?.GetAllDataRows() ?? [];
+            where T : GameDataRowBase, new() => LoadAll<T>()?.Rows ?? [];
 
         public static string EditorLoadConfig(string configName) => ReadEditorFile(eDataPath.Config, configName);
 

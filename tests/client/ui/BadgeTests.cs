@@ -106,6 +106,89 @@ public sealed class BadgeTests : IDisposable
         Assert.Equal(0, Global.GetItemCount(item));
     }
 
+    [Fact]
+    public void The_strongest_spare_piece_of_each_slot_follows_every_change_of_the_equipment()
+    {
+        static string Strongest(int part) =>
+            Global.GetFlitterPartEquips(part, withWear: true).MaxBy(piece => piece.GetValue(out _)) is { } best
+            && best.GetValue(out _) > 0
+                ? best.EquipData.Id
+                : "";
+        void AgreesForEverySlot()
+        {
+            foreach (var part in Enumerable.Range(0, 8))
+                Assert.Equal(Strongest(part), Global.GetMaxPropteryValueOfPart(part));
+        }
+        AgreesForEverySlot();
+
+        // The strongest row of a slot arrives, is raised, and goes again.
+        var strongest = Utils
+            .Table.Rows<Tables.DREquipment>()
+            .MaxBy(row => new EquipModel { EquipTable = row }.GetValue(out _))!;
+        var added = "";
+        _game.Server.Game.Run(Global.User!.Id, player => (added = player.AddEquipment(strongest.Id).Id) != "");
+        _game.Until(() => Global.GetEquip(added) is not null, "the new piece");
+        Assert.Equal(added, Global.GetMaxPropteryValueOfPart(strongest.Part));
+        AgreesForEverySlot();
+
+        _game.Server.Game.Run(
+            Global.User!.Id,
+            player =>
+            {
+                var piece = player.Piece(added);
+                piece.Level = 5;
+                player.EquipmentChanged(piece);
+                return true;
+            }
+        );
+        _game.Until(() => Global.GetEquip(added)?.EquipData.Level == 5, "the raised piece");
+        AgreesForEverySlot();
+
+        _game.Server.Game.Run(
+            Global.User!.Id,
+            player =>
+            {
+                player.RemoveEquipment(player.Piece(added));
+                return true;
+            }
+        );
+        _game.Until(() => Global.GetEquip(added) is null, "the piece to go");
+        Assert.NotEqual(added, Global.GetMaxPropteryValueOfPart(strongest.Part));
+        AgreesForEverySlot();
+    }
+
+    [Fact]
+    public void A_bounty_is_marked_exactly_while_the_heroes_offered_for_it_can_go()
+    {
+        static bool Offered(proto.user.BountyTask task) =>
+            task.RoleIds.Count == 0
+            && Utils.Table.Load<Tables.DRBountyMission>(task.Id) is { } mission
+            && mission.Consume.All(cost => Global.GetItemCount(cost.Key) >= cost.Value)
+            && Global.CanditionDispatch(task.Id);
+        var tasks = Global.BountyData.Tasks;
+        Assert.NotEmpty(tasks);
+        void Agrees()
+        {
+            foreach (var task in tasks)
+                Assert.Equal(Offered(task), MainRedDotFunction.Instance.CanBountyTask(task));
+        }
+        Agrees();
+
+        // Heroes sent away on one task are not offered for another; a task that they alone could take is then unmarked.
+        var open = tasks.First(Offered);
+        var mission = Utils.Table.Load<Tables.DRBountyMission>(open.Id)!;
+        var everyone = Global.GetAutoBountysCards(mission.CampCondition, mission.StarCondition);
+        var sent = tasks.First(task => task != open);
+        var kept = sent.RoleIds.ToList();
+        sent.RoleIds.Clear();
+        sent.RoleIds.AddRange(everyone.Select(card => card.serID));
+        Assert.False(MainRedDotFunction.Instance.CanBountyTask(open));
+        Agrees();
+        sent.RoleIds.Clear();
+        sent.RoleIds.AddRange(kept);
+        Agrees();
+    }
+
     private static GameObject Badge(RedDotType type, bool custom)
     {
         var widget = new GameObject("Badge").AddComponent<RedDotItem>();

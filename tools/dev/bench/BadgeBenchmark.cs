@@ -11,6 +11,7 @@ public sealed class BadgeBenchmark : IBenchmark
 {
     internal const int Heroes = 300;
     internal const int Pieces = 1000;
+    private const int Passes = 200;
 
     public IEnumerable<BenchRow> Run()
     {
@@ -24,9 +25,14 @@ public sealed class BadgeBenchmark : IBenchmark
 
         var samples = new Samples();
         Samples.WarmUp(RedDotManage.Instance.ChcekActive1S);
-        for (var pass = 0; pass < 200; pass++)
+        for (var pass = 0; pass < Passes; pass++)
             samples.Measure(RedDotManage.Instance.ChcekActive1S);
-        return [new($"Badge pass, {Heroes} heroes and {Pieces:N0} pieces, median", samples.Median, "ms", 2)];
+        return
+        [
+            new($"Badge pass, {Heroes} heroes and {Pieces:N0} pieces, median", samples.Median, "ms", 2),
+            new("Badge pass: processor time, median", samples.CpuPercentile(50), "ms"),
+            new("Badge pass: allocated each", samples.BytesEach, "bytes"),
+        ];
     }
 
     /// <summary>Spends the wallet too: a rule that finds nothing to do has looked at everything.</summary>

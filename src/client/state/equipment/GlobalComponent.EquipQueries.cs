@@ -6,6 +6,9 @@ public partial class GlobalComponent
     /// <summary>Pieces by row id and wear, made on demand: sorting by "can merge" asks for every comparison.</summary>
     private Dictionary<(int Id, bool Worn), int>? _equipCounts;
 
+    /// <summary>By slot, made on demand: the badges ask for it for every slot of every hero in the team.</summary>
+    private Dictionary<int, string>? _strongestUnworn;
+
     public List<EquipModel> EquipList => [.. _EquipList.Values];
     public bool IsRefresh => gameData.IsRefresh;
     public bool IsRefreshAtt => gameData.IsRefreshAtt;
@@ -48,7 +51,11 @@ public partial class GlobalComponent
     public int GetTotalProteryValue(string equipId) => FindEquip(equipId)?.GetValue(out _) ?? 0;
 
     /// <summary>The id of the slot's strongest unworn piece, or the empty text.</summary>
-    public string GetMaxPropteryValueOfPart(int part) => BestUnworn(part, piece => piece.GetValue(out _));
+    public string GetMaxPropteryValueOfPart(int part)
+    {
+        _strongestUnworn ??= StrongestUnworn();
+        return _strongestUnworn.GetValueOrDefault(part, "");
+    }
 
     /// <summary>The id of the slot's rarest unworn piece, or the empty text.</summary>
     public string FindMaxRarityEquipOfPart(int part) => BestUnworn(part, piece => piece.EquipTable.QualityLV);
@@ -88,6 +95,31 @@ public partial class GlobalComponent
 
     private Dictionary<(int, bool), int> CountEquips() =>
         _EquipList.Values.CountBy(piece => (piece.EquipTable.Id, piece.IsWorn)).ToDictionary();
+
+    /// <summary>Whenever a piece comes, goes or changes.</summary>
+    private void ForgetEquipQueries()
+    {
+        _equipCounts = null;
+        _strongestUnworn = null;
+    }
+
+    /// <summary>The first of the strongest in the store's order, as <see cref="BestUnworn"/> chooses.</summary>
+    private Dictionary<int, string> StrongestUnworn()
+    {
+        var strongest = new Dictionary<int, (EquipModel Piece, int Worth)>();
+        foreach (var piece in _EquipList.Values)
+        {
+            if (piece.IsWorn)
+                continue;
+            var worth = piece.GetValue(out _);
+            var part = piece.EquipTable.Part;
+            if (!strongest.TryGetValue(part, out var held) || worth > held.Worth)
+                strongest[part] = (piece, worth);
+        }
+        return strongest
+            .Where(entry => entry.Value.Worth > 0)
+            .ToDictionary(entry => entry.Key, entry => entry.Value.Piece.EquipData.Id);
+    }
 
     private string BestUnworn(int part, Func<EquipModel, int> worth) =>
         GetFlitterPartEquips(part, withWear: true).MaxBy(worth) is { } best && worth(best) > 0 ? best.EquipData.Id : "";

@@ -47,19 +47,19 @@ public partial class GlobalComponent
         model.Update(equip);
         if (model.EquipTable is not null)
             _EquipList[equip.Id] = model;
-        _equipCounts = null;
+        ForgetEquipQueries();
     }
 
     public void Update(EquipData equip)
     {
         FindEquip(equip.Id)?.Update(equip);
-        _equipCounts = null;
+        ForgetEquipQueries();
     }
 
     public void Remove(string equipId)
     {
         _EquipList.Remove(equipId);
-        _equipCounts = null;
+        ForgetEquipQueries();
     }
 
     public void DelEquip(EquipModel model)
@@ -123,7 +123,7 @@ public partial class GlobalComponent
     private void ClearEquips()
     {
         _EquipList.Clear();
-        _equipCounts = null;
+        ForgetEquipQueries();
     }
 
     private void ReportEquipChange() => DataContainerUpdateEventManager.AddEvent(nameof(EquipModel), _EquipList);

@@ -13,6 +13,10 @@ public sealed class RedDotItem : Behaviour
     public int specialPara = -1;
 
     private object[]? obj;
+    private object[]? own;
+
+    /// <summary>The one-element array of <see cref="specialPara"/> that the periodic pass hands the rules, kept.</summary>
+    internal object[] OwnArgs => own is [int held] && held == specialPara ? own : own = [specialPara];
 
     public void RedUpdate() => SetData(RedDotManage.Instance.Check(curType, obj ??= [specialPara]));
 

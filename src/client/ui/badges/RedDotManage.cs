@@ -33,7 +33,15 @@ public partial class RedDotManage : ISingleton<RedDotManage>
             items.RemoveAll(other => ReferenceEquals(other, item));
     }
 
-    public bool Check(List<RedDotType> typelist, object[]? obj) => typelist.Exists(type => Check(type, obj));
+    public bool Check(List<RedDotType> typelist, object[]? obj)
+    {
+        for (var index = 0; index < typelist.Count; index++)
+        {
+            if (Check(typelist[index], obj))
+                return true;
+        }
+        return false;
+    }
 
     public bool Check(RedDotType type, object[]? obj) =>
         DictData.TryGetValue(type, out var rule) && rule.ShowRedDot(obj);
@@ -49,15 +57,22 @@ public partial class RedDotManage : ISingleton<RedDotManage>
 
     public void LoopUpdate(RedDotType type)
     {
-        foreach (var item in WidgetsOf(type).Where(item => !item.CustomRefresh))
-            RefreshRed(item, [item.specialPara]);
+        if (!DictItem.TryGetValue(type, out var items))
+            return;
+
+        // By position, as WidgetsOf walks, but without its iterator: the periodic pass allocates nothing of its own.
+        for (var index = 0; index < items.Count; index++)
+        {
+            if (items[index] is { CustomRefresh: false } item && item != null)
+                RefreshRed(item, item.OwnArgs);
+        }
     }
 
     /// <summary>The periodic pass.</summary>
     public void ChcekActive1S()
     {
-        foreach (var type in DictData.Keys)
-            LoopUpdate(type);
+        for (var index = 0; index < DictData.Count; index++)
+            LoopUpdate(DictData.GetAt(index).Key);
     }
 
     /// <summary>By position, as showing a dot can enable or disable widgets under it.</summary>
