@@ -144,7 +144,7 @@ public sealed class InstantSkillEffect : BaseSkillCase
         parent.StartSkillDir = direction;
         if (data.EightDirections)
         {
-            EightIndex = (int)(Mathf.Repeat(direction.Heading + SectorDegrees / 2, 360) / SectorDegrees) % Sectors;
+            EightIndex = GetEightDirections(direction);
             DmgRoot?.Transform.Angle = EightIndex * SectorDegrees;
             return;
         }
@@ -152,6 +152,10 @@ public sealed class InstantSkillEffect : BaseSkillCase
         Transform.Angle = direction.Heading;
         UpdateFlips(direction, parent.Flips && mayFlip, self: true);
     }
+
+    /// <summary>The sector of a direction: 0 is centred on the right, and they go anticlockwise.</summary>
+    internal static int GetEightDirections(Vector2 direction) =>
+        (int)(Mathf.Repeat(direction.Heading + SectorDegrees / 2, 360) / SectorDegrees) % Sectors;
 
     private void PlayEightStarAnim()
     {
