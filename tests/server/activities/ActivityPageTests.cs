@@ -6,7 +6,7 @@ using proto.user;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>The pages of the activity list: a week's sign-in and a week's shop, each starting again with the week.</summary>
-public sealed class ActivityPageTests : IDisposable
+public sealed class ActivityPageTests() : PayingPlayerTests(LevelTwentyFive, 1_000)
 {
     private const int WeekSignIn = 4;
     private const int WeekShop = 16101;
@@ -15,21 +15,6 @@ public sealed class ActivityPageTests : IDisposable
     private const int WeekTasks = 2001;
     private const int GoldErrand = 200105;
     private const int SignInErrand = 200101;
-
-    private readonly TestGame _game = new();
-    private readonly TestPlayer _player;
-
-    public ActivityPageTests()
-    {
-        _player = _game.NewPlayer();
-        _player.Edit(player =>
-        {
-            player.Grant(ItemIds.Experience, LevelTwentyFive);
-            player.Grant(ItemIds.Diamond, 1_000);
-        });
-    }
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AWeekSignInPaysItsDaysOnceAndLosesWhatWasLeftWhenTheWeekEnds()
@@ -122,8 +107,6 @@ public sealed class ActivityPageTests : IDisposable
         _player.Call<TaskListInfo>(CallIds.rpc_get_task_info, base64Reply: true).Info[WeekTasks];
 
     private SignInDatas SignIns() => _player.Call<SignInDatas>(CallIds.RpcSignInInfo);
-
-    private long Count(int item) => _player.Read(player => player.CountOf(item));
 
     private static ShopBuyReq Goods() => new() { GoodsId = GoldenSummons, Num = 1 };
 

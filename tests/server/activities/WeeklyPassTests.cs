@@ -3,28 +3,13 @@ using proto.shop;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>The activity's weekly pass: bought for diamonds, it pays a day's reward for every day of the run.</summary>
-public sealed class WeeklyPassTests : IDisposable
+public sealed class WeeklyPassTests() : PayingPlayerTests(LevelTwentyFive, 1_000)
 {
     private const int Pass = 10501;
     private const int MonthCard = 10101;
     private const int LevelTwentyFive = 60_000;
     private const int DiamondsADay = 40;
     private const int GoldADay = 8_000;
-
-    private readonly TestGame _game = new();
-    private readonly TestPlayer _player;
-
-    public WeeklyPassTests()
-    {
-        _player = _game.NewPlayer();
-        _player.Edit(player =>
-        {
-            player.Grant(ItemIds.Experience, LevelTwentyFive);
-            player.Grant(ItemIds.Diamond, 1_000);
-        });
-    }
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void APassPaysEveryDayOfTheRunOnceAndTheDaysOfAnEndedRunAreGone()
@@ -91,6 +76,4 @@ public sealed class WeeklyPassTests : IDisposable
         _player.Call<MonthCards>(CallIds.RpcMonthCardAward, card);
         return Count(item) - before;
     }
-
-    private long Count(int item) => _player.Read(player => player.CountOf(item));
 }
