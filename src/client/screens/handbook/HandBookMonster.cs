@@ -1,4 +1,3 @@
-
 namespace Lanternmarch.Client;
 
 /// <summary>A titled block of one page: the monsters of one land, or the heroes, pieces or skins of one kind.</summary>
