@@ -11,7 +11,7 @@ public sealed class RevealTests
     private const int ElitePool = 10002;
 
     [Fact]
-    public void A_single_draw_skipped_in_its_opening_shows_its_hero_at_once_and_its_buttons_rise_from_below()
+    public void A_single_draw_skipped_as_it_opens_shows_its_hero_at_once_and_its_buttons_rise_from_below()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
@@ -25,7 +25,7 @@ public sealed class RevealTests
         var buttons = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>().BtnRoot;
         var rest = buttons.Transform.LocalPosition;
 
-        game.Wait(0.3f);
+        // Tapped in the very frame that the button shows, before the pools' data change arrives.
         Assert.Equal(0, portrait.ChildCount);
         game.Tap("UIGachaRecruitResult/skipBtn");
         game.Until(() => portrait.ChildCount == 1, "the portrait steps out", 0.3f);

@@ -48,6 +48,12 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
 
     private int curIndex;
 
+    /// <summary>
+    /// Whether the current draw's reveal has begun. The pools' data change that follows a draw arrives a few frames
+    /// after the screen opens, and must only refresh the offer, not start the reveal again over a tap already taken.
+    /// </summary>
+    private bool _staged;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     private ShowResultType Kind => DisplayData.ShowType;
@@ -68,11 +74,16 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         };
 
     /// <summary>The redraw follows with the pools' data change.</summary>
-    public void ResetData(List<GachaResUnit> newdata) => DisplayData.Heros = newdata;
+    public void ResetData(List<GachaResUnit> newdata)
+    {
+        DisplayData.Heros = newdata;
+        _staged = false;
+    }
 
     public void ResetData()
     {
         curIndex = 0;
+        _staged = false;
         tenAni.ClearAllPrefab();
     }
 
@@ -162,6 +173,16 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
 
     protected override void OnRefreshView(object? customParam)
     {
+        if (!_staged)
+            Stage();
+        if (IsPoolDraw)
+            DrawOffer();
+    }
+
+    /// <summary>Sets the stage for a draw that has just arrived, and begins its reveal.</summary>
+    private void Stage()
+    {
+        _staged = true;
         fullClose.SetActive(false);
         BtnRoot.SetActive(false);
         CacheRoot.SetActive(false);
@@ -171,8 +192,6 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
             ChannelLogic.SendPageEvent(ShuShuPage.获得新角色页面);
         if (curIndex < HeroIds.Count)
             Reveal();
-        if (IsPoolDraw)
-            DrawOffer();
     }
 
     private void StartOver()
