@@ -54,3 +54,25 @@ build() {
 program() {
   echo "$PWD/artifacts/bin/$1/release/$1.dll"
 }
+
+# publish PROJECT NAME: builds the program compiled ahead for this machine, which starts without waiting for the
+# compiler, unless nothing has changed since. The first time, the compiler's package is fetched.
+publish() {
+  local stamp="artifacts/$2.published" output
+  if [[ -f $stamp && -z $(find src tools ./*.props -newer "$stamp" -print -quit) ]]; then
+    return 0
+  fi
+  echo "Building..." >&2
+  mkdir -p artifacts
+  touch "$stamp.new"
+  if ! output=$(dotnet publish "$1" -c Release -v quiet -p:PublishReadyToRun=true -o "artifacts/publish/$2" 2>&1); then
+    sort -u <<<"$output" >&2
+    exit 1
+  fi
+  mv "$stamp.new" "$stamp"
+}
+
+# The path of a published program.
+published() {
+  echo "$PWD/artifacts/publish/$1/$1.dll"
+}

@@ -12,9 +12,14 @@ public static class DevTool
     public static string PathOf(string relative) => Path.GetFullPath(Path.Combine(Content.Root, "..", relative));
 
     /// <summary>Runs the tool again and returns what it printed. One that outlasts the limit is ended, and fails.</summary>
-    public static (bool Passed, string Output) RunChild(IEnumerable<string> arguments, TimeSpan limit)
+    /// <param name="program">Another build of this tool, such as one compiled ahead.</param>
+    public static (bool Passed, string Output) RunChild(
+        IEnumerable<string> arguments,
+        TimeSpan limit,
+        string? program = null
+    )
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(DevTool).Assembly.Location, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [program ?? typeof(DevTool).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

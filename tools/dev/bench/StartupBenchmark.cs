@@ -8,7 +8,8 @@ namespace Lanternmarch.Dev;
 /// <summary>
 /// The game launched twice in processes of their own on one data folder: the first time, with a new account, and again,
 /// with the caches of the system and the game warm. Each is timed from the start of its process. The processor time of
-/// the warm launch is given too, for a machine so busy that its clock says little.
+/// the warm launch is given too, for a machine so busy that its clock says little. As <c>./play</c> does, the launches
+/// run a build compiled ahead for this machine.
 /// </summary>
 public sealed class StartupBenchmark : IBenchmark
 {
@@ -18,11 +19,12 @@ public sealed class StartupBenchmark : IBenchmark
 
     public IEnumerable<BenchRow> Run()
     {
+        var program = PublishAhead();
         var folder = Directory.CreateTempSubdirectory("lanternmarch-startup-");
         try
         {
-            var first = Launch(folder.FullName);
-            var warm = Launch(folder.FullName);
+            var first = Launch(program, folder.FullName);
+            var warm = Launch(program, folder.FullName);
             return
             [
                 new("First launch to the login screen", first.Menu, "s", FirstBudget),
@@ -39,9 +41,39 @@ public sealed class StartupBenchmark : IBenchmark
         }
     }
 
-    private static Times Launch(string folder)
+    /// <summary>This tool compiled ahead, as <c>./play</c> publishes the game; the path of its program.</summary>
+    private static string PublishAhead()
     {
-        var (passed, output) = DevTool.RunChild([LaunchTimesCommand.Name, "--data-dir", folder], Limit);
+        var output = DevTool.PathOf("artifacts/publish/bench");
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [
+                "publish",
+                DevTool.PathOf("tools/dev"),
+                "-c",
+                "Release",
+                "-v",
+                "quiet",
+                "-p:PublishReadyToRun=true",
+                "-o",
+                output,
+            ]
+        )
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var publish = Process.Start(start)!;
+        var said = publish.StandardOutput.ReadToEndAsync();
+        var errors = publish.StandardError.ReadToEndAsync();
+        if (!publish.WaitForExit(Limit) || publish.ExitCode != 0)
+            throw new DriveException($"The tool could not be compiled ahead:\n{said.Result}{errors.Result}");
+        return Path.Combine(output, Path.GetFileName(typeof(DevTool).Assembly.Location));
+    }
+
+    private static Times Launch(string program, string folder)
+    {
+        var (passed, output) = DevTool.RunChild([LaunchTimesCommand.Name, "--data-dir", folder], Limit, program);
         var times = output
             .Split('\n')
             .Where(line => line.StartsWith(LaunchTimesCommand.Prefix, StringComparison.Ordinal))
