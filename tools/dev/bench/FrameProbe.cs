@@ -13,6 +13,7 @@ public sealed class FrameProbe : IDisposable
 
     private readonly DrawList _list = new();
     private long _began;
+    private double _beganProcessor;
 
     static FrameProbe()
     {
@@ -32,15 +33,32 @@ public sealed class FrameProbe : IDisposable
 
     public double Worst => Frames.Count == 0 ? 0 : Frames.Max();
 
-    public void Clear() => Frames.Clear();
+    /// <summary>
+    /// The main thread's processor time in each of <see cref="Frames"/>: on a shared machine, the frame's own work
+    /// without the time that other processes took from it (nor a collection that another thread set off).
+    /// </summary>
+    public List<double> ProcessorFrames { get; } = [];
+
+    public double WorstProcessor => ProcessorFrames.Count == 0 ? 0 : ProcessorFrames.Max();
+
+    public void Clear()
+    {
+        Frames.Clear();
+        ProcessorFrames.Clear();
+    }
 
     public void Dispose() => _current = null;
 
-    private void Begin() => _began = Stopwatch.GetTimestamp();
+    private void Begin()
+    {
+        _beganProcessor = ThreadClock.Milliseconds();
+        _began = Stopwatch.GetTimestamp();
+    }
 
     private void End()
     {
         Stage.Draw(_list);
         Frames.Add(Stopwatch.GetElapsedTime(_began).TotalMilliseconds);
+        ProcessorFrames.Add(ThreadClock.Milliseconds() - _beganProcessor);
     }
 }

@@ -6,7 +6,9 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Every screen of the shots' catalogues that opens from the world of a veteran, opened in one game twice: the first
-/// time, when its templates and pictures are new, and again after it was closed. The worst frame of each counts.
+/// time, when its templates and pictures are new, and again after it was closed. The worst frame of each counts. A
+/// screen that can be opened only once counts the first time; one that leads into a fight, whose loading screen
+/// covers the frames, is not measured.
 /// </summary>
 public sealed class ScreenBenchmark : IBenchmark
 {
@@ -26,22 +28,32 @@ public sealed class ScreenBenchmark : IBenchmark
 
         var first = new List<(string Screen, double Worst)>();
         var again = new List<(string Screen, double Worst)>();
-        var unopened = new List<string>();
+        var (firstProcessor, againProcessor) = (new List<(string, double)>(), new List<(string, double)>());
+        var unmeasured = new List<string>();
+        var once = new List<string>();
         using var probe = new FrameProbe();
         foreach (var shot in shots)
         {
-            var worstFirst = Open(game, shot, probe);
-            var worstAgain = Open(game, shot, probe);
-            if (worstFirst is null || worstAgain is null || !IsInTheWorld())
+            // What fails or leads into a fight leaves a game that the next screen cannot use.
+            var worstFirst = Open(game, shot, probe, out var failure);
+            if (worstFirst is null || !IsInTheWorld())
             {
-                // A screen that leads into a fight, or fails, leaves a game that the next one cannot use.
-                unopened.Add(shot.Name);
-                game.Dispose();
-                game = Launch();
+                unmeasured.Add($"{shot.Name} ({failure ?? "it leads into a fight"})");
+                game = Relaunch(game);
                 continue;
             }
             first.Add((shot.Name, worstFirst.Value));
-            again.Add((shot.Name, worstAgain.Value));
+            firstProcessor.Add((shot.Name, probe.WorstProcessor));
+
+            var worstAgain = Open(game, shot, probe, out failure);
+            if (worstAgain is not null && IsInTheWorld())
+            {
+                again.Add((shot.Name, worstAgain.Value));
+                againProcessor.Add((shot.Name, probe.WorstProcessor));
+                continue;
+            }
+            once.Add($"{shot.Name} ({failure ?? "the second time it leads into a fight"})");
+            game = Relaunch(game);
         }
         game.Dispose();
         if (first.Count == 0)
@@ -49,12 +61,14 @@ public sealed class ScreenBenchmark : IBenchmark
 
         var slowestFirst = first.MaxBy(entry => entry.Worst);
         var slowestAgain = again.MaxBy(entry => entry.Worst);
-        if (unopened.Count > 0)
-            Console.Error.WriteLine(
-                $"Not measured, as they did not open in a shared game: {string.Join(", ", unopened)}"
-            );
+        if (unmeasured.Count > 0)
+            Console.Error.WriteLine($"Not measured: {string.Join(", ", unmeasured)}");
+        if (once.Count > 0)
+            Console.Error.WriteLine($"Measured the first time only: {string.Join(", ", once)}");
         Console.Error.WriteLine($"Slowest the first time: {Slowest(first)}");
         Console.Error.WriteLine($"Slowest again: {Slowest(again)}");
+        Console.Error.WriteLine($"Most processor time the first time: {Slowest(firstProcessor)}");
+        Console.Error.WriteLine($"Most processor time again: {Slowest(againProcessor)}");
         var (slowFirst, slowAgain) = (Over(first, FirstBudget), Over(again, AgainBudget));
         return
         [
@@ -65,28 +79,49 @@ public sealed class ScreenBenchmark : IBenchmark
                 FirstBudget
             ),
             new("Opening them the first time: median of their worst frames", Median(first), "ms"),
-            new($"Opening them again: worst frame ({slowestAgain.Screen})", slowestAgain.Worst, "ms", AgainBudget),
+            new(
+                $"Opening {again.Count} of them again: worst frame ({slowestAgain.Screen})",
+                slowestAgain.Worst,
+                "ms",
+                AgainBudget
+            ),
             new("Opening them again: median of their worst frames", Median(again), "ms"),
             new($"Screens with a frame over {FirstBudget} ms the first time", slowFirst, "screens", 0),
             new($"Screens with a frame over {AgainBudget} ms after", slowAgain, "screens", 0),
+            new("The first time: most processor time in a frame", firstProcessor.Max(entry => entry.Item2), "ms"),
+            new("Again: most processor time in a frame", againProcessor.Max(entry => entry.Item2), "ms"),
+            new(
+                $"Screens with over {FirstBudget} ms of it the first time",
+                Over(firstProcessor, FirstBudget),
+                "screens"
+            ),
+            new($"Screens with over {AgainBudget} ms of it after", Over(againProcessor, AgainBudget), "screens"),
         ];
     }
 
     /// <summary>The worst frame from the first tap to a settled screen, or null when it would not open.</summary>
-    private static double? Open(Driver game, Shot shot, FrameProbe probe)
+    private static double? Open(Driver game, Shot shot, FrameProbe probe, out string? failure)
     {
         BackToTheWorld(game);
         probe.Clear();
+        failure = null;
         try
         {
             shot.Open(game);
             game.Wait(shot.Settle);
             return probe.Worst;
         }
-        catch (Exception failure) when (failure is not HostException)
+        catch (Exception fault) when (fault is not HostException)
         {
+            failure = fault.Message.Split('\n')[0];
             return null;
         }
+    }
+
+    private static Driver Relaunch(Driver game)
+    {
+        game.Dispose();
+        return Launch();
     }
 
     private static Driver Launch()

@@ -10,6 +10,9 @@ public partial class GlobalComponent
     private Dictionary<int, string>? _strongestUnworn;
 
     public List<EquipModel> EquipList => [.. _EquipList.Values];
+
+    /// <summary>The pieces in the store's order, not copied: for questions asked often, such as the badges'.</summary>
+    public OrderedDictionary<string, EquipModel>.ValueCollection Pieces => _EquipList.Values;
     public bool IsRefresh => gameData.IsRefresh;
     public bool IsRefreshAtt => gameData.IsRefreshAtt;
     public int IsMixture => gameData.IsMixture;

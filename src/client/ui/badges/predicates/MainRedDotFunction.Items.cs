@@ -12,17 +12,36 @@ public sealed partial class MainRedDotFunction
 
     public bool UpdateEquipCanMerge(string equipId) => CanMerge(equipId);
 
-    // Pieces of one row all answer alike, and each answer counts the whole list.
-    public bool CanAutoMergeEquip(int rarity) =>
-        !Silenced(ReddotShield.EquipMerge)
-        && Global
-            .EquipList.DistinctBy(piece => piece.EquipTable.Id)
-            .Any(piece => piece.EquipTable.QualityLV < rarity && piece.CanMerge());
+    /// <summary>The rows already asked in this question, kept to be filled again.</summary>
+    private readonly HashSet<int> _rowsAsked = [];
+
+    // Pieces of one row all answer alike, and each answer counts the whole list: each row is asked once.
+    public bool CanAutoMergeEquip(int rarity)
+    {
+        if (Silenced(ReddotShield.EquipMerge))
+            return false;
+        _rowsAsked.Clear();
+        foreach (var piece in Global.Pieces)
+        {
+            if (_rowsAsked.Add(piece.EquipTable.Id) && piece.EquipTable.QualityLV < rarity && piece.CanMerge())
+                return true;
+        }
+        return false;
+    }
 
     public bool AnyOneCanMerge() => CanAutoMergeEquip(int.MaxValue);
 
-    public bool AngOneLevelUp() =>
-        !Silenced(ReddotShield.EquipLevelUp) && Global.EquipList.Exists(piece => piece.IsWorn && piece.CanLevelUp());
+    public bool AngOneLevelUp()
+    {
+        if (Silenced(ReddotShield.EquipLevelUp))
+            return false;
+        foreach (var piece in Global.Pieces)
+        {
+            if (piece.IsWorn && piece.CanLevelUp())
+                return true;
+        }
+        return false;
+    }
 
     public bool CanUpgradePiece(string equipId) =>
         !Silenced(ReddotShield.EquipLevelUp) && Global.GetEquip(equipId)?.CanLevelUp() == true;
