@@ -144,8 +144,9 @@ public sealed class Bot(Driver game, TextWriter log)
     private void Note(string what)
     {
         // Away from the map, such as in a challenge's fight, the header is not drawn: the last it showed stands.
-        if (PlayerLevel() > 0)
-            (_shownLevel, _shownPower) = (PlayerLevel(), Power());
+        _shownLevel = Math.Max(_shownLevel, PlayerLevel());
+        if (Power() > 0)
+            _shownPower = Power();
         Milestones.Add((what, Now, _shownLevel, _shownPower));
         log.WriteLine($"{Clock(Now)}  level {_shownLevel, 2}  power {_shownPower, 7}  {what}");
         _lastProgress = Now;
@@ -243,7 +244,8 @@ public sealed class Bot(Driver game, TextWriter log)
 
         if (frontier is not null)
         {
-            var boss = frontier.LinkEnemyPoints.FirstOrDefault(camp => !IsDone(camp) && camp.curAmount > 0);
+            // A boss that has beaten the team stands again where it was, though its camp may count none for a while.
+            var boss = frontier.LinkEnemyPoints.FirstOrDefault(camp => !IsDone(camp));
             if (boss is not null)
                 return new($"boss {boss.pointID}", boss.pointID, () => FightBoss(boss));
             return new($"gate {frontier.pointID}", frontier.pointID, () => UsePoint(frontier));
@@ -312,7 +314,7 @@ public sealed class Bot(Driver game, TextWriter log)
         try
         {
             _explorer.WalkTo(boss.pointID);
-            _explorer.Linger(() => boss.curAmount == 0 && !Battle.Instance.FightState, $"{name} to fall", 240);
+            _explorer.Linger(() => IsDone(boss) && !Battle.Instance.FightState, $"{name} to fall", 240);
         }
         catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
         {
@@ -521,6 +523,7 @@ public sealed class Bot(Driver game, TextWriter log)
         {
             Attempt(what, act);
             BackToMap();
+            NoteLevel();
         }
     }
 
@@ -986,6 +989,7 @@ public sealed class Bot(Driver game, TextWriter log)
 
     private void CloseAwards()
     {
+        NoteLevel();
         for (var tries = 0; tries < 5 && Utils.UI.IsOpen(Const.Path.PrefabUI.UIAward); tries++)
         {
             game.Wait(0.8f);
@@ -1046,7 +1050,9 @@ public sealed class Bot(Driver game, TextWriter log)
             ? Sight.NameOf(scene)
             : null;
 
-    private int PlayerLevel() => (int)Amount("UIWorldMain/Header/LevelPlate/Level");
+    /// <summary>The level that the header shows, or that the level-up page announces over another screen.</summary>
+    private int PlayerLevel() =>
+        (int)Math.Max(Amount("UIWorldMain/Header/LevelPlate/Level"), Amount("UIPlayerLevelUp/Medal/Level"));
 
     private long Power() => Amount("UIWorldMain/Header/Power/Label");
 
