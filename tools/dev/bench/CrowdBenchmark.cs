@@ -35,13 +35,17 @@ public sealed class CrowdBenchmark : IBenchmark
         var census = new Census();
         var fullCollections = GC.CollectionCount(2);
         var solverBytes = Physics2D.SolverAllocatedBytes;
+        var pauses = GC.GetTotalPauseDuration();
+        var yardstick = new Yardstick();
         for (var frame = 0; frame < Frames; frame++)
         {
             crowd.Measure(BuildFrame);
+            yardstick.Measure();
             if (frame % Time.FramesPerSecond == 0)
                 census.Count(field.Battle);
         }
         fullCollections = GC.CollectionCount(2) - fullCollections;
+        pauses = GC.GetTotalPauseDuration() - pauses;
         solverBytes = Physics2D.SolverAllocatedBytes - solverBytes;
 
         for (var frame = 0; frame < DrawnFrames; frame++)
@@ -51,7 +55,9 @@ public sealed class CrowdBenchmark : IBenchmark
         }
         var drawCalls = view.List.BatchCount;
 
+        // Warmed up like the first crowd: the enemies past the batch's quads draw themselves, by code not yet compiled.
         AddEnemies(field);
+        Samples.WarmUp(BuildFrame, seconds: 4);
         for (var frame = 0; frame < Frames / 10; frame++)
             doubled.Measure(BuildFrame);
 
@@ -67,6 +73,13 @@ public sealed class CrowdBenchmark : IBenchmark
             new("Crowd fight: 99th percentile", crowd.Percentile(99), "ms", 8),
             new("Crowd fight: processor time of a frame, median", crowd.CpuPercentile(50), "ms"),
             new("Crowd fight: processor time of a frame, 99th percentile", crowd.CpuPercentile(99), "ms"),
+            new("Crowd fight: a frame's 99th percentile over its median", crowd.Percentile(99) / crowd.Median, "times"),
+            new(
+                "Crowd fight: the same for a fixed piece of work between frames",
+                yardstick.Percentile(99) / yardstick.Percentile(50),
+                "times: what the machine adds"
+            ),
+            new("Crowd fight: the collector's pauses in the minute", pauses.TotalMilliseconds, "ms"),
             new("Crowd fight: draw calls", drawCalls, "calls", 40),
             new("Crowd fight: allocated in a frame, physics included", crowd.BytesEach, "bytes"),
             new(
@@ -132,6 +145,34 @@ public sealed class CrowdBenchmark : IBenchmark
             return double.NaN;
         var oneMinute = File.ReadAllText(LoadAverages).Split(' ')[0];
         return double.Parse(oneMinute, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The same arithmetic over the same memory every time, so that how much longer it sometimes takes is the machine's
+    /// doing: other processes, the processor's clock and the caches that they share.
+    /// </summary>
+    private sealed class Yardstick
+    {
+        private const int Rounds = 8;
+        private readonly int[] _numbers = [.. Enumerable.Range(0, 16 * 1024)];
+        private readonly List<double> _milliseconds = [];
+
+        public int Result { get; private set; }
+
+        public void Measure()
+        {
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            var hash = 17;
+            for (var round = 0; round < Rounds; round++)
+            {
+                foreach (var number in _numbers)
+                    hash = hash * 31 + number;
+            }
+            Result = hash;
+            _milliseconds.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+
+        public double Percentile(double percent) => Samples.PercentileOf(_milliseconds, percent);
     }
 
     /// <summary>What the field holds, counted once a second.</summary>
