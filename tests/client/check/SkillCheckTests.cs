@@ -107,13 +107,28 @@ public sealed class SkillCheckTests
 
         var faults = SkillCheck.Unused([swap], effects, buffs).ToHashSet();
 
-        string[] used = ["stage kind ReplaceSkill", "warning shape Sector", "buff kind Vertigo", "trigger Dead"];
-        string[] unused = ["stage kind Ballistic", "warning shape Circle", "buff kind SpeedSlow", "trigger Revive"];
+        string[] used =
+        [
+            "stage kind ReplaceSkill",
+            "warning shape Sector",
+            "buff kind Vertigo",
+            "trigger Dead",
+            "fight-effect kind AddBuff",
+        ];
+        string[] unused =
+        [
+            "stage kind Ballistic",
+            "warning shape Circle",
+            "buff kind SpeedSlow",
+            "trigger Revive",
+            "fight-effect kind BuffDmgUp",
+        ];
         Assert.All(
             used,
             kind => Assert.DoesNotContain(faults, fault => fault.EndsWith(kind, StringComparison.Ordinal))
         );
         Assert.All(unused, kind => Assert.Contains(faults, fault => fault.EndsWith(kind, StringComparison.Ordinal)));
         Assert.DoesNotContain(faults, fault => fault.EndsWith("stage kind None", StringComparison.Ordinal));
+        Assert.DoesNotContain(faults, fault => fault.EndsWith("fight-effect kind None", StringComparison.Ordinal));
     }
 }

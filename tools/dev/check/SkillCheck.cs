@@ -7,7 +7,7 @@ namespace Lanternmarch.Dev;
 /// <summary>
 /// Every skill's stages have the data of their kind, and none of the defaults that quietly do nothing: a hit object
 /// with no collision touches nobody, a trigger count of 0 lands no buff, and a sound without a row is silent. Between
-/// them the skills use every kind of stage, projectile, hit, warning, buff and fight-effect trigger that the fight
+/// them the skills use every kind of stage, projectile, hit, warning, buff, fight-effect trigger and fight effect that the fight
 /// knows, so that none of them goes untried.
 /// </summary>
 public sealed class SkillCheck : IContentCheck
@@ -109,6 +109,13 @@ public sealed class SkillCheck : IContentCheck
             .Concat(Missing("buff kind", buffKinds))
             .Concat(
                 Missing("fight-effect trigger", effects.Select(effect => (EffectFightTriggerType)effect.EffectFight))
+            )
+            .Concat(
+                Missing(
+                    "fight-effect kind",
+                    effects.Select(effect => (EffectFightType)effect.EffectFightType),
+                    EffectFightType.None
+                )
             );
     }
 

@@ -84,7 +84,17 @@ public sealed class BattleRules : ITableRules
                 break;
             case EffectFightType.SelfDeBuff:
                 tables.RequireRow(typeof(DRBuff), (int)effect.Value1, effect, nameof(effect.Value1));
+                var answer = "answers a buff with itself, which the fight refuses";
+                tables.Require(!effect.Value5.Contains(effect.Value1), effect, nameof(effect.Value5), answer);
                 break;
+        }
+
+        // The standing effects on buffs name theirs in the list.
+        if (type is >= EffectFightType.SelfDeBuff and <= EffectFightType.HitBuffDmgUp)
+        {
+            tables.Require(effect.Value5.Count > 0, effect, nameof(effect.Value5), "names no buff");
+            foreach (var buff in effect.Value5)
+                tables.RequireRow(typeof(DRBuff), (int)buff, effect, nameof(effect.Value5));
         }
     }
 
