@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.Globalization;
 using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
@@ -8,14 +10,30 @@ namespace Lanternmarch.Dev;
 /// Every screen of the shots' catalogues that opens from the world of a veteran, opened in one game twice: the first
 /// time, when its templates and pictures are new, and again after it was closed. The worst frame of each counts. A
 /// screen that can be opened only once counts the first time; one that leads into a fight, whose loading screen
-/// covers the frames, is not measured.
+/// covers the frames, is not measured. As <c>./play</c> runs the game, the screens open in a build compiled ahead for
+/// this machine, with pictures prepared by workers as in the window.
 /// </summary>
 public sealed class ScreenBenchmark : IBenchmark
 {
     private const double FirstBudget = 33;
     private const double AgainBudget = 16;
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(15);
+    private static readonly string[] Notes = ["Not measured", "Measured the first", "Slowest", "Most processor"];
 
     public IEnumerable<BenchRow> Run()
+    {
+        var (passed, output) = DevTool.RunChild([ScreenTimesCommand.Name], Limit, StartupBenchmark.PublishAhead());
+        var lines = output.Split('\n');
+        foreach (var note in lines.Where(line => Notes.Any(start => line.StartsWith(start, StringComparison.Ordinal))))
+            Console.Error.WriteLine(note);
+        List<BenchRow> rows = [.. lines.Where(ScreenTimesCommand.IsRow).Select(ScreenTimesCommand.Read)];
+        if (!passed || rows.Count == 0)
+            throw new DriveException($"The screens were not timed:\n{output}");
+        return rows;
+    }
+
+    /// <summary>In this process.</summary>
+    internal static IEnumerable<BenchRow> Measure()
     {
         var shots = Discovery
             .All<IShotCatalogue>()
@@ -153,4 +171,42 @@ public sealed class ScreenBenchmark : IBenchmark
 
     private static double Median(List<(string Screen, double Worst)> entries) =>
         entries.Select(entry => entry.Worst).Order().ElementAt(entries.Count / 2);
+}
+
+/// <summary>Runs the screens' benchmark in this process and prints its rows, for the bench to read.</summary>
+public sealed class ScreenTimesCommand : IDevCommand
+{
+    public const string Name = "screen-times";
+    private const string Prefix = "row\t";
+
+    public Command Create()
+    {
+        var command = new Command(Name, "Times the opening of screens, for the bench") { Hidden = true };
+        command.SetAction(_ =>
+        {
+            Application.IsWatched = true;
+            foreach (var row in ScreenBenchmark.Measure())
+            {
+                var budget = row.Budget?.ToString(CultureInfo.InvariantCulture) ?? "";
+                Console.WriteLine(
+                    $"{Prefix}{row.Work}\t{row.Measured.ToString(CultureInfo.InvariantCulture)}\t{row.Unit}\t{budget}"
+                );
+            }
+            return 0;
+        });
+        return command;
+    }
+
+    public static bool IsRow(string line) => line.StartsWith(Prefix, StringComparison.Ordinal);
+
+    public static BenchRow Read(string line)
+    {
+        var parts = line[Prefix.Length..].TrimEnd('\r').Split('\t');
+        return new(
+            parts[0],
+            double.Parse(parts[1], CultureInfo.InvariantCulture),
+            parts[2],
+            parts[3].Length == 0 ? null : double.Parse(parts[3], CultureInfo.InvariantCulture)
+        );
+    }
 }

@@ -42,7 +42,7 @@ public sealed class StartupBenchmark : IBenchmark
     }
 
     /// <summary>This tool compiled ahead, as <c>./play</c> publishes the game; the path of its program.</summary>
-    private static string PublishAhead()
+    internal static string PublishAhead()
     {
         var output = DevTool.PathOf("artifacts/publish/bench");
         var start = new ProcessStartInfo(
