@@ -7,6 +7,7 @@ public sealed class HandBookMonsterPrefab : GameComponent
     public const int DefaultEquipQuality = 3;
 
     public GameObject[] Titles = [];
+    public GameObject Head = null!;
     public Text Title = null!;
     public Transform Root = null!;
     public HandBookItem Cell = null!;
@@ -29,7 +30,8 @@ public sealed class HandBookMonsterPrefab : GameComponent
         var styled = pageType is 1 or 3 ? DefaultEquipQuality : key;
         foreach (var (i, style) in Titles.Index())
             style.SetActive(i == styled);
-        Title.SetActive(pageType != (int)HandBookItem.BookType.Skin);
+        // Outfits come in one kind, which the page's own heading names already.
+        Head.SetActive(pageType != (int)HandBookItem.BookType.Skin);
         switch ((HandBookItem.BookType)pageType)
         {
             case HandBookItem.BookType.Equip:

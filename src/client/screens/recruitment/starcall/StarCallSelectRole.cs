@@ -11,6 +11,9 @@ public sealed class StarCallSelectRole : GameComponent
     public ItemCommonPrefab choiceIcon = null!;
     public Transform root = null!;
 
+    /// <summary>Stands on the pedestal until a hero is chosen.</summary>
+    public GameObject? unchosen;
+
     private DRGachaSchedule? curtable;
     private readonly List<int> idList = [];
     private readonly List<ItemCommonPrefab> awardList = [];
@@ -105,6 +108,7 @@ public sealed class StarCallSelectRole : GameComponent
     private void UpdataPage()
     {
         root.DestroyChildren();
+        unchosen?.SetActive(ItemId == 0);
         if (ItemId == 0)
         {
             choiceIcon.GameObject.SetActive(false);
