@@ -101,7 +101,9 @@ public sealed class TableCheckTests
     public void TextsMustBeWholeUniqueAndPresent()
     {
         var faults = new Faults();
-        const string Texts = "# Key\nItem_Gold\tGold\t金币\nCount\t{0} of {1:N0}\t{0}\nHalf\tOnly English\t\n";
+        const string Texts =
+            "# Key\nItem_Gold\tGold\t金币\nCount\t{0} of {1:N0}\t{0}\nHalf\tOnly English\t\n"
+            + "Hello\tHello!\t你好!\nHi\t{0}: hi!\t{0}：你好！OK!\n";
 
         var keys = TextCheck.ReadKeys(faults, [("a.tsv", Texts), ("b.tsv", "Item_Gold\tCoin\t币")]);
 
@@ -110,6 +112,7 @@ public sealed class TableCheckTests
             fault => Assert.Contains("a.tsv:3: the keys are not sorted", fault),
             fault => Assert.Contains("a.tsv:3: the two texts of Count have different placeholders", fault),
             fault => Assert.Contains("a.tsv:4: a line is", fault),
+            fault => Assert.Contains("a.tsv:5: the Chinese text of Hello has a narrow \"!\"", fault),
             fault => Assert.Contains("b.tsv:1: the key Item_Gold is already in", fault)
         );
         TextCheck.CheckRows(faults, CheckedTables.Readable(), keys);

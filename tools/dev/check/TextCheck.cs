@@ -18,6 +18,10 @@ public sealed partial class TextCheck : IContentCheck
     )]
     private static partial Regex KeyInCode { get; }
 
+    /// <summary>A Chinese sentence takes full-width marks: "好!" reads as a slip where "好！" is meant.</summary>
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}[!?,;:]")]
+    private static partial Regex NarrowMark { get; }
+
     public void Run(Faults faults)
     {
         var keys = ReadKeys(faults, TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file))));
@@ -55,6 +59,12 @@ public sealed partial class TextCheck : IContentCheck
                     faults.Add(file, line, "a line is a key, the English text and the Chinese text");
                 else if (!PlaceholdersOf(english).SetEquals(PlaceholdersOf(chinese)))
                     faults.Add(file, line, $"the two texts of {cells[0]} have different placeholders");
+                else if (NarrowMark.Match(chinese) is { Success: true } mark)
+                    faults.Add(
+                        file,
+                        line,
+                        $"the Chinese text of {cells[0]} has a narrow \"{mark.Value[^1]}\" after a word"
+                    );
             }
         }
         return [.. fileOfKey.Keys];
