@@ -5,7 +5,8 @@ using System.Text.RegularExpressions;
 namespace Lanternmarch.Engine;
 
 /// <summary>Resolves what one object of a template says about others: "$Name" references and event handlers.</summary>
-internal sealed partial class TemplateReferences(TemplateNode node)
+/// <param name="index">The finished tree's, to find names in; without it the tree is searched.</param>
+internal sealed partial class TemplateReferences(TemplateNode node, TemplateIndex? index = null)
 {
     private const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -147,6 +148,12 @@ internal sealed partial class TemplateReferences(TemplateNode node)
     /// <summary>Looks below this object, then ever wider; objects written in the same file come first.</summary>
     private TemplateNode? Nearest(string name, TemplateScope? scope)
     {
+        if (index is not null)
+        {
+            var (first, ofScope) = index.Nearest(node, name, scope);
+            return first is null || first.Scope == scope ? first : ofScope ?? first;
+        }
+
         var named = node.SelfAndAncestors()
             .SelectMany(around => around.Descendants().Append(around))
             .Where(found => found.Name == name);

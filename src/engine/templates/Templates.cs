@@ -84,8 +84,9 @@ public static class Templates
             node.IsFinished = true;
         foreach (var node in nodes)
             Create(node);
+        var index = new TemplateIndex(nodes);
         foreach (var node in nodes)
-            Configure(node, faults);
+            Configure(node, faults, index);
         return (root.Built, faults);
     }
 
@@ -114,9 +115,9 @@ public static class Templates
             component.Built = node.Built.AddComponent(component.Type);
     }
 
-    private static void Configure(TemplateNode node, TemplateFaults faults)
+    private static void Configure(TemplateNode node, TemplateFaults faults, TemplateIndex index)
     {
-        var references = new TemplateReferences(node);
+        var references = new TemplateReferences(node, index);
         var reader = new ValueReader(references);
         foreach (var component in node.Components)
         {

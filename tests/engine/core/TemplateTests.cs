@@ -48,6 +48,44 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal((Color.Red, 0.5f), (view.Tint, view.Stages[0].Delay));
     }
 
+    [Fact]
+    public void AReferenceTakesTheNearestObjectOfItsNameAndTheFilesOwnBeforeAUsedTemplates()
+    {
+        WriteContent(
+            "templates/Framed.yaml",
+            "slot: Body\nchildren:\n  - { name: Title, components: { SampleWidget: { Caption: framed } } }\n  - { name: Body }\n"
+        );
+        WriteContent(
+            "templates/Nested.yaml",
+            """
+            use: Framed
+            components: { SampleView: { Title: $Title } }
+            children:
+              - name: Left
+                children:
+                  - { name: A, components: { SampleView: { Title: $Title } } }
+                  - name: Inner
+                    children: [{ name: Title, components: { SampleWidget: { Caption: inner } } }]
+              - name: Right
+                children:
+                  - { name: Title, components: { SampleWidget: { Caption: right } } }
+                  - name: Deep
+                    children: [{ name: B, components: { SampleView: { Title: $Title } } }]
+              - { name: C, components: { SampleView: { Title: $Title } } }
+            """
+        );
+
+        var copy = EngineObject.Instantiate(Resources.Load<GameObject>("Nested")!);
+        string Caption(string path) =>
+            (path == "" ? copy.Transform : copy.Transform.Find(path)!).RequireComponent<SampleView>().Title.Caption;
+
+        Assert.Empty(TakeErrors());
+        Assert.Equal(
+            ["right", "inner", "right", "right"],
+            [Caption(""), Caption("Body/Left/A"), Caption("Body/Right/Deep/B"), Caption("Body/C")]
+        );
+    }
+
     [Theory]
     [InlineData("components: { Nonsense: }", "no Component type named 'Nonsense'")]
     [InlineData("components: { SampleWidget: { Colour: red } }", "has no setting 'Colour'")]
