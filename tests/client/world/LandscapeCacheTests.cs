@@ -27,12 +27,17 @@ public sealed class LandscapeCacheTests : IDisposable
         _folder.Delete(recursive: true);
     }
 
-    [Fact]
-    public void AWorldMapComesBackFromTheCacheAsItWasWorkedOut()
+    [Theory]
+    [InlineData("OldRoad")]
+    [InlineData("Whisperwood")]
+    [InlineData("AmberDunes")]
+    [InlineData("Frostveil")]
+    [InlineData("Emberhaven")]
+    public void AWorldMapComesBackFromTheCacheAsItWasWorkedOut(string map)
     {
-        var grid = Resources.Load<MapGrid>("OldRoad")!;
+        var grid = Resources.Load<MapGrid>(map)!;
         var first = LandscapeCache.Open(grid, _folder.FullName);
-        Assert.True(File.Exists(Path.Combine(_folder.FullName, "OldRoad.landscape")));
+        Assert.True(File.Exists(Path.Combine(_folder.FullName, map + ".landscape")));
         Assert.NotEmpty(first.Standing);
         Assert.NotEmpty(first.Walls);
 
