@@ -34,7 +34,16 @@ public sealed class UIHeroAwakeUp : UIDisplay<DataUIHeroAwakeUp>
 
     public override void OnClickBackGround() => CloseSelf();
 
-    public void OnClickAwake() => ClientEntry.Global.RpcAwake(Hero.serID).Forget();
+    /// <summary>Short of a material, says where to find it rather than asking the server.</summary>
+    public void OnClickAwake()
+    {
+        var cost = AwakeningPath.Rows(Hero).Find(row => row.Lv == Hero.RoleData.WakeLevel)?.Material ?? [];
+        var global = ClientEntry.Global;
+        if (cost.FirstOrDefault(need => global.GetItemCount(need.Key) < need.Value) is { Key: > 0 } missing)
+            Utils.UI.OpenUI(Const.Path.PrefabUI.UIAccess, (missing.Key, (int)global.GetItemCount(missing.Key)));
+        else
+            global.RpcAwake(Hero.serID).Forget();
+    }
 
     public void OnClickDesc() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIGeneralDescribe);
 
