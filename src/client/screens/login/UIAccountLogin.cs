@@ -15,7 +15,7 @@ public sealed class ControllerUIAccountLogin : UIController<DataUIAccountLogin, 
 }
 
 /// <summary>Offers the channel's login once more, or leaving the game.</summary>
-public sealed class UIAccountLogin : UIDisplay<DataUIAccountLogin>
+public sealed class UIAccountLogin : FixedScreen<DataUIAccountLogin>
 {
     public void OnClickLogin()
     {
@@ -28,8 +28,4 @@ public sealed class UIAccountLogin : UIDisplay<DataUIAccountLogin>
         Utils.Game.QuitGame();
         CloseSelf();
     }
-
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
 }

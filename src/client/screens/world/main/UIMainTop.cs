@@ -5,11 +5,7 @@ public sealed class DataUIMainTop : IUIDisplayData;
 public sealed class ControllerUIMainTop : UIController<DataUIMainTop>;
 
 /// <summary>A bar with the way to the settings. It never counts as covering another screen.</summary>
-public sealed class UIMainTop : UIDisplay<DataUIMainTop>
+public sealed class UIMainTop : FixedScreen<DataUIMainTop>
 {
     public void OnClick() => Utils.UI.OpenUI(Const.Path.PrefabUI.UISetup);
-
-    public override void OnClickBackGround() => CloseSelf();
-
-    protected override void OnRefreshView(object? customParam) { }
 }
