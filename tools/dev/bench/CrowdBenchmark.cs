@@ -58,8 +58,15 @@ public sealed class CrowdBenchmark : IBenchmark
         // Warmed up like the first crowd: the enemies past the batch's quads draw themselves, by code not yet compiled.
         AddEnemies(field);
         Samples.WarmUp(BuildFrame, seconds: 4);
-        for (var frame = 0; frame < Frames / 10; frame++)
+        var yardstickDoubled = new Yardstick();
+        for (var frame = 0; frame < Frames / 4; frame++)
+        {
             doubled.Measure(BuildFrame);
+            yardstickDoubled.Measure();
+        }
+
+        // The machine is shared, and its speed changes between the two crowds: the fixed work tells by how much.
+        var machineSlowdown = yardstickDoubled.Percentile(50) / yardstick.Percentile(50);
 
         return
         [
@@ -90,7 +97,9 @@ public sealed class CrowdBenchmark : IBenchmark
             ),
             new("Crowd fight: full collections in a minute", fullCollections, "times", 0),
             new("Crowd fight: a whole frame over its batches alone", whole.Median / submission.Median, "times", 1.75),
-            new("Crowd fight: twice the enemies", doubled.Median / crowd.Median, "times", 2.3),
+            new("Crowd fight: twice the enemies, on the clock", doubled.Median / crowd.Median, "times"),
+            new("Crowd fight: the machine's speed meanwhile, over before", 1 / machineSlowdown, "times"),
+            new("Crowd fight: twice the enemies", doubled.Median / crowd.Median / machineSlowdown, "times", 2.3),
         ];
 
         void BuildFrame()
