@@ -39,6 +39,9 @@ public sealed class FunctionUnlockTests
 
 public sealed class ClosedFeatureTests
 {
+    /// <summary>The experience that takes a new player to level 10.</summary>
+    private static int ToLevelTen => Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 10).Sum(row => row.Exp);
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     [Fact]
@@ -97,7 +100,7 @@ public sealed class ClosedFeatureTests
         Utils.UI.DeleteUI(Const.Path.PrefabUI.UITask);
 
         // At level 10 the market's arena and guild shops are not open yet.
-        game.Server.Game.Run(Global.User!.Id, player => player.Grant(ItemIds.Experience, 5000));
+        game.Server.Game.Run(Global.User!.Id, player => player.Grant(ItemIds.Experience, ToLevelTen));
         Global.RpcStaminaInfo().Forget();
         game.Until(() => Global._Wallet.Level == 10, "level 10");
         Global.CheckOpenFunc(OpenFuncCondition.Level);

@@ -6,12 +6,11 @@ using proto.user;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>The pages of the activity list: a week's sign-in and a week's shop, each starting again with the week.</summary>
-public sealed class ActivityPageTests() : PayingPlayerTests(LevelTwentyFive, 1_000)
+public sealed class ActivityPageTests() : PayingPlayerTests(25, 1_000)
 {
     private const int WeekSignIn = 4;
     private const int WeekShop = 16101;
     private const int GoldenSummons = 16101011;
-    private const int LevelTwentyFive = 60_000;
     private const int WeekTasks = 2001;
     private const int GoldErrand = 200105;
     private const int SignInErrand = 200101;

@@ -13,9 +13,8 @@ namespace Lanternmarch.Server.Tests;
 /// The hero event's pages (draws, ranking, trail, pass) and the festival's privilege track. The test's calendar starts
 /// on a Wednesday, the third day of the week's run.
 /// </summary>
-public sealed class NewActivityTests() : PayingPlayerTests(LevelThirty, 5_000)
+public sealed class NewActivityTests() : PayingPlayerTests(30, 5_000)
 {
-    private const int LevelThirty = 100_000;
     private const int Privileges = 9351;
     private const int Cultivation = 9305;
     private const int EventPool = 40002;
@@ -164,7 +163,7 @@ public sealed class NewActivityTests() : PayingPlayerTests(LevelThirty, 5_000)
         var player = game.NewPlayer();
         player.Edit(state =>
         {
-            state.Grant(ItemIds.Experience, LevelThirty);
+            state.Grant(ItemIds.Experience, TestGame.ExperienceTo(30));
             state.Grant(EventSummons, 10);
             state.Grant(TestGame.Tables.Get<DRRoleCultivate>(201).Roleid, 1);
         });

@@ -3,11 +3,10 @@ using proto.shop;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>The activity's weekly pass: bought for diamonds, it pays a day's reward for every day of the run.</summary>
-public sealed class WeeklyPassTests() : PayingPlayerTests(LevelTwentyFive, 1_000)
+public sealed class WeeklyPassTests() : PayingPlayerTests(25, 1_000)
 {
     private const int Pass = 10501;
     private const int MonthCard = 10101;
-    private const int LevelTwentyFive = 60_000;
     private const int DiamondsADay = 40;
     private const int GoldADay = 8_000;
 

@@ -6,7 +6,7 @@ using proto.user;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>Funds, VIP gifts, cards earned by recharging, the gold shop and the armory's chests.</summary>
-public sealed class PaidOffersTests() : PayingPlayerTests(LevelFifteen, 100)
+public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
 {
     private const int GrowthFund = 1;
     private const int GrowthFundFirstTier = 101;
@@ -15,7 +15,6 @@ public sealed class PaidOffersTests() : PayingPlayerTests(LevelFifteen, 100)
     private const int SilverKey = 1000208;
     private const int EquipBox = 1;
     private const int HourOfGold = 14001011;
-    private const int LevelFifteen = 14_000;
 
     [Fact]
     public void AFundCountsTheDayItStartsOnceAndEachLaterDay()

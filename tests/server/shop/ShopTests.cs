@@ -14,7 +14,6 @@ public sealed class ShopTests : IDisposable
     private const int ArenaSummons = 13001021;
     private const int Letter = 1000202;
     private const int Medal = 1000214;
-    private const int LevelFifteen = 14_000;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -24,7 +23,7 @@ public sealed class ShopTests : IDisposable
         _player = _game.NewPlayer();
         _player.Edit(player =>
         {
-            player.Grant(ItemIds.Experience, LevelFifteen);
+            player.Grant(ItemIds.Experience, TestGame.ExperienceTo(15));
             player.Grant(ItemIds.Diamond, 1000);
             player.Spend(ItemIds.Gold, player.CountOf(ItemIds.Gold));
         });

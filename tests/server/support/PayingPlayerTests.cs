@@ -14,12 +14,12 @@ public abstract class PayingPlayerTests : IDisposable
     protected readonly TestGame _game = new();
     protected readonly TestPlayer _player;
 
-    protected PayingPlayerTests(int experience, int diamonds)
+    protected PayingPlayerTests(int level, int diamonds)
     {
         _player = _game.NewPlayer();
         _player.Edit(player =>
         {
-            player.Grant(ItemIds.Experience, experience);
+            player.Grant(ItemIds.Experience, TestGame.ExperienceTo(level));
             player.Grant(ItemIds.Diamond, diamonds);
         });
     }

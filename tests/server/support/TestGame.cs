@@ -27,6 +27,10 @@ public sealed class TestGame : IDisposable
 
     public static TableSet Tables => RealTables.Value;
 
+    /// <summary>The experience that takes a new player to the level, by the levels' table.</summary>
+    public static int ExperienceTo(int level) =>
+        Tables.All<DRPlayerLevel>().Where(row => row.Id < level).Sum(row => row.Exp);
+
     public AdjustableClock Clock { get; } = new(Start);
 
     /// <summary>Takes effect when the server is next started.</summary>

@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Dev;
 
@@ -19,11 +20,13 @@ public sealed class ShopShots : IShotCatalogue
             new("Purchase", AtMarket("ShopItemNormal[1]/Buy", "UIShopBuyConfirm/More")),
         ];
 
+    private static int ToLevelTen => Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 10).Sum(row => row.Exp);
+
     // At level 10 the arena's and the guild's shops are still closed: their tabs show locks.
     private static void AtLevelTen(Driver game)
     {
         var global = ClientEntry.Global;
-        game.Server.Game.Run(global.User!.Id, player => player.Grant(ItemIds.Experience, 5000));
+        game.Server.Game.Run(global.User!.Id, player => player.Grant(ItemIds.Experience, ToLevelTen));
         global.RpcStaminaInfo().Forget();
         game.Until(() => global._Wallet.Level == 10, "level 10");
         game.Wait(1);
