@@ -14,6 +14,7 @@ public sealed class SkillShots : IShotCatalogue
     private const int Prickle = 1202;
     private const int Yeti = 1304;
     private const int Nia = 2000004;
+    private const int Boiler = 2000007;
     private const int Fizz = 2000008;
     private const int Corvin = 2000013;
     private const int YetiFury = 130403;
@@ -30,6 +31,7 @@ public sealed class SkillShots : IShotCatalogue
             new("SkillNeedles", Needles) { Settle = 0.1f },
             new("SkillSnacks", Snacks) { Settle = 0.15f },
             new("SkillNiaPassive", AtHero(Nia, "LevelPage/Skill3")),
+            new("SkillBoilerPassive", AtHero(Boiler, "LevelPage/Skill3")),
             new("SkillCorvinNotice", AtHero(Corvin, "LevelPage/Skill1")),
             new("SkillCorvinCrows", AtHero(Corvin, "LevelPage/Skill2")),
         ];
