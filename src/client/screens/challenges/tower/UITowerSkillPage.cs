@@ -14,6 +14,7 @@ public sealed class UITowerSkillItem : OSABaseItem
 {
     public Image Icon = null!;
     public Text label = null!;
+    public Text? skillName;
     public Toggle? toggle;
 
     public UITowerSkillModel? data { get; private set; }
@@ -30,6 +31,7 @@ public sealed class UITowerSkillItem : OSABaseItem
     public void UpdateItem(DRSkill? skill, int level)
     {
         Icon.ShowIcon(skill);
+        skillName?.SetText(skill?.Name ?? "");
         if (level < 1)
             label.SetText("SevenDayTaskBtn_Lock");
         else
