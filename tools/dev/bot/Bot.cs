@@ -32,11 +32,8 @@ public sealed class Bot(Driver game, TextWriter log)
     // Screens that stay on the map, or pass by themselves.
     private static readonly HashSet<string> Passing = ["UIWorldMain", "UITips", "UIRollingNotice", "UIGetItemTip"];
 
-    private readonly Explorer _explorer = new(game)
-    {
-        Aside = (() => GuideStep() is not null, () => FollowGuide(game, log)),
-    };
     private readonly Dictionary<int, int> _failures = [];
+    private Explorer? _team;
     private readonly HashSet<int> _done = [];
     private readonly HashSet<string> _visited = [];
     private float _nextCare;
@@ -47,6 +44,10 @@ public sealed class Bot(Driver game, TextWriter log)
     private long _shownPower;
 
     public List<(string What, float At, int Level, long Power)> Milestones { get; } = [];
+
+    /// <summary>Walks and fights on the map, following a tutorial step that shows on the way.</summary>
+    private Explorer Team =>
+        _team ??= new(game) { Aside = (() => GuideStep() is not null, () => FollowGuide(game, Verbose ? log : null)) };
     public string? Stall { get; private set; }
     public bool Won => ClientEntry.Global.PointIsComplete(LastBoss);
     public static float Now => Time.UnscaledNow;
@@ -295,7 +296,7 @@ public sealed class Bot(Driver game, TextWriter log)
 
     private void UsePoint(MapBasePoint point)
     {
-        _explorer.Use(point.pointID);
+        Team.Use(point.pointID);
         game.Wait(1);
         for (var steps = 0; steps < 5 && FollowGuide(game, Verbose ? log : null); steps++) { }
         if (point is MapTreasureChestPoint && IsFree("UIMapTreasureChest/Btn"))
@@ -305,7 +306,7 @@ public sealed class Bot(Driver game, TextWriter log)
             // A chest that stays shut after this asks for what the bot lacks.
             _done.Add(point.pointID);
         }
-        _explorer.Rest(4);
+        Team.Rest(4);
     }
 
     private void FightBoss(MapEnemyPoint boss)
@@ -313,8 +314,8 @@ public sealed class Bot(Driver game, TextWriter log)
         var name = $"boss {boss.pointID}";
         try
         {
-            _explorer.WalkTo(boss.pointID);
-            _explorer.Linger(() => IsDone(boss) && !Battle.Instance.FightState, $"{name} to fall", 240);
+            Team.WalkTo(boss.pointID);
+            Team.Linger(() => IsDone(boss) && !Battle.Instance.FightState, $"{name} to fall", 240);
         }
         catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
         {
@@ -323,22 +324,22 @@ public sealed class Bot(Driver game, TextWriter log)
             return;
         }
         Note($"beat {name}");
-        _explorer.Rest(3);
-        Attempt($"chest of {name}", () => _explorer.Use(boss.pointID));
-        _explorer.Rest(3);
+        Team.Rest(3);
+        Attempt($"chest of {name}", () => Team.Use(boss.pointID));
+        Team.Rest(3);
     }
 
     private void Travel(MapTunnelPoint tunnel)
     {
         var here = SceneName();
-        _explorer.Use(tunnel.pointID);
+        Team.Use(tunnel.pointID);
         game.Until(() => SceneName() != here, "the journey", 10);
         game.Until(
             () => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain) && SceneName() == tunnel.ToScene,
             "the arrival",
             60
         );
-        _explorer.Rest(4);
+        Team.Rest(4);
     }
 
     /// <summary>Goes round the camps that are full, for experience and for what they drop.</summary>
@@ -362,7 +363,7 @@ public sealed class Bot(Driver game, TextWriter log)
             {
                 if (tried.Count == 0)
                 {
-                    _explorer.Rest(10);
+                    Team.Rest(10);
                     continue;
                 }
                 tried.Clear();
@@ -371,7 +372,7 @@ public sealed class Bot(Driver game, TextWriter log)
             tried.Add(camp.pointID);
             try
             {
-                _explorer.Clear(camp.pointID);
+                Team.Clear(camp.pointID);
             }
             catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
             {
@@ -407,12 +408,8 @@ public sealed class Bot(Driver game, TextWriter log)
             && GuideStep() is null
         )
             log.WriteLine($"{Clock(Now)}  a tutorial step waits: {Sight.AllTextOf(view)}");
-        if (game.Sees("UITaskGuide/finishObj") && IsFree("UITaskGuide"))
-        {
-            game.Tap("UITaskGuide");
-            game.Wait(1.5f);
-            CloseAwards();
-        }
+        if (game.Sees("UITaskGuide/finishObj"))
+            Collect("UITaskGuide");
     }
 
     /// <summary>
@@ -576,10 +573,15 @@ public sealed class Bot(Driver game, TextWriter log)
     {
         if (!IsFree(button))
             return false;
+        Collect(game.Reach(button));
+        return true;
+    }
+
+    private void Collect(Vector2 button)
+    {
         game.Tap(button);
         game.Wait(1.2f);
         CloseAwards();
-        return true;
     }
 
     /// <summary>Opens a screen from one of the main screen's menus; the menu is folded again when it cannot.</summary>
@@ -671,9 +673,9 @@ public sealed class Bot(Driver game, TextWriter log)
             if (game.Sees($"{screen}/Free") && Fraction($"{screen}/Free") is { Held: < 1 })
                 return;
             if (TaggedButton(screen, "FreeSweep") is { } freeSweep)
-                Sweep(freeSweep);
+                Collect(freeSweep);
             else if (screen != "UIChallengeResource" && IsFree($"{screen}/SweepBtn"))
-                Sweep(Reachable($"{screen}/SweepBtn"));
+                Collect(Reachable($"{screen}/SweepBtn"));
             else if ((TaggedButton(screen, "FreeFightObj") ?? MaybeReachable($"{screen}/FightBtn")) is { } fight)
             {
                 if (!Challenge(fight, screen))
@@ -689,13 +691,6 @@ public sealed class Bot(Driver game, TextWriter log)
                 return;
             }
         }
-    }
-
-    private void Sweep(Vector2 button)
-    {
-        game.Tap(button);
-        game.Wait(1.2f);
-        CloseAwards();
     }
 
     /// <summary>Fights a challenge by the keys; false when it was lost or did not begin.</summary>
