@@ -17,6 +17,7 @@ public sealed class ProgressRules : ITableRules
         {
             CheckConditions(tables, feature, nameof(feature.Conditions), feature.Conditions);
             CheckConditions(tables, feature, nameof(feature.Advance), feature.Advance);
+            CheckLevelGate(tables, feature);
         }
         CheckPlayOrder(tables);
         foreach (var chapter in tables.All<DRWorldMap>())
@@ -48,6 +49,34 @@ public sealed class ProgressRules : ITableRules
             };
             if (target is not null)
                 tables.RequireRow(target, (int)value, feature, column);
+        }
+    }
+
+    /// <summary>A feature that opens at a level is announced before it, and its tip names that level.</summary>
+    private static void CheckLevelGate(CheckedTables tables, DRFunction feature)
+    {
+        if (!feature.Conditions.TryGetValue((int)OpenFuncCondition.Level, out var opens))
+            return;
+        if (feature.Advance.TryGetValue((int)OpenFuncCondition.Level, out var announced))
+            tables.Require(
+                announced < opens,
+                feature,
+                nameof(feature.Advance),
+                $"announces at {announced}, not before {opens}"
+            );
+        const string Prefix = "Function_OpensAt";
+        if (feature.AdvanceTips.StartsWith(Prefix, StringComparison.Ordinal))
+        {
+            var named = int.Parse(
+                feature.AdvanceTips[Prefix.Length..],
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            tables.Require(
+                named == (int)opens,
+                feature,
+                nameof(feature.AdvanceTips),
+                $"names level {named}, not {opens}"
+            );
         }
     }
 
