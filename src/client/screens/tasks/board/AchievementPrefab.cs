@@ -18,6 +18,7 @@ public sealed class AchievementPrefab : OSABaseItem
     public Text Desc = null!;
     public Text Progress = null!;
     public Text Medals = null!;
+    public GameObject? Medal;
     public Text UnFinish = null!;
     public ItemCommonPrefab[] TaskAward = [];
     public Slider Slider = null!;
@@ -46,7 +47,12 @@ public sealed class AchievementPrefab : OSABaseItem
         Desc.ShowDescription(row);
         Progress.SetTextEx($"{node.Value}/{row.Goal()}");
         Medals.SetTextEx($"{row.Medals}");
+        // The activities' errands pay no medals.
+        Medals.SetActive(row.Medals > 0);
+        Medal?.SetActive(row.Medals > 0);
         UnFinish.SetText(row.Jump < 1 ? "Btn_UnFinish" : "Btn_JumpTo");
+        // A task that leads nowhere can only be waited for.
+        JumpTaskBtn.GetComponent<Image>().SetGray(row.Jump < 1);
         Slider.Value = CanReceviedSlider.Value = (float)node.Value / Math.Max(1, row.Require);
         JumpTaskBtn.SetActive(!finished);
         CanReceviedBg.SetActive(!finished);
