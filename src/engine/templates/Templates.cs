@@ -32,8 +32,8 @@ public static class Templates
 
     /// <summary>
     /// Reads and expands the files one after another on a worker thread, skipping fragments and those already built,
-    /// and compiles their components' code and copiers, so that building and copying them later leaves the main
-    /// thread only the objects to make. Then it compiles the copiers of every other component. Building never waits
+    /// and compiles their components' copiers, so that building and copying them later leaves the main thread only the
+    /// objects to make. Then it compiles the copiers of every other component. Building never waits
     /// for the worker except for the one file it is on.
     /// </summary>
     public static Task PrepareAhead(IEnumerable<string> files)
@@ -46,11 +46,7 @@ public static class Templates
                 try
                 {
                     if (!Built.ContainsKey(file) && !IsFragment(file))
-                    {
-                        var types = ComponentTypes(ExpansionOf(file).Value.Root).ToHashSet();
-                        SettingCopier.Prepare(types);
-                        CodeAhead.Prepare(types);
-                    }
+                        SettingCopier.Prepare(ComponentTypes(ExpansionOf(file).Value.Root).ToHashSet());
                 }
                 catch (Exception)
                 {
