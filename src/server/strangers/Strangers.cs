@@ -41,7 +41,10 @@ public static class Strangers
         var roles = tables.All<DRRole>().ToArray();
         random.Shuffle(roles);
         var icons = tables.All<DRHeadIcon>();
-        var portrait = icons.First(row => row.Type != FrameType && row.Spine == roles[0].Model);
+        // A hero without a head of its own yet shows the first head rather than fail every list of strangers.
+        var portrait =
+            icons.FirstOrDefault(row => row.Type != FrameType && row.Spine == roles[0].Model)
+            ?? icons.First(row => row.Type != FrameType);
         var frames = icons.Where(row => row.Type == FrameType).ToList();
         var frame = frames[random.Next(frames.Count)];
 

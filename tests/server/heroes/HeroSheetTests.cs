@@ -80,4 +80,26 @@ public sealed class HeroSheetTests
             Assert.Equal(Strangers.Create(TestGame.Tables, seed, 1).Name, stranger.Name);
         }
     }
+
+    [Fact]
+    public void StrangersOfAHeroWithoutAHeadShowAnother()
+    {
+        // Every hero's head but Rowan's is taken out, so nearly every stranger leads with a hero who has none.
+        var tables = new TableSet(name =>
+        {
+            var text = File.ReadAllText(Path.Combine(TestGame.FindTablesFolder(), TableCatalogue.FileName(name)));
+            return name != "HeadIcon"
+                ? text
+                : string.Join(
+                    '\n',
+                    text.Split('\n')
+                        .Where(line =>
+                            line.StartsWith('#') || !line.Contains("Portraits/Head/") || line.Contains("/Rowan")
+                        )
+                );
+        });
+        var rowan = tables.All<DRHeadIcon>().Single(row => row.Spine == "Rowan").Id;
+        for (var seed = 0; seed < 10; seed++)
+            Assert.Equal(rowan, Strangers.Create(tables, seed, 20_000).Icon);
+    }
 }

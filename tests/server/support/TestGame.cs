@@ -61,7 +61,7 @@ public sealed class TestGame : IDisposable
         Assert.True(Faults.IsEmpty, string.Join('\n', Faults));
     }
 
-    private static string FindTablesFolder()
+    public static string FindTablesFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!Directory.Exists(Path.Combine(folder.FullName, "content", "tables")))

@@ -191,7 +191,7 @@ public sealed class UIPVPFightListItem : OSABaseItem
         if (data.typeTimesData.HasFreeTimes)
             Utils.Game.RequestArenaFight(rival, LevelStartType.Free);
         else
-            ArenaHeads.OfferAttempt(data.typeTimesData, OnClickBuy);
+            BuyOrAD.OfferAttempt(data.typeTimesData, OnClickBuy);
     }
 
     public void OnClickBuy(BuyOrAD.BuyType type)
@@ -208,7 +208,7 @@ public sealed class UIPVPFightListItem : OSABaseItem
         if (data.typeTimesData.HasFreeTimes)
             ClientEntry.Global.RpcArenaCrush(rival.UserId, LevelStartType.Free, CrushUpdate).Forget();
         else
-            ArenaHeads.OfferAttempt(data.typeTimesData, OnClickBuyCrush);
+            BuyOrAD.OfferAttempt(data.typeTimesData, OnClickBuyCrush);
     }
 
     public void OnClickBuyCrush(BuyOrAD.BuyType type)
@@ -268,19 +268,4 @@ public static class ArenaHeads
         if (row is not null)
             ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, nameof(DRHeadIcon.Icon), image);
     }
-
-    /// <summary>Offers an attempt for diamonds or an advert, with the counts of the moment the list was drawn.</summary>
-    public static void OfferAttempt(ChallengeLevelType.LevelTypeTimes times, Action<BuyOrAD.BuyType> answer) =>
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIMsgBoxBuyOrAD,
-            new BuyOrAD
-            {
-                DiamondCost = times.BuyCost,
-                DiamondTimes = times.BuyTimes,
-                DiamondMaxTimes = times.MaxBuyTimes,
-                ADTimes = times.AdTimes,
-                ADMaxTimes = times.MaxAdTimes,
-                OnClickEvent = answer,
-            }
-        );
 }

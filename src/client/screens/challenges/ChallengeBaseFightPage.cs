@@ -89,18 +89,7 @@ public abstract class ChallengeBaseFightPage : GameComponent
         if (typeTimesData.CurTimes < typeTimesData.MaxTimes)
             return true;
 
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIMsgBoxBuyOrAD,
-            new BuyOrAD
-            {
-                DiamondCost = typeTimesData.BuyCost,
-                DiamondTimes = typeTimesData.BuyTimes,
-                DiamondMaxTimes = typeTimesData.MaxBuyTimes,
-                ADTimes = typeTimesData.AdTimes,
-                ADMaxTimes = typeTimesData.MaxAdTimes,
-                OnClickEvent = _OnClickBuyEvent,
-            }
-        );
+        BuyOrAD.OfferAttempt(typeTimesData, _OnClickBuyEvent);
         return false;
     }
 

@@ -274,6 +274,28 @@ public static partial class Utils
             public string Desc = "";
             public Action<BuyType>? OnClickEvent;
 
+            /// <summary>
+            /// Offers one more attempt at a level type for diamonds or, where <paramref name="adverts"/>, an advert,
+            /// with the counts of the moment.
+            /// </summary>
+            public static void OfferAttempt(
+                ChallengeLevelType.LevelTypeTimes times,
+                Action<BuyType> answer,
+                bool adverts = true
+            ) =>
+                UI.OpenUI(
+                    Const.Path.PrefabUI.UIMsgBoxBuyOrAD,
+                    new UIMsgBoxBuyOrAD
+                    {
+                        DiamondCost = times.BuyCost,
+                        DiamondTimes = times.BuyTimes,
+                        DiamondMaxTimes = times.MaxBuyTimes,
+                        ADTimes = times.AdTimes,
+                        ADMaxTimes = adverts ? times.MaxAdTimes : 0,
+                        OnClickEvent = answer,
+                    }
+                );
+
             public enum BuyType
             {
                 None,

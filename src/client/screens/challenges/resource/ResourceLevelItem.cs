@@ -118,7 +118,8 @@ public sealed class ResourceLevelItem : OSABaseItem
         if (times.HasFreeTimes)
             Utils.Game.RequestDungeonFight(level.levelTable.Id, TeamType.Resource, LevelStartType.Free);
         else if (CanBuy(times))
-            OfferPurchase(times, OnClickBuyFight);
+            // A supply run has no advert attempts.
+            BuyOrAD.OfferAttempt(times, OnClickBuyFight, adverts: false);
     }
 
     public void OnClickBuyFight(BuyOrAD.BuyType type)
@@ -135,7 +136,7 @@ public sealed class ResourceLevelItem : OSABaseItem
         if (times.HasFreeTimes)
             Global.RpcLevelSweep(level.levelTable.Id, 1, 0).Forget();
         else if (CanBuy(times))
-            OfferPurchase(times, OnClickBuy);
+            BuyOrAD.OfferAttempt(times, OnClickBuy, adverts: false);
     }
 
     public void OnClickBuy(BuyOrAD.BuyType type)
@@ -151,21 +152,6 @@ public sealed class ResourceLevelItem : OSABaseItem
         Utils.UI.OpenUITips("Tips_InstanceAllTimesLack");
         return false;
     }
-
-    /// <summary>Diamonds only: a supply run has no advert attempts.</summary>
-    private static void OfferPurchase(ChallengeLevelType.LevelTypeTimes times, Action<BuyOrAD.BuyType> answer) =>
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIMsgBoxBuyOrAD,
-            new BuyOrAD
-            {
-                DiamondCost = times.BuyCost,
-                DiamondTimes = times.BuyTimes,
-                DiamondMaxTimes = times.MaxBuyTimes,
-                ADTimes = times.AdTimes,
-                ADMaxTimes = 0,
-                OnClickEvent = answer,
-            }
-        );
 
     private static void ShowCost(Text label, int cost)
     {

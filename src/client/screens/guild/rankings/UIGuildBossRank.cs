@@ -90,6 +90,21 @@ public abstract class GuildBossRankPage<TMeta> : GameComponent
 
     public abstract void UpdateData();
 
+    /// <summary>The first records on the podiums, and all of them in the list.</summary>
+    protected void ShowRecords(
+        IEnumerable<GuildBossPodium> podiums,
+        OSAListAdapter list,
+        Func<RankingsRecord, OSABaseModel> entry
+    )
+    {
+        var records = RankData!.Records;
+        foreach (var podium in podiums)
+            podium.Hide();
+        foreach (var (podium, record) in podiums.Zip(records))
+            podium.SetData(record);
+        list.WhenInitialized(() => list.SetItems(records.Select(entry)));
+    }
+
     public static TMeta Meta(RankingsRecord record)
     {
         try
@@ -115,13 +130,7 @@ public sealed class GuildBossGuildRank : GuildBossRankPage<GuildSimpleInfo>
     {
         if (RankData == null)
             return;
-        foreach (var podium in ShowRank)
-            podium.Hide();
-        foreach (var (podium, record) in ShowRank.Zip(RankData.Records))
-            podium.SetData(record);
-        list.WhenInitialized(() =>
-            list.SetItems(RankData.Records.Select(record => new GuildBossGuildRankModel(record)))
-        );
+        ShowRecords(ShowRank, list, record => new GuildBossGuildRankModel(record));
         var guildId = ClientEntry.Global.GuildInfoData?.Id;
         var own = RankData.OwnerRecord ?? RankData.Records.FirstOrDefault(record => record.OwnerId == guildId);
         selfItem.UpdateItem(own, true);
@@ -142,13 +151,7 @@ public sealed class GuildBossSelfRank : GuildBossRankPage<GuildMemberInfo>
     {
         if (RankData == null)
             return;
-        foreach (var podium in ShowRank)
-            podium.Hide();
-        foreach (var (podium, record) in ShowRank.Zip(RankData.Records))
-            podium.SetData(record);
-        list.WhenInitialized(() =>
-            list.SetItems(RankData.Records.Select(record => new GuildBossSelfRankModel(record)))
-        );
+        ShowRecords(ShowRank, list, record => new GuildBossSelfRankModel(record));
         selfItem.UpdateItem(RankData.OwnerRecord, true);
     }
 }
