@@ -6,23 +6,6 @@ namespace Lanternmarch.Engine;
 /// </summary>
 public static class JoltTweens
 {
-    public static Tween TweenPunchPosition(
-        this Transform transform,
-        Vector3 punch,
-        float seconds,
-        int vibrato = 10,
-        float elasticity = 1f
-    ) =>
-        Punch(
-                () => transform.LocalPosition,
-                value => transform.LocalPosition = value,
-                punch,
-                seconds,
-                vibrato,
-                elasticity
-            )
-            .SetTarget(transform);
-
     public static Tween TweenPunchScale(
         this Transform transform,
         Vector3 punch,
@@ -31,23 +14,6 @@ public static class JoltTweens
         float elasticity = 1f
     ) =>
         Punch(() => transform.LocalScale, value => transform.LocalScale = value, punch, seconds, vibrato, elasticity)
-            .SetTarget(transform);
-
-    public static Tween TweenPunchRotation(
-        this Transform transform,
-        Vector3 punch,
-        float seconds,
-        int vibrato = 10,
-        float elasticity = 1f
-    ) =>
-        Punch(
-                () => transform.LocalEulerAngles,
-                value => transform.LocalEulerAngles = value,
-                punch,
-                seconds,
-                vibrato,
-                elasticity
-            )
             .SetTarget(transform);
 
     public static Tween TweenShakePosition(
@@ -65,16 +31,6 @@ public static class JoltTweens
                 vibrato,
                 fadeOut
             )
-            .SetTarget(transform);
-
-    public static Tween TweenShakeScale(
-        this Transform transform,
-        Vector3 strength,
-        float seconds,
-        int vibrato = 10,
-        bool fadeOut = true
-    ) =>
-        Shake(() => transform.LocalScale, value => transform.LocalScale = value, strength, seconds, vibrato, fadeOut)
             .SetTarget(transform);
 
     public static Tween TweenShakeRotation(

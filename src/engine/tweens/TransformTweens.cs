@@ -79,32 +79,6 @@ public static class TransformTweens
             .To(() => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, to, seconds)
             .SetTarget(transform);
 
-    public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 to, float seconds) =>
-        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, to, seconds).SetTarget(rect);
-
-    public static Tween TweenAnchoredPositionX(this RectTransform rect, float to, float seconds) =>
-        Tween
-            .To(
-                () => rect.AnchoredPosition.X,
-                x => rect.AnchoredPosition = rect.AnchoredPosition with { X = x },
-                to,
-                seconds
-            )
-            .SetTarget(rect);
-
-    public static Tween TweenAnchoredPositionY(this RectTransform rect, float to, float seconds) =>
-        Tween
-            .To(
-                () => rect.AnchoredPosition.Y,
-                y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y },
-                to,
-                seconds
-            )
-            .SetTarget(rect);
-
-    public static Tween TweenSizeDelta(this RectTransform rect, Vector2 to, float seconds) =>
-        Tween.To(() => rect.SizeDelta, value => rect.SizeDelta = value, to, seconds).SetTarget(rect);
-
     /// <summary>Travels from where the object is through world points.</summary>
     public static Tween TweenPath(
         this Transform transform,
@@ -114,38 +88,6 @@ public static class TransformTweens
         bool closed = false
     ) =>
         Travel(() => transform.Position, point => transform.Position = point, [.. points], seconds, type, closed)
-            .SetTarget(transform);
-
-    public static Tween TweenLocalPath(
-        this Transform transform,
-        IReadOnlyList<Vector3> points,
-        float seconds,
-        PathType type = PathType.Linear,
-        bool closed = false
-    ) =>
-        Travel(
-                () => transform.LocalPosition,
-                point => transform.LocalPosition = point,
-                [.. points],
-                seconds,
-                type,
-                closed
-            )
-            .SetTarget(transform);
-
-    /// <summary>Hops to a world position.</summary>
-    public static Tween TweenJump(this Transform transform, Vector3 to, float height, int hops, float seconds) =>
-        Tween
-            .Shape(
-                () => transform.Position,
-                seconds,
-                (from, t) =>
-                {
-                    var hop = t * hops % 1f;
-                    transform.Position = Vector3.Lerp(from, to, t) + Vector3.Up * (4f * height * hop * (1f - hop));
-                }
-            )
-            .SetEase(Ease.Linear)
             .SetTarget(transform);
 
     private static Tween Travel(

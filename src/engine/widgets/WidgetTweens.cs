@@ -14,12 +14,6 @@ public static class WidgetTweens
     public static Tween TweenAlpha(this CanvasGroup group, float to, float seconds) =>
         Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, to, seconds).SetTarget(group);
 
-    public static Tween TweenFill(this Image image, float to, float seconds) =>
-        Tween.To(() => image.FillAmount, amount => image.FillAmount = amount, to, seconds).SetTarget(image);
-
-    public static Tween TweenValue(this Slider slider, float to, float seconds) =>
-        Tween.To(() => slider.Value, value => slider.Value = value, to, seconds).SetTarget(slider);
-
     /// <summary>Types the text out at an even pace. Tags appear whole and take no time.</summary>
     public static Tween TweenText(this Text label, string text, float seconds)
     {
