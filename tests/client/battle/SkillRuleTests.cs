@@ -101,12 +101,14 @@ public sealed class SkillRuleTests : IDisposable
         );
         Assert.Same(snowball, yeti.curUseWeapon);
 
-        Game.Wait(4);
+        // Two thirds of the time, a second cast, and two thirds again: the swap lasts from the second cast.
+        var time = fury.Data.startGroup.replaceSkillData!.replaceSkillTime.At(0);
+        Game.Wait(time * 2 / 3);
         fury.CustomEmitter(yeti.ShootPos, false);
-        Game.Wait(4);
+        Game.Wait(time * 2 / 3);
         Assert.Equal((true, false), (snowball.Vaild, pound.Vaild));
 
-        Game.Wait(2.5f);
+        Game.Wait(time * 5 / 12);
         Assert.Equal((false, true), (snowball.Vaild, pound.Vaild));
         Assert.Same(pound, yeti.curUseWeapon);
 

@@ -7,7 +7,8 @@ namespace Lanternmarch.Dev;
 /// <summary>
 /// <c>fight</c>: plays a level by the keys, going after the nearest enemy, until the fight is reported or the team has
 /// fallen. Level-up choices and the turntable are answered by tapping their first card; <c>fight choice</c> stops at
-/// the first choice instead, and <c>fight revive</c> taps a revival whenever the team falls.
+/// the first choice instead, and <c>fight revive</c> taps a revival whenever the team falls. <c>until T</c> after
+/// either stops once T is visible, and fails when the fight ends first.
 /// </summary>
 public sealed class FightCommand : IScriptCommand
 {
@@ -17,11 +18,13 @@ public sealed class FightCommand : IScriptCommand
 
     public string Name => "fight";
 
-    public static void Fight(Driver driver, bool stopAtChoice = false, bool revive = false)
+    public static void Fight(Driver driver, bool stopAtChoice = false, bool revive = false, string? until = null)
     {
         var deadline = Time.UnscaledNow + Patience;
         while (Battle.Instance is { Settlement: false } battle)
         {
+            if (until is not null && driver.Sees(until))
+                return;
             if (Time.UnscaledNow > deadline)
                 throw new DriveException($"The fight went on for {Patience} seconds.");
             if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn))
@@ -43,13 +46,16 @@ public sealed class FightCommand : IScriptCommand
             else
                 driver.Wait(Stride);
         }
+        if (until is not null)
+            throw new DriveException($"The fight ended before {until} was visible.");
     }
 
     public void Run(Driver driver, string[] arguments)
     {
-        if (arguments is not ([] or ["choice"] or ["revive"]))
-            throw new DriveException("Write: fight [choice|revive]");
-        Fight(driver, arguments is ["choice"], arguments is ["revive"]);
+        var (mode, until) = arguments is [.. var rest, "until", var target] ? (rest, target) : (arguments, null);
+        if (mode is not ([] or ["choice"] or ["revive"]))
+            throw new DriveException("Write: fight [choice|revive] [until T]");
+        Fight(driver, mode is ["choice"], mode is ["revive"], until);
     }
 
     private static void Revive(Driver driver)
