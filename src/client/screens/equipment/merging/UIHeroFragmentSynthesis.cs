@@ -76,10 +76,26 @@ public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragme
 
     public void OnClickOnekeyMerge()
     {
+        if (!AnythingToMerge())
+        {
+            Utils.UI.OpenUITips("Merge_Nothing");
+            return;
+        }
         GlobalComponent.ShowRewardNotice = true;
         Global.RpcEquipOnekeyMerge(AutoMergeRarity).Forget();
         ClearSelection();
     }
+
+    // As the server merges: spare copies (the count "with wear" leaves worn pieces out), below the chosen rarity, into
+    // a piece that exists, where the rarity's rule is met.
+    private bool AnythingToMerge() =>
+        Global.Pieces.Any(piece =>
+            piece.EquipTable.QualityLV < AutoMergeRarity
+            && Global.FindComposite(piece.EquipTable.QualityLV) is { } rule
+            && Global.FindEquip(piece.EquipTable.Group, piece.EquipTable.QualityLV + 1) is not null
+            && Global.GetEquipCount(piece.EquipTable.Id, withWear: true) >= rule.ShowNum
+            && rule.UnlockCondition.All(condition => Global.IsFuseCondition(condition.Value, condition.Key))
+        );
 
     protected override void OnInitDisplay()
     {
