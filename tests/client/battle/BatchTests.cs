@@ -108,4 +108,31 @@ public sealed class BatchTests : IDisposable
         Assert.Equal(lowerEdges.OrderDescending(), lowerEdges);
         EngineObject.Destroy(layer.GameObject);
     }
+
+    [Fact]
+    public void Past_the_first_layers_quads_a_further_layer_gives_them_and_across_layers_the_lower_are_in_front()
+    {
+        var batch = BatchRender.Instance!;
+        var sheet = Resources.Load<Rig>("Enemies/Capling")!.Frames.Of("idle")[0];
+        var heights = Enumerable.Range(0, 700).Select(i => i * 37 % 101 * 0.05f).ToList();
+        var quads = heights.Select(y => batch.MonsterAdd(sheet.Texture, 0, y, 0.1f, 0.1f, sheet.Uv)).ToList();
+
+        Assert.All(quads, Assert.NotNull);
+        Assert.Equal(700, batch.RealMonsterRenderCount());
+        var layers = quads.Select(quad => quad!.owner).Distinct().ToList();
+        Assert.Equal(3, layers.Count);
+        Assert.All(layers, layer => Assert.True(layer!.Count <= 299));
+
+        // A quad given back to the first layer is taken again before the others'.
+        var first = quads[0]!;
+        batch.MonsterDelete(first);
+        Assert.Same(layers[0], batch.MonsterAdd(sheet.Texture, 0, 2, 0.1f, 0.1f, sheet.Uv)!.owner);
+
+        Game.Step();
+        Stage.Draw(Game.View.List);
+        Assert.Empty(((BatchRenderLayerMulTexture)layers[1]!).Drawn);
+        var drawn = ((BatchRenderLayerMulTexture)layers[0]!).Drawn.Select(quad => quad.Corners[0].Position.Y).ToList();
+        Assert.Equal(700, drawn.Count);
+        Assert.Equal(drawn.OrderDescending(), drawn);
+    }
 }

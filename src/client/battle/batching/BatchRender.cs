@@ -1,21 +1,33 @@
 namespace Lanternmarch.Client;
 
-/// <summary>The scene's shared quads: one layer for enemies drawn in frames, and one for each texture of items.</summary>
+/// <summary>
+/// The scene's shared quads: layers for enemies drawn in frames, and one for each texture of items. A crowd larger than
+/// one enemy layer holds takes quads from a further one, up to <see cref="MonsterLayers"/>; the first draws them all.
+/// </summary>
 public sealed class BatchRender : Behaviour
 {
     private const int MonsterCapacity = 300;
+    private const int MonsterLayers = 4;
     private const int ItemCapacity = 500;
 
     public Material? normalEnemyMaterial;
 
     private readonly Dictionary<Texture, BatchRenderLayer> gemBatchMap = [];
-    private BatchRenderLayerMulTexture _mulTextureBatch = null!;
+    private readonly List<BatchRenderLayerMulTexture> _mulTextureBatches = [];
 
     public static BatchRender? Instance { get; private set; }
 
-    /// <summary>Null when there is no room; the caller then draws itself.</summary>
-    public QuadLayer.SpriteHandle? MonsterAdd(Texture tex, float x, float y, float wHalf, float hHalf, Vector2[] uv) =>
-        _mulTextureBatch.Create(tex, x, y, wHalf, hHalf, uv);
+    /// <summary>
+    /// Null when there is no room, or the first layer with quads left has no slot for the texture; the caller then
+    /// draws itself.
+    /// </summary>
+    public QuadLayer.SpriteHandle? MonsterAdd(Texture tex, float x, float y, float wHalf, float hHalf, Vector2[] uv)
+    {
+        var layer = _mulTextureBatches.Find(static layer => !layer.IsFull);
+        if (layer is null && _mulTextureBatches.Count < MonsterLayers)
+            layer = AddMonsterLayer();
+        return (layer ?? _mulTextureBatches[^1]).Create(tex, x, y, wHalf, hHalf, uv);
+    }
 
     public void MonsterUpdatePosition(QuadLayer.SpriteHandle handle, float x, float y, float w, float h) =>
         UpdatePosition(handle, x, y, w, h);
@@ -26,7 +38,7 @@ public sealed class BatchRender : Behaviour
 
     public void MonsterDelete(QuadLayer.SpriteHandle handle) => Delete(handle);
 
-    public int RealMonsterRenderCount() => _mulTextureBatch.Count;
+    public int RealMonsterRenderCount() => _mulTextureBatches.Sum(static layer => layer.Count);
 
     public QuadLayer.SpriteHandle? Add(Texture tex, float x, float y, float wHalf, float hHalf, Vector2[] uv)
     {
@@ -46,8 +58,17 @@ public sealed class BatchRender : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        _mulTextureBatch = AddLayer<BatchRenderLayerMulTexture>();
-        _mulTextureBatch.Setup(MonsterCapacity, this);
+        AddMonsterLayer();
+    }
+
+    private BatchRenderLayerMulTexture AddMonsterLayer()
+    {
+        var layer = AddLayer<BatchRenderLayerMulTexture>();
+        layer.Setup(MonsterCapacity, this);
+        if (_mulTextureBatches.Count > 0)
+            _mulTextureBatches[0].DrawAlso(layer);
+        _mulTextureBatches.Add(layer);
+        return layer;
     }
 
     private T AddLayer<T>()

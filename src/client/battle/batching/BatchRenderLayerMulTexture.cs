@@ -12,6 +12,9 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
     private static bool isErr;
 
     private readonly Dictionary<string, int> texRefCount = [];
+    private readonly List<BatchRenderLayerMulTexture> _drawnHere = [];
+    private readonly List<SpriteHandle> _merged = [];
+    private BatchRenderLayerMulTexture? _drawnBy;
     private int createSpriteCount;
 
     static BatchRenderLayerMulTexture() => GameLoop.Resetting += () => isErr = false;
@@ -52,6 +55,61 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
             return;
         createSpriteCount = 0;
         Quads.Sort(static (a, b) => b.Corners[0].Position.Y.CompareTo(a.Corners[0].Position.Y));
+    }
+
+    /// <summary>Draws a further layer's quads among its own, so that across layers too the lower are in front.</summary>
+    public void DrawAlso(BatchRenderLayerMulTexture other)
+    {
+        _drawnHere.Add(other);
+        other._drawnBy = this;
+    }
+
+    /// <summary>The quads as they were last drawn, with those of the layers it draws; none for a layer drawn by another.</summary>
+    internal IReadOnlyList<SpriteHandle> Drawn =>
+        _drawnBy is not null ? []
+        : _drawnHere.Count == 0 ? Quads
+        : _merged;
+
+    public override void Draw(DrawList list)
+    {
+        if (_drawnBy is not null)
+            return;
+        if (_drawnHere.Count == 0)
+        {
+            base.Draw(list);
+            return;
+        }
+        Merge();
+        foreach (var quad in _merged)
+            DrawQuad(list, quad);
+    }
+
+    /// <summary>
+    /// The layers' orders merged, the highest lower edge first. Each layer's own order is kept: a layer is sorted only
+    /// now and then, and its quads keep their places between sorts.
+    /// </summary>
+    private void Merge()
+    {
+        _merged.Clear();
+        Span<int> next = stackalloc int[_drawnHere.Count + 1];
+        while (true)
+        {
+            SpriteHandle? farthest = null;
+            var from = -1;
+            for (var layer = 0; layer < next.Length; layer++)
+            {
+                var quads = layer == 0 ? Quads : _drawnHere[layer - 1].Quads;
+                if (next[layer] == quads.Count)
+                    continue;
+                var quad = quads[next[layer]];
+                if (farthest is null || quad.Corners[0].Position.Y > farthest.Corners[0].Position.Y)
+                    (farthest, from) = (quad, layer);
+            }
+            if (farthest is null)
+                return;
+            next[from]++;
+            _merged.Add(farthest);
+        }
     }
 
     protected override void LateUpdate() => UpdateSortIndex();

@@ -11,8 +11,8 @@ public abstract class QuadLayer : Renderer
     /// <summary>The quads as they are drawn, the first behind.</summary>
     internal IReadOnlyList<SpriteHandle> InDrawOrder => Quads;
 
-    // The last quad is held back.
-    protected bool IsFull => Quads.Count >= Capacity - 1;
+    /// <summary>Every quad but the last, which is held back, is in use.</summary>
+    public bool IsFull => Quads.Count >= Capacity - 1;
 
     /// <summary>A negative half width mirrors the quad.</summary>
     public void SetPosition(SpriteHandle handle, float x, float y, float wHalf, float hHalf)
@@ -67,8 +67,11 @@ public abstract class QuadLayer : Renderer
     public override void Draw(DrawList list)
     {
         foreach (var quad in Quads)
-            list.DrawQuads(quad.Texture, System.Numerics.Matrix3x2.Identity, quad.Corners, Color.White, SharedMaterial);
+            DrawQuad(list, quad);
     }
+
+    protected void DrawQuad(DrawList list, SpriteHandle quad) =>
+        list.DrawQuads(quad.Texture, System.Numerics.Matrix3x2.Identity, quad.Corners, Color.White, SharedMaterial);
 
     protected SpriteHandle AddQuad(Texture tex, float x, float y, float wHalf, float hHalf, Vector2[] uv)
     {
