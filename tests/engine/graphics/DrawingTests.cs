@@ -174,6 +174,54 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1200, list.VertexCount);
     }
 
+    [Fact]
+    public void Still_scenery_is_looked_up_near_the_view_and_drawn_as_if_every_renderer_were_visited()
+    {
+        var sprite = Svg(RedAboveBlue);
+        var props = new GameObject("Props").Transform;
+        var scenery = new List<SpriteRenderer>();
+        for (var i = 0; i < 900; i++)
+        {
+            var prop = Show(sprite, i % 30 * 1.7f - 25, i / 30 * 1.3f - 19);
+            prop.Transform.SetParent(props);
+            prop.Transform.LocalScale = Vector3.One * (0.5f + i % 4 * 0.6f);
+            prop.Still = i % 5 != 0;
+            scenery.Add(prop);
+        }
+        Show(sprite, 0.3f, 0.1f).SortingOrder = 0;
+        var list = new DrawList();
+
+        foreach (var placement in new[] { Vector3.Zero, new(14, -3, 0), new(-9, 20, 0) })
+        {
+            props.LocalPosition = placement;
+            props.LocalAngle = 0;
+            AssertDrawnAlike();
+            props.LocalAngle = 25;
+            AssertDrawnAlike();
+        }
+
+        props.LocalPosition = Vector3.Zero;
+        props.LocalAngle = 0;
+        Stage.Draw(list);
+        var near = scenery.First(prop => prop.Transform.Position2D.Magnitude < 2);
+        var far = scenery.Where(prop => prop.Transform.Position2D.Magnitude > 20).ToList();
+        Assert.NotEmpty(far);
+        Assert.All(far, prop => Assert.NotEqual(near.LastGathering, prop.LastGathering));
+
+        void AssertDrawnAlike()
+        {
+            Stage.Draw(list);
+            var looked = list.Vertices.ToArray();
+            scenery.ForEach(prop => prop.Still = false);
+            Stage.Draw(list);
+            var visited = list.Vertices.ToArray();
+            scenery.ForEach(prop => prop.Still = true);
+
+            Assert.NotEmpty(visited);
+            Assert.Equal(visited, looked);
+        }
+    }
+
     [Theory]
     [InlineData("A")]
     [InlineData("灯")]

@@ -113,7 +113,9 @@ public sealed class TerrainMap : Renderer
         var prop = new GameObject(placement.Picture.Name, parent);
         prop.Transform.LocalPosition = placement.Position;
         prop.Transform.LocalScale = Vector3.One * placement.Scale;
-        prop.AddComponent<SpriteRenderer>().Sprite = placement.Picture;
+        var renderer = prop.AddComponent<SpriteRenderer>();
+        renderer.Sprite = placement.Picture;
+        renderer.Still = true;
         return prop;
     }
 

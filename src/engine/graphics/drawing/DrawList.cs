@@ -52,6 +52,19 @@ public sealed partial class DrawList
 
     public void PopClip() => SetClip(_outerClips.Pop());
 
+    /// <summary>
+    /// What the view and its clip show, in the units of the matrix's space; null unless that space is upright on the
+    /// screen (only scaled and moved), where these bounds hold every rectangle that <see cref="IsVisible"/> passes.
+    /// </summary>
+    internal Rect? UprightAreaInView(in Matrix3x2 matrix)
+    {
+        var toDevice = matrix * _worldToDevice;
+        if (toDevice.M12 != 0 || toDevice.M21 != 0 || !Matrix3x2.Invert(toDevice, out var toLocal))
+            return null;
+        var (min, max) = DeviceBounds(new Rect(_clip.Left, _clip.Top, _clip.Width, _clip.Height), toLocal);
+        return Rect.FromMinMax(min, max);
+    }
+
     /// <summary>False when nothing inside the rectangle could show.</summary>
     public bool IsVisible(Rect rect, in Matrix3x2 matrix) => Touches(rect, matrix * _worldToDevice);
 

@@ -12,6 +12,8 @@ internal sealed class RenderQueue
     private Entry[] _spare = new Entry[256];
     private Renderer[] _seen = new Renderer[256];
     private Tie[] _ties = new Tie[256];
+    private readonly List<Renderer> _near = [];
+    private static int _gathering;
 
     public void Draw(Camera camera, DrawList list)
     {
@@ -36,27 +38,37 @@ internal sealed class RenderQueue
 
     private int Gather(int cullingMask, DrawList list)
     {
+        _near.Clear();
+        StillRenderers.CollectNear(list, _near, ++_gathering);
         var all = CollectionsMarshal.AsSpan(Renderer.All);
-        if (_entries.Length < all.Length)
+        var most = all.Length + _near.Count;
+        if (_entries.Length < most)
         {
-            _entries = new Entry[all.Length * 2];
-            _spare = new Entry[all.Length * 2];
-            _seen = new Renderer[all.Length * 2];
-            _ties = new Tie[all.Length * 2];
+            _entries = new Entry[most * 2];
+            _spare = new Entry[most * 2];
+            _seen = new Renderer[most * 2];
+            _ties = new Tie[most * 2];
         }
 
+        // The order does not depend on the order of gathering: ties are broken by serials, which differ.
         var count = 0;
         foreach (var renderer in all)
-        {
-            if (renderer.IsInCanvas || (cullingMask & 1 << renderer.GameObject.Layer) == 0)
-                continue;
-            if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, renderer.Transform.LocalToWorld))
-                continue;
-            _seen[count] = renderer;
-            _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKey, count);
-            count++;
-        }
+            Consider(renderer, cullingMask, list, ref count);
+        foreach (var renderer in CollectionsMarshal.AsSpan(_near))
+            Consider(renderer, cullingMask, list, ref count);
+        _near.Clear();
         return count;
+    }
+
+    private void Consider(Renderer renderer, int cullingMask, DrawList list, ref int count)
+    {
+        if (renderer.IsInCanvas || (cullingMask & 1 << renderer.GameObject.Layer) == 0)
+            return;
+        if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, renderer.Transform.LocalToWorld))
+            return;
+        _seen[count] = renderer;
+        _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKey, count);
+        count++;
     }
 
     // A radix sort: a crowd's order changes every frame, and comparing would cost more than drawing.

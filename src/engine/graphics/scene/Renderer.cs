@@ -40,7 +40,34 @@ public abstract class Renderer : SortedBehaviour
     /// <summary>What it covers, in local units, so that it can be skipped when out of view. Null: always drawn.</summary>
     public virtual Rect? LocalBounds => null;
 
+    /// <summary>
+    /// A promise that, while it is enabled, neither its bounds nor its place under its parent change, though the parent
+    /// may move: the cameras then look it up by place instead of visiting it every frame, as scenery wants.
+    /// </summary>
+    public bool Still
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            var listed = _slot >= 0 || StillFiling is not null;
+            if (listed)
+                Unlist();
+            field = value;
+            if (listed)
+                List();
+        }
+    }
+
+    /// <summary>The enabled renderers that are not filed by place.</summary>
     internal static List<Renderer> All => EnabledRenderers;
+
+    internal StillRenderers.Filing? StillFiling { get; set; }
+    internal StillRenderers.CellRange StillCells { get; set; }
+
+    /// <summary>The last gathering of a camera's renderers that met it, so that it is counted once.</summary>
+    internal int LastGathering { get; set; }
 
     /// <summary>Breaks ties: what was enabled later is drawn later.</summary>
     internal int Serial { get; private set; }
@@ -64,14 +91,35 @@ public abstract class Renderer : SortedBehaviour
     {
         Serial = ++_enabledSoFar;
         Relocate();
+        List();
+    }
+
+    protected override void OnParentChanged()
+    {
+        var listed = _slot >= 0 || StillFiling is not null;
+        if (listed)
+            Unlist();
+        Relocate();
+        if (listed)
+            List();
+    }
+
+    protected override void OnDisable() => Unlist();
+
+    private void List()
+    {
+        if (Still && !IsInCanvas && LocalBounds is { } bounds)
+        {
+            StillRenderers.Add(this, bounds);
+            return;
+        }
         _slot = EnabledRenderers.Count;
         EnabledRenderers.Add(this);
     }
 
-    protected override void OnParentChanged() => Relocate();
-
-    protected override void OnDisable()
+    private void Unlist()
     {
+        StillRenderers.Remove(this);
         if (_slot < 0)
             return;
         var last = EnabledRenderers[^1];
