@@ -28,7 +28,9 @@ public sealed class RegistryTests
             + "UIHeroAtrribute UIPreviewFunctions UIOnlineTimeReward UITransmitMap UIMainTop UIWorldMain UIChangeName "
             + "UINotice UITermsService UIBeginingPlot UIGM UISetup UIMenu UIRefillSkip "
             // Its callers pass nothing, so it takes nothing rather than logging a missing map at each opening.
-            + "UIGeneralDescribe",
+            + "UIGeneralDescribe "
+            // Four that the game reaches too, bound like the rest rather than opened by a road of their own.
+            + "UIFollowUs UIGameRecruiter UILimitPackageList UIPositiveGuidance",
         "Int32 UIGuildBossRank UIGiftList UIVipUp UIItemInfo UIBuildingSkillInfo UISkinInfo UIGiftBag UIGachaRecruit "
             + "UIBuildingAddition UIBuildingUpgrade UIDebrisInfo UITask UISuperFund UIWelfare UIShop UIHeroList",
         "String UICommonCheckTips UIEquipFusionEffect UIEquipSynthesisEffect UIHeroReset UITotalAttribute "
@@ -49,8 +51,15 @@ public sealed class RegistryTests
     public void The_table_holds_every_screen_once()
     {
         var screens = Screens.Select(row => (string)row[0]).ToList();
-        Assert.Equal(158, screens.Count);
+        Assert.Equal(158 + 4, screens.Count);
         Assert.Equal(screens.Count, screens.Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_bound_screen_is_in_the_table()
+    {
+        var listed = Screens.Select(row => (string)row[0]).ToHashSet();
+        Assert.Empty(UISystemRegist.Controllers.Keys.Where(screen => !listed.Contains(screen)).Order());
     }
 
     [Theory]

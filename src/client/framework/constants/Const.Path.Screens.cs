@@ -77,6 +77,7 @@ public static partial class Const
             public const string UIFirstKillReward = UIRoot + "UIFirstKillReward/UIFirstKillReward";
             public const string UIFlitterHeroBag = UIRoot + "UIFlitterHeroBag/UIFlitterHeroBag";
             public const string UIFreeBoxWindom = UIRoot + "UIFreeBoxWindom/UIFreeBoxWindom";
+            public const string UIFollowUs = UIRoot + "UIFollowUs/UIFollowUs";
             public const string UIGM = UIRoot + "UIGM/UIGM";
             public const string UIGachaCultivate = UIRoot + "UIGachaCultivate/UIGachaCultivate";
             public const string UIGachaRecruit = UIRoot + "UIGachaRecruit/UIGachaRecruit";
@@ -85,6 +86,7 @@ public static partial class Const
                 UIRoot + "UIGachaRecruitSpecialPower/UIGachaRecruitSpecialPower";
             public const string UIGachaTimesAward = UIRoot + "UIGachaTimesAward/UIGachaTimesAward";
             public const string UIGeneralDescribe = UIRoot + "UIGeneralDescribe/UIGeneralDescribe";
+            public const string UIGameRecruiter = UIRoot + "UIGameRecruiter/UIGameRecruiter";
             public const string UIGiftBag = UIRoot + "UIGiftBag/UIGiftBag";
             public const string UIGiftList = UIRoot + "UIGiftList/UIGiftList";
             public const string UIGoldShop = UIRoot + "UIGoldShop/UIGoldShop";
@@ -134,6 +136,7 @@ public static partial class Const
             public const string UIPeakPVP = UIRoot + "UIPeakPVP/UIPeakPVP";
             public const string UIPlayerInfo = UIRoot + "UIPlayerInfo/UIPlayerInfo";
             public const string UIPlayerLevelUp = UIRoot + "UIPlayerLevelUp/UIPlayerLevelUp";
+            public const string UIPositiveGuidance = UIRoot + "UIPositiveGuidance/UIPositiveGuidance";
             public const string UIPreviewFunctions = UIRoot + "UIPreviewFunctions/UIPreviewFunctions";
             public const string UIProficiency = UIRoot + "UIProficiency/UIProficiency";
             public const string UIPromotionSuccess = UIRoot + "UIPromotionSuccess/UIPromotionSuccess";
