@@ -128,6 +128,20 @@ public sealed class MainScreenTests
         game.UntilGone("BuildingOption");
     }
 
+    [Fact]
+    public void A_building_to_build_that_costs_nothing_shows_no_price()
+    {
+        using var game = Enter(AccountKind.Veteran);
+        var building = Scenes
+            .FindAll<MapBuilding>()
+            .First(one => BuildingStep.Find(one.Table!, 0) is { Material.Count: 0 });
+        Global.Building.Remove(building.BuildId);
+        building.Transform.Position2D = Battle.Instance.CenterPosition;
+        Battle.Instance.ShowBuild(building, true);
+        game.Until("BuildingOption/buildObj/Build");
+        game.ExpectNo("BuildingOption/buildObj/Price");
+    }
+
     [Theory]
     [InlineData(400, 100, 100f, 25f)]
     [InlineData(50, -500, 20f, -200f)]

@@ -127,7 +127,9 @@ public sealed class BuildingOption : GameComponent
             return;
         }
 
+        // A building that costs nothing shows no price, rather than a blank icon and "0/0".
         var (item, count) = step.Material.LastOrDefault();
+        CostNum.Transform.Parent!.GameObject.SetActive(count > 0);
         CostImg.ShowIcon(Utils.Table.Load<DRItem>(item, errorLog: false));
         CostNum.SetTextEx(WidgetExtensions.RedWhenShort(Global.GetItemCount(item), count));
 
