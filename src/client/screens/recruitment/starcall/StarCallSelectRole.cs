@@ -14,6 +14,9 @@ public sealed class StarCallSelectRole : GameComponent
     /// <summary>Stands on the pedestal until a hero is chosen.</summary>
     public GameObject? unchosen;
 
+    /// <summary>The confirm button, greyed until there is a choice.</summary>
+    public GameObject? Ok;
+
     private DRGachaSchedule? curtable;
     private readonly List<int> idList = [];
     private readonly List<ItemCommonPrefab> awardList = [];
@@ -42,7 +45,13 @@ public sealed class StarCallSelectRole : GameComponent
 
     public void OnClickOkBtn()
     {
-        if (ItemId <= 0 || curtable is not { } table)
+        if (ItemId <= 0)
+        {
+            // Nothing is sent without a choice; the player is told what to do instead.
+            Utils.UI.OpenUITips("StarCall_Choose");
+            return;
+        }
+        if (curtable is not { } table)
             return;
 
         var seq = idList.IndexOf(ItemId) + 1;
@@ -109,6 +118,7 @@ public sealed class StarCallSelectRole : GameComponent
     {
         root.DestroyChildren();
         unchosen?.SetActive(ItemId == 0);
+        Ok?.GetComponent<Image>().SetGray(ItemId == 0);
         if (ItemId == 0)
         {
             choiceIcon.GameObject.SetActive(false);
