@@ -72,13 +72,6 @@ public abstract class Collider2D : Behaviour
         return Outline.ClosestPoint(point);
     }
 
-    public bool IsTouching(Collider2D other)
-    {
-        Reshape();
-        other.Reshape();
-        return IsInPlay && other.IsInPlay && Outline.Overlaps(other.Outline, ContactTracker.GapBetween(this, other));
-    }
-
     protected override void OnEnable()
     {
         FindBody();

@@ -27,23 +27,6 @@ public static partial class Physics2D
         int layerMask = AllLayers
     ) => Overlap(new Outline([center], radius), results, layerMask);
 
-    public static int OverlapBox(
-        Vector2 center,
-        Vector2 size,
-        float angle,
-        Span<Collider2D> results,
-        int layerMask = AllLayers
-    )
-    {
-        var rising = (size / 2f).Rotated(angle);
-        var falling = (size with { Y = -size.Y } / 2f).Rotated(angle);
-        return Overlap(
-            new Outline([center - rising, center + falling, center + rising, center - falling], 0f, filled: true),
-            results,
-            layerMask
-        );
-    }
-
     /// <summary>Without a direction it tests the origin alone.</summary>
     public static RaycastHit2D? Raycast(
         Vector2 origin,

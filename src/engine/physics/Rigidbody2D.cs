@@ -59,8 +59,6 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Travels to a point during the next step, unless something is in the way. The velocity is kept.</summary>
     public void MovePosition(Vector2 position) => _moveTarget = position;
 
-    public void AddImpulse(Vector2 impulse) => Velocity += impulse / Mass;
-
     public void WakeUp() => _body?.Awake = true;
 
     protected override void OnEnable()

@@ -39,8 +39,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(Delay(0f, callback));
 
-    public Sequence InsertCallback(float time, Action callback) => Insert(time, Delay(0f, callback));
-
     private protected override void Show(float progress, bool notify)
     {
         var time = progress * Duration;

@@ -24,9 +24,6 @@ public abstract partial class Tween
         }
     }
 
-    public static bool IsTweening(object targetOrId) =>
-        Running.Exists(tween => tween.IsPlaying && tween.BelongsTo(targetOrId));
-
     private bool BelongsTo(object targetOrId) => !_nested && (targetOrId.Equals(Target) || targetOrId.Equals(Id));
 
     private static void AdvanceAll()

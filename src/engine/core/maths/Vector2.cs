@@ -47,9 +47,6 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
 
     public static float Angle(Vector2 from, Vector2 to) => MathF.Abs(SignedAngle(from, to));
 
-    public static Vector2 Reflect(Vector2 direction, Vector2 normal) =>
-        direction - normal * (2f * Dot(direction, normal));
-
     public static Vector2 Min(Vector2 a, Vector2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
 
     public static Vector2 Max(Vector2 a, Vector2 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));

@@ -120,9 +120,6 @@ public sealed class RectTransform : Transform
         AnchoredPosition = min + Vector2.Scale(_sizeDelta, _pivot);
     }
 
-    public bool ContainsWorldPoint(Vector2 point) =>
-        LocalToWorld.GetDeterminant() != 0f && Rect.Contains(InverseTransformPoint(point));
-
     internal override void CopyPlacement(Transform original)
     {
         base.CopyPlacement(original);

@@ -8,14 +8,6 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<GameObject> Roots => RootList;
     internal List<GameObject> RootList { get; } = [];
-
-    /// <summary>Makes the object a root of this scene.</summary>
-    public void Adopt(GameObject gameObject)
-    {
-        gameObject.Transform.SetParent(null);
-        gameObject.SetRootScene(this);
-        gameObject.RefreshActivity();
-    }
 }
 
 /// <summary>The loaded scenes.</summary>

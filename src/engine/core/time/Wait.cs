@@ -13,7 +13,5 @@ public sealed class Wait
 
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
 
-    public static Wait RealSeconds(float seconds) => new() { Duration = seconds, Unscaled = true };
-
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 }

@@ -16,14 +16,12 @@ public sealed class PixelTexture : Texture
         Array.Fill(_pixels, ToPixel(fill));
     }
 
+    /// <summary>Row 0 is the lowest.</summary>
     public Color GetPixel(int x, int y)
     {
         var pixel = (SKColorF)_pixels[IndexOf(x, y)];
         return new Color(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
-
-    /// <summary>Row 0 is the lowest. The change shows after <see cref="Apply"/>.</summary>
-    public void SetPixel(int x, int y, Color color) => _pixels[IndexOf(x, y)] = ToPixel(color);
 
     public void Apply()
     {

@@ -64,16 +64,6 @@ public sealed class Camera : Behaviour
         return new Vector3(world.X, world.Y, 0);
     }
 
-    /// <summary>The viewport runs from (0, 0) at the lower left to (1, 1).</summary>
-    public Vector3 WorldToViewportPoint(Vector3 world)
-    {
-        var screen = WorldToScreenPoint(world);
-        return new Vector3(screen.X / PixelSize.X, screen.Y / PixelSize.Y, 0);
-    }
-
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
-        ScreenToWorldPoint(new Vector3(viewport.X * PixelSize.X, viewport.Y * PixelSize.Y, 0));
-
     /// <summary>Draws into <see cref="TargetTexture"/> once, ahead of the next frame shown, even while disabled.</summary>
     public void Render() => Stage.RequestRender(this);
 

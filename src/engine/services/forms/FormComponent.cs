@@ -67,8 +67,6 @@ public sealed class FormComponent : ServiceComponent
 
     public void CloseForm(FormLogic form) => Close(form, isShutdown: false);
 
-    public void CloseAllForms() => CloseAll(isShutdown: false);
-
     protected override void Update()
     {
         _updating.Clear();

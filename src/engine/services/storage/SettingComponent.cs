@@ -23,8 +23,6 @@ public sealed class SettingComponent : ServiceComponent
 
     public void SetString(string key, string value) => Store.Set(key, value);
 
-    public void RemoveSetting(string key) => Store.Remove(key);
-
     public void RemoveAllSettings() => Store.Clear();
 
     public void Save() => Store.Save();
