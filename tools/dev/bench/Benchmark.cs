@@ -12,7 +12,9 @@ public interface IBenchmark
 /// <param name="Least">The least: for a row that says how much load a benchmark carried.</param>
 public sealed record BenchRow(string Work, double Measured, string Unit, double? Budget = null, double? Least = null)
 {
-    public bool IsMissed => Measured > Budget || Measured < Least;
+    /// <summary>A row with a bound that measured nothing (NaN) is missed too.</summary>
+    public bool IsMissed =>
+        Measured > Budget || Measured < Least || (double.IsNaN(Measured) && (Budget is not null || Least is not null));
 }
 
 /// <summary>The times and allocations of one piece of work, done many times.</summary>
@@ -42,8 +44,11 @@ public sealed class Samples
         var started = Stopwatch.GetTimestamp();
         work();
         var elapsed = Stopwatch.GetElapsedTime(started);
-        _cpuMilliseconds.Add(ThreadClock.Milliseconds() - cpu);
+        var cpuElapsed = ThreadClock.Milliseconds() - cpu;
+
+        // Before the lists below grow, which is the bench's allocation, not the work's.
         _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        _cpuMilliseconds.Add(cpuElapsed);
         _milliseconds.Add(elapsed.TotalMilliseconds);
     }
 
