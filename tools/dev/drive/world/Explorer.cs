@@ -118,7 +118,11 @@ public sealed class Explorer(Driver driver)
 
     private void WalkTo(Vector2 goal, float nearEnough, bool stopForGuide = false)
     {
-        var map = Scenes.Find<NavigationMap>() ?? throw new DriveException("There is no map.");
+        // The map where the team stands: the skill demonstration's practice ground has one of its own.
+        var map =
+            NavigationMap.At(Battle.CenterPosition)
+            ?? Scenes.Find<NavigationMap>()
+            ?? throw new DriveException("There is no map.");
         var path = new List<Vector2>();
         Pursue(
             () => Battle.TeamDistance(goal) <= nearEnough || (stopForGuide && ClientEntry.Guide.IsGuiding),
