@@ -146,8 +146,16 @@ public sealed class Explorer(Driver driver)
         var deadline = Time.UnscaledNow + patience;
         try
         {
-            while (Dismiss() || !isDone())
+            while (Battle is null || Dismiss() || !isDone())
             {
+                // Between two maps there is no battle to look at: the loading screen covers everything.
+                if (Battle is null)
+                {
+                    if (Time.UnscaledNow > deadline)
+                        throw new DriveException($"Gave up waiting for {what} while the next map loads.");
+                    driver.Step(FramesPerGlance);
+                    continue;
+                }
                 if (Time.UnscaledNow > deadline)
                     throw new DriveException($"Gave up waiting for {what}; the team is at {Battle.CenterPosition}.");
 
