@@ -8,6 +8,8 @@ namespace Lanternmarch.Dev;
 public sealed class ScrollBenchmark : IBenchmark
 {
     private const int Frames = 10 * Time.FramesPerSecond;
+
+    // Every frame of the scroll, not only the usual one: a hitch is what a player sees.
     private const float FrameBudget = 4;
 
     public IEnumerable<BenchRow> Run()
@@ -32,14 +34,14 @@ public sealed class ScrollBenchmark : IBenchmark
                 "ms",
                 FrameBudget
             ),
-            new("Hero list, scrolling: 99th percentile", heroes.Percentile(99), "ms"),
+            new("Hero list, scrolling: 99th percentile", heroes.Percentile(99), "ms", FrameBudget),
             new(
                 $"Bag of {BadgeBenchmark.Pieces:N0} pieces, scrolling: a frame's logic",
                 pieces.Median,
                 "ms",
                 FrameBudget
             ),
-            new("Bag, scrolling: 99th percentile", pieces.Percentile(99), "ms"),
+            new("Bag, scrolling: 99th percentile", pieces.Percentile(99), "ms", FrameBudget),
         ];
     }
 
