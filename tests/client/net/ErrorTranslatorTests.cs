@@ -9,6 +9,7 @@ public class ErrorTranslatorTests
     [InlineData(3, "Tips_GoldNotEnough", "Tips_GoldNotEnough")]
     [InlineData(22, "Tips_ActivityEnded", "Tips_ActivityEnded")]
     [InlineData(25, "Tips_NameTaken", "Tips_NameTaken")]
+    [InlineData(42, "Tips_HeroBagFull", "Tips_HeroBagFull")]
     [InlineData(27, "ErrorCode 27", "ErrorCode 27")]
     public void A_code_gives_its_tip(int code, string usual, string forGiftCodes)
     {

@@ -51,7 +51,8 @@ public sealed class ProcessErrCode()
         (err.ActivityNotOpen, "Tips_ActivityEnded"),
         (err.DiskFull, "Tips_DiskFull"),
         (err.DataFolderUnwritable, "Tips_DataFolderUnwritable"),
-        (err.DuplicateName, "Tips_NameTaken")
+        (err.DuplicateName, "Tips_NameTaken"),
+        (err.TooManyRoles, "Tips_HeroBagFull")
     );
 
 public sealed class RedeemErrCode()
