@@ -35,7 +35,8 @@ public sealed class BotCommand : IDevCommand
         var bot = new Bot(game, Console.Out) { Verbose = verbose };
         try
         {
-            game.EnterWorld();
+            // As a player comes in: the day's sign-in page and activity pop-up open, and the bot closes them.
+            game.EnterWorld(greeted: true);
             bot.Play(hours * 3600);
         }
         catch (DriveException failure)
