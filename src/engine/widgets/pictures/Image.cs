@@ -117,7 +117,8 @@ public class Image : Graphic
         var rect = RectTransform.Rect;
         if (PreserveAspect)
         {
-            var size = sprite.Size * MathF.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
+            // A rectangle squeezed past nothing shows nothing, rather than the picture turned over.
+            var size = sprite.Size * MathF.Max(0, MathF.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y));
             rect = Rect.FromCenter(rect.Center, size);
         }
 
