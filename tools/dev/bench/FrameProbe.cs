@@ -14,6 +14,7 @@ public sealed class FrameProbe : IDisposable
     private readonly DrawList _list = new();
     private long _began;
     private double _beganProcessor;
+    private int _collections = GC.CollectionCount(0);
 
     static FrameProbe()
     {
@@ -41,6 +42,9 @@ public sealed class FrameProbe : IDisposable
 
     public double WorstProcessor => ProcessorFrames.Count == 0 ? 0 : ProcessorFrames.Max();
 
+    /// <summary>The last collection of each frame in which one ran, from the start, for telling where pauses come from.</summary>
+    public List<Collection> Collections { get; } = [];
+
     public void Clear()
     {
         Frames.Clear();
@@ -60,5 +64,13 @@ public sealed class FrameProbe : IDisposable
         Stage.Draw(_list);
         Frames.Add(Stopwatch.GetElapsedTime(_began).TotalMilliseconds);
         ProcessorFrames.Add(ThreadClock.Milliseconds() - _beganProcessor);
+        if (GC.CollectionCount(0) == _collections)
+            return;
+        _collections = GC.CollectionCount(0);
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        Collections.Add(new(info.Generation, info.PauseDurations[0].TotalMilliseconds, info.PromotedBytes, Frames[^1]));
     }
+
+    /// <summary>A collection: its generation, its pause and what it kept, in the frame that it fell in.</summary>
+    public readonly record struct Collection(int Generation, double PauseMs, long Promoted, double FrameMs);
 }

@@ -18,7 +18,14 @@ public sealed class ScreenBenchmark : IBenchmark
     private const double FirstBudget = 33;
     private const double AgainBudget = 16;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(15);
-    private static readonly string[] Notes = ["Not measured", "Measured the first", "Slowest", "Most processor"];
+    private static readonly string[] Notes =
+    [
+        "Not measured",
+        "Measured the first",
+        "Slowest",
+        "Most processor",
+        "Collections",
+    ];
 
     public IEnumerable<BenchRow> Run()
     {
@@ -87,6 +94,7 @@ public sealed class ScreenBenchmark : IBenchmark
         Console.Error.WriteLine($"Slowest again: {Slowest(again)}");
         Console.Error.WriteLine($"Most processor time the first time: {Slowest(firstProcessor)}");
         Console.Error.WriteLine($"Most processor time again: {Slowest(againProcessor)}");
+        Console.Error.WriteLine($"Collections while opening: {Collections(probe.Collections)}");
         var (slowFirst, slowAgain) = (Over(first, FirstBudget), Over(again, AgainBudget));
         return
         [
@@ -164,6 +172,27 @@ public sealed class ScreenBenchmark : IBenchmark
         string.Join(
             ", ",
             entries.OrderByDescending(entry => entry.Worst).Take(8).Select(entry => $"{entry.Screen} {entry.Worst:0.#}")
+        );
+
+    private static string Collections(List<FrameProbe.Collection> collections) =>
+        string.Join(
+            "; ",
+            collections
+                .GroupBy(collection => collection.Generation)
+                .OrderBy(group => group.Key)
+                .Select(group =>
+                    $"gen{group.Key} {group.Count()}, pauses median {group.Select(c => c.PauseMs).Order().ElementAt(group.Count() / 2):0.#} ms and most {group.Max(c => c.PauseMs):0.#} ms, kept median {group.Select(c => c.Promoted).Order().ElementAt(group.Count() / 2) / 1e6:0.#} MB and most {group.Max(c => c.Promoted) / 1e6:0.#} MB"
+                )
+                .Append(
+                    "longest "
+                        + string.Join(
+                            ", ",
+                            collections
+                                .OrderByDescending(c => c.PauseMs)
+                                .Take(8)
+                                .Select(c => $"gen{c.Generation} {c.PauseMs:0.#} ms kept {c.Promoted / 1e6:0.#} MB")
+                        )
+                )
         );
 
     private static int Over(List<(string Screen, double Worst)> entries, double budget) =>

@@ -21,7 +21,6 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         ClientEntry.Entity.HideAllLoadingEntities();
         ClientEntry.Entity.HideAllLoadedEntities();
         StandaloneGame.Instance.ClearEscapeCloseData();
-        ClientEntry.Resource.UnloadUnusedAssets();
         ClientEntry.Event.Subscribe(SceneFailedEventArgs.EventId, OnSceneFailed);
         ClientEntry.Event.Subscribe(EntityFailedEventArgs.EventId, OnEntityFailed);
 
@@ -47,15 +46,14 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         _tCount = Waiting;
         _curScene.SetActive(true);
         var next = Request.ChangeToProcedure;
-        if (Request.ToLoadProgressNums == Const.ProcedureProgressNums.LoadScene)
-        {
-            if (!ProcedureLoadingView.Instance.IsFull)
-                return;
+        var covered = Request.ToLoadProgressNums == Const.ProcedureProgressNums.LoadScene;
+        if (covered && !ProcedureLoadingView.Instance.IsFull)
+            return;
 
-            // The main procedure hides it once its screen is open; the empty scene is only passed through.
-            if (next != typeof(ProcedureNull) && next != typeof(ProcedureMain))
-                HideLoadingUI();
-        }
+        SettleMemory();
+        // The main procedure hides it once its screen is open; the empty scene is only passed through.
+        if (covered && next != typeof(ProcedureNull) && next != typeof(ProcedureMain))
+            HideLoadingUI();
         ChangeState(next);
     }
 
@@ -66,6 +64,13 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         ClientEntry.Event.Unsubscribe(EntityFailedEventArgs.EventId, OnEntityFailed);
         Utils.IsLoading = false;
     }
+
+    /// <summary>
+    /// The one full collection of a scene change, while the loading screen still covers it: what the last scene left
+    /// is freed, and the new scene moves to the oldest generation at once, instead of being copied again by the short
+    /// pauses that follow while the player looks at it.
+    /// </summary>
+    private static void SettleMemory() => GC.Collect();
 
     private static void OnSceneFailed(object? sender, GameEventArgs e) =>
         ProcedureLoadingView.Instance.ShowFailure(((SceneFailedEventArgs)e).ErrorMessage);
