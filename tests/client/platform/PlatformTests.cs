@@ -123,6 +123,10 @@ public sealed class PlatformTests : IDisposable
 
         Native.QueryGoogleProductSuc("""{"Products":[{"ProductID":"gems","Price":"2","CurrencyCode":"EUR"}]}""");
         Native.QueryGoogleProductSuc("""{"Products":[{"ProductID":"other"}]}""");
+        Assert.Contains(
+            _log,
+            line => line.EndsWith("price list is unreadable: The platform's answer has no \"Price\".")
+        );
         Assert.Equal(
             """{"In_appPurchasesID":"gems","In_appPurchasesName":"宝石","is_first_pay":true,"currency_type":"EUR","pay_amount":2.0}""",
             new EMEvent.In_appPurchases_BuyClickData("gems", "宝石").GetJson()

@@ -33,7 +33,7 @@ public sealed partial class SDKReceive
         }
         catch (Exception error) when (NativeText.IsMalformed(error))
         {
-            Utils.Debugger.LogError(error.Message);
+            Utils.Debugger.LogError("The store's price list is unreadable: " + error.Message);
         }
     }
 
