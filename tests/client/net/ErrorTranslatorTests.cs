@@ -1,4 +1,5 @@
 using ClientFramework;
+using proto.errors;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -10,11 +11,26 @@ public class ErrorTranslatorTests
     [InlineData(22, "Tips_ActivityEnded", "Tips_ActivityEnded")]
     [InlineData(25, "Tips_NameTaken", "Tips_NameTaken")]
     [InlineData(42, "Tips_HeroBagFull", "Tips_HeroBagFull")]
-    [InlineData(27, "ErrorCode 27", "ErrorCode 27")]
+    [InlineData(27, "Tips_ServerBusy", "Tips_ServerBusy")]
+    [InlineData(999, "ErrorCode 999", "ErrorCode 999")]
     public void A_code_gives_its_tip(int code, string usual, string forGiftCodes)
     {
         Assert.Equal(usual, new ProcessErrCode().GetErrString(code));
         Assert.Equal(forGiftCodes, new RedeemErrCode().GetErrString(code));
+    }
+
+    [Fact]
+    public void Every_refusal_the_server_can_send_has_a_tip()
+    {
+        // The invitation codes' four have a table of their own, on the screen that sends them.
+        err[] ownTable = [err.InvalidRecruitCode, err.NotBindRecruitCode, err.AlreadyRecruitCode, err.NotBindSelfCode];
+        var bare = Enum.GetValues<err>()
+            .Except(ownTable)
+            .Where(code =>
+                new ProcessErrCode().GetErrString((int)code).StartsWith("ErrorCode", StringComparison.Ordinal)
+            );
+        Assert.Empty(bare);
+        Assert.All(ownTable, code => Assert.StartsWith("InviteCode_", new InvitationCode().GetErrString((int)code)));
     }
 
     [Theory]

@@ -52,7 +52,32 @@ public sealed class ProcessErrCode()
         (err.DiskFull, "Tips_DiskFull"),
         (err.DataFolderUnwritable, "Tips_DataFolderUnwritable"),
         (err.DuplicateName, "Tips_NameTaken"),
-        (err.TooManyRoles, "Tips_HeroBagFull")
+        (err.TooManyRoles, "Tips_HeroBagFull"),
+        (err.ServerInternalException, "Tips_SystemError"),
+        (err.ProductIdentifyFailed, "Tips_PurchaseUnverified"),
+        (err.LevelSeedError, "Tips_FightUnverified"),
+        (err.LevelPassError, "Tips_FightNotCleared"),
+        (err.InvalidName, "Tips_NameInvalid"),
+        (err.ServerBusy, "Tips_ServerBusy"),
+        (err.AlreadyHasGuild, "Tips_GuildAlreadyIn"),
+        (err.NoGuild, "Tips_GuildNone"),
+        (err.GuildFull, "Tips_GuildFull"),
+        (err.IsGuildMember, "Tips_GuildIsMember"),
+        (err.IsNotGuildMember, "Tips_GuildNotMember"),
+        (err.AlreadyApplied, "Tips_GuildApplied"),
+        (err.GuildNotExist, "Tips_GuildGone"),
+        (err.ServerShuttingdown, "Tips_ServerClosing"),
+        (err.IsCoolingDown, "Tips_CoolingDown"),
+        (err.NotInLevel, "Tips_NotInFight"),
+        (err.ChatBanned, "Tips_ChatBanned"),
+        (err.NotInChatChannel, "Tips_ChatNoChannel"),
+        (err.UserNotExist, "Tips_PlayerUnknown"),
+        (err.PeakArenaSelfBusy, "Tips_PeakSelfBusy"),
+        (err.PeakArenaTargetBusy, "Tips_PeakTargetBusy"),
+        (err.PeakArenaSelfMismatch, "Tips_PeakSelfMismatch"),
+        (err.PeakArenaTargetMismatch, "Tips_PeakTargetMismatch"),
+        (err.PeakArenaUpdateResultFailed, "Tips_PeakResultFailed"),
+        (err.PeakArenaTargetNotSelectable, "Tips_PeakNotSelectable")
     );
 
 public sealed class RedeemErrCode()
