@@ -93,6 +93,7 @@ public sealed class LaunchTests
             game.UntilText("ProcedureLoadingView/FailureDetail", "This folder cannot be written");
             game.Expect("ProcedureLoadingView/FailureDetail", Path.Combine(blocker, "data", "server"));
             game.Expect("ProcedureLoadingView/Heading", "游戏无法保存");
+            game.Expect("ProcedureLoadingView/Advice", "Let the game write to this folder");
             game.Wait(3);
             game.Tap("Failure/Quit");
 

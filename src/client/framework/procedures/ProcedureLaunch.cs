@@ -83,7 +83,7 @@ public sealed class ProcedureLaunch : LogicProcedureBase
         if (GameConstants.LocalServerFault is { } fault)
         {
             Log.Warning($"The local server did not start: {fault}");
-            ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, DataFolderFault.Advice);
+            ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, fault.Advice);
             return;
         }
 
