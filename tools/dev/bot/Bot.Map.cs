@@ -1,0 +1,175 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using static Lanternmarch.Client.InteractiveObject;
+
+namespace Lanternmarch.Dev;
+
+// The map: the next thing to do on it, its points, bosses and ways on, and going round the camps.
+public sealed partial class Bot
+{
+    private sealed record Step(string What, int Point, Action Act);
+
+    /// <summary>The next thing to do on this map: what the open part holds, then its gate, then the way on.</summary>
+    private Step? Plan()
+    {
+        var open = OpenChunks();
+        if (open.Count == 0)
+            return null;
+        var frontier = open[^1].MapPoints.OfType<MapUnLockPoint>().FirstOrDefault(gate => !IsDone(gate));
+        var reachable = open.SelectMany(chunk => chunk.MapPoints).Where(point => !IsDone(point)).ToList();
+        var gold = Amount("UIWorldMain/Wallet/Gold");
+
+        var next = reachable
+            .Where(point =>
+                point switch
+                {
+                    MapHeroPoint or MapTreasureChestPoint => true,
+                    MapTeleportPoint beacon => Price(beacon) <= gold,
+                    _ => false,
+                }
+            )
+            .Where(point => _failures.GetValueOrDefault(point.pointID) < TriesBeforeTraining || point is MapHeroPoint)
+            .MinBy(point => Battle.Instance.TeamDistance(point.Position));
+        if (next is not null)
+            return new($"{Kind(next)} {next.pointID}", next.pointID, () => UsePoint(next));
+
+        if (frontier is not null)
+        {
+            // A boss that has beaten the team stands again where it was, though its camp may count none for a while.
+            var boss = frontier.LinkEnemyPoints.FirstOrDefault(camp => !IsDone(camp));
+            if (boss is not null)
+                return new($"boss {boss.pointID}", boss.pointID, () => FightBoss(boss));
+            return new($"gate {frontier.pointID}", frontier.pointID, () => UsePoint(frontier));
+        }
+
+        var onward = reachable
+            .OfType<MapTunnelPoint>()
+            .Concat(open.SelectMany(chunk => chunk.MapPoints).OfType<MapTunnelPoint>())
+            .FirstOrDefault(tunnel =>
+                tunnel.ToScene is not ("NoviceBattle" or "") && !_visited.Contains(tunnel.ToScene)
+            );
+        return onward is null ? null : new($"way to {onward.ToScene}", onward.pointID, () => Travel(onward));
+    }
+
+    /// <summary>The parts of the map up to and with the first whose gate is still shut.</summary>
+    private List<MapChunk> OpenChunks()
+    {
+        var open = new List<MapChunk>();
+        foreach (var chunk in Scenes.FindAll<MapChunk>().OrderBy(chunk => chunk.ID))
+        {
+            open.Add(chunk);
+            if (chunk.MapPoints.OfType<MapUnLockPoint>().Any(gate => !IsDone(gate)))
+                break;
+        }
+        return open;
+    }
+
+    private bool IsDone(MapBasePoint point) =>
+        point switch
+        {
+            MapTunnelPoint => false,
+            MapTeleportPoint beacon => beacon.IsOpen,
+            MapEnemyPoint camp => camp.Table?.ServerRefresh != true || ClientEntry.Global.PointIsComplete(camp.pointID),
+            _ => ClientEntry.Global.PointIsComplete(point.pointID) || _done.Contains(point.pointID),
+        };
+
+    private static int Price(MapBasePoint point) => point.Table?.Consumption.Values.Sum() ?? 0;
+
+    private static string Kind(MapBasePoint point) =>
+        point.GetPointType switch
+        {
+            PointType.Teleport => "beacon",
+            PointType.Hero => "rescue",
+            PointType.TreasureChest => "chest",
+            _ => point.GetPointType.ToString().ToLowerInvariant(),
+        };
+
+    private void UsePoint(MapBasePoint point)
+    {
+        Team.Use(point.pointID);
+        game.Wait(1);
+        for (var steps = 0; steps < 5 && FollowGuide(game, Verbose ? log : null); steps++) { }
+        if (point is MapTreasureChestPoint && IsFree("UIMapTreasureChest/Btn"))
+        {
+            game.Tap("UIMapTreasureChest/Btn");
+            game.Wait(1.5f);
+            // A chest that stays shut after this asks for what the bot lacks.
+            _done.Add(point.pointID);
+        }
+        Team.Rest(4);
+    }
+
+    private void FightBoss(MapEnemyPoint boss)
+    {
+        var name = $"boss {boss.pointID}";
+        try
+        {
+            Team.WalkTo(boss.pointID);
+            Team.Linger(() => IsDone(boss) && !Battle.Instance.FightState, $"{name} to fall", 240);
+        }
+        catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
+        {
+            Note($"lost to {name}");
+            BackToMap();
+            return;
+        }
+        Note($"beat {name}");
+        Team.Rest(3);
+        Attempt($"chest of {name}", () => Team.Use(boss.pointID));
+        Team.Rest(3);
+    }
+
+    private void Travel(MapTunnelPoint tunnel)
+    {
+        var here = SceneName();
+        Team.Use(tunnel.pointID);
+        game.Until(() => SceneName() != here, "the journey", 10);
+        game.Until(
+            () => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain) && SceneName() == tunnel.ToScene,
+            "the arrival",
+            60
+        );
+        Team.Rest(4);
+    }
+
+    /// <summary>Goes round the camps that are full, for experience and for what they drop.</summary>
+    private void Grind(float seconds)
+    {
+        var end = Now + seconds;
+        var tried = new HashSet<int>();
+        while (Now < end)
+        {
+            var camp = OpenChunks()
+                .SelectMany(chunk => chunk.MapPoints)
+                .Where(point => point is MapEnemyPoint or MapResourcePoint)
+                .Where(point =>
+                    point.Table is { ServerRefresh: false } row
+                    && point.curAmount > 0
+                    && !tried.Contains(point.pointID)
+                    && (row.ResourceGroup == 0 || ClientEntry.Global.PointIsComplete(row.ResourceGroup))
+                )
+                .MinBy(point => Battle.Instance.TeamDistance(point.Position));
+            if (camp is null)
+            {
+                if (tried.Count == 0)
+                {
+                    Team.Rest(10);
+                    continue;
+                }
+                tried.Clear();
+                continue;
+            }
+            tried.Add(camp.pointID);
+            try
+            {
+                Team.Clear(camp.pointID);
+            }
+            catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
+            {
+                BackToMap();
+                return;
+            }
+        }
+    }
+}
