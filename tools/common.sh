@@ -36,14 +36,20 @@ need_packages() {
 
 # build PROJECT NAME: builds the project unless nothing has changed since its last build.
 build() {
-  local stamp="artifacts/$2.built" output
+  unless_fresh "artifacts/$2.built" dotnet build "$1" -c Release -v quiet
+}
+
+# unless_fresh STAMP COMMAND...: runs the command unless no source has changed since the stamp, and then stamps.
+unless_fresh() {
+  local stamp=$1 output
+  shift
   if [[ -f $stamp && -z $(find src tools ./*.props -newer "$stamp" -print -quit) ]]; then
     return 0
   fi
   echo "Building..." >&2
   mkdir -p artifacts
   touch "$stamp.new"
-  if ! output=$(dotnet build "$1" -c Release -v quiet 2>&1); then
+  if ! output=$("$@" 2>&1); then
     sort -u <<<"$output" >&2
     exit 1
   fi
@@ -58,18 +64,7 @@ program() {
 # publish PROJECT NAME: builds the program compiled ahead for this machine, which starts without waiting for the
 # compiler, unless nothing has changed since. The first time, the compiler's package is fetched.
 publish() {
-  local stamp="artifacts/$2.published" output
-  if [[ -f $stamp && -z $(find src tools ./*.props -newer "$stamp" -print -quit) ]]; then
-    return 0
-  fi
-  echo "Building..." >&2
-  mkdir -p artifacts
-  touch "$stamp.new"
-  if ! output=$(dotnet publish "$1" -c Release -v quiet -p:PublishReadyToRun=true -o "artifacts/publish/$2" 2>&1); then
-    sort -u <<<"$output" >&2
-    exit 1
-  fi
-  mv "$stamp.new" "$stamp"
+  unless_fresh "artifacts/$2.published" dotnet publish "$1" -c Release -v quiet -p:PublishReadyToRun=true -o "artifacts/publish/$2"
 }
 
 # The path of a published program.

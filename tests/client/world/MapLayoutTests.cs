@@ -23,8 +23,7 @@ public sealed class MapLayoutTests
     public void EachGateOpensExactlyThePointsThatTheServerPutsBehindIt(string sceneName)
     {
         using var game = Driver.Launch();
-        game.ReachMenu();
-        var scene = EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{sceneName}")!);
+        var scene = OpenScene(game, sceneName);
         var map = scene.GetComponentInChildren<NavigationMap>()!;
         var teamClearance = map.Clearance;
         var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
@@ -59,6 +58,13 @@ public sealed class MapLayoutTests
             };
     }
 
+    /// <summary>The map's art scene, placed once the game has reached its menu.</summary>
+    private static GameObject OpenScene(Driver game, string sceneName)
+    {
+        game.ReachMenu();
+        return EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{sceneName}")!);
+    }
+
     /// <summary>Water is walked on only at a ford or a bridge: each such cell lies under a picture of one.</summary>
     [Theory]
     [InlineData("NoviceBattle")]
@@ -69,8 +75,7 @@ public sealed class MapLayoutTests
     public void EveryCrossingOfWaterIsDrawn(string sceneName)
     {
         using var game = Driver.Launch();
-        game.ReachMenu();
-        var scene = EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{sceneName}")!);
+        var scene = OpenScene(game, sceneName);
         var terrain = scene.GetComponentInChildren<TerrainMap>()!;
         var crossings = scene
             .GetComponentsInChildren<SpriteRenderer>(includeInactive: true)

@@ -129,13 +129,6 @@ public sealed partial class Bot
     {
         if (!game.Sees(target))
             return 0;
-        var text = Sight.AllTextOf(game.Find(target)).Split(' ', '/')[0].Replace(",", "");
-        var scale =
-            text.EndsWith('K') ? 1_000
-            : text.EndsWith('M') ? 1_000_000
-            : 1;
-        return double.TryParse(text.TrimEnd('K', 'M'), CultureInfo.InvariantCulture, out var value)
-            ? (long)(value * scale)
-            : 0;
+        return Number(Sight.AllTextOf(game.Find(target)).Split(' ', '/')[0]);
     }
 }
