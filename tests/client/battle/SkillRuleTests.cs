@@ -79,6 +79,110 @@ public sealed class SkillRuleTests : IDisposable
     }
 
     [Fact]
+    public void Crowded_projectiles_move_on_every_second_or_third_frame_by_their_own_offset_and_still_fly_as_far()
+    {
+        const float Speed = 2;
+        const float Flight = 0.5f;
+        var notice = Equip(_hero, Notice);
+        var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+        var ballistic = data.startGroup.ballisticData!;
+        (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
+            BallisticType.Normal,
+            BallisticHitType.Normal,
+            []
+        );
+        (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([Speed], [Flight], [4]);
+        notice.RefreshData(data);
+        _hero.curAttackTarget = Still(_hero.WPosition + new Vector2(30, 0));
+
+        // With this many others out, one moves on each first, second or third frame.
+        foreach (var (others, stride) in new[] { (18, 1), (19, 2), (99, 3) })
+        {
+            BallisticSkillEffect.BallisticTotalCount += others;
+            try
+            {
+                notice.CustomEmitter(_hero.ShootPos, false);
+                var shot = Flying();
+                var (frames, moves, still, first, last) = (0, 0, 0, 0, 0);
+                while (still <= stride && frames++ < 200)
+                {
+                    var before = shot.LPosition;
+                    Game.Step();
+                    if (shot.LPosition == before)
+                    {
+                        still++;
+                        continue;
+                    }
+                    (still, moves, last) = (0, moves + 1, Time.FrameCount);
+                    first = first == 0 ? last : first;
+                    Assert.True(
+                        BallisticSkillEffect.MovesOn(last, shot.RandCnt, others + 1),
+                        $"moved on frame {last} with offset {shot.RandCnt} among {others + 1}"
+                    );
+                    Assert.Equal(Speed * Time.DeltaTime, Vector2.Distance(before, shot.LPosition), 3);
+                }
+
+                Assert.InRange(moves * Time.DeltaTime, Flight - 2 * Time.DeltaTime, Flight + Time.DeltaTime);
+                Assert.Equal((moves - 1) * stride, last - first);
+                shot.Destoryexternal();
+            }
+            finally
+            {
+                BallisticSkillEffect.BallisticTotalCount -= others;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_projectile_that_rises_then_dives_turns_only_when_set_to_face_its_target()
+    {
+        (BallisticType Motion, BaseSkillCase.EffectDir Facing, bool Turns)[] cases =
+        [
+            (BallisticType.DirTrackingTarget, BaseSkillCase.EffectDir.TargetDir, true),
+            (BallisticType.DirTrackingTarget, BaseSkillCase.EffectDir.SelfDir, false),
+            (BallisticType.Tracking, BaseSkillCase.EffectDir.SelfDir, true),
+            (BallisticType.Tracking, BaseSkillCase.EffectDir.Fixed, false),
+        ];
+        var notice = Equip(_hero, Notice);
+        var mark = Still(_hero.WPosition + new Vector2(0.5f, -3));
+        foreach (var (motion, facing, turns) in cases)
+        {
+            var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+            var ballistic = data.startGroup.ballisticData!;
+            (ballistic.ballisticType, ballistic.dmgAddBuff) = (motion, []);
+            (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([3], [2], [2]);
+            notice.RefreshData(data);
+            _hero.curAttackTarget = mark;
+
+            notice.CustomEmitter(_hero.ShootPos, false);
+            var shot = Flying();
+            shot.effDir = facing;
+            shot.Transform.Right = Vector2.Right;
+            Game.Wait(0.35f);
+
+            Assert.Equal((motion, facing, turns), (motion, facing, shot.Transform.Right.Y < -0.5f));
+            shot.Destoryexternal();
+            shot.effDir = BaseSkillCase.EffectDir.TargetDir;
+            Game.Step(2);
+        }
+    }
+
+    private BallisticSkillEffect Flying()
+    {
+        BallisticSkillEffect? found = null;
+        Game.Until(
+            () =>
+                (
+                    found = Scenes
+                        .FindAll<BallisticSkillEffect>()
+                        .FirstOrDefault(hit => !hit.poolState && hit.GameObject.ActiveInHierarchy)
+                ) != null,
+            "the projectile"
+        );
+        return found!;
+    }
+
+    [Fact]
     public void A_swap_puts_the_slots_skill_to_sleep_for_its_time_and_a_second_cast_starts_the_time_anew()
     {
         var yeti = _field.Spawn(Yeti, new Vector2(0, 7), health: 1e6f);

@@ -1,7 +1,7 @@
 namespace Lanternmarch.Client;
 
 /// <summary>A projectile.</summary>
-public sealed class BallisticSkillEffect : BaseSkillCase
+public class BallisticSkillEffect : BaseSkillCase
 {
     private const float ArrivalDistance = 0.1f;
     private const float LaunchScatter = 0.15f;
@@ -30,6 +30,9 @@ public sealed class BallisticSkillEffect : BaseSkillCase
     private bool counted;
 
     public static int BallisticTotalCount { get; set; }
+
+    /// <summary>Staggers the frames on which crowded projectiles move, so that they do not all move on the same one.</summary>
+    public int RandCnt { get; private set; }
 
     public void InitData(BallisticSkill skill, IAtkable? aimedAt, Vector2 dir, int wavePhase)
     {
@@ -74,20 +77,37 @@ public sealed class BallisticSkillEffect : BaseSkillCase
         base.DestoryThis();
     }
 
+    /// <summary>Whether a projectile moves in this frame: each one in two, or in three, once many are out.</summary>
+    public static bool MovesOn(int frame, int randCnt, int outCount) =>
+        outCount < Crowded || (randCnt + frame) % (outCount >= VeryCrowded ? 3 : 2) == 1;
+
+    protected override void OnShow(object? userData)
+    {
+        base.OnShow(userData);
+        RandCnt = Math.Abs(GetHashCode() / 10);
+    }
+
+    /// <summary>Runs on each frame that the projectile moves on, before it moves.</summary>
+    protected virtual void ProcessUpdateCustom(float ElapseSeconds) { }
+
     protected override void CustomUpdate(float ElapseSeconds)
     {
-        var stride = BallisticTotalCount >= VeryCrowded ? 3 : 2;
-        if (flyTime <= 0 || (BallisticTotalCount >= Crowded && Time.FrameCount % stride != 1))
+        // A skipped frame costs no flight time: crowded projectiles fly slower and for longer.
+        if (!MovesOn(Time.FrameCount, RandCnt, BallisticTotalCount))
+            return;
+
+        ProcessUpdateCustom(ElapseSeconds);
+        if (flyTime <= 0)
             return;
 
         flyTime -= ElapseSeconds;
-        var step = NextStep(ElapseSeconds);
+        var (step, facing) = NextStep(ElapseSeconds);
         if (!IsInit)
             return;
 
         LPosition += step;
-        if (effDir != EffectDir.Fixed && step != Vector2.Zero)
-            Transform.Right = step.Normalized;
+        if (facing is { } way && way != Vector2.Zero)
+            Transform.Right = way.Normalized;
         UpdateFlips(_localDirection, parent.Flips && FlipUpdate, self: false);
     }
 
@@ -113,48 +133,65 @@ public sealed class BallisticSkillEffect : BaseSkillCase
         counted = isOut;
     }
 
-    private Vector2 NextStep(float seconds)
+    /// <returns>The move, and the way to face when the rule turns the projectile.</returns>
+    private (Vector2 Step, Vector2? Facing) NextStep(float seconds)
     {
         var level = parent.Level;
+        var turns = effDir != EffectDir.Fixed;
         switch (ballisticType)
         {
             case BallisticType.Curve:
+            {
                 phase += speed * seconds;
                 var side = data.CurveClockwise.At(level) ? 1 : -1;
-                return startPos
+                var step =
+                    startPos
                     + new Vector2(MathF.Cos(phase), MathF.Sin(phase) * side) * (phase * data.CurveRotSpd.At(level))
                     - LPosition;
+                return (step, turns ? step : null);
+            }
             case BallisticType.Wave:
+            {
                 phase += data.WaveSpd.At(level) * seconds;
-                return (
+                var step =
+                    (
                         _localDirection * speed
                         + _localDirection.Rotated(90) * (MathF.Sin(phase) * data.WaveRange.At(level))
                     ) * seconds;
+                return (step, turns ? step : null);
+            }
             case BallisticType.Tracking when target.IsInPlay():
                 _localDirection = (target.ActorPosCache - LPosition).Normalized;
-                break;
+                return (Straight(seconds), turns ? _localDirection : null);
             case BallisticType.CurveTracking:
                 _localDirection = Vector2.Lerp(_localDirection, Home(), data.CurveTrackingLerpVal.At(level));
-                break;
+                return (Straight(seconds), turns ? _localDirection : null);
             case BallisticType.DirTrackingPos or BallisticType.DirTrackingTarget:
-                RiseThenHome(seconds);
-                break;
+                // It rises without turning; then, homing, it faces its way only when set to face its target.
+                var homing = RiseThenHome(seconds);
+                return (Straight(seconds), homing && effDir == EffectDir.TargetDir ? _localDirection : null);
+            default:
+                return (Straight(seconds), null);
         }
-        return _localDirection * (speed * seconds);
     }
 
-    private void RiseThenHome(float seconds)
+    private Vector2 Straight(float seconds) => _localDirection * (speed * seconds);
+
+    /// <returns>False while it is still rising.</returns>
+    private bool RiseThenHome(float seconds)
     {
         if (curDTTime < BeginTrackingTime)
         {
             curDTTime += seconds;
+            curLerpVal = minlerpVal;
             _localDirection = new Vector2(Rng.Range(-LaunchScatter, LaunchScatter), 1);
-            return;
+            return false;
         }
 
         var aim = ballisticType == BallisticType.DirTrackingTarget ? Home() : (TargetPosition - LPosition).Normalized;
         curLerpVal = MathF.Min(1, curLerpVal + steplerpVal * seconds);
         _localDirection = _localDirection.Normalized.Rotated(Vector2.SignedAngle(_localDirection, aim) * curLerpVal);
+        return true;
     }
 
     /// <summary>The way to the target, or to where it was last. On arriving there, the projectile ends.</summary>
