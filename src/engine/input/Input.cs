@@ -1,8 +1,14 @@
 namespace Lanternmarch.Engine;
 
-/// <summary>What the player is doing in this frame. The mouse is one finger; positions are screen positions.</summary>
+/// <summary>
+/// What the player is doing in this frame; positions are screen positions. Pointer 0, the mouse, is the first finger:
+/// the members named for the pointer are its. Further fingers count towards <see cref="TouchCount"/>.
+/// </summary>
 public static class Input
 {
+    private static readonly Dictionary<int, Vector2> FingerPositions = [];
+    private static readonly HashSet<int> HeldFingers = [];
+    private static readonly HashSet<int> ChangedFingers = [];
     private static readonly HashSet<Key> HeldKeys = [];
     private static readonly HashSet<Key> PressedKeys = [];
     private static readonly HashSet<Key> ReleasedKeys = [];
@@ -29,6 +35,9 @@ public static class Input
 
     /// <summary>True only in the frame of the release, which is never the frame of the press.</summary>
     public static bool PointerUp { get; private set; }
+
+    /// <summary>Fingers on the screen in this frame, a finger lifted in it included, the first pointer among them.</summary>
+    public static int TouchCount { get; private set; }
 
     /// <summary>Notches turned in this frame; positive away from the player.</summary>
     public static float Wheel { get; private set; }
@@ -57,6 +66,12 @@ public static class Input
             Application.Desktop?.Clipboard = value;
         }
     }
+
+    public static bool IsPointerHeld(int pointer) =>
+        pointer == InputFeed.FirstPointer ? PointerHeld : HeldFingers.Contains(pointer);
+
+    public static Vector2 PositionOf(int pointer) =>
+        pointer == InputFeed.FirstPointer ? PointerPosition : FingerPositions.GetValueOrDefault(pointer);
 
     public static bool GetKey(Key key) => HeldKeys.Contains(key);
 
@@ -87,15 +102,20 @@ public static class Input
         PressedKeys.Clear();
         ReleasedKeys.Clear();
         TypedKeys.Clear();
+        ChangedFingers.Clear();
+        var lifted = 0;
         while (Events.TryPeek(out var next) && !MustWait(next))
-            Apply(Events.Dequeue());
+            lifted += Apply(Events.Dequeue()) ? 1 : 0;
         PointerDelta = PointerDown ? default : PointerPosition - before;
+        TouchCount = (PointerHeld || PointerUp ? 1 : 0) + HeldFingers.Count + lifted;
     }
 
     private static void Reset()
     {
         Events.Clear();
         HeldKeys.Clear();
+        HeldFingers.Clear();
+        FingerPositions.Clear();
         PointerHeld = false;
         PointerPosition = default;
         EndTextEntry();
@@ -105,6 +125,8 @@ public static class Input
     internal static void ReleaseAll()
     {
         InputFeed.Release();
+        foreach (var finger in HeldFingers)
+            InputFeed.Release(finger);
         foreach (var key in Enum.GetValues<Key>())
             InputFeed.KeyUp(key);
     }
@@ -112,6 +134,8 @@ public static class Input
     private static bool MustWait(InputEvent next) =>
         next.Kind switch
         {
+            InputKind.Move or InputKind.Press or InputKind.Release when next.Pointer != InputFeed.FirstPointer =>
+                ChangedFingers.Contains(next.Pointer),
             InputKind.Move or InputKind.Press or InputKind.Release => PointerDown || PointerUp,
             InputKind.KeyDown => TypedKeys.Contains(next.Key) || ReleasedKeys.Contains(next.Key) || TypedText != "",
             InputKind.KeyUp => TypedKeys.Count > 0,
@@ -119,8 +143,15 @@ public static class Input
             _ => false,
         };
 
-    private static void Apply(InputEvent next)
+    /// <returns>Whether it lifted a further finger.</returns>
+    private static bool Apply(InputEvent next)
     {
+        if (
+            next.Pointer != InputFeed.FirstPointer
+            && next.Kind is InputKind.Move or InputKind.Press or InputKind.Release
+        )
+            return ApplyFinger(next);
+
         switch (next.Kind)
         {
             case InputKind.Move:
@@ -152,6 +183,25 @@ public static class Input
             case InputKind.Composition:
                 Composition = next.Text;
                 break;
+        }
+        return false;
+    }
+
+    private static bool ApplyFinger(InputEvent next)
+    {
+        switch (next.Kind)
+        {
+            case InputKind.Move:
+                FingerPositions[next.Pointer] = next.Value;
+                return false;
+            case InputKind.Press when HeldFingers.Add(next.Pointer):
+                ChangedFingers.Add(next.Pointer);
+                return false;
+            case InputKind.Release when HeldFingers.Remove(next.Pointer):
+                ChangedFingers.Add(next.Pointer);
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -178,6 +178,44 @@ public sealed class PressTests : IDisposable
         Assert.Equal(heard, string.Join(' ', _events));
     }
 
+    [Theory]
+    [InlineData(true, "begin end click")]
+    [InlineData(false, "")]
+    public void A_second_finger_suspends_recognition_until_only_one_remains(bool firstFingerFirst, string heard)
+    {
+        const int Second = 1;
+        var area = GameObject.WithRect("Touch", _page);
+        area.RectTransform.Size = new Vector2(400, 400);
+        var touch = area.AddComponent<UITouchDelegate>();
+        (touch.EnableTouch, touch._dragDirection) = (true, DragDirection.Both);
+        foreach (var (signal, name) in new[] { (touch._touchMove, "move"), (touch._touchEnd, "end") })
+            signal.AddListener(_ => _events.Add(name));
+        foreach (var (signal, name) in new[] { (touch._touchBegin, "begin"), (touch._dragBegin, "drag-begin") })
+            signal.AddListener(_ => _events.Add(name));
+        touch._click.AddListener(_ => _events.Add("click"));
+        _driver.Step(2);
+
+        InputFeed.MovePointer(Screen.Center);
+        InputFeed.MovePointer(Screen.Center + new Vector2(0, 300), Second);
+        foreach (
+            var finger in firstFingerFirst ? new[] { InputFeed.FirstPointer, Second } : [Second, InputFeed.FirstPointer]
+        )
+        {
+            InputFeed.Press(finger);
+            _driver.Step(2);
+        }
+
+        // Moved while both are down: no drag, and the lift of the second finger still leaves it unseen.
+        InputFeed.MovePointer(Screen.Center + new Vector2(8, 0));
+        _driver.Step(2);
+        InputFeed.Release(Second);
+        _driver.Step(2);
+        InputFeed.Release();
+        _driver.Step(2);
+
+        Assert.Equal(heard, string.Join(' ', _events));
+    }
+
     private UILogicButton Button()
     {
         var press = GameObject.WithRect("Press", _page);

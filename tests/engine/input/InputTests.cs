@@ -20,6 +20,32 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_second_finger_counts_until_the_frame_after_it_lifts_and_leaves_the_first_pointer_alone()
+    {
+        InputFeed.MovePointer(new Vector2(10, 20));
+        InputFeed.Press();
+        InputFeed.MovePointer(new Vector2(300, 40), pointer: 1);
+        InputFeed.Press(1);
+        InputFeed.Release(1);
+        InputFeed.Press(1);
+
+        var frames = Enumerable
+            .Range(0, 5)
+            .Select(frame =>
+            {
+                if (frame == 3)
+                    InputFeed.Release();
+                GameLoop.Step();
+                return (Input.TouchCount, Input.PointerHeld, Input.IsPointerHeld(1));
+            })
+            .ToArray();
+
+        Assert.Equal([(2, true, true), (2, true, false), (2, true, true), (2, false, true), (1, false, true)], frames);
+        Assert.Equal((new Vector2(10, 20), new Vector2(300, 40)), (Input.PointerPosition, Input.PositionOf(1)));
+        Assert.False(Input.PointerDown);
+    }
+
+    [Fact]
     public void A_repeat_types_again_but_is_no_new_press()
     {
         InputFeed.KeyDown(Key.Escape);

@@ -10,7 +10,10 @@ public enum DragDirection
 /// <summary>A screen position and the widget that was touched.</summary>
 public readonly record struct WidgetTouch(Vector2 Position, GameObject Element);
 
-/// <summary>Recognises touches on a widget from the raw input, whatever lies in front of it.</summary>
+/// <summary>
+/// Recognises the first finger's touches on a widget from the raw input, whatever lies in front of it. While a second
+/// finger is on the screen it recognises nothing, and its clock stands still.
+/// </summary>
 public sealed class UITouchDelegate : ComponentBase
 {
     private const float LongTouchSlack = 10f;
@@ -47,7 +50,7 @@ public sealed class UITouchDelegate : ComponentBase
     protected override void Update()
     {
         FitBox();
-        if (!EnableTouch)
+        if (!EnableTouch || Input.TouchCount > 1)
             return;
 
         var position = Input.PointerPosition;
