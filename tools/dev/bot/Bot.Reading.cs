@@ -9,11 +9,19 @@ namespace Lanternmarch.Dev;
 public sealed partial class Bot
 {
     /// <summary>Taps an entry of the main screen and waits for its screen; false if the entry is not there yet.</summary>
-    private bool Open(string entry, string screen, float patience = 5)
+    /// <param name="far">The entry may lie further along a list, which is turned until it shows.</param>
+    private bool Open(string entry, string screen, float patience = 5, bool far = false)
     {
-        if (!IsFree(entry))
+        if (far ? !Target.Parse(entry).Matches(scrolledAway: true).Any() : !IsFree(entry))
             return false;
-        game.Tap(entry);
+        try
+        {
+            game.Tap(entry);
+        }
+        catch (DriveException)
+        {
+            return false;
+        }
         try
         {
             game.Until(screen, patience);

@@ -129,24 +129,34 @@ public sealed partial class Bot
             _lastLevel = PlayerLevel();
             _lastProgress = Now;
         }
-        foreach (
-            var (what, act) in new (string, Action)[]
-            {
-                ("tasks", ClaimTasks),
-                ("mail", ClaimMail),
-                ("patrol", Patrol),
-                ("talents", LearnTalents),
-                ("challenges", PlayChallenges),
-                ("recruiting", Recruit),
-                ("bag", Bag),
-                ("heroes", RaiseHeroes),
-            }
-        )
+        foreach (var (what, act) in Chores)
         {
             Attempt(what, act);
             BackToMap();
             NoteLevel();
         }
+    }
+
+    private (string What, Action Act)[] Chores =>
+        [
+            ("tasks", ClaimTasks),
+            ("mail", ClaimMail),
+            ("patrol", Patrol),
+            ("talents", LearnTalents),
+            ("challenges", PlayChallenges),
+            ("arenas", PlayArenas),
+            ("recruiting", Recruit),
+            ("bag", Bag),
+            ("heroes", RaiseHeroes),
+            ("market", Market),
+        ];
+
+    /// <summary>Does one of the chores of <see cref="Care"/> from the map, by its name, and comes back to the map.</summary>
+    public void Do(string chore)
+    {
+        BackToMap();
+        Attempt(chore, Chores.Single(named => named.What == chore).Act);
+        BackToMap();
     }
 
     private void ClaimTasks()
@@ -489,7 +499,10 @@ public sealed partial class Bot
         if (Page(3))
             Awaken();
         if (Page(1))
+        {
             Gear();
+            Fuse();
+        }
         Page(0);
     }
 
@@ -514,16 +527,62 @@ public sealed partial class Bot
         }
     }
 
+    /// <summary>Feeds the spare gear that the next fusion level asks for, one piece of each kind, as long as it lasts.</summary>
+    private void Fuse()
+    {
+        if (!Open("GearPage/Fuse", "UIEquipFusion", 2))
+            return;
+        for (var levels = 0; levels < 5 && IsFree("UIEquipFusion/FuseButton"); levels++)
+        {
+            for (var picks = 0; picks < 8 && EmptySlots() > 0; picks++)
+            {
+                // The pieces that the level asks for come first; a kind already picked is masked.
+                var piece = Scenes
+                    .FindAll<FusionItemPrefab>()
+                    .Where(cell => cell.GameObject.ActiveInHierarchy)
+                    .FirstOrDefault(cell =>
+                        !cell.itemPrefab.IsLocked && !cell.itemPrefab.IsSelect && !cell.maskObj.ActiveInHierarchy
+                    );
+                if (piece is null || Sight.FreeSpotOf(piece.itemPrefab.GameObject) is not { } spot)
+                    break;
+                game.Tap(spot);
+                game.Wait(0.4f);
+            }
+            if (EmptySlots() > 0)
+                break;
+            var before = game.TextOf("UIEquipFusion/StartLevel");
+            game.Tap("UIEquipFusion/FuseButton");
+            game.Wait(1.5f);
+            // A level that waits for other heroes' fusions says so, and nothing is sent.
+            if (!Utils.UI.IsOpen(Const.Path.PrefabUI.UIEquipFusionEffect))
+                break;
+            if (IsFree("UIEquipFusionEffect/Done"))
+                game.Tap("UIEquipFusionEffect/Done");
+            game.Wait(0.6f);
+            Count("fusions");
+            Tell($"fused a hero from {before} to {game.TextOf("UIEquipFusion/StartLevel")}");
+        }
+        BackToHero();
+    }
+
+    private static int EmptySlots() =>
+        Target
+            .Parse("UIEquipFusion/Slots/ItemCommonPrefab")
+            .Matches()
+            .Count(slot => slot.GetComponent<ItemCommonPrefab>() is { IsShowAdd: true });
+
     private void Awaken()
     {
         if (!Open("AwakeningPage/Awaken", "UIHeroAwakeUp", 2))
             return;
-        for (var nodes = 0; nodes < 20 && IsFree("UIHeroAwakeUp/AwakeBtn"); nodes++)
+        // The gains are not shown once the path is walked to its end.
+        const string gain = "UIHeroAwakeUp/Gain0/StartLabel";
+        for (var nodes = 0; nodes < 20 && IsFree("UIHeroAwakeUp/AwakeBtn") && game.Sees(gain); nodes++)
         {
-            var before = game.TextOf("UIHeroAwakeUp/Gain0/StartLabel");
+            var before = game.TextOf(gain);
             game.Tap("UIHeroAwakeUp/AwakeBtn");
             game.Wait(1);
-            if (game.TextOf("UIHeroAwakeUp/Gain0/StartLabel") == before)
+            if (!game.Sees(gain) || game.TextOf(gain) == before)
                 break;
         }
         BackToHero();

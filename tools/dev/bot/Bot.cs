@@ -44,6 +44,9 @@ public sealed partial class Bot(Driver game, TextWriter log)
 
     public List<(string What, float At, int Level, long Power)> Milestones { get; } = [];
 
+    /// <summary>How often the player did each of the things that feed the economy beside the map, by name.</summary>
+    public Dictionary<string, int> Activity { get; } = [];
+
     /// <summary>Walks and fights on the map, following a tutorial step that shows on the way.</summary>
     private Explorer Team =>
         _team ??= new(game) { Aside = (() => GuideStep() is not null, () => FollowGuide(game, Verbose ? log : null)) };
@@ -150,6 +153,23 @@ public sealed partial class Bot(Driver game, TextWriter log)
         Milestones.Add((what, Now, _shownLevel, _shownPower));
         log.WriteLine($"{Clock(Now)}  level {_shownLevel, 2}  power {_shownPower, 7}  {what}");
         _lastProgress = Now;
+    }
+
+    private void Count(string what) => Activity[what] = Activity.GetValueOrDefault(what) + 1;
+
+    /// <summary>Writes what was done, as a step of the timeline is written, but as no step.</summary>
+    private void Tell(string what) =>
+        log.WriteLine($"{Clock(Now)}  level {_shownLevel, 2}  power {_shownPower, 7}  {what}");
+
+    /// <summary>How often the arenas, fusion and the market were used.</summary>
+    public string Activities()
+    {
+        int Of(string what) => Activity.GetValueOrDefault(what);
+        int Fights(string arena) => Of($"{arena} wins") + Of($"{arena} losses");
+        return $"Arena: {Fights("arena")} fights ({Of("arena wins")} won), {Of("arena sweeps")} sweeps, "
+            + $"{Of("arena refreshes")} refreshes, {Of("arena likes")} likes; "
+            + $"peak arena: {Fights("peak arena")} fights ({Of("peak arena wins")} won); "
+            + $"fusions: {Of("fusions")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes.";
     }
 
     /// <summary>What the run's timeline shows: the chapters, the bosses and the levels.</summary>

@@ -54,6 +54,7 @@ public sealed class BotCommand : IDevCommand
         foreach (var (what, at, level, power) in bot.Milestones.Where(milestone => Bot.IsMilestone(milestone.What)))
             Console.WriteLine($"{Bot.Clock(at)}  level {level, 2}  power {power, 7}  {what}");
         Console.WriteLine(bot.FirstHour());
+        Console.WriteLine(bot.Activities());
         if (bot.Won)
             return 0;
         Console.WriteLine($"Stalled: {bot.Stall}");

@@ -1,0 +1,39 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>
+/// The bot's chores beside the map read screens that can change under them: a chore that no longer finds its
+/// buttons does nothing, and the run only looks slower. A player well into the game has something to do in each.
+/// </summary>
+public sealed class BotChoreTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+    private readonly StringWriter _log = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_veteran_fights_both_arenas_likes_its_best_fuses_gear_and_shops()
+    {
+        _game.EnterWorld();
+        var bot = new Bot(_game, _log) { Verbose = true };
+        _game.AllowErrors("Err :");
+
+        foreach (var chore in new[] { "arenas", "heroes", "market" })
+            bot.Do(chore);
+
+        int Of(string what) => bot.Activity.GetValueOrDefault(what);
+        var said = $"{bot.Activities()}\n{_log}";
+        Assert.True(Of("arena wins") + Of("arena losses") + Of("arena sweeps") >= 5, said);
+        Assert.True(Of("arena likes") >= 1, said);
+        Assert.True(Of("peak arena wins") + Of("peak arena losses") >= 1, said);
+        Assert.True(Of("fusions") >= 1, said);
+        Assert.True(Of("market buys") >= 3, said);
+        Assert.True(Of("market refreshes") >= 1, said);
+        // What the bot counted reached the server: the day's free arena tries are spent, and the shelf's free goods taken.
+        Assert.False(ChallengeLevelType.GetLevelTimes(Const.TableDefine.Level.LevelType.PVP).HasFreeTimes, said);
+        Assert.Contains(ClientEntry.Global.ShopDatas.Shops[10001].Goods.Values, goods => goods is { Id: 10001011, BuyCount: 1 });
+    }
+}

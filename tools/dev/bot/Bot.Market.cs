@@ -1,0 +1,152 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.InteractiveObject;
+
+namespace Lanternmarch.Dev;
+
+// The market: what is free, what gold can spare, what the gates and levels wait for, and what the medals buy.
+public sealed partial class Bot
+{
+    // The market's tabs that sell goods; the armory's sells draws of gear.
+    private static readonly int[] Shelves = [0, 1, 2, 3, 5];
+
+    private const int MostRefreshes = 2;
+
+    // The price of recruiting once, in the recruit pools' letters.
+    private const int RecruitLetter = 1000202;
+
+    // Besides the gold that the map's beacons and cages ask for, what the heroes' levels and gear go on wanting.
+    private const long GoldPerPlayerLevel = 5000;
+
+    /// <summary>What this player spends diamonds on: what the gates and the heroes' levels wait for, and recruiting.</summary>
+    private static readonly HashSet<int> DiamondBuys = [Const.MagicCrystalID, Const.WoodID, RecruitLetter];
+
+    private void Market()
+    {
+        if (!FromMenu("UIWorldMain/City", "UIWorldMain/Market", "UIShop"))
+            return;
+        foreach (var tab in Shelves)
+        {
+            if (!IsFree($"UIShop/Tabs/{tab}"))
+                continue;
+            game.Tap($"UIShop/Tabs/{tab}");
+            game.Wait(0.8f);
+            // A tab that has not opened yet says so and stays off.
+            if (game.Find($"UIShop/Tabs/{tab}").GetComponent<Toggle>() is not { IsOn: true })
+                continue;
+            for (var refreshes = 0; ; refreshes++)
+            {
+                BuyShelf();
+                // A refresh that costs nothing restocks the shelf.
+                if (refreshes >= MostRefreshes || !IsFree("costBtn") || !game.Sees("costBtn/freeObj"))
+                    break;
+                game.Tap("costBtn");
+                game.Wait(1);
+                Count("market refreshes");
+                Tell("refreshed the market's shelf");
+            }
+        }
+    }
+
+    /// <summary>Goes along the shelf, buying each offer that is free or worth its price.</summary>
+    private void BuyShelf()
+    {
+        for (var place = 0; place < 40; place++)
+        {
+            var goods = Target.Parse("ShopItemNormal").Matches(scrolledAway: true).ElementAtOrDefault(place);
+            if (goods?.GetComponent<ShopItemNormal>() is not { } offer)
+                return;
+            if (offer.SellOver.ActiveInHierarchy || offer.adsObj.ActiveInHierarchy)
+                continue;
+            var item = offer.Item.ModuleId;
+            var name = Sight.AllTextOf(offer.Name.GameObject);
+            var buy = $"ShopItemNormal[{place}]/Buy";
+            if (offer.FreeRoot.ActiveInHierarchy)
+            {
+                game.Tap(buy);
+                game.Wait(1.2f);
+                CloseAwards();
+                Count("market buys");
+                Tell($"took the free {name}");
+                continue;
+            }
+            if (!offer.CostRoot.ActiveInHierarchy || Currency(offer) is not { } currency)
+                continue;
+            var budget = Budget(currency, item);
+            if (Number(Sight.AllTextOf(offer.Cost.Count.GameObject)) > budget)
+                continue;
+            game.Tap(buy);
+            try
+            {
+                game.Until("UIShopBuyConfirm/Buy", 3);
+            }
+            catch (DriveException)
+            {
+                continue;
+            }
+            // As many as the limit lets, then fewer until the budget holds.
+            game.Tap("UIShopBuyConfirm/Max");
+            game.Wait(0.3f);
+            for (var fewer = 0; fewer < 20 && Amount("UIShopBuyConfirm/Total") > budget; fewer++)
+            {
+                game.Tap("UIShopBuyConfirm/Less");
+                game.Wait(0.2f);
+            }
+            var count = Amount("UIShopBuyConfirm/Input/Value");
+            game.Tap("UIShopBuyConfirm/Buy");
+            game.Wait(1.2f);
+            // A price that the wallet cannot meet after all is refused with a tip, and the box stays.
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIShopBuyConfirm))
+            {
+                game.Back();
+                game.Wait(0.5f);
+                continue;
+            }
+            CloseAwards();
+            Count("market buys");
+            Tell($"bought {count} {name} for {NameOf(currency)}");
+        }
+    }
+
+    private static string NameOf(int item) =>
+        Utils.Table.Load<DRItem>(item, errorLog: false)?.Name is { } key ? Utils.Text.GetLanguageText(key) : $"{item}";
+
+    /// <summary>The resource that an offer's price is in: the one of the header whose icon the price shows.</summary>
+    private static int? Currency(ShopItemNormal offer) =>
+        Scenes
+            .FindAll<ResourceUIPrefab>()
+            .Where(purse => purse.GameObject.ActiveInHierarchy && purse.Icon?.Sprite is not null)
+            .FirstOrDefault(purse => ReferenceEquals(purse.Icon!.Sprite, offer.Cost.Icon.Sprite))
+            ?.restype;
+
+    /// <summary>How much of a resource this player would spend on an item.</summary>
+    private long Budget(int currency, int item)
+    {
+        var held = Scenes
+            .FindAll<ResourceUIPrefab>()
+            .Where(purse => purse.GameObject.ActiveInHierarchy && purse.restype == currency)
+            .Select(purse => Number(Sight.AllTextOf(purse.countLabel.GameObject)))
+            .DefaultIfEmpty(0)
+            .Max();
+        return currency switch
+        {
+            // Food piles up by itself.
+            Const.SilverCoinID => item == Const.FoodID ? 0 : held - GoldReserve(),
+            Const.DiamondID => DiamondBuys.Contains(item) ? held : 0,
+            _ => held,
+        };
+    }
+
+    /// <summary>What the beacons and cages of this map still ask, and what the levels to come will.</summary>
+    private long GoldReserve() =>
+        GoldPerPlayerLevel * Math.Max(_shownLevel, 1)
+        + Scenes
+            .FindAll<MapChunk>()
+            .SelectMany(chunk => chunk.MapPoints)
+            .Where(point => point is MapTeleportPoint or MapHeroPoint && !IsDone(point))
+            .Where(point => point.Table?.Consumption.ContainsKey(Const.SilverCoinID) == true)
+            .Sum(point => (long)point.Table!.Consumption[Const.SilverCoinID]);
+}
