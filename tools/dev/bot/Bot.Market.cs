@@ -28,6 +28,10 @@ public sealed partial class Bot
     {
         if (!FromMenu("UIWorldMain/City", "UIWorldMain/Market", "UIShop"))
             return;
+        if (Verbose)
+            log.WriteLine(
+                $"{Clock(Now)}  market with {Budget(Const.SilverCoinID, 0) + GoldReserve()} gold, keeping {GoldReserve()}, and {Budget(Const.DiamondID, Const.WoodID)} diamonds"
+            );
         foreach (var tab in Shelves)
         {
             if (!IsFree($"UIShop/Tabs/{tab}"))

@@ -148,6 +148,7 @@ public sealed partial class Bot
             ("recruiting", Recruit),
             ("bag", Bag),
             ("heroes", RaiseHeroes),
+            ("merging", Merge),
             ("market", Market),
         ];
 
@@ -372,13 +373,20 @@ public sealed partial class Bot
     private static Vector2 Reachable(string target) =>
         MaybeReachable(target) ?? throw new DriveException($"{target} cannot be tapped.");
 
-    /// <summary>Opens the boxes in the bag, and merges spare gear by the quick merge when its badge says it can.</summary>
+    /// <summary>Opens the boxes in the bag.</summary>
     private void Bag()
     {
-        if (!Open("UIWorldMain/Bag", "UIBag"))
-            return;
-        Collect("UIBag/AutoUseChest");
-        if (!Open("UIBag/Merge", "UIHeroFragmentSynthesis", 3))
+        if (Open("UIWorldMain/Bag", "UIBag"))
+            Collect("UIBag/AutoUseChest");
+    }
+
+    /// <summary>
+    /// Merges spare gear by the quick merge when its badge says it can. It comes after the heroes' fusions, which
+    /// feed on the plainest spare pieces and open the merges of the rarer ones.
+    /// </summary>
+    private void Merge()
+    {
+        if (!Open("UIWorldMain/Bag", "UIBag") || !Open("UIBag/Merge", "UIHeroFragmentSynthesis", 3))
             return;
         if (!game.Sees("UIHeroFragmentSynthesis/Quick/Badge") || !IsFree("UIHeroFragmentSynthesis/Quick"))
             return;
@@ -549,7 +557,11 @@ public sealed partial class Bot
                 game.Wait(0.4f);
             }
             if (EmptySlots() > 0)
+            {
+                if (Verbose)
+                    log.WriteLine($"{Clock(Now)}  fusion waits for {EmptySlots()} kinds of spare gear");
                 break;
+            }
             var before = game.TextOf("UIEquipFusion/StartLevel");
             game.Tap("UIEquipFusion/FuseButton");
             game.Wait(1.5f);
