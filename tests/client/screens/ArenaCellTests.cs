@@ -64,6 +64,21 @@ public sealed class ArenaCellTests : IDisposable
         Assert.Null(Utils.UI.FindUI<UIBattle>());
     }
 
+    [Fact]
+    public void A_fight_above_without_a_free_try_says_so_and_starts_nothing()
+    {
+        ClientEntry.Global.SelfPeakIndex = 20;
+        var tries = Utils.Table.Load<DRLevelType>((int)Const.TableDefine.Level.LevelType.Peak)!;
+        ClientEntry.Global.UpdateLevelTypeData(new LevelTypeData { Type = tries.Id, FreeTimes = tries.ChallengeNumber });
+        var cell = Show<PeakItem>("UI/View/UIPeakPVP/Place");
+        cell.UpdateViews(new PeakModel(3, Rival("stranger-7", "Fern")));
+
+        cell.OnClickFight();
+
+        _driver.Until("UITips/\"No free tries left today.\"");
+        Assert.Null(Utils.UI.FindUI<UIBattle>());
+    }
+
     [Theory]
     [InlineData(false, 100, 92, "-8", false)]
     [InlineData(true, 1000, 1010, "10", true)]

@@ -155,8 +155,11 @@ public sealed class PeakItem : OSABaseItem
     {
         if (arenaRival is null)
             return;
+        // No try can be bought here: the player is told why nothing happens.
         if (ChallengeLevelType.GetLevelTimes(LevelType.Peak).HasFreeTimes)
             Utils.Game.RequestPeakFight(index, arenaRival, false);
+        else
+            Utils.UI.OpenUITips(Utils.StringKey.Tips_InstanceFreeTimesLack);
     }
 
     public void OnClickTestFight()
