@@ -15,13 +15,13 @@ public sealed class BotChoreTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_veteran_fights_both_arenas_likes_its_best_fuses_gear_and_shops()
+    public void A_veteran_fights_both_arenas_likes_its_best_opens_its_boxes_fuses_gear_and_shops()
     {
         _game.EnterWorld();
         var bot = new Bot(_game, _log) { Verbose = true };
         _game.AllowErrors("Err :");
 
-        foreach (var chore in new[] { "arenas", "heroes", "market" })
+        foreach (var chore in new[] { "arenas", "bag", "heroes", "market" })
             bot.Do(chore);
 
         int Of(string what) => bot.Activity.GetValueOrDefault(what);
@@ -32,6 +32,7 @@ public sealed class BotChoreTests : IDisposable
         Assert.True(Of("fusions") >= 1, said);
         Assert.True(Of("market buys") >= 3, said);
         Assert.True(Of("market refreshes") >= 1, said);
+        Assert.True(Of("box openings") >= 1, said);
         // What the bot counted reached the server: the day's free arena tries are spent, and the shelf's free goods taken.
         Assert.False(ChallengeLevelType.GetLevelTimes(Const.TableDefine.Level.LevelType.PVP).HasFreeTimes, said);
         Assert.Contains(ClientEntry.Global.ShopDatas.Shops[10001].Goods.Values, goods => goods is { Id: 10001011, BuyCount: 1 });

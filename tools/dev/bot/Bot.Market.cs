@@ -15,14 +15,24 @@ public sealed partial class Bot
 
     private const int MostRefreshes = 2;
 
-    // The price of recruiting once, in the recruit pools' letters.
+    // Items that the bot knows by sight: the recruit pools' letters, and the stones that stars ask for.
     private const int RecruitLetter = 1000202;
+    private const int StarStone = 1000220;
+
+    // Kinds of item that the bag's use-all buttons open or combine: gear boxes, and fragments of a hero of a quality.
+    private const int GearBox = 2;
+    private const int HeroFragment = 12;
 
     // Besides the gold that the map's beacons and cages ask for, what the heroes' levels and gear go on wanting.
     private const long GoldPerPlayerLevel = 5000;
 
-    /// <summary>What this player spends diamonds on: what the gates and the heroes' levels wait for, and recruiting.</summary>
-    private static readonly HashSet<int> DiamondBuys = [Const.MagicCrystalID, Const.WoodID, RecruitLetter];
+    /// <summary>
+    /// What this player spends diamonds on: what the gates, the heroes' levels and stars wait for, recruiting, and what
+    /// the bag opens by itself. Diamonds buy nothing else that it does.
+    /// </summary>
+    private static bool WorthDiamonds(int item) =>
+        item is Const.MagicCrystalID or Const.WoodID or RecruitLetter or StarStone
+        || Utils.Table.Load<DRItem>(item, errorLog: false)?.Type is GearBox or HeroFragment;
 
     private void Market()
     {
@@ -139,7 +149,7 @@ public sealed partial class Bot
         {
             // Food piles up by itself.
             Const.SilverCoinID => item == Const.FoodID ? 0 : held - GoldReserve(),
-            Const.DiamondID => DiamondBuys.Contains(item) ? held : 0,
+            Const.DiamondID => WorthDiamonds(item) ? held : 0,
             _ => held,
         };
     }

@@ -373,11 +373,29 @@ public sealed partial class Bot
     private static Vector2 Reachable(string target) =>
         MaybeReachable(target) ?? throw new DriveException($"{target} cannot be tapped.");
 
-    /// <summary>Opens the boxes in the bag.</summary>
+    /// <summary>Opens the boxes in the bag, and combines the fragments that make a whole, once a talent allows it.</summary>
     private void Bag()
     {
-        if (Open("UIWorldMain/Bag", "UIBag"))
-            Collect("UIBag/AutoUseChest");
+        if (!Open("UIWorldMain/Bag", "UIBag"))
+            return;
+        UseAll("UIBag/AutoUseChest", "box openings");
+        if (!IsFree("UIBag/Tabs/1"))
+            return;
+        game.Tap("UIBag/Tabs/1");
+        game.Wait(0.6f);
+        UseAll("UIBag/AutoUseBreak", "fragment combinings");
+    }
+
+    /// <summary>Taps a button that uses everything of a kind, and agrees to the list that it asks about.</summary>
+    private void UseAll(string button, string what)
+    {
+        if (!IsFree(button))
+            return;
+        game.Tap(button);
+        game.Wait(0.8f);
+        // With nothing to use, a tip says so and no list opens.
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIAutoUse) && Collect("UIAutoUse/Confirm"))
+            Count(what);
     }
 
     /// <summary>

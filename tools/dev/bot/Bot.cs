@@ -161,7 +161,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
     private void Tell(string what) =>
         log.WriteLine($"{Clock(Now)}  level {_shownLevel, 2}  power {_shownPower, 7}  {what}");
 
-    /// <summary>How often the arenas, fusion and the market were used.</summary>
+    /// <summary>How often the arenas, fusion, the market and the bag's use-all buttons were used.</summary>
     public string Activities()
     {
         int Of(string what) => Activity.GetValueOrDefault(what);
@@ -169,7 +169,8 @@ public sealed partial class Bot(Driver game, TextWriter log)
         return $"Arena: {Fights("arena")} fights ({Of("arena wins")} won), {Of("arena sweeps")} sweeps, "
             + $"{Of("arena refreshes")} refreshes, {Of("arena likes")} likes; "
             + $"peak arena: {Fights("peak arena")} fights ({Of("peak arena wins")} won); "
-            + $"fusions: {Of("fusions")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes.";
+            + $"fusions: {Of("fusions")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes; "
+            + $"bag: {Of("box openings")} openings, {Of("fragment combinings")} combinings.";
     }
 
     /// <summary>What the run's timeline shows: the chapters, the bosses and the levels.</summary>
