@@ -35,6 +35,9 @@ public sealed class BotChoreTests : IDisposable
         Assert.True(Of("box openings") >= 1, said);
         // What the bot counted reached the server: the day's free arena tries are spent, and the shelf's free goods taken.
         Assert.False(ChallengeLevelType.GetLevelTimes(Const.TableDefine.Level.LevelType.PVP).HasFreeTimes, said);
-        Assert.Contains(ClientEntry.Global.ShopDatas.Shops[10001].Goods.Values, goods => goods is { Id: 10001011, BuyCount: 1 });
+        Assert.Contains(
+            ClientEntry.Global.ShopDatas.Shops[10001].Goods.Values,
+            goods => goods is { Id: 10001011, BuyCount: 1 }
+        );
     }
 }

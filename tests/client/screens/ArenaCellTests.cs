@@ -69,7 +69,9 @@ public sealed class ArenaCellTests : IDisposable
     {
         ClientEntry.Global.SelfPeakIndex = 20;
         var tries = Utils.Table.Load<DRLevelType>((int)Const.TableDefine.Level.LevelType.Peak)!;
-        ClientEntry.Global.UpdateLevelTypeData(new LevelTypeData { Type = tries.Id, FreeTimes = tries.ChallengeNumber });
+        ClientEntry.Global.UpdateLevelTypeData(
+            new LevelTypeData { Type = tries.Id, FreeTimes = tries.ChallengeNumber }
+        );
         var cell = Show<PeakItem>("UI/View/UIPeakPVP/Place");
         cell.UpdateViews(new PeakModel(3, Rival("stranger-7", "Fern")));
 

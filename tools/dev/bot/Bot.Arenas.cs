@@ -58,7 +58,11 @@ public sealed partial class Bot
             if (weakest is null)
                 return;
             var power = Number(Sight.AllTextOf(weakest.PowerLabel.GameObject));
-            if (!refreshed && power > TooStrong * Amount("UIPVPFightPage/Team") && IsFree("UIPVPFightPage/Refresh/Free"))
+            if (
+                !refreshed
+                && power > TooStrong * Amount("UIPVPFightPage/Team")
+                && IsFree("UIPVPFightPage/Refresh/Free")
+            )
             {
                 game.Tap("UIPVPFightPage/Refresh");
                 game.Wait(1);
