@@ -11,15 +11,8 @@ public sealed class HeroShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             new("Roster", AtRoster(), "UIHeroList/Tabs/1", "UIHeroList/Tabs/2", "Quick", "UIHeroList/Resolve"),
-            new(
-                "HeroInfo",
-                AtRowan(),
-                "UIHeroInfo/Tabs/1",
-                "UIHeroInfo/Tabs/4",
-                "Look1",
-                "UIHeroInfo/Tabs/2",
-                "StarPage/Copy"
-            ),
+            new("HeroInfo", AtRowan(), "UIHeroInfo/Tabs/1", "UIHeroInfo/Tabs/4", "UIHeroInfo/Tabs/2", "StarPage/Copy"),
+            new("HeroOutfits", AtRowan("UIHeroInfo/Tabs/4"), "Looks/1", "OutfitPage/Right"),
             new("HeroStory", AtRowan("UIHeroInfo/Story")),
             new("HeroReset", AtRowan("UIHeroInfo/Reset")),
             new("HeroAttributes", AtRowan("Details")),
