@@ -32,6 +32,7 @@ public static class ButtonWalk
         ["UIGachaRecruit/Body/normalGacha/Pools/Newcomer"] = "the pool that is showing",
         ["UIVip/Body/Vip/Tabs/Content/"] = "the level that is showing",
         ["FlagPicker/Window/Body/Choices/Content/Cell"] = "the banner that is chosen",
+        ["UIHeroInfo/Body/Panel/Pages/OutfitPage/Looks/Content/"] = "the look that is chosen",
         ["UISkillInfo/Window/Body/SkillIcon"] = "it opens the screen that shows it",
         ["UIBuildingSkillInfo/Window/Body/Skill"] = "it opens the screen that shows it",
         ["UICheckCollectionSuitInfo/Window/Body/Members/"] = "it opens the screen that shows it",
