@@ -25,6 +25,16 @@ public static partial class Physics2D
     /// <summary>What the solver library has allocated on the main thread since the process began, for the bench.</summary>
     public static long SolverAllocatedBytes { get; private set; }
 
+    /// <summary>
+    /// A clock in milliseconds for the bench, such as the thread's processor time: while it is set, each step adds
+    /// what it took to <see cref="SteppedMilliseconds"/>, and the solver library's part of it to
+    /// <see cref="SolverMilliseconds"/>.
+    /// </summary>
+    public static Func<double>? StepClock { get; set; }
+
+    public static double SteppedMilliseconds { get; private set; }
+    public static double SolverMilliseconds { get; private set; }
+
     /// <summary>Scenery was enabled that the grid does not know of yet.</summary>
     internal static bool HasNewScenery { get; private set; }
     internal static ColliderGrid Grid { get; } = new();
@@ -77,6 +87,7 @@ public static partial class Physics2D
 
     private static void Step()
     {
+        var began = StepClock?.Invoke() ?? 0;
         PlaceColliders();
         Solve(Time.FixedDeltaTime);
         PlaceColliders();
@@ -88,6 +99,8 @@ public static partial class Physics2D
         foreach (var (tracker, contact, phase) in Events)
             tracker.Deliver(contact, phase);
         Events.Clear();
+        if (StepClock is { } clock)
+            SteppedMilliseconds += clock() - began;
     }
 
     private static void Solve(float seconds)
@@ -110,7 +123,10 @@ public static partial class Physics2D
         if (Bodies.Count > 0)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var began = StepClock?.Invoke() ?? 0;
             World.Step(seconds, ref iterations);
+            if (StepClock is { } clock)
+                SolverMilliseconds += clock() - began;
             SolverAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         foreach (var body in Bodies)

@@ -32,6 +32,8 @@ public sealed class CrowdBenchmark : IBenchmark
         Samples.WarmUp(BuildFrame, seconds: 4);
 
         var (crowd, whole, submission, doubled) = (new Samples(), new Samples(), new Samples(), new Samples());
+        var (physics, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
+        Physics2D.StepClock = ThreadClock.Milliseconds;
         var census = new Census();
         var fullCollections = GC.CollectionCount(2);
         var solverBytes = Physics2D.SolverAllocatedBytes;
@@ -39,7 +41,9 @@ public sealed class CrowdBenchmark : IBenchmark
         var yardstick = new Yardstick();
         for (var frame = 0; frame < Frames; frame++)
         {
+            physics.Begin();
             crowd.Measure(BuildFrame);
+            physics.End();
             yardstick.Measure();
             if (frame % Time.FramesPerSecond == 0)
                 census.Count(field.Battle);
@@ -61,9 +65,13 @@ public sealed class CrowdBenchmark : IBenchmark
         var yardstickDoubled = new Yardstick();
         for (var frame = 0; frame < Frames / 4; frame++)
         {
+            physicsDoubled.Begin();
             doubled.Measure(BuildFrame);
+            physicsDoubled.End();
             yardstickDoubled.Measure();
         }
+
+        Physics2D.StepClock = null;
 
         // The machine is shared, and its speed changes between the two crowds: the fixed work tells by how much.
         var machineSlowdown = yardstickDoubled.Percentile(50) / yardstick.Percentile(50);
@@ -80,6 +88,8 @@ public sealed class CrowdBenchmark : IBenchmark
             new("Crowd fight: 99th percentile", crowd.Percentile(99), "ms", 8),
             new("Crowd fight: processor time of a frame, median", crowd.CpuPercentile(50), "ms"),
             new("Crowd fight: processor time of a frame, 99th percentile", crowd.CpuPercentile(99), "ms"),
+            new("Crowd fight: physics, processor time of a frame, median", physics.Median, "ms"),
+            new("Crowd fight: the solver library's part of it", physics.SolverMedian, "ms"),
             new("Crowd fight: a frame's 99th percentile over its median", crowd.Percentile(99) / crowd.Median, "times"),
             new(
                 "Crowd fight: the same for a fixed piece of work between frames",
@@ -100,6 +110,21 @@ public sealed class CrowdBenchmark : IBenchmark
             new("Crowd fight: twice the enemies, on the clock", doubled.Median / crowd.Median, "times"),
             new("Crowd fight: the machine's speed meanwhile, over before", 1 / machineSlowdown, "times"),
             new("Crowd fight: twice the enemies", doubled.Median / crowd.Median / machineSlowdown, "times", 2.3),
+            new(
+                "Crowd fight: twice the enemies, in processor time",
+                doubled.CpuPercentile(50) / crowd.CpuPercentile(50),
+                "times"
+            ),
+            new(
+                "Crowd fight: twice the enemies, physics alone",
+                physicsDoubled.Median / physics.Median,
+                "times: processor time"
+            ),
+            new(
+                "Crowd fight: twice the enemies, the solver library alone",
+                physicsDoubled.SolverMedian / physics.SolverMedian,
+                "times: processor time"
+            ),
         ];
 
         void BuildFrame()
@@ -182,6 +207,25 @@ public sealed class CrowdBenchmark : IBenchmark
         }
 
         public double Percentile(double percent) => Samples.PercentileOf(_milliseconds, percent);
+    }
+
+    /// <summary>The processor time of each frame's physics steps, and of the solver library within them.</summary>
+    private sealed class PhysicsTime
+    {
+        private readonly List<double> _steps = [];
+        private readonly List<double> _solver = [];
+        private (double Steps, double Solver) _began;
+
+        public double Median => Samples.PercentileOf(_steps, 50);
+        public double SolverMedian => Samples.PercentileOf(_solver, 50);
+
+        public void Begin() => _began = (Physics2D.SteppedMilliseconds, Physics2D.SolverMilliseconds);
+
+        public void End()
+        {
+            _steps.Add(Physics2D.SteppedMilliseconds - _began.Steps);
+            _solver.Add(Physics2D.SolverMilliseconds - _began.Solver);
+        }
     }
 
     /// <summary>What the field holds, counted once a second.</summary>
