@@ -9,6 +9,8 @@ namespace Lanternmarch.Engine;
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
+    private static int _made;
+
     private readonly List<Vector2> _points = [];
     private float _radius;
     private int _shapedVersion = -1;
@@ -16,7 +18,11 @@ public abstract class Collider2D : Behaviour
     private Rect _bounds;
     private SolidShape? _solid;
 
-    private protected Collider2D() => Contacts = new ContactTracker(this);
+    private protected Collider2D()
+    {
+        Contacts = new ContactTracker(this);
+        Serial = Interlocked.Increment(ref _made);
+    }
 
     [Setting]
     public bool IsTrigger
@@ -55,7 +61,10 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Where the grid has filed it; null when it has not.</summary>
     internal Rect? FiledBounds { get; set; }
-    internal int LastSearch { get; set; }
+    internal ColliderGrid.Filing? Filing { get; set; }
+
+    /// <summary>Counts the colliders in the order they were made: contacts and queries list what they find in this order.</summary>
+    internal int Serial { get; }
     internal Outline Outline => new(CollectionsMarshal.AsSpan(_points), _radius, IsFilled);
 
     private protected virtual bool IsFilled => false;

@@ -1,16 +1,25 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternmarch.Engine;
 
-/// <summary>Finds the colliders near a rectangle. The cells wrap round, so the world needs no bounds.</summary>
+/// <summary>
+/// Finds the colliders near a rectangle. The cells wrap round, so the world needs no bounds. A cell holds what a search
+/// tests, the layer and the bounds, beside each collider, so that a search reads one array a cell; filing, moving and
+/// removing a collider cost the same however full its cells are.
+/// </summary>
 internal sealed class ColliderGrid
 {
     private const float CellSize = 1.5f;
     private const int Side = 128;
+    private const int Wrap = Side - 1;
     private const int MostCells = 256;
 
-    private readonly List<Collider2D>?[] _cells = new List<Collider2D>?[Side * Side];
-    private readonly List<Collider2D> _large = [];
-    private readonly List<List<Collider2D>> _scratch = [];
-    private int _search;
+    private static readonly Comparison<Collider2D> BySerial = (a, b) => a.Serial.CompareTo(b.Serial);
+
+    private readonly Cell?[] _cells = new Cell?[Side * Side];
+
+    /// <summary>What spans too many cells to file in each: searched every time.</summary>
+    private readonly Cell _large = new();
 
     /// <summary>Grows whenever scenery comes, goes or moves.</summary>
     public int SceneryVersion { get; private set; }
@@ -18,11 +27,24 @@ internal sealed class ColliderGrid
     public void Place(Collider2D collider, Rect bounds)
     {
         var range = new CellRange(bounds);
-        if (collider.FiledBounds is not { } filed || new CellRange(filed) != range)
+        var filing = collider.Filing ??= new Filing();
+        if (collider.FiledBounds is not null && filing.Range == range)
+        {
+            // Still in the same cells: only the bounds beside it change.
+            if (filing.IsLarge)
+                _large.Entries[filing.Slots[0]].Bounds = bounds;
+            else
+            {
+                var ordinal = 0;
+                for (var y = range.Bottom; y <= range.Top; y++)
+                for (var x = range.Left; x <= range.Right; x++)
+                    _cells[IndexOf(x, y)]!.Entries[filing.Slots[ordinal++]].Bounds = bounds;
+            }
+        }
+        else
         {
             Remove(collider);
-            foreach (var cell in CellsOf(range))
-                cell.Add(collider);
+            File(collider, filing, range, bounds);
         }
         collider.FiledBounds = bounds;
         if (collider.IsScenery)
@@ -31,64 +53,152 @@ internal sealed class ColliderGrid
 
     public void Remove(Collider2D collider)
     {
-        if (collider.FiledBounds is not { } filed)
+        if (collider.FiledBounds is null || collider.Filing is not { } filing)
             return;
 
-        foreach (var cell in CellsOf(new CellRange(filed)))
-            cell.Remove(collider);
+        if (filing.IsLarge)
+            _large.RemoveAt(filing.Slots[0]);
+        else
+        {
+            var ordinal = 0;
+            var range = filing.Range;
+            for (var y = range.Bottom; y <= range.Top; y++)
+            for (var x = range.Left; x <= range.Right; x++)
+                _cells[IndexOf(x, y)]!.RemoveAt(filing.Slots[ordinal++]);
+        }
         collider.FiledBounds = null;
         if (collider.IsScenery)
             SceneryVersion++;
     }
 
-    /// <summary>Appends, once each, the colliders on the mask's layers whose bounds overlap the area.</summary>
+    /// <summary>
+    /// Appends, once each and in the order in which they were made, the colliders on the mask's layers whose bounds
+    /// overlap the area. The order is the same whichever cells they lie in and however they came there.
+    /// </summary>
     public void Search(Rect area, int layerMask, List<Collider2D> found)
     {
-        _search++;
-        Collect(_large, area, layerMask, found);
-        var range = new CellRange(area);
-        for (var y = range.Bottom; y <= Math.Min(range.Top, range.Bottom + Side - 1); y++)
-        for (var x = range.Left; x <= Math.Min(range.Right, range.Left + Side - 1); x++)
+        var start = found.Count;
+        foreach (ref var entry in _large.Live)
         {
-            if (_cells[IndexOf(x, y)] is { } cell)
-                Collect(cell, area, layerMask, found);
+            if ((entry.LayerBit & layerMask) != 0 && area.Overlaps(entry.Bounds))
+                found.Add(entry.Collider);
         }
-    }
 
-    private void Collect(List<Collider2D> cell, Rect area, int layerMask, List<Collider2D> found)
-    {
-        foreach (var collider in cell)
+        var range = new CellRange(area);
+        for (var y = range.Bottom; y <= Math.Min(range.Top, range.Bottom + Wrap); y++)
+        for (var x = range.Left; x <= Math.Min(range.Right, range.Left + Wrap); x++)
         {
-            if (collider.LastSearch == _search)
+            if (_cells[IndexOf(x, y)] is not { } cell)
                 continue;
 
-            collider.LastSearch = _search;
-            if ((collider.LayerBit & layerMask) != 0 && area.Overlaps(collider.FiledBounds.GetValueOrDefault()))
-                found.Add(collider);
+            foreach (ref var entry in cell.Live)
+            {
+                if ((entry.LayerBit & layerMask) == 0 || !area.Overlaps(entry.Bounds))
+                    continue;
+
+                // A collider in several of the searched cells counts in the first of them that it shares with the
+                // area, which lies in the loop whether or not the search wraps round.
+                var first = entry.Range;
+                if (
+                    ((Math.Max(first.Left, range.Left) ^ x) & Wrap) == 0
+                    && ((Math.Max(first.Bottom, range.Bottom) ^ y) & Wrap) == 0
+                )
+                    found.Add(entry.Collider);
+            }
         }
+        if (found.Count - start > 1)
+            CollectionsMarshal.AsSpan(found)[start..].Sort(BySerial);
     }
 
-    private List<List<Collider2D>> CellsOf(CellRange range)
+    private void File(Collider2D collider, Filing filing, CellRange range, Rect bounds)
     {
-        _scratch.Clear();
-        if ((range.Right - range.Left + 1L) * (range.Top - range.Bottom + 1L) > MostCells)
+        var entry = new Entry(collider, collider.LayerBit, bounds, range);
+        filing.Range = range;
+        filing.IsLarge = range.IsLarge;
+        if (filing.IsLarge)
         {
-            _scratch.Add(_large);
-            return _scratch;
+            filing.Reserve(1);
+            filing.Slots[0] = _large.Add(entry, 0);
+            return;
         }
 
+        filing.Reserve(range.Count);
+        var ordinal = 0;
         for (var y = range.Bottom; y <= range.Top; y++)
         for (var x = range.Left; x <= range.Right; x++)
-            _scratch.Add(_cells[IndexOf(x, y)] ??= []);
-        return _scratch;
+        {
+            filing.Slots[ordinal] = (_cells[IndexOf(x, y)] ??= new Cell()).Add(entry, ordinal);
+            ordinal++;
+        }
     }
 
-    private static int IndexOf(int x, int y) => (y & Side - 1) * Side + (x & Side - 1);
+    private static int IndexOf(int x, int y) => (y & Wrap) * Side + (x & Wrap);
 
-    private readonly record struct CellRange(int Left, int Bottom, int Right, int Top)
+    /// <summary>Where the grid keeps a collider: its cells, and its place in each of them, in the order of the cells.</summary>
+    internal sealed class Filing
+    {
+        public CellRange Range;
+        public bool IsLarge;
+        public int[] Slots = [];
+
+        public void Reserve(int count)
+        {
+            if (Slots.Length < count)
+                Slots = new int[Math.Max(count, Slots.Length * 2)];
+        }
+    }
+
+    private struct Entry(Collider2D collider, int layerBit, Rect bounds, CellRange range)
+    {
+        public readonly Collider2D Collider = collider;
+        public readonly int LayerBit = layerBit;
+        public Rect Bounds = bounds;
+        public readonly CellRange Range = range;
+
+        /// <summary>Which of the collider's cells this one is, for finding its slot when it moves in the cell.</summary>
+        public int Ordinal;
+    }
+
+    /// <summary>Entries in no particular order: a removal fills the gap with the last one.</summary>
+    private sealed class Cell
+    {
+        public Entry[] Entries = new Entry[4];
+        private int _count;
+
+        public Span<Entry> Live => Entries.AsSpan(0, _count);
+
+        public int Add(Entry entry, int ordinal)
+        {
+            if (_count == Entries.Length)
+                Array.Resize(ref Entries, _count * 2);
+            entry.Ordinal = ordinal;
+            Entries[_count] = entry;
+            return _count++;
+        }
+
+        public void RemoveAt(int slot)
+        {
+            var last = --_count;
+            if (slot != last)
+            {
+                ref var moved = ref Entries[slot];
+                moved = Entries[last];
+                moved.Collider.Filing!.Slots[moved.Ordinal] = slot;
+            }
+            Entries[last] = default;
+        }
+    }
+
+    internal readonly record struct CellRange(int Left, int Bottom, int Right, int Top)
     {
         public CellRange(Rect area)
             : this(CellOf(area.XMin), CellOf(area.YMin), CellOf(area.XMax), CellOf(area.YMax)) { }
+
+        public int Count => (Right - Left + 1) * (Top - Bottom + 1);
+
+        /// <summary>Too many cells, or a span that would meet itself round the wrap.</summary>
+        public bool IsLarge =>
+            Right - Left >= Side || Top - Bottom >= Side || (Right - Left + 1L) * (Top - Bottom + 1L) > MostCells;
 
         private static int CellOf(float position) => Mathf.FloorToInt(Mathf.Clamp(position, -1e6f, 1e6f) / CellSize);
     }
