@@ -167,6 +167,31 @@ public sealed class SkillRuleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_projectile_that_curves_after_its_target_ends_once_its_skill_is_gone()
+    {
+        var notice = Equip(_hero, Notice);
+        var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+        var ballistic = data.startGroup.ballisticData!;
+        (ballistic.ballisticType, ballistic.CurveTrackingLerpVal, ballistic.dmgAddBuff) = (
+            BallisticType.CurveTracking,
+            [0.1f],
+            []
+        );
+        (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([1], [3], [3]);
+        notice.RefreshData(data);
+        _hero.curAttackTarget = Still(_hero.WPosition + new Vector2(4, 0));
+        notice.CustomEmitter(_hero.ShootPos, false);
+        var shot = Flying();
+        Game.Wait(0.3f);
+        Assert.False(shot.poolState, "still flying while its skill is there");
+
+        EngineObject.Destroy(shot.parent);
+        Game.Step(2);
+
+        Assert.True(shot.poolState, "back in the pool once its skill is gone");
+    }
+
     private BallisticSkillEffect Flying()
     {
         BallisticSkillEffect? found = null;

@@ -163,6 +163,9 @@ public class BallisticSkillEffect : BaseSkillCase
             case BallisticType.Tracking when target.IsInPlay():
                 _localDirection = (target.ActorPosCache - LPosition).Normalized;
                 return (Straight(seconds), turns ? _localDirection : null);
+            case BallisticType.CurveTracking when parent.IsDestroyed:
+                DestoryThis();
+                return (Vector2.Zero, null);
             case BallisticType.CurveTracking:
                 _localDirection = Vector2.Lerp(_localDirection, Home(), data.CurveTrackingLerpVal.At(level));
                 return (Straight(seconds), turns ? _localDirection : null);
