@@ -91,6 +91,31 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void ARestartKeepsEveryRecordAndBringsNothingBackEarly()
+    {
+        _player.Edit(player => player.CompletePoint(SecondGate));
+        var box = Row(FirstChest).EnemyBox;
+        Visit(Drop, FirstCamp);
+        Visit(Drop, Boss);
+        Visit(Chest, box);
+        var ids = Payload.Base64(new ArgInt32List { Value = { FirstCamp, Boss, FirstChest } });
+        var before = _player.Call<WorldPoints>(CallIds.rpc_world_point_info, ids, true).Data;
+
+        _game.Restart();
+        var after = _player.Call<WorldPoints>(CallIds.rpc_world_point_info, ids, true).Data;
+        Assert.Equal(before, after);
+        Assert.Equal(3, after.Count);
+        Assert.True(after[Boss].RefreshTime > 0 && after[FirstChest].RefreshTime > 0);
+        Assert.Empty(Visit(Drop, Boss).List);
+        Assert.Equal(err.NoRewardFind, Refused(Chest, box));
+
+        // An ordinary camp has no time of return: it pays again at once, up to what it holds.
+        Assert.Single(Visit(Drop, FirstCamp).List);
+        _game.Clock.Advance(TimeSpan.FromSeconds(Row(Boss).Refresh));
+        Assert.Single(Visit(Drop, Boss).List);
+    }
+
+    [Fact]
     public void AChestRefillsInItsOwnTime()
     {
         var box = Row(FirstChest).EnemyBox;

@@ -1,4 +1,6 @@
 using ClientFramework;
+using Lanternmarch.Server;
+using proto.map;
 
 namespace Lanternmarch.Dev;
 
@@ -24,12 +26,44 @@ internal sealed class NearCommand() : MapScriptCommand("near", (explorer, id) =>
 
 internal sealed class RestCommand() : MapScriptCommand("rest", (explorer, seconds) => explorer.Rest(seconds));
 
-internal sealed class CompleteCommand()
-    : MapScriptCommand(
-        "complete",
-        (_, id) =>
-        {
-            if (ClientEntry.Global.GetWorldPoint(id) is null)
-                throw new DriveException("The server has no record of it.");
-        }
-    );
+/// <summary>
+/// <c>complete ID</c>: expects the server's own record of the point. The client holds only the records that it reads:
+/// those of points with a price, a condition or a time of return, and those that a visit has just brought.
+/// </summary>
+internal sealed class CompleteCommand : IScriptCommand
+{
+    public string Name => "complete";
+
+    public void Run(Driver driver, string[] arguments)
+    {
+        if (arguments is not [var word])
+            throw new DriveException("One number, please.");
+        var id = (int)Script.Number(word);
+        var kept = driver.Server.Game.Run(
+            ClientEntry.Global.User!.Id,
+            player => player.State<WorldPoints>().Data.ContainsKey(id)
+        );
+        if (!kept)
+            throw new DriveException("The server has no record of it.");
+    }
+}
+
+/// <summary>
+/// <c>holds ID N</c>: expects a camp, resource or chest point of the team's part of the map to hold N of what it makes
+/// now. A point that is switched off holds nothing, so it fails rather than passing by default.
+/// </summary>
+internal sealed class HoldsCommand : IScriptCommand
+{
+    public string Name => "holds";
+
+    public void Run(Driver driver, string[] arguments)
+    {
+        if (arguments is not [var word, var count])
+            throw new DriveException("Write: holds ID N");
+        var point = Explorer.Point((int)Script.Number(word));
+        if (!point.valid)
+            throw new DriveException($"{point.pointID} is switched off: the team is too far from it.");
+        if (point.curAmount != (int)Script.Number(count))
+            throw new DriveException($"{point.pointID} holds {point.curAmount}.");
+    }
+}
