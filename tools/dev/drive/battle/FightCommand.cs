@@ -1,20 +1,27 @@
 using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
+using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Dev;
 
 /// <summary>
 /// <c>fight</c>: plays a level by the keys, going after the nearest enemy, until the fight is reported or the team has
-/// fallen. Level-up choices and the turntable are answered by tapping their first card; <c>fight choice</c> stops at
-/// the first choice instead, and <c>fight revive</c> taps a revival whenever the team falls. <c>until T</c> after
-/// either stops once T is visible, and fails when the fight ends first.
+/// fallen. In the long night it also walks over what the fiends leave, as a player does to grow the run (gems, the
+/// horns that call a further hero, chests, bottles), unless an enemy is clearly nearer. Level-up choices and the
+/// turntable are answered by tapping their first card; <c>fight choice</c> stops at the first choice instead, and
+/// <c>fight revive</c> taps a revival whenever the team falls. <c>until T</c> after either stops once T is visible,
+/// and fails when the fight ends first.
 /// </summary>
 public sealed class FightCommand : IScriptCommand
 {
     private const float Patience = 600;
     private const float CloseEnough = 2.5f;
     private const float Stride = 0.3f;
+
+    // How much further than the nearest enemy a pick-up may lie, and how far it may lie at all.
+    private const float Detour = 3;
+    private const float PickUpReach = 8;
 
     public string Name => "fight";
 
@@ -41,7 +48,7 @@ public sealed class FightCommand : IScriptCommand
             }
             else if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIMarquee))
                 Spin(driver);
-            else if (Nearest(battle) is { Magnitude: > CloseEnough } way)
+            else if (Way(battle) is { Magnitude: > 0 } way)
                 driver.Keys(Stride, way.X < 0 ? Key.A : Key.D, way.Y < 0 ? Key.S : Key.W);
             else
                 driver.Wait(Stride);
@@ -96,6 +103,31 @@ public sealed class FightCommand : IScriptCommand
             driver.Tap("UIMarquee/Spin");
         driver.Wait(0.5f);
     }
+
+    /// <summary>From the team to where it goes next; zero when it stands and fights.</summary>
+    private static Vector2 Way(Battle battle)
+    {
+        var enemy = Nearest(battle);
+        if (
+            battle.LevelType == LevelType.Rogue
+            && NearestPickUp(battle) is { } pickUp
+            && (enemy == Vector2.Zero || pickUp.Magnitude < enemy.Magnitude + Detour)
+        )
+            return pickUp;
+        return enemy.Magnitude > CloseEnough ? enemy : Vector2.Zero;
+    }
+
+    private static Vector2? NearestPickUp(Battle battle) =>
+        Scenes
+            .FindAll<DropBase>()
+            .Where(drop =>
+                drop is { poolState: false, GameObject.ActiveInHierarchy: true }
+                && drop.picktype != DropBase.PickType.Broken
+                && drop.GetCollider2D() is { Enabled: true }
+            )
+            .Select(drop => (Vector2?)(drop.TF.Position2D - battle.CenterPosition))
+            .Where(way => way!.Value.Magnitude < PickUpReach)
+            .MinBy(way => way!.Value.Magnitude);
 
     /// <summary>From the team to the nearest enemy; zero when none stands.</summary>
     private static Vector2 Nearest(Battle battle) =>
