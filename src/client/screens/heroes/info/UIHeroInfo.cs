@@ -46,6 +46,10 @@ public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
     /// <summary>Covers the awakening's tab while the hero has too few stars.</summary>
     public GameObject lockBtn = null!;
 
+    /// <summary>Put away on the skin page, which has its own preview; and what shows only there.</summary>
+    public GameObject[] hideObj = [];
+    public GameObject? skinComponent;
+
     private PageType NowPage = PageType.LevelUpPage;
 
     public enum PageType
@@ -145,6 +149,10 @@ public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
             page.Hide();
         shown.Show();
         shown.Refresh(Hero);
+
+        var onSkins = NowPage == PageType.SkinPage;
+        skinComponent?.SetActive(onSkins);
+        Array.ForEach(hideObj, part => part.SetActive(!onSkins));
     }
 
     private HeroCardModel? Neighbour(int step)
