@@ -13,6 +13,14 @@ public abstract class DataTable
         (DataTable)Activator.CreateInstance(typeof(DataTable<>).MakeGenericType(rowType), fileText)!;
 
     public abstract bool HasDataRow(int id);
+
+    /// <summary>Parses the tables one after another on a worker thread.</summary>
+    public static Task ParseAhead(IEnumerable<DataTable> tables) =>
+        Task.Run(() =>
+        {
+            foreach (var table in tables)
+                _ = table.Count;
+        });
 }
 
 /// <summary>

@@ -16,6 +16,12 @@ public sealed class TableSet
     public static TableSet Load(string folder) =>
         new(name => File.ReadAllText(Path.Combine(folder, TableCatalogue.FileName(name))));
 
+    /// <summary>
+    /// Parses every table on a worker, so that the first questions after a login do not wait for it. Tables are parsed
+    /// once whichever thread asks first, so a table that someone wants meanwhile is only waited for, never parsed twice.
+    /// </summary>
+    public Task ParseAhead() => DataTable.ParseAhead(tables.Values);
+
     public DataTable<T> Table<T>()
         where T : GameDataRowBase, new() => (DataTable<T>)tables[typeof(T)];
 

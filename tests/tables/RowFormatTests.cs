@@ -128,6 +128,22 @@ public sealed class RowFormatTests : IDisposable
         Assert.Null(TableCatalogue.RowClass(nameof(TableSet)));
     }
 
+    [Fact]
+    public async Task ATableParsedAheadIsParsedOnceWhoeverAsksMeanwhile()
+    {
+        var text = string.Join('\n', Enumerable.Range(1, 20_000).Select(id => $"\t{id}\t{id * 2}"));
+        var table = new DataTable<Row<int>>(text);
+
+        var ahead = DataTable.ParseAhead([table]);
+        var rows = table.Rows;
+        await ahead;
+
+        Assert.Same(rows, table.Rows);
+        Assert.Equal(20_000, rows.Count);
+        Assert.Equal(40_000, table.GetDataRow(20_000)?.Value);
+        Assert.Empty(_log);
+    }
+
     private static T Read<T>(string cell)
     {
         var row = new Row<T>();

@@ -33,10 +33,11 @@ public static class Templates
     /// <summary>
     /// Reads and expands the files one after another on a worker thread, skipping fragments and those already built,
     /// and compiles their components' copiers, so that building and copying them later leaves the main thread only the
-    /// objects to make. Then it compiles the copiers of every other component. Building never waits
-    /// for the worker except for the one file it is on.
+    /// objects to make. Then, unless told otherwise, it compiles the copiers of every other component. Building never
+    /// waits for the worker except for the one file it is on.
     /// </summary>
-    public static Task PrepareAhead(IEnumerable<string> files)
+    /// <param name="everyComponent">False for a worker that must finish soon: compiling every copier takes a while.</param>
+    public static Task PrepareAhead(IEnumerable<string> files, bool everyComponent = true)
     {
         var components = TemplateTypes.Components();
         return Task.Run(() =>
@@ -53,7 +54,8 @@ public static class Templates
                     // Building the file reports its fault.
                 }
             }
-            SettingCopier.Prepare(components);
+            if (everyComponent)
+                SettingCopier.Prepare(components);
         });
     }
 

@@ -10,6 +10,8 @@ internal sealed class Endpoints(GameServer game, Connections connections)
 {
     private const string BearerPrefix = "Bearer ";
 
+    private int _tablesParsed;
+
     public async Task Serve(HttpContext http)
     {
         try
@@ -48,6 +50,7 @@ internal sealed class Endpoints(GameServer game, Connections connections)
         switch (http.Request.Path.Value)
         {
             case ServiceProtocol.GatewayPath:
+                ParseTablesAhead();
                 return Gateway.Answer(game.Options.Gateway, LocalServer.Host, http.Connection.LocalPort);
             case ServiceProtocol.AuthenticatePath:
                 RequireServerKey(http);
@@ -59,6 +62,16 @@ internal sealed class Endpoints(GameServer game, Connections connections)
                 var session = Authorize(http);
                 return game.Run(call => AnswerPlayer(call, session, http.Request.Path.Value, body));
         }
+    }
+
+    /// <summary>
+    /// A launch asks the gateway as its start screen opens: the tables that the login's calls read are parsed on a worker
+    /// while the player looks at that screen, and not by the calls themselves.
+    /// </summary>
+    private void ParseTablesAhead()
+    {
+        if (Interlocked.Exchange(ref _tablesParsed, 1) == 0)
+            _ = game.Options.Tables.ParseAhead();
     }
 
     // The player comes from the token alone: no request names whose account or storage it means.

@@ -27,7 +27,25 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         _tCount = Waiting;
         _curScene = null;
         SetFinalProgressNumber(Request.ToLoadProgressNums, 1);
+        PrepareAhead(Request.ArtSceneFile, Request.LogicSceneFile, Request.ChangeToProcedure);
         ClientEntry.FrameworkLoader.LoadSceneComplete(Request.ArtSceneFile, Request.LogicSceneFile, OnSceneLoaded);
+    }
+
+    /// <summary>
+    /// Has a worker read and expand the templates of a place, and the world's screen when the world comes next, so that
+    /// the main thread, which builds the art scene first, only makes the objects of the others.
+    /// </summary>
+    public static void PrepareAhead(string? artScene, string logicScene, Type next)
+    {
+        List<string> addresses = [logicScene];
+        if (artScene is not null)
+            addresses.Insert(0, artScene);
+        if (next == typeof(ProcedureMain))
+            addresses.Add(Const.Path.PrefabUI.UIWorldMain);
+        _ = Templates.PrepareAhead(
+            addresses.Select(address => Resources.FileOf(typeof(GameObject), address)).ToList(),
+            everyComponent: false
+        );
     }
 
     protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)

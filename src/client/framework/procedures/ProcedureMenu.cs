@@ -15,5 +15,6 @@ public sealed class ProcedureMenu : LogicProcedureBase
         }
 
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIMenu);
+        ProcedureWorkTable.ParseAhead();
     }
 }

@@ -44,6 +44,20 @@ public sealed class ProcedureWorkTable : ProcedureWorkBase
         ClientEntry.DataTableLoaded();
     }
 
+    /// <summary>
+    /// Tables are parsed at their first question; the questions of a login would otherwise parse a hundred of them on
+    /// the main thread between the tap and the world.
+    /// </summary>
+    public static void ParseAhead()
+    {
+        var tables = tablesName
+            .Select(name => TableCatalogue.RowType(name))
+            .Select(rowType => rowType is null ? null : ClientEntry.DataTable.GetTable(rowType) as DataTable)
+            .OfType<DataTable>()
+            .ToList();
+        _ = DataTable.ParseAhead(tables);
+    }
+
     private void LoadDataTableFailure(object? sender, GameEventArgs ne)
     {
         var failure = (TableFailedEventArgs)ne;

@@ -72,6 +72,8 @@ public static partial class Utils
             if (IsIOS && SDKConst.IOSIsLogin && InitController.curIOSAccount is { } account)
                 InitController.curAccount = account.Clone();
 
+            // Whatever map the player last saw, the world's logic scene and screen follow the login.
+            ProcedureLoadScene.PrepareAhead(null, Const.Path.LogicScene.SceneMain, typeof(ProcedureMain));
             var connection = await ClientEntry.initController.Login(false);
             ClientEntry.Global.LoadData(connection);
         }
