@@ -29,7 +29,7 @@ public sealed class CrowdBenchmark : IBenchmark
         var view = field.Game.View;
         Muster(field);
         AddEnemies(field);
-        Samples.WarmUp(BuildFrame, seconds: 4);
+        WarmUp(BuildFrame);
 
         var (crowd, whole, submission, doubled) = (new Samples(), new Samples(), new Samples(), new Samples());
         var (physics, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
@@ -61,7 +61,7 @@ public sealed class CrowdBenchmark : IBenchmark
 
         // Warmed up like the first crowd: the enemies past the batch's quads draw themselves, by code not yet compiled.
         AddEnemies(field);
-        Samples.WarmUp(BuildFrame, seconds: 4);
+        WarmUp(BuildFrame);
         var yardstickDoubled = new Yardstick();
         for (var frame = 0; frame < Frames / 4; frame++)
         {
@@ -137,6 +137,27 @@ public sealed class CrowdBenchmark : IBenchmark
         {
             BuildFrame();
             view.Resubmit();
+        }
+    }
+
+    /// <summary>
+    /// Until the code is compiled and the fight has settled. Its opening blows burn or poison most of the crowd at once,
+    /// and for some seconds the pools grow by hundreds of the entities that show it, which a fight that has gone on a
+    /// while already holds; the minute measures that fight, not its start.
+    /// </summary>
+    private static void WarmUp(Action frame)
+    {
+        const int LeastSeconds = 4;
+        const int MostSeconds = 30;
+        Samples.WarmUp(frame, LeastSeconds);
+        var entities = ClientEntry.Entity.EntityCount;
+        for (var second = LeastSeconds; second < MostSeconds; second++)
+        {
+            for (var step = 0; step < Time.FramesPerSecond; step++)
+                frame();
+            if (ClientEntry.Entity.EntityCount == entities)
+                return;
+            entities = ClientEntry.Entity.EntityCount;
         }
     }
 
