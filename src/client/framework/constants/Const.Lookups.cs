@@ -31,5 +31,13 @@ public static partial class Const
     public static bool ReddotSheildState(TableDefine.ReddotShield shield) =>
         ClientEntry.Setting.GetBool(ReddotShieldKey(shield));
 
-    public static string ReddotShieldKey(TableDefine.ReddotShield shield) => $"Reddot_Set_System_{(int)shield}";
+    // Every badge rule asks, in every pass: each key is written once.
+    private static readonly Dictionary<TableDefine.ReddotShield, string> ShieldKeys = [];
+
+    public static string ReddotShieldKey(TableDefine.ReddotShield shield)
+    {
+        if (!ShieldKeys.TryGetValue(shield, out var key))
+            ShieldKeys[shield] = key = $"Reddot_Set_System_{(int)shield}";
+        return key;
+    }
 }

@@ -15,7 +15,16 @@ public partial class GlobalComponent
 
     public void ReqOnekeyOnlineTimeReward() => ClaimOnlineReward("rpc_onekey_online_time_reward", "").Forget();
 
-    public OnlineTime? GetDataReming(int tableid) => Onlines.Find(entry => entry.TableId == tableid);
+    // Asked for every reward row in each badge pass, so without a closure.
+    public OnlineTime? GetDataReming(int tableid)
+    {
+        foreach (var entry in Onlines)
+        {
+            if (entry.TableId == tableid)
+                return entry;
+        }
+        return null;
+    }
 
     /// <summary>Seconds until the next reward, or 0.</summary>
     public long GetRemingTimeS() => Onlines.Find(IsCountingDown)?.RemingTimeS ?? 0;

@@ -27,11 +27,44 @@ public partial class GlobalComponent
         );
 
     /// <summary>The first open page of each kind in a hub.</summary>
-    public Dictionary<ActivitySubType, DRActivityList> GetOpenActivityType(ActivityType type) =>
-        OpenActivities()
-            .Where(row => row.ActivityType == (int)type)
-            .DistinctBy(row => row.Type)
-            .ToDictionary(row => (ActivitySubType)row.Type);
+    public Dictionary<ActivitySubType, DRActivityList> GetOpenActivityType(ActivityType type)
+    {
+        var open = new Dictionary<ActivitySubType, DRActivityList>();
+        FillOpenActivityType(type, open);
+        return open;
+    }
+
+    /// <summary>
+    /// What <see cref="GetOpenActivityType"/> gives, in a map that the caller keeps and this empties first: the badge
+    /// pass asks every second.
+    /// </summary>
+    public void FillOpenActivityType(ActivityType type, Dictionary<ActivitySubType, DRActivityList> open)
+    {
+        open.Clear();
+        foreach (var (id, window) in ActivityInfoList.Infos)
+        {
+            if (
+                IsRunning(window.BeginTime, window.EndTime)
+                && Utils.Table.Load<DRActivityList>(id) is { } row
+                && row.ActivityType == (int)type
+            )
+                open.TryAdd((ActivitySubType)row.Type, row);
+        }
+    }
+
+    public bool AnyOpenActivity(ActivityType type)
+    {
+        foreach (var (id, window) in ActivityInfoList.Infos)
+        {
+            if (
+                IsRunning(window.BeginTime, window.EndTime)
+                && Utils.Table.Load<DRActivityList>(id) is { ActivityType: var kind }
+                && kind == (int)type
+            )
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The first open page of this kind in each hub.</summary>
     public Dictionary<ActivityType, DRActivityList> GetAllActivitySubType(ActivitySubType curtype) =>

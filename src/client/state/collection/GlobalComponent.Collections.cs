@@ -50,19 +50,40 @@ public partial class GlobalComponent
     public int? GetCollectionLevel(int id) => CollectionDatas.Datas.GetValueOrDefault(id)?.Level;
 
     /// <summary>The pieces that can rise now, best first.</summary>
-    public Queue<DRCollection> GetUpgradeCollection()
-    {
-        var costs = Utils.Table.Rows<DRCollectionUpgrade>().ToLookup(row => row.Group);
-        bool CanRise(DRCollection piece)
-        {
-            var level = GetCollectionLevel(piece.Id) ?? 0;
-            return level < piece.MaxLv
-                && costs[piece.LvGroup].ElementAtOrDefault(level) is { } cost
-                && GetItemCount(piece.Material) >= cost.Material
-                && GetItemCount(Const.CollectionCurrency) >= cost.Up;
-        }
+    public Queue<DRCollection> GetUpgradeCollection() =>
+        new(Utils.Table.Rows<DRCollection>().Where(CanRise).OrderByDescending(piece => piece.Quality));
 
-        return new(Utils.Table.Rows<DRCollection>().Where(CanRise).OrderByDescending(piece => piece.Quality));
+    /// <summary>Whether <see cref="GetUpgradeCollection"/> would hold any, found without making it: the badge pass asks.</summary>
+    public bool AnyUpgradeCollection()
+    {
+        var pieces = Utils.Table.Rows<DRCollection>();
+        for (var index = 0; index < pieces.Count; index++)
+        {
+            if (CanRise(pieces[index]))
+                return true;
+        }
+        return false;
+    }
+
+    private bool CanRise(DRCollection piece)
+    {
+        var level = GetCollectionLevel(piece.Id) ?? 0;
+        return level < piece.MaxLv
+            && UpgradeCost(piece.LvGroup, level) is { } cost
+            && GetItemCount(piece.Material) >= cost.Material
+            && GetItemCount(Const.CollectionCurrency) >= cost.Up;
+    }
+
+    /// <summary>The group's row for that level: its rows in table order count the levels from 0.</summary>
+    private static DRCollectionUpgrade? UpgradeCost(int group, int level)
+    {
+        var rows = Utils.Table.Rows<DRCollectionUpgrade>();
+        for (var index = 0; index < rows.Count && level >= 0; index++)
+        {
+            if (rows[index].Group == group && level-- == 0)
+                return rows[index];
+        }
+        return null;
     }
 
     /// <summary>The sum of a suit's levels, or -1 while a piece is missing.</summary>

@@ -72,8 +72,17 @@ public partial class GlobalComponent
     public DREquipment? FindEquipWithQaulity(int group, int quality) =>
         Utils.Table.Rows<DREquipment>().FirstOrDefault(row => row.Group == group && row.Quality == quality);
 
-    public DREquipUpgrade? FindEquipGrade(int level) =>
-        Utils.Table.Rows<DREquipUpgrade>().FirstOrDefault(row => row.EquipmentLevel == level);
+    // Asked for every worn piece in each badge pass, so by index and without a closure.
+    public DREquipUpgrade? FindEquipGrade(int level)
+    {
+        var rows = Utils.Table.Rows<DREquipUpgrade>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (rows[index].EquipmentLevel == level)
+                return rows[index];
+        }
+        return null;
+    }
 
     /// <summary>The bag's order: worn pieces first, then the rarest.</summary>
     public int SortEquip(EquipModel x, EquipModel y)

@@ -126,9 +126,9 @@ public partial class GlobalComponent
             ) == true,
             Function.AdvSociety_Equip => ObjectiveIsOver(rowIndex: 1),
             Function.AdvSociety_Stone => ObjectiveIsOver(rowIndex: 2),
-            Function.StarCall => GetOpenActivityType(ActivityType.StarCall).Count == 0,
-            Function.GachaActivity => GetOpenActivityType(ActivityType.Gacha).Count == 0,
-            Function.Festival => GetOpenActivityType(ActivityType.Festivate).Count == 0,
+            Function.StarCall => !AnyOpenActivity(ActivityType.StarCall),
+            Function.GachaActivity => !AnyOpenActivity(ActivityType.Gacha),
+            Function.Festival => !AnyOpenActivity(ActivityType.Festivate),
             Function.OnlineReward => !Utils
                 .Table.Rows<DROnlineTimeReward>()
                 .Any(row => GetDataReming(row.Id)?.State is 0 or 1),

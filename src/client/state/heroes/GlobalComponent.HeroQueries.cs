@@ -64,8 +64,17 @@ public partial class GlobalComponent
             _ => 0,
         };
 
-    public DRRoleStarEffect? FindRoleStarEffectTable(int group, int star) =>
-        Utils.Game.GetStarEffects(group).Find(row => row.StarLv == star);
+    // The badges ask it of every hero in each pass, so by index and without copying the group's rows.
+    public DRRoleStarEffect? FindRoleStarEffectTable(int group, int star)
+    {
+        var rows = Utils.Table.Rows<DRRoleStarEffect>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (rows[index].Group == group && rows[index].StarLv == star)
+                return rows[index];
+        }
+        return null;
+    }
 
     public DRRoleStarUpgrade? FindRoleStarUpgrade(int camp, int star) =>
         Utils.Table.Rows<DRRoleStarUpgrade>().FirstOrDefault(row => row.Camp == camp && row.StarLv == star);

@@ -16,6 +16,9 @@ public partial class GlobalComponent
 
     public List<ItemModel> ItemList => [.. _ItemList.Values.Where(item => item.Table is not null)];
 
+    /// <summary>Every held item as the server sent it, some without a row; <see cref="ItemList"/> copies those with one.</summary>
+    public OrderedDictionary<int, ItemModel>.ValueCollection HeldItems => _ItemList.Values;
+
     public List<ItemModel> GetServerItems() => ItemList;
 
     public ItemModel? GetItem(int _tableId) => _ItemList.GetValueOrDefault(_tableId);

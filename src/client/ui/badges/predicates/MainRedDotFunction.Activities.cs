@@ -9,36 +9,51 @@ public sealed partial class MainRedDotFunction
     private const int Claimed = 2;
     private const int FreeTrack = 1;
 
+    // Filled again by each question below; none of the rules they ask comes back to them.
+    private readonly Dictionary<ActivitySubType, DRActivityList> _openActivities = [];
+
     /// <summary>The hub of an activity type: one of its sub types, or with a type below 1 any.</summary>
     public bool ActivityRedDot(int type, int actType)
     {
         if (!Global.FuncUnLock(Function.GachaActivity, actType))
             return false;
 
-        var open = Global.GetOpenActivityType((ActivityType)actType);
-        return open.Where(entry => type < 1 || (int)entry.Key == type)
-            .Any(entry =>
-                entry.Key switch
-                {
-                    ActivitySubType.SignIn => IsActivitySignIn(entry.Value),
-                    ActivitySubType.GiftBag => IsActivityGiftBag(entry.Value),
-                    ActivitySubType.Task => IsActivityTask(entry.Value),
-                    ActivitySubType.CumulativeRecharge => ActivityCumuRechargeRedDot(entry.Value),
-                    ActivitySubType.BattlePass => IsActivityBattlePass(entry.Value),
-                    ActivitySubType.Gacha => ActivityGachaRedDot(entry.Value, open),
-                    ActivitySubType.RoleCultivate => GachaCultivateAward(entry.Value),
-                    ActivitySubType.Privilege => ActivityPrivilegeRedDot(entry.Value),
-                    _ => false,
-                }
-            );
+        var open = _openActivities;
+        Global.FillOpenActivityType((ActivityType)actType, open);
+        foreach (var (subType, activity) in open)
+        {
+            if (type >= 1 && (int)subType != type)
+                continue;
+            var due = subType switch
+            {
+                ActivitySubType.SignIn => IsActivitySignIn(activity),
+                ActivitySubType.GiftBag => IsActivityGiftBag(activity),
+                ActivitySubType.Task => IsActivityTask(activity),
+                ActivitySubType.CumulativeRecharge => ActivityCumuRechargeRedDot(activity),
+                ActivitySubType.BattlePass => IsActivityBattlePass(activity),
+                ActivitySubType.Gacha => ActivityGachaRedDot(activity, open),
+                ActivitySubType.RoleCultivate => GachaCultivateAward(activity),
+                ActivitySubType.Privilege => ActivityPrivilegeRedDot(activity),
+                _ => false,
+            };
+            if (due)
+                return true;
+        }
+        return false;
     }
 
     public bool GachaActivityRedDot(int type, int actType) => ActivityRedDot(type, actType);
 
-    public bool StarCallRedDot(int type) =>
-        Global
-            .GetOpenActivityType(ActivityType.StarCall)
-            .Any(entry => (type < 1 || (int)entry.Key == type) && IsActivityShow((int)entry.Key, entry.Value));
+    public bool StarCallRedDot(int type)
+    {
+        Global.FillOpenActivityType(ActivityType.StarCall, _openActivities);
+        foreach (var (subType, activity) in _openActivities)
+        {
+            if ((type < 1 || (int)subType == type) && IsActivityShow((int)subType, activity))
+                return true;
+        }
+        return false;
+    }
 
     public bool IsActivityShow(int type, DRActivityList? table) =>
         table is not null
@@ -72,20 +87,26 @@ public sealed partial class MainRedDotFunction
     public bool IsActivityCumulativeDays(DRActivityList activity) => AnyContinueRecharge(activity.RelatId);
 
     public bool IsActivityGiftBag(DRActivityList activity) =>
-        productionTable[activity.RelatId]
-            .Any(row =>
+        Any(
+            productionTable[activity.RelatId],
+            0,
+            static (row, _) =>
                 IsFreeOrAdvert(row) && Global.IsUnlockProduction(row) && (row.Num < 1 || Bought(row.Id) < row.Num)
-            );
+        );
 
     /// <summary>An activity's shop never asks for attention.</summary>
     public bool IsActivityShop(DRActivityList activity) => false;
 
     public bool ActivityCumuRechargeRedDot(DRActivityList activity) =>
         Total(activity.RelatId) is { } total
-        && Rows<DRRechargeAward>().Any(row => row.Type == activity.RelatId && IsEarned(row, total));
+        && Any(
+            Rows<DRRechargeAward>(),
+            (activity.RelatId, total),
+            static (row, asked) => row.Type == asked.RelatId && IsEarned(row, asked.total)
+        );
 
     public bool IsActivityBattlePass(DRActivityList activity) =>
-        Rows<DRFund>().FirstOrDefault(row => row.Group == activity.RelatId) is { } fund
+        First(Rows<DRFund>(), activity.RelatId, static (row, group) => row.Group == group) is { } fund
         && IsFundRedDot(fund.Type, fund.Group, DayOf(activity));
 
     public bool ActivityGachaRedDot(DRActivityList activity, Dictionary<ActivitySubType, DRActivityList> openList) =>
@@ -97,26 +118,35 @@ public sealed partial class MainRedDotFunction
 
     public bool GachaCultivateAward(DRActivityList activity) =>
         Global._RoleCultivateInfo.Data.GetValueOrDefault(activity.Id) is { } data
-        && Rows<DRRoleCultivate>()
-            .Any(row =>
-                row.Group == activity.RelatId
-                && !data.Reward.ContainsKey(row.Id)
-                && data.RoleStar.GetValueOrDefault(row.Roleid) >= row.RoleStar
-            );
+        && Any(
+            Rows<DRRoleCultivate>(),
+            (activity.RelatId, data),
+            static (row, asked) =>
+                row.Group == asked.RelatId
+                && !asked.data.Reward.ContainsKey(row.Id)
+                && asked.data.RoleStar.GetValueOrDefault(row.Roleid) >= row.RoleStar
+        );
 
     public bool ActivityPrivilegeRedDot(DRActivityList activity) =>
         Global._ActivityPrivilegeInfo.Data.GetValueOrDefault(activity.Id) is { } data
-        && Rows<DRPrivilegeReward>()
-            .Any(row =>
-                row.Group == activity.RelatId
-                && row.UnlockDay <= DayOf(activity)
-                && !data.RewardIds.Contains(row.Id)
+        && Any(
+            Rows<DRPrivilegeReward>(),
+            (activity, data),
+            static (row, asked) =>
+                row.Group == asked.activity.RelatId
+                && row.UnlockDay <= DayOf(asked.activity)
+                && !asked.data.RewardIds.Contains(row.Id)
                 && (row.Type == FreeTrack || OwnsCard(row.RelatId))
-            );
+        );
 
     public bool SignInRewardDue(int type) =>
         Global.SignInDatas.Data.GetValueOrDefault(type) is { } signed
-        && Rows<DRSignIn>().Any(row => row.Type == type && row.Days > signed.RewardDays && row.Days <= signed.Days);
+        && Any(
+            Rows<DRSignIn>(),
+            (type, signed),
+            static (row, asked) =>
+                row.Type == asked.type && row.Days > asked.signed.RewardDays && row.Days <= asked.signed.Days
+        );
 
     public bool AdvertRewardDue()
     {
@@ -145,7 +175,7 @@ public sealed partial class MainRedDotFunction
     }
 
     public bool OnlineRewardDue() =>
-        Rows<DROnlineTimeReward>().Any(row => Global.GetDataReming(row.Id)?.State == Claimable);
+        Any(Rows<DROnlineTimeReward>(), 0, static (row, _) => Global.GetDataReming(row.Id)?.State == Claimable);
 
     private static ActivityInfo? Schedule(DRActivityList activity) =>
         Global.ActivityInfoList.Infos.GetValueOrDefault(activity.Id);

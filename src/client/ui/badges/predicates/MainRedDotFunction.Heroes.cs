@@ -10,7 +10,16 @@ public sealed partial class MainRedDotFunction
     /// <summary>The server id of the hero that the hero screen showed last.</summary>
     public static string SelectHero { get; set; } = "";
 
-    public bool HeroBag() => Global.HeroCards.Any(card => card.InTeam(TeamType.Normal) && HeroSingleMain(card.serID));
+    public bool HeroBag()
+    {
+        var cards = Global.HeroCards;
+        for (var index = 0; index < cards.Count; index++)
+        {
+            if (cards[index].InTeam(TeamType.Normal) && HeroSingleMain(cards[index].serID))
+                return true;
+        }
+        return false;
+    }
 
     public bool HeroSingleMain(string heroId) =>
         Unlocked(Function.Role_Bag)
@@ -31,7 +40,7 @@ public sealed partial class MainRedDotFunction
         && Card(heroId) is { RoleData: var hero, roleTable: var role }
         && hero.Level < Global.FindRoleStarEffectTable(role.StarId, hero.Star)?.LevelCap
         && Row<DRRoleUpgrade>(hero.Level + 1) is { } next
-        && next.UnlockCondition.All(need => Global.ConditionLevelCount(need.Key, need.Value))
+        && AllLevelConditionsMet(next.UnlockCondition)
         && Row<DRRoleUpgrade>(hero.Level) is { } step
         && Holds(step.Material);
 
@@ -51,10 +60,14 @@ public sealed partial class MainRedDotFunction
 
         // A hero on the bench is among the spare cards, and cannot be spent on itself.
         var itself = hero.InTeam(TeamType.Normal) ? 0 : 1;
-        return Holds(step.Material)
-            && step.CardNum.All(need =>
-                Global.GetUnFormationCardCountWithStar(hero.roleTable.Id, need.Key) - itself >= need.Value
-            );
+        if (!Holds(step.Material))
+            return false;
+        foreach (var (star, count) in step.CardNum)
+        {
+            if (Global.GetUnFormationCardCountWithStar(hero.roleTable.Id, star) - itself < count)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Whether the card slot of the star <paramref name="key"/> is filled by <paramref name="value"/> cards.</summary>
@@ -88,8 +101,7 @@ public sealed partial class MainRedDotFunction
         && Card(roleId) is { } hero
         && !IsFullFusionLevel(hero.RoleData.FusionLevel)
         && NextFusion(roleId) is { } step
-        && step.UnlockCondition.All(need => Global.IsFuseCondition(count: need.Value, level: need.Key))
-        && step.Material.All(need => Global.GetEquipCount(need.Key, true) >= need.Value);
+        && FusionConditionsMet(step);
 
     public bool IsFullCostCount(string roleId, int costCnt) => costCnt >= NextFusion(roleId)?.Material.Count;
 
@@ -103,16 +115,21 @@ public sealed partial class MainRedDotFunction
         && Row<DRRoleEquip>(part) is { } slot
         && slot.UnmetCondition(hero.Level, hero.Star, hero.WakeLevel, hero.FusionLevel) is null;
 
-    public bool HeroOneKeyEquips(string heroId) =>
-        Unlocked(Function.Role_Equ)
-        && Card(heroId) is { } hero
-        && Enumerable
-            .Range(1, LastSlot)
-            .Any(part =>
+    public bool HeroOneKeyEquips(string heroId)
+    {
+        if (!Unlocked(Function.Role_Equ) || Card(heroId) is not { } hero)
+            return false;
+        for (var part = 1; part <= LastSlot; part++)
+        {
+            if (
                 UnLockPart(heroId, part)
                 && Global.GetMaxPropteryValueOfPart(part) is { Length: > 0 } spare
                 && Global.GetTotalProteryValue(Worn(hero, part)) < Global.GetTotalProteryValue(spare)
-            );
+            )
+                return true;
+        }
+        return false;
+    }
 
     public bool HeroEquipSlot(string heroId, int part) =>
         Card(heroId) is { } hero
@@ -126,15 +143,35 @@ public sealed partial class MainRedDotFunction
         && piece.EquipTable.Part == part
         && Global.GetTotalProteryValue(equipId) >= Global.GetTotalProteryValue(Worn(hero, part));
 
-    public bool RoleSkinRedDot(string heroId) =>
-        Unlocked(Function.Role_Skin)
-        && Card(heroId) is { } hero
-        && hero.roleTable.SkinList.Except(Global.UnlockRoleSkinList)
-            .Any(skin => Row<DRRoleSkin>(skin)?.UnlockItem.Any(cost => Holds(cost.Key, cost.Value)) == true);
+    public bool RoleSkinRedDot(string heroId)
+    {
+        if (!Unlocked(Function.Role_Skin) || Card(heroId) is not { } hero)
+            return false;
+        foreach (var skin in hero.roleTable.SkinList)
+        {
+            if (Global.UnlockRoleSkinList.Contains(skin) || Row<DRRoleSkin>(skin) is not { } row)
+                continue;
+            foreach (var (item, count) in row.UnlockItem)
+            {
+                if (Holds(item, count))
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <param name="heroId">The role's table id.</param>
-    public bool CanReceviedHeroProficiency(int heroId) =>
-        Row<DRRole>(heroId)?.Proficiency.Keys.Any(reward => CanReceviedHeroProficiency(heroId, reward)) == true;
+    public bool CanReceviedHeroProficiency(int heroId)
+    {
+        if (Row<DRRole>(heroId) is not { } role)
+            return false;
+        foreach (var reward in role.Proficiency.Keys)
+        {
+            if (CanReceviedHeroProficiency(heroId, reward))
+                return true;
+        }
+        return false;
+    }
 
     /// <param name="rewardId">Also the proficiency that the reward needs.</param>
     public bool CanReceviedHeroProficiency(int heroId, int rewardId) =>
@@ -156,6 +193,31 @@ public sealed partial class MainRedDotFunction
     public bool AnyHeroRecord() => Rows<DRHeroRecord>().Any(Global.GetStarIsEnough);
 
     private static HeroCardModel? Card(string heroId) => Global.GetHeroCard(heroId);
+
+    private static bool AllLevelConditionsMet(Dictionary<int, int> conditions)
+    {
+        foreach (var (level, count) in conditions)
+        {
+            if (!Global.ConditionLevelCount(level, count))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool FusionConditionsMet(DRRoleFusionUpgrade step)
+    {
+        foreach (var (level, count) in step.UnlockCondition)
+        {
+            if (!Global.IsFuseCondition(count: count, level: level))
+                return false;
+        }
+        foreach (var (piece, count) in step.Material)
+        {
+            if (Global.GetEquipCount(piece, true) < count)
+                return false;
+        }
+        return true;
+    }
 
     private static string Worn(HeroCardModel hero, int part) => hero.RoleData.Equips.GetValueOrDefault(part) ?? "";
 

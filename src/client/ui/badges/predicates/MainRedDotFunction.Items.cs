@@ -63,13 +63,13 @@ public sealed partial class MainRedDotFunction
         };
 
     public bool UseRandomChest() =>
-        !Silenced(ReddotShield.UseChest) && Held(ItemType.Random, ItemType.RandomAuto).Any();
+        !Silenced(ReddotShield.UseChest) && AnyHeld(ItemType.Random, ItemType.RandomAuto, wholeOnly: false);
 
     public bool AutoUseRandomChest() => Global.EnablePrivilege(PrivilegeType.AutoUseChest) && UseRandomChest();
 
     public bool UseDebris() =>
         !Silenced(ReddotShield.FragmentCompose)
-        && Held(ItemType.RandomDebris, ItemType.CustomDebris).Any(held => held.count >= held.Table.CompositeNum);
+        && AnyHeld(ItemType.RandomDebris, ItemType.CustomDebris, wholeOnly: true);
 
     public bool AutoUseDebris() => Global.EnablePrivilege(PrivilegeType.AutoUseBreakChest) && UseDebris();
 
@@ -114,6 +114,22 @@ public sealed partial class MainRedDotFunction
             && Holds(row.UpgradeMat, step.Material)
         );
 
-    private static IEnumerable<ItemModel> Held(params ItemType[] types) =>
-        types.SelectMany(type => Global.GetItemTypeList(TableType.Item, type));
+    /// <summary>
+    /// Whether an item of either type is held as <see cref="GlobalComponent.GetItemTypeList"/> lists it: a fragment only
+    /// when there are enough of it to put together, and with <paramref name="wholeOnly"/> anything only then.
+    /// </summary>
+    private static bool AnyHeld(ItemType one, ItemType other, bool wholeOnly)
+    {
+        foreach (var item in Global.HeldItems)
+        {
+            if (item.Table is not { } row || item.TableType != TableType.Item)
+                continue;
+            if (row.Type != (int)one && row.Type != (int)other)
+                continue;
+            var whole = item.count >= row.CompositeNum;
+            if ((!row.IsFragment() || whole) && (!wholeOnly || whole))
+                return true;
+        }
+        return false;
+    }
 }

@@ -37,7 +37,7 @@ public sealed class HandBookSingleReward()
     : Rule(args => args is [int reward, ..] && Ask.CanReceviedHandBookReward(reward));
 
 public sealed class CollectionRedDot()
-    : Rule(_ => Global.FuncUnLock(Function.Collection) && Global.GetUpgradeCollection().Count > 0);
+    : Rule(_ => Global.FuncUnLock(Function.Collection) && Global.AnyUpgradeCollection());
 
 public sealed class ArtifactRedDot()
     : Rule(args =>
