@@ -20,6 +20,11 @@ public sealed class CrowdBenchmark : IBenchmark
     private const float EndlessHealth = 1e6f;
     private const double FrameAllocationBudget = 8 * 1024;
 
+    // Twice the enemies: turns of each size, and the frames of a turn that are counted after those that are not.
+    private const int Turns = 4;
+    private const int TurnFrames = 3 * Time.FramesPerSecond;
+    private const int SettlingFrames = Time.FramesPerSecond / 2;
+
     // Two in three shoot: the imps and caplings a bolt at a time, the prickles rings of eight.
     private static readonly int[] Kinds = [1001, 1002, 1201, 1103, 1202, 1103, 1202, 1201];
 
@@ -31,8 +36,8 @@ public sealed class CrowdBenchmark : IBenchmark
         AddEnemies(field);
         WarmUp(BuildFrame);
 
-        var (crowd, whole, submission, doubled) = (new Samples(), new Samples(), new Samples(), new Samples());
-        var (physics, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
+        var (crowd, whole, submission) = (new Samples(), new Samples(), new Samples());
+        var physics = new PhysicsTime();
         Physics2D.StepClock = ThreadClock.Milliseconds;
         var census = new Census();
         var fullCollections = GC.CollectionCount(2);
@@ -60,21 +65,38 @@ public sealed class CrowdBenchmark : IBenchmark
         var drawCalls = view.List.BatchCount;
 
         // Warmed up like the first crowd: the enemies past the batch's quads draw themselves, by code not yet compiled.
-        AddEnemies(field);
+        var second = AddEnemies(field);
         WarmUp(BuildFrame);
-        var yardstickDoubled = new Yardstick();
-        for (var frame = 0; frame < Frames / 4; frame++)
+
+        // The machine is shared, and its speed changes from one minute to the next by more than the crowd's growth: the
+        // second crowd is shown and hidden in turns, so that both sizes are timed within seconds of each other. A turn's
+        // first frames, while the crowd closes up or spreads out, are not counted.
+        var (single, doubled) = (new Samples(), new Samples());
+        var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
+        for (var turn = 0; turn < 2 * Turns; turn++)
         {
-            physicsDoubled.Begin();
-            doubled.Measure(BuildFrame);
-            physicsDoubled.End();
-            yardstickDoubled.Measure();
+            var shown = turn % 2 == 0;
+            foreach (var enemy in second)
+            {
+                if (shown)
+                    enemy.ActorShow();
+                else
+                    enemy.ActorHide();
+            }
+            var (samples, time) = shown ? (doubled, physicsDoubled) : (single, physicsSingle);
+            for (var frame = 0; frame < TurnFrames; frame++)
+            {
+                if (frame < SettlingFrames)
+                {
+                    BuildFrame();
+                    continue;
+                }
+                time.Begin();
+                samples.Measure(BuildFrame);
+                time.End();
+            }
         }
-
         Physics2D.StepClock = null;
-
-        // The machine is shared, and its speed changes between the two crowds: the fixed work tells by how much.
-        var machineSlowdown = yardstickDoubled.Percentile(50) / yardstick.Percentile(50);
 
         return
         [
@@ -107,22 +129,26 @@ public sealed class CrowdBenchmark : IBenchmark
             ),
             new("Crowd fight: full collections in a minute", fullCollections, "times", 0),
             new("Crowd fight: a whole frame over its batches alone", whole.Median / submission.Median, "times", 1.75),
-            new("Crowd fight: twice the enemies, on the clock", doubled.Median / crowd.Median, "times"),
-            new("Crowd fight: the machine's speed meanwhile, over before", 1 / machineSlowdown, "times"),
-            new("Crowd fight: twice the enemies", doubled.Median / crowd.Median / machineSlowdown, "times", 2.3),
             new(
-                "Crowd fight: twice the enemies, in processor time",
-                doubled.CpuPercentile(50) / crowd.CpuPercentile(50),
-                "times"
+                "Crowd fight: the first crowd in the turns, over its minute",
+                single.CpuPercentile(50) / crowd.CpuPercentile(50),
+                "times: processor time"
+            ),
+            new("Crowd fight: twice the enemies, on the clock", doubled.Median / single.Median, "times"),
+            new(
+                "Crowd fight: twice the enemies",
+                doubled.CpuPercentile(50) / single.CpuPercentile(50),
+                "times: processor time, the two crowds in turns",
+                2.3
             ),
             new(
                 "Crowd fight: twice the enemies, physics alone",
-                physicsDoubled.Median / physics.Median,
+                physicsDoubled.Median / physicsSingle.Median,
                 "times: processor time"
             ),
             new(
                 "Crowd fight: twice the enemies, the solver library alone",
-                physicsDoubled.SolverMedian / physics.SolverMedian,
+                physicsDoubled.SolverMedian / physicsSingle.SolverMedian,
                 "times: processor time"
             ),
         ];
@@ -181,15 +207,17 @@ public sealed class CrowdBenchmark : IBenchmark
             hero.UpdateData(ActorFightAttribute.HpRate, AttriOriginType.Type.Base, EndlessHealth / 10);
     }
 
-    private static void AddEnemies(PracticeField field)
+    private static List<Enemy> AddEnemies(PracticeField field)
     {
         // One a frame: arriving all at once, the crowd would strike and shoot in step, and its projectiles come in waves.
+        var arrived = new List<Enemy>();
         for (var index = 0; index < Enemies; index++)
         {
-            field.Send(Kinds[index % Kinds.Length], Around(2, 6), health: EndlessHealth);
+            field.Send(Kinds[index % Kinds.Length], Around(2, 6), health: EndlessHealth, onArrived: arrived.Add);
             field.Game.Step();
         }
         field.Game.Wait(3);
+        return arrived;
     }
 
     /// <summary>The average number of threads that wanted a processor, as the system counts it.</summary>
