@@ -21,7 +21,7 @@ public sealed class BotChoreTests : IDisposable
         var bot = new Bot(_game, _log) { Verbose = true };
         _game.AllowErrors("Err :");
 
-        foreach (var chore in new[] { "arenas", "bag", "heroes", "market" })
+        foreach (var chore in new[] { "arenas", "bag", "heroes", "market", "counting house" })
             bot.Do(chore);
 
         int Of(string what) => bot.Activity.GetValueOrDefault(what);
@@ -33,6 +33,7 @@ public sealed class BotChoreTests : IDisposable
         Assert.True(Of("market buys") >= 3, said);
         Assert.True(Of("market refreshes") >= 1, said);
         Assert.True(Of("box openings") >= 1, said);
+        Assert.True(Of("purses of gold") >= 3, said);
         // What the bot counted reached the server: the day's free arena tries are spent, and the shelf's free goods taken.
         Assert.False(ChallengeLevelType.GetLevelTimes(Const.TableDefine.Level.LevelType.PVP).HasFreeTimes, said);
         Assert.Contains(

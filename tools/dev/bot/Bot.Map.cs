@@ -43,12 +43,15 @@ public sealed partial class Bot
             return new($"gate {frontier.pointID}", frontier.pointID, () => UsePoint(frontier));
         }
 
-        var onward = reachable
+        var tunnels = reachable
             .OfType<MapTunnelPoint>()
             .Concat(open.SelectMany(chunk => chunk.MapPoints).OfType<MapTunnelPoint>())
-            .FirstOrDefault(tunnel =>
-                tunnel.ToScene is not ("NoviceBattle" or "") && !_visited.Contains(tunnel.ToScene)
-            );
+            .Where(tunnel => tunnel.ToScene is not ("NoviceBattle" or ""))
+            .ToList();
+        // A team that has strayed back to a map it has done goes on where it was.
+        var onward =
+            tunnels.FirstOrDefault(tunnel => !_visited.Contains(tunnel.ToScene))
+            ?? tunnels.FirstOrDefault(tunnel => tunnel.ToScene == _furthest && SceneName() != _furthest);
         return onward is null ? null : new($"way to {onward.ToScene}", onward.pointID, () => Travel(onward));
     }
 

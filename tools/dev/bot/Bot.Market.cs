@@ -65,6 +65,43 @@ public sealed partial class Bot
         }
     }
 
+    /// <summary>
+    /// Takes the counting house's free purses of gold, and buys those that diamonds pay for: gold is what the heroes'
+    /// levels run short of, and diamonds buy little else that this player wants.
+    /// </summary>
+    private void CountingHouse()
+    {
+        if (!Open("UIWorldMain/Gold/Add", "UIGoldShop"))
+            return;
+        for (var buys = 0; buys < 12; buys++)
+        {
+            var diamonds = Budget(Const.DiamondID, Const.WoodID);
+            var purse = Scenes
+                .FindAll<GoldShopItemPrefab>()
+                .Where(cell => cell.GameObject.ActiveInHierarchy && !cell.adObj.ActiveInHierarchy)
+                .Where(cell => Number(Sight.AllTextOf(cell.remainTimes.GameObject).Split(' ')[^1]) > 0)
+                .Where(cell => Sight.FreeSpotOf(cell.btnImg.GameObject) is not null)
+                .FirstOrDefault(cell =>
+                    cell.FreeObj.ActiveInHierarchy
+                    || (
+                        cell.consumeObj.GameObject.ActiveInHierarchy
+                        && Number(Sight.AllTextOf(cell.consumeObj.Count.GameObject)) <= diamonds
+                    )
+                );
+            if (purse is null)
+                return;
+            var what =
+                $"{(purse.FreeObj.ActiveInHierarchy ? "took a free" : "bought a")} purse of {Sight.AllTextOf(purse.tips.GameObject)}";
+            var left = Sight.AllTextOf(purse.remainTimes.GameObject);
+            Collect(Reachable(purse.btnImg.GameObject));
+            // A purse that is not paid out leaves its count as it was.
+            if (Sight.AllTextOf(purse.remainTimes.GameObject) == left)
+                return;
+            Count("purses of gold");
+            Tell(what);
+        }
+    }
+
     /// <summary>Goes along the shelf, buying each offer that is free or worth its price.</summary>
     private void BuyShelf()
     {

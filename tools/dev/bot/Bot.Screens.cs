@@ -150,6 +150,7 @@ public sealed partial class Bot
             ("heroes", RaiseHeroes),
             ("merging", Merge),
             ("market", Market),
+            ("counting house", CountingHouse),
         ];
 
     /// <summary>Does one of the chores of <see cref="Care"/> from the map, by its name, and comes back to the map.</summary>

@@ -35,6 +35,9 @@ public sealed partial class Bot(Driver game, TextWriter log)
     private Explorer? _team;
     private readonly HashSet<int> _done = [];
     private readonly HashSet<string> _visited = [];
+
+    /// <summary>The last scene entered for the first time: where the run goes on, should the team stray back.</summary>
+    private string _furthest = "";
     private float _nextCare;
     private float _lastProgress;
     private int _lastLevel;
@@ -75,7 +78,8 @@ public sealed partial class Bot(Driver game, TextWriter log)
             if (SceneName() is { } here && here != scene)
             {
                 scene = here;
-                _visited.Add(here);
+                if (_visited.Add(here))
+                    _furthest = here;
                 Note($"entered {scene}");
             }
             Tidy();
@@ -169,7 +173,8 @@ public sealed partial class Bot(Driver game, TextWriter log)
         return $"Arena: {Fights("arena")} fights ({Of("arena wins")} won), {Of("arena sweeps")} sweeps, "
             + $"{Of("arena refreshes")} refreshes, {Of("arena likes")} likes; "
             + $"peak arena: {Fights("peak arena")} fights ({Of("peak arena wins")} won); "
-            + $"fusions: {Of("fusions")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes; "
+            + $"fusions: {Of("fusions")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes, "
+            + $"{Of("purses of gold")} purses of gold; "
             + $"bag: {Of("box openings")} openings, {Of("fragment combinings")} combinings.";
     }
 
