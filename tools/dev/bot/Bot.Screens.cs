@@ -578,7 +578,9 @@ public sealed partial class Bot
             if (EmptySlots() > 0)
             {
                 if (Verbose)
-                    log.WriteLine($"{Clock(Now)}  fusion waits for {EmptySlots()} kinds of spare gear");
+                    log.WriteLine(
+                        $"{Clock(Now)}  fusion waits for {EmptySlots()} kinds of spare gear, among {Scenes.FindAll<FusionItemPrefab>().Count(cell => cell.GameObject.ActiveInHierarchy)} spare pieces"
+                    );
                 break;
             }
             var before = game.TextOf("UIEquipFusion/StartLevel");
