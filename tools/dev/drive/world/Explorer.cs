@@ -16,6 +16,8 @@ public sealed class Explorer(Driver driver)
     private const float StickReach = 90;
     private const int FramesPerGlance = 4;
     private const float NearPoint = 3;
+    private const float StragglerPatience = 10;
+    private const float StragglerReach = 1;
 
     private static readonly Vector2 Thumb = new(360, 400);
 
@@ -56,8 +58,38 @@ public sealed class Explorer(Driver driver)
         if (ClientEntry.Guide.IsGuiding)
             return;
         Rest(1);
-        Linger(() => !Battle.FightState && !target.CheckAroundEnemy(false, false), "the fight to end", FightPatience);
+        var patience = Time.UnscaledNow + StragglerPatience;
+        Pursue(
+            () => !Battle.FightState && !target.CheckAroundEnemy(false, false),
+            "the fight to end",
+            FightPatience,
+            () => GoAtStraggler(patience)
+        );
+        LetGo();
+        if (Battle.TeamDistance(target.Position) > 1.2f)
+            WalkTo(target.Position, 1.2f);
         driver.Tap("PointInteracitve/UILogicButton");
+    }
+
+    /// <summary>
+    /// An enemy that finds no way to the team keeps it fighting where it stands, out of the heroes' reach: after a while
+    /// the team goes to it, as a player would.
+    /// </summary>
+    private void GoAtStraggler(float after)
+    {
+        if (Time.UnscaledNow < after)
+            return;
+        var here = Battle.CenterPosition;
+        var way = Battle
+            .ViewMonsterList.OfType<Enemy>()
+            .Where(enemy => enemy != null && !enemy.IsDead && enemy.curAttackTarget is not null)
+            .Select(enemy => enemy.LPosition - here)
+            .DefaultIfEmpty(Vector2.Zero)
+            .MinBy(way => way.Magnitude);
+        if (way.Magnitude > StragglerReach)
+            Steer(way);
+        else if (_steering)
+            LetGo();
     }
 
     public void ExpectNear(int pointId)
