@@ -140,7 +140,8 @@ public sealed partial class MainRedDotFunction
 
     /// <param name="index">The position on the board as it is shown.</param>
     public bool BountySingleItem(int index) =>
-        Global.SortBounty().ElementAtOrDefault(index) is { EndTime: 0 } task
+        index >= 0
+        && Global.SortBounty().ElementAtOrDefault(index) is { EndTime: 0 } task
         && Row<DRBountyMission>(task.Id) is { } mission
         && Global.GetAutoBountysCards(mission.CampCondition, mission.StarCondition).Count > 0
         && Global.CanditionDispatch(task.Id)

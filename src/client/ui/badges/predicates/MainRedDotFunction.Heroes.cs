@@ -46,10 +46,18 @@ public sealed partial class MainRedDotFunction
 
     public bool IsFullStarUpLevel(int camp, HeroCardModel hero) =>
         hero.RoleData.Star >= hero.roleTable.MaxStar
-        || !Rows<DRRoleStarUpgrade>().Any(row => row.Camp == camp && row.StarLv > hero.RoleData.Star);
+        || !Any(
+            Rows<DRRoleStarUpgrade>(),
+            (camp, hero.RoleData.Star),
+            static (row, asked) => row.Camp == asked.camp && row.StarLv > asked.Star
+        );
 
     public DRRoleStarUpgrade? GetStarUpgrade(int camp, int level) =>
-        Rows<DRRoleStarUpgrade>().FirstOrDefault(row => row.Camp == camp && row.StarLv == level);
+        First(
+            Rows<DRRoleStarUpgrade>(),
+            (camp, level),
+            static (row, asked) => row.Camp == asked.camp && row.StarLv == asked.level
+        );
 
     public bool HeroStarUpPage(string heroId)
     {
@@ -80,7 +88,11 @@ public sealed partial class MainRedDotFunction
     public bool IsFullAwakeUpLevel(int group, int level) => GetAwakeUp(group, level + 1) is null;
 
     public DRRoleAwake? GetAwakeUp(int group, int level) =>
-        Rows<DRRoleAwake>().FirstOrDefault(row => row.Group == group && row.Lv >= level);
+        First(
+            Rows<DRRoleAwake>(),
+            (group, level),
+            static (row, asked) => row.Group == asked.group && row.Lv >= asked.level
+        );
 
     public bool CanAwakeUp(string roleId) =>
         !Silenced(ReddotShield.RoleAwakeUp)
@@ -90,10 +102,15 @@ public sealed partial class MainRedDotFunction
         && GetAwakeUp(group, level) is { } step
         && Holds(step.Material);
 
-    public bool IsFullFusionLevel(int fusionLevel) => !Rows<DRRoleFusion>().Any(row => row.Lv == fusionLevel + 1);
+    public bool IsFullFusionLevel(int fusionLevel) =>
+        !Any(Rows<DRRoleFusion>(), fusionLevel + 1, static (row, next) => row.Lv == next);
 
     public DRRoleFusionUpgrade? GetFusionUpgrade(int fusionLv, int camp) =>
-        Rows<DRRoleFusionUpgrade>().FirstOrDefault(row => row.FusionLv == fusionLv && row.Camp == camp);
+        First(
+            Rows<DRRoleFusionUpgrade>(),
+            (fusionLv, camp),
+            static (row, asked) => row.FusionLv == asked.fusionLv && row.Camp == asked.camp
+        );
 
     public bool CanFusion(string roleId) =>
         !Silenced(ReddotShield.RoleFusion)
@@ -190,7 +207,7 @@ public sealed partial class MainRedDotFunction
         !Global.HeroTeamFull(TeamType.Normal)
         && Global.GetUnFormationCards().DistinctBy(card => card.roleTable).Any(card => HeroCanFormation(card.serID));
 
-    public bool AnyHeroRecord() => Rows<DRHeroRecord>().Any(Global.GetStarIsEnough);
+    public bool AnyHeroRecord() => Any(Rows<DRHeroRecord>(), 0, static (row, _) => Global.GetStarIsEnough(row));
 
     private static HeroCardModel? Card(string heroId) => Global.GetHeroCard(heroId);
 

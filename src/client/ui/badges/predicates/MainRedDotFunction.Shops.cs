@@ -16,6 +16,9 @@ public sealed partial class MainRedDotFunction
     private const int ByPlayerLevel = 1;
 
     private static readonly int[] CumulativeAwards = [20001, 20002];
+
+    // What a player who has never paid has: nothing. Only read.
+    private static readonly TotalRechargeData NoRecharge = new();
     private static readonly int[] FirstRechargeGroups = [1, 2, 3, 6];
 
     private static readonly Function[] FundFunctions =
@@ -55,15 +58,30 @@ public sealed partial class MainRedDotFunction
     public bool PrivilegeRedDot(int id) =>
         LastCard(id) is { Active: true } card && Utils.TimeHelp.AnotherDay(card.AwardTime);
 
-    public bool FirstRechargeRedDot(int group) =>
-        group > 0 ? IsFirstRecharge(group) : FirstRechargeGroups.Any(IsFirstRecharge);
+    public bool FirstRechargeRedDot(int group)
+    {
+        if (group > 0)
+            return IsFirstRecharge(group);
+        foreach (var each in FirstRechargeGroups)
+        {
+            if (IsFirstRecharge(each))
+                return true;
+        }
+        return false;
+    }
 
+    /// <summary>Whether an award is earned among the group's first ones, up to one whose pack is not bought.</summary>
     public bool IsFirstRecharge(int group)
     {
-        var total = Total(FirstRechargeTotal) ?? new();
-        return rechargeAwardTable[group]
-            .TakeWhile(row => row.ProductionID <= 0 || Bought(row.ProductionID) > 0)
-            .Any(row => total.UnlockDays.GetValueOrDefault(group, -1) >= row.Day && IsEarned(row, total));
+        var total = Total(FirstRechargeTotal) ?? NoRecharge;
+        foreach (var row in rechargeAwardTable[group])
+        {
+            if (row.ProductionID > 0 && Bought(row.ProductionID) <= 0)
+                return false;
+            if (total.UnlockDays.GetValueOrDefault(group, -1) >= row.Day && IsEarned(row, total))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether any first-recharge award is still unclaimed, earned or not.</summary>
@@ -73,13 +91,13 @@ public sealed partial class MainRedDotFunction
             .SelectMany(group => rechargeAwardTable[group])
             .Any(row => Total(FirstRechargeTotal)?.Rewards.Contains(row.Id) != true);
 
-    public bool IsContinueRecharge(DRContinueRecharge table) =>
+    public static bool IsContinueRecharge(DRContinueRecharge table) =>
         Global.ContinueRechargeInfo.Datas.GetValueOrDefault(table.Grade)?.Rounds is [var round, ..]
         && !round.ClaimedDays.Contains(table.Days)
         && (table.Days < round.Day || table.Days == round.Day && table.Amount <= round.Amount);
 
     public bool AnyContinueRecharge(int grade) =>
-        Rows<DRContinueRecharge>().Any(row => row.Grade == grade && IsContinueRecharge(row));
+        Any(Rows<DRContinueRecharge>(), grade, static (row, grade) => row.Grade == grade && IsContinueRecharge(row));
 
     public bool DailyShopRedDot() => Unlocked(Function.Store_Secret) && IsStoreRedDot(DailyShop);
 
@@ -89,32 +107,55 @@ public sealed partial class MainRedDotFunction
         Global.ShopDatas.Shops.GetValueOrDefault(id) is { } shop
         && (
             Row<DRStore>(id) is { RefreshCost.Count: > 0, FreeRefresh: [var free, ..] } && shop.FreeRefreshTimes < free
-            || FreeGoodsLeft(shop).Any(row => row.PayType.Count >= 2)
+            || AnyFreeGoodsLeft(shop, leastPayTypes: 2)
         );
 
     public bool GoldShopRedDot(int id) =>
-        Global.ShopDatas.Shops.GetValueOrDefault(id > 0 ? id : GoldShop) is { } shop && FreeGoodsLeft(shop).Any();
+        Global.ShopDatas.Shops.GetValueOrDefault(id > 0 ? id : GoldShop) is { } shop
+        && AnyFreeGoodsLeft(shop, leastPayTypes: 0);
 
-    public bool FundRedDot(int type) =>
-        type > 0 ? IsFundRedDot(type, 0, 0) : Enumerable.Range(1, FundFunctions.Length).Any(FundRedDot);
+    public bool FundRedDot(int type)
+    {
+        if (type > 0)
+            return IsFundRedDot(type, 0, 0);
+        for (var each = 1; each <= FundFunctions.Length; each++)
+        {
+            if (FundRedDot(each))
+                return true;
+        }
+        return false;
+    }
 
-    public bool IsFundRedDot(int type, int group, int days) =>
-        Unlocked(type >= 1 && type <= FundFunctions.Length ? FundFunctions[type - 1] : Function.GachaActivity)
-        && fundTable[type]
-            .Where(row => (group < 1 || row.Group == group) && (row.UnlockCondition.Count == 0 || IsOpen(row)))
-            .TakeWhile(row => Global.IsUnlockFund(row, days))
-            .Any(row =>
+    /// <summary>Whether a reward is left among the fund's rows that are open, up to the first that is not unlocked.</summary>
+    public bool IsFundRedDot(int type, int group, int days)
+    {
+        if (!Unlocked(type >= 1 && type <= FundFunctions.Length ? FundFunctions[type - 1] : Function.GachaActivity))
+            return false;
+        foreach (var row in fundTable[type])
+        {
+            if ((group >= 1 && row.Group != group) || (row.UnlockCondition.Count > 0 && !IsOpen(row)))
+                continue;
+            if (!Global.IsUnlockFund(row, days))
+                return false;
+            if (
                 Global.FundDatas.Datas.GetValueOrDefault(row.Group) is { } fund
                 && (
                     !fund.Rewards.TryGetValue(row.Id, out var claimed)
                     || fund.Status == FundBought && claimed < BothTracksClaimed
                 )
-            );
+            )
+                return true;
+        }
+        return false;
+    }
 
-    public bool IsOpen(DRFund table) =>
-        table
-            .UnlockCondition.Take(1)
-            .Any(need => need.Key == ByPlayerLevel ? Global._Wallet.Level >= need.Value : IsPointOpen(need.Value));
+    /// <summary>By its first condition only.</summary>
+    public bool IsOpen(DRFund table)
+    {
+        foreach (var (kind, value) in table.UnlockCondition)
+            return kind == ByPlayerLevel ? Global._Wallet.Level >= value : IsPointOpen(value);
+        return false;
+    }
 
     public bool CanBuyVipGift(int vipId) =>
         Row<DRVIPLevel>(vipId) is { } level
@@ -146,9 +187,18 @@ public sealed partial class MainRedDotFunction
             && Utils.TimeHelp.AnotherDay(taken.RewardTime)
             && (row.Times < 1 || taken.Times < row.Times);
 
-    private static IEnumerable<DRCommodity> FreeGoodsLeft(ShopData shop) =>
-        from goods in shop.Goods.Values
-        let row = Row<DRCommodity>(goods.Id)
-        where row is { PayType: [(int)CurrencyType.Free, ..] } && goods.BuyCount < row.Lmt_Times
-        select row;
+    /// <summary>Whether the shop has free goods left to take that are paid for in at least so many ways.</summary>
+    private static bool AnyFreeGoodsLeft(ShopData shop, int leastPayTypes)
+    {
+        foreach (var goods in shop.Goods.Values)
+        {
+            if (
+                Row<DRCommodity>(goods.Id) is { PayType: [(int)CurrencyType.Free, ..] } row
+                && goods.BuyCount < row.Lmt_Times
+                && row.PayType.Count >= leastPayTypes
+            )
+                return true;
+        }
+        return false;
+    }
 }

@@ -45,27 +45,57 @@ public sealed partial class MainRedDotFunction
 
     public List<DRActivity> GetRewardList(int activityType) => GetActivities(activityType);
 
-    public bool SevenDayCanReceived(int day, bool withTask) =>
-        Unlocked(Function.AdvSociety_SevenDay)
-        && Global.SevenDayData?.Datas is { Count: > 0 } weeks
-        && weeks.Values.All(week => week.Day >= day)
-        && Row<DRSevenDays>(weeks.Keys.Last()) is { } current
-        && Global.GetTypeTask(current.TaskType) is { } board
-        && (
-            Rows<DRSevenDays>()
-                .Where(row => row.Days == day && row.Group == current.Group)
-                .SelectMany(row => row.TaskList)
-                .Any(id => IsWaiting(board.Tasks.GetValueOrDefault(id)))
-            || withTask && MedalsCanRecevied(current.TaskType)
-        );
+    /// <summary>Once every week has reached the day: a task of that day of the latest week waits to be claimed.</summary>
+    public bool SevenDayCanReceived(int day, bool withTask)
+    {
+        if (!Unlocked(Function.AdvSociety_SevenDay) || Global.SevenDayData?.Datas is not { Count: > 0 } weeks)
+            return false;
+        var latest = 0;
+        foreach (var (id, week) in weeks)
+        {
+            if (week.Day < day)
+                return false;
+            latest = id;
+        }
+        if (Row<DRSevenDays>(latest) is not { } current || Global.GetTypeTask(current.TaskType) is not { } board)
+            return false;
 
-    public bool SevenDayMain() => Enumerable.Range(1, DaysInWeek).Any(day => SevenDayCanReceived(day, true));
+        var rows = Rows<DRSevenDays>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var row = rows[index];
+            if (row.Days != day || row.Group != current.Group)
+                continue;
+            foreach (var task in row.TaskList)
+            {
+                if (IsWaiting(board.Tasks.GetValueOrDefault(task)))
+                    return true;
+            }
+        }
+        return withTask && MedalsCanRecevied(current.TaskType);
+    }
 
-    public bool GuideSystem() =>
-        SevenDayMain()
-        || Enumerable.Range(0, ObjectivePageFunctions.Length).Any(TargetTask)
-        || AnyHeroRecord()
-        || Global.AdventureLevelData is { DailyRewardStatus: Unclaimed };
+    public bool SevenDayMain()
+    {
+        for (var day = 1; day <= DaysInWeek; day++)
+        {
+            if (SevenDayCanReceived(day, true))
+                return true;
+        }
+        return false;
+    }
+
+    public bool GuideSystem()
+    {
+        if (SevenDayMain())
+            return true;
+        for (var page = 0; page < ObjectivePageFunctions.Length; page++)
+        {
+            if (TargetTask(page))
+                return true;
+        }
+        return AnyHeroRecord() || Global.AdventureLevelData is { DailyRewardStatus: Unclaimed };
+    }
 
     public bool AdventureLevel()
     {

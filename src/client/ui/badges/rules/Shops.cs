@@ -14,8 +14,14 @@ public sealed class FirstRechargeRedDot() : Rule(args => Ask.FirstRechargeRedDot
 
 public sealed class ContinueRechargeRedDot()
     : Rule(args =>
-        ContinueRechargeGrades.Any(grade => (First(args) < 1 || First(args) == grade) && Ask.AnyContinueRecharge(grade))
-    );
+    {
+        foreach (var grade in ContinueRechargeGrades)
+        {
+            if ((First(args) < 1 || First(args) == grade) && Ask.AnyContinueRecharge(grade))
+                return true;
+        }
+        return false;
+    });
 
 public sealed class UIShop_DailyShop() : Rule(_ => Ask.DailyShopRedDot());
 
@@ -26,7 +32,17 @@ public sealed class UIShop_EquipShop() : Rule(_ => Ask.EquipShopRedDot());
 public sealed class FundRedDot() : Rule(args => Ask.FundRedDot(First(args)));
 
 public sealed class RecruitRedDot()
-    : Rule(args => First(args) > 0 ? Ask.IsRecruitRedDot(First(args)) : RecruitPools.Any(Ask.IsRecruitRedDot));
+    : Rule(args =>
+    {
+        if (First(args) > 0)
+            return Ask.IsRecruitRedDot(First(args));
+        foreach (var pool in RecruitPools)
+        {
+            if (Ask.IsRecruitRedDot(pool))
+                return true;
+        }
+        return false;
+    });
 
 public sealed class RecruitPrivelegeRedDot() : Rule(_ => Ask.PrivilegeRedDot(RecruitCard));
 
