@@ -50,10 +50,10 @@ internal sealed class Endpoints(GameServer game, Connections connections)
         switch (http.Request.Path.Value)
         {
             case ServiceProtocol.GatewayPath:
-                ParseTablesAhead();
                 return Gateway.Answer(game.Options.Gateway, LocalServer.Host, http.Connection.LocalPort);
             case ServiceProtocol.AuthenticatePath:
                 RequireServerKey(http);
+                ParseTablesAhead();
                 return Json(game.Run(call => Sessions.Open(call.Authenticate(Parse<AuthenticateRequest>(body)))));
             case ServiceProtocol.RefreshPath:
                 RequireServerKey(http);
@@ -65,8 +65,8 @@ internal sealed class Endpoints(GameServer game, Connections connections)
     }
 
     /// <summary>
-    /// A launch asks the gateway as its start screen opens: the tables that the login's calls read are parsed on a worker
-    /// while the player looks at that screen, and not by the calls themselves.
+    /// The tables that the login's calls read are parsed on a worker from its first request on, and not one by one by
+    /// the calls that follow it.
     /// </summary>
     private void ParseTablesAhead()
     {

@@ -27,19 +27,17 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         _tCount = Waiting;
         _curScene = null;
         SetFinalProgressNumber(Request.ToLoadProgressNums, 1);
-        PrepareAhead(Request.ArtSceneFile, Request.LogicSceneFile, Request.ChangeToProcedure);
+        PrepareAhead(Request.LogicSceneFile, Request.ChangeToProcedure);
         ClientEntry.FrameworkLoader.LoadSceneComplete(Request.ArtSceneFile, Request.LogicSceneFile, OnSceneLoaded);
     }
 
     /// <summary>
-    /// Has a worker read and expand the templates of a place, and the world's screen when the world comes next, so that
-    /// the main thread, which builds the art scene first, only makes the objects of the others.
+    /// Has a worker read and expand the logic scene's template, and the world's screen when the world comes next, while
+    /// the main thread builds the art scene, which comes first; then only their objects are left to make.
     /// </summary>
-    public static void PrepareAhead(string? artScene, string logicScene, Type next)
+    public static void PrepareAhead(string logicScene, Type next)
     {
         List<string> addresses = [logicScene];
-        if (artScene is not null)
-            addresses.Insert(0, artScene);
         if (next == typeof(ProcedureMain))
             addresses.Add(Const.Path.PrefabUI.UIWorldMain);
         _ = Templates.PrepareAhead(

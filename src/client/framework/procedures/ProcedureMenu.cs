@@ -15,6 +15,5 @@ public sealed class ProcedureMenu : LogicProcedureBase
         }
 
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIMenu);
-        ProcedureWorkTable.ParseAhead();
     }
 }

@@ -45,8 +45,8 @@ public sealed class ProcedureWorkTable : ProcedureWorkBase
     }
 
     /// <summary>
-    /// Tables are parsed at their first question; the questions of a login would otherwise parse a hundred of them on
-    /// the main thread between the tap and the world.
+    /// Has a worker parse every table. Tables are parsed at their first question, and a login's questions would
+    /// otherwise parse a hundred of them on the main thread between the tap and the world.
     /// </summary>
     public static void ParseAhead()
     {

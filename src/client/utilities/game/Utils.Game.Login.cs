@@ -72,8 +72,10 @@ public static partial class Utils
             if (IsIOS && SDKConst.IOSIsLogin && InitController.curIOSAccount is { } account)
                 InitController.curAccount = account.Clone();
 
-            // Whatever map the player last saw, the world's logic scene and screen follow the login.
-            ProcedureLoadScene.PrepareAhead(null, Const.Path.LogicScene.SceneMain, typeof(ProcedureMain));
+            // While the server answers: whatever map the player last saw, the world's logic scene and screen follow, and
+            // the login's questions read the tables.
+            ProcedureLoadScene.PrepareAhead(Const.Path.LogicScene.SceneMain, typeof(ProcedureMain));
+            ProcedureWorkTable.ParseAhead();
             var connection = await ClientEntry.initController.Login(false);
             ClientEntry.Global.LoadData(connection);
         }
