@@ -78,6 +78,50 @@ public sealed class ColliderGridTests : EngineTest
         Assert.Equal(["Right", "Left"], calls);
     }
 
+    [Fact]
+    public void TriggersThatCrossCellsEveryStepAllocateNothing()
+    {
+        var sensors = new List<CircleCollider2D>();
+        for (var i = 0; i < 200; i++)
+        {
+            var sensor = new GameObject($"S{i}").AddComponent<CircleCollider2D>();
+            sensor.IsTrigger = true;
+            sensor.Radius = 0.4f + i % 5;
+            sensor.GameObject.AddComponent<Counter>();
+            sensors.Add(sensor);
+        }
+
+        // Round and round, so that the measured lap only goes where the first ones went.
+        void Lap()
+        {
+            for (var step = 0; step < 60; step++)
+            {
+                var turn = step * MathF.Tau / 60f;
+                for (var i = 0; i < sensors.Count; i++)
+                    sensors[i].Transform.Position =
+                        new Vector2(MathF.Sin(turn + i), MathF.Cos(turn + i)) * (4f + i % 20);
+                GameLoop.Step();
+            }
+        }
+
+        Lap();
+        Lap();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Lap();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    private sealed class Counter : Behaviour, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D
+    {
+        public int Calls { get; private set; }
+
+        public void OnTriggerEnter2D(Collider2D other) => Calls++;
+
+        public void OnTriggerStay2D(Collider2D other) => Calls++;
+
+        public void OnTriggerExit2D(Collider2D other) => Calls++;
+    }
+
     private sealed class Listener : Behaviour, ITriggerEnter2D
     {
         public List<string> Calls { get; } = [];
