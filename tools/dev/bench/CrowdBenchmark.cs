@@ -21,9 +21,9 @@ public sealed class CrowdBenchmark : IBenchmark
     private const double FrameAllocationBudget = 8 * 1024;
 
     // Twice the enemies: turns of each size, and the frames of a turn that are counted after those that are not.
-    private const int Turns = 4;
-    private const int TurnFrames = 3 * Time.FramesPerSecond;
-    private const int SettlingFrames = Time.FramesPerSecond / 2;
+    private const int Turns = 3;
+    private const int TurnFrames = 5 * Time.FramesPerSecond;
+    private const int SettlingFrames = 2 * Time.FramesPerSecond;
 
     // Two in three shoot: the imps and caplings a bolt at a time, the prickles rings of eight.
     private static readonly int[] Kinds = [1001, 1002, 1201, 1103, 1202, 1103, 1202, 1201];
@@ -70,7 +70,8 @@ public sealed class CrowdBenchmark : IBenchmark
 
         // The machine is shared, and its speed changes from one minute to the next by more than the crowd's growth: the
         // second crowd is shown and hidden in turns, so that both sizes are timed within seconds of each other. A turn's
-        // first frames, while the crowd closes up or spreads out, are not counted.
+        // first two seconds are not counted: the crowd closes up again or makes room, and the projectiles of the enemies
+        // just hidden are still in the air for most of them.
         var (single, doubled) = (new Samples(), new Samples());
         var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
         for (var turn = 0; turn < 2 * Turns; turn++)
@@ -132,6 +133,11 @@ public sealed class CrowdBenchmark : IBenchmark
             new(
                 "Crowd fight: the first crowd in the turns, over its minute",
                 single.CpuPercentile(50) / crowd.CpuPercentile(50),
+                "times: processor time"
+            ),
+            new(
+                "Crowd fight: its physics in the turns, over its minute",
+                physicsSingle.Median / physics.Median,
                 "times: processor time"
             ),
             new("Crowd fight: twice the enemies, on the clock", doubled.Median / single.Median, "times"),
