@@ -37,31 +37,66 @@ public partial class GlobalComponent
     public bool IsExistPrivilegeId(int id) => Privileges.Contains(id);
 
     /// <summary>The first held privilege of a kind, with this first parameter unless that is 0; else 0.</summary>
-    public int GetPrivilegeId(PrivilegeType type, int para = 0) =>
-        PrivilegesOf(type).FirstOrDefault(row => para == 0 || row.Param1 == para)?.Id ?? 0;
+    public int GetPrivilegeId(PrivilegeType type, int para = 0)
+    {
+        foreach (var id in Privileges)
+        {
+            if (Held(id, type) is { } row && (para == 0 || row.Param1 == para))
+                return row.Id;
+        }
+        return 0;
+    }
 
     public List<int> GetPrivilegeIds(PrivilegeType type) => [.. PrivilegesOf(type).Select(row => row.Id)];
 
-    public bool EnablePrivilege(PrivilegeType privilegeId) => PrivilegesOf(privilegeId).Any();
+    public bool EnablePrivilege(PrivilegeType privilegeId)
+    {
+        foreach (var id in Privileges)
+        {
+            if (Held(id, privilegeId) is not null)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Without a key the first parameters are the amounts; with one, the second parameters of the rows it picks.</summary>
-    public float GetPrivilegeTotalValue(PrivilegeType type, int _param1 = 0) =>
-        _param1 == 0
-            ? PrivilegesOf(type).Aggregate(0f, (sum, row) => sum + row.Param1)
-            : GetAppointItemAddValue(type, _param1);
+    public float GetPrivilegeTotalValue(PrivilegeType type, int _param1 = 0)
+    {
+        if (_param1 != 0)
+            return GetAppointItemAddValue(type, _param1);
+        var sum = 0f;
+        foreach (var id in Privileges)
+        {
+            if (Held(id, type) is { } row)
+                sum += row.Param1;
+        }
+        return sum;
+    }
 
-    public float GetAppointItemAddValue(PrivilegeType type, int itemId) =>
-        PrivilegesOf(type).Where(row => row.Param1 == itemId).Aggregate(0f, (sum, row) => sum + row.Param2);
+    public float GetAppointItemAddValue(PrivilegeType type, int itemId)
+    {
+        var sum = 0f;
+        foreach (var id in Privileges)
+        {
+            if (Held(id, type) is { } row && row.Param1 == itemId)
+                sum += row.Param2;
+        }
+        return sum;
+    }
 
     public int GetFormationSlot() => PrivilegesOf(PrivilegeType.TalentPositionAdd).Sum(row => (int)row.Param1);
 
     public int GetTotalOpenSlot() => Const.GetTableConst(consts.RoleTeamMaxNum) + GetFormationSlot();
 
+    // The badges ask these every second, so the sums and searches above walk the list themselves.
+    private static DRPrivilege? Held(int id, PrivilegeType type) =>
+        Utils.Table.Load<DRPrivilege>(id, errorLog: false) is { } row && row.EftId == (int)type ? row : null;
+
     private IEnumerable<DRPrivilege> PrivilegesOf(PrivilegeType type)
     {
         foreach (var id in Privileges)
         {
-            if (Utils.Table.Load<DRPrivilege>(id, errorLog: false) is { } row && row.EftId == (int)type)
+            if (Held(id, type) is { } row)
                 yield return row;
         }
     }
