@@ -14,6 +14,9 @@ public sealed class SkinPage : GameComponent
     public Text attrEff = null!;
     public GameObject btnRoot = null!;
     public Text btnTxt = null!;
+
+    /// <summary>Takes the label's place on the button while the look is locked, with its price.</summary>
+    public GameObject unlockRoot = null!;
     public ItemCommonConsume cost = null!;
     public GameObject leftBtn = null!;
     public GameObject rightBtn = null!;
@@ -23,6 +26,11 @@ public sealed class SkinPage : GameComponent
     private DRRoleSkin? curSkinTable;
     private int curSelect;
     private int totalCount;
+    private bool isUnlock;
+    private bool isCostEnough;
+
+    /// <summary>The page has been drawn since it was last hidden.</summary>
+    private bool isInit;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -31,32 +39,45 @@ public sealed class SkinPage : GameComponent
     public static bool CanUnlock(DRRoleSkin? skin) =>
         !IsUnlocked(skin) && skin!.UnlockItem.Any(need => Global.GetItemCount(need.Key) >= need.Value);
 
-    /// <summary>A new visit starts on the look the hero wears; a change of data keeps the one chosen.</summary>
+    /// <summary>
+    /// A visit starts on the look the hero wears; while the page shows, a change of data keeps the one chosen. Another
+    /// hero, stepped to by the screen's arrows, is a new visit.
+    /// </summary>
     public override void Refresh(object? userdata = null)
     {
-        var visiting = userdata != Hero;
-        Hero = (HeroCardModel)userdata!;
-        if (visiting)
+        var hero = (HeroCardModel)userdata!;
+        var refreshing = isInit && hero.serID == Hero?.serID;
+        Hero = hero;
+        if (!refreshing)
         {
-            var worn = Hero.RoleData.Skin;
-            curSelect = worn < 1 ? 0 : Hero.roleTable.SkinList.IndexOf(worn) + 1;
+            isInit = false;
+            var worn = hero.RoleData.Skin;
+            curSelect = worn < 1 ? 0 : hero.roleTable.SkinList.IndexOf(worn) + 1;
             ChannelLogic.SendPageEvent(ShuShuPage.角色皮肤界面);
         }
-        itemlist.WhenInitialized(() => Rebuild(scroll: visiting));
+        itemlist.WhenInitialized(Rebuild);
     }
 
+    /// <summary>Puts the worn look back in the upper part when another was being tried on.</summary>
     public override void Hide()
     {
         base.Hide();
-        Hero = null;
+        if (isInit && Hero is { } hero && !IsDestroyed)
+        {
+            var worn = Global.GetRoleSkin(hero);
+            if (curSkinTable != worn)
+                Banner.Show(hero.roleTable, hero.StarLevel, worn);
+        }
+        isInit = false;
     }
 
     public void OnSelect(int index)
     {
-        if (index == curSelect || index < 0 || index >= totalCount)
+        if (index == curSelect && isInit || index < 0 || index >= totalCount)
             return;
         curSelect = index;
-        Rebuild(scroll: true);
+        Rebuild();
+        ScrollToSelection();
     }
 
     public void OnLeft() => OnSelect(curSelect - 1);
@@ -65,11 +86,14 @@ public sealed class SkinPage : GameComponent
 
     public void OnUnlockBtn()
     {
-        var (hero, skinId) = (Hero!, curSkinTable?.Id ?? 0);
-        if (IsUnlocked(curSkinTable))
+        if (Hero is not { } hero)
+            return;
+        var skinId = curSkinTable?.Id ?? 0;
+        if (isUnlock)
             Global.RpcWearSkin(hero.serID, skinId, hero.roleTable.Id).Forget();
-        else if (CanUnlock(curSkinTable))
-            Global.RpcSkinActive(hero.serID, skinId, hero.roleTable.Id, () => Rebuild(scroll: false)).Forget();
+        // The spent item's notice redraws the page before the reply unlocks the look, so the reply redraws it again.
+        else if (isCostEnough)
+            Global.RpcSkinActive(hero.serID, skinId, hero.roleTable.Id, Rebuild).Forget();
         else
         {
             var item = curSkinTable!.UnlockItem.Keys.First();
@@ -87,7 +111,7 @@ public sealed class SkinPage : GameComponent
             );
     }
 
-    private void Rebuild(bool scroll)
+    private void Rebuild()
     {
         if (IsDestroyed || Hero is not { } hero)
             return;
@@ -110,26 +134,44 @@ public sealed class SkinPage : GameComponent
             )
         );
         ShowDetail(hero, curSkinTable, worn);
-        if (scroll)
-            ScrollToSelection();
     }
 
     private void ShowDetail(HeroCardModel hero, DRRoleSkin? skin, DRRoleSkin? worn)
     {
+        (isUnlock, isCostEnough) = (true, false);
+        // The screen puts the worn look up at every change of data, so the chosen one goes up again each time.
         Banner.Show(hero.roleTable, hero.StarLevel, skin);
         effRoot.SetActive(skin is not null);
         if (skin is not null)
             HeroTexts.ShowSkinBonus(skin, skillDesc, attrEff);
+
         btnRoot.SetActive(skin != worn);
-        btnTxt.SetText(IsUnlocked(skin) ? "Handbook_RoleSkin" : "Hero_UnlockSkin");
-        if (skin?.UnlockItem.LastOrDefault() is { Key: > 0 } price)
-            cost.Refresh(price.Value, price.Key);
-        cost.SetActive(!IsUnlocked(skin));
-        reddot.SetActive(CanUnlock(skin));
+        var locked = !IsUnlocked(skin);
+        btnTxt.SetActive(!locked);
+        unlockRoot.SetActive(locked);
+        if (locked)
+        {
+            // Each price in turn; the last one stays on the button.
+            foreach (var (item, amount) in skin!.UnlockItem)
+            {
+                cost.Refresh(amount, item);
+                isCostEnough |= Global.GetItemCount(item) >= amount;
+            }
+            isUnlock = false;
+        }
+        else
+            btnTxt.SetText("Handbook_RoleSkin");
+        reddot.SetActive(locked && isCostEnough);
 
         var skins = totalCount - 1;
         leftBtn.SetActive(skins > 0 && curSelect >= 1);
         rightBtn.SetActive(skins > 0 && curSelect < skins);
+
+        if (!isInit)
+        {
+            ScrollToSelection();
+            isInit = true;
+        }
     }
 
     private void ScrollToSelection()
