@@ -14,7 +14,10 @@ public sealed class AwakeUpPage : GameComponent
         ChannelLogic.SendPageEvent(ShuShuPage.觉醒界面);
         Hero = (HeroCardModel)userdata!;
         AttrubitePrefabs.ShowAttributes(Hero);
-        var opened = AwakeningPath.Skills(Hero).Where(skill => skill.IsOpen).ToList();
+        var reached = AwakeningPath.Skills(Hero).Where(skill => skill.IsOpen).ToList();
+        // The combat skills add up; each building stage takes the place of the one before.
+        var stage = reached.LastOrDefault(skill => skill.IsBuilding);
+        var opened = reached.FindAll(skill => !skill.IsBuilding || skill == stage);
         DescRoot.SetActive(opened.Count == 0);
         Skills.Fill(opened, (widget, skill) => skill.ShowIn(widget, Hero));
     }
