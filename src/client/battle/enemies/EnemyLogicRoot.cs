@@ -6,6 +6,12 @@ public sealed class EnemyLogicRoot : GameComponent
     private const float NameEntranceScale = 10;
     private const float NameEntranceTime = 0.5f;
 
+    /// <summary>How far a boss's name keeps from the sides of the screen.</summary>
+    private const float NameMargin = 12;
+
+    /// <summary>The fight's header with its buttons, boards and clock: a boss's name stays below it.</summary>
+    private const float HeaderHeight = 250;
+
     public Transform? normalHPRoot;
     public Transform? bossHPRoot;
     public Slider2D? HpBar;
@@ -50,4 +56,48 @@ public sealed class EnemyLogicRoot : GameComponent
     }
 
     public void ResetNameAnim() => NameLabel?.Transform.LocalScale = Vector3.One;
+
+    /// <summary>
+    /// A boss's name stands over its head, but a boss near the edge of the view would carry it off the screen or under
+    /// the header: it then slides just far enough to be read whole, and goes back over the head when there is room.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (CanvasRoot is not { ActiveInHierarchy: true } canvas || NameLabel is not { } label || !label.GameObject.ActiveSelf)
+            return;
+        var place = canvas.Transform;
+        namePlace ??= place.LocalPosition;
+        place.LocalPosition = namePlace.Value;
+
+        var shift = NameShift(ScreenBox(label), Screen.Size);
+        if (shift == Vector2.Zero)
+            return;
+        var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
+        place.Position = new Vector3(to.X, to.Y, place.Position.Z);
+    }
+
+    /// <summary>How far a name's box, in screen positions, must move to lie inside the screen and below the header.</summary>
+    public static Vector2 NameShift(Rect box, Vector2 screen)
+    {
+        var (left, right, top) = (NameMargin, screen.X - NameMargin, screen.Y - HeaderHeight);
+        var x =
+            box.Width > right - left ? (left + right) / 2 - box.Center.X
+            : box.XMin < left ? left - box.XMin
+            : box.XMax > right ? right - box.XMax
+            : 0;
+        var y = box.YMax > top ? top - box.YMax : 0;
+        return new Vector2(x, y);
+    }
+
+    private Vector3? namePlace;
+
+    /// <summary>The label's box as it stands once its entrance has shrunk it back, whichever way the boss faces.</summary>
+    private static Rect ScreenBox(Text label)
+    {
+        var world = label.RectTransform.WorldRect;
+        var a = Canvas.WorldToScreen(label.Transform, world.Min);
+        var b = Canvas.WorldToScreen(label.Transform, world.Max);
+        var size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)) / MathF.Max(1, MathF.Abs(label.Transform.LocalScale.X));
+        return Rect.FromCenter(new Vector2((a.X + b.X) / 2, (a.Y + b.Y) / 2), size);
+    }
 }

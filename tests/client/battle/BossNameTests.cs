@@ -1,0 +1,26 @@
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>A boss's name slides only as far as it must to be read whole, clear of the fight's header.</summary>
+public sealed class BossNameTests
+{
+    private static readonly Vector2 Tall = new(720, 1280);
+
+    [Theory]
+    // Left, bottom, width, height of the name's box; the shift expected.
+    [InlineData(200, 600, 300, 40, 0, 0)]
+    [InlineData(-100, 600, 300, 40, 112, 0)]
+    [InlineData(600, 600, 300, 40, -192, 0)]
+    [InlineData(200, 1100, 300, 40, 0, -110)]
+    [InlineData(-60, 1250, 300, 40, 72, -260)]
+    [InlineData(-50, 600, 900, 40, -40, 0)]
+    public void TheNameStaysOnTheScreenAndBelowTheHeader(
+        float left,
+        float bottom,
+        float width,
+        float height,
+        float x,
+        float y
+    ) => Assert.Equal(new Vector2(x, y), EnemyLogicRoot.NameShift(new Rect(left, bottom, width, height), Tall));
+}
