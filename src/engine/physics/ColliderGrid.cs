@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Lanternmarch.Engine;
 
 /// <summary>
-/// Finds the colliders near a rectangle. The cells wrap round, so the world needs no bounds. A cell holds what a search
-/// tests, the layer and the bounds, beside each collider, so that a search reads one array a cell; filing, moving and
-/// removing a collider cost the same however full its cells are.
+/// Finds the colliders near a rectangle. The cells wrap round, so the world needs no bounds. A cell holds each
+/// collider's layer and cells beside it, so that a search passes over the other layers without reading them, and
+/// counts a collider in several cells once without marking it; filing and removing a collider cost the same however
+/// full its cells are, and moving it within its cells costs nothing here.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -27,24 +28,10 @@ internal sealed class ColliderGrid
     public void Place(Collider2D collider, Rect bounds)
     {
         var range = new CellRange(bounds);
-        var filing = collider.Filing ??= new Filing();
-        if (collider.FiledBounds is not null && filing.Range == range)
-        {
-            // Still in the same cells: only the bounds beside it change.
-            if (filing.IsLarge)
-                _large.Entries[filing.Slots[0]].Bounds = bounds;
-            else
-            {
-                var ordinal = 0;
-                for (var y = range.Bottom; y <= range.Top; y++)
-                for (var x = range.Left; x <= range.Right; x++)
-                    _cells[IndexOf(x, y)]!.Entries[filing.Slots[ordinal++]].Bounds = bounds;
-            }
-        }
-        else
+        if (collider.FiledBounds is not { } filed || new CellRange(filed) != range)
         {
             Remove(collider);
-            File(collider, filing, range, bounds);
+            File(collider, collider.Filing ??= new Filing(), range);
         }
         collider.FiledBounds = bounds;
         if (collider.IsScenery)
@@ -80,7 +67,7 @@ internal sealed class ColliderGrid
         var start = found.Count;
         foreach (ref var entry in _large.Live)
         {
-            if ((entry.LayerBit & layerMask) != 0 && area.Overlaps(entry.Bounds))
+            if ((entry.LayerBit & layerMask) != 0 && area.Overlaps(entry.Collider.FiledBounds.GetValueOrDefault()))
                 found.Add(entry.Collider);
         }
 
@@ -93,7 +80,7 @@ internal sealed class ColliderGrid
 
             foreach (ref var entry in cell.Live)
             {
-                if ((entry.LayerBit & layerMask) == 0 || !area.Overlaps(entry.Bounds))
+                if ((entry.LayerBit & layerMask) == 0 || !area.Overlaps(entry.Collider.FiledBounds.GetValueOrDefault()))
                     continue;
 
                 // A collider in several of the searched cells counts in the first of them that it shares with the
@@ -110,9 +97,9 @@ internal sealed class ColliderGrid
             CollectionsMarshal.AsSpan(found)[start..].Sort(BySerial);
     }
 
-    private void File(Collider2D collider, Filing filing, CellRange range, Rect bounds)
+    private void File(Collider2D collider, Filing filing, CellRange range)
     {
-        var entry = new Entry(collider, collider.LayerBit, bounds, range);
+        var entry = new Entry(collider, collider.LayerBit, range);
         filing.Range = range;
         filing.IsLarge = range.IsLarge;
         if (filing.IsLarge)
@@ -148,11 +135,10 @@ internal sealed class ColliderGrid
         }
     }
 
-    private struct Entry(Collider2D collider, int layerBit, Rect bounds, CellRange range)
+    private struct Entry(Collider2D collider, int layerBit, CellRange range)
     {
         public readonly Collider2D Collider = collider;
         public readonly int LayerBit = layerBit;
-        public Rect Bounds = bounds;
         public readonly CellRange Range = range;
 
         /// <summary>Which of the collider's cells this one is, for finding its slot when it moves in the cell.</summary>
