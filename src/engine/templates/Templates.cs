@@ -27,6 +27,9 @@ public static class Templates
     [];
     private static readonly ConcurrentDictionary<string, bool> Built = [];
 
+    // Builds under way a slice at a time, by file. Main thread only.
+    private static readonly Dictionary<string, TemplateBuild> Stepping = [];
+
     /// <summary>Whether the file only makes sense inside another template.</summary>
     public static bool IsFragment(string file) => TemplateExpander.Source(file)["fragment"]?.As<bool>() ?? false;
 
@@ -67,26 +70,45 @@ public static class Templates
     {
         Expanded.Clear();
         Built.Clear();
+        Stepping.Clear();
         TemplateExpander.ForgetSources();
     }
 
     /// <summary>Builds as much as it can. Throws only when the file cannot be read at all.</summary>
     public static (GameObject Root, IReadOnlyList<ContentException> Faults) Build(string file)
     {
-        Built[file] = true;
-
-        // A prepared tree is taken away, since building marks its nodes.
-        var (root, faults) = Expanded.TryRemove(file, out var prepared) ? prepared.Value : Expand(file);
-        List<TemplateNode> nodes = [root, .. root.Descendants()];
-        foreach (var node in nodes)
-            node.IsFinished = true;
-        foreach (var node in nodes)
-            Create(node);
-        var index = new TemplateIndex(nodes);
-        foreach (var node in nodes)
-            Configure(node, faults, index);
-        return (root.Built, faults);
+        if (!Stepping.Remove(file, out var build))
+        {
+            Built[file] = true;
+            build = new TemplateBuild(file);
+        }
+        return build.Finish();
     }
+
+    /// <summary>
+    /// Starts building a file that is neither built nor being built, to be done a slice at a time by
+    /// <see cref="TemplateBuild.Advance"/>; <see cref="Build"/> then finishes it, or takes it as it is when done. Null
+    /// for a file that is built or being built already. Main thread only.
+    /// </summary>
+    public static TemplateBuild? BuildInSteps(string file)
+    {
+        if (!Built.TryAdd(file, true))
+            return null;
+        var build = new TemplateBuild(file);
+        Stepping[file] = build;
+        build.Start();
+        return build;
+    }
+
+    /// <summary>The expansion that a worker has finished for the file, if there is one.</summary>
+    internal static (TemplateNode Root, TemplateFaults Faults)? TakePrepared(string file) =>
+        Expanded.TryGetValue(file, out var prepared) && prepared.IsValueCreated && Expanded.TryRemove(file, out _)
+            ? prepared.Value
+            : null;
+
+    /// <summary>The expansion of a file: taken from the worker if it prepared one, since building marks its nodes.</summary>
+    internal static (TemplateNode Root, TemplateFaults Faults) TakeExpansion(string file) =>
+        Expanded.TryRemove(file, out var prepared) ? prepared.Value : Expand(file);
 
     private static Lazy<(TemplateNode Root, TemplateFaults Faults)> ExpansionOf(string file) =>
         Expanded.GetOrAdd(file, _ => new(() => Expand(file), LazyThreadSafetyMode.ExecutionAndPublication));
@@ -97,7 +119,7 @@ public static class Templates
         return (new TemplateExpander(faults).ExpandFile(file), faults);
     }
 
-    private static void Create(TemplateNode node)
+    internal static void Create(TemplateNode node)
     {
         var parent = node.Parent?.Built;
         var isRect = node.Placement.IsRect ?? parent?.Transform is RectTransform;
@@ -113,7 +135,7 @@ public static class Templates
             component.Built = node.Built.AddComponent(component.Type);
     }
 
-    private static void Configure(TemplateNode node, TemplateFaults faults, TemplateIndex index)
+    internal static void Configure(TemplateNode node, TemplateFaults faults, TemplateIndex index)
     {
         var references = new TemplateReferences(node, index);
         var reader = new ValueReader(references);

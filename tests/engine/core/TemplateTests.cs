@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Lanternmarch.Engine.Tests;
 
 public sealed class TemplateTests : EngineTest
@@ -133,6 +135,45 @@ public sealed class TemplateTests : EngineTest
         WriteContent("templates/Screen.yaml", "use: Frame\nwith: { title: Again }\n");
         var again = EngineObject.Instantiate(Resources.Load<GameObject>("Screen")!);
         Assert.Equal("Again", again.Transform.Find("Title")!.RequireComponent<SampleWidget>().Caption);
+    }
+
+    [Fact]
+    public void ATemplateBuiltAPieceAtATimeIsTheOneThatLoadingGivesAndALoadMeanwhileFinishesIt()
+    {
+        WriteContent("templates/Frame.yaml", Frame);
+        WriteContent(
+            "templates/Screen.yaml",
+            "use: Frame\nwith: { title: Ready }\nchildren:\n  - { name: $(i), repeat: 20, step: [30, 0] }\n"
+        );
+        WriteContent(
+            "templates/Broken.yaml",
+            "use: Frame\nchildren:\n  - { name: Odd, components: { Nonsense: } }\n  - { name: $(i), repeat: 5 }\n"
+        );
+        var screen = Content.PathOf("templates/Screen.yaml");
+        var broken = Content.PathOf("templates/Broken.yaml");
+
+        // A deadline already past still makes one object a call.
+        var build = Templates.BuildInSteps(screen)!;
+        Assert.Null(Templates.BuildInSteps(screen));
+        var calls = 1;
+        while (!build.Advance(Stopwatch.GetTimestamp()))
+            calls++;
+        Assert.True(calls > 20, $"{calls} calls");
+        var built = Resources.Load<GameObject>("Screen")!;
+        Assert.Equal(
+            ["Ready", "570"],
+            [built.Transform.Find("Title")!.RequireComponent<SampleWidget>().Caption, $"{built.Transform.Find("Body/19")!.LocalPosition.X}"]
+        );
+        Assert.Same(built, Resources.Load<GameObject>("Screen"));
+
+        // A tree prepared ahead is taken at once. Half built, it is finished by the load that wants it, faults and all.
+        var preparing = Templates.PrepareAhead([broken]);
+        Assert.True(SpinWait.SpinUntil(() => preparing.IsCompleted, TimeSpan.FromSeconds(10)));
+        var half = Templates.BuildInSteps(broken)!;
+        Assert.False(half.Advance(Stopwatch.GetTimestamp()) || half.Advance(Stopwatch.GetTimestamp()));
+        Assert.NotNull(Resources.Load<GameObject>("Broken")!.Transform.Find("Body/4"));
+        Assert.Contains("no Component type named 'Nonsense'", Assert.Single(TakeErrors()));
+        Assert.Null(Templates.BuildInSteps(broken));
     }
 
     [Setting]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lanternmarch.Engine.Services;
 
 namespace Lanternmarch.Engine.Tests;
@@ -59,6 +60,43 @@ public sealed class ServiceTests : EngineTest
         Assert.True(upper.IsDestroyed);
         Assert.Single(forms.GetLoadedForms());
         Assert.NotEmpty(TakeErrors());
+    }
+
+    [Fact]
+    public void While_watched_a_large_form_is_built_over_frames_and_opens_in_the_frame_after_its_build()
+    {
+        var children = string.Concat(Enumerable.Range(0, 400).Select(i => $"  - {{ name: Row{i} }}\n"));
+        WriteContent("templates/Large.yaml", $"components: {{ TracedForm: {{}} }}\nchildren:\n{children}");
+        WriteContent("templates/Page.yaml", "components: { TracedForm: {} }");
+        var forms = Add<FormComponent>();
+        forms.InstanceRoot = new GameObject("Forms").Transform;
+        _ = new GameObject("Normal", forms.InstanceRoot);
+        Application.IsWatched = true;
+
+        // With no time to spare, each frame makes one object.
+        ResourceComponent.BuildingSliceMs = 0;
+        try
+        {
+            forms.OpenForm("Large", "Normal", "large");
+            forms.OpenForm("Page", "Normal", "page");
+            forms.OpenForm("Large", "Normal", "again");
+            var frames = 0;
+            var watch = Stopwatch.StartNew();
+            while (forms.LoadingCount > 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                GameLoop.Step();
+                frames++;
+            }
+
+            Assert.True(frames > 400, $"{frames} frames");
+            Assert.Equal(["open large", "open again", "open page"], Traced.Calls);
+            Assert.NotNull(forms.GetLoadedForms()[0].GameObject.Transform.Find("Row399"));
+        }
+        finally
+        {
+            Application.IsWatched = false;
+            ResourceComponent.BuildingSliceMs = ResourceComponent.DefaultBuildingSliceMs;
+        }
     }
 
     [Fact]

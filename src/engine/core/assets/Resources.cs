@@ -56,6 +56,10 @@ public static class Resources
         return ByAddress[(type, address)] = asset;
     }
 
+    /// <summary>Whether the asset was loaded already (or found missing or broken), so that asking costs nothing.</summary>
+    public static bool IsKept(Type type, string address) =>
+        ByAddress.ContainsKey((type, address)) || ByFile.ContainsKey((type, FileOf(type, address)));
+
     public static bool Exists<T>(string address) => File.Exists(FileOf(typeof(T), address));
 
     public static bool IsAsset(Type type) => KindOf(type) is not null;

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Lanternmarch.Engine.Services;
 
 public enum ResourceMode
@@ -11,8 +13,18 @@ public sealed class ResourceComponent : ServiceComponent
 {
     public ResourceMode Mode;
 
+    public const double DefaultBuildingSliceMs = 6;
+
     private readonly PriorityQueue<Action, (int Frame, int Rank, long Serial)> _requests = new();
+    private readonly List<(TemplateBuild Build, Action Answer, int Priority)> _building = [];
     private long _serial;
+
+    /// <summary>
+    /// The most of a frame that building templates may take while a person watches, in milliseconds: a screen whose
+    /// template takes longer opens a few frames later, rather than holding one frame for all of it. Each frame makes
+    /// at least one object.
+    /// </summary>
+    public static double BuildingSliceMs { get; set; } = DefaultBuildingSliceMs;
     private int _pass;
 
     /// <summary>The content is read in place, so there is only its folder to find.</summary>
@@ -29,19 +41,35 @@ public sealed class ResourceComponent : ServiceComponent
     public bool HasAsset<T>(string address) => Resources.Exists<T>(address);
 
     public void LoadAsset<T>(string address, int priority, Action<T> loaded, Action<string> failed)
-        where T : class =>
-        Defer(
-            priority,
-            () =>
-            {
-                if (Resources.Load<T>(address) is { } asset)
-                    loaded(asset);
-                else
-                    failed(
-                        $"{Content.Relative(Resources.FileOf(typeof(T), address))} {(HasAsset<T>(address) ? "cannot be read" : "is missing")}"
-                    );
-            }
-        );
+        where T : class
+    {
+        void Answer()
+        {
+            if (Resources.Load<T>(address) is { } asset)
+                loaded(asset);
+            else
+                failed(
+                    $"{Content.Relative(Resources.FileOf(typeof(T), address))} {(HasAsset<T>(address) ? "cannot be read" : "is missing")}"
+                );
+        }
+
+        // A stepped game builds at once, so that a script plays the same frames whatever the machine.
+        if (Application.IsWatched && typeof(T) == typeof(GameObject) && Building(address) is { } build)
+            _building.Add((build, Answer, priority));
+        else
+            Defer(priority, Answer);
+    }
+
+    /// <summary>The build under way of a template that is not built yet, begun if need be.</summary>
+    private TemplateBuild? Building(string address)
+    {
+        if (Resources.IsKept(typeof(GameObject), address))
+            return null;
+        var file = Resources.FileOf(typeof(GameObject), address);
+        if (!File.Exists(file))
+            return null;
+        return Templates.BuildInSteps(file) ?? _building.Find(entry => entry.Build.File == file).Build;
+    }
 
     /// <summary>Assets are small and stay cached; what a scene leaves behind is garbage.</summary>
     public void UnloadUnusedAssets() => Defer(int.MaxValue, GC.Collect);
@@ -54,5 +82,32 @@ public sealed class ResourceComponent : ServiceComponent
         var pass = _pass++;
         while (_requests.TryPeek(out _, out var order) && order.Frame <= pass)
             Log.Guard(_requests.Dequeue());
+        AdvanceBuilding();
+    }
+
+    /// <summary>
+    /// Builds templates within the frame's slice, the oldest request first; the loads that share a build answer together.
+    /// A finished one answers in the next frame, which then has only the copying to do.
+    /// </summary>
+    private void AdvanceBuilding()
+    {
+        if (_building.Count == 0)
+            return;
+        var deadline = Stopwatch.GetTimestamp() + (long)(BuildingSliceMs * Stopwatch.Frequency / 1000);
+        var worked = false;
+        for (var i = 0; i < _building.Count; i++)
+        {
+            var (build, answer, priority) = _building[i];
+            var finished = build.IsDone;
+            if (!finished && (!worked || Stopwatch.GetTimestamp() < deadline))
+            {
+                finished = build.Advance(deadline);
+                worked = true;
+            }
+            if (!finished)
+                continue;
+            _building.RemoveAt(i--);
+            Defer(priority, answer);
+        }
     }
 }
