@@ -14,6 +14,7 @@ public sealed class FrameProbe : IDisposable
     private readonly DrawList _list = new();
     private long _began;
     private double _beganProcessor;
+    private TimeSpan _beganPaused;
     private int _collections = GC.CollectionCount(0);
 
     static FrameProbe()
@@ -42,6 +43,24 @@ public sealed class FrameProbe : IDisposable
 
     public double WorstProcessor => ProcessorFrames.Count == 0 ? 0 : ProcessorFrames.Max();
 
+    /// <summary>In milliseconds: how long collections held every thread still in each of <see cref="Frames"/>.</summary>
+    public List<double> PausedFrames { get; } = [];
+
+    /// <summary>The slowest frame and what it spent, in milliseconds.</summary>
+    public (double Clock, double Processor, double Paused) WorstFrame
+    {
+        get
+        {
+            if (Frames.Count == 0)
+                return default;
+            var slowest = Frames.IndexOf(Frames.Max());
+            return (Frames[slowest], ProcessorFrames[slowest], PausedFrames[slowest]);
+        }
+    }
+
+    /// <summary>Leaves frames out while this holds at their end, such as those under a loading screen.</summary>
+    public Func<bool> Ignoring { get; set; } = () => false;
+
     /// <summary>The last collection of each frame in which one ran, from the start, for telling where pauses come from.</summary>
     public List<Collection> Collections { get; } = [];
 
@@ -49,12 +68,14 @@ public sealed class FrameProbe : IDisposable
     {
         Frames.Clear();
         ProcessorFrames.Clear();
+        PausedFrames.Clear();
     }
 
     public void Dispose() => _current = null;
 
     private void Begin()
     {
+        _beganPaused = GC.GetTotalPauseDuration();
         _beganProcessor = ThreadClock.Milliseconds();
         _began = Stopwatch.GetTimestamp();
     }
@@ -62,11 +83,16 @@ public sealed class FrameProbe : IDisposable
     private void End()
     {
         Stage.Draw(_list);
+        var collections = GC.CollectionCount(0);
+        var collected = collections != _collections;
+        _collections = collections;
+        if (Ignoring())
+            return;
         Frames.Add(Stopwatch.GetElapsedTime(_began).TotalMilliseconds);
         ProcessorFrames.Add(ThreadClock.Milliseconds() - _beganProcessor);
-        if (GC.CollectionCount(0) == _collections)
+        PausedFrames.Add((GC.GetTotalPauseDuration() - _beganPaused).TotalMilliseconds);
+        if (!collected)
             return;
-        _collections = GC.CollectionCount(0);
         var info = GC.GetGCMemoryInfo(GCKind.Any);
         Collections.Add(new(info.Generation, info.PauseDurations[0].TotalMilliseconds, info.PromotedBytes, Frames[^1]));
     }

@@ -7,21 +7,25 @@ using Lanternmarch.Engine;
 namespace Lanternmarch.Dev;
 
 /// <summary>
-/// Every screen of the shots' catalogues that opens from the world of a veteran, opened in one game twice: the first
-/// time, when its templates and pictures are new, and again after it was closed. The worst frame of each counts. A
-/// screen that can be opened only once counts the first time; one that leads into a fight, whose loading screen
-/// covers the frames, is not measured. As <c>./play</c> runs the game, the screens open in a build compiled ahead for
-/// this machine, with pictures prepared by workers as in the window.
+/// Every screen of the shots' catalogues that opens from the world of a veteran, opened twice in one process: the
+/// first time, when its templates and pictures are new, and again after it was closed. The worst frame of each counts.
+/// Frames under a loading screen do not: a screen that leads into a fight counts from the fight's first frame on. A
+/// screen opens again in the same game, unless it led into a fight or its first opening changed the account so that it
+/// cannot open the same way again (a guild founded, a wish made, a shelf sold out): then in a new game on a new
+/// veteran account, where its templates and pictures are kept as they would be. As <c>./play</c> runs the game, the
+/// screens open in a build compiled ahead for this machine, with pictures prepared by workers as in the window.
 /// </summary>
 public sealed class ScreenBenchmark : IBenchmark
 {
     private const double FirstBudget = 33;
     private const double AgainBudget = 16;
-    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(15);
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
     private static readonly string[] Notes =
     [
         "Not measured",
         "Measured the first",
+        "Opened again in a new game",
+        "Over",
         "Slowest",
         "Most processor",
         "Collections",
@@ -54,35 +58,70 @@ public sealed class ScreenBenchmark : IBenchmark
         var first = new List<(string Screen, double Worst)>();
         var again = new List<(string Screen, double Worst)>();
         var (firstProcessor, againProcessor) = (new List<(string, double)>(), new List<(string, double)>());
+        var (firstOver, againOver) = (new List<string>(), new List<string>());
         var unmeasured = new List<string>();
         var once = new List<string>();
+        var anew = new List<string>();
         using var probe = new FrameProbe();
+        var measuring = false;
+        probe.Ignoring = () => !measuring || ProcedureLoadingView.Instance.IsVisible();
         foreach (var shot in shots)
         {
-            // What fails or leads into a fight leaves a game that the next screen cannot use.
+            measuring = true;
             var worstFirst = Open(game, shot, probe, out var failure);
-            if (worstFirst is null || !IsInTheWorld())
+            measuring = false;
+            if (worstFirst is null)
             {
-                unmeasured.Add($"{shot.Name} ({failure ?? "it leads into a fight"})");
+                // What the screen before left behind may be in the way.
+                game = Relaunch(game);
+                measuring = true;
+                worstFirst = Open(game, shot, probe, out failure);
+                measuring = false;
+            }
+            if (worstFirst is null)
+            {
+                unmeasured.Add($"{shot.Name} ({failure})");
                 game = Relaunch(game);
                 continue;
             }
             first.Add((shot.Name, worstFirst.Value));
             firstProcessor.Add((shot.Name, probe.WorstProcessor));
+            NoteOver(firstOver, shot.Name, probe, FirstBudget);
 
+            // A fight leaves a game that the next screen cannot use.
+            var led = !IsInTheWorld();
+            if (led)
+                game = Relaunch(game);
+            measuring = true;
             var worstAgain = Open(game, shot, probe, out failure);
-            if (worstAgain is not null && IsInTheWorld())
+            measuring = false;
+            if (worstAgain is null && !led)
             {
-                again.Add((shot.Name, worstAgain.Value));
-                againProcessor.Add((shot.Name, probe.WorstProcessor));
+                game = Relaunch(game);
+                measuring = true;
+                worstAgain = Open(game, shot, probe, out failure);
+                measuring = false;
+                led = true;
+            }
+            if (worstAgain is null)
+            {
+                once.Add($"{shot.Name} ({failure})");
+                game = Relaunch(game);
                 continue;
             }
-            once.Add($"{shot.Name} ({failure ?? "the second time it leads into a fight"})");
-            game = Relaunch(game);
+            if (led)
+                anew.Add(shot.Name);
+            again.Add((shot.Name, worstAgain.Value));
+            againProcessor.Add((shot.Name, probe.WorstProcessor));
+            NoteOver(againOver, shot.Name, probe, AgainBudget);
+
+            // That account has changed too, so the next screen starts anew.
+            if (led || !IsInTheWorld())
+                game = Relaunch(game);
         }
         game.Dispose();
-        if (first.Count == 0)
-            throw new DriveException("No screen opened.");
+        if (first.Count == 0 || again.Count == 0)
+            throw new DriveException("No screen opened twice.");
 
         var slowestFirst = first.MaxBy(entry => entry.Worst);
         var slowestAgain = again.MaxBy(entry => entry.Worst);
@@ -90,6 +129,12 @@ public sealed class ScreenBenchmark : IBenchmark
             Console.Error.WriteLine($"Not measured: {string.Join(", ", unmeasured)}");
         if (once.Count > 0)
             Console.Error.WriteLine($"Measured the first time only: {string.Join(", ", once)}");
+        if (anew.Count > 0)
+            Console.Error.WriteLine($"Opened again in a new game ({anew.Count}): {string.Join(", ", anew)}");
+        if (firstOver.Count > 0)
+            Console.Error.WriteLine($"Over the first time: {string.Join(", ", firstOver)}");
+        if (againOver.Count > 0)
+            Console.Error.WriteLine($"Over again: {string.Join(", ", againOver)}");
         Console.Error.WriteLine($"Slowest the first time: {Slowest(first)}");
         Console.Error.WriteLine($"Slowest again: {Slowest(again)}");
         Console.Error.WriteLine($"Most processor time the first time: {Slowest(firstProcessor)}");
@@ -123,6 +168,14 @@ public sealed class ScreenBenchmark : IBenchmark
             ),
             new($"Screens with over {AgainBudget} ms of it after", Over(againProcessor, AgainBudget), "screens"),
         ];
+    }
+
+    /// <summary>A screen whose worst frame was over its budget, with what that frame spent.</summary>
+    private static void NoteOver(List<string> over, string screen, FrameProbe probe, double budget)
+    {
+        var (clock, processor, paused) = probe.WorstFrame;
+        if (clock > budget)
+            over.Add($"{screen} {clock:0.#} ms (processor {processor:0.#}, collecting {paused:0.#})");
     }
 
     /// <summary>The worst frame from the first tap to a settled screen, or null when it would not open.</summary>
