@@ -11,7 +11,7 @@ namespace Lanternmarch.Engine;
 /// </summary>
 public sealed class TemplateBuild
 {
-        private Task<(TemplateNode Root, TemplateFaults Faults)>? _expanding;
+    private Task<(TemplateNode Root, TemplateFaults Faults)>? _expanding;
     private (TemplateNode Root, TemplateFaults Faults)? _expansion;
     private List<TemplateNode> _nodes = [];
     private TemplateIndex? _index;
@@ -72,7 +72,7 @@ public sealed class TemplateBuild
 
         // A game stepped faster than real time would otherwise run on for many frames meanwhile.
         _expanding = Task.Run(() => Templates.TakeExpansion(File));
-        _ = _expanding.Expected();
+        BackgroundWork.Watch(_expanding);
     }
 
     /// <summary>Builds what is left at once.</summary>

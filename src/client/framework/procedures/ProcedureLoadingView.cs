@@ -57,6 +57,7 @@ public sealed class ProcedureLoadingView : Behaviour
     public void SetVisible(bool isVisible)
     {
         SetActive(isVisible);
+        ClientEntry.Resource.IsCovered = isVisible;
         if (isVisible)
             Transform.SetAsLastSibling();
         else

@@ -40,6 +40,21 @@ public static class BackgroundWork
         }
     }
 
+    /// <summary>
+    /// Like <see cref="Expected(Task)"/>, for a task whose end the main thread looks for in its frames rather than awaits:
+    /// it counts until the task ends, and nothing is posted to the calling thread.
+    /// </summary>
+    public static void Watch(Task task)
+    {
+        Pending[task] = true;
+        task.ContinueWith(
+            static ended => Pending.TryRemove(ended, out _),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default
+        );
+    }
+
     /// <inheritdoc cref="Expected(Task)"/>
     public static async Task<T> Expected<T>(this Task<T> task)
     {

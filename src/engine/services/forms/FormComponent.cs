@@ -46,7 +46,7 @@ public sealed class FormComponent : ServiceComponent
         _loading[serialId] = assetName;
         ServiceHost
             .Require<ResourceComponent>()
-            .LoadAsset<GameObject>(
+            .LoadTemplate(
                 assetName,
                 0,
                 template =>

@@ -41,23 +41,36 @@ public sealed class ResourceComponent : ServiceComponent
     public bool HasAsset<T>(string address) => Resources.Exists<T>(address);
 
     public void LoadAsset<T>(string address, int priority, Action<T> loaded, Action<string> failed)
+        where T : class => Defer(priority, () => Answer(address, loaded, failed));
+
+    /// <summary>
+    /// Like <see cref="LoadAsset{T}"/>, for a template that may take more than a frame to build, such as a screen's: while
+    /// a person watches and nothing covers the game, it is built a slice of each frame at a time.
+    /// </summary>
+    public void LoadTemplate(string address, int priority, Action<GameObject> loaded, Action<string> failed)
+    {
+        // A stepped game builds at once, so that a script plays the same frames whatever the machine.
+        if (Application.IsWatched && Building(address) is { } build)
+            _building.Add((build, () => Answer(address, loaded, failed), priority));
+        else
+            LoadAsset(address, priority, loaded, failed);
+    }
+
+    /// <summary>
+    /// Set while something covers the whole game, such as a loading screen: templates are then built at once, since no
+    /// frame is watched and the wait ends sooner.
+    /// </summary>
+    public bool IsCovered { get; set; }
+
+    private void Answer<T>(string address, Action<T> loaded, Action<string> failed)
         where T : class
     {
-        void Answer()
-        {
-            if (Resources.Load<T>(address) is { } asset)
-                loaded(asset);
-            else
-                failed(
-                    $"{Content.Relative(Resources.FileOf(typeof(T), address))} {(HasAsset<T>(address) ? "cannot be read" : "is missing")}"
-                );
-        }
-
-        // A stepped game builds at once, so that a script plays the same frames whatever the machine.
-        if (Application.IsWatched && typeof(T) == typeof(GameObject) && Building(address) is { } build)
-            _building.Add((build, Answer, priority));
+        if (Resources.Load<T>(address) is { } asset)
+            loaded(asset);
         else
-            Defer(priority, Answer);
+            failed(
+                $"{Content.Relative(Resources.FileOf(typeof(T), address))} {(HasAsset<T>(address) ? "cannot be read" : "is missing")}"
+            );
     }
 
     /// <summary>The build under way of a template that is not built yet, begun if need be.</summary>
@@ -93,7 +106,9 @@ public sealed class ResourceComponent : ServiceComponent
     {
         if (_building.Count == 0)
             return;
-        var deadline = Stopwatch.GetTimestamp() + (long)(BuildingSliceMs * Stopwatch.Frequency / 1000);
+        var deadline = IsCovered
+            ? long.MaxValue
+            : Stopwatch.GetTimestamp() + (long)(BuildingSliceMs * Stopwatch.Frequency / 1000);
         var worked = false;
         for (var i = 0; i < _building.Count; i++)
         {
