@@ -63,7 +63,11 @@ public sealed class EnemyLogicRoot : GameComponent
     /// </summary>
     protected override void LateUpdate()
     {
-        if (CanvasRoot is not { ActiveInHierarchy: true } canvas || NameLabel is not { } label || !label.GameObject.ActiveSelf)
+        if (
+            CanvasRoot is not { ActiveInHierarchy: true } canvas
+            || NameLabel is not { } label
+            || !label.GameObject.ActiveSelf
+        )
             return;
         var place = canvas.Transform;
         namePlace ??= place.LocalPosition;
@@ -97,7 +101,9 @@ public sealed class EnemyLogicRoot : GameComponent
         var world = label.RectTransform.WorldRect;
         var a = Canvas.WorldToScreen(label.Transform, world.Min);
         var b = Canvas.WorldToScreen(label.Transform, world.Max);
-        var size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)) / MathF.Max(1, MathF.Abs(label.Transform.LocalScale.X));
+        var size =
+            new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y))
+            / MathF.Max(1, MathF.Abs(label.Transform.LocalScale.X));
         return Rect.FromCenter(new Vector2((a.X + b.X) / 2, (a.Y + b.Y) / 2), size);
     }
 }
