@@ -1,0 +1,90 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The economy page against the rows: each case changes a copy of one or the other.</summary>
+public sealed class EconomyCheckTests
+{
+    private static readonly string[] ShippedLines = File.ReadAllLines(DevTool.PathOf(EconomyPage.Name));
+
+    [Fact]
+    public void TheShippedPageAgreesWithTheRows() => Assert.Empty(Faults(Page()));
+
+    [Theory]
+    [InlineData("Frostveil", "Team", "7", "Team power says 36,700")]
+    [InlineData("Amber Dunes", "Gear", "3 blue 16", "Attack says")]
+    [InlineData("Whisperwood", "Talents", "20", "Health says 2,552")]
+    [InlineData("Half of Frostveil", "Hero level", "61", "above the cap of 60 at 5 stars")]
+    public void AChangedStandingIsReportedAtItsLine(string row, string column, string cell, string cause)
+    {
+        var page = Page();
+        var line = page.Growth.RowNamed(row)!.Value;
+        page.Growth.Set(line, column, cell);
+
+        var faults = Faults(page);
+
+        Assert.Contains(faults, fault => fault.Contains($"economy.md:{line + 1}:") && fault.Contains(cause));
+    }
+
+    [Fact]
+    public void ABossThatFallsTooSlowlyOrKillsTooFastIsOffTheCurve()
+    {
+        // The Pale Queen as strong in attack as in health, and twice as tough.
+        var page = Page(
+            "WorldPoint",
+            "603090",
+            cells =>
+            {
+                cells[9] = "14";
+                cells[10] = "40";
+            }
+        );
+        foreach (var (table, row, column, text) in page.Derive().ToList())
+            table.Set(row, column, text);
+
+        var faults = Faults(page);
+
+        Assert.Contains(faults, fault => fault.Contains("the boss falls in 94 s, not within"));
+        Assert.Contains(faults, fault => fault.Contains("the team lasts 33 s, less than 2 times"));
+    }
+
+    [Fact]
+    public void RegionsAreReadFromTheCamps()
+    {
+        var page = Page("WorldPoint", "603016", cells => cells[10] = "18");
+
+        Assert.Contains(Faults(page), fault => fault.Contains("Regions says 12, 13.5, 15, 16, the rows give 12, 13.5, 15, 18, 16"));
+    }
+
+    /// <param name="change">Changes the cells of one row of one table, counted as in the file.</param>
+    private static EconomyPage Page(string table = "", string id = "", Action<string[]>? change = null)
+    {
+        var tables = new TableSet(name =>
+        {
+            var text = File.ReadAllText(Content.PathOf(Path.Combine("tables", TableCatalogue.FileName(name))));
+            if (name != table || change is null)
+                return text;
+            var lines = text.Split('\n');
+            for (var index = 0; index < lines.Length; index++)
+            {
+                var cells = lines[index].Split('\t');
+                if (cells.Length > 1 && cells[1] == id)
+                {
+                    change(cells);
+                    lines[index] = string.Join('\t', cells);
+                }
+            }
+            return string.Join('\n', lines);
+        });
+        return new EconomyPage(tables, [.. ShippedLines]);
+    }
+
+    private static IReadOnlyCollection<string> Faults(EconomyPage page)
+    {
+        var faults = new Faults();
+        EconomyCheck.Run(faults, page);
+        return faults.Messages;
+    }
+}

@@ -1,0 +1,150 @@
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+using proto.equip;
+using proto.role;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>Where a player who pays nothing stands at a moment of the plan: what it holds, not what that is worth.</summary>
+/// <param name="Gear">Pieces worn by each hero, of one rarity step and level; no pieces is no gear.</param>
+public sealed record Standing(
+    int PlayerLevel,
+    int Team,
+    int HeroLevel,
+    int Stars,
+    int Awakening,
+    int Talents,
+    int Pieces,
+    int Rarity,
+    int GearLevel
+);
+
+/// <summary>What an average team member is worth.</summary>
+public sealed record Member(double Attack, double Health, double Power);
+
+/// <summary>
+/// The economy page's formulas, run on the shipped rows: a hero's numbers through the server's own sheet, and the
+/// totals that a standing has cost.
+/// </summary>
+public sealed class EconomyModel(TableSet tables)
+{
+    /// <summary>Equipment slots in the order a hero fills them: weapon, armour, and so on, attack and health in turn.</summary>
+    public static readonly int[] SlotOrder = [1, 4, 2, 5, 3, 6];
+
+    /// <summary>Basic attack once a second, a skill of 250% every 6 seconds and an ultimate of 600% every 15.</summary>
+    public const double HitsASecond = 1 + 2.5 / 6 + 6.0 / 15;
+
+    /// <summary>What a boss lands a second, in its attack: its three skills fire about twice that, and half of it misses or is dodged.</summary>
+    public const double BossHitsASecond = 1;
+
+    private const int Families = 3;
+    private const int Food = 1006000;
+    private const int Gold = 1004000;
+    private const int Crystal = 1008000;
+    private const int Wood = 1007000;
+    private const int StarStone = 1000220;
+
+    /// <summary>The heroes a team is made of: the purple and golden ones, whom the draws favour at every level.</summary>
+    public IEnumerable<DRRole> Heroes => tables.All<DRRole>().Where(hero => hero.Quality >= 4);
+
+    public Member Average(Standing at)
+    {
+        var sheets = Heroes.SelectMany(hero => Sheets(hero, at)).ToList();
+        return new(
+            sheets.Average(sheet => sheet.Attack),
+            sheets.Average(sheet => sheet.Health),
+            sheets.Average(sheet => sheet.Power)
+        );
+    }
+
+    public int StarsOf(DRRole hero, Standing at) => Math.Max(hero.InitialStar, at.Stars);
+
+    /// <summary>The level cap of those stars, which a standing must not pass.</summary>
+    public int LevelCap(Standing at) =>
+        Heroes.Min(hero =>
+            tables.All<DRRoleStarEffect>().First(row => row.Group == hero.StarId && row.StarLv == StarsOf(hero, at)).LevelCap
+        );
+
+    /// <summary>The hero once in each family of equipment, since the boxes give any of the three.</summary>
+    private IEnumerable<HeroSheet> Sheets(DRRole hero, Standing at)
+    {
+        var data = new RoleData
+        {
+            Id = "h",
+            RoleId = hero.Id,
+            Level = at.HeroLevel,
+            Star = StarsOf(hero, at),
+            WakeLevel = at.Awakening,
+        };
+        var bonuses = new AccountBonuses();
+        foreach (var talent in tables.All<DRTalent>().Where(row => row.Id <= at.Talents))
+            bonuses.Everyone.Add(talent.Attr);
+
+        for (var family = 1; family <= Families; family++)
+        {
+            var worn = SlotOrder
+                .Take(at.Pieces)
+                .Select(slot => new EquipData { Cid = PieceId(slot, family, at.Rarity), Level = at.GearLevel });
+            yield return new HeroSheet(tables, data, [.. worn], bonuses);
+        }
+    }
+
+    public static int PieceId(int slot, int family, int rarity) => 3000000 + slot * 1000 + family * 100 + rarity;
+
+    /// <summary>Experience to reach the player level.</summary>
+    public long Experience(Standing at) => tables.All<DRPlayerLevel>().Where(row => row.Id < at.PlayerLevel).Sum(row => (long)row.Exp);
+
+    /// <summary>Hero levels, for the whole team.</summary>
+    public long HeroLevels(Standing at, int item) =>
+        at.Team
+        * tables.All<DRRoleUpgrade>().Where(row => row.Id < at.HeroLevel).Sum(row => (long)row.Material.GetValueOrDefault(item));
+
+    public long FoodSpent(Standing at) => HeroLevels(at, Food);
+
+    /// <summary>Hero levels, stars and equipment levels, for the whole team.</summary>
+    public long GoldSpent(Standing at) => HeroLevels(at, Gold) + Stars(at, Gold) + GearLevels(at, row => row.UpGold);
+
+    /// <summary>Every tenth hero level of the team, and the key talents beside the common ones learnt.</summary>
+    public long CrystalsSpent(Standing at) =>
+        HeroLevels(at, Crystal) + LearntTalents(at).Sum(row => (long)row.KeyUnlock.GetValueOrDefault(Crystal));
+
+    public long WoodSpent(Standing at) => LearntTalents(at).Sum(row => (long)row.UnlockCost.GetValueOrDefault(Wood));
+
+    public long StarStonesSpent(Standing at) => Stars(at, StarStone);
+
+    public long PlansSpent(Standing at) => GearLevels(at, row => row.UpDrawing);
+
+    private IEnumerable<DRTalent> LearntTalents(Standing at) => tables.All<DRTalent>().Where(row => row.Id <= at.Talents);
+
+    /// <summary>The mean over the team's heroes of raising each from its first star, times the team.</summary>
+    private long Stars(Standing at, int item)
+    {
+        var each = Heroes.Average(hero =>
+            tables
+                .All<DRRoleStarUpgrade>()
+                .Where(row => row.Camp == hero.Camp && row.StarLv >= hero.InitialStar && row.StarLv < StarsOf(hero, at))
+                .Sum(row => (double)row.Material.GetValueOrDefault(item))
+        );
+        return (long)Math.Round(at.Team * each);
+    }
+
+    private long GearLevels(Standing at, Func<DREquipUpgrade, int> cost) =>
+        at.Team
+        * at.Pieces
+        * tables.All<DREquipUpgrade>().Where(row => row.EquipmentLevel < at.GearLevel).Sum(row => (long)cost(row));
+
+    /// <summary>How long a boss lasts against the whole team, in seconds, through its resistance to physical hits.</summary>
+    public static double BossFalls(DREnemy boss, DRWorldPoint point, int team, Member member) =>
+        boss.Hp * point.EnemyHpRatio / (team * member.Attack * HitsASecond * Resisted(boss));
+
+    /// <summary>How long the team's health lasts against the boss's hits.</summary>
+    public static double TeamLasts(DREnemy boss, DRWorldPoint point, int team, Member member) =>
+        team * member.Health / (boss.Atk * point.EnemyAtkRatio * BossHitsASecond);
+
+    /// <summary>The share of a physical hit that gets through, as a fight reckons it.</summary>
+    public static double Resisted(DREnemy enemy)
+    {
+        var resistance = enemy.Attributes.GetValueOrDefault((int)ActorFightAttribute.PhysicResist);
+        return 1 - 0.8 * resistance / (resistance + 300);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// The tables of docs/economy.md: the plan's standings are written by hand, and every other cell is worked out from
+/// them and from the shipped rows by <see cref="EconomyModel"/>. <see cref="Derive"/> gives what each cell should say.
+/// </summary>
+public sealed class EconomyPage
+{
+    public const string Name = "docs/economy.md";
+
+    /// <summary>The fastest and slowest a boss may fall to the team of its chapter, and how much longer that team must last.</summary>
+    public const double FastestBoss = 10;
+    public const double SlowestBoss = 60;
+    public const double TeamOutlastsBoss = 2;
+
+    private const int BossType = 6;
+    private const int FirstBoss = 5000;
+
+    private static readonly string[] Chapters = ["The Old Road", "Whisperwood", "Amber Dunes", "Frostveil"];
+
+    private static readonly string[] Rarities = ["none", "white", "green", "blue", "purple"];
+
+    private readonly TableSet _tables;
+    private readonly EconomyModel _model;
+
+    public EconomyPage(TableSet tables, List<string> lines)
+    {
+        _tables = tables;
+        _model = new EconomyModel(tables);
+        Lines = lines;
+        Growth = PageTable.Find(lines, "By the end of", "Minute");
+        Costs = PageTable.Find(lines, "By the end of", "Experience");
+        Bosses = PageTable.Find(lines, "Boss", "Point");
+        Regions = PageTable.Find(lines, "Chapter", "Regions");
+    }
+
+    public List<string> Lines { get; }
+
+    public PageTable Growth { get; }
+
+    public PageTable Costs { get; }
+
+    public PageTable Bosses { get; }
+
+    public PageTable Regions { get; }
+
+    public static EconomyPage Shipped() =>
+        new(TableSet.Load(Content.PathOf("tables")), [.. File.ReadAllLines(DevTool.PathOf(Name))]);
+
+    /// <summary>Each derived cell as it should read: table, line, column and text.</summary>
+    public IEnumerable<(PageTable Table, int Row, string Column, string Text)> Derive()
+    {
+        foreach (var row in Growth.Rows)
+        {
+            var at = StandingOf(Growth, row);
+            var member = _model.Average(at);
+            var bare = _model.Average(at with { Pieces = 0 });
+            yield return (Growth, row, "Attack", Whole(member.Attack));
+            yield return (Growth, row, "Health", Whole(member.Health));
+            yield return (Growth, row, "Team power", Hundreds(at.Team * member.Power));
+            yield return (Growth, row, "Without gear", Hundreds(at.Team * bare.Power));
+        }
+
+        foreach (var row in Costs.Rows)
+        {
+            var at = StandingOf(Growth, GrowthRow(Costs, row));
+            yield return (Costs, row, "Experience", Whole(_model.Experience(at)));
+            yield return (Costs, row, "Food", Whole(_model.FoodSpent(at)));
+            yield return (Costs, row, "Gold", Whole(_model.GoldSpent(at)));
+            yield return (Costs, row, "Crystals", Whole(_model.CrystalsSpent(at)));
+            yield return (Costs, row, "Wood", Whole(_model.WoodSpent(at)));
+            yield return (Costs, row, "Star stones", Whole(_model.StarStonesSpent(at)));
+            yield return (Costs, row, "Plans", Whole(_model.PlansSpent(at)));
+        }
+
+        foreach (var row in Bosses.Rows)
+        {
+            var point = _tables.Get<DRWorldPoint>(Bosses.Whole(row, "Point"));
+            var boss = _tables.Get<DREnemy>(point.Enemy);
+            var growth = GrowthRow(Bosses, row, "Against");
+            var at = StandingOf(Growth, growth);
+            var member = _model.Average(at);
+            yield return (Bosses, row, "Health ratio", Ratio(point.EnemyHpRatio));
+            yield return (Bosses, row, "Attack ratio", Ratio(point.EnemyAtkRatio));
+            yield return (Bosses, row, "Health", Whole(boss.Hp * point.EnemyHpRatio));
+            yield return (Bosses, row, "Attack", Whole(boss.Atk * point.EnemyAtkRatio));
+            yield return (Bosses, row, "Falls in", Whole(EconomyModel.BossFalls(boss, point, at.Team, member)));
+            yield return (Bosses, row, "The team lasts", Whole(EconomyModel.TeamLasts(boss, point, at.Team, member)));
+        }
+
+        foreach (var row in Regions.Rows)
+        {
+            var chapter = Array.IndexOf(Chapters, Regions.Cell(row, "Chapter"));
+            var ratios = _tables
+                .All<DRWorldPoint>()
+                .Where(point => point.Type == BossType && point.Enemy < FirstBoss && point.Id / 1000 % 100 == chapter)
+                .Select(point => point.EnemyHpRatio)
+                .Distinct();
+            yield return (Regions, row, "Regions", string.Join(", ", ratios.Select(Ratio)));
+        }
+    }
+
+    /// <summary>What the plan's standings get wrong of themselves, with the line of each.</summary>
+    public IEnumerable<(int Line, string Cause)> Unsound()
+    {
+        foreach (var row in Growth.Rows)
+        {
+            var at = StandingOf(Growth, row);
+            var cap = _model.LevelCap(at);
+            if (at.HeroLevel > cap)
+                yield return (row, $"hero level {at.HeroLevel} is above the cap of {cap} at {at.Stars} stars");
+        }
+        foreach (var row in Bosses.Rows)
+        {
+            var falls = Bosses.Number(row, "Falls in");
+            var lasts = Bosses.Number(row, "The team lasts");
+            if (falls is < FastestBoss or > SlowestBoss)
+                yield return (row, $"the boss falls in {falls} s, not within {FastestBoss} to {SlowestBoss}");
+            if (lasts < TeamOutlastsBoss * falls)
+                yield return (row, $"the team lasts {lasts} s, less than {TeamOutlastsBoss} times the boss's {falls}");
+        }
+    }
+
+    private int GrowthRow(PageTable table, int row, string? column = null)
+    {
+        var name = table.Cell(row, column ?? table.Columns[0]);
+        return Growth.RowNamed(name) ?? throw new InvalidOperationException($"line {row + 1}: the growth table has no row {name}");
+    }
+
+    private static Standing StandingOf(PageTable growth, int row)
+    {
+        var gear = growth.Cell(row, "Gear").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var (pieces, rarity, level) = gear switch
+        {
+            ["none"] => (0, 0, 0),
+            [var count, var name, var gearLevel] when Array.IndexOf(Rarities, name) > 0 => (
+                int.Parse(count, CultureInfo.InvariantCulture),
+                Array.IndexOf(Rarities, name),
+                int.Parse(gearLevel, CultureInfo.InvariantCulture)
+            ),
+            _ => throw new InvalidOperationException(
+                $"line {row + 1}: gear \"{growth.Cell(row, "Gear")}\" is neither none nor pieces, rarity and level, as 4 green 10"
+            ),
+        };
+        return new Standing(
+            growth.Whole(row, "Player level"),
+            growth.Whole(row, "Team"),
+            growth.Whole(row, "Hero level"),
+            growth.Whole(row, "Stars"),
+            growth.Whole(row, "Awakening"),
+            growth.Whole(row, "Talents"),
+            pieces,
+            rarity,
+            level
+        );
+    }
+
+    private static string Whole(double value) => Math.Round(value).ToString("N0", CultureInfo.InvariantCulture);
+
+    private static string Hundreds(double value) => (Math.Round(value / 100) * 100).ToString("N0", CultureInfo.InvariantCulture);
+
+    private static string Ratio(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}
