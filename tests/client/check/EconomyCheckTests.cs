@@ -55,7 +55,10 @@ public sealed class EconomyCheckTests
     {
         var page = Page("WorldPoint", "603016", cells => cells[10] = "18");
 
-        Assert.Contains(Faults(page), fault => fault.Contains("Regions says 12, 13.5, 15, 16, the rows give 12, 13.5, 15, 18, 16"));
+        Assert.Contains(
+            Faults(page),
+            fault => fault.Contains("Regions says 12, 13.5, 15, 16, the rows give 12, 13.5, 15, 18, 16")
+        );
     }
 
     /// <param name="change">Changes the cells of one row of one table, counted as in the file.</param>

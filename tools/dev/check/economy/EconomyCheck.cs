@@ -13,7 +13,11 @@ public sealed class EconomyCheck : IContentCheck
         {
             var written = table.Cell(row, column);
             if (written != text)
-                faults.Add(EconomyPage.Name, row + 1, $"{column} says {written}, the rows give {text} (./dev economy --write)");
+                faults.Add(
+                    EconomyPage.Name,
+                    row + 1,
+                    $"{column} says {written}, the rows give {text} (./dev economy --write)"
+                );
         }
         foreach (var (row, cause) in page.Unsound())
             faults.Add(EconomyPage.Name, row + 1, cause);
@@ -26,7 +30,10 @@ public sealed class EconomyCommand : IDevCommand
     public Command Create()
     {
         var write = new Option<bool>("--write") { Description = "Write the derived cells into the page" };
-        var command = new Command("economy", "Work out the economy page's tables from the plan's standings and the rows")
+        var command = new Command(
+            "economy",
+            "Work out the economy page's tables from the plan's standings and the rows"
+        )
         {
             write,
         };
@@ -51,7 +58,9 @@ public sealed class EconomyCommand : IDevCommand
             Console.WriteLine($"line {row + 1}: {cause}");
         if (write && changed > 0)
             File.WriteAllLines(DevTool.PathOf(EconomyPage.Name), page.Lines);
-        Console.WriteLine(changed == 0 ? "The page agrees with the rows." : $"{changed} cells {(write ? "written" : "differ")}");
+        Console.WriteLine(
+            changed == 0 ? "The page agrees with the rows." : $"{changed} cells {(write ? "written" : "differ")}"
+        );
         return changed == 0 || write ? 0 : 1;
     }
 }

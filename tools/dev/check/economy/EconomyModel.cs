@@ -62,7 +62,10 @@ public sealed class EconomyModel(TableSet tables)
     /// <summary>The level cap of those stars, which a standing must not pass.</summary>
     public int LevelCap(Standing at) =>
         Heroes.Min(hero =>
-            tables.All<DRRoleStarEffect>().First(row => row.Group == hero.StarId && row.StarLv == StarsOf(hero, at)).LevelCap
+            tables
+                .All<DRRoleStarEffect>()
+                .First(row => row.Group == hero.StarId && row.StarLv == StarsOf(hero, at))
+                .LevelCap
         );
 
     /// <summary>The hero once in each family of equipment, since the boxes give any of the three.</summary>
@@ -92,12 +95,16 @@ public sealed class EconomyModel(TableSet tables)
     public static int PieceId(int slot, int family, int rarity) => 3000000 + slot * 1000 + family * 100 + rarity;
 
     /// <summary>Experience to reach the player level.</summary>
-    public long Experience(Standing at) => tables.All<DRPlayerLevel>().Where(row => row.Id < at.PlayerLevel).Sum(row => (long)row.Exp);
+    public long Experience(Standing at) =>
+        tables.All<DRPlayerLevel>().Where(row => row.Id < at.PlayerLevel).Sum(row => (long)row.Exp);
 
     /// <summary>Hero levels, for the whole team.</summary>
     public long HeroLevels(Standing at, int item) =>
         at.Team
-        * tables.All<DRRoleUpgrade>().Where(row => row.Id < at.HeroLevel).Sum(row => (long)row.Material.GetValueOrDefault(item));
+        * tables
+            .All<DRRoleUpgrade>()
+            .Where(row => row.Id < at.HeroLevel)
+            .Sum(row => (long)row.Material.GetValueOrDefault(item));
 
     public long FoodSpent(Standing at) => HeroLevels(at, Food);
 
@@ -114,7 +121,8 @@ public sealed class EconomyModel(TableSet tables)
 
     public long PlansSpent(Standing at) => GearLevels(at, row => row.UpDrawing);
 
-    private IEnumerable<DRTalent> LearntTalents(Standing at) => tables.All<DRTalent>().Where(row => row.Id <= at.Talents);
+    private IEnumerable<DRTalent> LearntTalents(Standing at) =>
+        tables.All<DRTalent>().Where(row => row.Id <= at.Talents);
 
     /// <summary>The mean over the team's heroes of raising each from its first star, times the team.</summary>
     private long Stars(Standing at, int item)

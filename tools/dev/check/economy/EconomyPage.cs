@@ -128,7 +128,8 @@ public sealed class EconomyPage
     private int GrowthRow(PageTable table, int row, string? column = null)
     {
         var name = table.Cell(row, column ?? table.Columns[0]);
-        return Growth.RowNamed(name) ?? throw new InvalidOperationException($"line {row + 1}: the growth table has no row {name}");
+        return Growth.RowNamed(name)
+            ?? throw new InvalidOperationException($"line {row + 1}: the growth table has no row {name}");
     }
 
     private static Standing StandingOf(PageTable growth, int row)
@@ -161,7 +162,8 @@ public sealed class EconomyPage
 
     private static string Whole(double value) => Math.Round(value).ToString("N0", CultureInfo.InvariantCulture);
 
-    private static string Hundreds(double value) => (Math.Round(value / 100) * 100).ToString("N0", CultureInfo.InvariantCulture);
+    private static string Hundreds(double value) =>
+        (Math.Round(value / 100) * 100).ToString("N0", CultureInfo.InvariantCulture);
 
     private static string Ratio(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }

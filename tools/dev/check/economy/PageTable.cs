@@ -24,7 +24,9 @@ public sealed class PageTable
     /// <summary>The table whose header begins with these columns.</summary>
     public static PageTable Find(List<string> lines, params string[] firstColumns)
     {
-        var header = lines.FindIndex(line => line.StartsWith('|') && Cells(line).Take(firstColumns.Length).SequenceEqual(firstColumns));
+        var header = lines.FindIndex(line =>
+            line.StartsWith('|') && Cells(line).Take(firstColumns.Length).SequenceEqual(firstColumns)
+        );
         if (header < 0)
             throw new InvalidOperationException($"it has no table that begins | {string.Join(" | ", firstColumns)} |");
         return new PageTable(lines, header);
@@ -37,7 +39,9 @@ public sealed class PageTable
         var text = Cell(row, column).Replace(",", "", StringComparison.Ordinal);
         return double.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new InvalidOperationException($"line {row + 1}: \"{Cell(row, column)}\" under {column} is no number");
+            : throw new InvalidOperationException(
+                $"line {row + 1}: \"{Cell(row, column)}\" under {column} is no number"
+            );
     }
 
     public int Whole(int row, string column) => (int)Number(row, column);
