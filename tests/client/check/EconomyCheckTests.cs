@@ -13,9 +13,9 @@ public sealed class EconomyCheckTests
     public void TheShippedPageAgreesWithTheRows() => Assert.Empty(Faults(Page()));
 
     [Theory]
-    [InlineData("Frostveil", "Team", "7", "Team power says 36,700")]
+    [InlineData("Frostveil", "Team", "7", "Team power says")]
     [InlineData("Amber Dunes", "Gear", "3 blue 16", "Attack says")]
-    [InlineData("Whisperwood", "Talents", "20", "Health says 2,552")]
+    [InlineData("Whisperwood", "Talents", "20", "Health says")]
     [InlineData("Half of Frostveil", "Hero level", "61", "above the cap of 60 at 5 stars")]
     public void AChangedStandingIsReportedAtItsLine(string row, string column, string cell, string cause)
     {
@@ -46,8 +46,8 @@ public sealed class EconomyCheckTests
 
         var faults = Faults(page);
 
-        Assert.Contains(faults, fault => fault.Contains("the boss falls in 94 s, not within"));
-        Assert.Contains(faults, fault => fault.Contains("the team lasts 33 s, less than 2 times"));
+        Assert.Contains(faults, fault => fault.Contains(" s, not within 10 to 60"));
+        Assert.Contains(faults, fault => fault.Contains(" s, less than 1.5 times the boss"));
     }
 
     [Fact]

@@ -34,8 +34,12 @@ public sealed class EconomyModel(TableSet tables)
     /// <summary>Basic attack once a second, a skill of 250% every 6 seconds and an ultimate of 600% every 15.</summary>
     public const double HitsASecond = 1 + 2.5 / 6 + 6.0 / 15;
 
-    /// <summary>What a boss lands a second, in its attack: its three skills fire about twice that, and half of it misses or is dodged.</summary>
-    public const double BossHitsASecond = 1;
+    /// <summary>
+    /// What a boss lands on the team a second, in its attack. Its three skills fire about twice that, and the rest
+    /// misses, is dodged, shielded or healed: the figure is read off the bot's fights, where a team that lasts half again
+    /// as long as the boss wins at the first or second try.
+    /// </summary>
+    public const double BossHitsASecond = 0.5;
 
     private const int Families = 3;
     private const int Food = 1006000;
