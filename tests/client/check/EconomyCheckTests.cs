@@ -51,14 +51,26 @@ public sealed class EconomyCheckTests
     }
 
     [Fact]
-    public void RegionsAreReadFromTheCamps()
+    public void ACampThatCostsTooMuchOfTheTeamIsOffTheCurve()
     {
-        var page = Page("WorldPoint", "603016", cells => cells[10] = "18");
-
-        Assert.Contains(
-            Faults(page),
-            fault => fault.Contains("Regions says 12, 13.5, 15, 16, the rows give 12, 13.5, 15, 18, 16")
+        // Frostveil's first region hitting as hard as it is tough, and one of its camps tougher than the rest.
+        var page = Page(
+            "WorldPoint",
+            "603002",
+            cells =>
+            {
+                cells[9] = "24";
+                cells[10] = "24";
+            }
         );
+        var line = page.Regions.RowNamed("Frostveil 1")!.Value;
+        Assert.Contains(Faults(page), fault => fault.Contains("Health ratio says 12, the rows give 12 to 24"));
+        foreach (var (table, row, column, text) in page.Derive().ToList())
+            table.Set(row, column, text);
+
+        var fault = Assert.Single(Faults(page));
+
+        Assert.Contains($"economy.md:{line + 1}: a camp costs the team", fault);
     }
 
     /// <param name="change">Changes the cells of one row of one table, counted as in the file.</param>

@@ -153,6 +153,22 @@ public sealed class EconomyModel(TableSet tables)
     public static double TeamLasts(DREnemy boss, DRWorldPoint point, int team, Member member) =>
         team * member.Health / (boss.Atk * point.EnemyAtkRatio * BossHitsASecond);
 
+    /// <summary>How long the team takes to clear a camp, its monsters all at once, in seconds.</summary>
+    public static double CampClearedIn(DREnemy monster, DRWorldPoint camp, int team, Member member) =>
+        camp.RefreshNumber * monster.Hp * camp.EnemyHpRatio / (team * member.Attack * HitsASecond * Resisted(monster));
+
+    /// <summary>
+    /// The share of the team's health that clearing a camp costs, its monsters landing as a boss does. The map heals
+    /// nobody, so this is what a team without a healer loses camp after camp.
+    /// </summary>
+    public static double CampCosts(DREnemy monster, DRWorldPoint camp, int team, Member member) =>
+        camp.RefreshNumber
+        * monster.Atk
+        * camp.EnemyAtkRatio
+        * BossHitsASecond
+        * CampClearedIn(monster, camp, team, member)
+        / (team * member.Health);
+
     /// <summary>The share of a physical hit that gets through, as a fight reckons it.</summary>
     public static double Resisted(DREnemy enemy)
     {

@@ -17,10 +17,11 @@ public sealed class EconomyPage
     public const double SlowestBoss = 60;
     public const double TeamOutlastsBoss = 1.5;
 
-    private const int BossType = 6;
-    private const int FirstBoss = 5000;
+    /// <summary>The most of its health that a team may lose to a camp: the map heals nobody between camps.</summary>
+    public const double DearestCamp = 0.1;
 
-    private static readonly string[] Chapters = ["The Old Road", "Whisperwood", "Amber Dunes", "Frostveil"];
+    private const int CampType = 6;
+    private const int FirstBoss = 5000;
 
     private static readonly string[] Rarities = ["none", "white", "green", "blue", "purple"];
 
@@ -35,7 +36,7 @@ public sealed class EconomyPage
         Growth = PageTable.Find(lines, "By the end of", "Minute");
         Costs = PageTable.Find(lines, "By the end of", "Experience");
         Bosses = PageTable.Find(lines, "Boss", "Point");
-        Regions = PageTable.Find(lines, "Chapter", "Regions");
+        Regions = PageTable.Find(lines, "Region", "Points");
     }
 
     public List<string> Lines { get; }
@@ -94,13 +95,21 @@ public sealed class EconomyPage
 
         foreach (var row in Regions.Rows)
         {
-            var chapter = Array.IndexOf(Chapters, Regions.Cell(row, "Chapter"));
-            var ratios = _tables
-                .All<DRWorldPoint>()
-                .Where(point => point.Type == BossType && point.Enemy < FirstBoss && point.Id / 1000 % 100 == chapter)
-                .Select(point => point.EnemyHpRatio)
-                .Distinct();
-            yield return (Regions, row, "Regions", string.Join(", ", ratios.Select(Ratio)));
+            var camps = CampsOf(Regions.Cell(row, "Points"), row);
+            var at = StandingOf(Growth, GrowthRow(Regions, row, "Against"));
+            var member = _model.Average(at);
+            var costliest = camps.MaxBy(camp => EconomyModel.CampCosts(Enemy(camp), camp, at.Team, member))!;
+            var enemy = Enemy(costliest);
+            yield return (Regions, row, "Health ratio", Ratios(camps, camp => camp.EnemyHpRatio));
+            yield return (Regions, row, "Attack ratio", Ratios(camps, camp => camp.EnemyAtkRatio));
+            yield return (Regions, row, "Camp", $"{costliest.RefreshNumber} {enemy.Model}");
+            yield return (
+                Regions,
+                row,
+                "Cleared in",
+                Tenths(EconomyModel.CampClearedIn(enemy, costliest, at.Team, member))
+            );
+            yield return (Regions, row, "Costs", Percent(EconomyModel.CampCosts(enemy, costliest, at.Team, member)));
         }
     }
 
@@ -123,6 +132,37 @@ public sealed class EconomyPage
             if (lasts < TeamOutlastsBoss * falls)
                 yield return (row, $"the team lasts {lasts} s, less than {TeamOutlastsBoss} times the boss's {falls}");
         }
+        foreach (var row in Regions.Rows)
+        {
+            var costs = Regions.Number(row, "Costs") / 100;
+            if (costs > DearestCamp)
+                yield return (row, $"a camp costs the team {costs:P0} of its health, more than {DearestCamp:P0}");
+        }
+    }
+
+    /// <summary>The camps of points first-last, as "602001-602005".</summary>
+    private List<DRWorldPoint> CampsOf(string points, int row)
+    {
+        var ends = points.Split('-');
+        var (first, last) = ends is [var from, var to]
+            ? (int.Parse(from, CultureInfo.InvariantCulture), int.Parse(to, CultureInfo.InvariantCulture))
+            : throw new InvalidOperationException($"line {row + 1}: points \"{points}\" are not first-last");
+        var camps = _tables
+            .All<DRWorldPoint>()
+            .Where(point => point.Id >= first && point.Id <= last && point.Type == CampType && point.Enemy < FirstBoss)
+            .ToList();
+        return camps.Count > 0
+            ? camps
+            : throw new InvalidOperationException($"line {row + 1}: there are no camps among the points {points}");
+    }
+
+    private DREnemy Enemy(DRWorldPoint camp) => _tables.Get<DREnemy>(camp.Enemy);
+
+    /// <summary>The region's ratio, or its lowest and highest if its camps differ.</summary>
+    private static string Ratios(List<DRWorldPoint> camps, Func<DRWorldPoint, float> ratio)
+    {
+        var (lowest, highest) = (camps.Min(ratio), camps.Max(ratio));
+        return lowest == highest ? Ratio(lowest) : $"{Ratio(lowest)} to {Ratio(highest)}";
     }
 
     private int GrowthRow(PageTable table, int row, string? column = null)
@@ -164,6 +204,10 @@ public sealed class EconomyPage
 
     private static string Hundreds(double value) =>
         (Math.Round(value / 100) * 100).ToString("N0", CultureInfo.InvariantCulture);
+
+    private static string Tenths(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
+
+    private static string Percent(double share) => $"{Math.Round(share * 100).ToString(CultureInfo.InvariantCulture)}%";
 
     private static string Ratio(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }

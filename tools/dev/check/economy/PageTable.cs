@@ -36,7 +36,7 @@ public sealed class PageTable
 
     public double Number(int row, string column)
     {
-        var text = Cell(row, column).Replace(",", "", StringComparison.Ordinal);
+        var text = Cell(row, column).Replace(",", "", StringComparison.Ordinal).TrimEnd('%');
         return double.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var value)
             ? value
             : throw new InvalidOperationException(
