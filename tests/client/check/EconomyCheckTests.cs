@@ -47,7 +47,7 @@ public sealed class EconomyCheckTests
         var faults = Faults(page);
 
         Assert.Contains(faults, fault => fault.Contains(" s, not within 10 to 60"));
-        Assert.Contains(faults, fault => fault.Contains(" s, less than 1.5 times the boss"));
+        Assert.Contains(faults, fault => fault.Contains(" s, less than 1.2 times the boss"));
     }
 
     [Fact]

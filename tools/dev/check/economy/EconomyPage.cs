@@ -15,7 +15,7 @@ public sealed class EconomyPage
     /// <summary>The fastest and slowest a boss may fall to the team of its chapter, and how much longer that team must last.</summary>
     public const double FastestBoss = 10;
     public const double SlowestBoss = 60;
-    public const double TeamOutlastsBoss = 1.5;
+    public const double TeamOutlastsBoss = 1.2;
 
     /// <summary>The most of its health that a team may lose to a camp: the map heals nobody between camps.</summary>
     public const double DearestCamp = 0.1;
