@@ -36,8 +36,8 @@ public sealed class EconomyModel(TableSet tables)
 
     /// <summary>
     /// What a boss lands on the team a second, in its attack. Its three skills fire about twice that, and the rest
-    /// misses, is dodged, shielded or healed: the figure is read off the bot's fights, where a team that lasts half again
-    /// as long as the boss wins at the first or second try.
+    /// misses, is dodged, shielded or healed: the figure is read off the bot's fights, where a team that lasts a fifth
+    /// again as long as the boss wins at the first or second try.
     /// </summary>
     public const double BossHitsASecond = 0.5;
 
@@ -48,7 +48,7 @@ public sealed class EconomyModel(TableSet tables)
     private const int Wood = 1007000;
     private const int StarStone = 1000220;
 
-    /// <summary>The heroes a team is made of: the purple and golden ones, whom the draws favour at every level.</summary>
+    /// <summary>The heroes a team is made of: the purple and golden ones, who start at four and five stars.</summary>
     public IEnumerable<DRRole> Heroes => tables.All<DRRole>().Where(hero => hero.Quality >= 4);
 
     public Member Average(Standing at)
