@@ -24,6 +24,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
     private const float StallAfter = 1500;
     private const int TriesBeforeTraining = 2;
     private const int MostHeroesRaised = 8;
+    private const float GlanceEvery = 1;
 
     // The server's refusals are logged as errors, and a player sometimes asks for what it may not have.
     private const string Refusal = "Err :";
@@ -39,6 +40,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
     /// <summary>The last scene entered for the first time: where the run goes on, should the team stray back.</summary>
     private string _furthest = "";
     private float _nextCare;
+    private float _nextGlance;
     private float _lastProgress;
     private int _lastLevel;
     private int _notedLevel;
@@ -50,9 +52,28 @@ public sealed partial class Bot(Driver game, TextWriter log)
     /// <summary>How often the player did each of the things that feed the economy beside the map, by name.</summary>
     public Dictionary<string, int> Activity { get; } = [];
 
-    /// <summary>Walks and fights on the map, following a tutorial step that shows on the way.</summary>
-    private Explorer Team =>
-        _team ??= new(game) { Aside = (() => GuideStep() is not null, () => FollowGuide(game, Verbose ? log : null)) };
+    /// <summary>
+    /// Walks and fights on the map, following a tutorial step that shows on the way; now and then on the way it notes
+    /// the level reached and claims the main task's reward from its strip.
+    /// </summary>
+    private Explorer Team => _team ??= new(game) { Aside = (OnTheWay, HandleOnTheWay) };
+
+    private bool OnTheWay()
+    {
+        if (GuideStep() is not null)
+            return true;
+        if (Now < _nextGlance)
+            return false;
+        _nextGlance = Now + GlanceEvery;
+        NoteLevel();
+        return game.Sees("UITaskGuide/finishObj") && IsFree("UITaskGuide");
+    }
+
+    private void HandleOnTheWay()
+    {
+        if (!FollowGuide(game, Verbose ? log : null))
+            Collect("UITaskGuide");
+    }
     public string? Stall { get; private set; }
     public bool Won => ClientEntry.Global.PointIsComplete(LastBoss);
     public static float Now => Time.UnscaledNow;
