@@ -20,6 +20,7 @@ public sealed class TableCheckTests
     [InlineData("RoleStarEffect", 104, "SkillStage", "1;1;1;0", "give 1;1;1;1")]
     [InlineData("RoleAwake", 102, "Lv", "3", "must be 2")]
     [InlineData("RoleFusionUpgrade", 101, "Material", "3001101,2", "one piece of each kind")]
+    [InlineData("RoleFusionUpgrade", 101, "Material", "3005301,1;3006101,1", "3005301 drops from no camp on a kill")]
     [InlineData("RoleResolve", 104, "Material", "1000220,9999", "than was paid")]
     [InlineData("EquipUpgrade", 2, "DemoteGold", "99999", "more than was paid")]
     [InlineData("EquipComposite", 5, "ReturnQuantity", "3", "more than was paid")]

@@ -407,6 +407,7 @@ public sealed partial class Bot
     {
         if (!Open("UIWorldMain/Bag", "UIBag") || !Open("UIBag/Merge", "UIHeroFragmentSynthesis", 3))
             return;
+        NoteRarity();
         if (!game.Sees("UIHeroFragmentSynthesis/Quick/Badge") || !IsFree("UIHeroFragmentSynthesis/Quick"))
             return;
         game.Tap("UIHeroFragmentSynthesis/Quick");
@@ -414,6 +415,22 @@ public sealed partial class Bot
         if (IsFree("UIEquipAutoMergeEffect/Done"))
             game.Tap("UIEquipAutoMergeEffect/Done");
         game.Wait(0.5f);
+        NoteRarity();
+    }
+
+    /// <summary>Tells when the rarest piece in the merge screen's list is rarer than any seen before.</summary>
+    private void NoteRarity()
+    {
+        var rarest = Scenes
+            .FindAll<FragmentItemPrefab>()
+            .Where(cell => cell.GameObject.ActiveInHierarchy)
+            .Select(cell => Utils.Table.Load<DREquipment>(cell.itemPrefab.ModuleId, errorLog: false)?.QualityLV ?? 0)
+            .DefaultIfEmpty(0)
+            .Max();
+        if (rarest <= Activity.GetValueOrDefault("rarest gear"))
+            return;
+        Activity["rarest gear"] = rarest;
+        Tell($"holds gear of rarity {rarest}");
     }
 
     private void Recruit()

@@ -194,7 +194,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
         return $"Arena: {Fights("arena")} fights ({Of("arena wins")} won), {Of("arena sweeps")} sweeps, "
             + $"{Of("arena refreshes")} refreshes, {Of("arena likes")} likes; "
             + $"peak arena: {Fights("peak arena")} fights ({Of("peak arena wins")} won); "
-            + $"fusions: {Of("fusions")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes, "
+            + $"fusions: {Of("fusions")}; rarest gear: {Of("rarest gear")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes, "
             + $"{Of("purses of gold")} purses of gold; "
             + $"bag: {Of("box openings")} openings, {Of("fragment combinings")} combinings.";
     }

@@ -1,3 +1,4 @@
+using Lanternmarch.Client;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Dev;
@@ -147,6 +148,7 @@ public sealed class HeroRules : ITableRules
             );
             tables.Require(arePieces, step, nameof(step.Material), "must be equipment, one piece of each kind");
         }
+        CheckFirstFusions(tables, steps);
         foreach (var hero in tables.All<DRRole>().DistinctBy(hero => hero.Class))
         {
             var ofClass = steps.FindAll(step => step.Camp == hero.Class);
@@ -154,5 +156,27 @@ public sealed class HeroRules : ITableRules
             var cause = $"RoleFusionUpgrade needs the levels 0 to {levels.Count} of this class";
             tables.Require(ofClass.Count > levels.Count, hero, nameof(hero.Class), cause);
         }
+    }
+
+    /// <summary>
+    /// Heroes wear every piece that boxes give, so a player who pays nothing fuses on what the camps drop: up to the
+    /// first level that waits for other heroes' fusions, each kind that a level asks for drops from a camp on a kill.
+    /// </summary>
+    private static void CheckFirstFusions(CheckedTables tables, List<DRRoleFusionUpgrade> steps)
+    {
+        var dropped = tables
+            .All<DRWorldPoint>()
+            .Where(point => point.Type == (int)InteractiveObject.PointType.Enemy && point.EnemyBox == 0)
+            .SelectMany(point => tables.Find<DRDrop>(point.Drop)?.RegularDrop ?? [])
+            .Select(entry => entry.inters.FirstOrDefault())
+            .ToHashSet();
+        var firstWaiting = steps
+            .Where(step => step.UnlockCondition.Count > 0)
+            .Select(step => step.FusionLv)
+            .DefaultIfEmpty(int.MaxValue)
+            .Min();
+        foreach (var step in steps.Where(step => step.FusionLv < firstWaiting))
+        foreach (var kind in step.Material.Keys.Where(kind => !dropped.Contains(kind)))
+            tables.Require(false, step, nameof(step.Material), $"{kind} drops from no camp on a kill");
     }
 }
