@@ -74,6 +74,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
         if (!FollowGuide(game, Verbose ? log : null))
             Collect("UITaskGuide");
     }
+
     public string? Stall { get; private set; }
     public bool Won => ClientEntry.Global.PointIsComplete(LastBoss);
     public static float Now => Time.UnscaledNow;
