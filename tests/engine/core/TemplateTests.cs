@@ -162,7 +162,10 @@ public sealed class TemplateTests : EngineTest
         var built = Resources.Load<GameObject>("Screen")!;
         Assert.Equal(
             ["Ready", "570"],
-            [built.Transform.Find("Title")!.RequireComponent<SampleWidget>().Caption, $"{built.Transform.Find("Body/19")!.LocalPosition.X}"]
+            [
+                built.Transform.Find("Title")!.RequireComponent<SampleWidget>().Caption,
+                $"{built.Transform.Find("Body/19")!.LocalPosition.X}",
+            ]
         );
         Assert.Same(built, Resources.Load<GameObject>("Screen"));
 
