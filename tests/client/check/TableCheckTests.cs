@@ -77,6 +77,17 @@ public sealed class TableCheckTests
     }
 
     [Fact]
+    public void AnOutfitThatNothingGivesIsReported()
+    {
+        // Harbour Watch is sold in the guild shop and nowhere else.
+        var (_, faults) = Damage("Commodity", 15001101, _ => "");
+
+        var fault = Assert.Single(faults);
+        Assert.Contains("tables/Item.txt:", fault);
+        Assert.Contains("no shop, reward or drop gives this outfit", fault);
+    }
+
+    [Fact]
     public void BattleRowsThatWouldSilentlyDoNothingAreReported()
     {
         var extraRows = new Dictionary<Type, string>

@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
@@ -13,6 +14,7 @@ public sealed class ItemRules : ITableRules
         foreach (var family in tables.All<DREquipment>().GroupBy(piece => piece.Group))
             CheckFamily(tables, [.. family]);
         CheckRefunds(tables);
+        CheckOutfitSources(tables);
     }
 
     private static void CheckItem(CheckedTables tables, DRItem item)
@@ -26,6 +28,34 @@ public sealed class ItemRules : ITableRules
         if (type == ItemType.SkinItem)
             tables.Require(item.LinkSkin > 0, item, nameof(item.LinkSkin), "an outfit needs its skin");
     }
+
+    /// <summary>
+    /// An outfit's item must be had somewhere: sold, given or dropped. The outfit's own unlock price and the item's row
+    /// only name it.
+    /// </summary>
+    private static void CheckOutfitSources(CheckedTables tables)
+    {
+        var given = tables
+            .Marked<GoodsAttribute>()
+            .Where(cell => cell.Row is not (DRItem or DRRoleSkin))
+            .SelectMany(cell => GoodsIn(cell.Column.GetValue(cell.Row)))
+            .Concat(
+                tables.All<DRDrop>().SelectMany(drop => drop.RegularDrop.Select(entry => entry.inters.FirstOrDefault()))
+            )
+            .ToHashSet();
+        foreach (var item in tables.All<DRItem>().Where(item => (ItemType)item.Type == ItemType.SkinItem))
+            tables.Require(given.Contains(item.Id), item, nameof(item.Id), "no shop, reward or drop gives this outfit");
+    }
+
+    private static IEnumerable<int> GoodsIn(object cell) =>
+        cell switch
+        {
+            int id => [id],
+            IDictionary<int, int> counts => counts.Keys,
+            List<intarr> entries => entries.Select(entry => entry.inters.FirstOrDefault()),
+            IEnumerable<int> ids => ids,
+            _ => [],
+        };
 
     private static void CheckFamily(CheckedTables tables, List<DREquipment> family)
     {
