@@ -50,7 +50,7 @@ public sealed class ResourceComponent : ServiceComponent
     public void LoadTemplate(string address, int priority, Action<GameObject> loaded, Action<string> failed)
     {
         // A stepped game builds at once, so that a script plays the same frames whatever the machine.
-        if (Application.IsWatched && Building(address) is { } build)
+        if (Application.IsWatched && !IsCovered && Building(address) is { } build)
             _building.Add((build, () => Answer(address, loaded, failed), priority));
         else
             LoadAsset(address, priority, loaded, failed);
