@@ -16,7 +16,7 @@ public sealed partial class Bot
         var open = OpenChunks();
         if (open.Count == 0)
             return null;
-        var frontier = open[^1].MapPoints.OfType<MapUnLockPoint>().FirstOrDefault(gate => !IsDone(gate));
+        var frontier = Frontier(open);
         var reachable = open.SelectMany(chunk => chunk.MapPoints).Where(point => !IsDone(point)).ToList();
         var gold = Amount("UIWorldMain/Wallet/Gold");
 
@@ -54,6 +54,15 @@ public sealed partial class Bot
             ?? tunnels.FirstOrDefault(tunnel => tunnel.ToScene == _furthest && SceneName() != _furthest);
         return onward is null ? null : new($"way to {onward.ToScene}", onward.pointID, () => Travel(onward));
     }
+
+    /// <summary>The first gate still shut, if this map has one.</summary>
+    private MapUnLockPoint? Frontier(List<MapChunk> open) =>
+        open.Count == 0 ? null : open[^1].MapPoints.OfType<MapUnLockPoint>().FirstOrDefault(gate => !IsDone(gate));
+
+    /// <summary>A player saving for a gate that asks for wood keeps it for the gate rather than spend it on talents.</summary>
+    private bool SavingWood() =>
+        Frontier(OpenChunks())?.Table?.Consumption.GetValueOrDefault(Wood) is > 0 and var price
+        && Amount("UIWorldMain/Wallet/Wood") < price;
 
     /// <summary>The parts of the map up to and with the first whose gate is still shut.</summary>
     private List<MapChunk> OpenChunks()

@@ -236,6 +236,8 @@ public sealed partial class Bot
 
     private void LearnTalents()
     {
+        if (SavingWood())
+            return;
         if (!FromMenu("UIWorldMain/Growth", "UIWorldMain/Talents", "UITalent"))
             return;
         // The badge marks what can be learnt now; the key talents lag behind the others, further down the path.

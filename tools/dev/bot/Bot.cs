@@ -25,6 +25,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
     private const int TriesBeforeTraining = 2;
     private const int MostHeroesRaised = 8;
     private const float GlanceEvery = 1;
+    private const int Wood = 1007000;
 
     // The server's refusals are logged as errors, and a player sometimes asks for what it may not have.
     private const string Refusal = "Err :";
