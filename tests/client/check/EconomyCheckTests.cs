@@ -41,8 +41,7 @@ public sealed class EconomyCheckTests
                 cells[10] = "40";
             }
         );
-        foreach (var (table, row, column, text) in page.Derive().ToList())
-            table.Set(row, column, text);
+        Rederive(page);
 
         var faults = Faults(page);
 
@@ -65,8 +64,7 @@ public sealed class EconomyCheckTests
         );
         var line = page.Regions.RowNamed("Frostveil 1")!.Value;
         Assert.Contains(Faults(page), fault => fault.Contains("Health ratio says 12, the rows give 12 to 24"));
-        foreach (var (table, row, column, text) in page.Derive().ToList())
-            table.Set(row, column, text);
+        Rederive(page);
 
         var fault = Assert.Single(Faults(page));
 
@@ -94,6 +92,13 @@ public sealed class EconomyCheckTests
             return string.Join('\n', lines);
         });
         return new EconomyPage(tables, [.. ShippedLines]);
+    }
+
+    /// <summary>Writes the page's derived figures again, so that only the standings' own limits are left to fail.</summary>
+    private static void Rederive(EconomyPage page)
+    {
+        foreach (var (table, row, column, text) in page.Derive().ToList())
+            table.Set(row, column, text);
     }
 
     private static IReadOnlyCollection<string> Faults(EconomyPage page)

@@ -38,6 +38,15 @@ public sealed partial class Bot
     private static bool IsFree(string target) =>
         Target.Parse(target).Matches().Any(match => Sight.FreeSpotOf(match) is not null);
 
+    /// <summary>Taps the target if it is on the screen and free; false where it is not.</summary>
+    private bool TapIfFree(string target)
+    {
+        if (!IsFree(target))
+            return false;
+        game.Tap(target);
+        return true;
+    }
+
     private void CloseAwards()
     {
         NoteLevel();

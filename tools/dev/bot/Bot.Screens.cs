@@ -345,8 +345,7 @@ public sealed partial class Bot
             return false;
         }
         FightCommand.Fight(game);
-        if (IsFree("UIReborn/Giveup"))
-            game.Tap("UIReborn/Giveup");
+        TapIfFree("UIReborn/Giveup");
         game.Until(
             () => IsFree("UIChallengeVictory/OKBtn") || IsFree("UIChallengeFail/okBtn"),
             "the challenge's result",
@@ -414,8 +413,7 @@ public sealed partial class Bot
             return;
         game.Tap("UIHeroFragmentSynthesis/Quick");
         game.Wait(1.5f);
-        if (IsFree("UIEquipAutoMergeEffect/Done"))
-            game.Tap("UIEquipAutoMergeEffect/Done");
+        TapIfFree("UIEquipAutoMergeEffect/Done");
         game.Wait(0.5f);
         NoteRarity();
     }
@@ -468,11 +466,7 @@ public sealed partial class Bot
         {
             if (FollowGuide(game))
                 continue;
-            if (IsFree("skipBtn"))
-                game.Tap("skipBtn");
-            else if (IsFree("Keep"))
-                game.Tap("Keep");
-            else
+            if (!TapIfFree("skipBtn") && !TapIfFree("Keep"))
                 game.Back();
             game.Wait(0.8f);
         }
@@ -491,8 +485,7 @@ public sealed partial class Bot
         {
             game.Tap("UIHeroList/Tabs/1");
             game.Wait(0.6f);
-            if (IsFree("Formation/Best"))
-                game.Tap("Formation/Best");
+            TapIfFree("Formation/Best");
             game.Wait(1);
             game.Tap("UIHeroList/Tabs/0");
             game.Wait(0.6f);
@@ -608,8 +601,7 @@ public sealed partial class Bot
             // A level that waits for other heroes' fusions says so, and nothing is sent.
             if (!Utils.UI.IsOpen(Const.Path.PrefabUI.UIEquipFusionEffect))
                 break;
-            if (IsFree("UIEquipFusionEffect/Done"))
-                game.Tap("UIEquipFusionEffect/Done");
+            TapIfFree("UIEquipFusionEffect/Done");
             game.Wait(0.6f);
             Count("fusions");
             Tell($"fused a hero from {before} to {game.TextOf("UIEquipFusion/StartLevel")}");
@@ -672,11 +664,9 @@ public sealed partial class Bot
                 continue;
             game.Tap(copy);
             game.Wait(0.6f);
-            if (IsFree("UIFlitterHeroBag/HeroCardIconPrefab"))
-                game.Tap("UIFlitterHeroBag/HeroCardIconPrefab");
+            TapIfFree("UIFlitterHeroBag/HeroCardIconPrefab");
             game.Wait(0.3f);
-            if (IsFree("UIFlitterHeroBag/Done"))
-                game.Tap("UIFlitterHeroBag/Done");
+            TapIfFree("UIFlitterHeroBag/Done");
             game.Wait(0.5f);
             if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIFlitterHeroBag))
                 game.Back();
@@ -689,8 +679,7 @@ public sealed partial class Bot
             return;
         game.Tap("StarUpgrade");
         game.Wait(1.5f);
-        if (IsFree("UIRisingStarEffect/Done"))
-            game.Tap("UIRisingStarEffect/Done");
+        TapIfFree("UIRisingStarEffect/Done");
         game.Wait(0.5f);
     }
 }

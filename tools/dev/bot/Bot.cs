@@ -254,10 +254,8 @@ public sealed partial class Bot(Driver game, TextWriter log)
         while (Battle.Instance.GameOver && Now < deadline)
         {
             // A revival would spend diamonds or an advert: this player goes back to the beacon instead.
-            if (IsFree("UIReborn/Giveup"))
-                game.Tap("UIReborn/Giveup");
-            else if (IsFree("UIWorldMapFail/Back"))
-                game.Tap("UIWorldMapFail/Back");
+            if (!TapIfFree("UIReborn/Giveup"))
+                TapIfFree("UIWorldMapFail/Back");
             game.Wait(1);
         }
         game.Wait(2);
