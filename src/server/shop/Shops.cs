@@ -21,6 +21,7 @@ internal static class Shops
         var goods = shop.Goods.GetValueOrDefault(row.Id).OrRefuse(err.IllegalShop);
         Refuse.If(request.Num < 1 || (row.IsFree() && request.Num > 1), err.BadInput);
         Refuse.If(request.Num > row.Lmt_Times - goods.BuyCount, err.TimesMaxLimit);
+        Refuse.If(row.Item.Keys.Any(item => HoldsOutfit(player, item)), err.AlreadyBought);
 
         // Free and advert purchases look alike on the wire: the limit bounds them both.
         if (!row.IsFree())
@@ -53,6 +54,14 @@ internal static class Shops
     }
 
     private const int ShopPage = 7;
+
+    /// <summary>
+    /// An outfit is kept for good once unlocked, and one piece of what unlocks it is all that is ever needed, so a
+    /// restocked shop must not sell it again to a player who has either.
+    /// </summary>
+    internal static bool HoldsOutfit(Player player, int item) =>
+        player.Tables.Find<DRItem>(item) is { LinkSkin: > 0 and var outfit }
+        && (player.State<proto.role.RoleDatas>().Skins.Contains(outfit) || player.CountOf(item) > 0);
 
     private static ShopData Enter(Player player, DRStore store)
     {

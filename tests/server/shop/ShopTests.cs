@@ -14,6 +14,9 @@ public sealed class ShopTests : IDisposable
     private const int ArenaSummons = 13001021;
     private const int Letter = 1000202;
     private const int Medal = 1000214;
+    private const int CorsairOutfit = 13001071;
+    private const int CorsairPiece = 1021002;
+    private const int Corsair = 4000002;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -96,6 +99,31 @@ public sealed class ShopTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromSeconds(store.FreeRefresh[1]));
         Assert.Equal(1, Refresh().Goods[FreeStarStones].BuyCount);
         Assert.Equal(err.TimesMaxLimit, _player.Refused(CallIds.RpcShopRefresh, Supplies));
+    }
+
+    [Fact]
+    public void AnOutfitIsSoldOnceToAPlayerWhoHasNeitherItNorWhatUnlocksIt()
+    {
+        _player.Edit(player => player.Grant(Medal, 20_000));
+        Buy(CorsairOutfit, 1);
+        Assert.Equal(1, Count(CorsairPiece));
+
+        // Held as the piece that unlocks it, and after that as the outfit itself: each restock offers it again.
+        for (var restock = 0; restock < 2; restock++)
+        {
+            AdvanceTo(Stock().Shops[Arena].ResetTime);
+            var (medals, stock) = (Count(Medal), Stock());
+            Assert.Equal(0, stock.Shops[Arena].Goods[CorsairOutfit].BuyCount);
+
+            Assert.Equal(err.AlreadyBought, Refusal(CorsairOutfit, 1));
+            Assert.Equal((medals, stock), (Count(Medal), Stock()));
+            Assert.Equal(1 - restock, Count(CorsairPiece));
+            _player.Edit(player =>
+            {
+                player.Spend(CorsairPiece, player.CountOf(CorsairPiece));
+                player.State<proto.role.RoleDatas>().Skins.Add(Corsair);
+            });
+        }
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public sealed class ShopItemNormal : GameComponent
     public ItemCommonConsume Cost = null!;
     public GameObject adsObj = null!;
     public GameObject SellOver = null!;
+
+    /// <summary>Covers an outfit that the player has: it is not sold twice.</summary>
+    public GameObject Owned = null!;
     public GameObject reddot = null!;
 
     private ShopGoodsData? Data;
@@ -39,7 +42,9 @@ public sealed class ShopItemNormal : GameComponent
         LimitDesc.SetText("GiftPack_Limit", $"{data.BuyCount}/{row.Lmt_Times + ExtraFreeTimes(row)}");
         DiscountDesc.SetTextEx($"{100 - data.Discount}% Off");
         DiscountRoot.SetActive(data.Discount > 0);
-        SellOver.SetActive(data.BuyCount >= row.Lmt_Times);
+        var owned = row.Item.Keys.Any(Global.HoldsOutfit);
+        Owned.SetActive(owned);
+        SellOver.SetActive(!owned && data.BuyCount >= row.Lmt_Times);
         reddot.SetActive(row.IsFree() && data.BuyCount < row.Lmt_Times);
         DrawButton(row, data);
     }

@@ -1,3 +1,4 @@
+using proto.errors;
 using proto.shop;
 
 namespace ClientFramework;
@@ -5,7 +6,16 @@ namespace ClientFramework;
 // The shops that sell goods for the game's own currencies.
 public partial class GlobalComponent
 {
+    private const string OutfitHeldTip = "Tips_OutfitHeld";
+
+    private static readonly TableErrCode ShopBuyErrors = new ShopBuyErrCode();
+
     public ShopDatas ShopDatas { get; private set; } = new();
+
+    /// <summary>Whether the item unlocks an outfit that the player has, or already has the piece for.</summary>
+    public bool HoldsOutfit(int item) =>
+        Utils.Table.Load<DRItem>(item, errorLog: false) is { LinkSkin: > 0 and var outfit }
+        && (UnlockRoleSkinList.Contains(outfit) || GetItemCount(item) > 0);
 
     public Task RpcShopInfo(Action? UpdatePage = null) =>
         Request(
@@ -25,6 +35,12 @@ public partial class GlobalComponent
             return;
 
         var (item, count) = goods.Item.LastOrDefault();
+        if (goods.Item.Keys.Any(HoldsOutfit))
+        {
+            Utils.UI.OpenUITips(OutfitHeldTip);
+            return;
+        }
+
         var name = Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(item, errorLog: false)?.Name ?? "");
         void Report(string step, string reasonKey = "", string reason = "") =>
             ChannelLogic.SendEvent(
@@ -55,7 +71,7 @@ public partial class GlobalComponent
         catch (Exception error)
         {
             Report("Failed", "FailedReason", error.Message);
-            ProcessServerException(C_SMsg.RpcShopBuy, payload, error);
+            ProcessServerException(C_SMsg.RpcShopBuy, payload, error, translator: ShopBuyErrors);
         }
     }
 
@@ -86,4 +102,6 @@ public partial class GlobalComponent
         ShopDatas.Shops[shop.Id] = shop;
         DataContainerUpdateEventManager.AddEvent(nameof(ShopDatas), shop);
     }
+
+    private sealed class ShopBuyErrCode() : TableErrCode(new ProcessErrCode(), (err.AlreadyBought, OutfitHeldTip));
 }

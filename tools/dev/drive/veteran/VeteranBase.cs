@@ -15,6 +15,9 @@ internal sealed class VeteranBase : IVeteranSetup
     private const int UnfoundRoles = 4;
     private const int ByHeroLevel = 1;
 
+    /// <summary>The kind of activity page that is a shop.</summary>
+    private const int ShopPage = 7;
+
     private static readonly int[] TeamSlotPrivileges = [110101, 110102, 110103];
 
     private static readonly Dictionary<int, int> Resources = new()
@@ -36,14 +39,33 @@ internal sealed class VeteranBase : IVeteranSetup
             tables.All<DRPlayerLevel>().Where(row => row.Id < PlayerLevel).Sum(row => row.Exp)
         );
         player.Grant(Resources);
+        var festivalGoods = FestivalGoods(tables);
         foreach (var item in tables.All<DRItem>().Where(row => row.IsShow != 0 && !row.IsAuto))
-            player.Grant(item.Id, item.LinkSkin > 0 ? 1 : OfEachItem);
+        {
+            // An outfit is sold only to a player without its piece, and the festivals' outfits are left to be bought.
+            if (item.LinkSkin == 0)
+                player.Grant(item.Id, OfEachItem);
+            else if (!festivalGoods.Contains(item.Id))
+                player.Grant(item.Id, 1);
+        }
         foreach (var id in TeamSlotPrivileges)
             player.GrantPrivilege(id);
 
         RaiseTeam(player);
         foreach (var row in tables.All<DREquipment>().Where(row => row.QualityLV == 1).DistinctBy(row => row.Part))
             player.Grant(row.Id, SpareCopies);
+    }
+
+    private static HashSet<int> FestivalGoods(TableSet tables)
+    {
+        var festivalShops = tables.All<DRActivityList>().Where(row => row.Type == ShopPage).Select(row => row.RelatId);
+        return
+        [
+            .. tables
+                .All<DRCommodity>()
+                .Where(row => festivalShops.Contains(row.ShopID))
+                .SelectMany(row => row.Item.Keys),
+        ];
     }
 
     private static void RaiseTeam(Player player)
