@@ -183,6 +183,23 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void Gear_falls_as_its_familys_picture_and_a_hero_never_lies_on_the_field()
+    {
+        const int BriarBlade = 3001101;
+        const int Rowan = 2000001;
+        Battle.AddDrop(new DropParam(Rowan, Battle.CenterPosition + OutOfReach, BattleDropType.ResPoint, 1));
+        Battle.AddDrop(new DropParam(BriarBlade, Battle.CenterPosition + OutOfReach, BattleDropType.ResPoint, 1));
+        List<NormalItem> drops = [];
+        Game.Until(
+            () => (drops = Battle.dropItemMng.GetComponentsInChildren<NormalItem>()).Count > 0,
+            "the gear on the ground"
+        );
+
+        var picture = Assert.Single(drops).GetComponentsInChildren<SpriteRenderer>().Single().Sprite;
+        Assert.Equal("BriarBlade", picture?.Name);
+    }
+
+    [Fact]
     public void Two_equips_during_the_load_make_one_skill_for_both()
     {
         const int StumplingSkill = 110402;

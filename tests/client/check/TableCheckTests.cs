@@ -27,6 +27,21 @@ public sealed class TableCheckTests
     [InlineData("Function", 9, "Conditions", "4,10", "HeroLevel never holds")]
     [InlineData("Drop", 100, "RegularDrop", "1004000_5", "no id_count_weight")]
     [InlineData("Drop", 100, "NestedDrop", "100_1", "in a circle")]
+    [InlineData(
+        "Drop",
+        101010,
+        "RegularDrop",
+        "1004000_19_100;1000201_1_5",
+        "item 1000201 falls on a field but has no ResImg"
+    )]
+    [InlineData("Drop", 101010, "RegularDrop", "1004000_19_100;2000001_1_5", "only items and equipment can lie")]
+    [InlineData(
+        "Skill",
+        11204,
+        "Icon",
+        "Icons/Skills/Rowan4",
+        "Icons/Skills/Rowan4 is already the icon of skill 10104"
+    )]
     [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]

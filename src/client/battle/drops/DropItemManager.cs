@@ -47,13 +47,41 @@ public sealed class DropItemManager : GameComponent
             CommunicatorCount++;
         }
 
-        if (Utils.Table.Load<DRItem>(_drop.id) is { ResImg.Length: > 0 } item)
+        if (
+            PickUpOf(_drop.id, id => Utils.Table.Load<DRItem>(id), id => Utils.Table.Load<DREquipment>(id)) is
+            { ResImg.Length: > 0 } item
+        )
             GameObjectPool.Get<DropBase>(item.ResImg, Place, GameObjectPool.PoolType.DropItem, Transform);
 
         void Place(DropBase? drop)
         {
             drop?.TF.Position = _drop.position;
-            drop?.SetData(Utils.Table.Load<DRItem>(_drop.id)!, _drop._dropType, _drop.param);
+            drop?.SetData(item, _drop._dropType, _drop.param);
         }
     }
+
+    /// <summary>
+    /// The item row that a drop of goods shows on the field. A piece of equipment has no row of its own, so it is shown
+    /// as one that bears its name and its picture; heroes and outfits never lie on the field.
+    /// </summary>
+    public static DRItem? PickUpOf(int id, Func<int, DRItem?> items, Func<int, DREquipment?> equipment)
+    {
+        var kind = GoodsIds.RowTypeOf(id);
+        if (kind == typeof(DRItem))
+            return items(id);
+        if (kind != typeof(DREquipment) || equipment(id) is not { } piece)
+            return null;
+        return new DRItem
+        {
+            Id = piece.Id,
+            Name = piece.Name,
+            Icon = piece.Icon,
+            Quality = piece.Quality,
+            Value = 1,
+            ResImg = GearPickUp(piece),
+        };
+    }
+
+    /// <summary>Each family's pieces share a pick-up, which shows the family's picture.</summary>
+    public static string GearPickUp(DREquipment piece) => $"Gear/{piece.Icon[(piece.Icon.LastIndexOf('/') + 1)..]}";
 }

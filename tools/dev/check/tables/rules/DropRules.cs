@@ -1,3 +1,5 @@
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using proto.consts;
 using static Lanternmarch.Client.Const.TableDefine;
@@ -20,11 +22,7 @@ public sealed class DropRules : ITableRules
             CheckPreview(tables, drop, pools.Contains(drop.Id));
         }
 
-        foreach (var wave in tables.All<DRWaves>())
-        {
-            CheckPickUps(tables, wave, nameof(wave.Dorp), wave.Dorp);
-            CheckPickUps(tables, wave, nameof(wave.SceneItemDorpId), wave.SceneItemDorpId);
-        }
+        CheckFieldDrops(tables);
     }
 
     /// <summary>The drops whose odds are shown by group.</summary>
@@ -82,15 +80,84 @@ public sealed class DropRules : ITableRules
         }
     }
 
-    private static void CheckPickUps(CheckedTables tables, DRWaves wave, string column, List<int> dropIds)
+    /// <summary>
+    /// What a fight leaves on the ground needs a pick-up there, or it is never seen. The map's kills and harvests are
+    /// rolled and granted by the server, so a chest that opens itself arrives as its contents; the waves of a level and
+    /// the crates on a field are rolled by the client, so what they name falls as it is.
+    /// </summary>
+    private static void CheckFieldDrops(CheckedTables tables)
     {
-        var items = dropIds
-            .SelectMany(id => Reached(tables, id))
-            .SelectMany(reached => reached.Drop.RegularDrop)
-            .Select(entry => tables.Find<DRItem>(entry.inters.FirstOrDefault()))
-            .OfType<DRItem>();
-        foreach (var item in items)
-            tables.Require(item.ResImg.Length > 0, wave, column, $"item {item.Id} has no ResImg, so it never drops");
+        var seen = new HashSet<(int Drop, int Goods)>();
+        var harvested = tables
+            .All<DRWorldPoint>()
+            .Where(point =>
+                (InteractiveObject.PointType)point.Type
+                    is InteractiveObject.PointType.Enemy
+                        or InteractiveObject.PointType.Resource
+            )
+            .Select(point => point.Drop);
+        foreach (var dropId in harvested.Distinct())
+            CheckPickUps(tables, dropId, opened: true, seen);
+
+        var rolledHere = tables
+            .All<DRWaves>()
+            .SelectMany(wave => wave.Dorp.Concat(wave.SceneItemDorpId))
+            .Concat(
+                tables.All<DRItem>().Where(item => (ItemType)item.Type == ItemType.Battle).Select(item => item.DropId)
+            );
+        foreach (var dropId in rolledHere.Distinct())
+            CheckPickUps(tables, dropId, opened: false, seen);
+    }
+
+    private static void CheckPickUps(
+        CheckedTables tables,
+        int dropId,
+        bool opened,
+        HashSet<(int, int)> seen,
+        int depth = 0
+    )
+    {
+        foreach (var (drop, _) in Reached(tables, dropId).Where(reached => reached.Depth <= DeepestNesting))
+        foreach (var entry in drop.RegularDrop)
+        {
+            if (
+                entry.inters is not [> 0 and var id, ..]
+                || !tables.Has(GoodsIds.RowTypeOf(id), id)
+                || !seen.Add((drop.Id, id))
+            )
+                continue;
+
+            var item = tables.Find<DRItem>(id);
+            if (opened && item is { IsAuto: true } && depth < DeepestNesting)
+            {
+                // Hours of income arrive as gold or food, which have pick-ups of their own.
+                if ((ItemType)item.Type is not (ItemType.OnHookCoin or ItemType.OnHookFood))
+                    CheckPickUps(tables, item.DropId, opened, seen, depth + 1);
+                continue;
+            }
+            // The server keeps battle pick-ups out of what it grants.
+            if (opened && item is { Type: (int)ItemType.Battle })
+                continue;
+
+            var pickUp = DropItemManager.PickUpOf(id, tables.Find<DRItem>, tables.Find<DREquipment>);
+            const string Column = nameof(drop.RegularDrop);
+            if (pickUp is null)
+                tables.Require(false, drop, Column, $"{id} falls on a field, where only items and equipment can lie");
+            else if (pickUp.ResImg.Length == 0)
+                tables.Require(
+                    false,
+                    drop,
+                    Column,
+                    $"item {id} falls on a field but has no ResImg, so it never shows there"
+                );
+            else if (item is null && !File.Exists(Resources.FileOf(typeof(GameObject), $"DropItem/{pickUp.ResImg}")))
+                tables.Require(
+                    false,
+                    drop,
+                    Column,
+                    $"{id} falls on a field, but its pick-up DropItem/{pickUp.ResImg} is missing"
+                );
+        }
     }
 
     /// <summary>A drop and those nested in it, down to one level too deep.</summary>

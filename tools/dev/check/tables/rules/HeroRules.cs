@@ -27,6 +27,34 @@ public sealed class HeroRules : ITableRules
         foreach (var step in tables.All<DRRoleStarUpgrade>())
             CheckDismissal(tables, step);
         CheckFusion(tables);
+        CheckSkillIcons(tables);
+    }
+
+    /// <summary>
+    /// Each of a hero's own skills wears an icon that no other skill of a hero wears. Buffs and boons may share theirs,
+    /// since one effect looks the same whoever brings it.
+    /// </summary>
+    private static void CheckSkillIcons(CheckedTables tables)
+    {
+        var wearers = new Dictionary<string, DRSkill>(StringComparer.Ordinal);
+        var skills = tables
+            .All<DRRole>()
+            .SelectMany(hero => (int[])[hero.DefaultWeapon, hero.CommonWeapon, hero.ArcantWeapon, hero.PassiveSkill])
+            .Distinct()
+            .Select(tables.Find<DRSkill>)
+            .OfType<DRSkill>();
+        foreach (var skill in skills)
+        {
+            const string Column = nameof(skill.Icon);
+            tables.Require(skill.Icon.Length > 0, skill, Column, "a hero's skill needs an icon");
+            if (skill.Icon.Length > 0 && !wearers.TryAdd(skill.Icon, skill))
+                tables.Require(
+                    false,
+                    skill,
+                    Column,
+                    $"{skill.Icon} is already the icon of skill {wearers[skill.Icon].Id}"
+                );
+        }
     }
 
     private static void CheckHero(CheckedTables tables, DRRole hero)
