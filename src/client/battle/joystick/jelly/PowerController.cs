@@ -8,12 +8,13 @@ public sealed class PowerController : Behaviour
     public SlimeBackground mSlimeBackground = null!;
 
     private Vector2 mBasePos;
+    private Vector2 mToPos;
 
     public void Setup() => mSlimeController.Setup();
 
     public void StartController(Vector2 iBasePos)
     {
-        Transform.LocalPosition = mBasePos = iBasePos;
+        Transform.LocalPosition = mBasePos = mToPos = iBasePos;
         Transform.LocalAngle = 0;
         mSlimeController.FadeInAnim();
         mFingerLight.StartController();
@@ -22,7 +23,8 @@ public sealed class PowerController : Behaviour
 
     public void MoveController(Vector2 iMovePos)
     {
-        var drag = iMovePos - mBasePos;
+        mToPos = iMovePos;
+        var drag = mToPos - mBasePos;
         mSlimeController.TargetVector = new Vector3(0, MathF.Max(drag.Magnitude, SlimeController.SlimeSize));
         Transform.LocalAngle = drag == Vector2.Zero ? 0 : Vector2.SignedAngle(Vector2.Up, drag);
         mFingerLight.MoveController(drag.Magnitude);

@@ -9,6 +9,7 @@ public sealed class SlimeController : Behaviour
     private const int Subdivisions = 8;
     private const int SubLinedivision = Subdivisions + 1;
     private const float RelaxationStep = 0.075f;
+    private const float DEFAULT_SCALE = 1;
     private const float MAX_SCALE = 1.33f;
     private const float MIN_SCALE = 0.78f;
     private const float ShownAlpha = 150f / 255;
@@ -18,8 +19,11 @@ public sealed class SlimeController : Behaviour
 
     private Vector3[] mFirstVectors = [];
     private Vector3[] mNowVectors = [];
-    private Tween? _scaling;
-    private Tween? _fading;
+
+    // One tween of each name runs at a time: starting or stopping one stops the one before.
+    private Tween? controllerScale;
+    private Tween? colorAnim;
+    private Tween? controllerMove;
 
     /// <summary>How far the grid is drawn back to its rest shape in a step.</summary>
     private float dt;
@@ -57,41 +61,54 @@ public sealed class SlimeController : Behaviour
 
     public void SetVisible(bool isVisible) => SetAlpha(isVisible ? ShownAlpha : 0);
 
+    /// <summary>A squash as it appears, and an elastic return to its size.</summary>
     public void FadeInAnim()
     {
         SetVisible(true);
-        StopAnimations();
-        _scaling = Tween
-            .Sequence()
-            .Append(Scale(1, MIN_SCALE, 0.09f))
-            .Append(Scale(MIN_SCALE, 1, 0.51f).SetEase(Ease.OutElastic))
-            .SetTarget(this);
+        Stop(ref colorAnim);
+        Stop(ref controllerScale);
+        Transform.LocalPosition = Vector3.Zero;
+        controllerScale = Scale(DEFAULT_SCALE, MIN_SCALE, 0.09f, Ease.OutQuad)
+            .OnComplete(() => controllerScale = Scale(MIN_SCALE, DEFAULT_SCALE, 0.6f * 0.85f, Ease.OutElastic));
     }
 
+    /// <summary>A six-lobed wobble, swollen at first.</summary>
     public void CrushAnim()
     {
-        StopAnimations();
+        Stop(ref controllerScale);
+        Transform.LocalPosition = Vector3.Zero;
         var (depth, phase) = (Rng.Range(8f, 12f), Rng.Range(0f, 314f));
         Bulge(angle => depth * MathF.Sin(phase + WobbleLobes * angle));
-        _scaling = Scale(MAX_SCALE, 1, 0.5f).SetEase(Ease.OutElastic).SetTarget(this);
+        controllerScale = Scale(MAX_SCALE, DEFAULT_SCALE, 0.5f, Ease.OutElastic);
     }
 
+    /// <summary>After a moment, each step takes the colour that share of the way to clear.</summary>
     public void FadeOutAnim()
     {
         Transform.LocalPosition = Vector3.Zero;
-        _fading?.Kill();
-        _fading = Tween.To(Picture.Color.A, 0, 0.3f, SetAlpha).SetDelay(0.2f).SetEase(Ease.Linear).SetTarget(this);
+        Stop(ref colorAnim);
+        colorAnim = Tween
+            .To(0f, 1f, 0.3f, share => SetAlpha(Mathf.Lerp(Picture.Color.A, 0, share)))
+            .SetDelay(0.2f)
+            .SetEase(Ease.Linear)
+            .OnComplete(() => SetAlpha(0))
+            .SetTarget(this);
     }
 
-    public void OnFadeOutAnim(Vector3 toPos, Vector3 fromPos) =>
-        Tween
+    public void OnFadeOutAnim(Vector3 toPos, Vector3 fromPos)
+    {
+        Stop(ref controllerMove);
+        controllerMove = Tween
             .To(toPos, fromPos, 0.4f, place => Transform.LocalPosition = place)
             .SetEase(Ease.OutElastic)
             .SetTarget(this);
+    }
 
     public void ButtonAnim(float rate)
     {
-        StopAnimations();
+        Stop(ref controllerScale);
+        Stop(ref colorAnim);
+        Transform.LocalPosition = Vector3.Zero;
         Transform.LocalAngle = 0;
         Bulge(angle => angle * Mathf.Rad2Deg is >= -45 and <= 135 ? rate * (MathF.Sin(4 * angle + 45) + 1) / 4 : 0);
         SmoothingFilter();
@@ -118,14 +135,22 @@ public sealed class SlimeController : Behaviour
 
     private void SetAlpha(float alpha) => Picture.Color = Color.White.WithAlpha(alpha);
 
-    private Tween Scale(float from, float to, float seconds) =>
-        Tween.To(from, to, seconds, scale => Transform.LocalScale = Vector3.One * scale);
+    /// <summary>An eased share from 0 to 1, held to that range, takes the scale from one size to the other.</summary>
+    private Tween Scale(float from, float to, float seconds, Ease ease) =>
+        Tween
+            .To(
+                0f,
+                1f,
+                seconds,
+                share => Transform.LocalScale = Vector3.One * Mathf.Lerp(from, to, Mathf.Clamp01(share))
+            )
+            .SetEase(ease)
+            .SetTarget(this);
 
-    private void StopAnimations()
+    private static void Stop(ref Tween? tween)
     {
-        _scaling?.Kill();
-        _fading?.Kill();
-        Transform.LocalPosition = Vector3.Zero;
+        tween?.Kill();
+        tween = null;
     }
 
     /// <summary>Moves each point outwards by a distance that depends on its angle, in radians.</summary>

@@ -97,7 +97,8 @@ public sealed class VirtualStick : ISingletonMono<VirtualStick>
             down = true;
             OnFingerDown(CaleSreenPos(Input.PointerPosition));
         }
-        if (Input.PointerUp && down)
+        // A release always hides the jelly, also after a press that a control took.
+        if (Input.PointerUp)
         {
             down = false;
             OnFingerUp();
