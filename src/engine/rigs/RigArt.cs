@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Lanternmarch.Engine;
 
@@ -83,11 +82,7 @@ internal sealed class RigArt
     {
         try
         {
-            using var parser = new SKSvg();
-            var parsed = parser.FromSvg(svg.ToString()) ?? throw new InvalidDataException("it holds no drawing");
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-            return recorder.EndRecording();
+            return SvgDrawing.FromText(svg.ToString());
         }
         catch (Exception error)
         {

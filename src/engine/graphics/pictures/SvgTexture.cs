@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Lanternmarch.Engine;
 
@@ -25,13 +24,7 @@ internal sealed class SvgTexture : VectorTexture
     {
         try
         {
-            using var svg = new SKSvg();
-            var parsed = svg.Load(file) ?? throw new InvalidDataException("it holds no drawing");
-
-            // Recorded again so that the document, which is far larger than the drawing, can be let go.
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawPicture(parsed);
-            return recorder.EndRecording();
+            return SvgDrawing.FromFile(file, SKRect.Create(Size.X, Size.Y));
         }
         catch (Exception error)
         {
