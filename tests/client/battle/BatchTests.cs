@@ -88,6 +88,53 @@ public sealed class BatchTests : IDisposable
     }
 
     [Fact]
+    public void Sheets_take_the_slots_in_order_and_a_slot_and_a_quad_number_given_back_are_taken_again()
+    {
+        var layer = new GameObject("Layer").AddComponent<BatchRenderLayerMulTexture>();
+        layer.Setup(20, BatchRender.Instance!);
+        var frames = new[]
+        {
+            "Capling",
+            "Duskbat",
+            "Acornimp",
+            "Prickle",
+            "Rattle",
+            "Stingwing",
+            "Stumpling",
+            "Urnwisp",
+            "Scarab",
+        }
+            .Select(name => Resources.Load<Rig>($"Enemies/{name}")!.Frames.Of("idle")[0])
+            .ToList();
+        var quads = frames.Take(8).Select(frame => layer.Create(frame.Texture, 0, 0, 0.1f, 0.1f, frame.Uv)!).ToList();
+        var again = layer.Create(frames[0].Texture, 0, 1, 0.1f, 0.1f, frames[0].Uv)!;
+
+        Assert.Equal(Enumerable.Range(11, 9).Reverse(), quads.Append(again).Select(quad => quad.id));
+        Assert.Equal(
+            [(0, 0), (0.25f, 0), (0.5f, 0), (0, 0.5f), (0.25f, 0.5f), (0.5f, 0.5f), (0.75f, 0), (0.75f, 0.5f)],
+            quads.Select(quad => (quad.uvInfo!.uoff, quad.uvInfo.voff))
+        );
+        Assert.Same(quads[0].uvInfo, again.uvInfo);
+        Assert.Equal(2, layer.TextureInfos[0].texRefCount);
+
+        // Every slot still shows its sheet: the ninth has none until one is given up.
+        Assert.Null(layer.Create(frames[8].Texture, 0, 0, 0.1f, 0.1f, frames[8].Uv));
+        layer.Delete(quads[2]);
+        Assert.Equal((-1, null), (quads[2].id, quads[2].owner));
+        var ninth = layer.Create(frames[8].Texture, 0, 0, 0.1f, 0.1f, frames[8].Uv)!;
+        Assert.Equal((17, 0.5f, 0f), (ninth.id, ninth.uvInfo!.uoff, ninth.uvInfo.voff));
+        Assert.Equal(frames[8].Texture, layer.TextureInfos[2].tex);
+        Assert.Equal(9, layer.Count);
+
+        // A stale handle changes nothing, and a quad is moved only when its place or size changes.
+        layer.SetPosition(quads[2], 5, 5, 1, 1);
+        Assert.Equal(Vector2.Zero, quads[2].Corners[0].Position);
+        layer.SetPosition(ninth, 0, 0, -0.1f, 0.1f);
+        Assert.Equal(new Vector2(0.1f, -0.1f), ninth.Corners[0].Position);
+        EngineObject.Destroy(layer.GameObject);
+    }
+
+    [Fact]
     public void The_last_quad_is_held_back_and_after_each_thirty_handed_out_the_lower_are_drawn_in_front()
     {
         var layer = new GameObject("Layer").AddComponent<BatchRenderLayerMulTexture>();

@@ -7,7 +7,7 @@ public sealed class BatchRenderLayer : QuadLayer
 
     public void Setup(int capacitySprite, Texture tex)
     {
-        Capacity = capacitySprite;
+        Reserve(capacitySprite);
         _texture = tex;
         SharedMaterial = ClientEntry.MaterialCache.DefaultSpirteMaterial;
         SortingLayer = SortingLayers.Item;

@@ -2,16 +2,37 @@ namespace Lanternmarch.Client;
 
 /// <summary>
 /// Quads of up to eight textures at a time, the lower in front. The frames painted from one rig are one sheet and
-/// take one slot, as the frames of a sprite sheet would.
+/// take one slot, as the frames of a sprite sheet would. The engine packs every picture into its atlas pages, so a
+/// slot only books its sheet: its corner in a 4096 x 2048 sheet of eight is kept for a sheet's place among the others.
 /// </summary>
 public sealed class BatchRenderLayerMulTexture : QuadLayer
 {
-    private const int TextureSlots = 8;
+    public const float RenderTextureWidth = 4096;
+    public const float RenderTextureHeight = 2048;
+
     private const int QuadsBetweenSorts = 30;
+
+    /// <summary>A lower edge's height in thousandths decides the order: closer ones may come either way.</summary>
+    private const float SortKeyScale = 1000;
+
+    // The slots' lower left corners, in slot order.
+    private static readonly (float U, float V)[] SlotCorners =
+    [
+        (0, 0),
+        (0.25f, 0),
+        (0.5f, 0),
+        (0, 0.5f),
+        (0.25f, 0.5f),
+        (0.5f, 0.5f),
+        (0.75f, 0),
+        (0.75f, 0.5f),
+    ];
+
+    private static readonly Comparison<SpriteHandle> SortIndexHelper = (a, b) => SortKey(b).CompareTo(SortKey(a));
 
     private static bool isErr;
 
-    private readonly Dictionary<string, int> texRefCount = [];
+    private readonly List<UVInfo> _textureInfos = [.. SlotCorners.Select(corner => new UVInfo(corner.U, corner.V))];
     private readonly List<BatchRenderLayerMulTexture> _drawnHere = [];
     private readonly List<SpriteHandle> _merged = [];
     private BatchRenderLayerMulTexture? _drawnBy;
@@ -24,9 +45,12 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
     /// <summary>What takes a slot: textures of one name are the frames of one sheet.</summary>
     public static string? SheetOf(Texture? tex) => tex?.Name;
 
+    /// <summary>The eight slots, in slot order.</summary>
+    public IReadOnlyList<UVInfo> TextureInfos => _textureInfos;
+
     public void Setup(int capacitySprite, BatchRender batch)
     {
-        Capacity = capacitySprite;
+        Reserve(capacitySprite);
         SharedMaterial = batch.normalEnemyMaterial;
         SortingLayer = SortingLayers.Enemy;
     }
@@ -42,11 +66,32 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
             return null;
         }
 
-        if (!texRefCount.TryGetValue(tex.Name, out var users) && texRefCount.Count == TextureSlots)
+        if (GenUvInfo(tex) is not { } slot)
             return null;
-        texRefCount[tex.Name] = users + 1;
         createSpriteCount++;
-        return AddQuad(tex, x, y, wHalf, hHalf, uv);
+        slot.texRefCount++;
+        var handle = AddQuad(tex, x, y, wHalf, hHalf, uv);
+        handle.uvInfo = slot;
+        return handle;
+    }
+
+    /// <summary>
+    /// The slot of the texture's sheet, else the first empty one, else the one with the fewest quads, the first of
+    /// equals. A slot whose quads still show its sheet is not taken, since they would show the new one: the texture
+    /// then has none.
+    /// </summary>
+    public UVInfo? GenUvInfo(Texture tex)
+    {
+        var sheet = SheetOf(tex);
+        if (_textureInfos.Find(slot => SheetOf(slot.tex) == sheet) is { } held)
+            return held;
+
+        var chosen =
+            _textureInfos.Find(static slot => slot.tex is null) ?? _textureInfos.MinBy(slot => slot.texRefCount)!;
+        if (chosen.texRefCount > 0)
+            return null;
+        (chosen.tex, chosen.oTexSize) = (tex, tex.Size);
+        return chosen;
     }
 
     public void UpdateSortIndex()
@@ -54,8 +99,11 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
         if (createSpriteCount < QuadsBetweenSorts)
             return;
         createSpriteCount = 0;
-        Quads.Sort(static (a, b) => b.Corners[0].Position.Y.CompareTo(a.Corners[0].Position.Y));
+        if (Count > 1)
+            Quads.Sort(SortIndexHelper);
     }
+
+    private static int SortKey(SpriteHandle quad) => (int)(quad.Corners[0].Position.Y * SortKeyScale);
 
     /// <summary>Draws a further layer's quads among its own, so that across layers too the lower are in front.</summary>
     public void DrawAlso(BatchRenderLayerMulTexture other)
@@ -114,20 +162,20 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
 
     protected override void LateUpdate() => UpdateSortIndex();
 
-    protected override void OnDeleted(SpriteHandle handle) => Release(handle.Texture.Name);
+    protected override void OnDeleted(SpriteHandle handle) => handle.uvInfo!.texRefCount--;
 
-    protected override void OnPictureChanged(Texture before, Texture after)
+    protected override bool TakePicture(SpriteHandle handle, Texture after)
     {
-        if (before.Name == after.Name)
-            return;
-        Release(before.Name);
-        texRefCount[after.Name] = texRefCount.GetValueOrDefault(after.Name) + 1;
-    }
+        var before = handle.uvInfo!;
+        if (SheetOf(before.tex) == SheetOf(after))
+            return true;
 
-    private void Release(string sheet)
-    {
-        if (--texRefCount[sheet] == 0)
-            texRefCount.Remove(sheet);
+        // Given up first, so that a slot that only this quad used can take the new sheet.
+        before.texRefCount--;
+        var slot = GenUvInfo(after) ?? before;
+        slot.texRefCount++;
+        handle.uvInfo = slot;
+        return slot != before || SheetOf(before.tex) == SheetOf(after);
     }
 
     protected override void ReportStaleHandle(string operation)
@@ -135,5 +183,21 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
         if (!isErr)
             Log.Error($"{operation} handle=-1");
         isErr = true;
+    }
+
+    /// <summary>A slot of the sheet of eight, and the sheet booked there. A slot keeps its sheet until another takes it.</summary>
+    public sealed class UVInfo(float uoff, float voff)
+    {
+        /// <summary>The slot's lower left corner, in the sheet's coordinates.</summary>
+        public float uoff { get; } = uoff;
+        public float voff { get; } = voff;
+
+        /// <summary>Quads that show the slot's sheet.</summary>
+        public int texRefCount { get; internal set; }
+
+        public Texture? tex { get; internal set; }
+
+        /// <summary>The size of the sheet's texture, in pixels.</summary>
+        public Vector2 oTexSize { get; internal set; }
     }
 }

@@ -4,21 +4,30 @@ namespace Lanternmarch.Client;
 public abstract class QuadLayer : Renderer
 {
     protected readonly List<SpriteHandle> Quads = [];
-    protected int Capacity;
 
-    public int Count => Quads.Count;
+    // The free quad numbers, a stack whose top is handed out first and takes a number back.
+    private int[] unused = [];
+    private int unusedIndex = -1;
+
+    /// <summary>Quads in use.</summary>
+    public int Count => unused.Length - unusedIndex - 1;
 
     /// <summary>The quads as they are drawn, the first behind.</summary>
     internal IReadOnlyList<SpriteHandle> InDrawOrder => Quads;
 
     /// <summary>Every quad but the last, which is held back, is in use.</summary>
-    public bool IsFull => Quads.Count >= Capacity - 1;
+    public bool IsFull => unusedIndex <= 0;
 
-    /// <summary>A negative half width mirrors the quad.</summary>
+    /// <summary>A negative half width mirrors the quad. A quad already so placed is left alone.</summary>
     public void SetPosition(SpriteHandle handle, float x, float y, float wHalf, float hHalf)
     {
         if (!Owns(handle, " SetPosition"))
             return;
+        // The size is compared too: a squash or a turn on the spot changes the quad without moving it.
+        var placed = (x, y, wHalf, hHalf);
+        if (handle.Placement == placed)
+            return;
+        handle.Placement = placed;
         handle.Corners[0].Position = new Vector2(x - wHalf, y - hHalf);
         handle.Corners[1].Position = new Vector2(x - wHalf, y + hHalf);
         handle.Corners[2].Position = new Vector2(x + wHalf, y + hHalf);
@@ -37,13 +46,14 @@ public abstract class QuadLayer : Renderer
     }
 
     /// <summary>Another picture for the quad, as when an enemy's frame changes.</summary>
-    public void SetPicture(SpriteHandle handle, Texture texture, Vector2[] uv)
+    /// <returns>False, with the picture unchanged, when the layer has no room for the new texture.</returns>
+    public bool SetPicture(SpriteHandle handle, Texture texture, Vector2[] uv)
     {
-        if (!Owns(handle, "SetPicture"))
-            return;
-        OnPictureChanged(handle.Texture, texture);
+        if (!Owns(handle, "SetPicture") || !TakePicture(handle, texture))
+            return false;
         handle.Texture = texture;
         SetUV(handle, uv);
+        return true;
     }
 
     public void SetColor(SpriteHandle handle, Color color)
@@ -59,7 +69,12 @@ public abstract class QuadLayer : Renderer
         if (!Owns(handle, " Delete"))
             return;
         Quads.Remove(handle);
+        unused[++unusedIndex] = handle.id;
         handle.owner = null;
+        handle.id = -1;
+        handle.Placement = null;
+        foreach (ref var corner in handle.Corners.AsSpan())
+            corner.Position = Vector2.Zero;
         OnDeleted(handle);
     }
 
@@ -73,9 +88,16 @@ public abstract class QuadLayer : Renderer
     protected void DrawQuad(DrawList list, SpriteHandle quad) =>
         list.DrawQuads(quad.Texture, System.Numerics.Matrix3x2.Identity, quad.Corners, Color.White, SharedMaterial);
 
+    /// <summary>Makes room for this many quads, of which all but one can be in use.</summary>
+    protected void Reserve(int capacity)
+    {
+        unused = [.. Enumerable.Range(0, capacity)];
+        unusedIndex = capacity - 1;
+    }
+
     protected SpriteHandle AddQuad(Texture tex, float x, float y, float wHalf, float hHalf, Vector2[] uv)
     {
-        var handle = new SpriteHandle(this, tex);
+        var handle = new SpriteHandle(this, tex) { id = unused[unusedIndex--] };
         Quads.Add(handle);
         SetPosition(handle, x, y, wHalf, hHalf);
         SetUV(handle, uv);
@@ -85,7 +107,8 @@ public abstract class QuadLayer : Renderer
 
     protected virtual void OnDeleted(SpriteHandle handle) { }
 
-    protected virtual void OnPictureChanged(Texture before, Texture after) { }
+    /// <summary>Whether the quad may show the new texture, which is taken into the layer's account if so.</summary>
+    protected virtual bool TakePicture(SpriteHandle handle, Texture after) => true;
 
     protected virtual void ReportStaleHandle(string operation) { }
 
@@ -100,6 +123,14 @@ public abstract class QuadLayer : Renderer
     {
         /// <summary>Null once the quad is deleted.</summary>
         public QuadLayer? owner { get; internal set; } = layer;
+
+        /// <summary>The quad's number in its layer; -1 once deleted.</summary>
+        public int id { get; internal set; }
+
+        /// <summary>The atlas slot of its texture, in a layer of several.</summary>
+        public BatchRenderLayerMulTexture.UVInfo? uvInfo { get; internal set; }
+
+        internal (float X, float Y, float WHalf, float HHalf)? Placement { get; set; }
 
         internal Texture Texture { get; set; } = texture;
         internal Vertex[] Corners { get; } = new Vertex[4];
