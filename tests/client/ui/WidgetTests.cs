@@ -141,6 +141,28 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(["item1"], followed);
     }
 
+    [Fact]
+    public void Links_turned_off_show_only_their_text_until_a_handler_turns_them_on()
+    {
+        var label = GameObject.WithRect("Link", _page).AddComponent<Text_Link>();
+        (label.RectTransform.Size, label.Alignment) = (new Vector2(400, 80), Alignment.Center);
+        label.Value = "Go <a i=item1>here</a>.";
+        List<string> followed = [];
+        label.bool_IsLink = false;
+        _driver.Step(2);
+
+        Assert.Equal("Go here.", label.m_OutputText);
+        Assert.Empty(label.MeasureLinks());
+        Assert.Equal("Go <i><b><color=#F49037>here</color></b></i>.", label.GetOutputText_Init());
+
+        label.Set_TextLinkFuncCB(followed.Add);
+        _driver.Step(2);
+        Assert.Equal(label.GetOutputText_Init(), label.m_OutputText);
+        var link = Assert.Single(label.MeasureLinks());
+        _driver.Tap(Canvas.WorldToScreen(label.Transform, label.Transform.TransformPoint(link.boxes[0].Center).XY));
+        Assert.Equal(["item1"], followed);
+    }
+
     [Theory]
     [InlineData("a[2]b", true, new[] { 1 })]
     [InlineData("a[zz]b", true, new int[0])]

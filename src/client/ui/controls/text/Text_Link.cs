@@ -14,6 +14,8 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
     /// <summary>Opening a link is reported as a click in the mail being read.</summary>
     public bool IsEmail;
 
+    private bool _isLink = true;
+
     private Action<string>? linkFunc_Cb;
 
     public Text_Link()
@@ -22,18 +24,46 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
         linkFunc_Cb = FollowLink;
     }
 
-    protected override string Shown => Decorate(links: null);
+    /// <summary>Links are coloured and answer clicks; without, only their shown text is laid out.</summary>
+    public bool bool_IsLink
+    {
+        get => _isLink;
+        set
+        {
+            if (_isLink == value)
+                return;
+            _isLink = value;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>The text as it is laid out.</summary>
+    public string m_OutputText => bool_IsLink ? GetOutputText_Init() : GetOutputText_Nomal();
+
+    protected override string Shown => m_OutputText;
 
     [GeneratedRegex("<a i=([^>\n]+)>(.*?)(</a>)", RegexOptions.Singleline)]
     private static partial Regex s_HrefRegex { get; }
 
-    /// <summary>Replaces what a click does. The callback takes the link's name.</summary>
-    public void Set_TextLinkFuncCB(Action<string>? linkFunc_Cb) => this.linkFunc_Cb = linkFunc_Cb;
+    /// <summary>Replaces what a click does, and turns the links on. The callback takes the link's name.</summary>
+    public void Set_TextLinkFuncCB(Action<string>? linkFunc_Cb)
+    {
+        this.linkFunc_Cb = linkFunc_Cb;
+        bool_IsLink = true;
+    }
 
-    /// <summary>The links as they are laid out now.</summary>
+    /// <summary>Each link as its shown text alone.</summary>
+    public string GetOutputText_Nomal() => s_HrefRegex.Replace(Value, link => link.Groups[2].Value);
+
+    /// <summary>Each link's shown text italic, bold and in the link colour.</summary>
+    public string GetOutputText_Init() => Decorate(links: null);
+
+    /// <summary>The links as they are laid out now; none while links are off.</summary>
     public List<HrefInfo_> MeasureLinks()
     {
         List<HrefInfo_> links = [];
+        if (!bool_IsLink)
+            return links;
         Decorate(links);
         var layout = TextLayout;
         foreach (var link in links)
