@@ -31,8 +31,15 @@ public sealed class AdvancedList : ComponentBase
     private ScrollRect? m_ScrollRect;
     private CellInfo[] m_CellInfos = [];
     private int m_MaxCount = -1;
-    private Vector2 _cellSize;
-    private float _neededLength;
+    private float m_CellObjectWidth;
+    private float m_CellObjectHeight;
+
+    /// <summary>Along the scrolling axis, what the entries need after a rebuild, which may be less than the view.</summary>
+    private float m_ContentWidth;
+    private float m_ContentHeight;
+
+    /// <summary>Set by the first rebuild; scrolling before it places nothing.</summary>
+    public bool m_IsInited { get; private set; }
 
     public enum Direction
     {
@@ -41,6 +48,8 @@ public sealed class AdvancedList : ComponentBase
     }
 
     private int Axis => (int)m_Direction;
+    private Vector2 CellSize => new(m_CellObjectWidth, m_CellObjectHeight);
+    private float NeededLength => m_Direction == Direction.Vertical ? m_ContentHeight : m_ContentWidth;
     private int CellsPerLine => Math.Max(1, m_Row);
     private float ViewportLength => RectTransform.Size[Axis];
     private RectTransform Content => m_ScrollRect!.Content;
@@ -57,8 +66,12 @@ public sealed class AdvancedList : ComponentBase
         if (m_ScrollRect == null)
             return;
 
-        _neededLength = (_cellSize[Axis] + m_Spacing) * MathF.Ceiling((float)num / CellsPerLine);
-        Content.SetSize(Axis, MathF.Max(_neededLength, ViewportLength));
+        var needed = (CellSize[Axis] + m_Spacing) * MathF.Ceiling((float)num / CellsPerLine);
+        if (m_Direction == Direction.Vertical)
+            (m_ContentWidth, m_ContentHeight) = (Content.Size.X, needed);
+        else
+            (m_ContentWidth, m_ContentHeight) = (needed, Content.Size.Y);
+        Content.SetSize(Axis, MathF.Max(needed, ViewportLength));
         if (num != m_MaxCount)
             Content.AnchoredPosition = Vector2.Scale(Content.AnchoredPosition, Axis == 0 ? Vector2.Up : Vector2.Right);
 
@@ -66,6 +79,7 @@ public sealed class AdvancedList : ComponentBase
             Release(ref m_CellInfos[i]);
         Array.Resize(ref m_CellInfos, num);
         m_MaxCount = num;
+        m_IsInited = true;
         for (var i = 0; i < num; i++)
         {
             m_CellInfos[i].pos = PositionOf(i);
@@ -91,10 +105,14 @@ public sealed class AdvancedList : ComponentBase
             && m_CellInfos[index - 1] is { obj: { } cell } entry
             && !IsOutRange(entry.pos)
         )
-            m_FuncCallBackFunc?.Invoke(cell, index - 1);
+            Func(cell);
     }
 
     public void ClearEvent() => m_FuncCallBackFunc = null;
+
+    /// <summary>Hands a cell to the callback with the entry it is named after.</summary>
+    private void Func(BaseListCell cell) =>
+        m_FuncCallBackFunc?.Invoke(cell, int.Parse(cell.Name, CultureInfo.InvariantCulture));
 
     protected override void CpnAwake()
     {
@@ -110,8 +128,9 @@ public sealed class AdvancedList : ComponentBase
         SetPoolsObj(first);
         CheckAnchor(first.RectTransform);
         first.RectTransform.AnchoredPosition = Vector2.Zero;
-        _cellSize = first.RectTransform.Size;
+        (m_CellObjectWidth, m_CellObjectHeight) = (first.RectTransform.Size.X, first.RectTransform.Size.Y);
         CheckAnchor(Content);
+        (m_ContentWidth, m_ContentHeight) = (Content.Size.X, Content.Size.Y);
         scroll.OnValueChanged.RemoveAllListeners();
         scroll.OnValueChanged.AddListener(_ => UpdateCheck());
         if (m_PointingFirstArrow == null || m_PointingEndArrow == null)
@@ -138,17 +157,19 @@ public sealed class AdvancedList : ComponentBase
     {
         var (line, column) = Math.DivRem(index, CellsPerLine);
         var (x, y) = m_Direction == Direction.Vertical ? (column, line) : (line, column);
-        return new Vector2(x * (_cellSize.X + m_Spacing), -y * (_cellSize.Y + m_Spacing));
+        return new Vector2(x * (m_CellObjectWidth + m_Spacing), -y * (m_CellObjectHeight + m_Spacing));
     }
 
     private bool IsOutRange(Vector2 position)
     {
         var fromStart = (position + Content.AnchoredPosition)[Axis] * (m_Direction == Direction.Vertical ? -1f : 1f);
-        return fromStart < -_cellSize[Axis] || fromStart > ViewportLength;
+        return fromStart < -CellSize[Axis] || fromStart > ViewportLength;
     }
 
     private void UpdateCheck()
     {
+        if (!m_IsInited)
+            return;
         for (var i = 0; i < m_CellInfos.Length; i++)
             Sync(i, redraw: false);
     }
@@ -168,7 +189,7 @@ public sealed class AdvancedList : ComponentBase
         entry.obj ??= GetPoolsObj();
         entry.obj.RectTransform.AnchoredPosition = entry.pos;
         entry.obj.Name = index.ToString(CultureInfo.InvariantCulture);
-        m_FuncCallBackFunc?.Invoke(entry.obj, index);
+        Func(entry.obj);
     }
 
     private void Release(ref CellInfo entry)
@@ -199,7 +220,7 @@ public sealed class AdvancedList : ComponentBase
         // How far the view has come from the list's start: a vertical list starts at the top, a horizontal one at the left.
         var position = m_ScrollRect!.NormalizedPosition[Axis];
         var along = m_Direction == Direction.Vertical ? 1f - position : position;
-        var scrolls = _neededLength - ViewportLength >= LeastHiddenLength;
+        var scrolls = NeededLength - ViewportLength >= LeastHiddenLength;
         m_PointingFirstArrow?.SetActive(scrolls && along > EndZone);
         m_PointingEndArrow?.SetActive(scrolls && along < 1f - EndZone);
     }
