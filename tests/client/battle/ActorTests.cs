@@ -195,7 +195,7 @@ public sealed class ActorTests : IDisposable
             "the gear on the ground"
         );
 
-        var picture = Assert.Single(drops).GetComponentsInChildren<SpriteRenderer>().Single().Sprite;
+        var picture = Assert.Single(drops).Transform.Find("Icon")?.GetComponent<SpriteRenderer>()?.Sprite;
         Assert.Equal("BriarBlade", picture?.Name);
     }
 
