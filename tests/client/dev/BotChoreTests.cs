@@ -27,6 +27,8 @@ public sealed class BotChoreTests : IDisposable
         int Of(string what) => bot.Activity.GetValueOrDefault(what);
         var said = $"{bot.Activities()}\n{_log}";
         Assert.True(Of("arena wins") + Of("arena losses") + Of("arena sweeps") >= 5, said);
+        // A rival about as strong as the team is fought rather than the weak one swept.
+        Assert.True(Of("arena wins") + Of("arena losses") >= 1, said);
         Assert.True(Of("arena likes") >= 1, said);
         Assert.True(Of("peak arena wins") + Of("peak arena losses") >= 1, said);
         Assert.True(Of("fusions") >= 1, said);

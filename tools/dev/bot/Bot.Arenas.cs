@@ -30,39 +30,44 @@ public sealed partial class Bot
             Attempt("peak arena", PeakArena);
     }
 
-    /// <summary>Spends the free tries: a sweep where a rival is far weaker, else a fight with the weakest.</summary>
+    /// <summary>
+    /// Spends the free tries as a player climbing the ranking would: a fight with the rival of the highest score among
+    /// those no stronger than the team, since a win over a higher score is worth more; a sweep of a far weaker rival
+    /// once a fight has been lost, or when no even match is on offer; else, after one free refresh when all are much
+    /// stronger, a fight with the weakest.
+    /// </summary>
     private void Arena()
     {
         var refreshed = false;
+        var lost = false;
         for (var tries = 0; tries < MostArenaTries; tries++)
         {
             // The rivals come with the ranking's answer, a moment after the screen.
             game.Until(() => Rivals().Any(), "the arena's rivals", 5);
             if (Fraction("UIPVPFightPage/Free") is not { Held: > 0 })
                 return;
+            var team = Amount("UIPVPFightPage/Team");
             var rivals = Rivals().ToList();
-            if (rivals.FirstOrDefault(rival => rival.CrushBtn.ActiveInHierarchy) is { } weak)
+            var fightable = rivals.Where(rival => rival.FightBtn.ActiveInHierarchy).ToList();
+            var match = lost
+                ? null
+                : fightable
+                    .Where(rival => PowerOf(rival) <= team)
+                    .MaxBy(rival => Number(Sight.AllTextOf(rival.scoreLabel.GameObject)));
+            if (match is not null)
             {
-                game.Tap(Reachable(weak.CrushBtn));
-                game.Until(() => IsFree("UIChallengeVictory/OKBtn"), "the sweep's result", 10);
-                game.Tap("UIChallengeVictory/OKBtn");
-                game.Wait(1);
-                CloseAwards();
-                Count("arena sweeps");
-                Tell("swept an arena rival");
+                lost = !FightRival(match);
                 continue;
             }
-            var weakest = rivals
-                .Where(rival => rival.FightBtn.ActiveInHierarchy)
-                .MinBy(rival => Number(Sight.AllTextOf(rival.PowerLabel.GameObject)));
+            if (rivals.FirstOrDefault(rival => rival.CrushBtn.ActiveInHierarchy) is { } weak)
+            {
+                Sweep(weak);
+                continue;
+            }
+            var weakest = fightable.MinBy(PowerOf);
             if (weakest is null)
                 return;
-            var power = Number(Sight.AllTextOf(weakest.PowerLabel.GameObject));
-            if (
-                !refreshed
-                && power > TooStrong * Amount("UIPVPFightPage/Team")
-                && IsFree("UIPVPFightPage/Refresh/Free")
-            )
+            if (!refreshed && PowerOf(weakest) > TooStrong * team && IsFree("UIPVPFightPage/Refresh/Free"))
             {
                 game.Tap("UIPVPFightPage/Refresh");
                 game.Wait(1);
@@ -70,9 +75,30 @@ public sealed partial class Bot
                 Count("arena refreshes");
                 continue;
             }
-            var won = Challenge(Reachable(weakest.FightBtn), "UIChallengePVP");
-            Count(won ? "arena wins" : "arena losses");
+            lost = !FightRival(weakest);
         }
+    }
+
+    private static long PowerOf(UIPVPFightListItem rival) => Number(Sight.AllTextOf(rival.PowerLabel.GameObject));
+
+    private bool FightRival(UIPVPFightListItem rival)
+    {
+        var power = PowerOf(rival);
+        var won = Challenge(Reachable(rival.FightBtn), "UIChallengePVP");
+        Count(won ? "arena wins" : "arena losses");
+        Tell($"{(won ? "beat" : "lost to")} an arena rival of power {power}");
+        return won;
+    }
+
+    private void Sweep(UIPVPFightListItem rival)
+    {
+        game.Tap(Reachable(rival.CrushBtn));
+        game.Until(() => IsFree("UIChallengeVictory/OKBtn"), "the sweep's result", 10);
+        game.Tap("UIChallengeVictory/OKBtn");
+        game.Wait(1);
+        CloseAwards();
+        Count("arena sweeps");
+        Tell("swept an arena rival");
     }
 
     private static IEnumerable<UIPVPFightListItem> Rivals() =>

@@ -59,10 +59,11 @@ public sealed partial class Bot
     private MapUnLockPoint? Frontier(List<MapChunk> open) =>
         open.Count == 0 ? null : open[^1].MapPoints.OfType<MapUnLockPoint>().FirstOrDefault(gate => !IsDone(gate));
 
-    /// <summary>A player saving for a gate that asks for wood keeps it for the gate rather than spend it on talents.</summary>
-    private bool SavingWood() =>
-        Frontier(OpenChunks())?.Table?.Consumption.GetValueOrDefault(Wood) is > 0 and var price
-        && Amount("UIWorldMain/Wallet/Wood") < price;
+    /// <summary>
+    /// The wood that a player saving for a gate keeps for it rather than spend on talents: the gate's whole price, which
+    /// the talents may eat into only with what is beyond it.
+    /// </summary>
+    private long WoodKept() => Frontier(OpenChunks())?.Table?.Consumption.GetValueOrDefault(Wood) ?? 0;
 
     /// <summary>The parts of the map up to and with the first whose gate is still shut.</summary>
     private List<MapChunk> OpenChunks()
@@ -102,14 +103,20 @@ public sealed partial class Bot
         Team.Use(point.pointID);
         game.Wait(1);
         for (var steps = 0; steps < 5 && FollowGuide(game, Verbose ? log : null); steps++) { }
-        if (point is MapTreasureChestPoint && IsFree("UIMapTreasureChest/Btn"))
-        {
-            game.Tap("UIMapTreasureChest/Btn");
-            game.Wait(1.5f);
-            // A chest that stays shut after this asks for what the bot lacks.
+        // A chest that stays shut after this asks for what the bot lacks.
+        if (point is MapTreasureChestPoint && OpenChest())
             _done.Add(point.pointID);
-        }
         Team.Rest(4);
+    }
+
+    /// <summary>Opens the chest whose screen shows, if the day's chests are not all opened; false if it stays shut.</summary>
+    private bool OpenChest()
+    {
+        if (!TapIfFree("UIMapTreasureChest/Btn"))
+            return false;
+        game.Wait(1.5f);
+        CloseAwards();
+        return true;
     }
 
     private void FightBoss(MapEnemyPoint boss)
@@ -128,7 +135,17 @@ public sealed partial class Bot
         }
         Note($"beat {name}");
         Team.Rest(3);
-        Attempt($"chest of {name}", () => Team.Use(boss.pointID));
+        // The boss leaves a chest where it fell, which stays until it is opened or its time runs out.
+        Attempt(
+            $"chest of {name}",
+            () =>
+            {
+                Team.Use(boss.pointID);
+                game.Wait(1);
+                if (OpenChest())
+                    Tell($"opened the chest of {name}");
+            }
+        );
         Team.Rest(3);
     }
 

@@ -14,6 +14,12 @@ public sealed partial class Bot
     {
         if (far ? !Target.Parse(entry).Matches(scrolledAway: true).Any() : !IsFree(entry))
             return false;
+        // A feature that has not opened yet shows its entry greyed, or locked: a tap would only say so.
+        if (
+            Target.Parse(entry).Matches(scrolledAway: far).FirstOrDefault()?.GetComponent<CheckFuncOpen>() is
+            { _CanClick: false }
+        )
+            return false;
         try
         {
             game.Tap(entry);
@@ -59,12 +65,20 @@ public sealed partial class Bot
     }
 
     /// <summary>Folds away the main screen's open menus.</summary>
+    /// <remarks>
+    /// An open menu lays a shade over the whole screen, which would take the stick's press: a tap on the shade, away
+    /// from the menu, folds it, where the menu's own button lies under the shade.
+    /// </remarks>
     private void CloseMenus()
     {
         foreach (var opener in Scenes.FindAll<MenuOpener>().Where(opener => opener.Menu.ActiveInHierarchy).ToList())
         {
+            if (!opener.Menu.ActiveInHierarchy)
+                continue;
             if (Sight.FreeSpotOf(opener.GameObject) is { } spot)
                 game.Tap(spot);
+            else
+                TapIfFree("UIWorldMain/NavigationRoot");
             game.Wait(0.4f);
         }
     }

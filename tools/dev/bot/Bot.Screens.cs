@@ -16,7 +16,7 @@ public sealed partial class Bot
         {
             if (FollowGuide(game, Verbose ? log : null))
                 continue;
-            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult))
+            if (Drawn)
             {
                 FinishDraw();
                 continue;
@@ -131,9 +131,12 @@ public sealed partial class Bot
         }
         foreach (var (what, act) in Chores)
         {
+            var began = Now;
             Attempt(what, act);
             BackToMap();
             NoteLevel();
+            if (Verbose)
+                log.WriteLine($"{Clock(Now)}  {what} took {Now - began:0} s");
         }
     }
 
@@ -236,8 +239,7 @@ public sealed partial class Bot
 
     private void LearnTalents()
     {
-        if (SavingWood())
-            return;
+        var keep = WoodKept();
         if (!FromMenu("UIWorldMain/Growth", "UIWorldMain/Talents", "UITalent"))
             return;
         // The badge marks what can be learnt now; the key talents lag behind the others, further down the path.
@@ -249,10 +251,16 @@ public sealed partial class Bot
                 .Where(node => node.Reddot.ActiveInHierarchy && node.Mask.ActiveInHierarchy)
                 .Select(node => node.GameObject.Transform.Find("Root")?.GameObject ?? node.GameObject)
                 .FirstOrDefault(node => Sight.FreeSpotOf(node) is not null);
-            if (ready is not null && TryUnlock(ready))
+            if (ready is not null)
             {
-                learnt++;
-                continue;
+                var unlocked = TryUnlock(ready, keep);
+                if (unlocked is null)
+                    break;
+                if (unlocked.Value)
+                {
+                    learnt++;
+                    continue;
+                }
             }
             if (game.Sees("UITalent/Row1"))
                 break;
@@ -260,10 +268,11 @@ public sealed partial class Bot
             game.Wait(0.4f);
         }
         if (Verbose)
-            log.WriteLine($"{Clock(Now)}  learnt {learnt} talents");
+            log.WriteLine($"{Clock(Now)}  learnt {learnt} talents{(keep > 0 ? $", keeping {keep} wood" : "")}");
     }
 
-    private bool TryUnlock(GameObject talent)
+    /// <summary>Learns the talent if its price leaves the wood kept; null when it would not, and nothing is learnt.</summary>
+    private bool? TryUnlock(GameObject talent, long keep)
     {
         game.Tap(Sight.FreeSpotOf(talent)!.Value);
         game.Wait(0.6f);
@@ -271,6 +280,12 @@ public sealed partial class Bot
         {
             game.Back();
             return false;
+        }
+        if (keep > 0 && Amount("UITalent/Wood") - Amount("UnLock/CostLbl") < keep)
+        {
+            game.Back();
+            game.Wait(0.4f);
+            return null;
         }
         game.Tap("UnLock");
         game.Wait(1);
@@ -409,21 +424,78 @@ public sealed partial class Bot
         if (!Open("UIWorldMain/Bag", "UIBag") || !Open("UIBag/Merge", "UIHeroFragmentSynthesis", 3))
             return;
         NoteRarity();
-        if (!game.Sees("UIHeroFragmentSynthesis/Quick/Badge") || !IsFree("UIHeroFragmentSynthesis/Quick"))
-            return;
-        game.Tap("UIHeroFragmentSynthesis/Quick");
-        game.Wait(1.5f);
-        TapIfFree("UIEquipAutoMergeEffect/Done");
-        game.Wait(0.5f);
+        if (game.Sees("UIHeroFragmentSynthesis/Quick/Badge") && TapIfFree("UIHeroFragmentSynthesis/Quick"))
+        {
+            game.Wait(1.5f);
+            TapIfFree("UIEquipAutoMergeEffect/Done");
+            game.Wait(0.5f);
+        }
+        MergeByHand();
         NoteRarity();
     }
+
+    private const int MostMergesByHand = 10;
+
+    /// <summary>
+    /// Merges by hand what the quick merge leaves, which stops below the rarer pieces: a piece whose badge says that
+    /// its copies make a better one is laid down first, then its spare copies, as many as the anvil takes.
+    /// </summary>
+    private void MergeByHand()
+    {
+        // The badge counts worn copies too, which the anvil does not take: such a kind is not tried again.
+        var tooFew = new HashSet<int>();
+        for (var merges = 0; merges < MostMergesByHand; merges++)
+        {
+            var first = Pieces()
+                .FirstOrDefault(cell =>
+                    cell.itemPrefab.RedDot.ActiveInHierarchy && !tooFew.Contains(cell.itemPrefab.ModuleId)
+                );
+            if (first is null || Sight.FreeSpotOf(first.itemPrefab.GameObject) is not { } spot)
+                return;
+            var kind = first.itemPrefab.ModuleId;
+            var rarity = Utils.Table.Load<DREquipment>(kind, errorLog: false)?.QualityLV ?? 0;
+            game.Tap(spot);
+            game.Wait(0.5f);
+            for (var picks = 0; picks < 4; picks++)
+            {
+                var copy = Pieces()
+                    .Where(cell =>
+                        cell.itemPrefab.ModuleId == kind && !cell.itemPrefab.IsLocked && !cell.itemPrefab.IsSelect
+                    )
+                    .Select(cell => Sight.FreeSpotOf(cell.itemPrefab.GameObject))
+                    .FirstOrDefault(free => free is not null);
+                if (copy is not { } next)
+                    break;
+                game.Tap(next);
+                game.Wait(0.4f);
+            }
+            game.Tap("UIHeroFragmentSynthesis/Merge");
+            game.Wait(1.5f);
+            if (!Utils.UI.IsOpen(Const.Path.PrefabUI.UIEquipSynthesisEffect))
+            {
+                // Too few copies: the tip says so, and laying the first piece down again clears the anvil.
+                tooFew.Add(kind);
+                if (Pieces().FirstOrDefault(cell => cell.itemPrefab.IsSelect) is { } laid)
+                    game.Tap(
+                        Sight.FreeSpotOf(laid.itemPrefab.GameObject) ?? Sight.AreaOf(laid.itemPrefab.GameObject).Center
+                    );
+                game.Wait(0.5f);
+                continue;
+            }
+            TapIfFree("UIEquipSynthesisEffect/Done");
+            game.Wait(0.6f);
+            Count("merges by hand");
+            Tell($"merged gear of rarity {rarity} by hand");
+        }
+    }
+
+    private static IEnumerable<FragmentItemPrefab> Pieces() =>
+        Scenes.FindAll<FragmentItemPrefab>().Where(cell => cell.GameObject.ActiveInHierarchy);
 
     /// <summary>Tells when the rarest piece in the merge screen's list is rarer than any seen before.</summary>
     private void NoteRarity()
     {
-        var rarest = Scenes
-            .FindAll<FragmentItemPrefab>()
-            .Where(cell => cell.GameObject.ActiveInHierarchy)
+        var rarest = Pieces()
             .Select(cell => Utils.Table.Load<DREquipment>(cell.itemPrefab.ModuleId, errorLog: false)?.QualityLV ?? 0)
             .DefaultIfEmpty(0)
             .Max();
@@ -462,7 +534,7 @@ public sealed partial class Bot
 
     private void FinishDraw()
     {
-        for (var tries = 0; tries < 20 && Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult); tries++)
+        for (var tries = 0; tries < 20 && Drawn; tries++)
         {
             if (FollowGuide(game))
                 continue;
@@ -476,8 +548,12 @@ public sealed partial class Bot
     private bool CanLevel() =>
         IsFree("LevelPage/Upgrade") && game.TextOf("LevelPage/Upgrade").Contains('+', StringComparison.Ordinal);
 
+    /// <summary>The fusion screen showed no spare gear in this pass over the team: the other heroes' would show none.</summary>
+    private bool _noSpareGear;
+
     private void RaiseHeroes()
     {
+        _noSpareGear = false;
         var team = TeamSize();
         if (!Open("UIWorldMain/Heroes", "UIHeroList"))
             return;
@@ -569,8 +645,9 @@ public sealed partial class Bot
     /// <summary>Feeds the spare gear that the next fusion level asks for, one piece of each kind, as long as it lasts.</summary>
     private void Fuse()
     {
-        if (!Open("GearPage/Fuse", "UIEquipFusion", 2))
+        if (_noSpareGear || !Open("GearPage/Fuse", "UIEquipFusion", 2))
             return;
+        _noSpareGear = !Scenes.FindAll<FusionItemPrefab>().Any(cell => cell.GameObject.ActiveInHierarchy);
         for (var levels = 0; levels < 5 && IsFree("UIEquipFusion/FuseButton"); levels++)
         {
             for (var picks = 0; picks < 8 && EmptySlots() > 0; picks++)

@@ -61,7 +61,8 @@ public sealed partial class Bot(Driver game, TextWriter log)
 
     private bool OnTheWay()
     {
-        if (GuideStep() is not null)
+        // The tutorial's first draw is shown over the city as the team arrives.
+        if (GuideStep() is not null || Drawn)
             return true;
         if (Now < _nextGlance)
             return false;
@@ -72,9 +73,15 @@ public sealed partial class Bot(Driver game, TextWriter log)
 
     private void HandleOnTheWay()
     {
-        if (!FollowGuide(game, Verbose ? log : null))
+        if (FollowGuide(game, Verbose ? log : null))
+            return;
+        if (Drawn)
+            FinishDraw();
+        else
             Collect("UITaskGuide");
     }
+
+    private static bool Drawn => Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult);
 
     public string? Stall { get; private set; }
     public bool Won => ClientEntry.Global.PointIsComplete(LastBoss);
@@ -196,7 +203,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
         return $"Arena: {Fights("arena")} fights ({Of("arena wins")} won), {Of("arena sweeps")} sweeps, "
             + $"{Of("arena refreshes")} refreshes, {Of("arena likes")} likes; "
             + $"peak arena: {Fights("peak arena")} fights ({Of("peak arena wins")} won); "
-            + $"fusions: {Of("fusions")}; rarest gear: {Of("rarest gear")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes, "
+            + $"fusions: {Of("fusions")}; merges by hand: {Of("merges by hand")}; rarest gear: {Of("rarest gear")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes, "
             + $"{Of("purses of gold")} purses of gold; "
             + $"bag: {Of("box openings")} openings, {Of("fragment combinings")} combinings.";
     }
@@ -243,7 +250,9 @@ public sealed partial class Bot(Driver game, TextWriter log)
         {
             log.WriteLine($"{Clock(Now)}  {what}: {failure.Message} {State()}");
             game.Wait(1);
-            BackToMap();
+            // A tutorial's step may be about to point at what is open: the next tidying follows it.
+            if (!ClientEntry.Guide.IsGuiding)
+                BackToMap();
         }
     }
 

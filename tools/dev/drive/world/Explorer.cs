@@ -18,10 +18,17 @@ public sealed class Explorer(Driver driver)
     private const float NearPoint = 3;
     private const float StragglerPatience = 10;
     private const float StragglerReach = 1;
+    private const float NearEnough = 1.2f;
+    private const float OnTop = 0.3f;
 
     private static readonly Vector2 Thumb = new(360, 400);
 
+    private const float AsidePatience = 120;
+
     private bool _steering;
+
+    /// <summary>The game time spent on <see cref="Aside"/>, all told.</summary>
+    private float _asideTime;
 
     /// <summary>Something else that may cover the map, such as a tutorial step, and what to do about it.</summary>
     public (Func<bool> Shows, Action Handle)? Aside { get; init; }
@@ -36,7 +43,7 @@ public sealed class Explorer(Driver driver)
     public void Clear(int pointId)
     {
         var point = Point(pointId);
-        WalkTo(point.Position, 1.2f);
+        Approach(point);
         Linger(() => point.curAmount > 0, $"{pointId} to fill", point.RefreshTime + 5);
         Linger(() => point.curAmount == 0, $"{pointId} to be cleared", FightPatience);
         Rest(2.5f);
@@ -54,7 +61,7 @@ public sealed class Explorer(Driver driver)
 
         // A boss leaves its chest where it fell.
         InteractiveObject target = point is MapEnemyPoint ? ChestOf(pointId) : point;
-        WalkTo(target.Position, 1.2f, stopForGuide: true);
+        WalkTo(target.Position, NearEnough, stopForGuide: true);
         if (ClientEntry.Guide.IsGuiding)
             return;
         Rest(1);
@@ -66,9 +73,38 @@ public sealed class Explorer(Driver driver)
             () => GoAtStraggler(patience)
         );
         LetGo();
-        if (Battle.TeamDistance(target.Position) > 1.2f)
-            WalkTo(target.Position, 1.2f);
-        driver.Tap("PointInteracitve/UILogicButton");
+        if (Battle.TeamDistance(target.Position) > NearEnough)
+            WalkTo(target.Position, NearEnough);
+        TapBubbleOf(target);
+    }
+
+    /// <summary>
+    /// Taps the bubble that the target raised. Two things near each other raise a bubble each, such as a boss's chest
+    /// left by a gate, and the first bubble on the screen may be the other's.
+    /// </summary>
+    private void TapBubbleOf(InteractiveObject target)
+    {
+        var button = Scenes
+            .FindAll<PointInteracitve>()
+            .Where(bubble => bubble.GameObject.ActiveInHierarchy && ReferenceEquals(bubble.Target, target))
+            .SelectMany(bubble => bubble.GetComponentsInChildren<UILogicButton>())
+            .Select(button => Sight.FreeSpotOf(button.GameObject))
+            .FirstOrDefault(spot => spot is not null);
+        if (button is { } spot)
+            driver.Tap(spot);
+        else
+            driver.Tap("PointInteracitve/UILogicButton");
+    }
+
+    /// <summary>
+    /// Walks up to a camp or a resource. Nobody works beside a beacon, so a team that stops at a resource just outside a
+    /// beacon's shelter, on the shelter's side, goes on onto the resource.
+    /// </summary>
+    private void Approach(MapBasePoint point)
+    {
+        WalkTo(point.Position, NearEnough);
+        if (point is MapResourcePoint && Battle.InSafeArea)
+            WalkTo(point.Position, OnTop, until: () => !Battle.InSafeArea);
     }
 
     /// <summary>
@@ -140,7 +176,7 @@ public sealed class Explorer(Driver driver)
 
             var next = sources.Except(visited).MinBy(point => Battle.TeamDistance(point.Position))!;
             visited.Add(next);
-            WalkTo(next.Position, 1.2f);
+            Approach(next);
             Rest(0.5f);
             var moveOn = Time.UnscaledNow + LongestStay;
             Linger(() => next.curAmount == 0 || Time.UnscaledNow > moveOn, "the time to move on", FightPatience);
@@ -148,7 +184,7 @@ public sealed class Explorer(Driver driver)
         }
     }
 
-    private void WalkTo(Vector2 goal, float nearEnough, bool stopForGuide = false)
+    private void WalkTo(Vector2 goal, float nearEnough, bool stopForGuide = false, Func<bool>? until = null)
     {
         // The map where the team stands: the skill demonstration's practice ground has one of its own.
         var map =
@@ -157,7 +193,10 @@ public sealed class Explorer(Driver driver)
             ?? throw new DriveException("There is no map.");
         var path = new List<Vector2>();
         Pursue(
-            () => Battle.TeamDistance(goal) <= nearEnough || (stopForGuide && ClientEntry.Guide.IsGuiding),
+            () =>
+                Battle.TeamDistance(goal) <= nearEnough
+                || (stopForGuide && ClientEntry.Guide.IsGuiding)
+                || until?.Invoke() == true,
             $"the team to reach {goal}",
             WalkPatience,
             () =>
@@ -175,7 +214,10 @@ public sealed class Explorer(Driver driver)
 
     private void Pursue(Func<bool> isDone, string what, float patience, Action? act)
     {
-        var deadline = Time.UnscaledNow + patience;
+        var start = Time.UnscaledNow;
+        var asideBefore = _asideTime;
+        // What is done aside, such as a tutorial's steps on arrival, is no part of the wait.
+        float Deadline() => start + patience + Math.Min(_asideTime - asideBefore, AsidePatience);
         try
         {
             while (Battle is null || Dismiss() || !isDone())
@@ -183,12 +225,12 @@ public sealed class Explorer(Driver driver)
                 // Between two maps there is no battle to look at: the loading screen covers everything.
                 if (Battle is null)
                 {
-                    if (Time.UnscaledNow > deadline)
+                    if (Time.UnscaledNow > Deadline())
                         throw new DriveException($"Gave up waiting for {what} while the next map loads.");
                     driver.Step(FramesPerGlance);
                     continue;
                 }
-                if (Time.UnscaledNow > deadline)
+                if (Time.UnscaledNow > Deadline())
                     throw new DriveException($"Gave up waiting for {what}; the team is at {Battle.CenterPosition}.");
 
                 if (!Battle.GamePause)
@@ -212,8 +254,10 @@ public sealed class Explorer(Driver driver)
 
         if (Aside is { } aside && aside.Shows())
         {
+            var began = Time.UnscaledNow;
             LetGo();
             aside.Handle();
+            _asideTime += Time.UnscaledNow - began;
             return true;
         }
 
@@ -225,9 +269,11 @@ public sealed class Explorer(Driver driver)
 
         LetGo();
         driver.Wait(0.8f);
-        if (wantsTap)
+        // A reward that comes with a gate's words lies over them, and takes the taps until it is put away.
+        var award = Utils.UI.IsOpen(Const.Path.PrefabUI.UIAward);
+        if (wantsTap && !award)
             driver.Tap(Thumb);
-        else if (Battle.GamePause)
+        else if (Battle.GamePause || award)
             driver.Back();
         driver.Wait(0.3f);
         return true;
