@@ -8,6 +8,9 @@ public sealed class SlimeController : Behaviour
 
     private const int Subdivisions = 8;
     private const int SubLinedivision = Subdivisions + 1;
+
+    /// <summary>The column of the grid's top middle, which the target pulls.</summary>
+    private const int demiSubLinedivision = Subdivisions / 2;
     private const float RelaxationStep = 0.075f;
     private const float DEFAULT_SCALE = 1;
     private const float MAX_SCALE = 1.33f;
@@ -28,8 +31,14 @@ public sealed class SlimeController : Behaviour
     /// <summary>How far the grid is drawn back to its rest shape in a step.</summary>
     private float dt;
 
+    private Vector3 mTargetVector;
+
     /// <summary>Only its y counts; 0 lets the jelly relax.</summary>
-    public Vector3 TargetVector { get; set; }
+    public Vector3 TargetVector
+    {
+        get => mTargetVector;
+        set => mTargetVector = value;
+    }
 
     public static int GetIndex(int y, int x) => x + SubLinedivision * y;
 
@@ -40,15 +49,17 @@ public sealed class SlimeController : Behaviour
             grid,
             index => new Vector2(index % SubLinedivision, index / SubLinedivision) / Subdivisions
         );
-        mFirstVectors = Array.ConvertAll(uv, point => new Vector3(2 * point.X - 1, 1 - 2 * point.Y) * SlimeSize);
+        var newVertices = Array.ConvertAll(uv, point => new Vector3(2 * point.X - 1, 1 - 2 * point.Y) * SlimeSize);
+        // Pictures are sampled upwards from their lower edge, and row 0 is the top.
+        var newUV = Array.ConvertAll(uv, point => new Vector2(point.X, 1 - point.Y));
+        int[] newTriangles = [.. grid.Where(index => uv[index] is { X: < 1, Y: < 1 }).SelectMany(TrianglesOf)];
+        mFirstVectors = newVertices;
         mNowVectors = [.. mFirstVectors];
-        var cells = grid.Where(index => uv[index] is { X: < 1, Y: < 1 });
         Picture.Mesh = new Mesh
         {
             Vertices = mNowVectors,
-            // Pictures are sampled upwards from their lower edge, and row 0 is the top.
-            Uv = Array.ConvertAll(uv, point => new Vector2(point.X, 1 - point.Y)),
-            Triangles = [.. cells.SelectMany(TrianglesOf)],
+            Uv = newUV,
+            Triangles = newTriangles,
         };
         SetVisible(false);
 
@@ -77,8 +88,7 @@ public sealed class SlimeController : Behaviour
     {
         Stop(ref controllerScale);
         Transform.LocalPosition = Vector3.Zero;
-        var (depth, phase) = (Rng.Range(8f, 12f), Rng.Range(0f, 314f));
-        Bulge(angle => depth * MathF.Sin(phase + WobbleLobes * angle));
+        CrushPolygon();
         controllerScale = Scale(MAX_SCALE, DEFAULT_SCALE, 0.5f, Ease.OutElastic);
     }
 
@@ -109,8 +119,7 @@ public sealed class SlimeController : Behaviour
         Stop(ref controllerScale);
         Stop(ref colorAnim);
         Transform.LocalPosition = Vector3.Zero;
-        Transform.LocalAngle = 0;
-        Bulge(angle => angle * Mathf.Rad2Deg is >= -45 and <= 135 ? rate * (MathF.Sin(4 * angle + 45) + 1) / 4 : 0);
+        ButtonPolygon(rate);
         SmoothingFilter();
     }
 
@@ -121,7 +130,7 @@ public sealed class SlimeController : Behaviour
             dt = 0;
         for (var index = 0; index < mNowVectors.Length; index++)
         {
-            var fromTip = new Vector2(Subdivisions / 2 - index % SubLinedivision, index / SubLinedivision).Magnitude;
+            var fromTip = new Vector2(demiSubLinedivision - index % SubLinedivision, index / SubLinedivision).Magnitude;
             mNowVectors[index] = stretched
                 ? mFirstVectors[index] + Vector3.Up * ((TargetVector.Y - SlimeSize) / MathF.Max(1, fromTip))
                 : Vector3.Lerp(mNowVectors[index], mFirstVectors[index], dt);
@@ -136,16 +145,30 @@ public sealed class SlimeController : Behaviour
     private void SetAlpha(float alpha) => Picture.Color = Color.White.WithAlpha(alpha);
 
     /// <summary>An eased share from 0 to 1, held to that range, takes the scale from one size to the other.</summary>
-    private Tween Scale(float from, float to, float seconds, Ease ease) =>
+    private Tween Scale(float gfromScale, float gtoScale, float seconds, Ease ease) =>
         Tween
             .To(
                 0f,
                 1f,
                 seconds,
-                share => Transform.LocalScale = Vector3.One * Mathf.Lerp(from, to, Mathf.Clamp01(share))
+                share => Transform.LocalScale = Vector3.One * Mathf.Lerp(gfromScale, gtoScale, Mathf.Clamp01(share))
             )
             .SetEase(ease)
             .SetTarget(this);
+
+    /// <summary>A six-lobed wobble of random depth and phase around the rest shape.</summary>
+    private void CrushPolygon()
+    {
+        var (depth, phase) = (Rng.Range(8f, 12f), Rng.Range(0f, 314f));
+        Bulge(angle => depth * MathF.Sin(phase + WobbleLobes * angle));
+    }
+
+    /// <summary>Swells the upper right half of the rest shape by up to half the rate.</summary>
+    private void ButtonPolygon(float rate)
+    {
+        Transform.LocalAngle = 0;
+        Bulge(angle => angle * Mathf.Rad2Deg is >= -45 and <= 135 ? rate * (MathF.Sin(4 * angle + 45) + 1) / 4 : 0);
+    }
 
     private static void Stop(ref Tween? tween)
     {

@@ -41,14 +41,24 @@ public abstract class StickQuad(float halfSize) : Behaviour
         SetVisible(false);
     }
 
-    private void SetAlpha(float alpha) => Picture.Color = Color.White.WithAlpha(alpha);
+    /// <summary>The colour with its alpha replaced.</summary>
+    public static Color ColorAlphaChange(Color iColor, float iAlpha) => iColor.WithAlpha(iAlpha);
+
+    private void SetAlpha(float alpha) => Picture.Color = ColorAlphaChange(Color.White, alpha);
 }
 
-public sealed class SlimeBackground() : StickQuad(100);
+public sealed class SlimeBackground() : StickQuad(FingerLightSize)
+{
+    /// <summary>Half the side of the disc.</summary>
+    private const float FingerLightSize = 100;
+}
 
 /// <summary>The pulsing dot under the finger, which grows with the drag.</summary>
-public sealed class FingerLight() : StickQuad(48)
+public sealed class FingerLight() : StickQuad(FingerLightSize)
 {
+    /// <summary>Half the side of the dot.</summary>
+    private const float FingerLightSize = 48;
+
     private const float InitLightScale = 0.01f;
     private const float LargestScale = 2;
     private const float DragPerScale = 150;
