@@ -21,8 +21,18 @@ public sealed partial class GlobalComponent
 
     public abstract class C_SMsg : CallIds;
 
-    public static string SerializeRpcData(IMessage message, bool json) =>
-        json ? JsonFormatter.Default.Format(message) : Convert.ToBase64String(message.ToByteArray());
+    /// <summary>The message's JSON text, as its <c>ToString</c> gives it, or base64 of its wire bytes.</summary>
+    public static string SerializeRpcData(IMessage message, bool json)
+    {
+        if (json)
+            return message.ToString()!;
+
+        var bytes = new byte[message.CalculateSize()];
+        var output = new CodedOutputStream(bytes);
+        message.WriteTo(output);
+        output.CheckNoSpaceLeft();
+        return Convert.ToBase64String(bytes);
+    }
 
     /// <summary>An empty base64 payload is no message; an empty JSON payload is an error.</summary>
     public static T? DeserializeRpcData<T>(MessageParser<T> parser, string? payload, bool json)
