@@ -135,6 +135,44 @@ public sealed class ObjectTests : EngineTest
         Assert.Equal(new Vector3(6, 5), child.Position);
     }
 
+    /// <summary>
+    /// A move reaches only the children read since the last one; whichever were read, left or moved between parents,
+    /// every descendant follows the parent it has now.
+    /// </summary>
+    [Fact]
+    public void ChildrenFollowTheirParentWhicheverWereReadOrMoved()
+    {
+        var (left, right) = (new GameObject().Transform, new GameObject().Transform);
+        right.Position = new Vector3(100, 0);
+        var children = Enumerable.Range(0, 4).Select(_ => new GameObject().Transform).ToList();
+        foreach (var child in children)
+            child.SetParent(left, keepWorldPlacement: false);
+        var grandchild = new GameObject().Transform;
+        grandchild.SetParent(children[3], keepWorldPlacement: false);
+        grandchild.LocalPosition = new Vector3(0, 1);
+
+        // Read all but the first, so that some are listed as fresh and one is not; then move the listed ones about.
+        foreach (var child in children.Skip(1))
+            _ = child.Position;
+        _ = grandchild.Position;
+        children[2].SetParent(right, keepWorldPlacement: false);
+        children[1].SetParent(right, keepWorldPlacement: false);
+        children[1].SetParent(left, keepWorldPlacement: false);
+        foreach (var child in children.Skip(1))
+            _ = child.Position;
+
+        for (var step = 1; step <= 3; step++)
+        {
+            right.Position = new Vector3(100, step);
+            Assert.Equal(new Vector3(100, step), children[2].Position);
+            left.Position = new Vector3(step, 0);
+            Assert.Equal(new Vector3(step, 0), children[0].Position);
+            Assert.Equal(new Vector3(step, 0), children[1].Position);
+            Assert.Equal(new Vector3(step, 0), children[3].Position);
+            Assert.Equal(new Vector3(step, 1), grandchild.Position);
+        }
+    }
+
     [Fact]
     public void AnchoredChildrenFollowTheirParentsSize()
     {

@@ -87,6 +87,7 @@ public partial class Transform
     internal void Detach()
     {
         var former = Parent;
+        LeaveFreshList();
         Parent = null;
         former?.ChildList.Remove(this);
         former?.GameObject.Notify(Hook.OnChildrenChanged);

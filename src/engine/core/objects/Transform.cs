@@ -15,6 +15,12 @@ public partial class Transform : Component
     // When a transform is stale, so are all its descendants.
     private bool _stale = true;
 
+    // The children that have refreshed since this transform last went stale, linked through _nextFresh: going stale
+    // again visits only them, not the children that nobody has read since. Every fresh child is listed.
+    private Transform? _firstFresh;
+    private Transform? _nextFresh;
+    private bool _listedFresh;
+
     internal Transform() { }
 
     public virtual Vector3 LocalPosition
@@ -143,8 +149,35 @@ public partial class Transform : Component
             return;
 
         _stale = true;
-        foreach (var child in ChildList)
+        var child = _firstFresh;
+        _firstFresh = null;
+        while (child is not null)
+        {
+            var next = child._nextFresh;
+            child._nextFresh = null;
+            child._listedFresh = false;
             child.Invalidate();
+            child = next;
+        }
+    }
+
+    /// <summary>Takes this transform off its parent's list of fresh children, before it leaves the parent.</summary>
+    private void LeaveFreshList()
+    {
+        if (!_listedFresh || Parent is not { } parent)
+            return;
+
+        _listedFresh = false;
+        if (ReferenceEquals(parent._firstFresh, this))
+            parent._firstFresh = _nextFresh;
+        else
+        {
+            var before = parent._firstFresh;
+            while (!ReferenceEquals(before!._nextFresh, this))
+                before = before._nextFresh;
+            before._nextFresh = _nextFresh;
+        }
+        _nextFresh = null;
     }
 
     private void Change(ref Vector3 stored, Vector3 value)
@@ -175,5 +208,11 @@ public partial class Transform : Component
         _worldZ = position.Z + (Parent?._worldZ ?? 0f);
         _stale = false;
         _version++;
+        if (Parent is { } parent && !_listedFresh)
+        {
+            _nextFresh = parent._firstFresh;
+            parent._firstFresh = this;
+            _listedFresh = true;
+        }
     }
 }
