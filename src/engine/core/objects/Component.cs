@@ -5,8 +5,18 @@ namespace Lanternmarch.Engine;
 /// <summary>One aspect of a <see cref="Engine.GameObject"/>. Made by <c>AddComponent</c>, never by <c>new</c>.</summary>
 public abstract class Component : EngineObject
 {
-    public GameObject GameObject { get; internal set; } = null!;
-    public Transform Transform => GameObject.Transform;
+    public GameObject GameObject
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Transform = value.Transform;
+        }
+    } = null!;
+
+    /// <summary>The object's, which never changes: kept here too, as crowds of renderers and bodies read it every frame.</summary>
+    public Transform Transform { get; private set; } = null!;
 
     /// <summary>The transform of an interface object.</summary>
     public RectTransform RectTransform => GameObject.RectTransform;

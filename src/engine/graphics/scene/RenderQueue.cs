@@ -62,7 +62,7 @@ internal sealed class RenderQueue
 
     private void Consider(Renderer renderer, int cullingMask, DrawList list, ref int count)
     {
-        if (renderer.IsInCanvas || (cullingMask & 1 << renderer.GameObject.Layer) == 0)
+        if (renderer.IsInCanvas || (cullingMask & renderer.LayerBit) == 0)
             return;
         if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, renderer.Transform.LocalToWorld))
             return;

@@ -69,6 +69,9 @@ public abstract class Renderer : SortedBehaviour
     /// <summary>The last gathering of a camera's renderers that met it, so that it is counted once.</summary>
     internal int LastGathering { get; set; }
 
+    /// <summary>The object's layer as a bit, kept here so that a camera's gathering need not read the object.</summary>
+    internal int LayerBit { get; private set; }
+
     /// <summary>Breaks ties: what was enabled later is drawn later.</summary>
     internal int Serial { get; private set; }
 
@@ -90,9 +93,12 @@ public abstract class Renderer : SortedBehaviour
     protected override void OnEnable()
     {
         Serial = ++_enabledSoFar;
+        LayerBit = 1 << GameObject.Layer;
         Relocate();
         List();
     }
+
+    protected override void OnLayerChanged() => LayerBit = 1 << GameObject.Layer;
 
     protected override void OnParentChanged()
     {
