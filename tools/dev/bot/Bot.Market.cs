@@ -110,7 +110,7 @@ public sealed partial class Bot
             var goods = Target.Parse("ShopItemNormal").Matches(scrolledAway: true).ElementAtOrDefault(place);
             if (goods?.GetComponent<ShopItemNormal>() is not { } offer)
                 return;
-            if (offer.SellOver.ActiveInHierarchy || offer.adsObj.ActiveInHierarchy)
+            if (offer.SellOver.ActiveInHierarchy || offer.Owned.ActiveInHierarchy || offer.adsObj.ActiveInHierarchy)
                 continue;
             var item = offer.Item.ModuleId;
             var name = Sight.AllTextOf(offer.Name.GameObject);
