@@ -14,6 +14,10 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
     /// <summary>Opening a link is reported as a click in the mail being read.</summary>
     public bool IsEmail;
 
+    // Linked texts lay out one at a time, so those of a thread share one builder.
+    [ThreadStatic]
+    private static StringBuilder? s_TextBuilder;
+
     private bool _isLink = true;
 
     private Action<string>? linkFunc_Cb;
@@ -105,7 +109,7 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
 
     private string Decorate(List<HrefInfo_>? links)
     {
-        var output = new StringBuilder();
+        var output = (s_TextBuilder ??= new StringBuilder()).Clear();
         var read = 0;
         foreach (Match link in s_HrefRegex.Matches(Value))
         {
