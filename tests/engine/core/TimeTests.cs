@@ -65,6 +65,21 @@ public sealed class TimeTests : EngineTest
         Assert.Equal([Environment.CurrentManagedThreadId, Environment.CurrentManagedThreadId], threads);
     }
 
+    [Fact]
+    public void ATestMayEndWhileWhatItStartedWaitsForALaterFrame()
+    {
+        // The test thread is the main thread, as the constructor's reset made it. Had the test's own framework put a
+        // context in between, the run would wait after this test for a frame that nobody steps.
+        async Task Later()
+        {
+            await Frames.Delay(0f);
+            await Frames.Delay(0f);
+        }
+
+        Later().Forget();
+        GameLoop.Step();
+    }
+
     [Theory]
     [InlineData(0, 0, new[] { 0 })]
     [InlineData(1, 4, new[] { 1, 2, 3 })]
