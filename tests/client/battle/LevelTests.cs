@@ -41,7 +41,14 @@ public sealed class LevelTests : IDisposable
             _game.Wait(1);
         }
 
-        Assert.True(battle.waveEnemySpawn!.AllCreateOver, $"stuck in wave {battle.waveEnemySpawn.CurWave}");
+        var waves = battle.waveEnemySpawn!;
+        Assert.True(
+            waves.AllCreateOver,
+            $"stuck in wave {waves.CurWave} at {waves.fightTime} s with {waves.EnemyAmout} enemies counted"
+                + $" ({(waves.IsLoadingEnemies ? "some still loading" : "none loading")}), the team at"
+                + $" {battle.CenterPosition} with {battle.HeroTeams.Count} heroes, and on the field: "
+                + string.Join(", ", battle.Enemys.Select(enemy => $"{enemy.Name} {enemy.Hp} at {enemy.LPosition}"))
+        );
         Assert.Empty(battle.Enemys);
         Assert.NotEmpty(battle.HeroTeams);
 

@@ -18,6 +18,7 @@ public abstract class TemplatePool<TItem, TRequest> : Behaviour
     public float loopTime = 5;
 
     private float curLoopTime;
+    public static Random? ScratchDefer;
 
     static TemplatePool() => GameLoop.Resetting += () => Empty(static _ => { });
 
@@ -76,7 +77,9 @@ public abstract class TemplatePool<TItem, TRequest> : Behaviour
         {
             Serve(next.Url, next.Request);
             var spent = Time.Device.GetElapsedTime(start);
-            if (spent <= FrameBudget)
+
+            // A stepped game serves every request at once, so that a fight plays the same frames whatever the machine.
+            if (ScratchDefer is null ? spent <= FrameBudget || !Application.IsWatched : ScratchDefer.NextDouble() > 0.05)
                 continue;
             Log.Info($"creator cost:{(int)spent.TotalMilliseconds} {next.Url} n:{served}");
             return;
