@@ -22,4 +22,20 @@ public sealed class BattleScreenLifetimeTests
         second.EnterWorld();
         Assert.Null(UIBattle.UI);
     }
+
+    [Fact]
+    public void ASecondGameCountsNoneOfTheFirstOnesProjectiles()
+    {
+        // Counted wrongly, the projectiles of the next fight would thin out too early or too late.
+        using (var first = Driver.Launch(new() { Account = AccountKind.Veteran }))
+        {
+            first.EnterWorld();
+            LevelCommand.Start(first, GoldRun);
+            first.Until(() => BallisticSkillEffect.BallisticTotalCount > 0, "a projectile", 30);
+        }
+
+        Assert.Equal(0, BallisticSkillEffect.BallisticTotalCount);
+        using var second = Driver.Launch(new() { Account = AccountKind.Veteran });
+        Assert.Equal(0, BallisticSkillEffect.BallisticTotalCount);
+    }
 }

@@ -45,11 +45,8 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
         Park(go, go.PoolReturnRoot);
     }
 
-    public static void Clear()
-    {
-        BallisticSkillEffect.BallisticTotalCount = 0;
-        Empty(Utils.Actor.RemoveScenesEntity);
-    }
+    // The projectiles still out count themselves off as they go.
+    public static void Clear() => Empty(Utils.Actor.RemoveScenesEntity);
 
     /// <summary>True for whatever is not there to be used: missing, switched off or pooled.</summary>
     public static bool InPool([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] GameObject? target) =>

@@ -29,6 +29,9 @@ public class BallisticSkillEffect : BaseSkillCase
     private float phase;
     private bool counted;
 
+    static BallisticSkillEffect() => GameLoop.Resetting += static () => BallisticTotalCount = 0;
+
+    /// <summary>The projectiles out in this game. A new game starts from none, whatever the last one left flying.</summary>
     public static int BallisticTotalCount { get; set; }
 
     /// <summary>Staggers the frames on which crowded projectiles move, so that they do not all move on the same one.</summary>
