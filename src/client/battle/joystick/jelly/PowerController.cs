@@ -12,18 +12,18 @@ public sealed class PowerController : Behaviour
 
     public void Setup() => mSlimeController.Setup();
 
-    public void StartController(Vector2 basePos)
+    public void StartController(Vector2 iBasePos)
     {
-        Transform.LocalPosition = mBasePos = mToPos = basePos;
+        Transform.LocalPosition = mBasePos = mToPos = iBasePos;
         Transform.LocalAngle = 0;
         mSlimeController.FadeInAnim();
         mFingerLight.StartController();
         mSlimeBackground.StartController();
     }
 
-    public void MoveController(Vector2 movePos)
+    public void MoveController(Vector2 iMovePos)
     {
-        mToPos = movePos;
+        mToPos = iMovePos;
         var drag = mToPos - mBasePos;
         mSlimeController.TargetVector = new Vector3(0, MathF.Max(drag.Magnitude, SlimeController.SlimeSize));
         Transform.LocalAngle = drag == Vector2.Zero ? 0 : Vector2.SignedAngle(Vector2.Up, drag);
