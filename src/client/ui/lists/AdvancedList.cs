@@ -51,8 +51,11 @@ public sealed class AdvancedList : ComponentBase
     private Vector2 CellSize => new(m_CellObjectWidth, m_CellObjectHeight);
     private float NeededLength => m_Direction == Direction.Vertical ? m_ContentHeight : m_ContentWidth;
     private int CellsPerLine => Math.Max(1, m_Row);
-    private float ViewportLength => RectTransform.Size[Axis];
-    private RectTransform Content => m_ScrollRect!.Content;
+
+    /// <summary>The list's own rectangle, whose size is the view's.</summary>
+    private RectTransform rectTrans => RectTransform;
+    private float ViewportLength => rectTrans.Size[Axis];
+    private RectTransform m_ContentRectTrans => m_ScrollRect!.Content;
 
     public void Init(int dataCount, Action<BaseListCell, int>? callback)
     {
@@ -68,12 +71,15 @@ public sealed class AdvancedList : ComponentBase
 
         var needed = (CellSize[Axis] + m_Spacing) * MathF.Ceiling((float)num / CellsPerLine);
         if (m_Direction == Direction.Vertical)
-            (m_ContentWidth, m_ContentHeight) = (Content.Size.X, needed);
+            (m_ContentWidth, m_ContentHeight) = (m_ContentRectTrans.Size.X, needed);
         else
-            (m_ContentWidth, m_ContentHeight) = (needed, Content.Size.Y);
-        Content.SetSize(Axis, MathF.Max(needed, ViewportLength));
+            (m_ContentWidth, m_ContentHeight) = (needed, m_ContentRectTrans.Size.Y);
+        m_ContentRectTrans.SetSize(Axis, MathF.Max(needed, ViewportLength));
         if (num != m_MaxCount)
-            Content.AnchoredPosition = Vector2.Scale(Content.AnchoredPosition, Axis == 0 ? Vector2.Up : Vector2.Right);
+            m_ContentRectTrans.AnchoredPosition = Vector2.Scale(
+                m_ContentRectTrans.AnchoredPosition,
+                Axis == 0 ? Vector2.Up : Vector2.Right
+            );
 
         for (var i = m_IsClearList ? 0 : num; i < m_CellInfos.Length; i++)
             Release(ref m_CellInfos[i]);
@@ -129,8 +135,8 @@ public sealed class AdvancedList : ComponentBase
         CheckAnchor(first.RectTransform);
         first.RectTransform.AnchoredPosition = Vector2.Zero;
         (m_CellObjectWidth, m_CellObjectHeight) = (first.RectTransform.Size.X, first.RectTransform.Size.Y);
-        CheckAnchor(Content);
-        (m_ContentWidth, m_ContentHeight) = (Content.Size.X, Content.Size.Y);
+        CheckAnchor(m_ContentRectTrans);
+        (m_ContentWidth, m_ContentHeight) = (m_ContentRectTrans.Size.X, m_ContentRectTrans.Size.Y);
         scroll.OnValueChanged.RemoveAllListeners();
         scroll.OnValueChanged.AddListener(_ => UpdateCheck());
         if (m_PointingFirstArrow == null || m_PointingEndArrow == null)
@@ -162,7 +168,8 @@ public sealed class AdvancedList : ComponentBase
 
     private bool IsOutRange(Vector2 position)
     {
-        var fromStart = (position + Content.AnchoredPosition)[Axis] * (m_Direction == Direction.Vertical ? -1f : 1f);
+        var fromStart =
+            (position + m_ContentRectTrans.AnchoredPosition)[Axis] * (m_Direction == Direction.Vertical ? -1f : 1f);
         return fromStart < -CellSize[Axis] || fromStart > ViewportLength;
     }
 
@@ -202,8 +209,8 @@ public sealed class AdvancedList : ComponentBase
     private BaseListCell GetPoolsObj()
     {
         if (!poolsObj.TryPop(out var cell))
-            cell = Instantiate(m_CellGameObject!, Content).RequireComponent<BaseListCell>();
-        cell.Transform.SetParent(Content);
+            cell = Instantiate(m_CellGameObject!, m_ContentRectTrans).RequireComponent<BaseListCell>();
+        cell.Transform.SetParent(m_ContentRectTrans);
         cell.Transform.LocalScale = Vector3.One;
         cell.SetActive(true);
         return cell;
