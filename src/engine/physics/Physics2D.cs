@@ -19,7 +19,7 @@ public static partial class Physics2D
     static Physics2D()
     {
         GameLoop.Add(FramePhase.Physics, Step);
-        GameLoop.Resetting += DropInactive;
+        GameLoop.Resetting += Reset;
     }
 
     /// <summary>What the solver library has allocated on the main thread since the process began, for the bench.</summary>
@@ -38,10 +38,12 @@ public static partial class Physics2D
     /// <summary>Scenery was enabled that the grid does not know of yet.</summary>
     internal static bool HasNewScenery { get; private set; }
     internal static ColliderGrid Grid { get; } = new();
-    internal static World World { get; } = new(Vector2.Zero.ToSolver());
+
+    /// <summary>Made again for each run, so that a run's contacts do not depend on the bodies of the last.</summary>
+    internal static World World { get; private set; } = new(Vector2.Zero.ToSolver());
 
     /// <summary>The one unmoving body that holds every solid without a body of its own.</summary>
-    internal static Body Scenery { get; } = World.CreateBody();
+    internal static Body Scenery { get; private set; } = World.CreateBody();
 
     /// <summary>All layers meet each other until told otherwise. The matrix outlives a reset, as layer names do.</summary>
     public static void SetLayersMeet(int layer, int other, bool meet) =>
@@ -131,6 +133,13 @@ public static partial class Physics2D
         }
         foreach (var body in Bodies)
             body.AfterStep();
+    }
+
+    private static void Reset()
+    {
+        DropInactive();
+        World = new World(Vector2.Zero.ToSolver());
+        Scenery = World.CreateBody();
     }
 
     private static void DropInactive()

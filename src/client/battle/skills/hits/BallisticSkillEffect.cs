@@ -29,7 +29,16 @@ public class BallisticSkillEffect : BaseSkillCase
     private float phase;
     private bool counted;
 
-    static BallisticSkillEffect() => GameLoop.Resetting += static () => BallisticTotalCount = 0;
+    // Counts the projectiles shown in this run, for their staggering: the same in every run of a fight, unlike the
+    // objects' own numbers, which go on from the last run and from whatever else was made before.
+    private static int _shown;
+
+    static BallisticSkillEffect() =>
+        GameLoop.Resetting += static () =>
+        {
+            BallisticTotalCount = 0;
+            _shown = 0;
+        };
 
     /// <summary>The projectiles out in this game. A new game starts from none, whatever the last one left flying.</summary>
     public static int BallisticTotalCount { get; set; }
@@ -87,7 +96,7 @@ public class BallisticSkillEffect : BaseSkillCase
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);
-        RandCnt = Math.Abs(GetHashCode() / 10);
+        RandCnt = _shown++;
     }
 
     /// <summary>Runs on each frame that the projectile moves on, before it moves.</summary>
