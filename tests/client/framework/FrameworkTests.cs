@@ -207,4 +207,38 @@ public sealed class FrameworkTests : IDisposable
         StandaloneGame.Instance.GM = false;
         EngineObject.Destroy(probe.GameObject);
     }
+
+    [Fact]
+    public void The_back_key_presses_the_newest_close_button_in_sight_and_lets_closed_panels_go()
+    {
+        var under = Panel("Under");
+        var hidden = Panel("Hidden");
+        hidden.SetActive(false);
+        for (var panel = 0; panel < 20; panel++)
+            EngineObject.DestroyImmediate(Panel("Tapped shut"));
+        var newest = Panel("Newest");
+        newest.SetActive(false);
+        var held = StandaloneGame.Instance.HeldCloseButtons;
+
+        _game.Back();
+
+        Assert.Equal(3, held);
+        Assert.Equal(["Under"], _calls);
+        Array.ForEach([under, hidden, newest], EngineObject.DestroyImmediate);
+    }
+
+    private GameObject Panel(string name)
+    {
+        var panel = new GameObject(name);
+        panel.AddComponent<Pressed>().Presses = _calls;
+        panel.AddComponent<ProcessButtonCloseEvent>();
+        return panel;
+    }
+
+    private sealed class Pressed : Behaviour, IPointerClickHandler
+    {
+        public List<string> Presses { get; set; } = [];
+
+        public void OnPointerClick(PointerEvent pointer) => Presses.Add(GameObject.Name);
+    }
 }

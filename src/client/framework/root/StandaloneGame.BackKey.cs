@@ -10,7 +10,21 @@ public sealed partial class StandaloneGame
     private readonly Stack<ProcessButtonCloseEvent> EscapeCloseQueue = [];
     private float EscapeTipsTime;
 
-    public void AddEscapeCloseData(ProcessButtonCloseEvent _data) => EscapeCloseQueue.Push(_data);
+    public void AddEscapeCloseData(ProcessButtonCloseEvent _data)
+    {
+        // A closed panel's button would wait dead on the stack for a back key, holding the whole panel: a player who
+        // closes panels by tapping would keep every panel ever opened. The back key skips the dead anyway.
+        if (EscapeCloseQueue.Any(button => button == null))
+        {
+            var alive = EscapeCloseQueue.Where(button => button != null).Reverse().ToList();
+            EscapeCloseQueue.Clear();
+            alive.ForEach(EscapeCloseQueue.Push);
+        }
+        EscapeCloseQueue.Push(_data);
+    }
+
+    /// <summary>How many close buttons the back key may still find.</summary>
+    internal int HeldCloseButtons => EscapeCloseQueue.Count;
 
     public void ClearEscapeCloseData() => EscapeCloseQueue.Clear();
 
