@@ -20,6 +20,9 @@ public sealed class ScreenBenchmark : IBenchmark
     private const double FirstBudget = 33;
     private const double AgainBudget = 16;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
+
+    /// <summary>In bytes, by the last opening that settled: on the main thread, and on every thread.</summary>
+    private static (long Main, long All) _allocated;
     private static readonly string[] Notes =
     [
         "Not measured",
@@ -29,6 +32,7 @@ public sealed class ScreenBenchmark : IBenchmark
         "Slowest",
         "Most processor",
         "Collections",
+        "Most allocated",
     ];
 
     public IEnumerable<BenchRow> Run()
@@ -44,7 +48,8 @@ public sealed class ScreenBenchmark : IBenchmark
     }
 
     /// <summary>In this process.</summary>
-    internal static IEnumerable<BenchRow> Measure()
+    /// <param name="only">The screens whose names begin so, or every one.</param>
+    internal static IEnumerable<BenchRow> Measure(IReadOnlyCollection<string> only)
     {
         var shots = Discovery
             .All<IShotCatalogue>()
@@ -52,6 +57,7 @@ public sealed class ScreenBenchmark : IBenchmark
             .Where(shot =>
                 shot is { Start: ShotStart.World, Account: AccountKind.Veteran, Developer: false, Tutorial: false }
             )
+            .Where(shot => only.Count == 0 || only.Any(start => shot.Name.StartsWith(start, StringComparison.Ordinal)))
             .ToList();
         var game = Launch();
 
@@ -62,6 +68,7 @@ public sealed class ScreenBenchmark : IBenchmark
         var unmeasured = new List<string>();
         var once = new List<string>();
         var anew = new List<string>();
+        var (firstAllocated, againAllocated) = (new List<Allocation>(), new List<Allocation>());
         using var probe = new FrameProbe();
         var measuring = false;
         probe.Ignoring = () => !measuring || ProcedureLoadingView.Instance.IsVisible();
@@ -85,6 +92,7 @@ public sealed class ScreenBenchmark : IBenchmark
                 continue;
             }
             first.Add((shot.Name, worstFirst.Value));
+            firstAllocated.Add(new(shot.Name, _allocated.Main / 1e6, _allocated.All / 1e6));
             firstProcessor.Add((shot.Name, probe.WorstProcessor));
             NoteOver(firstOver, shot.Name, probe, FirstBudget);
 
@@ -112,6 +120,7 @@ public sealed class ScreenBenchmark : IBenchmark
             if (led)
                 anew.Add(shot.Name);
             again.Add((shot.Name, worstAgain.Value));
+            againAllocated.Add(new(shot.Name, _allocated.Main / 1e6, _allocated.All / 1e6));
             againProcessor.Add((shot.Name, probe.WorstProcessor));
             NoteOver(againOver, shot.Name, probe, AgainBudget);
 
@@ -140,6 +149,8 @@ public sealed class ScreenBenchmark : IBenchmark
         Console.Error.WriteLine($"Most processor time the first time: {Slowest(firstProcessor)}");
         Console.Error.WriteLine($"Most processor time again: {Slowest(againProcessor)}");
         Console.Error.WriteLine($"Collections while opening: {Collections(probe.Collections)}");
+        Console.Error.WriteLine($"Most allocated the first time: {MostAllocated(firstAllocated)}");
+        Console.Error.WriteLine($"Most allocated again: {MostAllocated(againAllocated)}");
         var (slowFirst, slowAgain) = (Over(first, FirstBudget), Over(again, AgainBudget));
         return
         [
@@ -167,6 +178,8 @@ public sealed class ScreenBenchmark : IBenchmark
                 "screens"
             ),
             new($"Screens with over {AgainBudget} ms of it after", Over(againProcessor, AgainBudget), "screens"),
+            new("Opening them again: median allocated", Median(againAllocated.Select(a => a.All)), "MB"),
+            new("Opening them again: most allocated", againAllocated.Max(a => a.All), "MB"),
         ];
     }
 
@@ -184,10 +197,12 @@ public sealed class ScreenBenchmark : IBenchmark
         BackToTheWorld(game);
         probe.Clear();
         failure = null;
+        var (main, all) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes());
         try
         {
             shot.Open(game);
             game.Wait(shot.Settle);
+            _allocated = (GC.GetAllocatedBytesForCurrentThread() - main, GC.GetTotalAllocatedBytes() - all);
             return probe.Worst;
         }
         catch (Exception fault) when (fault is not HostException)
@@ -248,6 +263,20 @@ public sealed class ScreenBenchmark : IBenchmark
                 )
         );
 
+    /// <summary>In megabytes, from the tap to a settled screen.</summary>
+    private readonly record struct Allocation(string Screen, double Main, double All);
+
+    private static string MostAllocated(List<Allocation> entries) =>
+        string.Join(
+            ", ",
+            entries
+                .OrderByDescending(entry => entry.All)
+                .Take(8)
+                .Select(entry => $"{entry.Screen} {entry.All:0.#} MB ({entry.Main:0.#} on the main thread)")
+        );
+
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+
     private static int Over(List<(string Screen, double Worst)> entries, double budget) =>
         entries.Count(entry => entry.Worst > budget);
 
@@ -263,11 +292,13 @@ public sealed class ScreenTimesCommand : IDevCommand
 
     public Command Create()
     {
-        var command = new Command(Name, "Times the opening of screens, for the bench") { Hidden = true };
-        command.SetAction(_ =>
+        var only = new Argument<string[]>("screens") { Description = "Only the screens whose names begin so" };
+        var command = new Command(Name, "Times the opening of screens, for the bench") { only };
+        command.Hidden = true;
+        command.SetAction(parsed =>
         {
             Application.IsWatched = true;
-            foreach (var row in ScreenBenchmark.Measure())
+            foreach (var row in ScreenBenchmark.Measure(parsed.GetValue(only) ?? []))
             {
                 var budget = row.Budget?.ToString(CultureInfo.InvariantCulture) ?? "";
                 Console.WriteLine(

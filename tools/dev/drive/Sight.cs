@@ -28,17 +28,19 @@ public static partial class Sight
     public static List<GameObject> ShownFrom(GameObject root)
     {
         List<GameObject> shown = [];
-        Collect(root);
+        AddShown(root, shown);
         return shown;
+    }
 
-        void Collect(GameObject node)
-        {
-            if (!IsShown(node))
-                return;
-            shown.Add(node);
-            for (var i = 0; i < node.Transform.ChildCount; i++)
-                Collect(node.Transform.GetChild(i).GameObject);
-        }
+    /// <summary>Adds what <see cref="ShownFrom"/> lists, with or without the root itself.</summary>
+    public static void AddShown(GameObject root, List<GameObject> shown, bool withRoot = true)
+    {
+        if (!IsShown(root))
+            return;
+        if (withRoot)
+            shown.Add(root);
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+            AddShown(root.Transform.GetChild(i).GameObject, shown);
     }
 
     /// <summary>Whether some of it lies on the screen and within the masks above it.</summary>
@@ -82,6 +84,21 @@ public static partial class Sight
     }
 
     public static string NameOf(GameObject target) => target.Name.Replace("(Clone)", "");
+
+    /// <summary>Whether <see cref="NameOf"/> is the name, without making a string for each copy asked about.</summary>
+    public static bool IsNamed(GameObject target, string name)
+    {
+        const string Copy = "(Clone)";
+        var own = target.Name;
+        if (own == name)
+            return true;
+        var extra = own.Length - name.Length;
+        if (extra <= 0 || extra % Copy.Length != 0)
+            return false;
+        if (extra == Copy.Length && own.EndsWith(Copy, StringComparison.Ordinal))
+            return own.StartsWith(name, StringComparison.Ordinal);
+        return NameOf(target) == name;
+    }
 
     /// <summary>What the object's own label says, if it has one, as it is drawn.</summary>
     public static string? TextOf(GameObject target) =>

@@ -31,19 +31,38 @@ internal sealed partial class Target(List<(string Name, int? Index)> steps)
             && float.TryParse(y, CultureInfo.InvariantCulture, out point.Y);
     }
 
+    // A script that waits for a target looks for it every frame, over the whole tree: the search reuses its lists, so
+    // that the garbage of the driver does not bring on collections in the frames that the bench times. Main thread
+    // only.
+    private static readonly List<GameObject> Scope = [];
+    private static readonly HashSet<GameObject> Seen = [];
+    private static readonly List<Component> Components = [];
+
     /// <summary>In the order of the tree.</summary>
     /// <param name="scrolledAway">Also what is shown, but lies outside the screen or a mask.</param>
     public IEnumerable<GameObject> Matches(bool scrolledAway = false)
     {
-        var scope = Sight.Roots().SelectMany(Sight.ShownFrom);
+        Scope.Clear();
+        foreach (var root in Sight.Roots())
+            Sight.AddShown(root, Scope);
         List<GameObject> found = [];
         foreach (var (name, index) in steps)
         {
-            found = [.. scope.Distinct().Where(candidate => Fits(candidate, name))];
+            found = [];
+            Seen.Clear();
+            foreach (var candidate in Scope)
+            {
+                if (Seen.Add(candidate) && Fits(candidate, name))
+                    found.Add(candidate);
+            }
             if (index is { } wanted)
                 found = [.. found.Skip(wanted).Take(1)];
-            scope = found.SelectMany(parent => Sight.ShownFrom(parent).Skip(1));
+            Scope.Clear();
+            foreach (var parent in found)
+                Sight.AddShown(parent, Scope, withRoot: false);
         }
+        Scope.Clear();
+        Seen.Clear();
         return scrolledAway ? found : found.Where(Sight.IsInView);
     }
 
@@ -52,9 +71,24 @@ internal sealed partial class Target(List<(string Name, int? Index)> steps)
         {
             ['"', .. var text, '"'] => Sight.TextOf(candidate) is { } shown && Sight.Says(shown, text),
             ['@', .. var key] => Sight.TextOf(candidate) is { } shown && shown == Sight.Plain(Text.Localize(key)),
-            _ => Sight.NameOf(candidate) == name
-                || candidate.GetComponents<Component>().Any(component => component.GetType().Name == name),
+            _ => Sight.IsNamed(candidate, name) || HasComponentNamed(candidate, name),
         };
+
+    private static bool HasComponentNamed(GameObject candidate, string name)
+    {
+        Components.Clear();
+        candidate.GetComponents(Components);
+        foreach (var component in Components)
+        {
+            if (component.GetType().Name == name)
+            {
+                Components.Clear();
+                return true;
+            }
+        }
+        Components.Clear();
+        return false;
+    }
 
     [GeneratedRegex("""^(?:(?<name>"[^"]*"|[^/"\[]+)(?<index>\[\d{1,6}\]|)(?:/|$))+$""")]
     private static partial Regex Syntax();
