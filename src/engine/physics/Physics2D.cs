@@ -87,12 +87,25 @@ public static partial class Physics2D
         HasNewScenery = false;
     }
 
+    /// <summary>
+    /// Only what has a body can have moved in the solve, which follows a full placement with nothing else between:
+    /// the rest, most of a crowd's triggers, is left alone.
+    /// </summary>
+    private static void PlaceMovedBySolve()
+    {
+        foreach (var collider in Colliders)
+        {
+            if (collider.Body is not null)
+                collider.Place();
+        }
+    }
+
     private static void Step()
     {
         var began = StepClock?.Invoke() ?? 0;
         PlaceColliders();
         Solve(Time.FixedDeltaTime);
-        PlaceColliders();
+        PlaceMovedBySolve();
 
         Events.Clear();
         foreach (var collider in Colliders)

@@ -64,10 +64,11 @@ internal sealed class RenderQueue
     {
         if (renderer.IsInCanvas || (cullingMask & renderer.LayerBit) == 0)
             return;
-        if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, renderer.Transform.LocalToWorld))
+        var placement = renderer.Transform.LocalToWorld;
+        if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
             return;
         _seen[count] = renderer;
-        _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKey, count);
+        _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKeyAt(placement.M32), count);
         count++;
     }
 

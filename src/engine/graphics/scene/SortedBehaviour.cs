@@ -29,14 +29,14 @@ public abstract class SortedBehaviour : Behaviour
         (uint)((_layerRank + 128) << 16 | (Math.Clamp(SortingOrder, short.MinValue, short.MaxValue) - short.MinValue));
 
     /// <summary>Rank, then falling y, as one number that sorts back to front.</summary>
-    internal ulong SortKey
+    internal ulong SortKey => SortKeyAt(Transform.Position.Y);
+
+    /// <summary>The sort key with the object's y in the world already read.</summary>
+    internal ulong SortKeyAt(float y)
     {
-        get
-        {
-            // Flipping these bits makes floats compare as unsigned integers do.
-            var bits = BitConverter.SingleToInt32Bits(Transform.Position.Y + SortingOffset);
-            var rising = (uint)(bits ^ (bits >> 31 | int.MinValue));
-            return (ulong)Rank << 32 | ~rising;
-        }
+        // Flipping these bits makes floats compare as unsigned integers do.
+        var bits = BitConverter.SingleToInt32Bits(y + SortingOffset);
+        var rising = (uint)(bits ^ (bits >> 31 | int.MinValue));
+        return (ulong)Rank << 32 | ~rising;
     }
 }
