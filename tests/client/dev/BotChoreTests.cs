@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -15,13 +16,13 @@ public sealed class BotChoreTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_veteran_fights_both_arenas_likes_its_best_opens_its_boxes_fuses_gear_and_shops()
+    public void A_veteran_fights_both_arenas_likes_its_best_opens_its_boxes_fuses_gear_shops_and_takes_its_travel_gifts()
     {
         _game.EnterWorld();
         var bot = new Bot(_game, _log) { Verbose = true };
         _game.AllowErrors("Err :");
 
-        foreach (var chore in new[] { "arenas", "bag", "heroes", "market", "counting house" })
+        foreach (var chore in new[] { "arenas", "bag", "heroes", "market", "counting house", "travel gifts" })
             bot.Do(chore);
 
         int Of(string what) => bot.Activity.GetValueOrDefault(what);
@@ -36,11 +37,33 @@ public sealed class BotChoreTests : IDisposable
         Assert.True(Of("market refreshes") >= 1, said);
         Assert.True(Of("box openings") >= 1, said);
         Assert.True(Of("purses of gold") >= 3, said);
+        Assert.True(Of("travel gifts") >= 1 && Of("chapter rewards") >= 1, said);
         // What the bot counted reached the server: the day's free arena tries are spent, and the shelf's free goods taken.
         Assert.False(ChallengeLevelType.GetLevelTimes(Const.TableDefine.Level.LevelType.PVP).HasFreeTimes, said);
         Assert.Contains(
             ClientEntry.Global.ShopDatas.Shops[10001].Goods.Values,
             goods => goods is { Id: 10001011, BuyCount: 1 }
         );
+    }
+
+    [Fact]
+    public void A_veteran_merges_by_hand_the_rarer_pieces_that_the_quick_merge_leaves()
+    {
+        // Two spare copies of a purple blade, which the quick merge stops below; their merge waits for a fused hero.
+        const int purpleBlade = 3001104;
+        const int nextBlade = 3001105;
+        _game.EnterWorld();
+        var bot = new Bot(_game, _log) { Verbose = true };
+        _game.AllowErrors("Err :");
+        bot.Do("heroes");
+        _game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(purpleBlade, 2));
+        _game.Wait(1);
+
+        bot.Do("merging");
+
+        var said =
+            $"{bot.Activities()}\n{ClientEntry.Global.Pieces.Count(piece => piece.EquipTable.Id == purpleBlade)} blades held\n{_log}";
+        Assert.True(bot.Activity.GetValueOrDefault("merges by hand") >= 1, said);
+        Assert.Contains(ClientEntry.Global.Pieces, piece => piece.EquipTable.Id == nextBlade);
     }
 }

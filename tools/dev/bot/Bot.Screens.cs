@@ -144,6 +144,7 @@ public sealed partial class Bot
         [
             ("tasks", ClaimTasks),
             ("mail", ClaimMail),
+            ("travel gifts", TravelGifts),
             ("patrol", Patrol),
             ("talents", LearnTalents),
             ("challenges", PlayChallenges),
@@ -191,6 +192,47 @@ public sealed partial class Bot
     {
         if (FromMenu("UIWorldMain/More", "UIWorldMain/Mail", "UIEmail"))
             Collect("UIEmail/receBtn");
+    }
+
+    /// <summary>
+    /// Claims, on the travel screen, the gift for each region whose beacon is lit and the chapter's rewards for the
+    /// monsters defeated there, chapter by chapter where the tab's badge says that something waits.
+    /// </summary>
+    private void TravelGifts()
+    {
+        if (!game.Sees("UIWorldMain/Travel/Badge/Dot") || !Open("UIWorldMain/Travel", "UITransmitMap"))
+            return;
+        for (var chapter = 0; chapter < 8; chapter++)
+        {
+            var tabs = Scenes.FindAll<WorldMapItem>().Where(tab => tab.GameObject.ActiveInHierarchy).ToList();
+            if (chapter >= tabs.Count)
+                return;
+            if (tabs[chapter].Red.reddotObj is not { ActiveInHierarchy: true })
+                continue;
+            if (Sight.FreeSpotOf(tabs[chapter].GameObject) is not { } tab)
+                continue;
+            game.Tap(tab);
+            game.Wait(0.8f);
+            for (var gifts = 0; gifts < 6; gifts++)
+            {
+                var gift = Scenes
+                    .FindAll<LevelUnLockGift>()
+                    .Where(gift => gift.GameObject.ActiveInHierarchy && gift.item.RedDot.ActiveInHierarchy)
+                    .Select(gift => Sight.FreeSpotOf(gift.item.GameObject))
+                    .FirstOrDefault(spot => spot is not null);
+                if (gift is not { } spot)
+                    break;
+                Collect(spot);
+                Count("travel gifts");
+            }
+            if (game.Sees("UITransmitMap/chapterInfo/reddot") && Open("UITransmitMap/chapterInfo", "UIProficiency", 3))
+            {
+                for (var steps = 0; steps < 8 && Collect("UIProficiency/Recevied"); steps++)
+                    Count("chapter rewards");
+                game.Back();
+                game.Wait(0.6f);
+            }
+        }
     }
 
     /// <summary>Collects what the patrol has brought, and takes the day's free quick patrol.</summary>
@@ -424,10 +466,11 @@ public sealed partial class Bot
         if (!Open("UIWorldMain/Bag", "UIBag") || !Open("UIBag/Merge", "UIHeroFragmentSynthesis", 3))
             return;
         NoteRarity();
-        if (game.Sees("UIHeroFragmentSynthesis/Quick/Badge") && TapIfFree("UIHeroFragmentSynthesis/Quick"))
+        if (game.Sees("UIHeroFragmentSynthesis/Quick/Badge/Dot") && TapIfFree("UIHeroFragmentSynthesis/Quick"))
         {
-            game.Wait(1.5f);
-            TapIfFree("UIEquipAutoMergeEffect/Done");
+            // The merged pieces are shown one by one before the button to close them.
+            for (var waits = 0; waits < 10 && !TapIfFree("UIEquipAutoMergeEffect/Done"); waits++)
+                game.Wait(0.5f);
             game.Wait(0.5f);
         }
         MergeByHand();
@@ -451,7 +494,13 @@ public sealed partial class Bot
                     cell.itemPrefab.RedDot.ActiveInHierarchy && !tooFew.Contains(cell.itemPrefab.ModuleId)
                 );
             if (first is null || Sight.FreeSpotOf(first.itemPrefab.GameObject) is not { } spot)
+            {
+                if (Verbose)
+                    log.WriteLine(
+                        $"{Clock(Now)}  nothing to merge by hand among {Pieces().Count()} pieces, {Pieces().Count(cell => cell.itemPrefab.RedDot.ActiveInHierarchy)} with a badge"
+                    );
                 return;
+            }
             var kind = first.itemPrefab.ModuleId;
             var rarity = Utils.Table.Load<DREquipment>(kind, errorLog: false)?.QualityLV ?? 0;
             game.Tap(spot);

@@ -204,7 +204,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
             + $"{Of("arena refreshes")} refreshes, {Of("arena likes")} likes; "
             + $"peak arena: {Fights("peak arena")} fights ({Of("peak arena wins")} won); "
             + $"fusions: {Of("fusions")}; merges by hand: {Of("merges by hand")}; rarest gear: {Of("rarest gear")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes, "
-            + $"{Of("purses of gold")} purses of gold; "
+            + $"{Of("purses of gold")} purses of gold; travel: {Of("travel gifts")} gifts, {Of("chapter rewards")} chapter rewards; "
             + $"bag: {Of("box openings")} openings, {Of("fragment combinings")} combinings.";
     }
 
