@@ -647,7 +647,9 @@ public sealed partial class Bot
     /// <summary>Levels, stars and gear, on the hero's pages, as far as what it holds goes.</summary>
     private void RaiseHero()
     {
-        if (Verbose)
+        // What the last hero's growth showed, such as the change of its attributes, may come a moment late.
+        BackToHero();
+        if (Verbose && game.Sees("LevelPage"))
             log.WriteLine(
                 $"{Clock(Now)}  hero at {game.TextOf("UIHeroInfo/LevelPill")}: {Sight.AllTextOf(game.Find("LevelPage"))}"
             );

@@ -54,7 +54,8 @@ public sealed class Explorer(Driver driver)
     {
         var point = Point(pointId);
         var row = Utils.Table.Load<DRWorldPoint>(pointId)!;
-        foreach (var (item, count) in Global.PointIsComplete(pointId) ? [] : row.Consumption)
+        var wasComplete = Global.PointIsComplete(pointId);
+        foreach (var (item, count) in wasComplete ? [] : row.Consumption)
             Earn(() => Global.GetItemCount(item) >= count, source => Yields(source, item));
         foreach (var (chapter, kills) in row.RadarCondition)
             Earn(() => Global.GetChapterInfo(chapter)?.Proficiency >= kills, source => source.Enemy > 0);
@@ -73,6 +74,9 @@ public sealed class Explorer(Driver driver)
             () => GoAtStraggler(patience)
         );
         LetGo();
+        // A tutorial's step on the way may have had the bubble tapped already.
+        if (point is not MapEnemyPoint && !wasComplete && Global.PointIsComplete(pointId))
+            return;
         if (Battle.TeamDistance(target.Position) > NearEnough)
             WalkTo(target.Position, NearEnough);
         TapBubbleOf(target);
