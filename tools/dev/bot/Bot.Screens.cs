@@ -647,7 +647,7 @@ public sealed partial class Bot
     /// <summary>Levels, stars and gear, on the hero's pages, as far as what it holds goes.</summary>
     private void RaiseHero()
     {
-        // What the last hero's growth showed, such as the change of its attributes, may come a moment late.
+        // What the last hero's growth showed may come a moment late.
         BackToHero();
         if (Verbose && game.Sees("LevelPage"))
             log.WriteLine(
@@ -763,6 +763,9 @@ public sealed partial class Bot
     /// <summary>Goes back until the hero's screen is the topmost again.</summary>
     private void BackToHero()
     {
+        // The change of a hero's attributes shows for a moment and goes by itself: a back key would close the hero.
+        for (var waits = 0; waits < 6 && Utils.UI.IsOpen(Const.Path.PrefabUI.UIAttributeChange); waits++)
+            game.Wait(0.4f);
         for (
             var tries = 0;
             tries < 4
