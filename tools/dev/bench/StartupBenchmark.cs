@@ -33,6 +33,8 @@ public sealed class StartupBenchmark : IBenchmark
                 new("Login to the world, warm caches", warm.World, "s", WarmBudget),
                 new("Processor time of that launch to the login screen", warm.MenuProcessor, "s"),
                 new("Processor time of that login to the world", warm.WorldProcessor, "s"),
+                new("Of it on the game's own thread", warm.WorldMainThread, "s"),
+                new("Of it on the finalizer's thread", warm.WorldFinalizer, "s"),
             ];
         }
         finally
@@ -80,13 +82,23 @@ public sealed class StartupBenchmark : IBenchmark
             .Select(line => line.Split(' ')[1..].Select(word => double.Parse(word, CultureInfo.InvariantCulture)))
             .SelectMany(pair => pair)
             .ToList();
-        if (!passed || times.Count != 4)
+        if (!passed || times.Count != 6)
             throw new DriveException($"The launch was not timed:\n{output}");
-        return new Times(times[0], times[2], times[1], times[3]);
+        return new Times(times[0], times[2], times[1], times[3], times[4], times[5]);
     }
 
-    /// <summary>In seconds: on the clock, and of the processor on all threads.</summary>
-    private sealed record Times(double Menu, double World, double MenuProcessor, double WorldProcessor);
+    /// <summary>
+    /// In seconds: on the clock, and of the processor on all threads; of the login's, what the game's own thread and
+    /// the finalizer's took.
+    /// </summary>
+    private sealed record Times(
+        double Menu,
+        double World,
+        double MenuProcessor,
+        double WorldProcessor,
+        double WorldMainThread,
+        double WorldFinalizer
+    );
 }
 
 /// <summary>
@@ -123,11 +135,42 @@ public sealed class LaunchTimesCommand : IDevCommand
         Print((DateTime.Now - started).TotalSeconds + Idle(probe), menuProcessor.TotalSeconds);
 
         probe.Clear();
+        var (mainBefore, finalizerBefore) = (ThreadClock.Milliseconds(), FinalizerMilliseconds());
         var login = Stopwatch.StartNew();
         game.EnterWorld();
         process.Refresh();
         Print(login.Elapsed.TotalSeconds + Idle(probe), (process.TotalProcessorTime - menuProcessor).TotalSeconds);
+        Print((ThreadClock.Milliseconds() - mainBefore) / 1000, (FinalizerMilliseconds() - finalizerBefore) / 1000);
         return 0;
+    }
+
+    /// <summary>
+    /// The processor time of the runtime's finalizer thread, to the hundredth of a second; NaN where the system does not
+    /// tell. Native objects left undisposed are freed there.
+    /// </summary>
+    private static double FinalizerMilliseconds()
+    {
+        const string Tasks = "/proc/self/task";
+        if (!Directory.Exists(Tasks))
+            return double.NaN;
+        foreach (var task in Directory.EnumerateDirectories(Tasks))
+        {
+            try
+            {
+                if (File.ReadAllText(Path.Combine(task, "comm")).Trim() != ".NET Finalizer")
+                    continue;
+
+                // User and system time are the 14th and 15th fields, in ticks of a hundredth of a second.
+                var stat = File.ReadAllText(Path.Combine(task, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                return (long.Parse(fields[11]) + long.Parse(fields[12])) * 10.0;
+            }
+            catch (IOException)
+            {
+                // The thread has ended.
+            }
+        }
+        return double.NaN;
     }
 
     /// <summary>What a frame that took less than its turn on the screen leaves unused, in seconds.</summary>
