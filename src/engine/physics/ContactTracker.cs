@@ -20,7 +20,7 @@ internal sealed class ContactTracker(Collider2D owner)
 
     private readonly List<Contact> _contacts = [];
     private readonly List<Component> _listeners = [];
-    private (int Components, int Life) _listenersFoundAt = (-1, 0);
+    private (int Own, int Body, int Life) _listenersFoundAt = (-1, -1, 0);
     private bool _hearsCollisions;
 
     /// <summary>Set on the colliders that the tracker at work has found and not yet accounted for.</summary>
@@ -131,7 +131,7 @@ internal sealed class ContactTracker(Collider2D owner)
     private void FindListeners()
     {
         var bodyObject = owner.Body?.GameObject;
-        var state = (owner.GameObject.Components.Count + (bodyObject?.Components.Count ?? 0), owner.Life);
+        var state = (owner.GameObject.ComponentsVersion, bodyObject?.ComponentsVersion ?? 0, owner.Life);
         if (state == _listenersFoundAt)
             return;
 

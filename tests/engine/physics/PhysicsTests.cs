@@ -76,6 +76,21 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void AListenerThatTakesAnothersPlaceHearsTheContactsGoingOn()
+    {
+        var (sensor, first) = Sensor(Vector2.Zero);
+        Circle("Foe", Vector2.Zero);
+        GameLoop.Step();
+        Assert.Equal(["enter Foe"], first.Calls);
+
+        // As many components as before, so only their coming and going tells that the listeners changed.
+        EngineObject.DestroyImmediate(first);
+        var second = sensor.GameObject.AddComponent<Probe>();
+        GameLoop.StepFrames(2);
+        Assert.Equal(2, second.Stays);
+    }
+
+    [Fact]
     public void ObjectReleasedInACallbackHearsNoMoreOfThatStep()
     {
         var (sensor, probe) = Sensor(Vector2.Zero);

@@ -58,6 +58,6 @@ public abstract class Component : EngineObject
     internal override void DestroyNow()
     {
         IsDestroyed = true;
-        GameObject.Components.Remove(this);
+        GameObject.RemoveComponent(this);
     }
 }

@@ -7,6 +7,15 @@ public sealed partial class GameObject
     /// <summary>In the order they were added; the transform is first.</summary>
     internal List<Component> Components { get; } = [];
 
+    /// <summary>Grows whenever a component comes or goes, for those that keep what they found among them.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    internal void RemoveComponent(Component component)
+    {
+        Components.Remove(component);
+        ComponentsVersion++;
+    }
+
     public T AddComponent<T>()
         where T : Component, new() => (T)Attach(new T());
 
@@ -91,6 +100,7 @@ public sealed partial class GameObject
     {
         component.GameObject = this;
         Components.Add(component);
+        ComponentsVersion++;
         (component as Behaviour)?.SyncWithObject();
         return component;
     }
