@@ -47,7 +47,7 @@ public abstract partial class Tween
 
     private void Advance()
     {
-        if (Target is EngineObject { IsDestroyed: true })
+        if (_targetObject is { IsDestroyed: true })
             Kill();
         if (!IsPlaying || _nested)
             return;

@@ -42,6 +42,9 @@ public abstract partial class Tween
     private float _shownTime = -1f;
     private int _pass;
 
+    // The target as an object that can be destroyed, asked of every running tween in every frame.
+    private EngineObject? _targetObject;
+
     private protected Tween(float duration, Ease ease)
     {
         Duration = MathF.Max(0f, duration);
@@ -86,6 +89,7 @@ public abstract partial class Tween
     public Tween SetTarget(object target)
     {
         Target = target;
+        _targetObject = target as EngineObject;
         return this;
     }
 
@@ -147,7 +151,7 @@ public abstract partial class Tween
     /// <summary>Shows the state at a position counted from before the delay.</summary>
     internal void Seek(float position, bool notify)
     {
-        if (Target is EngineObject { IsDestroyed: true })
+        if (_targetObject is { IsDestroyed: true })
             Kill();
         var waiting = position < _delay;
         if (!IsActive || (waiting && _shownTime < 0f))
