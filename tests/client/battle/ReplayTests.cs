@@ -37,7 +37,9 @@ public sealed class ReplayTests
         field.Game.Wait(10);
 
         var heroes = field.Battle.HeroTeams.Select(hero => Describe(hero));
-        var enemies = arrived.Select(enemy => enemy.IsDead || !field.Battle.Enemys.Contains(enemy) ? "dead" : Describe(enemy));
+        var enemies = arrived.Select(enemy =>
+            enemy.IsDead || !field.Battle.Enemys.Contains(enemy) ? "dead" : Describe(enemy)
+        );
         return string.Join("\n", heroes.Concat(enemies).Append($"next chance {Rng.Value:R}"));
     }
 

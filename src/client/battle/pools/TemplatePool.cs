@@ -79,7 +79,9 @@ public abstract class TemplatePool<TItem, TRequest> : Behaviour
             var spent = Time.Device.GetElapsedTime(start);
 
             // A stepped game serves every request at once, so that a fight plays the same frames whatever the machine.
-            if (ScratchDefer is null ? spent <= FrameBudget || !Application.IsWatched : ScratchDefer.NextDouble() > 0.05)
+            if (
+                ScratchDefer is null ? spent <= FrameBudget || !Application.IsWatched : ScratchDefer.NextDouble() > 0.05
+            )
                 continue;
             Log.Info($"creator cost:{(int)spent.TotalMilliseconds} {next.Url} n:{served}");
             return;
