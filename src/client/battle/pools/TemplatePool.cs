@@ -18,7 +18,6 @@ public abstract class TemplatePool<TItem, TRequest> : Behaviour
     public float loopTime = 5;
 
     private float curLoopTime;
-    public static Random? ScratchDefer;
 
     static TemplatePool() => GameLoop.Resetting += () => Empty(static _ => { });
 
@@ -79,9 +78,7 @@ public abstract class TemplatePool<TItem, TRequest> : Behaviour
             var spent = Time.Device.GetElapsedTime(start);
 
             // A stepped game serves every request at once, so that a fight plays the same frames whatever the machine.
-            if (
-                ScratchDefer is null ? spent <= FrameBudget || !Application.IsWatched : ScratchDefer.NextDouble() > 0.05
-            )
+            if (spent <= FrameBudget || !Application.IsWatched)
                 continue;
             Log.Info($"creator cost:{(int)spent.TotalMilliseconds} {next.Url} n:{served}");
             return;
