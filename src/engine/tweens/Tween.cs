@@ -42,8 +42,14 @@ public abstract partial class Tween
     private float _shownTime = -1f;
     private int _pass;
 
+    private object? _target;
+    private object? _id;
+
     // The target as an object that can be destroyed, asked of every running tween in every frame.
     private EngineObject? _targetObject;
+
+    // Listed among the running tweens, and so counted among its target's and its id's.
+    private bool _running = true;
 
     private protected Tween(float duration, Ease ease)
     {
@@ -54,8 +60,8 @@ public abstract partial class Tween
 
     /// <summary>Seconds of one pass.</summary>
     public float Duration { get; private protected set; }
-    public object? Target { get; private set; }
-    public object? Id { get; private set; }
+    public object? Target => _target;
+    public object? Id => _id;
 
     /// <summary>False once killed, which completing also does unless <see cref="SetAutoKill"/> said otherwise.</summary>
     public bool IsActive { get; private set; } = true;
@@ -82,13 +88,13 @@ public abstract partial class Tween
 
     public Tween SetId(object id)
     {
-        Id = id;
+        Own(ref _id, id);
         return this;
     }
 
     public Tween SetTarget(object target)
     {
-        Target = target;
+        Own(ref _target, target);
         _targetObject = target as EngineObject;
         return this;
     }

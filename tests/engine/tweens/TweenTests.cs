@@ -33,6 +33,35 @@ public sealed class TweenTests : EngineTest
         Assert.False(tween.IsActive);
     }
 
+    /// <summary>Kills look up what runs by target and id: the lookup follows tweens that end, move or nest.</summary>
+    [Fact]
+    public void AKillReachesEveryRunningTweenOfItsTargetOrIdHoweverTheyCameAndWent()
+    {
+        var other = new GameObject().Transform;
+        _thing.TweenMoveX(1f, 0.1f);
+        var running = _thing.TweenMoveY(1f, 5f);
+        var retargeted = _thing.TweenScale(2f, 5f).SetTarget(other);
+        var named = other.TweenMoveX(3f, 5f).SetId("named");
+        var nested = _thing.TweenLocalMoveX(4f, 5f);
+        var sequence = Tween.Sequence().Append(nested);
+        GameLoop.StepSeconds(0.5f);
+
+        _thing.KillTweens();
+        Assert.False(running.IsActive);
+        Assert.True(nested.IsActive && sequence.IsActive);
+        Assert.True(retargeted.IsActive && named.IsActive);
+        Tween.KillAll("named");
+        Assert.True(retargeted.IsActive);
+        Assert.False(named.IsActive);
+        other.KillTweens();
+        Assert.False(retargeted.IsActive);
+
+        GameLoop.Step();
+        var later = _thing.TweenMoveX(0f, 5f).SetId("named");
+        Tween.KillAll("named");
+        Assert.False(later.IsActive);
+    }
+
     [Fact]
     public void KilledOrOrphanedTweenDoesNotComplete()
     {
