@@ -26,6 +26,12 @@ public sealed class Samples
 
     public double Median => Percentile(50);
 
+    /// <summary>Each measurement on the clock, in milliseconds, in the order made.</summary>
+    public IReadOnlyList<double> Milliseconds => _milliseconds;
+
+    /// <summary>Each measurement in processor time, in milliseconds, in the order made.</summary>
+    public IReadOnlyList<double> CpuMilliseconds => _cpuMilliseconds;
+
     /// <summary>On the calling thread.</summary>
     public double BytesEach => (double)_bytes / _milliseconds.Count;
 

@@ -44,16 +44,21 @@ public sealed class CrowdBenchmark : IBenchmark
         var solverBytes = Physics2D.SolverAllocatedBytes;
         var pauses = GC.GetTotalPauseDuration();
         var yardstick = new Yardstick();
+        var collectedIn = new List<bool>();
         for (var frame = 0; frame < Frames; frame++)
         {
+            var collections = GC.CollectionCount(0);
             physics.Begin();
             crowd.Measure(BuildFrame);
             physics.End();
+            collectedIn.Add(GC.CollectionCount(0) != collections);
             yardstick.Measure();
             if (frame % Time.FramesPerSecond == 0)
                 census.Count(field.Battle);
         }
         fullCollections = GC.CollectionCount(2) - fullCollections;
+        var slow = crowd.Percentile(99);
+        var tail = Enumerable.Range(0, Frames).Where(frame => crowd.Milliseconds[frame] >= slow).ToList();
         pauses = GC.GetTotalPauseDuration() - pauses;
         solverBytes = Physics2D.SolverAllocatedBytes - solverBytes;
 
@@ -120,6 +125,19 @@ public sealed class CrowdBenchmark : IBenchmark
                 "times: what the machine adds"
             ),
             new("Crowd fight: the collector's pauses in the minute", pauses.TotalMilliseconds, "ms"),
+            new(
+                "Crowd fight: of its slowest frames, one in a hundred, with a collection",
+                tail.Count(frame => collectedIn[frame]),
+                $"of {tail.Count} frames"
+            ),
+            new(
+                "Crowd fight: those frames' processor time over their time on the clock",
+                Samples.PercentileOf(
+                    tail.Select(frame => crowd.CpuMilliseconds[frame] / crowd.Milliseconds[frame]),
+                    50
+                ),
+                "median: the rest went to other processes"
+            ),
             new("Crowd fight: draw calls", drawCalls, "calls", 40),
             new("Crowd fight: allocated in a frame, physics included", crowd.BytesEach, "bytes"),
             new(
