@@ -44,8 +44,6 @@ public sealed class DataTable<T> : DataTable, IEnumerable<T>
 
     public T? GetDataRow(Predicate<T> condition) => parsed.Value.InOrder.Find(condition);
 
-    public T[] GetDataRows(Predicate<T> condition) => [.. parsed.Value.InOrder.FindAll(condition)];
-
     /// <summary>A new array that the caller may sort. <see cref="Rows"/> gives the same rows without copying.</summary>
     public T[] GetAllDataRows() => [.. parsed.Value.InOrder];
 

@@ -29,11 +29,8 @@ public abstract partial class Tween
     private float _delay;
     private bool _unscaled;
     private bool _autoKill = true;
-    private Action? _onStart;
     private Action? _onUpdate;
-    private Action? _onStepComplete;
     private Action? _onComplete;
-    private Action? _onKill;
 
     private bool _begun;
     private bool _paused;
@@ -99,16 +96,9 @@ public abstract partial class Tween
         return this;
     }
 
-    public Tween OnStart(Action? callback) => Set(ref _onStart, callback);
-
     public Tween OnUpdate(Action? callback) => Set(ref _onUpdate, callback);
 
-    /// <summary>At the end of every pass.</summary>
-    public Tween OnStepComplete(Action? callback) => Set(ref _onStepComplete, callback);
-
     public Tween OnComplete(Action? callback) => Set(ref _onComplete, callback);
-
-    public Tween OnKill(Action? callback) => Set(ref _onKill, callback);
 
     public Tween Pause() => Set(ref _paused, true);
 
@@ -139,11 +129,7 @@ public abstract partial class Tween
     {
         if (complete)
             Complete();
-        if (!IsActive)
-            return;
-
         IsActive = false;
-        Log.Guard(_onKill);
     }
 
     /// <summary>Hands the tween over to a sequence, which drives it from then on.</summary>
@@ -166,9 +152,6 @@ public abstract partial class Tween
         if (!_begun)
         {
             _begun = true;
-            Log.Guard(_onStart);
-            if (!IsActive)
-                return;
             Begin();
         }
 
@@ -179,9 +162,9 @@ public abstract partial class Tween
 
         _shownTime = waiting ? -1f : time;
         IsComplete = atEnd;
-        var passEnded = ShowTime(time, notify);
+        ShowTime(time, notify);
         if (notify)
-            Notify(passEnded);
+            Notify();
     }
 
     /// <summary>Reads the start values, after the delay.</summary>
@@ -193,12 +176,11 @@ public abstract partial class Tween
     /// <summary>A pass ended between two frames, at the given progress.</summary>
     private protected virtual void EndPass(float progress, bool restarts, bool notify) { }
 
-    private bool ShowTime(float time, bool notify)
+    private void ShowTime(float time, bool notify)
     {
         var pass = Duration > 0f ? (int)(time / Duration) : 0;
         if (IsComplete)
             pass = _loops - 1;
-        var passEnded = pass > _pass;
         for (var ended = _pass; ended < pass; ended++)
             EndPass(RunsBackwards(ended) ? 0f : 1f, _loopType != LoopType.Yoyo, notify);
         _pass = pass;
@@ -211,18 +193,15 @@ public abstract partial class Tween
         var progress = _curve?.Evaluate(t) ?? _ease.Evaluate(t);
         if (IsActive)
             Show(_loopType == LoopType.Incremental ? progress + pass : progress, notify);
-        return passEnded;
     }
 
     private bool RunsBackwards(int pass) => _loopType == LoopType.Yoyo && pass % 2 == 1;
 
     /// <summary>Any of the callbacks may kill or restart the tween.</summary>
-    private void Notify(bool passEnded)
+    private void Notify()
     {
         if (IsActive)
             Log.Guard(_onUpdate);
-        if (IsActive && (passEnded || IsComplete))
-            Log.Guard(_onStepComplete);
         if (IsActive && IsComplete)
             Log.Guard(_onComplete);
         if (IsComplete && _autoKill)

@@ -37,10 +37,6 @@ public static class Identities
         return player;
     }
 
-    /// <summary>Whether anything but a device id leads to the account.</summary>
-    public static bool IsBound(this Player player) =>
-        Enum.GetValues<IdentityKind>().Any(kind => kind != IdentityKind.Device && Linked(player, kind).Count > 0);
-
     internal static void Link(Player player, Credentials credentials)
     {
         var identity = Identify(player.Call, credentials);

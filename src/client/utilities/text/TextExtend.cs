@@ -3,8 +3,6 @@ namespace Lanternmarch.Client;
 /// <summary>Writes into text widgets: <c>SetText</c> takes a localisation key, <c>SetTextEx</c> a finished text.</summary>
 public static class TextExtend
 {
-    private const string NeverLocalisedMark = "NO_";
-
     private static readonly string[] RarityColors = ["#DBDEDC", "#00FF67", "#64B4FF", "#FF64D3", "#FD9A1B", "#FD6950"];
 
     public static void ChangeTextFont(this Text? label)
@@ -43,13 +41,6 @@ public static class TextExtend
     {
         if (!string.IsNullOrEmpty(key))
             label?.SetLanguageKey(key);
-    }
-
-    /// <summary>For labels in the world: no font change, and a label named "NO_..." is left alone.</summary>
-    public static void SetMeshText(this Text? label, string? key, bool lineBreaks = false)
-    {
-        if (label != null && !string.IsNullOrEmpty(key) && !label.Name.Contains(NeverLocalisedMark))
-            label.Value = Localise(key, lineBreaks);
     }
 
     /// <summary>Wraps the widget's text in the colour of a rarity from 1 to 6.</summary>
