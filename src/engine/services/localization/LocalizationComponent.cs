@@ -16,8 +16,6 @@ public sealed class LocalizationComponent : ServiceComponent
 
     public LocalizationHelper Helper { get; set; } = new TsvLocalizationHelper();
 
-    public bool HasKey(string key) => _texts.ContainsKey(key);
-
     public string GetString(string key)
     {
         if (_texts.TryGetValue(key, out var text))

@@ -16,8 +16,6 @@ public static class Preferences
         }
     }
 
-    public static bool HasKey(string key) => Store.Has(key);
-
     public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);
 
     public static string GetString(string key, string fallback = "") => Store.Get(key, fallback);
