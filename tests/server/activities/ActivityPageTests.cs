@@ -9,7 +9,6 @@ namespace Lanternmarch.Server.Tests;
 public sealed class ActivityPageTests() : PayingPlayerTests(25, 1_000)
 {
     private const int WeekSignIn = 4;
-    private const int WeekShop = 16101;
     private const int GoldenSummons = 16101011;
     private const int WeekTasks = 2001;
     private const int GoldErrand = 200105;

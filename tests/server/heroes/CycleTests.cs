@@ -11,7 +11,6 @@ public sealed class CycleTests : IDisposable
 {
     private const int Rowan = 2000001;
     private const int Wren = 2000002;
-    private const int Sword = 3001101;
     private const int SwordOfTheFifthStep = 3001105;
     private const int Rounds = 3;
 

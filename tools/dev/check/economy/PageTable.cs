@@ -4,12 +4,10 @@ namespace Lanternmarch.Dev;
 public sealed class PageTable
 {
     private readonly List<string> _lines;
-    private readonly int _header;
 
     private PageTable(List<string> lines, int header)
     {
         _lines = lines;
-        _header = header;
         Columns = Cells(lines[header]);
         var line = header + 2;
         while (line < lines.Count && lines[line].StartsWith('|'))
