@@ -15,8 +15,8 @@ public sealed class ControllerUIOfferAward : UIController<DataUIOfferAward>
     }
 }
 
-/// <summary>The bounty board as a screen of its own.</summary>
-public sealed class BountyBoardScreen : UIDisplay<DataUIOfferAward>
+/// <summary>The window of the bounty board: it draws the board again whenever it is shown.</summary>
+public sealed class BountyWindow : UIDisplay<DataUIOfferAward>
 {
     public UIOfferAward Board = null!;
 
