@@ -5,8 +5,8 @@ using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Dev;
 
-// The arenas: the day's free tries against the weakest rivals on offer, a free refresh when all are too strong, the
-// day's likes, and the peak arena's places above.
+// The arenas: the day's free tries against the rivals that the team can beat, a free refresh when all are too strong,
+// the day's likes, and the peak arena's places above.
 public sealed partial class Bot
 {
     private const int MostArenaTries = 8;

@@ -465,12 +465,21 @@ public sealed partial class Bot
     {
         if (!Open("UIWorldMain/Bag", "UIBag") || !Open("UIBag/Merge", "UIHeroFragmentSynthesis", 3))
             return;
+        // The list of pieces is filled a moment after the screen.
+        for (var waits = 0; waits < 6 && !Pieces().Any(); waits++)
+            game.Wait(0.5f);
         NoteRarity();
-        if (game.Sees("UIHeroFragmentSynthesis/Quick/Badge/Dot") && TapIfFree("UIHeroFragmentSynthesis/Quick"))
+        // With nothing to merge, a tip says so.
+        if (TapIfFree("UIHeroFragmentSynthesis/Quick"))
         {
-            // The merged pieces are shown one by one before the button to close them.
-            for (var waits = 0; waits < 10 && !TapIfFree("UIEquipAutoMergeEffect/Done"); waits++)
-                game.Wait(0.5f);
+            game.Wait(1);
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIEquipAutoMergeEffect))
+            {
+                Count("quick merges");
+                // The merged pieces are shown one by one before the button to close them.
+                for (var waits = 0; waits < 10 && !TapIfFree("UIEquipAutoMergeEffect/Done"); waits++)
+                    game.Wait(0.5f);
+            }
             game.Wait(0.5f);
         }
         MergeByHand();
