@@ -6,11 +6,21 @@ namespace ClientFramework;
 public partial class GlobalComponent
 {
     public const string GachaDatas = "GachaDatas";
+    private const string DailyDrawsSpentTip = "Tips_GachaDailyLimit";
 
     /// <summary>Raised before an activity's draw is shown.</summary>
     public static Action? UpdateActivityGachaPage { get; set; }
     public GachaInfo GachaInfo { get; private set; } = new();
     public RandomGachaInfoRes? _DailyDiscountInfo { get; private set; }
+
+    /// <summary>
+    /// The draws that a pool with a daily limit still allows today, as its page shows them; any number for a pool
+    /// without one.
+    /// </summary>
+    public int DrawsLeftToday(int poolId) =>
+        Utils.Table.Load<DRGachaSchedule>(poolId, errorLog: false) is { LimitItem: [_, var limit, ..] }
+            ? Math.Max(0, limit - (GachaInfo.Gachas.GetValueOrDefault(poolId)?.DailyLimitCount ?? 0))
+            : int.MaxValue;
 
     public Task RpcGachaInfo() => Fetch(C_SMsg.RpcGachaInfo, "", GachaInfo.Parser, reply => GachaInfo = reply);
 
@@ -24,6 +34,11 @@ public partial class GlobalComponent
         bool isUpdate = true
     )
     {
+        if (DrawsLeftToday(reqGacha.ShopId) < reqGacha.Count)
+        {
+            Utils.UI.OpenUITips(DailyDrawsSpentTip);
+            return;
+        }
         // Restored here too: a draw that is refused, or brings no hero, sends no hero notice to do it.
         AutoTipNewHero = false;
         await Fetch(

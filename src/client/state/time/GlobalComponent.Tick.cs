@@ -97,6 +97,8 @@ public partial class GlobalComponent
         FetchTasksOfNewDay();
         FetchPacksOfNewDay();
         FetchGoalsOfNewDay();
+        // The pools' daily draw limits start again.
+        RpcGachaInfo().Forget();
         ReportChange(timeData);
     }
 

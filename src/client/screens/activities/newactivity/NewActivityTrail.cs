@@ -22,7 +22,7 @@ public sealed class NewActivityTrail : FestivalActivityBase
             OnWindomShow();
     }
 
-    /// <summary>The server decides whether the level may be fought; a locked one is refused there.</summary>
+    /// <summary>The server decides whether the level may be fought; a locked cell says why and asks nothing.</summary>
     public void OnClickTrailLevel(DRRoleChallenge row) =>
         Utils.Game.RequestDungeonFight(
             row.LevelId,
@@ -108,6 +108,8 @@ public sealed class NewActivityTrailPrefab : OSABaseItem
     public Sprite?[] iconSprite = new Sprite?[2];
     public List<ItemCommonPrefab> items = [];
 
+    private const string LockedTip = "Tips_NoFinished";
+
     [Transient]
     public NewActivityTrailPrefabModel? curData;
 
@@ -121,7 +123,7 @@ public sealed class NewActivityTrailPrefab : OSABaseItem
         levelNameLabel.SetText(level.tableLevel?.Name ?? "");
         Star.Refresh(Utils.ResourceCache.GetHeroRarityStar(level.tableData.Star, out var count), count);
 
-        var locked = id > level.MaxLevel + 1;
+        var locked = Locked(level);
         LockObj.SetActive(locked);
         var look = locked ? 0 : 1;
         bgImg.Sprite = bgSprite.ElementAtOrDefault(look) ?? bgImg.Sprite;
@@ -150,7 +152,16 @@ public sealed class NewActivityTrailPrefab : OSABaseItem
 
     public void OnClickEnter()
     {
-        if (curData is { } level)
+        if (curData is not { } level)
+            return;
+        if (Locked(level) && UnLockLabel.Value.Length > 0)
+            Utils.UI.OpenUITips(UnLockLabel.Value, language: false);
+        else if (Locked(level))
+            Utils.UI.OpenUITips(LockedTip);
+        else
             level.CallbackEvent?.Invoke(level.tableData);
     }
+
+    private static bool Locked(NewActivityTrailPrefabModel level) =>
+        (level.tableLevel?.Id ?? level.tableData.LevelId) > level.MaxLevel + 1;
 }
