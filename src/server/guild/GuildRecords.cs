@@ -40,8 +40,6 @@ internal sealed class GuildRecord
         : week == LastBossWeek ? LastBossDamage
         : [];
 
-    public bool IsGenerated => Seed != 0;
-
     public GuildMember? Member(string id) => Members.Find(member => member.Id == id);
 
     public GuildMember Leader => Members.Find(member => member.Job == GuildJobs.Leader) ?? Members[0];

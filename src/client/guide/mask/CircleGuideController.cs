@@ -10,8 +10,6 @@ public sealed class CircleGuideController : GuideHoleController
     private float _currentRadius;
     private float _shrinkVelocity;
 
-    public float CurrentRadius => _currentRadius;
-
     public override void HideMaskSlider() => MaskMaterial.SetFloat(GuideMaskShape.RadiusProperty, HiddenRadius);
 
     // Half the diagonal, round the middle.

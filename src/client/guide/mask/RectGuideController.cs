@@ -13,8 +13,6 @@ public sealed class RectGuideController : GuideHoleController
     private float _shrinkVelocityX;
     private float _shrinkVelocityY;
 
-    public Vector2 CurrentHalfSize => new(_currentOffsetX, _currentOffsetY);
-
     public override void HideMaskSlider()
     {
         MaskMaterial.SetFloat(GuideMaskShape.HalfWidthProperty, HiddenHalfSide);

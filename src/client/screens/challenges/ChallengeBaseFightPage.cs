@@ -27,8 +27,6 @@ public abstract class ChallengeBaseFightPage : GameComponent
 
     private bool _started;
 
-    public DRLevel? OfferedLevel => curLevelTable;
-
     public virtual void Init() { }
 
     /// <summary>After a sweep; a page adds its own redraw.</summary>

@@ -44,7 +44,6 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
     private int pageIndex = 1;
 
     public AdventureLevelData AdvData => DisplayData.AdvData;
-    public int CurIndex => curIndex;
 
     public override void OnClickBackGround() => CloseSelf();
 

@@ -18,8 +18,6 @@ public sealed class WebRequestComponent : ServiceComponent
 
     private readonly List<(Task<WebResponse> Answer, Action<WebResponse>? Callback)> _running = [];
 
-    public int RunningCount => _running.Count;
-
     public void Get(string url, Action<WebResponse> callback) =>
         _running.Add((Task.Run(() => Send(HttpMethod.Get, url, null, null)).Expected(), callback));
 
