@@ -25,6 +25,13 @@ public abstract partial class RecyclingView<THolder>
     [Setting]
     public float GalleryEffect { get; set; }
 
+    /// <summary>
+    /// A grid with fewer cells than a line holds puts them in the middle of the line, and content shorter than the
+    /// view sits in its middle, so that one or two rewards do not hang in a corner of a large panel.
+    /// </summary>
+    [Setting]
+    public bool CentreShort { get; set; }
+
     /// <summary>The template's length along the scrolling axis.</summary>
     public float DefaultItemSize => CellSize[Axis];
 
@@ -80,10 +87,17 @@ public abstract partial class RecyclingView<THolder>
         _lineStarts.Clear();
         var length = 0f;
         foreach (var size in _lineSizes)
+            length += size + Spacing[Axis];
+        var lead = Padding.Before(Axis);
+        if (CentreShort && SlotCount > 0)
+            lead += MathF.Max(0f, Viewport.Size[Axis] - Padding.Along(Axis) - (length - Spacing[Axis])) / 2f;
+        length = 0f;
+        foreach (var size in _lineSizes)
         {
-            _lineStarts.Add(Padding.Before(Axis) + length);
+            _lineStarts.Add(lead + length);
             length += size + Spacing[Axis];
         }
+        length += lead - Padding.Before(Axis);
 
         Content.Pivot = Vector2.Up;
         Content.AnchorMin = Vector2.Up;
@@ -115,7 +129,8 @@ public abstract partial class RecyclingView<THolder>
         if (GridColumns is null)
             size[Across] = RoomAcross;
         var pitch = size[Across] + Spacing[Across];
-        var margin = (RoomAcross - pitch * _cellsPerLine + Spacing[Across]) / 2f;
+        var inLine = CentreShort ? Math.Min(_cellsPerLine, SlotCount) : _cellsPerLine;
+        var margin = (RoomAcross - pitch * inLine + Spacing[Across]) / 2f;
         var corner = Vector2
             .Zero.With(Axis, _lineStarts[line])
             .With(Across, Padding.Before(Across) + margin + pitch * column);
