@@ -80,6 +80,14 @@ public class Image : Graphic
         set => ChangeLook(ref field, float.IsNaN(value) ? 0f : Mathf.Clamp01(value));
     } = 1f;
 
+    /// <summary>Cuts a simple image to the ellipse in its rectangle, such as a face in a round frame.</summary>
+    [Setting]
+    public bool Round
+    {
+        get;
+        set => ChangeLook(ref field, value);
+    }
+
     private Sprite? Shown => Sprite ?? (Solid ? Sprite.White : null);
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
@@ -101,7 +109,7 @@ public class Image : Graphic
         var sliced = sprite.Border != default;
         if (Type == ImageType.Tiled)
             list.DrawTiled(sprite, Transform.LocalToWorld, rect, Color * tint, Material, PixelScale);
-        else if (sliced && Type is ImageType.Auto or ImageType.Sliced)
+        else if (sliced && !Round && Type is ImageType.Auto or ImageType.Sliced)
             list.DrawSliced(sprite, Transform.LocalToWorld, rect, Color * tint, Material, PixelScale);
         else if (sliced && Type == ImageType.Filled && FillMethod != FillMethod.Radial)
             DrawSlicedFill(list, sprite, tint);
@@ -122,7 +130,9 @@ public class Image : Graphic
             rect = Rect.FromCenter(rect.Center, size);
         }
 
-        if (Type != ImageType.Filled || FillAmount >= 1f)
+        if (Round)
+            AddDisc(mesh, sprite.Texture, rect);
+        else if (Type != ImageType.Filled || FillAmount >= 1f)
             mesh.Add(sprite.Texture, rect, Color);
         else if (FillMethod == FillMethod.Radial)
             AddSector(mesh, sprite.Texture, rect);
@@ -169,5 +179,16 @@ public class Image : Graphic
             var corner = OnEdge(MathF.Min(start + 45f, end));
             mesh.Add(texture, [At(Vector2.One / 2f), OnEdge(start), corner, OnEdge(MathF.Min(start + 90f, end))]);
         }
+    }
+
+    /// <summary>A fan of quads from the centre, each reaching three points of the ellipse.</summary>
+    private void AddDisc(QuadMesh mesh, Texture texture, Rect rect)
+    {
+        const int Quads = 16;
+        Vertex At(Vector2 uv) => new(rect.Min + Vector2.Scale(rect.Size, uv), Color, uv);
+        Vertex OnRim(int step) => At((Vector2.One + Vector2.Up.Rotated(-step * 180f / Quads)) / 2f);
+
+        for (var quad = 0; quad < Quads; quad++)
+            mesh.Add(texture, [At(Vector2.One / 2f), OnRim(2 * quad), OnRim(2 * quad + 1), OnRim(2 * quad + 2)]);
     }
 }
