@@ -2,7 +2,7 @@ using Lanternmarch.Engine;
 
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>A boss's name slides only as far as it must to be read whole, clear of the fight's header.</summary>
+/// <summary>A boss's name slides only as far as it must to be read whole, clear of the fight's header, and its bar keeps below both.</summary>
 public sealed class BossNameTests
 {
     private static readonly Vector2 Tall = new(720, 1280);
@@ -23,4 +23,14 @@ public sealed class BossNameTests
         float x,
         float y
     ) => Assert.Equal(new Vector2(x, y), EnemyLogicRoot.NameShift(new Rect(left, bottom, width, height), Tall));
+
+    [Theory]
+    // The bar's top on the screen, the bottom of the name's box (none when it is hidden); the drop expected.
+    [InlineData(900f, 960f, 0f)]
+    [InlineData(1100, null, 70)]
+    [InlineData(1100f, 1020f, 84f)]
+    [InlineData(1200f, 990f, 214f)]
+    [InlineData(1000f, 990f, 14f)]
+    public void TheBarStaysBelowTheHeaderAndTheName(float top, float? nameBottom, float drop) =>
+        Assert.Equal(drop, EnemyLogicRoot.BarDrop(top, nameBottom, Tall));
 }

@@ -12,6 +12,9 @@ public sealed class EnemyLogicRoot : GameComponent
     /// <summary>The fight's header with its buttons, boards and clock: a boss's name stays below it.</summary>
     private const float HeaderHeight = 250;
 
+    /// <summary>The room between a boss's name and its bar, on the screen.</summary>
+    private const float BarGap = 4;
+
     public Transform? normalHPRoot;
     public Transform? bossHPRoot;
     public Slider2D? HpBar;
@@ -33,6 +36,7 @@ public sealed class EnemyLogicRoot : GameComponent
             HpBar.Transform.LocalPosition = place.LocalPosition;
             HpBar.Transform.LocalScale = place.LocalScale;
         }
+        barPlace = HpBar.Transform.LocalPosition;
         CanvasRoot?.SetActive(owner.IsBoss);
         if (owner.IsBoss)
             NameLabel.SetText(owner.EnemyName);
@@ -58,27 +62,75 @@ public sealed class EnemyLogicRoot : GameComponent
     public void ResetNameAnim() => NameLabel?.Transform.LocalScale = Vector3.One;
 
     /// <summary>
-    /// A boss's name stands over its head, but a boss near the edge of the view would carry it off the screen or under
-    /// the header: it then slides just far enough to be read whole, and goes back over the head when there is room.
+    /// A boss's name and bar stand over its head, but a boss near the edge of the view would carry them off the screen
+    /// or under the header: the name then slides just far enough to be read whole, the bar keeps below the name and the
+    /// header, and both go back over the head when there is room.
     /// </summary>
     protected override void LateUpdate()
+    {
+        if (enemy is not { IsBoss: true })
+            return;
+        var nameBottom = KeepNameClear();
+        KeepBarClear(nameBottom);
+    }
+
+    /// <summary>Slides the name into sight; gives the bottom of its box on the screen, or null when it is not shown.</summary>
+    private float? KeepNameClear()
     {
         if (
             CanvasRoot is not { ActiveInHierarchy: true } canvas
             || NameLabel is not { } label
             || !label.GameObject.ActiveSelf
         )
-            return;
+            return null;
         var place = canvas.Transform;
         namePlace ??= place.LocalPosition;
         place.LocalPosition = namePlace.Value;
 
-        var shift = NameShift(ScreenBox(label), Screen.Size);
+        var box = ScreenBox(label);
+        var shift = NameShift(box, Screen.Size);
         if (shift == Vector2.Zero)
-            return;
+            return box.YMin;
         var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
         place.Position = new Vector3(to.X, to.Y, place.Position.Z);
+        return box.YMin + shift.Y;
     }
+
+    private void KeepBarClear(float? nameBottom)
+    {
+        if (
+            HpBar is not { } bar
+            || bar.GetComponentInChildren<SpriteRenderer>() is not { LocalBounds: { } bounds } track
+            || Camera.Main is not { } camera
+        )
+            return;
+        var place = bar.Transform;
+        barPlace ??= place.LocalPosition;
+        place.LocalPosition = barPlace.Value;
+        if (!bar.GameObject.ActiveSelf)
+            return;
+
+        var top = camera.WorldToScreenPoint(track.Transform.TransformPoint(new Vector3(0, bounds.YMax, 0))).Y;
+        var drop = BarDrop(top, nameBottom, Screen.Size);
+        if (drop == 0)
+            return;
+        var to = camera.ScreenToWorldPoint(camera.WorldToScreenPoint(place.Position) - new Vector3(0, drop, 0));
+        place.Position = new Vector3(to.X, to.Y, place.Position.Z);
+    }
+
+    /// <summary>
+    /// How far down a boss's bar, whose top stands at <paramref name="top"/> on the screen, must move to lie below the
+    /// header and below the name's box when the name is shown.
+    /// </summary>
+    public static float BarDrop(float top, float? nameBottom, Vector2 screen)
+    {
+        var limit = screen.Y - HeaderHeight;
+        if (nameBottom is { } bottom)
+            limit = MathF.Min(limit, bottom - BarGap);
+        return MathF.Max(0, top - limit);
+    }
+
+    private Vector3? barPlace;
 
     /// <summary>How far a name's box, in screen positions, must move to lie inside the screen and below the header.</summary>
     public static Vector2 NameShift(Rect box, Vector2 screen)
