@@ -41,6 +41,9 @@ public sealed class EconomyPage
 
     public List<string> Lines { get; }
 
+    /// <summary>The rows that the page is worked out from.</summary>
+    public TableSet Tables => _tables;
+
     public PageTable Growth { get; }
 
     public PageTable Costs { get; }
