@@ -75,12 +75,12 @@ public sealed class EconomyCheckTests
     public void AKillGateWhoseWordsNameAnotherCountIsReportedInBothLanguages()
     {
         // Wolf Pass asking for one kill fewer than its words say.
-        var page = Page("WorldPoint", "203002", cells => cells[27] = "3,1449");
+        var page = Page("WorldPoint", "203002", cells => cells[27] = "3,1599");
 
         var faults = Faults(page);
 
-        Assert.Contains(faults, fault => fault.Contains("world.tsv") && fault.Contains("English words do not name the 1,449 kills that gate 203002"));
-        Assert.Contains(faults, fault => fault.Contains("world.tsv") && fault.Contains("Chinese words do not name the 1449 kills that gate 203002"));
+        Assert.Contains(faults, fault => fault.Contains("world.tsv") && fault.Contains("English words do not name the 1,599 kills that gate 203002"));
+        Assert.Contains(faults, fault => fault.Contains("world.tsv") && fault.Contains("Chinese words do not name the 1599 kills that gate 203002"));
     }
 
     /// <param name="change">Changes the cells of one row of one table, counted as in the file.</param>
