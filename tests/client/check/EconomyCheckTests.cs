@@ -79,8 +79,18 @@ public sealed class EconomyCheckTests
 
         var faults = Faults(page);
 
-        Assert.Contains(faults, fault => fault.Contains("world.tsv") && fault.Contains("English words do not name the 1,599 kills that gate 203002"));
-        Assert.Contains(faults, fault => fault.Contains("world.tsv") && fault.Contains("Chinese words do not name the 1599 kills that gate 203002"));
+        Assert.Contains(
+            faults,
+            fault =>
+                fault.Contains("world.tsv")
+                && fault.Contains("English words do not name the 1,599 kills that gate 203002")
+        );
+        Assert.Contains(
+            faults,
+            fault =>
+                fault.Contains("world.tsv")
+                && fault.Contains("Chinese words do not name the 1599 kills that gate 203002")
+        );
     }
 
     /// <param name="change">Changes the cells of one row of one table, counted as in the file.</param>

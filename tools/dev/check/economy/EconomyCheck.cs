@@ -16,7 +16,11 @@ public sealed class EconomyCheck : IContentCheck
 
     public static void Run(Faults faults, EconomyPage page)
     {
-        GatesNameTheirKills(faults, page.Tables, TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file))));
+        GatesNameTheirKills(
+            faults,
+            page.Tables,
+            TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file)))
+        );
         foreach (var (table, row, column, text) in page.Derive())
         {
             var written = table.Cell(row, column);
@@ -31,8 +35,12 @@ public sealed class EconomyCheck : IContentCheck
             faults.Add(EconomyPage.Name, row + 1, cause);
     }
 
-    /// <summary>The words on a kill gate, such as "Defeat 1,450 monsters", say the count that its row asks for.</summary>
-    public static void GatesNameTheirKills(Faults faults, TableSet tables, IEnumerable<(string File, string Text)> files)
+    /// <summary>The words on a kill gate, such as "Defeat 1,600 monsters", say the count that its row asks for.</summary>
+    public static void GatesNameTheirKills(
+        Faults faults,
+        TableSet tables,
+        IEnumerable<(string File, string Text)> files
+    )
     {
         var words = new Dictionary<string, (string File, int Line, string English, string Chinese)>();
         foreach (var (file, text) in files)
@@ -51,9 +59,17 @@ public sealed class EconomyCheck : IContentCheck
             foreach (var kills in gate.RadarCondition.Values)
             {
                 if (!Names(said.English, kills.ToString("N0", CultureInfo.InvariantCulture)))
-                    faults.Add(said.File, said.Line, $"the English words do not name the {kills:N0} kills that gate {gate.Id} asks for");
+                    faults.Add(
+                        said.File,
+                        said.Line,
+                        $"the English words do not name the {kills:N0} kills that gate {gate.Id} asks for"
+                    );
                 if (!Names(said.Chinese, kills.ToString(CultureInfo.InvariantCulture)))
-                    faults.Add(said.File, said.Line, $"the Chinese words do not name the {kills} kills that gate {gate.Id} asks for");
+                    faults.Add(
+                        said.File,
+                        said.Line,
+                        $"the Chinese words do not name the {kills} kills that gate {gate.Id} asks for"
+                    );
             }
         }
     }
