@@ -120,9 +120,17 @@ public sealed class Explorer(Driver driver)
         if (Time.UnscaledNow < after)
             return;
         var here = Battle.CenterPosition;
+        // An enemy that the heroes have set on keeps the fight going too, though it has no eye on them.
         var way = Battle
             .ViewMonsterList.OfType<Enemy>()
             .Where(enemy => enemy != null && !enemy.IsDead && enemy.curAttackTarget is not null)
+            .Concat(
+                Battle
+                    .HeroTeams.Where(hero => hero != null)
+                    .Select(hero => hero.curAttackTarget)
+                    .OfType<Enemy>()
+                    .Where(enemy => enemy != null && !enemy.IsDead)
+            )
             .Select(enemy => enemy.LPosition - here)
             .DefaultIfEmpty(Vector2.Zero)
             .MinBy(way => way.Magnitude);
