@@ -24,6 +24,19 @@ public sealed class LaunchShots : IShotCatalogue
                 Settle = 0,
             },
             AtLaunch(
+                "CannotSave",
+                game =>
+                {
+                    game.Step(2);
+                    // The longest of the data folder's messages, with a long folder.
+                    var fault = new DataFolderFault("/home/player/.local/share/Lanternmarch/saves/server", false);
+                    ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, fault.Advice);
+                }
+            ) with
+            {
+                Settle = 0,
+            },
+            AtLaunch(
                 "Waiting",
                 game =>
                 {
