@@ -7,6 +7,7 @@ public partial class GlobalComponent
 {
     public const string GachaDatas = "GachaDatas";
     private const string DailyDrawsSpentTip = "Tips_GachaDailyLimit";
+    private const string RosterFullTip = "Tips_HeroBagFull";
 
     /// <summary>Raised before an activity's draw is shown.</summary>
     public static Action? UpdateActivityGachaPage { get; set; }
@@ -22,6 +23,21 @@ public partial class GlobalComponent
             ? Math.Max(0, limit - (GachaInfo.Gachas.GetValueOrDefault(poolId)?.DailyLimitCount ?? 0))
             : int.MaxValue;
 
+    /// <summary>The tip for a draw that the server would refuse for the day's limit or a full roster, else null.</summary>
+    private string? DrawRefusal(ReqGacha request)
+    {
+        if (Utils.Table.Load<DRGachaSchedule>(request.ShopId, errorLog: false) is not { } pool)
+            return null;
+        // A drawn result still waiting to be kept is shown again, whatever the limits.
+        if (GachaInfo.Gachas.GetValueOrDefault(pool.Id)?.TempRes is not null)
+            return null;
+        if (DrawsLeftToday(pool.Id) < request.Count)
+            return DailyDrawsSpentTip;
+        if (pool.BoxType != DrawPresenter.ChestBoxType && GetRoleBagMaxCount() - HeroCards.Count < request.Count)
+            return RosterFullTip;
+        return null;
+    }
+
     public Task RpcGachaInfo() => Fetch(C_SMsg.RpcGachaInfo, "", GachaInfo.Parser, reply => GachaInfo = reply);
 
     /// <param name="CmapGahaEvent">For a camp draw: plays the caller's animation, then runs the action it is given.</param>
@@ -34,9 +50,9 @@ public partial class GlobalComponent
         bool isUpdate = true
     )
     {
-        if (DrawsLeftToday(reqGacha.ShopId) < reqGacha.Count)
+        if (DrawRefusal(reqGacha) is { } reason)
         {
-            Utils.UI.OpenUITips(DailyDrawsSpentTip);
+            Utils.UI.OpenUITips(reason);
             return;
         }
         // Restored here too: a draw that is refused, or brings no hero, sends no hero notice to do it.
