@@ -47,9 +47,28 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
             new Utils.UIParameter.UIPubRecruitRefresh { UpdatePage = Renew }
         );
 
-    public void OnClickRecruitOnce() => Global.RpcTavernRecruit(0, _ => LandRecruit()).Forget();
+    public void OnClickRecruitOnce()
+    {
+        if (Global.CanPayOrTip(PriceOf(1)))
+            Global.RpcTavernRecruit(0, _ => LandRecruit()).Forget();
+    }
 
-    public void OnClickOneKeyRecruit() => Global.RpcTavernRecruit(1, _ => TakeStands(OfferedStands)).Forget();
+    public void OnClickOneKeyRecruit()
+    {
+        if (Global.CanPayOrTip(PriceOf(OfferedStands.Count)))
+            Global.RpcTavernRecruit(1, _ => TakeStands(OfferedStands)).Forget();
+    }
+
+    /// <summary>What the next <paramref name="heroes"/> recruits of the set cost, as the server charges them.</summary>
+    private Dictionary<int, int> PriceOf(int heroes)
+    {
+        var discount = (int)Global.GetPrivilegeTotalValue(PrivilegeType.TavernLuckyCostSub);
+        var price = new Dictionary<int, int>();
+        for (var draw = alreadyCount + 1; draw <= alreadyCount + heroes; draw++)
+            foreach (var (item, count) in Utils.Table.Load<DRRecruitCost>(draw, errorLog: false)?.CostItem ?? [])
+                price[item] = price.GetValueOrDefault(item) + Math.Max(0, count - discount);
+        return price;
+    }
 
     public void OnClickGiveUp() => Global.RpcTavernRefresh(TavernRefreshKind.Normal, Renew).Forget();
 
