@@ -1,0 +1,105 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+// The challenges: the day's free tries of each open mode, a sweep where one is free or else a fight.
+public sealed partial class Bot
+{
+    // The challenge hub's entries and their screens, in the order that they open.
+    private static readonly (string Entry, string Screen)[] Modes =
+    [
+        ("SupplyRun", "UIChallengeResource"),
+        ("FogTower", "UIChallengeRushTower"),
+        ("LongNight", "UIChallengeRogue"),
+        ("CityDefense", "UIChallengeTower"),
+    ];
+
+    private const int MostFightsAVisit = 5;
+
+    /// <summary>Spends the day's free tries of each open challenge: a sweep where one is free, or else a fight.</summary>
+    private void PlayChallenges()
+    {
+        foreach (var (entry, screen) in Modes)
+        {
+            if (!Open("UIWorldMain/Challenge", "UIChallengeEntrance"))
+                return;
+            if (Open($"UIChallengeEntrance/{entry}/Enter", screen, 3))
+                Attempt(entry, () => PlayMode(screen));
+            BackToMap();
+        }
+    }
+
+    private void PlayMode(string screen)
+    {
+        for (var tries = 0; tries < MostFightsAVisit; tries++)
+        {
+            if (game.Sees($"{screen}/Free") && Fraction($"{screen}/Free") is { Held: < 1 })
+                return;
+            if (TaggedButton(screen, "FreeSweep") is { } freeSweep)
+                Collect(freeSweep);
+            else if (screen != "UIChallengeResource" && IsFree($"{screen}/SweepBtn"))
+                Collect(Reachable($"{screen}/SweepBtn"));
+            else if ((TaggedButton(screen, "FreeFightObj") ?? MaybeReachable($"{screen}/FightBtn")) is { } fight)
+            {
+                if (!Challenge(fight, screen))
+                    return;
+            }
+            else
+                return;
+            // A sweep or fight that would be paid for asks first: this player declines.
+            if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIMsgBoxBuyOrAD))
+            {
+                game.Back();
+                game.Wait(0.5f);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Fights a challenge by the keys; false when it was lost or did not begin.</summary>
+    private bool Challenge(Vector2 button, string screen)
+    {
+        game.Tap(button);
+        try
+        {
+            game.Until("UIBattle", 10);
+        }
+        catch (DriveException)
+        {
+            return false;
+        }
+        FightCommand.Fight(game);
+        TapIfFree("UIReborn/Giveup");
+        game.Until(
+            () => IsFree("UIChallengeVictory/OKBtn") || IsFree("UIChallengeFail/okBtn"),
+            "the challenge's result",
+            90
+        );
+        var won = IsFree("UIChallengeVictory/OKBtn");
+        Note($"{(won ? "won" : "lost")} {screen}");
+        game.Tap(won ? "UIChallengeVictory/OKBtn" : "UIChallengeFail/okBtn");
+        game.Until(screen, 60);
+        game.Wait(1);
+        CloseAwards();
+        return won;
+    }
+
+    /// <summary>The button that carries a shown tag, such as "Free" on a supply run's level.</summary>
+    private static Vector2? TaggedButton(string screen, string tag) =>
+        Target
+            .Parse($"{screen}/{tag}")
+            .Matches()
+            .Select(found => found.Transform.Parent?.GameObject)
+            .Select(button => button is null ? null : Sight.FreeSpotOf(button))
+            .FirstOrDefault(spot => spot is not null);
+
+    private static Vector2? MaybeReachable(string target) =>
+        Target.Parse(target).Matches().Select(Sight.FreeSpotOf).FirstOrDefault(spot => spot is not null);
+
+    private static Vector2 Reachable(string target) =>
+        MaybeReachable(target) ?? throw new DriveException($"{target} cannot be tapped.");
+}
