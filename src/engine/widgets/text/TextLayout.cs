@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Lanternmarch.Engine.UI;
 
@@ -107,14 +108,26 @@ public sealed class TextLayout
     private static bool IsIdeograph(int codePoint) =>
         codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x1F000;
 
-    private static bool MayBreak(int before, int after)
+    /// <summary>Whether a line may end before the character at <paramref name="i"/>, which is not the first.</summary>
+    private static bool MayBreak(ReadOnlySpan<TextCharacter> characters, int i)
     {
+        var (before, after) = (characters[i - 1].CodePoint, characters[i].CodePoint);
         if (before == ' ')
             return true;
         if (IsOneOf(after, NeverFirst) || IsOneOf(before, NeverLast))
             return false;
-        return IsIdeograph(before) || IsIdeograph(after) || (before == '-' && after is not (>= '0' and <= '9'));
+        if (IsIdeograph(before) || IsIdeograph(after))
+            return true;
+
+        // After a hyphen or slash inside a word ("well-known", "saves/server"), but not after one that starts a word
+        // ("--data-dir", "-5", "/home") or before a number ("1/2", "x-2").
+        return before is '-' or '/' && i >= 2 && IsWordCharacter(characters[i - 2].CodePoint) && !IsDigit(after);
     }
+
+    private static bool IsWordCharacter(int codePoint) =>
+        Rune.TryCreate(codePoint, out var rune) && Rune.IsLetterOrDigit(rune);
+
+    private static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9';
 
     private static bool IsOneOf(int codePoint, string set) =>
         codePoint <= char.MaxValue && set.Contains((char)codePoint);
@@ -138,7 +151,7 @@ public sealed class TextLayout
             x += characters[i].Advance;
             if (codePoint == ' ' || i == start)
                 continue;
-            if (MayBreak(characters[i - 1].CodePoint, codePoint))
+            if (MayBreak(characters, i))
                 lastBreak = i;
             if (x <= width)
                 continue;

@@ -23,19 +23,9 @@ public sealed class LaunchShots : IShotCatalogue
             {
                 Settle = 0,
             },
-            AtLaunch(
-                "CannotSave",
-                game =>
-                {
-                    game.Step(2);
-                    // The longest of the data folder's messages, with a long folder.
-                    var fault = new DataFolderFault("/home/player/.local/share/Lanternmarch/saves/server", false);
-                    ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, fault.Advice);
-                }
-            ) with
-            {
-                Settle = 0,
-            },
+            // The longest of the data folder's messages, and the one for a full disk, with a long folder.
+            CannotSave("CannotSave", diskFull: false),
+            CannotSave("DiskFull", diskFull: true),
             AtLaunch(
                 "Waiting",
                 game =>
@@ -45,6 +35,20 @@ public sealed class LaunchShots : IShotCatalogue
                 }
             ),
         ];
+
+    private static Shot CannotSave(string name, bool diskFull) =>
+        AtLaunch(
+            name,
+            game =>
+            {
+                game.Step(2);
+                var fault = new DataFolderFault("/home/player/.local/share/Lanternmarch/saves/server", diskFull);
+                ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, fault.Advice);
+            }
+        ) with
+        {
+            Settle = 0,
+        };
 
     private static Shot AtLaunch(string name, Action<Driver> open) =>
         new(name, open) { Start = ShotStart.Launch, Account = AccountKind.New };
