@@ -3,6 +3,17 @@ using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 
+public sealed class DataUIWorldMain : IUIDisplayData;
+
+public sealed class ControllerUIWorldMain : UIController<DataUIWorldMain>
+{
+    protected override void OnInitDisplayData()
+    {
+        SetGlobalDataChangeCall<HeroCardModel>(() => DisplayDataChange());
+        DisplayDataChange();
+    }
+}
+
 /// <summary>The screen that stays open over the map and the city. Every feature is reached from it.</summary>
 public sealed partial class UIWorldMain : UIDisplay<DataUIWorldMain>
 {

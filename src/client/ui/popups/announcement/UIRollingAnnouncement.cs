@@ -1,5 +1,20 @@
 namespace Lanternmarch.Client;
 
+public sealed class DataUIRollingAnnouncement : IUIDisplayData
+{
+    public string content = "";
+}
+
+public sealed class ControllerUIRollingAnnouncement
+    : UIController<DataUIRollingAnnouncement, Utils.UIParameter.UIRollingAnnouncement>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIRollingAnnouncement notice)
+    {
+        DisplayData.content = notice.content;
+        DisplayDataChange();
+    }
+}
+
 /// <summary>The overlay that scrolls the server's announcements, fed one at a time by the game state.</summary>
 public sealed class UIRollingAnnouncement : UIDisplay<DataUIRollingAnnouncement>
 {

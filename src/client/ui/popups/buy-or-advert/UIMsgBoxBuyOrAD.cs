@@ -2,6 +2,20 @@ using static Lanternmarch.Client.Utils.UIParameter.UIMsgBoxBuyOrAD;
 
 namespace Lanternmarch.Client;
 
+public sealed class DataUIMsgBoxBuyOrAD : IUIDisplayData
+{
+    public Utils.UIParameter.UIMsgBoxBuyOrAD Data = new();
+}
+
+public sealed class ControllerUIMsgBoxBuyOrAD : UIController<DataUIMsgBoxBuyOrAD, Utils.UIParameter.UIMsgBoxBuyOrAD?>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIMsgBoxBuyOrAD? offer)
+    {
+        DisplayData.Data = offer ?? new();
+        DisplayDataChange();
+    }
+}
+
 /// <summary>Offers one more try for diamonds or for an advert. The caller's callback takes the payment.</summary>
 public sealed class UIMsgBoxBuyOrAD : UIDisplay<DataUIMsgBoxBuyOrAD>
 {

@@ -2,6 +2,20 @@ using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 
+public sealed class DataUIMessageBox : IUIDisplayData
+{
+    public Utils.UIParameter.UIMessageBox Datas = new();
+}
+
+public sealed class ControllerUIMessageBox : UIController<DataUIMessageBox, Utils.UIParameter.UIMessageBox?>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UIMessageBox? request)
+    {
+        DisplayData.Datas = request ?? new();
+        DisplayDataChange();
+    }
+}
+
 /// <summary>The confirmation box, opened through <c>Utils.UI.OpenMsgBox</c>. A second request replaces the first.</summary>
 public sealed class UIMessageBox : UIDisplay<DataUIMessageBox>
 {

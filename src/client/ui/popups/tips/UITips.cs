@@ -1,5 +1,21 @@
 namespace Lanternmarch.Client;
 
+public sealed class DataUITips : IUIDisplayData
+{
+    public string content = "";
+    public bool language;
+}
+
+public sealed class ControllerUITips : UIController<DataUITips, Utils.UIParameter.UITips>
+{
+    protected override void OnInitDisplayData(Utils.UIParameter.UITips tip)
+    {
+        DisplayData.content = tip.content;
+        DisplayData.language = tip.language;
+        DisplayDataChange();
+    }
+}
+
 /// <summary>The overlay of floating tips. It opens with the first tip and stays for the next.</summary>
 public sealed class UITips : UIDisplay<DataUITips>
 {
