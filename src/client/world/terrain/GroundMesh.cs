@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Lanternmarch.Client;

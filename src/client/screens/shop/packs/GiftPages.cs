@@ -1,4 +1,3 @@
-using proto.user;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
