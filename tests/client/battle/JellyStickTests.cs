@@ -1,7 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests;

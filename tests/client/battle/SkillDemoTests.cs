@@ -1,5 +1,4 @@
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;

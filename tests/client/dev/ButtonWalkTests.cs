@@ -1,5 +1,4 @@
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests;

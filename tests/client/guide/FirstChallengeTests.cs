@@ -1,6 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 

@@ -1,8 +1,6 @@
 using ClientFramework;
-using Kv.UI;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;

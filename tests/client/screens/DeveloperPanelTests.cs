@@ -1,4 +1,3 @@
-using ClientFramework;
 using Lanternmarch.Dev;
 
 namespace Lanternmarch.Client.Tests;

@@ -1,6 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using proto.task;

@@ -1,4 +1,3 @@
-using Lanternmarch.Client;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;

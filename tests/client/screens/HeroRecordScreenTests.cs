@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Client;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;

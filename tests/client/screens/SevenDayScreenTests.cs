@@ -1,6 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
 using proto.task;
 
 namespace Lanternmarch.Client.Tests;

@@ -1,6 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 

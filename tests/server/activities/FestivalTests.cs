@@ -1,4 +1,3 @@
-using Lanternmarch.Tables;
 using proto.activity;
 using proto.shop;
 using proto.task;

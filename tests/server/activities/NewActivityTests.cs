@@ -1,9 +1,7 @@
 using System.Text.Json;
-using Lanternmarch.Tables;
 using proto.activity;
 using proto.level;
 using proto.mail;
-using proto.pay;
 using proto.rankings;
 using proto.shop;
 

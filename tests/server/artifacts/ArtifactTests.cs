@@ -1,4 +1,3 @@
-using Lanternmarch.Tables;
 using proto.inventory;
 
 namespace Lanternmarch.Server.Tests;

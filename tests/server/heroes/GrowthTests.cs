@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Lanternmarch.Tables;
 using proto.equip;
 using proto.role;
 using static proto.role.RoleActionType;

@@ -1,5 +1,3 @@
-using Lanternmarch.Tables;
-using proto.pay;
 using proto.shop;
 using proto.user;
 

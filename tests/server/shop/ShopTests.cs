@@ -1,4 +1,3 @@
-using Lanternmarch.Tables;
 using proto.shop;
 
 namespace Lanternmarch.Server.Tests;

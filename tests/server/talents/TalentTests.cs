@@ -1,4 +1,3 @@
-using Lanternmarch.Tables;
 using proto.user;
 
 namespace Lanternmarch.Server.Tests;

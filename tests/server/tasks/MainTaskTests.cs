@@ -1,4 +1,3 @@
-using Lanternmarch.Tables;
 using proto.task;
 
 namespace Lanternmarch.Server.Tests;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Lanternmarch.Tables;
 
 namespace Lanternmarch.Server.Tests;
 

@@ -1,7 +1,5 @@
-using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Dev;

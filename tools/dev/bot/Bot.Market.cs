@@ -1,9 +1,7 @@
-using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
-using static Lanternmarch.Client.InteractiveObject;
 
 namespace Lanternmarch.Dev;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 

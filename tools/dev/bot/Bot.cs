@@ -3,7 +3,6 @@ using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
-using static Lanternmarch.Client.InteractiveObject;
 
 namespace Lanternmarch.Dev;
 

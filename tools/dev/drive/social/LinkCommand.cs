@@ -1,5 +1,4 @@
 using Lanternmarch.Client;
-using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Dev;

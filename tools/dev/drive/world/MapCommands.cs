@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Server;
 using proto.map;
 
 namespace Lanternmarch.Dev;

@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using proto.user;
 

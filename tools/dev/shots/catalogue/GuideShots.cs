@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Client;
 
 namespace Lanternmarch.Dev;
 

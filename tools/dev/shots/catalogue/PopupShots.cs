@@ -1,4 +1,3 @@
-using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;

@@ -1,7 +1,3 @@
-using proto.guild;
-using proto.rankings;
-using static Lanternmarch.Client.Const.TableDefine;
-
 namespace Lanternmarch.Client;
 
 /// <summary>The personal rewards for the player's own damage this week.</summary>

@@ -1,5 +1,3 @@
-using proto.guild;
-using proto.rankings;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;

@@ -1,5 +1,4 @@
 using proto.shop;
-using static Lanternmarch.Client.Const.TableDefine.Audio;
 
 namespace Lanternmarch.Client;
 
