@@ -70,7 +70,6 @@ public static class Application
     /// <summary>The player's preferred locale, such as "en-US" or "zh-CN".</summary>
     public static string SystemLocale { get; set; } = "en-US";
 
-    public static string OperatingSystem => RuntimeInformation.OSDescription;
     public static string DeviceModel => $"Desktop ({RuntimeInformation.OSArchitecture})";
     public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 

@@ -23,7 +23,6 @@ public abstract partial class Tween
     private const float EndTolerance = 1e-4f;
 
     private Ease _ease;
-    private Curve? _curve;
     private int _loops = 1;
     private LoopType _loopType;
     private float _delay;
@@ -68,9 +67,7 @@ public abstract partial class Tween
     /// <summary>The delay and all passes.</summary>
     internal float TotalDuration => _loops < 0 ? float.PositiveInfinity : _delay + Duration * _loops;
 
-    public Tween SetEase(Ease ease) => Set(ref _ease, ease).Set(ref _curve, null);
-
-    public Tween SetEase(Curve curve) => Set(ref _curve, curve);
+    public Tween SetEase(Ease ease) => Set(ref _ease, ease);
 
     /// <summary>The number of passes in all, or <see cref="Forever"/>. There and back is two.</summary>
     public Tween SetLoops(int passes, LoopType type = LoopType.Restart) =>
@@ -190,7 +187,7 @@ public abstract partial class Tween
             t = 1f;
         if (RunsBackwards(pass))
             t = 1f - t;
-        var progress = _curve?.Evaluate(t) ?? _ease.Evaluate(t);
+        var progress = _ease.Evaluate(t);
         if (IsActive)
             Show(_loopType == LoopType.Incremental ? progress + pass : progress, notify);
     }

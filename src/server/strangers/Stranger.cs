@@ -11,17 +11,4 @@ public sealed record Stranger(
     int IconFrame,
     int Power,
     List<ArenaRole> Team
-)
-{
-    public ArenaRival AsRival(int score) =>
-        new()
-        {
-            UserId = Id,
-            Name = Name,
-            Level = Level,
-            Icon = Icon,
-            IconFrame = IconFrame,
-            Power = Power,
-            Score = score,
-        };
-}
+);

@@ -35,8 +35,6 @@ public sealed partial class Driver
         Deliver();
     }
 
-    public void Drag(string from, string to) => Drag(Reach(from), Reach(to, covered: true));
-
     /// <summary>Positive notches turn away from the player, which scrolls up.</summary>
     public void Wheel(string target, float notches)
     {

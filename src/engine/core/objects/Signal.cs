@@ -33,8 +33,6 @@ public sealed class Signal : SignalBase
 {
     private Action? _listeners;
 
-    public bool IsWired => _listeners != null || Bindings.Count > 0;
-
     public void AddListener(Action listener) => _listeners += listener;
 
     public void RemoveListener(Action listener) => _listeners -= listener;
@@ -51,8 +49,6 @@ public sealed class Signal : SignalBase
 public sealed class Signal<T> : SignalBase
 {
     private Action<T>? _listeners;
-
-    public bool IsWired => _listeners != null || Bindings.Count > 0;
 
     public void AddListener(Action<T> listener) => _listeners += listener;
 

@@ -44,8 +44,6 @@ public sealed class EntityComponent : ServiceComponent
             Hide(entity, isShutdown: false);
     }
 
-    public void HideEntity(EntityLogic entity) => Hide(entity, isShutdown: false);
-
     public void HideAllLoadingEntities()
     {
         foreach (var id in _loading.Keys.ToArray())
