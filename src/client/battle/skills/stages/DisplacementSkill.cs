@@ -124,10 +124,17 @@ public sealed class DisplacementSkill : BaseSkill
         if (first && curTargetPos != Vector2.Zero)
             return curTargetPos;
 
+        var previous = curTarget;
         curTarget = Data.DisplaceChangeTarget.At(Level) ? UseTargetNoRepeat() : curTarget ?? Wrap.UseTarget(TargetType);
+
+        // Strikes at one target keep to where it stood unless they follow it; a new target is dashed at where it is.
         if (!curTarget.IsInPlay())
             curTargetPos = Overshoot > 0 ? curTargetPos : RandomTargetPos();
-        else if (Data.DisplaceArrayFollow.At(Level) || curTargetPos == Vector2.Zero)
+        else if (
+            Data.DisplaceArrayFollow.At(Level)
+            || curTargetPos == Vector2.Zero
+            || !ReferenceEquals(curTarget, previous)
+        )
             curTargetPos = curTarget.ActorPosCache;
         if (curTargetPos == Vector2.Zero)
             return null;
@@ -175,6 +182,8 @@ public sealed class DisplacementSkill : BaseSkill
         var step = Data.DisplaceSpd.At(Level) * seconds;
         if (Data.displaceType == DisplaceType.Line)
         {
+            // The last step takes only what is left, so that a dash is as long at any frame rate.
+            step = MathF.Min(step, CurDisplaceDis);
             if (!TryStep(step) || (CurDisplaceDis -= step) <= 0)
                 Reach();
             return;
