@@ -12,16 +12,23 @@ public sealed class SkillShots : IShotCatalogue
 {
     private const int Gloomlet = 1001;
     private const int Prickle = 1202;
+    private const int Thornboar = 1101;
+    private const int Stumpling = 1104;
+    private const int Jackal = 1203;
     private const int Yeti = 1304;
     private const int Nia = 2000004;
     private const int Boiler = 2000007;
     private const int Fizz = 2000008;
+    private const int Hollow = 2000012;
     private const int Corvin = 2000013;
+    private const int Mossback = 2000018;
     private const int YetiFury = 130403;
     private const int FizzRockets = 10803;
     private const int CorvinNotice = 11302;
     private const int CorvinCrows = 11303;
     private const int NiaSnacks = 30401;
+    private const int MossbackCharge = 11803;
+    private const int HollowWisps = 11203;
 
     public IEnumerable<Shot> Shots =>
         [
@@ -30,6 +37,9 @@ public sealed class SkillShots : IShotCatalogue
             new("SkillRockets", Rockets) { Settle = 0.2f },
             new("SkillNeedles", Needles) { Settle = 0.1f },
             new("SkillSnacks", Snacks) { Settle = 0.15f },
+            new("SkillWarnings", Warnings) { Settle = 0.45f },
+            new("SkillWisps", Wisps) { Settle = 0.6f },
+            new("SkillCharge", Charge) { Settle = 0.2f },
             new("SkillNiaPassive", AtHero(Nia, "LevelPage/Skill3")),
             new("SkillBoilerPassive", AtHero(Boiler, "LevelPage/Skill3")),
             new("SkillCorvinNotice", AtHero(Corvin, "LevelPage/Skill1")),
@@ -103,6 +113,53 @@ public sealed class SkillShots : IShotCatalogue
             hero.SetHp(hero.MaxHp / 3);
         nia.SkillCtrl!.CustomEmitter(NiaSnacks, nia.ShootPos, 2, false);
         game.Until(() => Battle.HeroTeams.Any(hero => hero.Hp > hero.MaxHp / 3), "the snacks");
+    }
+
+    /// <summary>A boar's charge, a jackal's fan and a stumpling's slam marked on the ground as their blows wind up.</summary>
+    private static void Warnings(Driver game)
+    {
+        Field(game);
+        HoldTeam();
+        var warned = new[]
+        {
+            Enemy(game, Thornboar, new Vector2(-2.2f, 1.2f), health: 1000),
+            Enemy(game, Jackal, new Vector2(2.1f, 0.4f), health: 1000),
+            Enemy(game, Stumpling, new Vector2(1.8f, -1.9f), health: 1000),
+        };
+        foreach (var enemy in warned)
+            game.Until(() => enemy.SkillCtrl!.GetVaildSkills().Any(skill => skill.hasWarning), "a warned blow");
+        var heroes = Battle.HeroTeams;
+        foreach (var (enemy, index) in warned.Select((enemy, index) => (enemy, index)))
+        {
+            var blow = enemy.SkillCtrl!.GetVaildSkills().First(skill => skill.hasWarning);
+            blow.SetAutoEmitter(false);
+            enemy.curAttackTarget = heroes.MinBy(hero => Vector2.Distance(hero.LPosition, enemy.LPosition));
+            enemy.curUseWeapon = blow;
+            enemy.ProcessAttack(blow.GetSkillAction(), Time.DeltaTime, noAnim: true);
+        }
+    }
+
+    /// <summary>Hollow's leaf wisps circling her through the crowd.</summary>
+    private static void Wisps(Driver game)
+    {
+        Field(game);
+        var hollow = Join(game, Hollow);
+        HoldTeam();
+        Crowd(game, 7);
+        Cast(game, hollow, HollowWisps);
+        game.Until(() => Placed("Heroes/HollowUltimate"), "the wisps");
+    }
+
+    /// <summary>Mossback charging through one gloomlet after another.</summary>
+    private static void Charge(Driver game)
+    {
+        Field(game);
+        var mossback = Join(game, Mossback);
+        HoldTeam();
+        var crowd = Crowd(game, 5);
+        mossback.curAttackTarget = crowd[0];
+        Cast(game, mossback, MossbackCharge);
+        game.Until(() => crowd.Count(enemy => enemy.Hp < enemy.MaxHp) >= 2, "the second strike");
     }
 
     /// <summary>What a skill's page says of it, on the hero's screen.</summary>
@@ -190,6 +247,11 @@ public sealed class SkillShots : IShotCatalogue
         }
         skill.CustomEmitter(hero.ShootPos, false);
     }
+
+    private static bool Placed(string skill) =>
+        Scenes
+            .FindAll<InstantSkillEffect>()
+            .Any(hit => !hit.poolState && hit.GameObject.ActiveInHierarchy && hit.parent?.Wrap?.DataName == skill);
 
     private static bool Flying(string skill) =>
         Scenes
