@@ -141,4 +141,25 @@ public sealed class PopupTests : IDisposable
             return height;
         }
     }
+
+    [Fact]
+    public void A_tip_given_again_while_it_shows_is_shown_once_and_longer_while_another_joins_it()
+    {
+        int Shown() => _game.Find("UITips").GetComponentsInChildren<TipsPrefab>().Count;
+        Utils.UI.OpenUITips("Tips_DiskFull");
+        _game.Until("UITips/@Tips_DiskFull");
+        for (var again = 0; again < 4; again++)
+        {
+            _game.Wait(1);
+            Utils.UI.OpenUITips("Tips_DiskFull");
+        }
+        _game.Wait(0.2f);
+        Assert.Equal(1, Shown());
+
+        Utils.UI.OpenUITips("Tips_NotOpen");
+        _game.Wait(0.2f);
+        Assert.Equal(2, Shown());
+        _game.Wait(5);
+        Assert.Equal(0, Shown());
+    }
 }

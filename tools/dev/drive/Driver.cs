@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Desktop;
@@ -223,7 +224,11 @@ public sealed partial class Driver : IDisposable
                 Seed = Options.Seed,
                 Developer = Options.Developer,
                 IdentityVerifier = Options.IdentityVerifier,
-                ExtraServerFeatures = Options.Account == AccountKind.Veteran ? [typeof(Veteran).Assembly] : [],
+                ExtraServerFeatures =
+                [
+                    .. Options.Account == AccountKind.Veteran ? [typeof(Veteran).Assembly] : Array.Empty<Assembly>(),
+                    .. Options.ServerFeatures,
+                ],
             }
         );
         _session.StartClient();

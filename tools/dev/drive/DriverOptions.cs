@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Reflection;
 using Lanternmarch.Desktop;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
@@ -34,6 +35,9 @@ public sealed record DriverOptions
 
     /// <summary>Vouches for identities of the phones' platforms. The default refuses them.</summary>
     public IIdentityVerifier IdentityVerifier { get; init; } = new NoIdentityService();
+
+    /// <summary>Searched for more of the server's handlers and listeners: a test's way to stand in for a fault.</summary>
+    public IReadOnlyList<Assembly> ServerFeatures { get; init; } = [];
 }
 
 /// <summary>Gives a command the options of a <see cref="Driver"/>.</summary>

@@ -23,7 +23,7 @@ public partial class GlobalComponent
     /// <summary>Run once, when the result screen closes.</summary>
     public Action? RecruitResultCallBack { get; set; }
 
-    public Task RpcTavernInfo(Action? UpdatePage = null) =>
+    public Task<bool> RpcTavernInfo(Action? UpdatePage = null) =>
         Fetch(
             C_SMsg.RpcTavernInfo,
             "",

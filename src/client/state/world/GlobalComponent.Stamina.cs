@@ -8,6 +8,7 @@ public partial class GlobalComponent
     private const int MaxStaminaConst = 10303;
     private const float StaminaAskInterval = 2f;
 
+    private readonly Backoff _staminaAsks = new();
     private StaminaInfo? staminaInfo;
     private float LastStaminaTime;
 
@@ -22,7 +23,7 @@ public partial class GlobalComponent
 
     public bool TodayCanDrop() => Stamina > 0;
 
-    public Task RpcStaminaInfo(Action? _callback = null) =>
+    public Task<bool> RpcStaminaInfo(Action? _callback = null) =>
         Fetch("rpc_stamina_info", "", StaminaInfo.Parser, reply => staminaInfo = reply, _callback);
 
     public Task RpcBuyStamina(Action? _callback = null) =>
@@ -31,18 +32,18 @@ public partial class GlobalComponent
     public void StaminaUpdate(string _content) =>
         staminaInfo = NoticeMessage(_content, StaminaInfo.Parser) ?? staminaInfo;
 
-    /// <summary>Once a second: asks the server again when a recovery is due.</summary>
+    /// <summary>Once a second: asks the server again when a recovery is due, and less often while it refuses.</summary>
     public void UpdateStaminaTime()
     {
         var due =
             StaminaRecoverTime == 0
                 ? Stamina < MaxStamina && Time.Now - LastStaminaTime > StaminaAskInterval
                 : StaminaRecoverTime < Utils.TimeHelp.CurTime;
-        if (!due)
+        if (!due || !_staminaAsks.IsDue)
             return;
 
         LastStaminaTime = Time.Now;
-        RpcStaminaInfo().Forget();
+        _staminaAsks.Try(() => RpcStaminaInfo()).Forget();
     }
 
     /// <summary>Tells the player, once a day, that stamina has run out.</summary>

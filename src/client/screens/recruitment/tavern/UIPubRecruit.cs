@@ -12,7 +12,6 @@ public sealed class ControllerUIPubRecruit : UIController<DataUIPubRecruit>;
 public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
 {
     private const float ResultDelay = 0.5f;
-    private const float RetrySeconds = 1f;
     private const int Offered = 0;
 
     public Text RefreshTime = null!;
@@ -28,6 +27,7 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
     public GameObject Shield = null!;
 
     /// <summary>The set on the stands. After its last recruit the state already holds the next.</summary>
+    private readonly Backoff _nextSetAsks = new();
     private TavernData data = new();
     private long nextRefreshTime;
 
@@ -77,8 +77,14 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
     public override void OnUpdate1S(float elapsed)
     {
         base.OnUpdate1S(elapsed);
-        if (nextRefreshTime > 0 && !Shield.ActiveSelf)
+        if (Shield.ActiveSelf)
+            return;
+
+        // Until the next set has come, it is asked for each second, and less often while the server refuses.
+        if (nextRefreshTime > 0)
             CountDown();
+        else
+            AskForNextSet();
     }
 
     protected override void OnInitDisplay()
@@ -115,14 +121,14 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
     }
 
     private void AskForNextSet() =>
-        Global
-            .RpcTavernInfo(() =>
-            {
-                if (Global.TavernData.LastRefreshTime != data.LastRefreshTime)
-                    Renew();
-                else if (!IsDestroyed)
-                    SchedulerTrigger(RetrySeconds, _ => AskForNextSet());
-            })
+        _nextSetAsks
+            .Try(() =>
+                Global.RpcTavernInfo(() =>
+                {
+                    if (Global.TavernData.LastRefreshTime != data.LastRefreshTime)
+                        Renew();
+                })
+            )
             .Forget();
 
     private void DrawControls()

@@ -13,27 +13,45 @@ public sealed class TipsPrefab : ComponentBase
     public float Inter = 1;
 
     private Tween? _life;
+    private Action _ended = () => { };
+    private Vector3 _restsAt;
 
-    public void InitInfo(
-        string text,
-        GameObjectPoolComponent.Pool pool,
-        Transform startroot,
-        Transform endroot,
-        bool language
-    )
+    /// <summary>The text on show.</summary>
+    public string Shown { get; private set; } = "";
+
+    public void InitInfo(string text, GameObjectPoolComponent.Pool pool, Transform startroot, Transform endroot)
     {
-        content.Color = bg.Color = Color.White;
-        content.SetTextEx(language ? Utils.Text.GetLanguageText(text) : text);
+        Shown = text;
+        content.SetTextEx(text);
         Transform.Position = startroot.Position;
-        _life = Tween
-            .Sequence()
-            .Append(Transform.TweenMove(endroot.Position, FlightSeconds))
-            .Join(Transform.TweenScale(Vector3.One, FlightSeconds).SetEase(Ease.OutExpo))
+        _restsAt = endroot.Position;
+        Live(
+            Tween
+                .Sequence()
+                .Append(Transform.TweenMove(endroot.Position, FlightSeconds))
+                .Join(Transform.TweenScale(Vector3.One, FlightSeconds).SetEase(Ease.OutExpo)),
+            () => pool.Push(GameObject)
+        );
+    }
+
+    /// <summary>Rests again from now on, in its place, wherever the tip was in its flight or fade.</summary>
+    public void Renew()
+    {
+        _life?.Kill();
+        (Transform.Position, Transform.LocalScale) = (_restsAt, Vector3.One);
+        Live(Tween.Sequence(), _ended);
+    }
+
+    private void Live(Sequence flight, Action ended)
+    {
+        _ended = ended;
+        content.Color = bg.Color = Color.White;
+        _life = flight
             .AppendInterval(Inter)
             .Append(content.TweenAlpha(0, FadeSeconds))
             .Join(bg.TweenAlpha(0, FadeSeconds))
             .SetUnscaled()
-            .OnComplete(() => pool.Push(GameObject));
+            .OnComplete(ended);
     }
 
     protected override void CpnAwake() => Transform.LocalScale = Vector3.Zero;

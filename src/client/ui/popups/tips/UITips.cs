@@ -29,12 +29,22 @@ public sealed class UITips : UIDisplay<DataUITips>
     /// <summary>The tip shown last.</summary>
     public TipsPrefab? tips { get; private set; }
 
+    /// <summary>Shows a tip. One that is on the screen already is shown afresh rather than a second time.</summary>
     public void InitData(string content, bool language)
     {
         pool ??= ClientEntry.GameObjectPool.CreatePool(prefab, root);
-        tips = pool.Get(root)!.RequireComponent<TipsPrefab>();
+        var text = language ? Utils.Text.GetLanguageText(content) : content;
+        if (root.GetComponentsInChildren<TipsPrefab>().Find(tip => tip.Shown == text) is { } same)
+        {
+            tips = same;
+            same.Renew();
+        }
+        else
+        {
+            tips = pool.Get(root)!.RequireComponent<TipsPrefab>();
+            tips.InitInfo(text, pool, startroot, endroot);
+        }
         tips.Transform.SetAsLastSibling();
-        tips.InitInfo(content, pool, startroot, endroot, language);
 
         // A message box may have opened in this group since the last tip.
         Transform.SetAsLastSibling();

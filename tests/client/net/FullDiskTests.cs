@@ -1,0 +1,113 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Messages;
+using Lanternmarch.Server;
+using proto.consts;
+using proto.errors;
+using proto.map;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>
+/// While the server can save nothing, the calls that the game makes by itself space themselves out, and their tip
+/// shows once rather than pile up; once it can save again, they go on.
+/// </summary>
+public sealed class FullDiskTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch(
+        new() { Account = AccountKind.Veteran, ServerFeatures = [typeof(FullDisk).Assembly] }
+    );
+    private readonly List<string> _log = [];
+
+    public FullDiskTests()
+    {
+        Log.Written += Record;
+        _game.AllowErrors(FullDisk.Reason);
+        _game.EnterWorld();
+    }
+
+    public void Dispose()
+    {
+        FullDisk.On = false;
+        Log.Written -= Record;
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void The_stamina_recovery_asks_ever_less_often_while_nothing_can_be_saved_and_tips_once()
+    {
+        var global = ClientEntry.Global;
+        _game.Server.Game.Run(
+            global.User!.Id,
+            player =>
+                player.State<StaminaInfo>().MergeFrom(new StaminaInfo { Stamina = 1, RecoverTime = player.Now + 2 })
+        );
+        global.RpcStaminaInfo().Forget();
+        _game.Until(() => global.Stamina == 1, "the spent stamina");
+
+        AssertPacedWhileFull(CallIds.rpc_stamina_info);
+        _game.Until(() => global.Stamina > 1, "the recovered stamina", 70);
+    }
+
+    [Fact]
+    public void The_tavern_asks_for_its_next_set_ever_less_often_while_nothing_can_be_saved_and_then_shows_it()
+    {
+        var global = ClientEntry.Global;
+        _game.Tap("UIWorldMain/City");
+        _game.Tap("UIWorldMain/Tavern");
+        _game.Until("UIPubRecruit/normalCost");
+        var shown = global.TavernData.LastRefreshTime;
+        var interval = Const.GetTableConst(consts.TavernAutoRefreshInterval);
+
+        AssertPacedWhileFull(
+            CallIds.RpcTavernInfo,
+            () =>
+            {
+                _game.Clock.Advance(TimeSpan.FromSeconds(interval));
+                Utils.TimeHelp.GetServerTime(Utils.TimeHelp.CurTime + interval);
+            }
+        );
+        _game.Until(() => global.TavernData.LastRefreshTime > shown, "the next set", 70);
+        _game.Expect("UIPubRecruit");
+    }
+
+    /// <summary>A minute of a full disk from <paramref name="start"/> on: the call is refused about once, then 2, 4, 8, 16 and 32 seconds apart.</summary>
+    private void AssertPacedWhileFull(string call, Action? start = null)
+    {
+        FullDisk.On = true;
+        start?.Invoke();
+        var mostTips = 0;
+        for (var second = 0; second < 60; second++)
+        {
+            _game.Wait(1);
+            mostTips = Math.Max(mostTips, ShownTips());
+        }
+        FullDisk.On = false;
+
+        Assert.InRange(_log.Count(line => line.StartsWith($"Err :{call} ")), 4, 6);
+        Assert.Equal(1, mostTips);
+    }
+
+    private static int ShownTips() =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UITips) is UITips tips
+            ? tips.root.GetComponentsInChildren<TipsPrefab>().Count
+            : 0;
+
+    private void Record(LogEntry entry) => _log.Add(entry.Message);
+}
+
+/// <summary>Refuses every call as a full disk does, while it is on.</summary>
+internal static class FullDisk
+{
+    public const string Reason = "The disk is full";
+
+    public static bool On { get; set; }
+
+    [Listens]
+    private static void Refuse(Player player, CallStarting _)
+    {
+        if (On)
+            throw new Refusal(err.DiskFull, Reason);
+    }
+}
