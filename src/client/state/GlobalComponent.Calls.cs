@@ -35,13 +35,17 @@ public partial class GlobalComponent
     private static T? NoticeMessage<T>(string content, MessageParser<T> parser)
         where T : class, IMessage<T> => NoticeContent(content) is { } json ? parser.ParseJson(json) : null;
 
-    /// <summary>A call that stores its reply and then calls back. The request is a message, a number or a text.</summary>
+    /// <summary>
+    /// A call whose reply is a message in JSON: stores the reply, unless that is empty, and then calls back. The
+    /// request is a message, a number or a text. <paramref name="wait"/> locks the input until the reply.
+    /// </summary>
     private Task<bool> Fetch<T>(
         string id,
         object request,
         MessageParser<T> parser,
         Action<T> store,
         Action? then = null,
+        bool wait = true,
         [CallerMemberName] string caller = ""
     )
         where T : IMessage<T> =>
@@ -54,6 +58,7 @@ public partial class GlobalComponent
                     store(parser.ParseJson(text));
                 then?.Invoke();
             },
+            wait,
             caller: caller
         );
 
@@ -69,7 +74,7 @@ public partial class GlobalComponent
         where T : IMessage<T>
     {
         ShowRewardNotice = true;
-        return Fetch(id, request, parser, store, then, caller);
+        return Fetch(id, request, parser, store, then, caller: caller);
     }
 
     /// <summary>A call whose reply goes to the caller: null when it failed or was empty.</summary>
@@ -89,6 +94,6 @@ public partial class GlobalComponent
             onReply?.Invoke(reply);
         }
 
-        return await Fetch(id, request, parser, Keep, null, caller) ? result : null;
+        return await Fetch(id, request, parser, Keep, caller: caller) ? result : null;
     }
 }

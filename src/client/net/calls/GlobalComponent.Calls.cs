@@ -72,22 +72,9 @@ public sealed partial class GlobalComponent
     public void RetServerData() => StandaloneGame.Instance.UnLock();
 
     /// <summary>
-    /// The usual remote call: sends it, hands over the parsed reply, and reports any failure, also one of
-    /// <paramref name="onReply"/>. True when it succeeded.
+    /// The usual remote call: sends it, hands over its reply, and reports any failure, also one of
+    /// <paramref name="onReply"/>. True when it succeeded. A reply that is a message goes through <c>Fetch</c>.
     /// </summary>
-    private Task<bool> Request<T>(
-        string id,
-        string? payload,
-        MessageParser<T> parser,
-        Action<T>? onReply,
-        bool wait = true,
-        BaseProcessErrCode? translator = null,
-        [CallerMemberName] string caller = ""
-    )
-        where T : IMessage<T> =>
-        Conclude(RpcServerAsync(id, payload, parser, onReply, wait), id, payload, null, translator, caller);
-
-    /// <summary>The same for a reply that is not a message in JSON, or that nobody reads.</summary>
     private Task<bool> Request(
         string id,
         string? payload,

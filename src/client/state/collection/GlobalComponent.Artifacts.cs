@@ -81,7 +81,7 @@ public partial class GlobalComponent
     }
 
     private Task ArtifactCall(string id, string payload, Action then) =>
-        Request(
+        Fetch(
             id,
             payload,
             ArtifactData.Parser,

@@ -152,7 +152,7 @@ public partial class GlobalComponent
     }
 
     private Task CollectionCall(string id, string payload, Action then) =>
-        Request(
+        Fetch(
             id,
             payload,
             CollectionDatas.Parser,

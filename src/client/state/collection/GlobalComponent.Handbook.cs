@@ -11,7 +11,7 @@ public partial class GlobalComponent
     public HandbookData? HandbookData { get; private set; }
 
     public Task RpcHandBookInfo(Action? callback = null) =>
-        Request(
+        Fetch(
             C_SMsg.RpcHandBookInfo,
             "",
             HandbookData.Parser,
@@ -83,7 +83,7 @@ public partial class GlobalComponent
     }
 
     private Task ChangeHandbook(string id, string payload, Action? callback) =>
-        Request(
+        Fetch(
             id,
             payload,
             HandbookData.Parser,

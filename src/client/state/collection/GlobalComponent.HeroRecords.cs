@@ -8,10 +8,10 @@ public partial class GlobalComponent
     public ArchiveDatas? HeroRecardData { get; private set; }
 
     public Task RpcHeroRecardInfo() =>
-        Request(C_SMsg.rpc_archive_info, "", ArchiveDatas.Parser, reply => HeroRecardData = reply);
+        Fetch(C_SMsg.rpc_archive_info, "", ArchiveDatas.Parser, reply => HeroRecardData = reply);
 
     public Task ReqHeroRecardUpStar(int id, Action? callback = null) =>
-        Request(
+        Fetch(
             C_SMsg.rpc_archive_upgrade,
             id.ToString(),
             ArchiveDatas.Parser,

@@ -144,6 +144,6 @@ public partial class GlobalComponent
             Id = id,
             Extra = extra,
         };
-        return Request(C_SMsg.RpcEquipAction, request.ToString(), proto.equip.EquipList.Parser, _ => then?.Invoke());
+        return Fetch(C_SMsg.RpcEquipAction, request.ToString(), proto.equip.EquipList.Parser, _ => then?.Invoke());
     }
 }

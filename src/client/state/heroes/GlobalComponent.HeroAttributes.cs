@@ -41,10 +41,10 @@ public partial class GlobalComponent
         callback?.Invoke(heroid);
     }
 
-    public Task RpcRoleSumPower() => Request(C_SMsg.RpcRolesSumPower, "", RoleDatas.Parser, _ => { });
+    public Task RpcRoleSumPower() => Fetch(C_SMsg.RpcRolesSumPower, "", RoleDatas.Parser, _ => { });
 
     public Task RpcRoleStatistics() =>
-        Request(C_SMsg.rpc_role_statistics, "", RoleStatisticsData.Parser, reply => roleStatistisData = reply);
+        Fetch(C_SMsg.rpc_role_statistics, "", RoleStatisticsData.Parser, reply => roleStatistisData = reply);
 
     public int GetRoleStatistic(int _id) => roleStatistisData?.Data.GetValueOrDefault(_id)?.AddTimes ?? 0;
 
@@ -110,7 +110,7 @@ public partial class GlobalComponent
     }
 
     private Task<bool> RequestAttributes(List<string> heroIds) =>
-        Request(
+        Fetch(
             C_SMsg.RpcRoleAttr,
             PlainJson.Write(heroIds),
             RolesAttrs.Parser,

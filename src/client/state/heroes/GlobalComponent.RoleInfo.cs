@@ -14,7 +14,7 @@ public partial class GlobalComponent
 
     public async Task<RoleList?> RpcGetRoleInfo(ReqRoleAction Roleaction, Action? _callBack = null)
     {
-        var answered = await Request(
+        var answered = await Fetch(
             C_SMsg.RpcRoleAction,
             Roleaction.ToString(),
             RoleList.Parser,

@@ -95,7 +95,7 @@ public partial class GlobalComponent
             Extra = extra is null ? "" : PlainJson.Write(extra),
             AutoResolveRole = ResolvesAutomatically,
         };
-        return Request(
+        return Fetch(
             C_SMsg.RpcUseItem,
             request.ToString(),
             RspItemeAction.Parser,

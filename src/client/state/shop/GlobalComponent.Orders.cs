@@ -150,7 +150,7 @@ public partial class GlobalComponent
             );
 
         RetPurchaseValidate? reply = null;
-        await Request(
+        await Fetch(
             C_SMsg.rpc_purchase_validate,
             request.ToString(),
             RetPurchaseValidate.Parser,
