@@ -134,6 +134,65 @@ public sealed class SkillRuleTests : IDisposable
     }
 
     [Fact]
+    public void A_crowded_volley_deals_the_same_damage_and_shows_the_same_numbers_as_one_alone()
+    {
+        var notice = Equip(_hero, Notice);
+        var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+        var ballistic = data.startGroup.ballisticData!;
+        (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
+            BallisticType.Normal,
+            BallisticHitType.Normal,
+            []
+        );
+        notice.RefreshData(data);
+        var reach = ballistic.Speed.At(0) * ballistic.FlyTime.At(0);
+
+        // Marks all round, from near to the edge of its reach, shot at with no others out, with some, and with many.
+        const int Marks = 6;
+        var volleys = new[] { 0, 30, 120 }.Select(Volley).ToList();
+        Assert.All(volleys, volley => Assert.Equal(volleys[0], volley));
+        Assert.DoesNotContain("0", volleys[0].Damage.Split(' '));
+        Assert.Equal(Marks, volleys[0].Numbers);
+
+        (string Damage, int Numbers) Volley(int others)
+        {
+            var marks = Enumerable
+                .Range(0, Marks)
+                .Select(index =>
+                    Still(
+                        _hero.WPosition + Vector2.FromHeading(360 / Marks * index) * reach * (index + 2) / (Marks + 2)
+                    )
+                )
+                .ToList();
+            Game.Wait(0.5f);
+            var popped = Battle.damageTextGenerate.PoppedCount;
+            BallisticSkillEffect.BallisticTotalCount += others;
+            try
+            {
+                Rng.Seed(1);
+                foreach (var mark in marks)
+                {
+                    _hero.curAttackTarget = mark;
+                    notice.CustomEmitter(_hero.ShootPos, false);
+                }
+                bool Out() => Scenes.FindAll<BallisticSkillEffect>().Any(shot => !shot.poolState);
+                Game.Until(Out, "the volley");
+                Game.Until(() => !Out(), "the volley's end");
+            }
+            finally
+            {
+                BallisticSkillEffect.BallisticTotalCount -= others;
+            }
+            var damage = string.Join(" ", marks.Select(mark => mark.MaxHp - mark.Hp));
+            popped = Battle.damageTextGenerate.PoppedCount - popped;
+            foreach (var mark in marks)
+                mark.BombActor(int.MaxValue);
+            Game.Until(() => marks.All(mark => mark.poolState), "the marks gone");
+            return (damage, popped);
+        }
+    }
+
+    [Fact]
     public void A_projectile_that_rises_then_dives_turns_only_when_set_to_face_its_target()
     {
         (BallisticType Motion, BaseSkillCase.EffectDir Facing, bool Turns)[] cases =

@@ -14,7 +14,11 @@ public sealed class DamageTextGenerate : GameComponent
 
     public DamageTextGenerate() => _return = Return;
 
+    /// <summary>Those showing now.</summary>
     public int UseCount { get; private set; }
+
+    /// <summary>Those shown since the pool was made.</summary>
+    public int PoppedCount { get; private set; }
 
     public void PopText(PopTextType _type, ActorType _actorType, int _content, Vector2 position, float _multiple = 0) =>
         Spawn(position.X, position.Y).SetText(_type, _actorType, _content, _return, _multiple);
@@ -28,6 +32,7 @@ public sealed class DamageTextGenerate : GameComponent
         text.SetPosition(x, y);
         text.Show();
         UseCount++;
+        PoppedCount++;
         return text;
     }
 

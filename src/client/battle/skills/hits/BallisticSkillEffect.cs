@@ -28,6 +28,7 @@ public class BallisticSkillEffect : BaseSkillCase
     // Radians, of the wave or the spiral.
     private float phase;
     private bool counted;
+    private bool resting;
 
     // Counts the projectiles shown in this run, for their staggering: the same in every run of a fight, unlike the
     // objects' own numbers, which go on from the last run and from whatever else was made before.
@@ -99,13 +100,16 @@ public class BallisticSkillEffect : BaseSkillCase
         RandCnt = _shown++;
     }
 
+    // Crowded, it flies slower, and lives for as long as it takes to fly its way: it still reaches whom it would reach.
+    protected override bool Rests() => resting = !MovesOn(Time.FrameCount, RandCnt, BallisticTotalCount);
+
     /// <summary>Runs on each frame that the projectile moves on, before it moves.</summary>
     protected virtual void ProcessUpdateCustom(float ElapseSeconds) { }
 
     protected override void CustomUpdate(float ElapseSeconds)
     {
-        // A skipped frame costs no flight time: crowded projectiles fly slower and for longer.
-        if (!MovesOn(Time.FrameCount, RandCnt, BallisticTotalCount))
+        // A skipped frame costs no flight time.
+        if (resting)
             return;
 
         ProcessUpdateCustom(ElapseSeconds);

@@ -79,7 +79,8 @@ public abstract partial class BaseSkillCase : Effect
             DeleteObject();
             return;
         }
-        if (!isClearing && !Live(elapse))
+        var lived = Rests() ? 0 : elapse;
+        if (!isClearing && !Live(elapse, lived))
             return;
 
         CountDamageWindow(elapse);
@@ -132,6 +133,12 @@ public abstract partial class BaseSkillCase : Effect
     }
 
     protected virtual bool CanLoopEmit() => true;
+
+    /// <summary>
+    /// Whether it rests in this frame, asked once a frame before anything else: its time stands still, so that its life
+    /// and its loop stage wait for it, and it neither ends nor loops before it has flown its way.
+    /// </summary>
+    protected virtual bool Rests() => false;
 
     protected virtual void OnDamageStarts() { }
 
@@ -188,7 +195,8 @@ public abstract partial class BaseSkillCase : Effect
     }
 
     /// <summary>False once it is broken off or its time is up.</summary>
-    private bool Live(float elapse)
+    /// <param name="lived">Of the frame's seconds, those that it lived through.</param>
+    private bool Live(float elapse, float lived)
     {
         NoteTargetPosition();
         if (parent.BreakDelete && parent.IsBreak())
@@ -198,9 +206,9 @@ public abstract partial class BaseSkillCase : Effect
         }
 
         UpdateStopSound(elapse);
-        if (CanLoopEmit() && parent.Wrap != null && loopClock.IsDue(parent, elapse))
+        if (CanLoopEmit() && parent.Wrap != null && loopClock.IsDue(parent, lived))
             parent.Wrap.EmittedLoop(LPosition, lastTargetPos, parent);
-        if ((duration -= elapse) > 0)
+        if ((duration -= lived) > 0)
             return true;
 
         ClearSelf(endEmit: true);
