@@ -16,9 +16,7 @@ public sealed class JellyStickTests : IDisposable
     {
         _driver.ReachMenu();
         ClientEntry.Global.VirtualJoystick = false;
-        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
-        canvas.SortingOrder = short.MaxValue / 2;
-        _page = canvas.Transform;
+        _page = Driver.PageAbove();
         _stick = EngineObject
             .Instantiate(Resources.Load<GameObject>("Battle/Jelly")!, _page)
             .RequireComponent<VirtualStick>();

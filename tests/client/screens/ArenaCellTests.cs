@@ -1,7 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using proto.level;
 
@@ -16,9 +15,7 @@ public sealed class ArenaCellTests : IDisposable
     public ArenaCellTests()
     {
         _driver.EnterWorld();
-        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
-        canvas.SortingOrder = short.MaxValue / 2;
-        _page = canvas.Transform;
+        _page = Driver.PageAbove();
     }
 
     public void Dispose() => _driver.Dispose();

@@ -1,6 +1,5 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 using proto.guild;
 
 namespace Lanternmarch.Client.Tests;
@@ -16,9 +15,7 @@ public sealed class GuildCellTests : IDisposable
     public GuildCellTests()
     {
         _driver.EnterWorld();
-        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
-        canvas.SortingOrder = short.MaxValue / 2;
-        _page = canvas.Transform;
+        _page = Driver.PageAbove();
     }
 
     public void Dispose() => _driver.Dispose();

@@ -14,9 +14,7 @@ public sealed class AdvancedListTests : IDisposable
     public AdvancedListTests()
     {
         _driver.ReachMenu();
-        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
-        canvas.SortingOrder = short.MaxValue / 2;
-        _page = canvas.Transform;
+        _page = Driver.PageAbove();
     }
 
     public void Dispose() => _driver.Dispose();

@@ -1,6 +1,5 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -15,9 +14,7 @@ public sealed class ListAdapterTests : IDisposable
     public ListAdapterTests()
     {
         _driver.ReachMenu();
-        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
-        canvas.SortingOrder = short.MaxValue / 2;
-        var gallery = EngineObject.Instantiate(Resources.Load<GameObject>("Kit/Gallery")!, canvas.Transform);
+        var gallery = EngineObject.Instantiate(Resources.Load<GameObject>("Kit/Gallery")!, Driver.PageAbove());
         _list = gallery.GetComponentsInChildren<OSAListAdapter>(includeInactive: true).Single();
         _list.Parameters.AnimatedInsertOrRemove = true;
         _driver.Step(3);

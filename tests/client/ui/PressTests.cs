@@ -19,9 +19,7 @@ public sealed class PressTests : IDisposable
     {
         _driver.ReachMenu();
         _driver.Wait(1);
-        var canvas = GameObject.WithRect("Page").AddComponent<Canvas>();
-        canvas.SortingOrder = short.MaxValue / 2;
-        _page = canvas.Transform;
+        _page = Driver.PageAbove();
         ClientEntry.Event.Subscribe(SoundStartedEventArgs.EventId, CountSound);
     }
 

@@ -129,6 +129,14 @@ public sealed partial class Driver : IDisposable
         }
     }
 
+    /// <summary>A page of its own above all that the game shows, for a widget tried outside its screen.</summary>
+    public static Transform PageAbove(string name = "Page")
+    {
+        var canvas = GameObject.WithRect(name).AddComponent<Engine.UI.Canvas>();
+        canvas.SortingOrder = short.MaxValue / 2;
+        return canvas.Transform;
+    }
+
     private void EnterFromMenu(bool greeted)
     {
         Until("UIMenu");

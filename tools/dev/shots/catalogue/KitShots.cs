@@ -1,6 +1,5 @@
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Dev;
 
@@ -26,9 +25,8 @@ public sealed class KitShots : IShotCatalogue
 
     private static void ShowGallery()
     {
-        var canvas = GameObject.WithRect("Showcase").AddComponent<Canvas>();
-        canvas.SortingOrder = short.MaxValue / 2;
-        EngineObject.Instantiate(Resources.Load<GameObject>("Kit/Gallery")!, canvas.Transform).Name = "Gallery";
+        EngineObject.Instantiate(Resources.Load<GameObject>("Kit/Gallery")!, Driver.PageAbove("Showcase")).Name =
+            "Gallery";
     }
 
     private static void OfferAttempt() =>
