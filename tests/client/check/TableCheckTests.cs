@@ -46,6 +46,14 @@ public sealed class TableCheckTests
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]
     [InlineData("GachaSchedule", 40002, "BoxType", "1", "is no chest")]
+    [InlineData(
+        "Level",
+        30001,
+        "FirstPassReward",
+        "1000220,8;1008000,11;1009000,60;1004000,500;1005000,20",
+        "has 5 rewards, and its page content/templates/UI/View/UIChallengeRushTower/UIChallengeRushTower.yaml shows 4"
+    )]
+    [InlineData("Level", 50001, "VictoryReward", "1004000,1;1006000,1;1007000,1;1005000,1", "Level.yaml shows 3")]
     public void ABadCellIsReportedAtItsPlace(string table, int id, string columnName, string cell, string cause)
     {
         var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;
