@@ -84,6 +84,22 @@ public sealed class DriverTests : IDisposable
         Assert.InRange(Time.FrameCount, 1, 3);
     }
 
+    /// <summary>A failed wait is as long on a busy machine as on an idle one, or a seeded run would play otherwise.</summary>
+    [Fact]
+    public void A_wait_in_vain_runs_the_same_frames_however_slowly_they_come()
+    {
+        var slowness = new GameObject("Slowness").AddComponent<Slowness>();
+        int FramesOfAFailedWait(int milliseconds)
+        {
+            slowness.Milliseconds = milliseconds;
+            var start = Time.FrameCount;
+            Assert.Throws<DriveException>(() => _driver.Until(() => false, "nothing", 0.5f));
+            return Time.FrameCount - start;
+        }
+
+        Assert.Equal(FramesOfAFailedWait(0), FramesOfAFailedWait(40));
+    }
+
     [Fact]
     public void The_audit_finds_what_no_finished_screen_has()
     {
@@ -117,6 +133,13 @@ public sealed class DriverTests : IDisposable
         var button = face.GameObject.AddComponent<Button>();
         button.OnClick.AddListener(() => _clicks.Add(caption));
         return button;
+    }
+
+    private sealed class Slowness : Behaviour
+    {
+        public int Milliseconds { get; set; }
+
+        protected override void Update() => Thread.Sleep(Milliseconds);
     }
 
     private static T Add<T>(string name, Transform parent, Vector2 size)

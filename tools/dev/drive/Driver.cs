@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using ClientFramework;
@@ -31,8 +30,9 @@ public sealed partial class Driver : IDisposable
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1.0 / Time.FramesPerSecond);
     private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(30);
 
-    // Before a wait fails, it goes on for this long in real time: a notice may be on its way.
-    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(0.5);
+    // Before a wait fails, it goes on for this many frames, each after a frame's real time: a notice may be on its way.
+    // A count of frames rather than a span of real time, so that a run plays the same frames however busy the machine.
+    private const int GraceFrames = 30;
 
     private readonly ConcurrentQueue<string> _errors = [];
     private readonly DrawList _unseenFrame = new();
@@ -246,14 +246,13 @@ public sealed partial class Driver : IDisposable
     private void WaitOut(Func<string?> obstacle, float seconds)
     {
         var framesLeft = Mathf.CeilToInt(seconds * Time.FramesPerSecond);
-        var overtime = new Stopwatch();
+        var graceLeft = seconds > 0 ? GraceFrames : 0;
         while (obstacle() is { } problem)
         {
             if (framesLeft-- <= 0)
             {
-                if (seconds <= 0 || overtime.Elapsed > Grace)
+                if (graceLeft-- <= 0)
                     throw new DriveException($"{problem}.");
-                overtime.Start();
                 Thread.Sleep(Frame);
             }
             Step();
