@@ -17,20 +17,45 @@ public sealed class MapCommand : IDevCommand
             Description = "Views as X,Y or X,Y,CAMERA-SIZE; the whole map when left out",
             AllowMultipleArgumentsPerToken = true,
         };
-        var command = new Command("map", "Draw a map or a field without starting the game") { template, file, views };
+        var marks = new Option<bool>("--points")
+        {
+            Description = "For an art scene: its land, with each point's id and reach marked",
+        };
+        var command = new Command("map", "Draw a map or a field without starting the game")
+        {
+            template,
+            file,
+            views,
+            marks,
+        };
         command.SetAction(parsed =>
-            Run(parsed.GetRequiredValue(template), parsed.GetRequiredValue(file), parsed.GetValue(views) ?? [])
+            Run(
+                parsed.GetRequiredValue(template),
+                parsed.GetRequiredValue(file),
+                parsed.GetValue(views) ?? [],
+                parsed.GetValue(marks)
+            )
         );
         return command;
     }
 
-    private static int Run(string address, string file, string[] views)
+    private static int Run(string address, string file, string[] views, bool marks)
     {
         var broken = false;
         Log.Written += entry => broken |= entry.Level >= LogLevel.Error;
         ClientBoot.PrepareEngine();
         using var screen = new OffscreenView();
-        var scene = Resources.Load<GameObject>(address) is { } template ? EngineObject.Instantiate(template) : null;
+        var template = Resources.Load<GameObject>(address);
+        var land = template?.GetComponentInChildren<TerrainMap>(includeInactive: true);
+        GameObject? scene = null;
+        if (marks && land is not null)
+        {
+            // The points would come to life in a scene: only the land is placed, and the points are read as written.
+            scene = EngineObject.Instantiate(land.GameObject);
+            MapMarks.Place(template!, CheckedTables.Readable());
+        }
+        else if (template is not null)
+            scene = EngineObject.Instantiate(template);
         if (scene?.GetComponentInChildren<TerrainMap>() is not { Area: var area })
         {
             Console.Error.WriteLine($"{address} is not a template with a map.");
