@@ -6,5 +6,6 @@ global using Lanternmarch.Engine.Services;
 global using Lanternmarch.Engine.UI;
 global using Lanternmarch.Messages;
 global using Lanternmarch.Tables;
+global using static Lanternmarch.Tables.TableKinds;
 global using RedDot;
 global using ShareLibs;

@@ -1,4 +1,5 @@
 global using Lanternmarch.Messages;
 global using Lanternmarch.Tables;
+global using static Lanternmarch.Tables.TableKinds;
 global using proto.consts;
 global using proto.errors;

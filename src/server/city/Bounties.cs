@@ -79,7 +79,7 @@ internal static class Bounties
     {
         var board = OpenBoard(player);
         Refuse.Unless(state is 0 or 1, err.BadInput);
-        Refuse.If(state == 1 && !player.HasPrivilege(PrivilegeKind.AutoBountyPurpleTask), err.Unpurchase);
+        Refuse.If(state == 1 && !player.HasPrivilege(PrivilegeType.AutoBountyPurpleTask), err.Unpurchase);
         board.AutoDispatch = state == 1;
         DispatchAutomatically(player, board);
         return board;
@@ -123,7 +123,7 @@ internal static class Bounties
 
     private static void Deal(Player player, BountyData board)
     {
-        var lowestGrade = player.HasPrivilege(PrivilegeKind.RefreshBountyTask) ? EpicGrade : 1;
+        var lowestGrade = player.HasPrivilege(PrivilegeType.RefreshBountyTask) ? EpicGrade : 1;
         for (; board.Tasks.Count < BoardSize; lowestGrade = 1)
             board.Tasks.Add(new BountyTask { Id = Draw(player, lowestGrade).Id, CreateTime = player.Now });
     }
@@ -137,7 +137,7 @@ internal static class Bounties
 
     private static void DispatchAutomatically(Player player, BountyData board)
     {
-        if (!board.AutoDispatch || !player.HasPrivilege(PrivilegeKind.AutoBountyPurpleTask))
+        if (!board.AutoDispatch || !player.HasPrivilege(PrivilegeType.AutoBountyPurpleTask))
             return;
 
         foreach (var task in board.Tasks.Where(task => task.EndTime == 0))

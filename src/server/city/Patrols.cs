@@ -48,7 +48,7 @@ public static class Patrols
         var patrol = Info(player);
         if (kind == ByAdvert)
             Refuse.If(++patrol.AdTimes > player.Const(consts.PatrolDailyAdTimes), err.TimesMaxLimit);
-        else if (patrol.FreeTimes < Raised(player, consts.PatrolDailyFreeTimes, PrivilegeKind.PatrolFreeTimesAdd))
+        else if (patrol.FreeTimes < Raised(player, consts.PatrolDailyFreeTimes, PrivilegeType.PatrolFreeTimesAdd))
             patrol.FreeTimes++;
         else
             Pay(player, patrol);
@@ -64,17 +64,17 @@ public static class Patrols
         (patrol.FreeTimes, patrol.BuyTimes, patrol.AdTimes) = (0, 0, 0);
     }
 
-    private static int Raised(Player player, consts value, PrivilegeKind by) =>
+    private static int Raised(Player player, consts value, PrivilegeType by) =>
         player.Const(value) + (int)player.PrivilegeTotal(by);
 
     private static void Pay(Player player, PatrolData patrol)
     {
-        var limit = Raised(player, consts.PatrolDailyPayTimes, PrivilegeKind.PatrolCostDiamondTimes);
+        var limit = Raised(player, consts.PatrolDailyPayTimes, PrivilegeType.PatrolCostDiamondTimes);
         Refuse.If(patrol.BuyTimes >= limit, err.TimesMaxLimit);
         var price =
             player.Const(consts.PatrolInitPrice)
             + player.Const(consts.PatrolGrowthPrice) * patrol.BuyTimes
-            - (int)player.PrivilegeTotal(PrivilegeKind.PatrolDiamondReduceComsume);
+            - (int)player.PrivilegeTotal(PrivilegeType.PatrolDiamondReduceComsume);
         player.Spend(ItemIds.Diamond, Math.Clamp(price, 0, player.Const(consts.PatrolMaxPrice)));
         patrol.BuyTimes++;
     }
@@ -86,7 +86,7 @@ public static class Patrols
             patrol.CountBeginTime = player.Now - player.Const(consts.PatrolInitTime);
 
         var room =
-            Raised(player, consts.PatrolMaxGainTime, PrivilegeKind.PatrolMaxTimeAdd) / StepSeconds - patrol.Count;
+            Raised(player, consts.PatrolMaxGainTime, PrivilegeType.PatrolMaxTimeAdd) / StepSeconds - patrol.Count;
         var steps = (int)Math.Max(0, Math.Min(room, (player.Now - patrol.CountBeginTime) / StepSeconds));
         patrol.Count += steps;
         patrol.CountBeginTime = steps >= room ? player.Now : patrol.CountBeginTime + steps * StepSeconds;
@@ -101,8 +101,8 @@ public static class Patrols
         foreach (var (id, amount) in band.SingleFixedReward)
         {
             var bonus =
-                player.PrivilegeTotal(PrivilegeKind.PatrolBaseAwardAdd)
-                + player.PrivilegeTotal(PrivilegeKind.PatrolAppointItemAdd, id);
+                player.PrivilegeTotal(PrivilegeType.PatrolBaseAwardAdd)
+                + player.PrivilegeTotal(PrivilegeType.PatrolAppointItemAdd, id);
             income.Add(id, (int)((1f + bonus) * amount) * steps);
         }
 

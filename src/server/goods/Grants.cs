@@ -106,7 +106,7 @@ public static class Grants
             ItemIds.Wood => player.Const(consts.WoodMaxNum),
             ItemIds.Crystal => player.Const(consts.MineralMaxNum),
             ItemIds.BountyVoucher => player.Const(consts.BountyPointMaxNum)
-                + (int)player.PrivilegeTotal(PrivilegeKind.BountyMaxValueAdd),
+                + (int)player.PrivilegeTotal(PrivilegeType.BountyMaxValueAdd),
             _ => item.Overlay > 0 ? item.Overlay : long.MaxValue,
         };
 

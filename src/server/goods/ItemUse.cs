@@ -23,7 +23,7 @@ internal static class ItemUse
         Refuse.Unless(request.OpType is AllChests or AllFragments, err.BadInput);
         var chests = request.OpType == AllChests;
         Refuse.Unless(
-            player.HasPrivilege(chests ? PrivilegeKind.AutoUseChest : PrivilegeKind.AutoUseBreakChest),
+            player.HasPrivilege(chests ? PrivilegeType.AutoUseChest : PrivilegeType.AutoUseBreakChest),
             err.NotOpen
         );
 

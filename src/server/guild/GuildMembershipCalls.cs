@@ -41,7 +41,7 @@ internal static class GuildMembershipCalls
     {
         player.RequireOpen(Guilds.Function);
         Refuse.If(player.Guild() is not null, err.AlreadyHasGuild);
-        Refuse.Unless(player.HasPrivilege(PrivilegeKind.CreateGuild), err.NotAllowed, "Founding is a key talent");
+        Refuse.Unless(player.HasPrivilege(PrivilegeType.CreateGuild), err.NotAllowed, "Founding is a key talent");
         player.RequireGuildName(request.GuildName);
         player.RequireNotice(request.Desc);
         Guilds.RequireApplyType(request.ApplyType);

@@ -17,7 +17,7 @@ public static class Roster
     public static int RosterCapacity(this Player player) =>
         player.Const(consts.RoleMaxNum)
         + player.Const(consts.RoleMaxNumExtendAddNum) * player.State<RoleDatas>().ExtendTimes
-        + (int)player.PrivilegeTotal(PrivilegeKind.ExtendHeroBag);
+        + (int)player.PrivilegeTotal(PrivilegeType.ExtendHeroBag);
 
     /// <summary>For heroes that the player asks for. A reward is never lost to a full roster.</summary>
     public static void RequireHeroRoom(this Player player, int count) =>

@@ -12,7 +12,7 @@ public static class Teams
     public static int TeamSlots(this Player player) =>
         Math.Min(
             MaxSlots,
-            player.Const(consts.RoleTeamMaxNum) + (int)player.PrivilegeTotal(PrivilegeKind.TalentPositionAdd)
+            player.Const(consts.RoleTeamMaxNum) + (int)player.PrivilegeTotal(PrivilegeType.TalentPositionAdd)
         );
 
     /// <summary>Empty for a mode that has no team yet.</summary>

@@ -7,16 +7,16 @@ public static class HeldPrivileges
 {
     public static bool HoldsPrivilege(this Player player, int id) => Ids(player).Contains(id);
 
-    public static bool HasPrivilege(this Player player, PrivilegeKind kind) => RowsOf(player, kind).Any();
+    public static bool HasPrivilege(this Player player, PrivilegeType kind) => RowsOf(player, kind).Any();
 
-    public static float PrivilegeTotal(this Player player, PrivilegeKind kind) =>
+    public static float PrivilegeTotal(this Player player, PrivilegeType kind) =>
         RowsOf(player, kind).Aggregate(0f, (sum, row) => sum + row.Param1);
 
     /// <summary>For the kinds whose first parameter names a target.</summary>
-    public static float PrivilegeTotal(this Player player, PrivilegeKind kind, int target) =>
+    public static float PrivilegeTotal(this Player player, PrivilegeType kind, int target) =>
         RowsOf(player, kind).Where(row => row.Param1 == target).Aggregate(0f, (sum, row) => sum + row.Param2);
 
-    public static bool HasPrivilege(this Player player, PrivilegeKind kind, int target) =>
+    public static bool HasPrivilege(this Player player, PrivilegeType kind, int target) =>
         RowsOf(player, kind).Any(row => row.Param1 == target);
 
     public static void GrantPrivilege(this Player player, int id) => Set(player, id, held: true);
@@ -38,11 +38,11 @@ public static class HeldPrivileges
             ids.Add(id);
         else
             ids.Remove(id);
-        if ((PrivilegeKind)row.EftId == PrivilegeKind.TalentBaseAdd)
+        if ((PrivilegeType)row.EftId == PrivilegeType.TalentBaseAdd)
             player.AllHeroesChanged();
     }
 
-    private static IEnumerable<DRPrivilege> RowsOf(Player player, PrivilegeKind kind) =>
+    private static IEnumerable<DRPrivilege> RowsOf(Player player, PrivilegeType kind) =>
         Ids(player).Select(player.Tables.Find<DRPrivilege>).OfType<DRPrivilege>().Where(row => row.EftId == (int)kind);
 
     private sealed class Held

@@ -6,7 +6,7 @@ namespace Lanternmarch.Server;
 public static class StaminaRules
 {
     public static int MaxStamina(this Player player) =>
-        player.Const(consts.MaxStamina) + (int)player.PrivilegeTotal(PrivilegeKind.FatigueValue);
+        player.Const(consts.MaxStamina) + (int)player.PrivilegeTotal(PrivilegeType.FatigueValue);
 
     public static int Stamina(this Player player) => Current(player).Stamina;
 

@@ -131,8 +131,8 @@ internal static class RecruitPools
         player.RequireOpen(pool.Id == EpicPool ? EpicFunction : RecruitFunction);
         Refuse.If(
             (PoolType)pool.Type is PoolType.Lucky or PoolType.CampPoints
-                && !player.HasPrivilege(PrivilegeKind.UnlockTargetPool, pool.Id)
-                && !player.HasPrivilege(PrivilegeKind.UnlockGachaType, pool.Type),
+                && !player.HasPrivilege(PrivilegeType.UnlockTargetPool, pool.Id)
+                && !player.HasPrivilege(PrivilegeType.UnlockGachaType, pool.Type),
             err.NotOpen
         );
     }
@@ -141,7 +141,7 @@ internal static class RecruitPools
     private static void TakeFreeDraw(Player player, DRGachaSchedule pool, GachaUnit state, int count)
     {
         Refuse.Unless(count == 1, err.BadInput);
-        if (state.DailyFreeCount < pool.FreeTimes + player.PrivilegeTotal(PrivilegeKind.TargetPoolFreeTimes, pool.Id))
+        if (state.DailyFreeCount < pool.FreeTimes + player.PrivilegeTotal(PrivilegeType.TargetPoolFreeTimes, pool.Id))
             state.DailyFreeCount++;
         else
             Refuse.Unless(pool.AdInterval > 0 && player.Now >= state.FreeTime + pool.AdInterval, err.TimesMaxLimit);

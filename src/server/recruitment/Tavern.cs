@@ -35,7 +35,7 @@ internal static class Tavern
         var chosen = all == 1 ? left : [left[player.Random.Next(left.Count)]];
         player.RequireHeroRoom(chosen.Count);
 
-        var discount = (int)player.PrivilegeTotal(PrivilegeKind.TavernLuckyCostSub);
+        var discount = (int)player.PrivilegeTotal(PrivilegeType.TavernLuckyCostSub);
         foreach (var offer in chosen)
         {
             var step = player.Tables.Get<DRRecruitCost>(tavern.Result.Count(other => other.Status != Offered) + 1);
@@ -84,7 +84,7 @@ internal static class Tavern
             player.Tables.Find<DRRecruitGarantee>(tavern.GuaranteeId) ?? player.Tables.All<DRRecruitGarantee>().First();
         var required = Math.Max(
             1,
-            guarantee.Require - (int)player.PrivilegeTotal(PrivilegeKind.TavernLuckyMaxValueSub)
+            guarantee.Require - (int)player.PrivilegeTotal(PrivilegeType.TavernLuckyMaxValueSub)
         );
         tavern.GuaranteeId = guarantee.Id;
         if (tavern.RecruitTimes >= required)

@@ -78,7 +78,7 @@ internal static class Shops
 
     private static bool TakeFreeRefresh(Player player, DRStore store, ShopData shop)
     {
-        var extra = (int)player.PrivilegeTotal(PrivilegeKind.RandomShoopFreeRefreshTimes, store.Id);
+        var extra = (int)player.PrivilegeTotal(PrivilegeType.RandomShoopFreeRefreshTimes, store.Id);
         if (store.FreeRefresh is not [var free, _] || shop.FreeRefreshTimes >= free + extra)
             return false;
 

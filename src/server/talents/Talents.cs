@@ -41,14 +41,14 @@ internal static class Talents
 
     private static int Discounted(Player player, int listed, bool special) =>
         special
-            ? (int)(listed - player.PrivilegeTotal(PrivilegeKind.HighTalentConsumeReduce))
-            : (int)((1 - player.PrivilegeTotal(PrivilegeKind.NormalTalentConsumeReduce)) * listed);
+            ? (int)(listed - player.PrivilegeTotal(PrivilegeType.HighTalentConsumeReduce))
+            : (int)((1 - player.PrivilegeTotal(PrivilegeType.NormalTalentConsumeReduce)) * listed);
 
     [Listens]
     private static void Strengthen(Player player, AccountBonuses bonuses)
     {
         var last = Unlocked(player).Commons;
-        var factor = 1 + player.PrivilegeTotal(PrivilegeKind.TalentBaseAdd);
+        var factor = 1 + player.PrivilegeTotal(PrivilegeType.TalentBaseAdd);
         foreach (var talent in player.Tables.All<DRTalent>().Where(row => row.Id <= last))
             bonuses.Everyone.Add(talent.Attr, factor);
     }

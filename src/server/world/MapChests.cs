@@ -24,7 +24,7 @@ internal static class MapChests
         Refuse.Unless(isThere, err.NoRewardFind);
 
         var counters = player.State<WorldPoints>();
-        var daily = player.Const(consts.ChestRewardDailyTimes) + (int)player.PrivilegeTotal(PrivilegeKind.FieldBox);
+        var daily = player.Const(consts.ChestRewardDailyTimes) + (int)player.PrivilegeTotal(PrivilegeType.FieldBox);
         Refuse.If(counters.ChestTimes >= daily, err.TimesMaxLimit);
         counters.ChestTimes++;
         counters.ChestTotalTimes++;
@@ -45,7 +45,7 @@ internal static class MapChests
     private static float CountAdvert(Player player, WorldPoints counters)
     {
         var daily =
-            player.Const(consts.ChestAdRewardDailyTimes) + (int)player.PrivilegeTotal(PrivilegeKind.DoubleFieldBox);
+            player.Const(consts.ChestAdRewardDailyTimes) + (int)player.PrivilegeTotal(PrivilegeType.DoubleFieldBox);
         Refuse.If(counters.ChestAdTimes >= daily, err.TimesMaxLimit);
         counters.ChestAdTimes++;
 

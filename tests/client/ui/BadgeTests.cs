@@ -89,7 +89,10 @@ public sealed class BadgeTests : IDisposable
     {
         const int TenthOffTalents = 402;
         _game.Server.Game.Run(Global.User!.Id, player => player.GrantPrivilege(TenthOffTalents));
-        _game.Until(() => Global.GetPrivilegeTotalValue(PrivilegeType.NormalTalentConsumeReduce) > 0, "the privilege");
+        _game.Until(
+            () => Global.GetPrivilegeTotalValue(Const.TableDefine.PrivilegeType.NormalTalentConsumeReduce) > 0,
+            "the privilege"
+        );
         var talent = Utils.Table.Load<Tables.DRTalent>(MainRedDotFunction.Instance.GetNextCommons())!;
         var (item, listed) = talent.UnlockCost.First();
         var cost = MainRedDotFunction.TalentCost(listed, special: false);

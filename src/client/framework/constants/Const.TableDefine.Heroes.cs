@@ -2,7 +2,7 @@ namespace Lanternmarch.Client;
 
 public static partial class Const
 {
-    public static partial class TableDefine
+    public abstract partial class TableDefine
     {
         public enum RoleProficencyType
         {

@@ -2,7 +2,8 @@ namespace Lanternmarch.Client;
 
 public static partial class Const
 {
-    public static partial class TableDefine
+    /// <remarks>Its base holds the kinds that the server reads too, such as <c>PrivilegeType</c>.</remarks>
+    public abstract partial class TableDefine : TableKinds
     {
         public enum BuyConfirmType
         {
@@ -158,59 +159,6 @@ public static partial class Const
             OnekeyFirstRecharge = 6,
             ActivityGiftBagStart = 1001,
             ActivityGiftBagEnd = 1999,
-        }
-
-        public enum PrivilegeType
-        {
-            BuildAttAdd = 1,
-            TalentBaseAdd = 3,
-            NormalTalentConsumeReduce = 4,
-            HighTalentConsumeReduce = 5,
-            TalentPositionAdd = 6,
-            RucruitPowerAdd = 7,
-            RecruitReduceGuaranteesTimes = 8,
-            ResourceBuildingOutputAdd = 9,
-            ResourceBuildingReduceCd = 10,
-            ResourceBuildingInventoryAdd = 11,
-            BattleReduceResurrectionTime = 12,
-            PatrolFreeTimesAdd = 13,
-            PatrolDiamondReduceComsume = 14,
-            PatrolBaseAwardAdd = 15,
-            PatrolActiveExtraAward = 16,
-            PatrolMaxTimeAdd = 17,
-            DailyShopFreeTimesAdd = 18,
-            DailyShopUnlock = 19,
-            DailyShopDiscountAdd = 20,
-            TavernLuckyMaxValueSub = 23,
-            TavernLuckyCostSub = 24,
-            TavernPowerAdd = 25,
-            ExtendHeroBag = 26,
-            UnlockTargetPool = 27,
-            AutoUseChest = 28,
-            AutoUseBreakChest = 29,
-            NoAdRequire = 30,
-            FieldBox = 32,
-            DoubleFieldBox = 33,
-            PatrolAppointItemAdd = 34,
-            AppointItemFreeTimes = 35,
-            TargetPoolFreeTimes = 36,
-            GachaReduceCd = 38,
-            RandomShoopFreeRefreshTimes = 41,
-            BountyMaxValueAdd = 42,
-            AutoBountyPurpleTask = 43,
-            RefreshBountyTask = 44,
-            PatrolCostDiamondTimes = 46,
-            FatigueValue = 47,
-            AutoResolve = 48,
-            UnlockGachaType = 49,
-            ChallengeTowerRush_2X = 51,
-            ChallengeDefTower_2X = 52,
-            ChallengeRogue_2X = 53,
-            ChallengeResOneKeySweep = 54,
-            ChallengeRogueStartLvUp = 55,
-            ChallengeRes_2X = 56,
-            CreateGuild = 57,
-            GuildBoss_2X = 58,
         }
     }
 }
