@@ -70,6 +70,49 @@ public sealed class BuffTests : IDisposable
     }
 
     [Fact]
+    public void A_hurt_without_interval_lands_once_and_a_buff_ended_by_hurt_goes_with_the_first_loss()
+    {
+        // A share of the bearer's full health, at once and never again; with no time among its ends, it stays.
+        var hp = _hero.Hp;
+        var once = _hero.buff.AddBuff(
+            new DRBuff
+            {
+                Id = 90001,
+                Target = Anyone,
+                HurtValue = 0.01f,
+                HurtValueSource = 5,
+                Duration = 0.5f,
+            },
+            1,
+            _hero,
+            null
+        )!;
+        _game.Wait(0.15f);
+        var hurt = _hero.Hp;
+        _game.Wait(1);
+        Assert.Equal((true, hurt), (hurt < hp, _hero.Hp));
+        Assert.Contains(once, _hero.buff.BuffList);
+
+        // Its share of what the bearer has lost.
+        var lost = _hero.buff.AddBuff(
+            new DRBuff
+            {
+                Id = 90002,
+                Target = Anyone,
+                HurtValue = 1,
+                HurtValueSource = 7,
+                EndType = [(int)BuffEndType.SelfHurt],
+            },
+            1,
+            _hero,
+            null
+        )!;
+        Assert.Equal((long)(_hero.MaxHp - _hero.Hp), lost.GetBuffValue());
+        _hero.Hurt(1);
+        Assert.DoesNotContain(lost, _hero.buff.BuffList);
+    }
+
+    [Fact]
     public void A_passive_counts_once_answers_its_event_and_goes_with_a_clear()
     {
         const int MoreCrit = 102041;
