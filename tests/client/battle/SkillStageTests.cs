@@ -69,6 +69,26 @@ public sealed class SkillStageTests : IDisposable
     }
 
     [Fact]
+    public void An_actors_own_warning_replaces_its_last_and_none_is_placed_far_out_of_view()
+    {
+        var detect = _hero.SkillRangeDetect;
+        var at = _hero.WPosition + new Vector2(1, 0);
+        detect.RectWarning(at, 3, 1, 30, 2, null, null);
+        var first = Shown<RectWarning>();
+        Assert.Equal((at, 30f, 3f), (first.WPosition, first.Transform.LocalAngle, first.Transform.LocalScale.X));
+
+        detect.RectWarning(at + new Vector2(100, 0), 3, 1, 0, 2, null, null);
+        Game.Step(3);
+        Assert.Empty(Live<RectWarning>());
+
+        detect.SectorWarning(at, 2, 60, 90, 2, null);
+        Assert.Equal(2f, Shown<SectorWarning>().Transform.LocalScale.X);
+        _hero.KillSelf();
+        Game.Step(2);
+        Assert.Empty(Live<SectorWarning>());
+    }
+
+    [Fact]
     public void A_warned_cast_strikes_where_the_warning_lay_only_when_told_to()
     {
         var notice = Equip(_hero, Notice);
