@@ -125,6 +125,35 @@ public sealed class SkillStageTests : IDisposable
     }
 
     [Fact]
+    public void A_fan_spreads_about_its_aim_and_a_projectile_pierces_as_many_as_it_may_and_is_spent_on_the_next()
+    {
+        var notice = Equip(_hero, Notice);
+        var data = Read("skills/Heroes/CorvinSkill.yaml");
+        var ballistic = data.startGroup.ballisticData!;
+        (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
+            BallisticType.Normal,
+            BallisticHitType.Normal,
+            []
+        );
+        (ballistic.EmitteOnceAmount, ballistic.EmitteAngle, ballistic.PenetrationNumber) = ([3], [10], [2]);
+        (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([6], [1.5f], [1.5f]);
+        notice.RefreshData(data);
+        var row = Enumerable.Range(1, 4).Select(i => Still(_hero.ShootPos + new Vector2(i, 0))).ToList();
+        _hero.curAttackTarget = row[^1];
+
+        notice.CustomEmitter(_hero.ShootPos, false);
+        Game.Until(() => Live<BallisticSkillEffect>().Count == 3, "the fan");
+        Assert.Equal(
+            [-10, 0, 10],
+            Live<BallisticSkillEffect>()
+                .Select(shot => MathF.Round(Vector2.SignedAngle(Vector2.Right, shot.Transform.Right)))
+                .Order()
+        );
+        Game.Wait(1.5f);
+        Assert.Equal([true, true, true, false], row.Select(enemy => enemy.Hp < enemy.MaxHp));
+    }
+
+    [Fact]
     public void A_ring_of_areas_lies_round_its_centre_and_one_that_follows_sits_on_its_target()
     {
         var storm = Equip(_hero, NimbusStorm);
