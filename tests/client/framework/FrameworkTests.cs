@@ -227,6 +227,32 @@ public sealed class FrameworkTests : IDisposable
         Array.ForEach([under, hidden, newest], EngineObject.DestroyImmediate);
     }
 
+    [Fact]
+    public void A_closed_screens_feature_entries_are_let_go()
+    {
+        Const.TableDefine.Function[] features =
+        [
+            Const.TableDefine.Function.Recruit,
+            Const.TableDefine.Function.CityView,
+        ];
+        GameObject Screen()
+        {
+            var screen = new GameObject("Screen");
+            foreach (var feature in features)
+                new GameObject("Entry", screen.Transform).AddComponent<CheckFuncOpen>().funtionID = (int)feature;
+            _game.Step();
+            return screen;
+        }
+        for (var opening = 0; opening < 20; opening++)
+            EngineObject.DestroyImmediate(Screen());
+        var open = Screen();
+        var shown = open.GetComponentsInChildren<CheckFuncOpen>(includeInactive: true);
+
+        Assert.Equal(shown, features.SelectMany(feature => ClientEntry.Global.FuncObj[feature]));
+        EngineObject.DestroyImmediate(open);
+        Assert.All(features, feature => Assert.Empty(ClientEntry.Global.FuncObj[feature]));
+    }
+
     private GameObject Panel(string name)
     {
         var panel = new GameObject(name);

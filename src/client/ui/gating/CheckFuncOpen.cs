@@ -67,17 +67,19 @@ public sealed class CheckFuncOpen : GameComponent
         if (!global.FuncObj.TryGetValue(funtion, out var entries))
             global.FuncObj[funtion] = entries = [];
 
-        // Every opening of a screen brings new widgets; the closed ones would pile up.
-        Utils.Collections.ListRemoveNull(entries);
         Utils.Collections.ListAdd(entries, this);
         global.OnFuncUnLockEvent += FuncUpdate;
         FuncUpdate();
     }
 
+    // Every opening of a screen brings new entries, and a closed screen's would keep it whole.
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        ClientEntry.Global?.OnFuncUnLockEvent -= FuncUpdate;
+        if (ClientEntry.Global is not { } global)
+            return;
+        global.OnFuncUnLockEvent -= FuncUpdate;
+        global.FuncObj.GetValueOrDefault(funtion)?.Remove(this);
     }
 
     private bool IsAnnounced(DRFunction row) =>
