@@ -21,7 +21,7 @@ public sealed class ControllerUIMarquee : UIController<DataUIMarquee, Utils.UIPa
 /// The chest's turntable: sixteen boons round a ring, and a light that races round and stops on the rewards. The fight
 /// stands still from opening to closing, and the rewards are granted once, when they are shown.
 /// </summary>
-public sealed class UIMarquee : UIDisplay<DataUIMarquee>
+public sealed partial class UIMarquee : UIDisplay<DataUIMarquee>
 {
     public const int SlotNum = 16;
     public const int MostRewards = 5;
@@ -87,77 +87,6 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
     public bool startGo { get; private set; }
     public bool Granted { get; private set; }
     public float goTime { get; private set; }
-
-    /// <summary>How many rewards a spin yields, and how many more an advert adds.</summary>
-    public static (int Rewards, int AdvertBonus) CaleRewardAmount(int total, int drawn)
-    {
-        var (rewards, bonus) = total switch
-        {
-            >= 5 => (drawn, drawn <= 4 ? Math.Min(5 - drawn, 2) : 0),
-            3 or 4 => (Math.Min(drawn, 3), drawn <= 2 ? 3 - drawn : 0),
-            _ => (1, 0),
-        };
-        return rewards > total ? (Math.Max(total, 0), 0) : (rewards, bonus);
-    }
-
-    /// <summary>The advert level that the accumulated adverts reach: the first whose count is not yet passed.</summary>
-    public static DRRollAdLv? AdvertLevel(IReadOnlyList<DRRollAdLv> rows, int adverts)
-    {
-        foreach (var row in rows)
-        {
-            if ((adverts -= row.Time) < 1)
-                return row;
-        }
-        return rows.LastOrDefault();
-    }
-
-    /// <summary>
-    /// Picks the winning slots at random, never one twice, and never a boon more often than it can still rise. The draw
-    /// ends when no slot qualifies, so it may yield fewer.
-    /// </summary>
-    public static List<int> ChooseWinners(IReadOnlyList<WeaponTurntablePool> slots, int count, Func<int, int> random)
-    {
-        var winners = new List<int>();
-        while (winners.Count < count)
-        {
-            var open = Enumerable.Range(0, slots.Count).Where(slot => Qualifies(slots, winners, slot)).ToList();
-            if (open.Count == 0)
-                break;
-            winners.Add(open[random(open.Count)]);
-        }
-        return winners;
-    }
-
-    /// <summary>The five rewards form a block: a head drawn at random, then the first qualifying slots behind it.</summary>
-    public static List<int> ChooseFive(IReadOnlyList<WeaponTurntablePool> slots, int head)
-    {
-        var winners = new List<int> { head };
-        for (var rank = 1; rank < MostRewards; rank++)
-        {
-            var found = Enumerable
-                .Range(0, slots.Count)
-                .Select(step => ((head - rank - step) % slots.Count + slots.Count) % slots.Count)
-                .Where(slot => Qualifies(slots, winners, slot))
-                .Cast<int?>()
-                .FirstOrDefault();
-            if (found is not { } slot)
-                break;
-            winners.Add(slot);
-        }
-        return winners;
-    }
-
-    /// <summary>The star count each win brings its boon to, in the order of the wins.</summary>
-    public static List<int> ResultStars(IReadOnlyList<WeaponTurntablePool> won) =>
-        [
-            .. won.Select(
-                (pool, index) => 4 - pool.Amount + won.Take(index).Count(other => other.WeaponID == pool.WeaponID)
-            ),
-        ];
-
-    private static bool Qualifies(IReadOnlyList<WeaponTurntablePool> slots, List<int> winners, int slot) =>
-        !winners.Contains(slot)
-        && winners.Count(other => slots[other].WeaponID == slots[slot].WeaponID) < slots[slot].Amount;
 
     public void OnClickGoBtn()
     {
@@ -336,93 +265,6 @@ public sealed class UIMarquee : UIDisplay<DataUIMarquee>
             return;
         }
         (RewardCount, adAddCount) = CaleRewardAmount(total, Utils.RandomWeight(level.RollRate) + 1);
-    }
-
-    private void PlaceFrames(int[] starts)
-    {
-        foreach (var frame in _frames.Skip(1))
-            Destroy(frame);
-        _frames.Clear();
-        _frameSlots.Clear();
-        var count = Math.Clamp(finalStayIndexList.Count, 1, MostRewards);
-        for (var index = 0; index < count; index++)
-        {
-            var frame = index == 0 ? HighLightImg : Instantiate(HighLightImg, CurRoot);
-            _frames.Add(frame);
-            _frameSlots.Add(starts[index % starts.Length]);
-            frame.SetActive(true);
-            MoveFrame(index);
-        }
-    }
-
-    private void MoveFrame(int index)
-    {
-        if (Root.ElementAtOrDefault(_frameSlots[index]) is { } place)
-            _frames[index].Transform.Position = place.Transform.Position;
-    }
-
-    /// <summary>The five move as a block; fewer first move together, then stop one after another on their wins.</summary>
-    private void Step()
-    {
-        var block = finalStayIndexList.Count >= MostRewards;
-        if (_phase == Phase.Together && _phaseTimer >= (block ? SpinSeconds : TogetherSeconds))
-        {
-            if (block && _frameSlots[0] == finalStayIndexList[0])
-            {
-                foreach (var frame in _frames)
-                    frame.SetActive(false);
-                SetInforShowData();
-                return;
-            }
-            if (!block)
-            {
-                _phase = Phase.OneByOne;
-                curMoreAniType = MoreAnimType.One;
-                _phaseTimer = 0;
-                for (var index = 1; index < _frames.Count; index++)
-                    _frames[index].SetActive(false);
-                _frameSlots[0] = _frameSlots[_moving];
-            }
-        }
-
-        if (_phase == Phase.OneByOne)
-        {
-            _frameSlots[_moving] = (_frameSlots[_moving] + 1) % SlotNum;
-            MoveFrame(_moving);
-            if (_phaseTimer < FrameSeconds || _frameSlots[_moving] != finalStayIndexList[_moving])
-                return;
-            ResultItemAnim(finalStayIndexList[_moving]);
-            _frames[_moving].SetActive(false);
-            if (++_moving >= finalStayIndexList.Count)
-            {
-                SetInforShowData();
-                return;
-            }
-            _frameSlots[_moving] = finalStayIndexList[_moving - 1];
-            _frames[_moving].SetActive(true);
-            MoveFrame(_moving);
-            _phaseTimer = 0;
-            return;
-        }
-
-        for (var index = 0; index < _frames.Count; index++)
-        {
-            _frameSlots[index] = (_frameSlots[index] + 1) % SlotNum;
-            MoveFrame(index);
-        }
-    }
-
-    private void ResultItemAnim(int slot)
-    {
-        if (!createItemList.TryGetValue(slot, out var icon))
-            return;
-        icon.SetHighLight(true);
-        if (ChangeIcon.FirstOrDefault() is { } won && icon.Back != null)
-            icon.Back.Sprite = won;
-        var pop = Tween.Sequence();
-        pop.Append(icon.Transform.TweenScale(Vector3.One * 1.2f, PopSeconds));
-        pop.Append(icon.Transform.TweenScale(Vector3.One, PopSeconds));
-        AutoKillTweener(pop.SetUnscaled());
     }
 
     /// <summary>Shows the rewards and grants them, once.</summary>
