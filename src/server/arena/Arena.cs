@@ -6,7 +6,7 @@ namespace Lanternmarch.Server;
 /// The arena: each player is offered rivals of about their strength, generated or real, and wins or loses score by
 /// fighting them. A zone's ranking mixes its real players with generated ones, so that it is never empty.
 /// </summary>
-internal static class Arena
+internal static partial class Arena
 {
     public const int LevelType = 4;
     private const int Function = 80;
@@ -189,16 +189,6 @@ internal static class Arena
         arena.LikeUsers.Clear();
     }
 
-    internal static ArenaRival Shown(Player player, LadderSeat seat) =>
-        seat.IsStranger || player.Call.FindPlayer(seat.Id) is not { } real
-            ? seat.AsRival()
-            : real.AsRival(Standing(real).Score);
-
-    internal static List<ArenaRole> TeamOf(Player player, LadderSeat seat) =>
-        seat.IsStranger || player.Call.FindPlayer(seat.Id) is not { } real
-            ? seat.Stranger(player.Tables).Team
-            : real.TeamShown();
-
     private static ArenaInfo Shown(Player player, ArenaStanding arena) =>
         new()
         {
@@ -210,15 +200,6 @@ internal static class Arena
             SeasonEndTime = ArenaSeason.EndOf(arena.Season),
             LikeUsers = { arena.LikeUsers },
         };
-
-    private static IEnumerable<ArenaRival> Rivals(Player player, ArenaStanding arena) =>
-        arena.Rivals.Select(id => Shown(player, arena.Seats.Find(seat => seat.Id == id)!));
-
-    private static LadderSeat Offered(ArenaStanding arena, string id)
-    {
-        Refuse.Unless(arena.Rivals.Contains(id), err.BadInput, "Not an offered rival");
-        return arena.Seats.Find(seat => seat.Id == id).OrRefuse(err.BadInput);
-    }
 
     private static DRLevelType Rules(Player player) =>
         player.Tables.Find<DRLevelType>(LevelType).OrRefuse(err.ConfigError);
@@ -284,88 +265,6 @@ internal static class Arena
         var edge = Math.Clamp((rival - own) / 20, -10, 10);
         return win ? 20 + edge : -(10 - edge / 2);
     }
-
-    private static void PickRivals(Player player, ArenaStanding arena)
-    {
-        var power = Math.Max(1, player.FightingPower());
-        var others = Ranking(player)
-            .Where(rank => !Strangers.IsStranger(rank.UserId) && rank.UserId != player.Id)
-            .OrderBy(rank => Math.Abs(rank.Score - arena.Score))
-            .Take(RealRivalsAtMost)
-            .ToList();
-        var fighting = arena.Seats.Where(seat => seat.Id == arena.Fighting).ToList();
-        arena.Seats = [.. fighting];
-        arena.Rivals = [];
-        foreach (var rank in others)
-        {
-            arena.Seats.Add(
-                new LadderSeat
-                {
-                    Id = rank.UserId,
-                    Power = rank.Power,
-                    Score = rank.Score,
-                }
-            );
-            arena.Rivals.Add(rank.UserId);
-        }
-        foreach (var share in RivalStrengths.Take(RivalCount - others.Count))
-        {
-            var seed = player.Random.Next(1, int.MaxValue);
-            var score = Math.Max(0, arena.Score + player.Random.Next(-80, 81));
-            var seat = LadderSeat.Make(player.Tables, seed, (int)(power * share), score);
-            if (arena.Seats.Any(other => other.Id == seat.Id))
-                continue;
-            arena.Seats.Add(seat);
-            arena.Rivals.Add(seat.Id);
-        }
-    }
-
-    /// <summary>
-    /// A season's final places, fixed when its first player moves on to the next, while everyone still holds the scores
-    /// of the season that ended.
-    /// </summary>
-    private static ArenaEntrants FinalOf(Player player, int season)
-    {
-        var key = $"final-{season}";
-        if (player.World.Find<ArenaEntrants>(key) is { } final)
-            return final;
-        final = new ArenaEntrants { Ids = Ranking(player, season).ConvertAll(rank => rank.UserId) };
-        player.World.Set(final, key);
-        return final;
-    }
-
-    /// <summary>The zone's players and generated players, best first.</summary>
-    private static List<ArenaRank> Ranking(Player player, int? season = null)
-    {
-        var zone = ZoneOf(player);
-        var ranks = zone.Strangers.Select(seat => seat.AsRival().AsRank(seat.Likes)).ToList();
-        foreach (var id in player.World.Get<ArenaEntrants>($"{season ?? ArenaSeason.Of(player.Now)}").Ids)
-        {
-            if (player.Call.FindPlayer(id) is not { } real)
-                continue;
-            var standing = real.State<ArenaStanding>();
-            ranks.Add(real.AsRival(standing.Score).AsRank(standing.Likes));
-        }
-        return [.. ranks.OrderByDescending(rank => rank.Score).ThenByDescending(rank => rank.Power)];
-    }
-
-    /// <summary>The zone's generated players, made once, about as strong as its first player.</summary>
-    private static ArenaZone ZoneOf(Player player)
-    {
-        var zone = player.World.Get<ArenaZone>($"{Zone}");
-        if (zone.Strangers.Count > 0)
-            return zone;
-
-        var power = Math.Max(1000, player.FightingPower());
-        for (var place = 0; place < ZoneStrangers; place++)
-        {
-            var seed = player.Random.Next(1, int.MaxValue);
-            var share = 2.5f - 2f * place / ZoneStrangers;
-            var score = StartScore + 400 - place * 20 + player.Random.Next(0, 15);
-            zone.Strangers.Add(LadderSeat.Make(player.Tables, seed, (int)(power * share), score));
-        }
-        return zone;
-    }
 }
 
 /// <summary>A player's arena season.</summary>
@@ -385,15 +284,4 @@ internal sealed class ArenaStanding
 
     /// <summary>Generated rivals fought lately.</summary>
     public List<LadderSeat> Met { get; set; } = [];
-}
-
-internal sealed class ArenaZone
-{
-    public List<LadderSeat> Strangers { get; set; } = [];
-}
-
-/// <summary>The real players who have fought in a season.</summary>
-internal sealed class ArenaEntrants
-{
-    public List<string> Ids { get; set; } = [];
 }
