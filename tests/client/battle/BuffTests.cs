@@ -132,6 +132,25 @@ public sealed class BuffTests : IDisposable
     }
 
     [Fact]
+    public void A_passive_of_every_few_seconds_waits_for_more_than_its_time()
+    {
+        var every = new EffectFightData(
+            new DREffectFight
+            {
+                EffectFight = (int)EffectFightTriggerType.EverySeconds,
+                Probability = 1,
+                Value4 = 1,
+            },
+            _hero
+        );
+        every.Loop(0.5f);
+        every.Loop(0.5f);
+        Assert.Equal(0, every.TakenTimes);
+        every.Loop(0.01f);
+        Assert.Equal(1, every.TakenTimes);
+    }
+
+    [Fact]
     public void A_healer_finds_the_weakest_friend_other_than_itself()
     {
         var battle = Battle.Instance;

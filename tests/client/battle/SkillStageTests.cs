@@ -289,6 +289,35 @@ public sealed class SkillStageTests : IDisposable
         Assert.Null(Battle.GetNearTarget(_hero, 50));
         Battle.DummySearchRaidus = 4;
         Assert.Same(far, Battle.GetNearTarget(_hero, 50));
+
+        // Heroes spread their blows: an enemy that any of them attacks, the asker included, is passed over.
+        _hero.curAttackTarget = far;
+        Assert.Null(Battle.GetNearNoAtkTarget(_hero, 50));
+
+        // Friends nearest first.
+        var point = _hero.Transform.Position2D;
+        var nearest = Battle
+            .HeroTeams.Where(hero => hero != _hero)
+            .OrderBy(hero => Vector2.Distance(hero.Transform.Position2D, point))
+            .Take(2);
+        Assert.Equal(
+            nearest,
+            Battle.GetNearHeroRandomTargets(_hero.heroType, _hero, point, 50, 2, TreatmentTargetFind.Near)
+        );
+    }
+
+    [Fact]
+    public void A_skill_ready_without_a_target_goes_to_its_caster_as_soon_as_one_is_there()
+    {
+        var notice = Equip(_hero, Notice, EffectSkillType.Skill);
+        _hero.curAttackTarget = null;
+        notice.SetAutoEmitter(true);
+        Game.Wait(notice.RealCoolDown + 1);
+        Assert.False(notice.WaitToUse);
+
+        _hero.curAttackTarget = Still(_hero.WPosition + new Vector2(0, 9));
+        Game.Step();
+        Assert.True(notice.WaitToUse);
     }
 
     private static Vector2 Rounded(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
