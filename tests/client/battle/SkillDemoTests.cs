@@ -1,4 +1,5 @@
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
@@ -52,5 +53,17 @@ public sealed class SkillDemoTests : IDisposable
 
         battle.CloseSkillDemo();
         _game.Until(() => demo.DemoHeros.Count == 0, "the stage cleared");
+
+        // Closed before its actors arrive: none joins, and each is removed as it comes.
+        _game.Step();
+        var heroes = Live<Hero>();
+        battle.ShowSkillDemo(Nia, 0);
+        battle.CloseSkillDemo();
+        _game.Wait(1);
+        Assert.Equal((0, heroes), (demo.DemoHeros.Count, Live<Hero>()));
     }
+
+    private static int Live<T>()
+        where T : Component =>
+        Scenes.FindAll<T>().Count(component => !component.IsDestroyed && component.GameObject.ActiveInHierarchy);
 }
