@@ -89,6 +89,23 @@ public sealed class SkillStageTests : IDisposable
     }
 
     [Fact]
+    public void A_field_with_forty_warnings_refuses_another_at_once_unless_it_is_forced()
+    {
+        var given = new List<CircleWarning?>();
+        for (var i = 0; i < Warning.WarningMax; i++)
+            Warning.LoadCircle(given.Add, forceCreate: true);
+        Game.Until(() => given.Count == Warning.WarningMax, "forty warnings");
+        Assert.Equal(Warning.WarningMax, Warning.WarningCount);
+
+        var answers = new List<CircleWarning?>();
+        Warning.LoadCircle(answers.Add);
+        Assert.Equal([null], answers);
+        Warning.LoadCircle(answers.Add, forceCreate: true);
+        Game.Until(() => answers.Count == 2, "a forced warning");
+        Assert.NotNull(answers[1]);
+    }
+
+    [Fact]
     public void A_warned_cast_strikes_where_the_warning_lay_only_when_told_to()
     {
         var notice = Equip(_hero, Notice);
