@@ -1,4 +1,3 @@
-
 namespace Lanternmarch.Client;
 
 // The draw: how many rewards a spin yields, and which slots win them.
