@@ -14,6 +14,14 @@ public sealed class MapLayoutTests
     /// <summary>How far from a cell of walkable water the middle of its bridge or stepping stone may lie.</summary>
     private const float CrossingReach = 1.3f;
 
+    /// <summary>How close two points may stand: a camp's enemies rise a unit round it, and a tree or a chest is as wide.</summary>
+    private const float PointRoom = 2;
+
+    /// <summary>How far from the team's centre its heroes take on an enemy or work a resource.</summary>
+    private const float TeamReach = 3;
+
+    private const float TeamSpread = 1;
+
     [Theory]
     [InlineData("NoviceBattle")]
     [InlineData("SceneMain")]
@@ -58,6 +66,94 @@ public sealed class MapLayoutTests
             };
     }
 
+    /// <summary>
+    /// Nothing stands on another point, and a beacon's shelter, where nobody fights or works, lies out of the reach of
+    /// every camp and resource: a team resting there neither wakes a camp nor sees a resource that it cannot work.
+    /// </summary>
+    [Theory]
+    [InlineData("NoviceBattle")]
+    [InlineData("SceneMain")]
+    [InlineData("Whisperwood")]
+    [InlineData("AmberDunes")]
+    [InlineData("Frostveil")]
+    public void EachPointHasRoomOfItsOwnAndLeavesTheSheltersInPeace(string sceneName)
+    {
+        using var game = Driver.Launch();
+        var scene = OpenScene(game, sceneName);
+        var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
+
+        var crowded =
+            from first in points
+            from second in points
+            where first.pointID < second.pointID && Vector2.Distance(first.Position, second.Position) < PointRoom
+            select $"{first.pointID} and {second.pointID} stand together";
+
+        var disturbed =
+            from shelter in scene.GetComponentsInChildren<MapSafeArea>(includeInactive: true)
+            let radius = shelter.RequireComponent<CircleCollider2D>().Radius
+            from point in points
+            let reach = point switch
+            {
+                MapEnemyPoint camp => Watch(camp),
+                MapResourcePoint => TeamReach,
+                _ => float.NegativeInfinity,
+            }
+            where Vector2.Distance(point.Position, shelter.Transform.Position2D) < radius + reach
+            select $"{point.pointID} reaches the shelter at {shelter.Transform.Position2D}";
+        Assert.Empty(crowded.Concat(disturbed));
+    }
+
+    /// <summary>
+    /// A guardian comes back after a while, where it stood. Once it has been beaten, a team that comes from its region's
+    /// beacon walks on to the way out without meeting it again.
+    /// </summary>
+    [Theory]
+    [InlineData("NoviceBattle")]
+    [InlineData("Whisperwood")]
+    [InlineData("AmberDunes")]
+    [InlineData("Frostveil")]
+    public void AReturningGuardianStandsAsideFromTheWayOut(string sceneName)
+    {
+        using var game = Driver.Launch();
+        var scene = OpenScene(game, sceneName);
+        var map = scene.GetComponentInChildren<NavigationMap>()!;
+        var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
+        foreach (var gate in points.OfType<MapUnLockPoint>())
+            gate.linkObj!.RequireComponent<Collider2D>().Enabled = false;
+        var guardians = points
+            .OfType<MapEnemyPoint>()
+            .Where(camp => Utils.Table.Load<DRWorldPoint>(camp.pointID)!.ServerRefresh)
+            .ToList();
+        Assert.NotEmpty(guardians);
+
+        foreach (var guardian in guardians)
+        {
+            var region = guardian.GetComponentInParent<MapChunk>()!.GameObject;
+            var beacon = region.GetComponentInChildren<MapTeleportPoint>(includeInactive: true)!;
+            var wayOut = points
+                .OfType<MapTunnelPoint>()
+                .MinBy(tunnel => Vector2.Distance(tunnel.Position, guardian.Position))!;
+            var walked = Flood(
+                map,
+                beacon.Position,
+                map.Clearance,
+                spot => guardians.TrueForAll(other => Vector2.Distance(spot, other.Position) >= Meeting(other))
+            );
+            Assert.True(
+                Reaches(walked, wayOut),
+                $"From beacon {beacon.pointID} the way to {wayOut.pointID} passes guardian {guardian.pointID}."
+            );
+        }
+    }
+
+    /// <summary>How far from its point a camp's enemies, as they stray, see a hero.</summary>
+    private static float Watch(MapEnemyPoint camp) =>
+        Utils.Table.Load<DRWorldPoint>(camp.pointID)!.EnemyRange + camp.PatrolRadius;
+
+    /// <summary>How near a team's centre, with its heroes a unit round it, may come to a camp before a fight starts.</summary>
+    private static float Meeting(MapEnemyPoint camp) =>
+        MathF.Max(Utils.Table.Load<DRWorldPoint>(camp.pointID)!.EnemyRange, TeamReach) + camp.PatrolRadius + TeamSpread;
+
     /// <summary>The map's art scene, placed once the game has reached its menu.</summary>
     private static GameObject OpenScene(Driver game, string sceneName)
     {
@@ -101,7 +197,12 @@ public sealed class MapLayoutTests
     private static bool Reaches(List<Vector2> ground, MapBasePoint point) =>
         ground.Any(spot => Vector2.Distance(spot, point.Position) < Reach(point));
 
-    private static List<Vector2> Flood(NavigationMap map, Vector2 start, float clearance)
+    private static List<Vector2> Flood(
+        NavigationMap map,
+        Vector2 start,
+        float clearance,
+        Func<Vector2, bool>? allowed = null
+    )
     {
         map.Clearance = clearance;
         map.Rebuild();
@@ -112,7 +213,7 @@ public sealed class MapLayoutTests
             foreach (var way in (Vector2[])[Vector2.Up, Vector2.Down, Vector2.Left, Vector2.Right])
             {
                 var next = reached[index] + way * Stride;
-                if (seen.Add(next) && map.IsWalkable(next))
+                if (seen.Add(next) && map.IsWalkable(next) && (allowed?.Invoke(next) ?? true))
                     reached.Add(next);
             }
         }

@@ -19,7 +19,6 @@ public sealed class Explorer(Driver driver)
     private const float StragglerPatience = 10;
     private const float StragglerReach = 1;
     private const float NearEnough = 1.2f;
-    private const float OnTop = 0.3f;
 
     private static readonly Vector2 Thumb = new(360, 400);
 
@@ -100,16 +99,8 @@ public sealed class Explorer(Driver driver)
             driver.Tap("PointInteracitve/UILogicButton");
     }
 
-    /// <summary>
-    /// Walks up to a camp or a resource. Nobody works beside a beacon, so a team that stops at a resource just outside a
-    /// beacon's shelter, on the shelter's side, goes on onto the resource.
-    /// </summary>
-    private void Approach(MapBasePoint point)
-    {
-        WalkTo(point.Position, NearEnough);
-        if (point is MapResourcePoint && Battle.InSafeArea)
-            WalkTo(point.Position, OnTop, until: () => !Battle.InSafeArea);
-    }
+    /// <summary>Walks up to a camp or a resource. None lies so near a beacon that the team would stop in its shelter.</summary>
+    private void Approach(MapBasePoint point) => WalkTo(point.Position, NearEnough);
 
     /// <summary>
     /// An enemy that finds no way to the team keeps it fighting where it stands, out of the heroes' reach: after a while
