@@ -43,7 +43,7 @@ internal static class RechargeRewards
         var row = player.Tables.Find<DRContinueRecharge>(id).OrRefuse(err.BadInput, "No such reward");
         ActivityRecharge.RequireStreakRunning(player, row.Grade);
         var round = Streaks(player).Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
-        Refuse.If(round is null || !IsComplete(row, round), err.UnableReceiveReward);
+        Refuse.If(round is null || !RechargeStreaks.IsComplete(row, round.Day, round.Amount), err.UnableReceiveReward);
         Refuse.If(round!.ClaimedDays.Contains(row.Days), err.AlreadyRecieved);
         round.ClaimedDays.Add(row.Days);
         player.Grant(row.Reward);
@@ -128,7 +128,7 @@ internal static class RechargeRewards
             }
 
             var due = rows.Find(row => row.Days == round.Day);
-            if (due is not null && IsComplete(due, round))
+            if (due is not null && RechargeStreaks.IsComplete(due, round.Day, round.Amount))
             {
                 if (round.Day < rows.Max(row => row.Days))
                     round.Day++;
@@ -148,9 +148,6 @@ internal static class RechargeRewards
             return player.EverBought(row.ProductionID);
         return (float)total.Amount >= row.Recharge;
     }
-
-    private static bool IsComplete(DRContinueRecharge row, ContinueRechargeRound round) =>
-        row.Days < round.Day || (row.Days == round.Day && row.Amount <= (float)round.Amount);
 
     private static TotalRechargeData Total(Player player, int kind)
     {

@@ -40,8 +40,7 @@ public sealed class UIActivityCumuRecharge : UIDisplay<DataUIActivityCumuRecharg
     {
         if (row is null)
             return;
-        var round = ClientEntry.Global.ContinueRechargeInfo.Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
-        if (round is null || round.ClaimedDays.Contains(row.Days) || !ContinueRechargePage.IsComplete(row, round))
+        if (!ClientEntry.Global.StreakDayClaimable(row))
             return;
 
         GlobalComponent.ShowRewardNotice = true;

@@ -36,8 +36,7 @@ public sealed class UIContinueRecharge : UIDisplay<DataUIContinueRecharge>
     /// <summary>The same rule as the gift bag's page: a day passed, or today's amount paid, and not yet taken.</summary>
     public void OnReceiveAward(DRContinueRecharge row)
     {
-        var round = ClientEntry.Global.ContinueRechargeInfo.Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
-        if (round is null || round.ClaimedDays.Contains(row.Days) || !ContinueRechargePage.IsComplete(row, round))
+        if (!ClientEntry.Global.StreakDayClaimable(row))
             return;
 
         GlobalComponent.ShowRewardNotice = true;

@@ -63,6 +63,16 @@ public partial class GlobalComponent
             () => UpdateBadges(RedDotType.ContinueRecharge)
         );
 
+    /// <summary>The grade's running round of the streak, or null.</summary>
+    public ContinueRechargeRound? StreakRound(int grade) =>
+        ContinueRechargeInfo.Datas.GetValueOrDefault(grade)?.Rounds.FirstOrDefault();
+
+    /// <summary>The row's day is earned in the running round and not yet taken, as the server asks.</summary>
+    public bool StreakDayClaimable(DRContinueRecharge row) =>
+        StreakRound(row.Grade) is { } round
+        && !round.ClaimedDays.Contains(row.Days)
+        && RechargeStreaks.IsComplete(row, round.Day, round.Amount);
+
     public Task ReqReceiveContinueRecharge(int id, Action? callback = null) =>
         Fetch(
             "rpc_continue_recharge_reward",

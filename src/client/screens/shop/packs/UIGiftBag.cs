@@ -224,9 +224,9 @@ public sealed class ContinueRechargePrefab : OSABaseItem
             return;
 
         var row = model.Row;
-        var round = ClientEntry.Global.ContinueRechargeInfo.Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
+        var round = ClientEntry.Global.StreakRound(row.Grade);
         var claimed = round?.ClaimedDays.Contains(row.Days) == true;
-        var complete = round is not null && ContinueRechargePage.IsComplete(row, round);
+        var complete = round is not null && RechargeStreaks.IsComplete(row, round.Day, round.Amount);
         Day.SetText("Refill_Day", row.Days);
         Need.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(row.Amount));
         RewardIcons.HideAll(Awards);
@@ -258,9 +258,6 @@ public sealed class ContinueRechargePage : GameComponent
     private readonly List<DRContinueRecharge> rechargeList = [];
     private int curtype = 1;
 
-    public static bool IsComplete(DRContinueRecharge row, ContinueRechargeRound round) =>
-        row.Days < round.Day || (row.Days == round.Day && row.Amount <= (float)round.Amount);
-
     public override void Refresh(object? userdata = null) => RefreshPage(true);
 
     public void RefreshPage(bool isupdate) => itemlist.WhenInitialized(() => UpdateList(isupdate));
@@ -269,12 +266,12 @@ public sealed class ContinueRechargePage : GameComponent
     {
         if (isUpdate)
         {
-            var round = ClientEntry
-                .Global.ContinueRechargeInfo.Datas.GetValueOrDefault(curtype)
-                ?.Rounds.FirstOrDefault();
+            var round = ClientEntry.Global.StreakRound(curtype);
             rechargeList.Clear();
             rechargeList.AddRange(Utils.Table.Rows<DRContinueRecharge>().Where(row => row.Grade == curtype));
-            var completed = round is null ? 0 : rechargeList.Count(row => IsComplete(row, round));
+            var completed = round is null
+                ? 0
+                : rechargeList.Count(row => RechargeStreaks.IsComplete(row, round.Day, round.Amount));
             if (rechargeList.FirstOrDefault() is { } first)
                 desc.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(first.Amount));
             var index = curtype - 1;
@@ -299,8 +296,7 @@ public sealed class ContinueRechargePage : GameComponent
 
     public void OnReceiveAward(DRContinueRecharge row)
     {
-        var round = ClientEntry.Global.ContinueRechargeInfo.Datas.GetValueOrDefault(row.Grade)?.Rounds.FirstOrDefault();
-        if (round is null || round.ClaimedDays.Contains(row.Days) || !IsComplete(row, round))
+        if (!ClientEntry.Global.StreakDayClaimable(row))
             return;
 
         GlobalComponent.ShowRewardNotice = true;

@@ -91,10 +91,7 @@ public sealed partial class MainRedDotFunction
             .SelectMany(group => rechargeAwardTable[group])
             .Any(row => Total(FirstRechargeTotal)?.Rewards.Contains(row.Id) != true);
 
-    public static bool IsContinueRecharge(DRContinueRecharge table) =>
-        Global.ContinueRechargeInfo.Datas.GetValueOrDefault(table.Grade)?.Rounds is [var round, ..]
-        && !round.ClaimedDays.Contains(table.Days)
-        && (table.Days < round.Day || table.Days == round.Day && table.Amount <= round.Amount);
+    public static bool IsContinueRecharge(DRContinueRecharge table) => Global.StreakDayClaimable(table);
 
     public bool AnyContinueRecharge(int grade) =>
         Any(Rows<DRContinueRecharge>(), grade, static (row, grade) => row.Grade == grade && IsContinueRecharge(row));
