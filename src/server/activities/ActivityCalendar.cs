@@ -27,6 +27,22 @@ public static class ActivityCalendar
             _ => true,
         };
 
+    /// <summary>The player has reached the activity and it runs now.</summary>
+    public static bool IsOpen(Player player, DRActivityList activity) =>
+        Reached(player, activity) && IsRunning(player, activity.Id);
+
+    /// <summary>
+    /// Notes the start of the activity's present run in a feature's record of runs, under the key it keeps them by, and
+    /// says whether that differs from the start noted before (none counts as 0).
+    /// </summary>
+    public static bool IsNewRun(Player player, DRActivityList activity, Dictionary<int, long> began, int key)
+    {
+        var begin = Window(player, activity.Id)?.BeginTime ?? 0;
+        var isNew = began.GetValueOrDefault(key) != begin;
+        began[key] = begin;
+        return isNew;
+    }
+
     public static bool IsRunning(Player player, int activityId) =>
         Window(player, activityId) is { } window && window.BeginTime <= player.Now && player.Now < window.EndTime;
 

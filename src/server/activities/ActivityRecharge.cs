@@ -40,7 +40,7 @@ public static class ActivityRecharge
     {
         if (Streak(player, grade) is not { } activity)
             return true;
-        if (!IsOpen(player, activity))
+        if (!ActivityCalendar.IsOpen(player, activity))
             return false;
         BeginStreak(player, activity);
         return true;
@@ -49,7 +49,7 @@ public static class ActivityRecharge
     [Listens]
     private static void Count(Player player, Recharged recharge)
     {
-        foreach (var activity in Ladders(player).Where(row => IsOpen(player, row)))
+        foreach (var activity in Ladders(player).Where(row => ActivityCalendar.IsOpen(player, row)))
         {
             Begin(player, activity);
             Total(player, activity.RelatId).Amount += recharge.Product.Price;
@@ -59,20 +59,17 @@ public static class ActivityRecharge
     [Listens]
     private static void BeginDay(Player player, DayChanged _)
     {
-        foreach (var activity in Ladders(player).Where(row => IsOpen(player, row)))
+        foreach (var activity in Ladders(player).Where(row => ActivityCalendar.IsOpen(player, row)))
             Begin(player, activity);
-        foreach (var activity in Streaks(player).Where(row => IsOpen(player, row)))
+        foreach (var activity in Streaks(player).Where(row => ActivityCalendar.IsOpen(player, row)))
             BeginStreak(player, activity);
     }
 
     /// <summary>A new run of the activity empties its ladder.</summary>
     private static void Begin(Player player, DRActivityList activity)
     {
-        var runs = player.State<Runs>();
-        var begin = ActivityCalendar.Window(player, activity.Id)?.BeginTime ?? 0;
-        if (runs.Began.GetValueOrDefault(activity.Id) == begin)
+        if (!ActivityCalendar.IsNewRun(player, activity, player.State<Runs>().Began, activity.Id))
             return;
-        runs.Began[activity.Id] = begin;
         var total = Total(player, activity.RelatId);
         total.Amount = 0;
         total.Rewards.Clear();
@@ -85,11 +82,10 @@ public static class ActivityRecharge
     /// </summary>
     private static void BeginStreak(Player player, DRActivityList activity)
     {
-        var runs = player.State<Runs>();
-        var begin = ActivityCalendar.Window(player, activity.Id)?.BeginTime ?? 0;
-        if (runs.Began.TryGetValue(activity.Id, out var began) && began != begin)
+        var began = player.State<Runs>().Began;
+        var seen = began.ContainsKey(activity.Id);
+        if (ActivityCalendar.IsNewRun(player, activity, began, activity.Id) && seen)
             player.State<ContinueRechargeDatas>().Datas.Remove(activity.RelatId);
-        runs.Began[activity.Id] = begin;
     }
 
     private static DRActivityList? Streak(Player player, int grade) =>
@@ -97,9 +93,6 @@ public static class ActivityRecharge
 
     private static IEnumerable<DRActivityList> Streaks(Player player) =>
         player.Tables.All<DRActivityList>().Where(row => row.Type == StreakPage);
-
-    private static bool IsOpen(Player player, DRActivityList activity) =>
-        ActivityCalendar.Reached(player, activity) && ActivityCalendar.IsRunning(player, activity.Id);
 
     private static DRActivityList? Ladder(Player player, int group) =>
         Ladders(player).FirstOrDefault(row => row.RelatId == group);

@@ -13,14 +13,14 @@ internal static class ActivityTasks
     [Listens]
     private static void BeginRuns(Player player, CallStarting _)
     {
-        foreach (var activity in Activities(player).Where(row => IsOpen(player, row)))
+        foreach (var activity in Activities(player).Where(row => ActivityCalendar.IsOpen(player, row)))
             Begin(player, activity);
     }
 
     [Listens]
     private static void List(Player player, TaskTypesAsked asked)
     {
-        foreach (var activity in Activities(player).Where(row => IsOpen(player, row)))
+        foreach (var activity in Activities(player).Where(row => ActivityCalendar.IsOpen(player, row)))
         {
             Begin(player, activity);
             asked.Types.Add(activity.RelatId);
@@ -41,16 +41,9 @@ internal static class ActivityTasks
     /// <summary>Starts the board afresh when a new run of its activity has begun.</summary>
     private static void Begin(Player player, DRActivityList activity)
     {
-        var runs = player.State<Runs>();
-        var begin = ActivityCalendar.Window(player, activity.Id)?.BeginTime ?? 0;
-        if (runs.Began.GetValueOrDefault(activity.Id) == begin)
-            return;
-        runs.Began[activity.Id] = begin;
-        new TaskBoard(player, activity.RelatId).Restart();
+        if (ActivityCalendar.IsNewRun(player, activity, player.State<Runs>().Began, activity.Id))
+            new TaskBoard(player, activity.RelatId).Restart();
     }
-
-    private static bool IsOpen(Player player, DRActivityList activity) =>
-        ActivityCalendar.Reached(player, activity) && ActivityCalendar.IsRunning(player, activity.Id);
 
     private static IEnumerable<DRActivityList> Activities(Player player) =>
         player.Tables.All<DRActivityList>().Where(row => row.Type == TaskPage);

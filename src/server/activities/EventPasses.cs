@@ -34,11 +34,8 @@ internal static class EventPasses
         var runs = player.State<Runs>();
         foreach (var activity in player.Tables.All<DRActivityList>().Where(row => row.Type == PassPage))
         {
-            var begin = ActivityCalendar.Window(player, activity.Id)?.BeginTime ?? 0;
-            if (runs.Began.GetValueOrDefault(activity.RelatId) == begin)
-                continue;
-            runs.Began[activity.RelatId] = begin;
-            funds.Datas[activity.RelatId] = new FundData { InitTime = player.Now, LoginDays = 1 };
+            if (ActivityCalendar.IsNewRun(player, activity, runs.Began, activity.RelatId))
+                funds.Datas[activity.RelatId] = new FundData { InitTime = player.Now, LoginDays = 1 };
         }
     }
 

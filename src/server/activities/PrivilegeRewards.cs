@@ -59,11 +59,9 @@ internal static class PrivilegeRewards
     private static ActivityPrivilegeRewardData Current(Player player, DRActivityList activity)
     {
         var datas = player.State<ActivityPrivilegeRewardDatas>();
-        var runs = player.State<Runs>();
-        var begin = ActivityCalendar.Window(player, activity.Id)?.BeginTime ?? 0;
-        if (!datas.Data.TryGetValue(activity.Id, out var data) || runs.Began.GetValueOrDefault(activity.Id) != begin)
+        var isNew = ActivityCalendar.IsNewRun(player, activity, player.State<Runs>().Began, activity.Id);
+        if (!datas.Data.TryGetValue(activity.Id, out var data) || isNew)
             datas.Data[activity.Id] = data = new ActivityPrivilegeRewardData();
-        runs.Began[activity.Id] = begin;
         return data;
     }
 
