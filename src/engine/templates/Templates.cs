@@ -123,12 +123,17 @@ public static class Templates
     {
         var parent = node.Parent?.Built;
         var isRect = node.Placement.IsRect ?? parent?.Transform is RectTransform;
-        node.Built = new GameObject(isRect ? new RectTransform() : new Transform(), node.Name)
+        node.Built = new GameObject(
+            isRect ? new RectTransform() : new Transform(),
+            node.Name,
+            node.Components.Count + 1
+        )
         {
             Tag = node.Tag,
             Layer = node.Layer ?? parent?.Layer ?? Layers.Default,
         };
         node.Built.SetActive(node.Active);
+        node.Built.Transform.ReserveChildren(node.Children.Count);
         node.Built.Transform.SetParent(parent?.Transform, keepWorldPlacement: false);
         node.Placement.ApplyTo(node.Built.Transform);
         foreach (var component in node.Components)

@@ -5,6 +5,9 @@ namespace Lanternmarch.Engine;
 /// <summary>Deep copies: references into the copied tree point into the copy, all others are kept.</summary>
 internal sealed class Cloner
 {
+    [ThreadStatic]
+    private static Cloner? _spare;
+
     private readonly Dictionary<EngineObject, EngineObject> _copies = [];
     private readonly List<(Component Original, Component Copy)> _components = [];
 
@@ -16,10 +19,24 @@ internal sealed class Cloner
     )
     {
         ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
-        var cloner = new Cloner();
-        var copy = cloner.CopyTree(original);
-        foreach (var (from, to) in cloner._components)
-            cloner.CopySettings(from, to);
+
+        // The map of a large screen's copies holds tens of thousands of entries: kept for the next copy rather than
+        // grown anew. A copy made while another is being made (by a setting's setter) takes a cloner of its own.
+        var cloner = _spare ?? new Cloner();
+        _spare = null;
+        GameObject copy;
+        try
+        {
+            copy = cloner.CopyTree(original);
+            foreach (var (from, to) in cloner._components)
+                cloner.CopySettings(from, to);
+        }
+        finally
+        {
+            cloner._copies.Clear();
+            cloner._components.Clear();
+            _spare = cloner;
+        }
         copy.Name = name ?? $"{original.Name}(Clone)";
 
         // Held back until it is in place, since Awake reads the position.
@@ -37,19 +54,26 @@ internal sealed class Cloner
     private GameObject CopyTree(GameObject original)
     {
         var transform = original.Transform is RectTransform ? new RectTransform() : new Transform();
-        var copy = new GameObject(transform, original.Name) { Tag = original.Tag, Layer = original.Layer };
+        var components = original.Components;
+        var copy = new GameObject(transform, original.Name, components.Count)
+        {
+            Tag = original.Tag,
+            Layer = original.Layer,
+        };
         transform.CopyPlacement(original.Transform);
         copy.SetActive(original.ActiveSelf);
         _copies[original] = copy;
         _copies[original.Transform] = transform;
 
-        foreach (var child in original.Transform.ChildList)
+        var children = original.Transform.ChildList;
+        transform.ReserveChildren(children.Count);
+        foreach (var child in children)
             CopyTree(child.GameObject).Transform.SetParent(transform, keepWorldPlacement: false);
-        foreach (var component in original.Components.Skip(1))
+        for (var i = 1; i < components.Count; i++)
         {
-            var twin = copy.AddComponent(component.GetType());
-            _copies[component] = twin;
-            _components.Add((component, twin));
+            var twin = copy.AddComponent(components[i].GetType());
+            _copies[components[i]] = twin;
+            _components.Add((components[i], twin));
         }
         return copy;
     }

@@ -5,7 +5,7 @@ namespace Lanternmarch.Engine;
 public sealed partial class GameObject
 {
     /// <summary>In the order they were added; the transform is first.</summary>
-    internal List<Component> Components { get; } = [];
+    internal List<Component> Components { get; }
 
     /// <summary>Grows whenever a component comes or goes, for those that keep what they found among them.</summary>
     internal int ComponentsVersion { get; private set; }

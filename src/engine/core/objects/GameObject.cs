@@ -14,11 +14,13 @@ public sealed partial class GameObject : EngineObject
     }
 
     /// <summary>Makes an object outside every scene, where nothing wakes.</summary>
-    internal GameObject(Transform transform, string name)
+    /// <param name="components">How many components it will have, the transform counted.</param>
+    internal GameObject(Transform transform, string name, int components = 4)
     {
         Name = name;
         Transform = transform;
         transform.GameObject = this;
+        Components = new List<Component>(components);
         Components.Add(transform);
     }
 

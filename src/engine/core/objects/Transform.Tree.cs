@@ -20,14 +20,26 @@ public partial class Transform
             if (Parent is null)
                 return;
 
-            var siblings = Parent.ChildList;
+            var siblings = Parent._children!;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Parent.GameObject.Notify(Hook.OnChildrenChanged);
         }
     }
 
-    internal List<Transform> ChildList { get; } = [];
+    // Most objects are leaves, so a transform makes its list when its first child comes.
+    private static readonly List<Transform> NoChildren = [];
+    private List<Transform>? _children;
+
+    /// <summary>Read-only: children come and go through <see cref="SetParent"/>.</summary>
+    internal List<Transform> ChildList => _children ?? NoChildren;
+
+    /// <summary>Makes room for this many children, such as a copy's.</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0)
+            (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+    }
 
     public Transform GetChild(int index) => ChildList[index];
 
@@ -70,7 +82,8 @@ public partial class Transform
         var world = keepWorldPlacement ? (Position, Angle, WorldScale) : default;
         Detach();
         Parent = parent;
-        parent?.ChildList.Add(this);
+        if (parent is not null)
+            (parent._children ??= []).Add(this);
         GameObject.SetRootScene(parent is null ? scene : null);
         Invalidate();
         OnParentRectChanged();
@@ -89,7 +102,7 @@ public partial class Transform
         var former = Parent;
         LeaveFreshList();
         Parent = null;
-        former?.ChildList.Remove(this);
+        former?._children?.Remove(this);
         former?.GameObject.Notify(Hook.OnChildrenChanged);
     }
 

@@ -71,6 +71,7 @@ public partial class Text
     protected override void Populate(QuadMesh mesh)
     {
         var layout = TextLayout;
+        mesh.Reserve(layout.Characters.Length);
         foreach (ref var character in layout.Characters)
         {
             var color = character.Color is { } tagged ? tagged.WithAlpha(tagged.A * Color.A) : Color;
@@ -113,6 +114,7 @@ public partial class Text
     private void AddUnderlay(QuadMesh faces, Vector2 offset, Color color)
     {
         _underlay ??= new QuadMesh();
+        _underlay.Reserve(_underlay.QuadCount + faces.QuadCount);
         var layout = TextLayout;
         for (var i = 0; i < Math.Min(faces.QuadCount, layout.Characters.Length); i++)
         {
