@@ -21,8 +21,20 @@ public sealed record Datum(string File, int Line)
     internal TemplateScope? Scope { get; init; }
 
     /// <summary>Null when the key is absent or holds nothing.</summary>
-    public Datum? this[string key] =>
-        AsMap.FirstOrDefault(entry => entry.Key == key).Value is { IsNull: false } value ? value : null;
+    public Datum? this[string key]
+    {
+        get
+        {
+            // Asked for every key of every node that a template expands: no search object for each.
+            var entries = AsMap;
+            for (var i = 0; i < entries.Count; i++)
+            {
+                if (entries[i].Key == key)
+                    return entries[i].Value is { IsNull: false } value ? value : null;
+            }
+            return null;
+        }
+    }
 
     public static Datum Read(string file)
     {

@@ -82,26 +82,49 @@ internal sealed partial class TemplateExpander(TemplateFaults faults)
     /// <summary>Puts the arguments in. A value that came from another file keeps its scope and is left alone.</summary>
     private static Datum Fill(Datum value, TemplateScope scope, Arguments arguments, bool deep = true)
     {
-        Datum Argument(Match match) =>
-            arguments.GetValueOrDefault(match.Groups[1].Value)
-            ?? throw value.Fault($"there is no parameter {match.Value}");
-
+        // Every value of every expanded node passes here, mostly without a parameter: that costs no search.
         if (value.Scope != null)
             return value;
-        if (value.Text is { } text && Parameter.Match(text) is { Success: true } whole && whole.Length == text.Length)
-            return Argument(whole);
+        var text = value.Text;
+        var hasParameter = text is not null && text.Contains("$(", StringComparison.Ordinal);
+        if (hasParameter && Parameter.Match(text!) is { Success: true } whole && whole.Length == text!.Length)
+            return Argument(whole, value, arguments);
         if (!deep)
             return value;
 
         return value with
         {
             Scope = scope,
-            Text = value.Text is null ? null : Parameter.Replace(value.Text, match => Argument(match).Text ?? ""),
-            Items = value.Items?.Select(item => Fill(item, scope, arguments)).ToList(),
-            Entries = value
-                .Entries?.Select(entry => KeyValuePair.Create(entry.Key, Fill(entry.Value, scope, arguments)))
-                .ToList(),
+            Text = hasParameter ? ReplaceParameters(value, arguments) : text,
+            Items = value.Items is { } items ? FillItems(items, scope, arguments) : null,
+            Entries = value.Entries is { } entries ? FillEntries(entries, scope, arguments) : null,
         };
+    }
+
+    private static Datum Argument(Match match, Datum value, Arguments arguments) =>
+        arguments.GetValueOrDefault(match.Groups[1].Value) ?? throw value.Fault($"there is no parameter {match.Value}");
+
+    private static string ReplaceParameters(Datum value, Arguments arguments) =>
+        Parameter.Replace(value.Text!, match => Argument(match, value, arguments).Text ?? "");
+
+    private static List<Datum> FillItems(IReadOnlyList<Datum> items, TemplateScope scope, Arguments arguments)
+    {
+        var filled = new List<Datum>(items.Count);
+        for (var i = 0; i < items.Count; i++)
+            filled.Add(Fill(items[i], scope, arguments));
+        return filled;
+    }
+
+    private static List<KeyValuePair<string, Datum>> FillEntries(
+        IReadOnlyList<KeyValuePair<string, Datum>> entries,
+        TemplateScope scope,
+        Arguments arguments
+    )
+    {
+        var filled = new List<KeyValuePair<string, Datum>>(entries.Count);
+        for (var i = 0; i < entries.Count; i++)
+            filled.Add(KeyValuePair.Create(entries[i].Key, Fill(entries[i].Value, scope, arguments)));
+        return filled;
     }
 
     private static TemplateNode Below(TemplateNode node, string path, Datum where) =>
@@ -242,7 +265,8 @@ internal sealed partial class TemplateExpander(TemplateFaults faults)
         var step = Value("step", arguments)?.As<Vector2>() ?? default;
         for (var index = 0; index < (count ?? 1); index++)
         {
-            var local = new Arguments(arguments);
+            // Only a repeated child adds arguments of its own.
+            var local = count != null ? new Arguments(arguments) : arguments;
             if (count != null)
             {
                 var number = new Datum(source.File, source.Line) { Scope = scope };
