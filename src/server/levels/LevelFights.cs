@@ -60,9 +60,9 @@ internal static class LevelFights
             return record;
         }
 
-        var price = rules.ReviveInitial + rules.ReviveAdd * record.ReviveTimes;
+        var price = rules.RevivePrice(record.ReviveTimes);
         Refuse.If(record.ReviveTimes++ >= rules.ReviveLimitBuy, err.TimesMaxLimit);
-        player.Spend(ItemIds.Diamond, rules.ReviveAddMax > 0 ? Math.Min(price, rules.ReviveAddMax) : price);
+        player.Spend(ItemIds.Diamond, price);
         return record;
     }
 

@@ -35,7 +35,7 @@ public static class LevelProgress
         }
         else
         {
-            var price = rules.ChallengeInitial + Math.Min(rules.ChallengeAddMax, rules.ChallengeAdd * record.BuyTimes);
+            var price = rules.ChallengePrice(record.BuyTimes);
             Refuse.If(record.BuyTimes++ >= rules.ChallengeLimitBuy, err.TimesMaxLimit);
             player.Spend(ItemIds.Diamond, price);
         }

@@ -11,13 +11,7 @@ public sealed partial class Battle
 
     public bool HasDiamondResurrection() => curDiamondResurrectionCount < LevelTypeTable?.ReviveLimitBuy;
 
-    public int GetResurrectionDiamondNeed()
-    {
-        if (LevelTypeTable is not { } row)
-            return 0;
-        var price = row.ReviveInitial + row.ReviveAdd * curDiamondResurrectionCount;
-        return row.ReviveAddMax > 0 ? Math.Min(price, row.ReviveAddMax) : price;
-    }
+    public int GetResurrectionDiamondNeed() => LevelTypeTable?.RevivePrice(curDiamondResurrectionCount) ?? 0;
 
     public void OpenResurrectionPage()
     {

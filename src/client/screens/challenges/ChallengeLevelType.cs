@@ -46,12 +46,8 @@ public static class ChallengeLevelType
 
         public int RemainBuyCount => _remainingBuy = Math.Max(0, MaxBuyTimes - BuyTimes);
 
-        /// <summary>The step is capped, not the price: the server charges the same.</summary>
-        public readonly int BuyCost =>
-            _levelType is null
-                ? 0
-                : _levelType.ChallengeInitial
-                    + Math.Min(_levelType.ChallengeAddMax, _levelType.ChallengeAdd * BuyTimes);
+        /// <summary>The row's price, which the server charges.</summary>
+        public readonly int BuyCost => _levelType?.ChallengePrice(BuyTimes) ?? 0;
 
         public string showStr => $"{Remaining}/{MaxTimes}";
 

@@ -39,4 +39,14 @@ public sealed class DRLevelType : GameDataRowBase
 
     [TextKey]
     public string CombatDoubleTips { get; init; } = "";
+
+    /// <summary>The diamonds for one more attempt, after some were bought in the period.</summary>
+    public int ChallengePrice(int bought) => ChallengeInitial + Math.Min(ChallengeAddMax, ChallengeAdd * bought);
+
+    /// <summary>The diamonds for one more revival in a fight, after some were bought in it; 0 caps nothing.</summary>
+    public int RevivePrice(int bought)
+    {
+        var price = ReviveInitial + ReviveAdd * bought;
+        return ReviveAddMax > 0 ? Math.Min(price, ReviveAddMax) : price;
+    }
 }
