@@ -1,8 +1,13 @@
+using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>A boss's name slides only as far as it must to be read whole, clear of the fight's header, and its bar keeps below both.</summary>
+/// <summary>
+/// A boss's name slides only as far as it must to be read whole, clear of the fight's header, its bar keeps below both,
+/// and the damage numbers of a crowded fight pass under them.
+/// </summary>
 public sealed class BossNameTests
 {
     private static readonly Vector2 Tall = new(720, 1280);
@@ -33,4 +38,24 @@ public sealed class BossNameTests
     [InlineData(1000f, 990f, 14f)]
     public void TheBarStaysBelowTheHeaderAndTheName(float top, float? nameBottom, float drop) =>
         Assert.Equal(drop, EnemyLogicRoot.BarDrop(top, nameBottom, Tall));
+
+    [Fact]
+    public void TheNameAndTheBarAreDrawnOverTheDamageNumbers()
+    {
+        using var engine = Driver.Bare();
+        var boss = EngineObject.Instantiate(Resources.Load<GameObject>("Battle/Actors/Boss")!);
+        var numbers = EngineObject.Instantiate(Resources.Load<GameObject>("Battle/DamageNumbers")!);
+        var header = new[] { "Logic/HpBar", "Logic/CanvasRoot" }
+            .SelectMany(path =>
+                boss.Transform.Find(path)!.GetComponentsInChildren<SortedBehaviour>(includeInactive: true)
+            )
+            .ToList();
+        var number = numbers.GetComponentsInChildren<SortedBehaviour>(includeInactive: true);
+
+        Assert.NotEmpty(header);
+        Assert.NotEmpty(number);
+        Assert.All(header, part => Assert.Equal(SortingLayers.Front, part.SortingLayer));
+        Assert.All(number, part => Assert.Equal(SortingLayers.Front, part.SortingLayer));
+        Assert.True(header.Min(part => part.SortingOrder) > number.Max(part => part.SortingOrder));
+    }
 }

@@ -26,6 +26,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleTraps", game => Traps(game)) { Settle = 3 },
             new("BattleJelly", Jelly) { Settle = 0.3f },
             new("BattleCompanion", CompanionFight) { Account = AccountKind.New, Settle = 1 },
+            new("BossUnderHeader", BossUnderHeader) { Settle = 3 },
             new("BattlePause", game => Pause(game, SupplyRun), "UIBattle/Pause/Continue"),
             new("BattleRoguePause", game => RoguePause(game)),
             new("BattleBoons", game => Choice(game, RogueSelectType.Skill)),
@@ -112,6 +113,26 @@ public sealed class BattleShots : IShotCatalogue
         );
         game.Until(() => Battle.Enemys.Count > 0, "the boss");
         UIBattle.UI!.curBattleType!.Enabled = true;
+    }
+
+    /// <summary>
+    /// The Sand Queen at the top of a fight's view, her name slid below the header, while the team's blows land on her: the numbers must leave her name and bar readable.
+    /// </summary>
+    private static void BossUnderHeader(Driver game)
+    {
+        const int SandQueen = 5003;
+        Fight(game, SupplyRun);
+        var row = Utils.Table.Load<DREnemy>(SandQueen)!;
+        ClientEntry.battle.CreateEnemyModel(
+            row,
+            boss =>
+            {
+                boss.SetVisible(true);
+                boss.SetPosition(Battle.CenterPosition + Vector2.Up * 3.6f);
+                boss.SetData(row, new Vector3(0.01f, 1000, 0), 1);
+            }
+        );
+        game.Until(() => Battle.Enemys.Any(enemy => enemy.IsBoss), "the boss");
     }
 
     /// <summary>An empty field of the kind, with its clock stopped.</summary>
