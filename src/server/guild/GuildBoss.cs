@@ -9,7 +9,6 @@ namespace Lanternmarch.Server;
 internal static class GuildBoss
 {
     public const int LevelType = 7;
-    public const long DamageUnit = 10_000;
     private const int FightSeconds = 1078;
 
     /// <summary>The most that a team can deal in one fight, per point of power and second of the fight.</summary>
@@ -97,7 +96,7 @@ internal static class GuildBoss
         var row = player.Tables.Find<DRGuildBossReward>(id).OrRefuse(err.BadInput);
         var standing = player.Standing();
         Refuse.If(standing.BoxesClaimed.Contains(id), err.AlreadyRecieved);
-        Refuse.If(GuildDamage(player, guild) < row.Criteria * DamageUnit, err.UnableReceiveReward);
+        Refuse.If(GuildDamage(player, guild) < GuildBossRewards.DamageNeeded(row.Criteria), err.UnableReceiveReward);
         standing.BoxesClaimed.Add(id);
         player.Grant(row.Reward);
     }
@@ -109,7 +108,7 @@ internal static class GuildBoss
         var row = player.Tables.Find<DRGuildDamageReward>(id).OrRefuse(err.BadInput);
         var standing = player.Standing();
         Refuse.If(standing.PersonalClaimed.Contains(id), err.AlreadyRecieved);
-        Refuse.If(standing.Damage < row.Criteria * DamageUnit, err.UnableReceiveReward);
+        Refuse.If(standing.Damage < GuildBossRewards.DamageNeeded(row.Criteria), err.UnableReceiveReward);
         standing.PersonalClaimed.Add(id);
         player.Grant(row.Reward);
     }

@@ -37,7 +37,7 @@ public sealed class GuildBossRewardItem : OSABaseItem
     public override void UpdateViews(OSABaseModel model)
     {
         table = ((GuildBossRewardModel)model).table;
-        var threshold = UIGuildBoss.Threshold(table.Criteria);
+        var threshold = GuildBossRewards.DamageNeeded(table.Criteria);
         TitleLabel.SetText("Tips_GuildDmgCondition", Utils.Game.GetNumberK(threshold));
         foreach (var item in Items)
             item.GameObject.SetActive(false);

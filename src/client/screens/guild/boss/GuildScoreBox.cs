@@ -17,7 +17,7 @@ public sealed class GuildScoreBox : GameComponent
     public void UpdateBox(long score, bool rewarded, DRGuildBossReward row)
     {
         (table, rewardID) = (row, row.Id);
-        var threshold = UIGuildBoss.Threshold(row.Criteria);
+        var threshold = GuildBossRewards.DamageNeeded(row.Criteria);
         scoreLabel.SetTextEx(Utils.Game.GetNumberK(threshold));
         RewardedObj.SetActive(rewarded);
         if (rewarded)

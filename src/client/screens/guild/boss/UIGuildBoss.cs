@@ -99,9 +99,9 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
         var rows = Utils.Table.Rows<DRGuildBossReward>().ToList();
         if (rows.Count == 0)
             return;
-        var score = Math.Min(info.GuildDamage, Threshold(rows[^1].Criteria));
+        var score = Math.Min(info.GuildDamage, GuildBossRewards.DamageNeeded(rows[^1].Criteria));
         CurScoreLabel.SetTextEx($"{score}");
-        scoreBar.Value = ScoreShare([.. rows.Select(row => Threshold(row.Criteria))], score);
+        scoreBar.Value = ScoreShare([.. rows.Select(row => GuildBossRewards.DamageNeeded(row.Criteria))], score);
         for (var i = 0; i < rows.Count; i++)
         {
             if (i >= scoreBox.Length || scoreBox[i] == null)
@@ -120,8 +120,6 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
         ShowRank(GuildRankLabel, info.GuildRank);
         ShowRank(SelfRankLabel, info.SelfRank);
     }
-
-    public static long Threshold(int criteria) => criteria * 10_000L;
 
     /// <summary>The share of boxes whose threshold the score has reached; all of them fill the bar.</summary>
     public static float ScoreShare(IReadOnlyList<long> thresholds, long score)

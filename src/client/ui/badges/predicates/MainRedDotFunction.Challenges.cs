@@ -6,8 +6,6 @@ namespace RedDot;
 
 public sealed partial class MainRedDotFunction
 {
-    private const long DamageUnit = 10_000;
-
     /// <summary>The argument of the guild's badge.</summary>
     public enum GuildPage
     {
@@ -56,12 +54,17 @@ public sealed partial class MainRedDotFunction
     public bool GuildBossRewardDot() =>
         GuildBoss() is { } boss
         && Rows<DRGuildBossReward>()
-            .Any(row => boss.GuildDamage >= row.Criteria * DamageUnit && !boss.TotalDamageRewards.Contains(row.Id));
+            .Any(row =>
+                boss.GuildDamage >= GuildBossRewards.DamageNeeded(row.Criteria)
+                && !boss.TotalDamageRewards.Contains(row.Id)
+            );
 
     public bool GuildBossSelfRewardDot() =>
         GuildBoss() is { } boss
         && Rows<DRGuildDamageReward>()
-            .Any(row => boss.Damage >= row.Criteria * DamageUnit && !boss.DamageRewards.Contains(row.Id));
+            .Any(row =>
+                boss.Damage >= GuildBossRewards.DamageNeeded(row.Criteria) && !boss.DamageRewards.Contains(row.Id)
+            );
 
     public bool GuildBossFightDot() => GuildBoss()?.Times < Row<DRLevelType>((int)LevelType.Guild)?.ChallengeNumber;
 
