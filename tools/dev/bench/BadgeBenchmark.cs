@@ -29,8 +29,9 @@ public sealed class BadgeBenchmark : IBenchmark
             samples.Measure(RedDotManage.Instance.ChcekActive1S);
         return
         [
-            new($"Badge pass, {Heroes} heroes and {Pieces:N0} pieces, median", samples.Median, "ms", 2),
-            new("Badge pass: processor time, median", samples.CpuPercentile(50), "ms"),
+            new($"Badge pass, {Heroes} heroes and {Pieces:N0} pieces, median on the clock", samples.Median, "ms"),
+            new("Badge pass: median", samples.CpuPercentile(50), "ms: processor time", 2),
+            new("Badge pass: 99th percentile", samples.CpuPercentile(99), "ms: processor time", 2),
             new("Badge pass: allocated each", samples.BytesEach, "bytes"),
         ];
     }

@@ -61,6 +61,9 @@ public sealed class FrameProbe : IDisposable
     /// <summary>Leaves frames out while this holds at their end, such as those under a loading screen.</summary>
     public Func<bool> Ignoring { get; set; } = () => false;
 
+    /// <summary>Runs at the end of every frame, counted or not, to note what it showed.</summary>
+    public Action? Watching { get; set; }
+
     /// <summary>The last collection of each frame in which one ran, from the start, for telling where pauses come from.</summary>
     public List<Collection> Collections { get; } = [];
 
@@ -83,6 +86,7 @@ public sealed class FrameProbe : IDisposable
     private void End()
     {
         Stage.Draw(_list);
+        Watching?.Invoke();
         var collections = GC.CollectionCount(0);
         var collected = collections != _collections;
         _collections = collections;

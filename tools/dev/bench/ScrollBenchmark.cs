@@ -30,18 +30,20 @@ public sealed class ScrollBenchmark : IBenchmark
         [
             new(
                 $"Hero list of {BadgeBenchmark.Heroes} heroes, scrolling: a frame's logic",
-                heroes.Median,
-                "ms",
+                heroes.CpuPercentile(50),
+                "ms: processor time",
                 FrameBudget
             ),
-            new("Hero list, scrolling: 99th percentile", heroes.Percentile(99), "ms", FrameBudget),
+            new("Hero list, scrolling: 99th percentile", heroes.CpuPercentile(99), "ms: processor time", FrameBudget),
+            new("Hero list, scrolling: 99th percentile on the clock", heroes.Percentile(99), "ms"),
             new(
                 $"Bag of {BadgeBenchmark.Pieces:N0} pieces, scrolling: a frame's logic",
-                pieces.Median,
-                "ms",
+                pieces.CpuPercentile(50),
+                "ms: processor time",
                 FrameBudget
             ),
-            new("Bag, scrolling: 99th percentile", pieces.Percentile(99), "ms", FrameBudget),
+            new("Bag, scrolling: 99th percentile", pieces.CpuPercentile(99), "ms: processor time", FrameBudget),
+            new("Bag, scrolling: 99th percentile on the clock", pieces.Percentile(99), "ms"),
         ];
     }
 

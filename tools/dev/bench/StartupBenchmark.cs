@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using ClientFramework;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
 
 namespace Lanternmarch.Dev;
@@ -29,6 +31,15 @@ public sealed class StartupBenchmark : IBenchmark
             [
                 new("First launch to the login screen", first.Menu, "s", FirstBudget),
                 new("First launch: login to the world, a new account", first.World, "s", FirstBudget),
+                new(
+                    "First launch: frames before the login screen without its progress bar",
+                    first.MenuUncovered,
+                    "frames",
+                    0
+                ),
+                new("First login: frames before the world without its progress bar", first.WorldUncovered, "frames", 0),
+                new("First launch: its longest frame", first.MenuWorstFrame, "ms"),
+                new("First login: its longest frame", first.WorldWorstFrame, "ms"),
                 new("Launch to the login screen, warm caches", warm.Menu, "s", WarmBudget),
                 new("Login to the world, warm caches", warm.World, "s", WarmBudget),
                 new("Processor time of that launch to the login screen", warm.MenuProcessor, "s"),
@@ -82,14 +93,26 @@ public sealed class StartupBenchmark : IBenchmark
             .Select(line => line.Split(' ')[1..].Select(word => double.Parse(word, CultureInfo.InvariantCulture)))
             .SelectMany(pair => pair)
             .ToList();
-        if (!passed || times.Count != 6)
+        if (!passed || times.Count != 10)
             throw new DriveException($"The launch was not timed:\n{output}");
-        return new Times(times[0], times[2], times[1], times[3], times[4], times[5]);
+        return new Times(
+            times[0],
+            times[2],
+            times[1],
+            times[3],
+            times[4],
+            times[5],
+            times[6],
+            times[7],
+            times[8],
+            times[9]
+        );
     }
 
     /// <summary>
     /// In seconds: on the clock, and of the processor on all threads; of the login's, what the game's own thread and
-    /// the finalizer's took.
+    /// the finalizer's took. Then the frames of the launch, and of the login, that showed no progress bar, and the
+    /// longest frame of each, in milliseconds.
     /// </summary>
     private sealed record Times(
         double Menu,
@@ -97,14 +120,19 @@ public sealed class StartupBenchmark : IBenchmark
         double MenuProcessor,
         double WorldProcessor,
         double WorldMainThread,
-        double WorldFinalizer
+        double WorldFinalizer,
+        double MenuUncovered,
+        double WorldUncovered,
+        double MenuWorstFrame,
+        double WorldWorstFrame
     );
 }
 
 /// <summary>
 /// Launches the game and prints how long it took to the start screen and then into the world, in seconds, each with the
 /// processor time that it took. The driver runs frames as fast as they come, so each frame counts at least as long as
-/// the window would show it.
+/// the window would show it. Last, how many frames of each wait showed neither the loading screen's progress bar nor
+/// a screen of the game (the start screen, the world's), and the longest frame of each.
 /// </summary>
 public sealed class LaunchTimesCommand : IDevCommand
 {
@@ -128,8 +156,19 @@ public sealed class LaunchTimesCommand : IDevCommand
 
         // As in the window, where pictures and rigs are prepared by workers while the frames go on.
         Application.IsWatched = true;
+        // A frame is covered by the progress bar, or by a screen of the game: the start screen or the world's.
+        var uncovered = 0;
+        probe.Watching = () =>
+        {
+            var covered =
+                ProcedureLoadingView.Instance is { } loading && loading.IsVisible()
+                || Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu)
+                || Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain);
+            uncovered += covered ? 0 : 1;
+        };
         using var game = Driver.Launch(options);
         game.ReachMenu();
+        var (menuUncovered, menuWorst) = (uncovered, probe.Worst);
         process.Refresh();
         var menuProcessor = process.TotalProcessorTime;
         Print((DateTime.Now - started).TotalSeconds + Idle(probe), menuProcessor.TotalSeconds);
@@ -137,10 +176,13 @@ public sealed class LaunchTimesCommand : IDevCommand
         probe.Clear();
         var (mainBefore, finalizerBefore) = (ThreadClock.Milliseconds(), FinalizerMilliseconds());
         var login = Stopwatch.StartNew();
+        uncovered = 0;
         game.EnterWorld();
         process.Refresh();
         Print(login.Elapsed.TotalSeconds + Idle(probe), (process.TotalProcessorTime - menuProcessor).TotalSeconds);
         Print((ThreadClock.Milliseconds() - mainBefore) / 1000, (FinalizerMilliseconds() - finalizerBefore) / 1000);
+        Print(menuUncovered, uncovered);
+        Print(menuWorst, probe.Worst);
         return 0;
     }
 
