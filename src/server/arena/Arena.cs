@@ -18,7 +18,6 @@ internal static partial class Arena
     private const int RankingLength = 50;
     private const int ZoneStrangers = 30;
     private const int RecordsKept = 30;
-    private const float SweepAbove = 1.5f;
 
     /// <summary>
     /// Rival strengths as shares of the player's, in the order in which they are kept when real players take seats:
@@ -82,7 +81,7 @@ internal static partial class Arena
         player.RequireOpen(Function);
         var arena = Standing(player);
         var rival = Offered(arena, request.Rival);
-        Refuse.Unless(player.FightingPower() > SweepAbove * Shown(player, rival).Power, err.NotAllowed);
+        Refuse.Unless(ArenaRules.CanSweep(player.FightingPower(), Shown(player, rival).Power), err.NotAllowed);
         player.TakeAttempt(Rules(player), (StartType)request.StartType);
         player.Did(TaskCondition.LevelPlayed, 1, LevelType);
         return Settle(player, arena, rival, true);

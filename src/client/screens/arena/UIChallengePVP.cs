@@ -154,8 +154,7 @@ public sealed class UIPVPFightListModel : OSABaseModel
         frameTable = _data.IconFrame > 0 ? Utils.Table.Load<DRHeadIcon>(_data.IconFrame, errorLog: false) : null;
     }
 
-    /// <summary>A team half as strong again as the rival's sweeps it.</summary>
-    public bool CanSweep => MyPower > 1.5 * data.Power;
+    public bool CanSweep => ArenaRules.CanSweep(MyPower, data.Power);
 }
 
 /// <summary>A rival on offer, with a fight button, or a sweep button against one far weaker.</summary>
