@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using proto.level;
 
@@ -126,6 +127,24 @@ public sealed class ArenaCellTests : IDisposable
         Assert.False(cell.NullLabel.GameObject.ActiveSelf);
         Assert.Equal("7", cell.rankLabel.Value);
         Assert.True(cell.Items[0].GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Once_the_days_likes_are_given_the_like_buttons_are_grey_and_say_so()
+    {
+        var arena = ClientEntry.Global.arenaInfo ??= new ArenaInfo();
+        arena.LikeUsers.Clear();
+        arena.LikeUsers.AddRange(Enumerable.Range(1, UIPvPRankPage.LikesADay).Select(n => $"liked-{n}"));
+        var cell = Show<UIPVPHeroRankItem>("UI/View/UIChallengePVP/Ranked");
+        cell.UpdateViews(new UIPVPHeroRankModel(4, new ArenaRank { UserId = "stranger-7", Name = "Fern" }, null));
+        Assert.Equal(ClientEntry.MaterialCache.ImageGrayMaterial, cell.raiseBtn!.GetComponent<Image>()!.Material);
+
+        _driver.Tap("Ranked(Clone)/Like/Give");
+
+        _driver.Until("UITips/\"You have given all of today's likes. Come back tomorrow.\"");
+        _driver.Step(10);
+        Assert.Equal(UIPvPRankPage.LikesADay, ClientEntry.Global.arenaInfo!.LikeUsers.Count);
+        Assert.DoesNotContain("stranger-7", ClientEntry.Global.arenaInfo.LikeUsers);
     }
 
     private static ArenaRival Rival(string id, string name) =>

@@ -89,7 +89,11 @@ public sealed class UIPVPHeroRankItem : OSABaseItem
         var liked = ClientEntry.Global.arenaInfo?.LikeUsers.Contains(data.RankData.UserId) ?? false;
         raiseBtn?.SetActive(!liked);
         raiseOver?.SetActive(liked);
+        raiseBtn?.GetComponent<Image>().SetGray(NoLikesLeft);
     }
+
+    /// <summary>The day's likes have all been given.</summary>
+    public static bool NoLikesLeft => ClientEntry.Global.arenaInfo?.LikeUsers.Count >= UIPvPRankPage.LikesADay;
 
     public void UpdateItem(int Rank, ArenaRank _rankData, DRHeadIcon? _HeadTable, DRHeadIcon? _frame)
     {
@@ -114,13 +118,16 @@ public sealed class UIPVPHeroRankItem : OSABaseItem
 
     public void ClearRank() => Array.ForEach(rankIcon, medal => medal.SetActive(false));
 
-    /// <summary>Once the day's likes are given, the button does nothing.</summary>
+    /// <summary>Once the day's likes are given, the greyed button says so and sends nothing.</summary>
     public void OnClickLike()
     {
-        if (ClientEntry.Global.arenaInfo is not { } arena || data is null)
+        if (ClientEntry.Global.arenaInfo is null || data is null)
             return;
-        if (arena.LikeUsers.Count >= UIPvPRankPage.LikesADay)
+        if (NoLikesLeft)
+        {
+            Utils.UI.OpenUITips("Arena_NoLikesLeft");
             return;
+        }
         ClientEntry.Global.RpcArenaLike(data.RankData.UserId, () => data.Page?.RefreshData()).Forget();
     }
 
