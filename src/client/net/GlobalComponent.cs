@@ -10,6 +10,20 @@ public sealed partial class GlobalComponent : IGameFrameworkComponent
 {
     private GameConnection _connection = new();
 
+    // The few static members are one game's state too, and a restart brings a new game into the same process: a reward
+    // pop-up asked for at the end of one would open over the next.
+    static GlobalComponent() =>
+        GameLoop.Resetting += static () =>
+        {
+            (ShowRewardNotice, ShowRewardNoticeUI, ShowRewardFlyAnim, ShowRewardFlyAnimTime) = (false, false, false, 0);
+            (ShowTotalPowerChange, TalentUnlockState) = (false, false);
+            AwardCloseEvent = null;
+            UpdateCollectionPage = null;
+            UpdateActivityGachaPage = null;
+            PopPrivilegePage = null;
+            _UpdateUIEquipWearData = null;
+        };
+
     /// <summary>The account's user record; none before login.</summary>
     public UserRecord? User { get; private set; }
 

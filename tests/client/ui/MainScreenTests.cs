@@ -70,10 +70,19 @@ public sealed class MainScreenTests
         game.Expect("UIWorldMapFail");
     }
 
-    [Fact]
-    public void The_features_of_a_new_level_are_announced_in_turn()
+    /// <param name="leftOver">A reward pop-up was asked for, and not opened, just before the game restarted.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_features_of_a_new_level_are_announced_in_turn(bool leftOver)
     {
         using var game = Enter(AccountKind.New);
+        if (leftOver)
+        {
+            GlobalComponent.ShowRewardNotice = true;
+            game.Restart();
+            game.EnterWorld();
+        }
         game.Server.Game.Run(Global.User!.Id, player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
         Global.RpcStaminaInfo().Forget();
         game.Until(() => Global._Wallet.Level == 4, "the new level");
