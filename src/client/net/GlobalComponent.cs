@@ -21,7 +21,6 @@ public sealed partial class GlobalComponent : IGameFrameworkComponent
             UpdateCollectionPage = null;
             UpdateActivityGachaPage = null;
             PopPrivilegePage = null;
-            _UpdateUIEquipWearData = null;
         };
 
     /// <summary>The account's user record; none before login.</summary>
