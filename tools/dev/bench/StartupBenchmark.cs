@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
-using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 

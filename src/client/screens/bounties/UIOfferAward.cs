@@ -1,6 +1,5 @@
 using proto.consts;
 using proto.user;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

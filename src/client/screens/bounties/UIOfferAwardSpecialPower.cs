@@ -1,4 +1,3 @@
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

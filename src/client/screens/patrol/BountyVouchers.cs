@@ -1,5 +1,4 @@
 using proto.consts;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

@@ -1,5 +1,4 @@
 using proto.shop;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

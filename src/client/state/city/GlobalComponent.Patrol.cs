@@ -1,5 +1,4 @@
 using proto.user;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace ClientFramework;
 

@@ -1,4 +1,3 @@
-using static Lanternmarch.Client.Const.TableDefine;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client;

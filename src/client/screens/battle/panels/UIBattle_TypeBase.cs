@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Lanternmarch.Client.Const.TableDefine;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client;

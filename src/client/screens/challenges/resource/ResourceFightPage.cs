@@ -1,5 +1,4 @@
 using proto.level;
-using static Lanternmarch.Client.Const.TableDefine;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 using Parameter = Lanternmarch.Client.Utils.UIParameter;
 

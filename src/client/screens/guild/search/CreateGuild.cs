@@ -1,6 +1,5 @@
 using proto.consts;
 using static Lanternmarch.Client.Const;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 

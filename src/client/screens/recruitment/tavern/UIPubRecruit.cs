@@ -1,6 +1,5 @@
 using proto.consts;
 using proto.shop;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 
