@@ -58,6 +58,13 @@ public sealed class NavigationMap : Behaviour
         return HasGround(point) && !Physics2D.TouchesScenery(point, 0f, _obstacleMask);
     }
 
+    /// <summary>Like <see cref="IsWalkable"/>, with the room of <see cref="Clearance"/> round the point.</summary>
+    public bool HasRoomAt(Vector2 point)
+    {
+        CurrentGrid();
+        return HasRoom(point);
+    }
+
     /// <summary>The point itself when it is walkable, or when nothing near it is.</summary>
     public Vector2 NearestWalkable(Vector2 point) => IsWalkable(point) ? point : CurrentGrid().NearestOpen(point);
 

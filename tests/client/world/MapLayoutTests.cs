@@ -213,7 +213,7 @@ public sealed class MapLayoutTests
             foreach (var way in (Vector2[])[Vector2.Up, Vector2.Down, Vector2.Left, Vector2.Right])
             {
                 var next = reached[index] + way * Stride;
-                if (seen.Add(next) && map.IsWalkable(next) && (allowed?.Invoke(next) ?? true))
+                if (seen.Add(next) && map.HasRoomAt(next) && (allowed?.Invoke(next) ?? true))
                     reached.Add(next);
             }
         }
