@@ -36,8 +36,11 @@ public sealed partial class Bot
 
         if (frontier is not null)
         {
-            // A boss that has beaten the team stands again where it was, though its camp may count none for a while.
-            var boss = frontier.LinkEnemyPoints.FirstOrDefault(camp => !IsDone(camp));
+            // A boss that has beaten the team stands again where it was, though its camp may count none for a while;
+            // one that was beaten and has come back before its gate was lifted bars the gate again.
+            var boss =
+                frontier.LinkEnemyPoints.FirstOrDefault(camp => !IsDone(camp))
+                ?? frontier.LinkEnemyPoints.FirstOrDefault(camp => camp.curAmount >= 1);
             if (boss is not null)
                 return new($"boss {boss.pointID}", boss.pointID, () => FightBoss(boss));
             return new($"gate {frontier.pointID}", frontier.pointID, () => UsePoint(frontier));
@@ -122,10 +125,15 @@ public sealed partial class Bot
     private void FightBoss(MapEnemyPoint boss)
     {
         var name = $"boss {boss.pointID}";
+        var again = IsDone(boss);
         try
         {
             Team.WalkTo(boss.pointID);
-            Team.Linger(() => IsDone(boss) && !Battle.Instance.FightState, $"{name} to fall", 240);
+            Team.Linger(
+                () => IsDone(boss) && boss.curAmount == 0 && !Battle.Instance.FightState,
+                $"{name} to fall",
+                240
+            );
         }
         catch (DriveException fallen) when (fallen.Message.Contains("fallen", StringComparison.Ordinal))
         {
@@ -133,7 +141,10 @@ public sealed partial class Bot
             BackToMap();
             return;
         }
-        Note($"beat {name}");
+        if (again)
+            Tell($"beat {name} again");
+        else
+            Note($"beat {name}");
         Team.Rest(3);
         // The boss leaves a chest where it fell, which stays until it is opened or its time runs out.
         Attempt(
