@@ -67,8 +67,9 @@ public sealed class MapLayoutTests
     }
 
     /// <summary>
-    /// Nothing stands on another point, and a beacon's shelter, where nobody fights or works, lies out of the reach of
-    /// every camp and resource: a team resting there neither wakes a camp nor sees a resource that it cannot work.
+    /// Nothing stands on another point or on a wall or a prop, and a beacon's shelter, where nobody fights or works, lies
+    /// out of the reach of every camp and resource: a team resting there neither wakes a camp nor sees a resource that it
+    /// cannot work. A gate stands on its own bar, and a tunnel in the wall that it leads through.
     /// </summary>
     [Theory]
     [InlineData("NoviceBattle")]
@@ -100,7 +101,12 @@ public sealed class MapLayoutTests
             }
             where Vector2.Distance(point.Position, shelter.Transform.Position2D) < radius + reach
             select $"{point.pointID} reaches the shelter at {shelter.Transform.Position2D}";
-        Assert.Empty(crowded.Concat(disturbed));
+        var map = scene.GetComponentInChildren<NavigationMap>()!;
+        var buried =
+            from point in points
+            where point is not (MapUnLockPoint or MapTunnelPoint) && !map.IsWalkable(point.Position)
+            select $"{point.pointID} stands on a wall or a prop";
+        Assert.Empty(crowded.Concat(disturbed).Concat(buried));
     }
 
     /// <summary>
