@@ -63,6 +63,26 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.Equal(10008, ChallengeLevelRewardModel.CurrentLevel(tiers[0], Cleared(10050)));
     }
 
+    [Theory]
+    // The highest level cleared, none for no record; whether the stage reward of the first night is reached.
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(10001, true)]
+    public void AStageRewardOfTheFirstLevelIsReachedOnlyOnceThatLevelIsCleared(int? cleared, bool reached)
+    {
+        var firstNight = new DRLevelReward
+        {
+            LevelType = 1,
+            RewardType = 1,
+            LevelRange = [10001],
+        };
+        LevelTypeData? record = cleared is { } level ? new() { Type = 1, MaxCompleteLevel = level } : null;
+        Assert.Equal(
+            reached ? ChallengeLevelRewardModel.State.Achieved : ChallengeLevelRewardModel.State.NotAchieved,
+            new ChallengeLevelRewardModel(firstNight, record, null).ReachState
+        );
+    }
+
     [Fact]
     public void TheSweepOfAllTriesKeepsPurchasesOnWithoutFreeTries()
     {

@@ -218,7 +218,10 @@ public sealed class ChallengeLevelRewardModel : OSABaseModel
         var first = row.LevelRange[0];
         if (row.RewardType != 0)
         {
-            ReachState = CurLevelID >= first ? State.Achieved : State.NotAchieved;
+            // Before any clear the current level stands at the first, which a stage reward of that level has not earned:
+            // the server pays it only once the level is cleared.
+            var cleared = record is { MaxCompleteLevel: not 0 };
+            ReachState = cleared && CurLevelID >= first ? State.Achieved : State.NotAchieved;
             IsReward = record?.StageRewardIds.Contains(row.Id) ?? false;
             return;
         }
