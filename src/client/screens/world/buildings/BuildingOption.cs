@@ -12,6 +12,9 @@ public sealed class BuildingOption : GameComponent
     public Text CostNum = null!;
     public Text buildCondition1 = null!;
     public Text buildCondition2 = null!;
+    public Image buildIcon = null!;
+    public Text buildName = null!;
+    public GameObject buildFree = null!;
     public GameObject InfoObj = null!;
     public Text nameLabel = null!;
     public Text levelLabel = null!;
@@ -127,7 +130,12 @@ public sealed class BuildingOption : GameComponent
             return;
         }
 
-        // A building that costs nothing shows no price, rather than a blank icon and "0/0".
+        buildName.SetText(row.Name);
+        buildIcon.GameObject.SetActive(row.Function > 0);
+        if (row.Function > 0)
+            buildIcon.ShowIcon(Utils.Table.Load<DRFunction>(row.Function));
+
+        // A building that costs nothing says so, rather than show a blank icon and "0/0".
         var (item, count) = step.Material.LastOrDefault();
         CostNum.Transform.Parent!.GameObject.SetActive(count > 0);
         CostImg.ShowIcon(Utils.Table.Load<DRItem>(item, errorLog: false));
@@ -141,8 +149,12 @@ public sealed class BuildingOption : GameComponent
         }
         if (step.UnlockLevel > 0 && Utils.Table.Load<DRWorldPoint>(step.UnlockLevel) is { } point)
             conditions.Add(Utils.Text.GetLanguageText(point.Name));
-        buildCondition1.SetTextEx(conditions.ElementAtOrDefault(0));
-        buildCondition2.SetTextEx(conditions.ElementAtOrDefault(1));
+        foreach (var (index, line) in new[] { buildCondition1, buildCondition2 }.Index())
+        {
+            line.GameObject.SetActive(index < conditions.Count);
+            line.SetTextEx(conditions.ElementAtOrDefault(index));
+        }
+        buildFree.SetActive(count <= 0 && conditions.Count == 0);
     }
 
     private void UpdatePosition(Vector2 building)
