@@ -51,6 +51,8 @@ public sealed class UITowerSkillPage : GameComponent
     public OSAListAdapter list = null!;
     public Text SkillNameLabel = null!;
     public Text SkillDescLabel = null!;
+    public Image SkillIcon = null!;
+    public Text SkillLevel = null!;
     public GameObject OKBtn = null!;
 
     private DRLevelTowerUp? curTable;
@@ -96,6 +98,8 @@ public sealed class UITowerSkillPage : GameComponent
             return;
         (curSkillTable, curSkillLevel) = (skill, level);
         SkillNameLabel.SetText(skill.Name);
+        SkillIcon.ShowIcon(skill);
+        SkillLevel.SetTextEx($"Lv.{Math.Max(level, 1)}");
         if (level < 0)
         {
             SkillDescLabel.SetTextEx($"Error:{level}");
