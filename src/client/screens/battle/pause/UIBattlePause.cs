@@ -105,6 +105,8 @@ public sealed class RoguePauseSkillItem : OSABaseItem
 {
     public Image icon = null!;
     public StarRoot star = null!;
+    public Text? nameLabel;
+    public Text? descLabel;
     public UIBattlePause_Rogue? pausePanel;
 
     public RoguePauseSkillModel? data { get; private set; }
@@ -121,6 +123,8 @@ public sealed class RoguePauseSkillItem : OSABaseItem
     {
         ClientEntry.TableReferenceResourceLoader.LoadIconSprite(table, nameof(table.Icon), icon);
         star.SetStar(level + 1);
+        nameLabel?.SetText(table.Name);
+        descLabel?.SetText(table.Desc.ElementAtOrDefault(Math.Min(level, table.Desc.Count - 1)) ?? "");
     }
 
     public void OnClickItem()
