@@ -55,8 +55,16 @@ public sealed class TaskPrefabItem : OSABaseItem
             return;
         }
 
-        btnImg.SetActive(state == TaskState.TaskFinished || (row.Jump >= 1 && state != TaskState.TaskReceived));
-        btnTxt.SetText(data.task.Value < row.Require ? "Btn_Task_Go" : "Btn_Task_Take");
+        // A task with nowhere to go shows a greyed "Not yet" rather than no button at all.
+        var finished = state == TaskState.TaskFinished;
+        var waiting = !finished && row.Jump < 1;
+        btnImg.SetActive(state != TaskState.TaskReceived);
+        btnImg.SetGray(waiting);
+        btnTxt.SetText(
+            finished ? "Btn_Task_Take"
+            : waiting ? "Btn_UnFinish"
+            : "Btn_Task_Go"
+        );
     }
 
     public void Refresh(TaskNode node)
@@ -65,8 +73,11 @@ public sealed class TaskPrefabItem : OSABaseItem
             return;
 
         ShowState((TaskState)node.State);
-        btnImg.SetActive(node.State == (int)TaskState.TaskFinished);
-        btnImg.SetGray(node.Value < row.Require);
+        var waiting = node.State != (int)TaskState.TaskFinished && row.Jump < 1;
+        btnImg.SetActive(node.State != (int)TaskState.TaskReceived);
+        btnImg.SetGray(waiting);
+        if (waiting)
+            btnTxt.SetText("Btn_UnFinish");
     }
 
     public void OnClickReceiveBtn()
@@ -86,7 +97,7 @@ public sealed class TaskPrefabItem : OSABaseItem
                 .Global.RpcTaskAward(node.Id, () => DataContainerUpdateEventManager.AddEvent(nameof(TaskNode), node))
                 .Forget();
         }
-        else if (Utils.Table.Load<DRTask>(node.Id) is { } row)
+        else if (Utils.Table.Load<DRTask>(node.Id) is { Jump: >= 1 } row)
             Utils.UI.OpenUIByFuncID(row.Jump);
     }
 
