@@ -24,6 +24,7 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
     public HeroFigure StandRoot = null!;
     public GameObject EmptyDesc = null!;
     public Image RebronBtn = null!;
+    public Text Explain = null!;
 
     private HeroResetKind ResetType = HeroResetKind.Level;
 
@@ -58,6 +59,15 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
     protected override void OnRefreshView(object? customParam)
     {
         StandRoot.Show(Hero);
+        Explain.SetText(
+            ResetType switch
+            {
+                HeroResetKind.Level => "Hero_ResetExplainLevel",
+                HeroResetKind.Star => "Hero_ResetExplainStar",
+                HeroResetKind.Fusion => "Hero_ResetExplainFusion",
+                _ => "Hero_ResetExplainAwakening",
+            }
+        );
         var returned = Returned().Summed();
         EmptyDesc.SetActive(returned.Count == 0);
         RebronBtn.SetGray(returned.Count == 0);
