@@ -12,6 +12,9 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
     private const int AlwaysListed = 1;
     private const int ListedOnceUnlocked = 2;
 
+    /// <summary>The characters of an id that fit on one line beside the portrait.</summary>
+    private const int IdLine = 24;
+
     public OSAGridAdapter itemlist = null!;
     public Text playerName = null!;
     public Text playerId = null!;
@@ -91,9 +94,13 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
 
     private void InitInfo()
     {
-        playerId.SetTextEx(Global.User?.Id);
+        playerId.SetTextEx(InTwoLines(Global.User?.Id ?? ""));
         playerName.SetTextEx(Global.User?.Username);
     }
+
+    // An id is too long for one line beside the portrait: it breaks in the middle rather than wherever the width ends.
+    private static string InTwoLines(string id) =>
+        id.Length > IdLine ? $"{id[..(id.Length / 2)]}\n{id[(id.Length / 2)..]}" : id;
 
     private void PreviewInUse()
     {
