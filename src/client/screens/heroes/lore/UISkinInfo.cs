@@ -16,7 +16,7 @@ public sealed class ControllerUISkinInfo : UIController<DataUISkinInfo, int>
     }
 }
 
-/// <summary>An outfit: whose it is, what it is called, and how the hero looks in it, large and on the field.</summary>
+/// <summary>An outfit: whose it is, what it is called, what it gives, and how the hero looks in it, large and on the field.</summary>
 public sealed class UISkinInfo : UIDisplay<DataUISkinInfo>
 {
     public Image Camp = null!;
@@ -26,6 +26,8 @@ public sealed class UISkinInfo : UIDisplay<DataUISkinInfo>
     public Text PointText = null!;
     public HeroFigure SpineRoot = null!;
     public HeroFigure ModelRoot = null!;
+    public Text attrEff = null!;
+    public Text skillDesc = null!;
 
     public override void OnClickBackGround() => CloseSelf();
 
@@ -40,5 +42,6 @@ public sealed class UISkinInfo : UIDisplay<DataUISkinInfo>
         ClientEntry.TableReferenceResourceLoader.LoadIconSprite(role, nameof(role.OrientationIcon), PointImg);
         SpineRoot.ShowModel(skin.Model);
         ModelRoot.ShowModel(skin.Portrait);
+        HeroTexts.ShowSkinBonus(skin, skillDesc, attrEff);
     }
 }
