@@ -14,6 +14,7 @@ public sealed class BattleLevelUpSelect : GameComponent
     public Text? ADRefreshCount;
     public Text? MonthTips;
     public GameObject? monthCardobj;
+    public Text? Words;
 
     public BattleRogue_BaseSelect? curSelectPage { get; private set; }
 
@@ -37,6 +38,9 @@ public sealed class BattleLevelUpSelect : GameComponent
         ClientEntry.Base.PauseGame();
         curSelectPage?.Show();
     }
+
+    /// <summary>Asks for a choice, or says that there is none when only the consolation is left.</summary>
+    public void ShowWords(bool choice) => Words?.SetText(choice ? "Battle_ChooseOne" : "Battle_NothingToChoose");
 
     public void ClosePage()
     {
@@ -77,6 +81,7 @@ public class BattleRogue_BaseSelect : GameComponent
     protected void ShowDrawn(bool drawn)
     {
         base.Show();
+        selectPage.ShowWords(drawn);
         if (drawn)
         {
             ItemSelect.Hide();
