@@ -263,6 +263,10 @@ public sealed class MonthCardNoAds : CardPanel
 {
     public ItemCommonPrefab BuyAward = null!;
     public Text Desc = null!;
+    public Image CardIcon = null!;
+
+    /// <summary>The first of the card's lines: what it does.</summary>
+    public Text Benefit = null!;
     public Text Price = null!;
     public ItemCommonConsume Exchange = null!;
     public Image RechargeBtn = null!;
@@ -273,6 +277,12 @@ public sealed class MonthCardNoAds : CardPanel
     protected override void Draw(DRPrivilegeCard row)
     {
         Desc.SetText(row.Title);
+        var picture = row.Icon.Length > 0 ? Resources.Load<Sprite>(row.Icon) : null;
+        CardIcon.SetActive(picture is not null);
+        CardIcon.Sprite = picture;
+        var line = row.Desc.FirstOrDefault(key => key is not ("Card_Forever" or "Card_Simulated"));
+        Benefit.SetActive(line is not null);
+        Benefit.SetText(line);
         if (row.Duration > 0)
             Note.SetText("Card_Lasts", row.Duration);
         else
