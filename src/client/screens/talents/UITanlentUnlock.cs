@@ -1,4 +1,3 @@
-
 namespace Lanternmarch.Client;
 
 public sealed class DataUITanlentUnlock : IUIDisplayData

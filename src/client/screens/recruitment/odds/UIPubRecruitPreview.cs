@@ -1,4 +1,3 @@
-
 namespace Lanternmarch.Client;
 
 /// <summary>Who shows its odds, which decides the privilege that can change them.</summary>

@@ -1,4 +1,3 @@
-
 namespace Lanternmarch.Client;
 
 /// <summary>Finds what a building costs and yields at a level.</summary>

@@ -1,4 +1,3 @@
-
 namespace RedDot;
 
 public sealed partial class MainRedDotFunction
