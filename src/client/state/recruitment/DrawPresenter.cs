@@ -56,6 +56,18 @@ public static class DrawPresenter
         }
     }
 
+    /// <summary>
+    /// A chest's or an activity's result closed: the wallet shows again, what opened meanwhile is announced, and a
+    /// privilege page that waited for the result opens.
+    /// </summary>
+    public static void Closed()
+    {
+        var global = ClientEntry.Global;
+        global.RefreshWalle(false);
+        global.CheckNewFuncOpen();
+        GlobalComponent.PopPrivilegePage?.Invoke();
+    }
+
     public static void ShowRedraw(RspGacha reply)
     {
         var isNewcomer = Utils.Table.Load<DRGachaSchedule>(reply.Gacha.Id)?.Type == NewcomerPoolType;

@@ -76,10 +76,7 @@ public sealed class UIChestOpen : UIDisplay<DataUIChestOpen>
 
     public override void OnClickBackGround()
     {
-        var global = ClientEntry.Global;
-        global.RefreshWalle(false);
-        global.CheckNewFuncOpen();
-        GlobalComponent.PopPrivilegePage?.Invoke();
+        DrawPresenter.Closed();
         CloseSelf();
     }
 

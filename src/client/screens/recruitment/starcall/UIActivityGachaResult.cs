@@ -84,10 +84,7 @@ public sealed class UIActivityGachaResult : UIDisplay<DataUIActivityGachaResult>
 
     public override void OnClickBackGround()
     {
-        var global = ClientEntry.Global;
-        global.RefreshWalle(false);
-        global.CheckNewFuncOpen();
-        GlobalComponent.PopPrivilegePage?.Invoke();
+        DrawPresenter.Closed();
         CloseSelf();
     }
 
