@@ -135,6 +135,17 @@ public sealed class ChallengeScreenTests : IDisposable
         _game.Expect("UIChallengeResource/Count", "3/3");
     }
 
+    [Fact]
+    public void ANightWithoutAStartingHeroSaysWhyAndStartsNothing()
+    {
+        Global.UpdateLevelTeam(new proto.role.RoleTeam { Id = (int)TeamType.Rogue });
+        UIChallengeItemType.OpenRogueUI();
+        _game.Tap("UIChallengeRogue/FightBtn");
+        _game.Until("UITips/@Tips_NoStartingHero");
+        _game.Step(10);
+        Assert.Null(Utils.UI.FindUI<UIBattle>());
+    }
+
     /// <summary>The cells of the gold runs that the list shows, by level.</summary>
     private Dictionary<int, ResourceLevelItem> Ladder()
     {

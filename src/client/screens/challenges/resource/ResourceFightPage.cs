@@ -134,8 +134,8 @@ public sealed class ResourceFightPage : GameComponent
 
     public void OnClickOneKeySweep()
     {
-        if (levelData is null)
-            Utils.UI.OpenUITips("No Data!", false);
+        if (levelData is not { MaxCompleteLevel: > 0 })
+            Utils.UI.OpenUITips("Tips_SweepNothingCleared");
         else if (TypeData.Remaining < 1 && TypeData.RemainBuyCount < 1)
             Utils.UI.OpenUITips("Tips_InstanceAllTimesLack");
         else

@@ -54,7 +54,7 @@ public sealed class RogueFightPage : ChallengeBaseFightPage
         if (curLevelTable is null)
             return;
         if (startHero is null)
-            Utils.UI.OpenUITips("No Hero", false);
+            Utils.UI.OpenUITips("Tips_NoStartingHero");
         else if (startHero.roleTable.NoAtck)
             Utils.UI.OpenUITips("Tips_NoAtk");
         else if (HasFreeTimes(OnClickBuy))
