@@ -39,8 +39,8 @@ internal static class Tavern
         foreach (var offer in chosen)
         {
             var step = player.Tables.Get<DRRecruitCost>(tavern.Result.Count(other => other.Status != Offered) + 1);
-            foreach (var (item, count) in step.CostItem)
-                player.Spend(item, Math.Max(0, count - discount));
+            foreach (var (item, count) in TavernRules.RecruitCost(step, discount))
+                player.Spend(item, count);
             offer.Status = Recruited;
             player.AddHero(offer.Id);
         }

@@ -13,4 +13,8 @@ public static class TavernRules
         var steps = constant(RefreshesPerStep) == 0 ? 0 : bought / constant(RefreshesPerStep);
         return Math.Min(constant(HighestPrice), constant(BasePrice) + steps * constant(PriceStep));
     }
+
+    /// <summary>What one recruit of the set costs: each of its step's items less the privilege's discount, never below 0.</summary>
+    public static IEnumerable<(int Item, int Count)> RecruitCost(DRRecruitCost step, int discount) =>
+        step.CostItem.Select(pair => (pair.Key, Math.Max(0, pair.Value - discount)));
 }

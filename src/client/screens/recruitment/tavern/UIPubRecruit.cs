@@ -64,8 +64,12 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
         var discount = (int)Global.GetPrivilegeTotalValue(PrivilegeType.TavernLuckyCostSub);
         var price = new Dictionary<int, int>();
         for (var draw = alreadyCount + 1; draw <= alreadyCount + heroes; draw++)
-            foreach (var (item, count) in Utils.Table.Load<DRRecruitCost>(draw, errorLog: false)?.CostItem ?? [])
-                price[item] = price.GetValueOrDefault(item) + Math.Max(0, count - discount);
+        {
+            if (Utils.Table.Load<DRRecruitCost>(draw, errorLog: false) is not { } step)
+                continue;
+            foreach (var (item, count) in TavernRules.RecruitCost(step, discount))
+                price[item] = price.GetValueOrDefault(item) + count;
+        }
         return price;
     }
 
