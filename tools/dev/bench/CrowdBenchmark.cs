@@ -22,8 +22,8 @@ public sealed class CrowdBenchmark : IBenchmark
 
     // Twice the enemies: turns of each size, and the frames of a turn that are counted after those that are not.
     private const int Turns = 3;
-    private const int TurnFrames = 5 * Time.FramesPerSecond;
-    private const int SettlingFrames = 2 * Time.FramesPerSecond;
+    private const int TurnFrames = 10 * Time.FramesPerSecond;
+    private const int SettlingFrames = 5 * Time.FramesPerSecond;
 
     // Two in three shoot: the imps and caplings a bolt at a time, the prickles rings of eight.
     private static readonly int[] Kinds = [1001, 1002, 1201, 1103, 1202, 1103, 1202, 1201];
@@ -75,8 +75,8 @@ public sealed class CrowdBenchmark : IBenchmark
 
         // The machine is shared, and its speed changes from one minute to the next by more than the crowd's growth: the
         // second crowd is shown and hidden in turns, so that both sizes are timed within seconds of each other. A turn's
-        // first two seconds are not counted: the crowd closes up again or makes room, and the projectiles of the enemies
-        // just hidden are still in the air for most of them.
+        // first five seconds are not counted: the projectiles of the enemies just hidden are still in the air for two or
+        // three of them, and a crowd just shown closes up for about five, its frames costing more as it does.
         var (single, doubled) = (new Samples(), new Samples());
         var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
         for (var turn = 0; turn < 2 * Turns; turn++)
