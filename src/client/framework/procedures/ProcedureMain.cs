@@ -14,12 +14,16 @@ public sealed class ProcedureMain : LogicProcedureBaseGame
         PrepareScreens();
     }
 
-    /// <summary>
-    /// The copiers of every component's settings are compiled meanwhile, so that a screen's first copy finds them
-    /// ready. Its template is read and expanded on a worker when it is first wanted: expanding all the screens that the
-    /// world leads to ahead would keep some 60 MB of trees that are mostly never built.
-    /// </summary>
-    private static void PrepareScreens() => _ = Templates.PrepareAhead([]);
+    /// <summary>The screens that the world leads to are read and expanded meanwhile, so that each opens sooner.</summary>
+    private static void PrepareScreens()
+    {
+        var folder = System.IO.Path.GetDirectoryName(
+            Resources.FileOf(typeof(GameObject), Const.Path.PrefabUI.UIWorldMain)
+        )!;
+        var screens = System.IO.Path.GetDirectoryName(folder)!;
+        if (Directory.Exists(screens))
+            _ = Templates.PrepareAhead(Directory.EnumerateFiles(screens, "*.yaml", SearchOption.AllDirectories));
+    }
 
     protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)
     {
