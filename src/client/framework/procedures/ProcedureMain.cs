@@ -14,7 +14,10 @@ public sealed class ProcedureMain : LogicProcedureBaseGame
         PrepareScreens();
     }
 
-    /// <summary>The screens that the world leads to are read and expanded meanwhile, so that each opens sooner.</summary>
+    /// <summary>
+    /// The screens that the world leads to, and the item icons' faces made as they are first shown, are read and
+    /// expanded meanwhile, so that each opens sooner.
+    /// </summary>
     private static void PrepareScreens()
     {
         var folder = System.IO.Path.GetDirectoryName(
@@ -22,7 +25,11 @@ public sealed class ProcedureMain : LogicProcedureBaseGame
         )!;
         var screens = System.IO.Path.GetDirectoryName(folder)!;
         if (Directory.Exists(screens))
-            _ = Templates.PrepareAhead(Directory.EnumerateFiles(screens, "*.yaml", SearchOption.AllDirectories));
+            _ = Templates.PrepareAhead(
+                Directory
+                    .EnumerateFiles(screens, "*.yaml", SearchOption.AllDirectories)
+                    .Concat(ItemCommonPrefab.FaceFiles)
+            );
     }
 
     protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)

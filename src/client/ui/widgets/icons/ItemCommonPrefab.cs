@@ -16,9 +16,6 @@ public sealed class ItemCommonModel(int modelid, int count, int curCount = 0, bo
 public sealed class ItemCommonPrefab : OSABaseItem
 {
     public ItemPrefab ItemPrefab = null!;
-    public EquipPrefab EquipPrefab = null!;
-    public BreakPrefab BreakPrefab = null!;
-    public RolePrefab RolePrefab = null!;
     public GameObject ActiveRoot = null!;
     public GameObject LockRoot = null!;
     public GameObject SelectRoot = null!;
@@ -30,6 +27,24 @@ public sealed class ItemCommonPrefab : OSABaseItem
 
     private bool _touchIgnored;
     private IconView? _view;
+
+    // Most icons only ever show items: the other faces are made when first shown, which spares a screen of icons
+    // some forty objects an icon.
+    private EquipPrefab? _equip;
+    private BreakPrefab? _fragment;
+    private RolePrefab? _hero;
+
+    private const string EquipFace = "UI/Widgets/IconFaceEquip";
+    private const string FragmentFace = "UI/Widgets/IconFaceBreak";
+    private const string HeroFace = "UI/Widgets/IconFaceRole";
+
+    /// <summary>The files of the faces made when first shown, for reading ahead.</summary>
+    public static IEnumerable<string> FaceFiles =>
+        [.. new[] { EquipFace, FragmentFace, HeroFace }.Select(face => Resources.FileOf(typeof(GameObject), face))];
+
+    public EquipPrefab EquipPrefab => _equip ??= MakeFace<EquipPrefab>(EquipFace);
+    public BreakPrefab BreakPrefab => _fragment ??= MakeFace<BreakPrefab>(FragmentFace);
+    public RolePrefab RolePrefab => _hero ??= MakeFace<RolePrefab>(HeroFace);
 
     /// <summary>
     /// Despite the name, true makes the icon ignore taps. It is then no control, and a tap reaches what it lies on.
@@ -91,8 +106,8 @@ public sealed class ItemCommonPrefab : OSABaseItem
         GameObject.SetActive(true);
 
         _view = ChooseView();
-        foreach (var view in (ReadOnlySpan<IconView>)[ItemPrefab, EquipPrefab, BreakPrefab, RolePrefab])
-            view.SetActive(view == _view);
+        foreach (var view in (ReadOnlySpan<IconView?>)[ItemPrefab, _equip, _fragment, _hero])
+            view?.SetActive(view == _view);
         _view?.Refresh(moduleId, count, serial);
         ShowBreakStyle(breakStyle);
     }
@@ -193,6 +208,18 @@ public sealed class ItemCommonPrefab : OSABaseItem
                 Utils.UI.OpenUI(Const.Path.PrefabUI.UIAccess, (ModuleId, Count));
                 break;
         }
+    }
+
+    /// <summary>Puts the face beside the item's, below the marks that lie over every face.</summary>
+    private T MakeFace<T>(string template)
+        where T : IconView
+    {
+        var original =
+            Resources.Load<GameObject>(template) ?? throw new InvalidOperationException($"No template {template}");
+        var face = EngineObject.Instantiate(original, Transform);
+        face.Name = original.Name;
+        face.Transform.SiblingIndex = ItemPrefab.Transform.SiblingIndex + 1;
+        return face.RequireComponent<T>();
     }
 
     private IconView? ChooseView()
