@@ -115,6 +115,9 @@ public static class ButtonWalk
             picture.Append(node.Name).Append(Sight.TextOf(node)).Append(node.GetComponent<Image>()?.Sprite?.Name);
             if (node.GetComponent<Selectable>() is { } control)
                 picture.Append(control.IsInteractable).Append(control is Toggle { IsOn: true });
+            // A tip given again while it shows stays one tip on the screen.
+            if (node.GetComponent<UITips>() is { } tips)
+                picture.Append(tips.Given);
             picture.Append('|');
         }
         // Showing the player a place on the map moves only the camera.

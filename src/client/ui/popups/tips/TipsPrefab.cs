@@ -5,6 +5,8 @@ public sealed class TipsPrefab : ComponentBase
 {
     private const float FlightSeconds = 0.8f;
     private const float FadeSeconds = 1;
+    private const float NudgeSeconds = 0.25f;
+    private static readonly Vector3 Nudge = new(0.08f, 0.08f, 0);
 
     public Text content = null!;
     public Image bg = null!;
@@ -34,12 +36,15 @@ public sealed class TipsPrefab : ComponentBase
         );
     }
 
-    /// <summary>Rests again from now on, in its place, wherever the tip was in its flight or fade.</summary>
+    /// <summary>
+    /// Rests again from now on, in its place, wherever the tip was in its flight or fade, with a nudge so that the
+    /// tap that gave it again is seen to have landed.
+    /// </summary>
     public void Renew()
     {
         _life?.Kill();
         (Transform.Position, Transform.LocalScale) = (_restsAt, Vector3.One);
-        Live(Tween.Sequence(), _ended);
+        Live(Tween.Sequence().Append(Transform.TweenPunchScale(Nudge, NudgeSeconds, 4, 0.5f)), _ended);
     }
 
     private void Live(Sequence flight, Action ended)

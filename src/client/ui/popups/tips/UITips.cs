@@ -29,10 +29,14 @@ public sealed class UITips : UIDisplay<DataUITips>
     /// <summary>The tip shown last.</summary>
     public TipsPrefab? tips { get; private set; }
 
+    /// <summary>How many tips have been given, a tip given again while it shows included.</summary>
+    public int Given { get; private set; }
+
     /// <summary>Shows a tip. One that is on the screen already is shown afresh rather than a second time.</summary>
     public void InitData(string content, bool language)
     {
         pool ??= ClientEntry.GameObjectPool.CreatePool(prefab, root);
+        Given++;
         var text = language ? Utils.Text.GetLanguageText(content) : content;
         if (root.GetComponentsInChildren<TipsPrefab>().Find(tip => tip.Shown == text) is { } same)
         {
