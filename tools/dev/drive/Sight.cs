@@ -10,6 +10,9 @@ public static partial class Sight
 {
     private const float Faint = 0.02f;
 
+    // What the engine adds to the name of a copy.
+    private const string Copy = "(Clone)";
+
     // Where a finger tries a control, as fractions of its rectangle: a badge may cover its middle.
     private static readonly Vector2[] Spots =
     [
@@ -83,12 +86,14 @@ public static partial class Sight
             : $"takes no taps, or is covered: a tap there goes to {hit.Transform.Path}";
     }
 
-    public static string NameOf(GameObject target) => target.Name.Replace("(Clone)", "");
+    public static string NameOf(GameObject target) => target.Name.Replace(Copy, "");
+
+    /// <summary>The object's path, as its templates name it.</summary>
+    public static string PathOf(GameObject target) => target.Transform.Path.Replace(Copy, "");
 
     /// <summary>Whether <see cref="NameOf"/> is the name, without making a string for each copy asked about.</summary>
     public static bool IsNamed(GameObject target, string name)
     {
-        const string Copy = "(Clone)";
         var own = target.Name;
         if (own == name)
             return true;

@@ -73,7 +73,7 @@ public static class ButtonWalk
                     if (Quiet.Keys.Any(kind.EndsWith))
                         tried.Remove(kind); // Another of its kind may do something.
                     else
-                        faults.Add($"{PathOf(control)} does nothing");
+                        faults.Add($"{Sight.PathOf(control)} does nothing");
                     continue;
                 }
                 // It opened or closed something: the rest are pressed in a fresh game.
@@ -91,13 +91,13 @@ public static class ButtonWalk
                 .Roots()
                 .SelectMany(Sight.ShownFrom)
                 .Where(node => node.GetComponent<LogicUIBase>() is not null)
-                .Select(PathOf),
+                .Select(Sight.PathOf),
         ];
 
     private static IEnumerable<GameObject> Controls(IEnumerable<string> screens) =>
         from node in Sight.Roots().SelectMany(Sight.ShownFrom)
         where node.GetComponent<Selectable>() is { Enabled: true, IsInteractable: true } and (Button or Toggle)
-        where screens.Any(screen => PathOf(node).StartsWith(screen + "/", StringComparison.Ordinal))
+        where screens.Any(screen => Sight.PathOf(node).StartsWith(screen + "/", StringComparison.Ordinal))
         where Sight.IsInView(node)
         // The tab that is showing already, and a control greyed out to say that it cannot be used.
         where node.GetComponent<Toggle>() is not { IsOn: true, Group: not null }
@@ -127,9 +127,7 @@ public static class ButtonWalk
 
     // One of each: the cells of a list, and the repeated rows of a template, stand for one another.
     private static string KindOf(GameObject control) =>
-        string.Concat(PathOf(control).Where(letter => !char.IsDigit(letter)));
-
-    private static string PathOf(GameObject node) => node.Transform.Path.Replace("(Clone)", "");
+        string.Concat(Sight.PathOf(control).Where(letter => !char.IsDigit(letter)));
 
     [Listens]
     private static void Count(Player player, CallStarting call) => _calls++;

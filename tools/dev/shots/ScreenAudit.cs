@@ -26,7 +26,7 @@ public sealed partial class ScreenAudit : IDisposable
         List<string> faults = [.. _missingPictures.Select(address => $"the picture {address} is missing")];
         _missingPictures.Clear();
         foreach (var shown in Sight.Roots().SelectMany(Sight.ShownFrom))
-            faults.AddRange(FaultsOf(shown).Select(fault => $"{shown.Transform.Path.Replace("(Clone)", "")}: {fault}"));
+            faults.AddRange(FaultsOf(shown).Select(fault => $"{Sight.PathOf(shown)}: {fault}"));
         return faults;
     }
 
