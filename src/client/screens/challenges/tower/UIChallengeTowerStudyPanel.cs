@@ -191,7 +191,13 @@ public sealed class UITowerUnLockInfoItem : OSABaseItem
             return;
 
         var row = info.towerPowerTable;
-        descLabel.SetText(row.LevelDesc);
+        // The tower's skill by name, and the level that this tower level raises it to.
+        var skill = Utils.Table.Load<DRSkill>(row.Skill.FirstOrDefault(), errorLog: false);
+        descLabel.SetText(
+            row.LevelDesc,
+            Utils.Text.GetLanguageText(skill?.Name ?? ""),
+            row.SkillLevel.FirstOrDefault()
+        );
         levelLabel.SetTextEx($"Lv.{row.Level}");
         if (info.Level < row.Level)
         {
