@@ -20,6 +20,7 @@ public sealed class MapLayoutTests
     /// <summary>How far from the team's centre its heroes take on an enemy or work a resource.</summary>
     private const float TeamReach = 3;
 
+    /// <summary>How far round the team's centre its heroes stand.</summary>
     private const float TeamSpread = 1;
 
     [Theory]

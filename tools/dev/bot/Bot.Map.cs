@@ -142,9 +142,13 @@ public sealed partial class Bot
             return;
         }
         if (again)
+        {
+            // Its chest comes again too, but would take one of the day's chests that the map's own still need.
             Tell($"beat {name} again");
-        else
-            Note($"beat {name}");
+            Team.Rest(3);
+            return;
+        }
+        Note($"beat {name}");
         Team.Rest(3);
         // The boss leaves a chest where it fell, which stays until it is opened or its time runs out.
         Attempt(
