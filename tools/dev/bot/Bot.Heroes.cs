@@ -171,7 +171,7 @@ public sealed partial class Bot
             {
                 if (Verbose)
                     log.WriteLine(
-                        $"{Clock(Now)}  fusion waits for {EmptySlots()} kinds of spare gear, among {Scenes.FindAll<FusionItemPrefab>().Count(cell => cell.GameObject.ActiveInHierarchy)} spare pieces"
+                        $"{Clock(Now)}  fusion waits for {EmptySlots()} kinds of spare gear ({string.Join(", ", Missing())}), among {Scenes.FindAll<FusionItemPrefab>().Count(cell => cell.GameObject.ActiveInHierarchy)} spare pieces"
                     );
                 break;
             }
@@ -188,6 +188,15 @@ public sealed partial class Bot
         }
         BackToHero();
     }
+
+    /// <summary>The kinds of gear that the fusion's empty slots ask for, by their ids.</summary>
+    private static IEnumerable<int> Missing() =>
+        Target
+            .Parse("UIEquipFusion/Slots/ItemCommonPrefab")
+            .Matches()
+            .Select(slot => slot.GetComponent<ItemCommonPrefab>())
+            .Where(item => item is { IsShowAdd: true })
+            .Select(item => item!.ModuleId);
 
     private static int EmptySlots() =>
         Target
