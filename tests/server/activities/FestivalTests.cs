@@ -12,7 +12,7 @@ namespace Lanternmarch.Server.Tests;
 public sealed class FestivalTests : IDisposable
 {
     private const int FestivalKind = 2;
-    private const int LevelTwentyFive = 60_000;
+    private const int FestivalLevel = 27;
     private const int PaperLantern = 1000217;
 
     private readonly TestGame _game = new();
@@ -21,7 +21,12 @@ public sealed class FestivalTests : IDisposable
     public FestivalTests()
     {
         _player = _game.NewPlayer();
-        _player.Edit(player => player.Grant(ItemIds.Experience, LevelTwentyFive));
+        _player.Edit(player =>
+            player.Grant(
+                ItemIds.Experience,
+                player.Tables.All<DRPlayerLevel>().Where(row => row.Id < FestivalLevel).Sum(row => row.Exp)
+            )
+        );
     }
 
     public void Dispose() => _game.Dispose();
