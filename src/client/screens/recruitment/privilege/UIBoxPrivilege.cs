@@ -27,11 +27,16 @@ public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
     public Text box2Tips = null!;
     public Button Left = null!;
     public Button Right = null!;
+    public ItemCommonPrefab Extra = null!;
+
+    /// <summary>Marks the level that the player holds while the arrows browse the others.</summary>
+    public GameObject Held = null!;
 
     private readonly Dictionary<int, List<DRBoxPrivilege>> dict = [];
     private List<DRBoxPrivilege> boxPrivList = [];
     private GachaBoxPrivilegeUint? data;
     private int curLevel;
+    private int heldLevel;
 
     public override void OnClickBackGround()
     {
@@ -69,7 +74,7 @@ public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
         if (data is null || boxPrivList.Count == 0)
             return;
 
-        var held = Math.Clamp(data.Lv, 1, boxPrivList.Count);
+        var held = heldLevel = Math.Clamp(data.Lv, 1, boxPrivList.Count);
         var extraDraws = boxPrivList[held - 1].ExtraDraw.ElementAtOrDefault(1);
         remainTimes.SetTextEx(
             $"{Utils.Text.GetLanguageText("AdSkill_Count01")}{Math.Max(0, extraDraws - data.DailyTimes)}"
@@ -80,8 +85,12 @@ public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
     private void UpdatePage(int shown)
     {
         curLevel = shown;
-        level.SetTextEx($"LV.{curLevel}");
+        level.SetTextEx($"Lv.{curLevel}");
+        Held.SetActive(curLevel == heldLevel);
         var row = boxPrivList[curLevel - 1];
+        Extra.GameObject.SetActive(row.ExtraItem.Count > 0);
+        if (row.ExtraItem.Count > 0)
+            Extra.RefreshData(row.ExtraItem.Last().Key, row.ExtraItem.Last().Value);
         var rate = (int)(row.ExtraDraw.ElementAtOrDefault(0) * 100L / FullRate);
         var items = row.ExtraItem.Count == 0 ? 0 : row.ExtraItem.Last().Value;
         box1Tips.SetText(row.Desc.ElementAtOrDefault(0), rate, items, row.ExtraDraw.ElementAtOrDefault(1));
