@@ -46,6 +46,12 @@ public sealed class MergeScreenTests : IDisposable
         _game.Tap($"{Screen}/Quick");
         _game.Until("UIEquipAutoMergeEffect");
 
+        // A merge rewards nothing, so the next level's rewards are told by its own screen alone.
+        _game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(ItemIds.Experience, 1_000_000));
+        _game.Until("UIPlayerLevelUp");
+        _game.Wait(1);
+        _game.ExpectNo("UIAward");
+
         Assert.Equal(
             above,
             _game.Server.Game.Run(

@@ -69,7 +69,6 @@ public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragme
             Utils.UI.OpenUITips("Tips_EquipCompositeFail02");
         else
         {
-            GlobalComponent.ShowRewardNotice = true;
             Global.RpcEquipMerge(Selects[0], Selects).Forget();
         }
     }
@@ -81,7 +80,6 @@ public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragme
             Utils.UI.OpenUITips("Merge_Nothing");
             return;
         }
-        GlobalComponent.ShowRewardNotice = true;
         Global.RpcEquipOnekeyMerge(AutoMergeRarity).Forget();
         ClearSelection();
     }
