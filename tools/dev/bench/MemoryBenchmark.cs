@@ -13,6 +13,14 @@ public sealed class MemoryBenchmark : IBenchmark
     // grows by a megabyte or two for each of the first ten fights and then by less and less.
     private const int SettlingChanges = 16;
 
+    // On a busy machine the runtime's compiler falls behind, and would compile during the changes measured what it
+    // compiles during the settling ones elsewhere: the settling goes on while two changes still compile this many
+    // methods, and then waits for the compiler to finish what it was given.
+    private const int MostSettlingChanges = 30;
+    private const int SettledCompilations = 300;
+    private static readonly TimeSpan CompilerQuiet = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan CompilerPatience = TimeSpan.FromSeconds(20);
+
     // A tower's level: of all kinds of level it has the most free tries in a day.
     private const int Level = 30001;
     private const string GiveUp = "UIReborn/Giveup";
@@ -27,8 +35,19 @@ public sealed class MemoryBenchmark : IBenchmark
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
-        for (var change = 0; change < SettlingChanges; change += 2)
+        var settling = 0;
+        while (settling < MostSettlingChanges)
+        {
+            var compiledSoFar = System.Runtime.JitInfo.GetCompiledMethodCount();
             IntoTheFightAndBack(game);
+            settling += 2;
+            if (
+                settling >= SettlingChanges
+                && System.Runtime.JitInfo.GetCompiledMethodCount() - compiledSoFar < SettledCompilations
+            )
+                break;
+        }
+        WaitForTheCompiler();
 
         // The tower gives fewer tries a day than the changes take.
         game.MoveClock(TimeSpan.FromDays(1));
@@ -60,12 +79,27 @@ public sealed class MemoryBenchmark : IBenchmark
                 "times",
                 FlatBudget
             ),
+            new("Scene changes before them, while the runtime compiled", settling, "changes"),
             new(
                 $"Methods compiled over {SceneChanges} scene changes",
                 compiled,
                 "methods, and their optimised versions"
             ),
         ];
+    }
+
+    /// <summary>Until the runtime has compiled nothing for a while: it compiles optimised code on a thread of its own.</summary>
+    private static void WaitForTheCompiler()
+    {
+        var waited = Stopwatch.StartNew();
+        var (compiled, since) = (System.Runtime.JitInfo.GetCompiledMethodCount(), Stopwatch.StartNew());
+        while (since.Elapsed < CompilerQuiet && waited.Elapsed < CompilerPatience)
+        {
+            Thread.Sleep(100);
+            var now = System.Runtime.JitInfo.GetCompiledMethodCount();
+            if (now != compiled)
+                (compiled, since) = (now, Stopwatch.StartNew());
+        }
     }
 
     /// <summary>Two scene changes.</summary>
