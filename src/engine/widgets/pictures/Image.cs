@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Lanternmarch.Engine.UI;
 
 public enum ImageType
@@ -25,6 +27,8 @@ public enum FillMethod
 /// <summary>A sprite in a rectangle. Without a sprite it shows nothing, unless it is <see cref="Solid"/>.</summary>
 public class Image : Graphic
 {
+    private static readonly Dictionary<Type, bool> PlainMeshes = [];
+
     [Setting]
     public Sprite? Sprite
     {
@@ -113,8 +117,70 @@ public class Image : Graphic
             list.DrawSliced(sprite, Transform.LocalToWorld, rect, Color * tint, Material, PixelScale);
         else if (sliced && Type == ImageType.Filled && FillMethod != FillMethod.Radial)
             DrawSlicedFill(list, sprite, tint);
+        else if (IsPlainQuad())
+            DrawPlainQuad(list, sprite, tint);
         else
             base.Draw(list, tint);
+    }
+
+    /// <summary>
+    /// Whether the mesh would be the one quad of the rectangle: that is drawn straight from it, since a screen holds
+    /// hundreds of plain pictures and a mesh kept for each is a good part of its size.
+    /// </summary>
+    private bool IsPlainQuad()
+    {
+        if (Round || (Type == ImageType.Filled && FillAmount < 1f) || !MeshIsPlainFor(GetType()))
+            return false;
+        foreach (var component in GameObject.Components)
+        {
+            if (component is VertexEffect { IsActiveAndEnabled: true })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The quad that <see cref="Populate"/> makes for a plain picture.</summary>
+    private void DrawPlainQuad(DrawList list, Sprite sprite, Color tint)
+    {
+        var rect = FittedRect(sprite);
+        var uv = QuadMesh.WholePicture;
+        ReadOnlySpan<Vertex> quad =
+        [
+            new(rect.Min, Color, uv.Min),
+            new(new(rect.XMin, rect.YMax), Color, new(uv.XMin, uv.YMax)),
+            new(rect.Max, Color, uv.Max),
+            new(new(rect.XMax, rect.YMin), Color, new(uv.XMax, uv.YMin)),
+        ];
+        list.DrawQuads(sprite.Texture, Transform.LocalToWorld, quad, tint, Material);
+    }
+
+    /// <summary>Whether a class of image fills its mesh as the image does.</summary>
+    private static bool MeshIsPlainFor(Type type)
+    {
+        if (type == typeof(Image))
+            return true;
+        lock (PlainMeshes)
+        {
+            if (!PlainMeshes.TryGetValue(type, out var plain))
+            {
+                const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+                plain = PlainMeshes[type] =
+                    type.GetMethod(nameof(Populate), Own)?.DeclaringType == typeof(Image)
+                    && type.GetMethod(nameof(OnMeshBuilt), Own)?.DeclaringType == typeof(Graphic);
+            }
+            return plain;
+        }
+    }
+
+    private Rect FittedRect(Sprite sprite)
+    {
+        var rect = RectTransform.Rect;
+        if (!PreserveAspect)
+            return rect;
+
+        // A rectangle squeezed past nothing shows nothing, rather than the picture turned over.
+        var size = sprite.Size * MathF.Max(0, MathF.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y));
+        return Rect.FromCenter(rect.Center, size);
     }
 
     protected override void Populate(QuadMesh mesh)
@@ -122,14 +188,7 @@ public class Image : Graphic
         if (Shown is not { } sprite)
             return;
 
-        var rect = RectTransform.Rect;
-        if (PreserveAspect)
-        {
-            // A rectangle squeezed past nothing shows nothing, rather than the picture turned over.
-            var size = sprite.Size * MathF.Max(0, MathF.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y));
-            rect = Rect.FromCenter(rect.Center, size);
-        }
-
+        var rect = FittedRect(sprite);
         if (Round)
             AddDisc(mesh, sprite.Texture, rect);
         else if (Type != ImageType.Filled || FillAmount >= 1f)

@@ -41,6 +41,10 @@ internal static class RichText
     public static void Parse(string text, bool readTags, List<TextCharacter> characters)
     {
         characters.Clear();
+
+        // Without tags each character of the string is one of the text's, and a label keeps its list as long.
+        if (!readTags || !text.Contains('<'))
+            characters.EnsureCapacity(text.Length);
         Colors.Clear();
         Sizes.Clear();
         var style = new TextCharacter();

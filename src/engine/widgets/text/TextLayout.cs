@@ -16,7 +16,9 @@ public sealed class TextLayout
     private const string NeverLast = "（《「『【“‘([";
 
     private readonly List<TextCharacter> _characters = [];
-    private readonly List<TextLine> _lines = [];
+
+    // Most labels are a line long.
+    private readonly List<TextLine> _lines = new(1);
     private Font _font = Font.Default;
     private float _lineSpacing;
 
