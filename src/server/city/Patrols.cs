@@ -6,7 +6,6 @@ namespace Lanternmarch.Server;
 public static class Patrols
 {
     private const int FunctionId = 102;
-    private const int StepSeconds = 600;
     private const int FreeOrPaid = 0;
     private const int ByAdvert = 1;
 
@@ -86,10 +85,11 @@ public static class Patrols
             patrol.CountBeginTime = player.Now - player.Const(consts.PatrolInitTime);
 
         var room =
-            Raised(player, consts.PatrolMaxGainTime, PrivilegeType.PatrolMaxTimeAdd) / StepSeconds - patrol.Count;
-        var steps = (int)Math.Max(0, Math.Min(room, (player.Now - patrol.CountBeginTime) / StepSeconds));
+            Raised(player, consts.PatrolMaxGainTime, PrivilegeType.PatrolMaxTimeAdd) / Cycles.PatrolStepSeconds
+            - patrol.Count;
+        var steps = (int)Math.Max(0, Math.Min(room, (player.Now - patrol.CountBeginTime) / Cycles.PatrolStepSeconds));
         patrol.Count += steps;
-        patrol.CountBeginTime = steps >= room ? player.Now : patrol.CountBeginTime + steps * StepSeconds;
+        patrol.CountBeginTime = steps >= room ? player.Now : patrol.CountBeginTime + steps * Cycles.PatrolStepSeconds;
         foreach (var (id, count) in Income(player, steps).ToWire())
             patrol.Rewards[id] = patrol.Rewards.GetValueOrDefault(id) + count;
     }

@@ -9,9 +9,6 @@ internal static class DailySignIn
     private const int SevenDayRows = 1;
     private const int DaysInCycle = 7;
 
-    /// <summary>The boxes repeat after this many days.</summary>
-    private const int DaysInRound = 50;
-
     [Handles(CallIds.RpcSignInInfo_Old)]
     private static SignInInfo Info(Player player)
     {
@@ -41,7 +38,7 @@ internal static class DailySignIn
         var before = record.AwardDay;
         for (var day = before + 1; day <= record.CountDay; day++)
         {
-            var dayOfRound = (day - 1) % DaysInRound + 1;
+            var dayOfRound = (day - 1) % Cycles.SignInDaysInRound + 1;
             if (player.Tables.Find<DRSignInCumulative>(row => row.Require == dayOfRound) is not { } box)
                 continue;
 

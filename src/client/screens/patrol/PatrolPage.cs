@@ -6,8 +6,6 @@ namespace Lanternmarch.Client;
 /// <summary>The hourly income, the time on patrol and what has piled up.</summary>
 public sealed class PatrolPage : GameComponent
 {
-    private const int StepSeconds = 600;
-
     public Text CountDown = null!;
     public ItemCommonConsume[] Income = [];
     public Transform Root = null!;
@@ -59,7 +57,7 @@ public sealed class PatrolPage : GameComponent
 
     private void Tick()
     {
-        var elapsed = Utils.TimeHelp.CurTime + Record.Count * StepSeconds - Record.CountBeginTime;
+        var elapsed = Utils.TimeHelp.CurTime + Record.Count * Cycles.PatrolStepSeconds - Record.CountBeginTime;
         if (elapsed < GetMaxTime())
         {
             var shown = TimeSpan.FromSeconds(elapsed + 1);

@@ -6,8 +6,6 @@ namespace Lanternmarch.Client;
 /// <summary>A bar of reward boxes, reached with medals or with days signed in.</summary>
 public class MedalsInfo : ComponentBase
 {
-    /// <summary>The sign-in boxes repeat after this many days.</summary>
-    private const int DaysInRound = 50;
     private const int DaysInGroup = 10;
     private const int DaysBetweenBoxes = 2;
 
@@ -31,11 +29,11 @@ public class MedalsInfo : ComponentBase
     public static List<DRSignInCumulative> GetGroups(int group) =>
         [.. Utils.Table.Rows<DRSignInCumulative>().Where(row => row.Group == group)];
 
-    public static int GetGroupId(int awardDay) => awardDay % DaysInRound / DaysInGroup + 1;
+    public static int GetGroupId(int awardDay) => awardDay % Cycles.SignInDaysInRound / DaysInGroup + 1;
 
     /// <summary>The days in all that reach this box in the current round.</summary>
     public static int MarkOf(DRSignInCumulative box, SignInAward award) =>
-        box.Require + award.AwardDay / DaysInRound * DaysInRound;
+        box.Require + award.AwardDay / Cycles.SignInDaysInRound * Cycles.SignInDaysInRound;
 
     public void Refresh(TaskInfo task, int activityId)
     {
@@ -49,7 +47,7 @@ public class MedalsInfo : ComponentBase
     {
         var milestones = GetGroups(GetGroupId(award.AwardDay));
         var marks = milestones.ConvertAll(row => MarkOf(row, award));
-        var start = award.AwardDay >= DaysInRound ? marks.FirstOrDefault() - DaysBetweenBoxes : 0;
+        var start = award.AwardDay >= Cycles.SignInDaysInRound ? marks.FirstOrDefault() - DaysBetweenBoxes : 0;
         ShowSegments(award.CountDay, start, marks);
         foreach (var (box, row) in boxlist.Zip(milestones))
             box.Refresh(row, award);
