@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.level;
@@ -144,6 +145,35 @@ public sealed class ChallengeScreenTests : IDisposable
         _game.Until("UITips/@Tips_NoStartingHero");
         _game.Step(10);
         Assert.Null(Utils.UI.FindUI<UIBattle>());
+    }
+
+    [Fact]
+    public void A_priced_refresh_without_the_diamonds_says_so_and_sends_nothing()
+    {
+        UIChallengeItemType.OpenPVPUI();
+        _game.Until("UIPVPFightPage/Refresh");
+        // The free refreshes first.
+        while (!_game.Sees("UIPVPFightPage/Refresh/Cost"))
+        {
+            var used = Global.arenaInfo!.RefreshTimes;
+            _game.Tap("UIPVPFightPage/Refresh");
+            _game.Until(() => Global.arenaInfo!.RefreshTimes == used + 1, "a free refresh");
+            _game.Wait(1);
+        }
+        _game.Until("UIPVPFightPage/Refresh/Cost");
+        _game.Server.Game.Run(
+            Global.User!.Id,
+            player => player.Spend(Const.DiamondID, player.CountOf(Const.DiamondID))
+        );
+        Global.RpcStaminaInfo().Forget();
+        _game.Until(() => Global.Diamond == 0, "the diamonds spent");
+        var priced = Global.arenaInfo!.RefreshTimes;
+
+        _game.Tap("UIPVPFightPage/Refresh");
+
+        _game.Until("UITips/@DiamondNotEnough_Title");
+        _game.Step(10);
+        Assert.Equal(priced, Global.arenaInfo!.RefreshTimes);
     }
 
     /// <summary>The cells of the gold runs that the list shows, by level.</summary>

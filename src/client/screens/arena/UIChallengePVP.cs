@@ -123,7 +123,13 @@ public sealed class UIPVPFightPage : ChallengeBaseFightPage
 
     public void OnClickReport() => reportPanel.Show();
 
-    public void OnClickRefresh() => Global.RpcArenaRefreshRival(UpdateList).Forget();
+    /// <summary>A priced refresh that the diamonds held do not cover says so and sends nothing.</summary>
+    public void OnClickRefresh()
+    {
+        if (ArenaDailyRefreshPrice > 0 && !Global.CheckDiamondCost(ArenaDailyRefreshPrice))
+            return;
+        Global.RpcArenaRefreshRival(UpdateList).Forget();
+    }
 
     public void OnClickShop() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIShop, 3);
 
