@@ -144,7 +144,14 @@ internal static class RecruitPools
         if (state.DailyFreeCount < pool.FreeTimes + player.PrivilegeTotal(PrivilegeType.TargetPoolFreeTimes, pool.Id))
             state.DailyFreeCount++;
         else
-            Refuse.Unless(pool.AdInterval > 0 && player.Now >= state.FreeTime + pool.AdInterval, err.TimesMaxLimit);
+            Refuse.Unless(
+                pool.IsAdvertReady(
+                    state.FreeTime,
+                    player.PrivilegeTotal(PrivilegeType.GachaReduceCd, pool.Id),
+                    player.Now
+                ),
+                err.TimesMaxLimit
+            );
         state.FreeTime = player.Now;
     }
 

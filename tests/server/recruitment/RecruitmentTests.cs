@@ -109,6 +109,40 @@ public sealed class RecruitmentTests : IDisposable
     }
 
     [Fact]
+    public void APrivilegeShortensTheWaitForAnAdvertDraw()
+    {
+        using var game = new TestGame();
+        game.Options = game.Options with { Tables = WithAdvertPrivilege(secondsOff: 3000) };
+        var holder = game.NewPlayer();
+        holder.Edit(player =>
+        {
+            player.Grant(ItemIds.Experience, 20_000);
+            player.GrantPrivilege(AdvertPrivilege);
+        });
+        var free = new ReqGacha
+        {
+            ShopId = Elite,
+            Count = 1,
+            Free = true,
+        };
+        holder.Call(CallIds.RpcGacha, free);
+
+        // The elite pool waits two hours between its advert draws; the privilege takes fifty minutes off.
+        game.Clock.Advance(TimeSpan.FromMinutes(69));
+        Assert.Equal(err.TimesMaxLimit, holder.Refused(CallIds.RpcGacha, free));
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        holder.Call(CallIds.RpcGacha, free);
+        Assert.Equal(err.TimesMaxLimit, holder.Refused(CallIds.RpcGacha, free));
+
+        game.Restart();
+        game.Clock.Advance(TimeSpan.FromMinutes(70));
+        Assert.Equal(
+            game.Clock.GetUtcNow().ToUnixTimeSeconds(),
+            holder.Call<RspGacha>(CallIds.RpcGacha, free).Gacha.FreeTime
+        );
+    }
+
+    [Fact]
     public void TheNewcomersTenArePaidOnceAndArriveOnceWhenKept()
     {
         Give(Letter, 30);
@@ -147,6 +181,21 @@ public sealed class RecruitmentTests : IDisposable
         );
         Assert.Equal(err.CostNotEnough, _player.Refused(CallIds.RpcTavernRecruit, 0));
         Assert.Equal((5L, 4), (_player.Read(player => player.CountOf(TavernCoin)), HeroCount));
+    }
+
+    private const int AdvertPrivilege = 3801;
+
+    /// <summary>The real tables, with a privilege that takes seconds off the elite pool's wait between advert draws.</summary>
+    private static TableSet WithAdvertPrivilege(int secondsOff)
+    {
+        var tables = TestGame.FindTablesFolder();
+        return new TableSet(name =>
+        {
+            var text = File.ReadAllText(Path.Combine(tables, TableCatalogue.FileName(name)));
+            return name == "Privilege"
+                ? $"{text.TrimEnd('\n')}\n\t{AdvertPrivilege}\tPrivilege_4104\tIcons/Privileges/Market\t38\t{Elite}\t{secondsOff}\n"
+                : text;
+        });
     }
 
     private void Give(int item, int count) => _player.Edit(player => player.Grant(item, count));

@@ -31,10 +31,16 @@ public static class PoolOffer
         + (int)Global.GetPrivilegeTotalValue(PrivilegeType.TargetPoolFreeTimes, pool.Id)
         - pool.State().DailyFreeCount;
 
-    public static long NextAdvertTime(this DRGachaSchedule pool) => pool.State().FreeTime + pool.AdInterval;
+    /// <summary>The server time of the pool's next advert draw; 0 for a pool without them.</summary>
+    public static long NextAdvertTime(this DRGachaSchedule pool) =>
+        pool.ReadyAt(pool.State().FreeTime, pool.AdvertSecondsOff()) ?? 0;
 
     public static bool IsAdvertReady(this DRGachaSchedule pool) =>
-        pool.AdInterval > 0 && Utils.TimeHelp.CurTime >= pool.NextAdvertTime();
+        pool.IsAdvertReady(pool.State().FreeTime, pool.AdvertSecondsOff(), Utils.TimeHelp.CurTime);
+
+    /// <summary>What the privileges take off the wait between the pool's advert draws, as the server counts it.</summary>
+    public static float AdvertSecondsOff(this DRGachaSchedule pool) =>
+        Global.GetPrivilegeTotalValue(PrivilegeType.GachaReduceCd, pool.Id);
 
     /// <summary>The pools that take points open with a privilege.</summary>
     public static bool IsUnlockedByPrivilege(this DRGachaSchedule pool) =>

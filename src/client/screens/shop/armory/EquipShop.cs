@@ -100,10 +100,10 @@ public sealed class ShopItemEquip : GameComponent
         if (countdown == null)
             return;
 
-        var privilege = Global.GetPrivilegeId(PrivilegeType.GachaReduceCd, row.Id);
-        var reduce = privilege >= 1 ? (int)(Utils.Table.Load<DRPrivilege>(privilege)?.Param2 ?? 0) : 0;
-        var ready = (unit?.FreeTime ?? 0) + row.AdInterval - reduce;
-        if (Utils.TimeHelp.CurTime >= ready)
+        if (
+            row.ReadyAt(unit?.FreeTime ?? 0, row.AdvertSecondsOff()) is not { } ready
+            || Utils.TimeHelp.CurTime >= ready
+        )
         {
             SetVis(true);
             return;

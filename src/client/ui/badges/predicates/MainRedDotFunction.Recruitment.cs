@@ -35,12 +35,7 @@ public sealed partial class MainRedDotFunction
     private static bool CanDraw(DRGachaSchedule pool, int extraFreeDraws) =>
         pool.FreeTimes + extraFreeDraws > (Draws(pool)?.DailyFreeCount ?? 0) || HoldsTenDraws(pool);
 
-    private static bool IsAdvertDrawReady(DRGachaSchedule pool) =>
-        pool.AdInterval > 0
-        && (
-            Draws(pool) is not { } draws
-            || Now >= draws.FreeTime + pool.AdInterval - PoolPrivilege(PrivilegeType.GachaReduceCd, pool.Id)
-        );
+    private static bool IsAdvertDrawReady(DRGachaSchedule pool) => pool.IsAdvertReady();
 
     // A badge never urges the player to spend diamonds.
     private static bool HoldsTenDraws(DRGachaSchedule pool) =>
