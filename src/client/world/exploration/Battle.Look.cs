@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Lanternmarch.Client;
 
-// Shows the player where a task is to be done.
+// Shows the player where a task is to be done, or what stands in the way.
 public partial class Battle
 {
     private const float LookSeconds = 2f;
@@ -34,6 +34,16 @@ public partial class Battle
             return;
         }
 
+        LookAt(
+            new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture)),
+            task.MapLook
+        );
+    }
+
+    /// <summary>Shows the player a place of this map for a moment, such as the camp that bars a gate.</summary>
+    /// <param name="chunk">The part of the map to switch on while the camera is there.</param>
+    public void LookAt(Vector2 place, string chunk)
+    {
         // A second look must not forget the chunks that the first one switched on.
         ClientEntry.Scheduler.Unscheduler(lookTimer);
         ShowChunk(lookedChunk, false);
@@ -43,13 +53,10 @@ public partial class Battle
         ).Transform;
         DummyLookTransfrom.SetParent(Transform, keepWorldPlacement: false);
         DummyLookTransfrom.SetActive(true);
-        DummyLookTransfrom.Position2D = new Vector2(
-            float.Parse(x, CultureInfo.InvariantCulture),
-            float.Parse(y, CultureInfo.InvariantCulture)
-        );
+        DummyLookTransfrom.Position2D = place;
         LogicCamera.SetCameraBodyDamping(LookDamping);
         LogicCamera.SetCustomTarget(DummyLookTransfrom);
-        lookedChunk = task.MapLook;
+        lookedChunk = chunk;
         ShowChunk(lookedChunk, true);
         IsLookTaskPoint = true;
         lookTimer = ClientEntry.Scheduler.SchedulerTrigger(LookSeconds, this, _ => EndLook());

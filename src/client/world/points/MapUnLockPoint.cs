@@ -7,6 +7,9 @@ public sealed class MapUnLockPoint : MapUnLockBase
 {
     private const float LevelUpHoldSeconds = 1.5f;
 
+    /// <summary>Where the camera looks from a camp that bars the gate: above it, so that its name clears the tip.</summary>
+    private static readonly Vector2 GuardSight = new(0, 1.5f);
+
     /// <summary>Camps that must be empty first.</summary>
     public List<MapEnemyPoint> LinkEnemyPoints = [];
     public UnLockObject? linkObj;
@@ -14,12 +17,19 @@ public sealed class MapUnLockPoint : MapUnLockBase
     private bool isUnLock;
     private MapArtModel? art;
 
+    /// <param name="_tips">
+    /// Also tells the player, and shows the camp beside the gate: a guardian's lair may lie out of sight of it.
+    /// </param>
     public override bool CheckLinkEnemyPoint(bool _tips)
     {
-        var guarded = LinkEnemyPoints.Exists(camp => camp.curAmount >= 1);
-        if (guarded && _tips)
+        var guard = LinkEnemyPoints.Find(camp => camp.curAmount >= 1);
+        if (guard != null && _tips)
+        {
             Utils.UI.OpenUITips(EnemiesNearTip);
-        return guarded;
+            if (!Battle.Instance.IsLookTaskPoint)
+                Battle.Instance.LookAt(guard.Position + GuardSight, guard.chunk?.Name ?? "");
+        }
+        return guard != null;
     }
 
     public override void OnClickFunction()

@@ -138,6 +138,17 @@ public sealed class Explorer(Driver driver)
             throw new DriveException($"The team is at {Battle.CenterPosition}, not by {pointId} at {point.Position}.");
     }
 
+    /// <summary>Expects the camera to show the point, wherever the team is.</summary>
+    public void ExpectInSight(int pointId)
+    {
+        var point = Point(pointId);
+        var camera = Battle.LogicCamera;
+        var half = new Vector2(camera.orthographicSize * Screen.Width / Screen.Height, camera.orthographicSize);
+        var offset = point.Position - camera.CameraPostion;
+        if (Math.Abs(offset.X) > half.X || Math.Abs(offset.Y) > half.Y)
+            throw new DriveException($"The camera is at {camera.CameraPostion}, and {pointId} at {point.Position}.");
+    }
+
     public void Rest(float seconds)
     {
         var end = Time.UnscaledNow + seconds;

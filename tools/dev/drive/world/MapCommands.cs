@@ -23,6 +23,8 @@ internal sealed class UseCommand() : MapScriptCommand("use", (explorer, id) => e
 
 internal sealed class NearCommand() : MapScriptCommand("near", (explorer, id) => explorer.ExpectNear(id));
 
+internal sealed class SeesCommand() : MapScriptCommand("sees", (explorer, id) => explorer.ExpectInSight(id));
+
 internal sealed class RestCommand() : MapScriptCommand("rest", (explorer, seconds) => explorer.Rest(seconds));
 
 /// <summary>
@@ -64,5 +66,27 @@ internal sealed class HoldsCommand : IScriptCommand
             throw new DriveException($"{point.pointID} is switched off: the team is too far from it.");
         if (point.curAmount != (int)Script.Number(count))
             throw new DriveException($"{point.pointID} holds {point.curAmount}.");
+    }
+}
+
+/// <summary>
+/// <c>forget ID</c>: the server drops its record of a point, as if the player had never opened or beaten it. The
+/// client holds its copy until the next restart.
+/// </summary>
+internal sealed class ForgetCommand : IScriptCommand
+{
+    public string Name => "forget";
+
+    public void Run(Driver driver, string[] arguments)
+    {
+        if (arguments is not [var word])
+            throw new DriveException("One number, please.");
+        var id = (int)Script.Number(word);
+        var forgotten = driver.Server.Game.Run(
+            ClientEntry.Global.User!.Id,
+            player => player.State<WorldPoints>().Data.Remove(id)
+        );
+        if (!forgotten)
+            throw new DriveException("The server has no record of it.");
     }
 }
