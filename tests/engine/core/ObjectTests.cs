@@ -38,6 +38,26 @@ public sealed class ObjectTests : EngineTest
     }
 
     [Fact]
+    public void ACopyKeepsTheOrderOfChildrenAndAWalkGoesDepthFirst()
+    {
+        var root = new GameObject("A");
+        var b = new GameObject("B", root.Transform);
+        new GameObject("C", b.Transform);
+        var d = new GameObject("D", root.Transform);
+        d.Transform.SetAsFirstSibling();
+
+        var copy = EngineObject.Instantiate(root);
+        var e = new GameObject("E", copy.Transform.Find("B/C"));
+        Assert.Equal(0, root.Transform.Find("B/C")!.ChildCount);
+        e.Transform.SetParent(copy.Transform.Find("D"));
+
+        string Walk(GameObject from) => string.Join("", from.Transform.SelfAndDescendants().Select(t => t.Name[0]));
+        Assert.Equal("ADBC", Walk(root));
+        Assert.Equal("ADEBC", Walk(copy));
+        Assert.Equal(0, copy.Transform.Find("B/C")!.ChildCount);
+    }
+
+    [Fact]
     public void ACopyRemapsInnerReferencesAndKeepsOuterOnes()
     {
         var outside = new GameObject("Outside");

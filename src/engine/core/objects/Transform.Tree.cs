@@ -61,8 +61,20 @@ public partial class Transform
     }
 
     /// <summary>This transform and all below it, depth first.</summary>
-    public IEnumerable<Transform> SelfAndDescendants() =>
-        ChildList.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    public IEnumerable<Transform> SelfAndDescendants()
+    {
+        // One walk for the whole tree: nested iterators would cost two objects an object, and a step through every
+        // level above each one.
+        var pending = new Stack<Transform>();
+        pending.Push(this);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            var children = node.ChildList;
+            for (var i = children.Count - 1; i >= 0; i--)
+                pending.Push(children[i]);
+        }
+    }
 
     /// <summary>Also true for the transform itself.</summary>
     public bool IsChildOf(Transform ancestor) =>
