@@ -80,10 +80,12 @@ public sealed class FastPatrolPage : GameComponent
 
     public void OnClickFastBuy()
     {
-        if (RemainFreeTimes < 1 && RemainCostTimes < 1)
+        var free = RemainFreeTimes > 0;
+        if (!free && RemainCostTimes < 1)
             Utils.UI.OpenUITips("Tips_Count_NotEnough");
-        else
-            BountyVouchers.Receive(curBounty, () => Collect(FreeOrPaid, RemainFreeTimes > 0 ? "免费" : "钻石"));
+        // The server would refuse a paid run that the diamonds held do not cover.
+        else if (free || Global.CheckDiamondCost(Price))
+            BountyVouchers.Receive(curBounty, () => Collect(FreeOrPaid, free ? "免费" : "钻石"));
     }
 
     private static int Bonus(PrivilegeType type) => (int)Global.GetPrivilegeTotalValue(type);
