@@ -126,6 +126,24 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void ABossChestTakesOneOfTheDaysOpeningsAndAChestPastThemStaysFullUntilTheNextDay()
+    {
+        var box = Row(FirstChest).EnemyBox;
+        var daily = _player.Read(player => player.Const(consts.ChestRewardDailyTimes));
+        _player.Edit(player =>
+        {
+            player.State<WorldPoints>().ChestTimes = daily - 1;
+            player.CompletePoint(SecondGate);
+        });
+        Visit(Drop, Boss);
+        Visit(Chest, Row(Boss).EnemyBox);
+
+        Assert.Equal(err.TimesMaxLimit, Refused(Chest, box));
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.NotEmpty(Visit(Chest, box).List[0].Rewards);
+    }
+
+    [Fact]
     public void RevivalsGrowDearerUntilTheTeamReachesSafety()
     {
         _player.Edit(player => player.Grant(ItemIds.Diamond, 70));

@@ -24,7 +24,8 @@ public sealed partial class Bot
             .Where(point =>
                 point switch
                 {
-                    MapHeroPoint or MapTreasureChestPoint => true,
+                    MapHeroPoint => true,
+                    MapTreasureChestPoint => !DayChestsOpened,
                     MapTeleportPoint beacon => Price(beacon) <= gold,
                     _ => false,
                 }
@@ -112,11 +113,21 @@ public sealed partial class Bot
         Team.Rest(4);
     }
 
+    /// <summary>
+    /// The chest screen offers no opening until the next day, and the bot leaves the chests be rather than come back to
+    /// them.
+    /// </summary>
+    private static bool DayChestsOpened => ClientEntry.Global.mapChestTimes >= ClientEntry.Global.DailyMaxChest;
+
     /// <summary>Opens the chest whose screen shows, if the day's chests are not all opened; false if it stays shut.</summary>
     private bool OpenChest()
     {
         if (!TapIfFree("UIMapTreasureChest/Btn"))
+        {
+            if (DayChestsOpened && TapIfFree("UIMapTreasureChest/CloseBtn"))
+                Tell("the day's chests are all opened");
             return false;
+        }
         game.Wait(1.5f);
         CloseAwards();
         return true;

@@ -8,6 +8,9 @@ public sealed class ProgressRules : ITableRules
 {
     private const int BonusStage = 1;
 
+    /// <summary>The openings of a day that a guardian beaten again may take, each, on top of the map's own chests.</summary>
+    private const int ReturnedGuardianChests = 2;
+
     /// <summary>The chapter effects that multiply the strength of monsters and of bosses.</summary>
     private static readonly int[] Weakenings = [0, 1];
 
@@ -23,6 +26,7 @@ public sealed class ProgressRules : ITableRules
         foreach (var chapter in tables.All<DRWorldMap>())
             CheckChapter(tables, chapter);
         CheckPatrol(tables);
+        CheckDayChests(tables);
     }
 
     private static void CheckConditions(
@@ -115,6 +119,25 @@ public sealed class ProgressRules : ITableRules
                 tables.Require(factor is >= 0.5f and < 1, stage, nameof(stage.SpecialEffect), cause);
             }
         }
+    }
+
+    /// <summary>
+    /// A free player opens every chest of the chapters in a day, the map's and the guardians', and some of the guardians'
+    /// that come again: all of them count against the day's openings, and one left shut waits for the next day.
+    /// </summary>
+    private static void CheckDayChests(CheckedTables tables)
+    {
+        if (tables.Find<DRConst>((int)ConstType.MapChestTimes) is not { } day)
+            return;
+        var chests = tables.All<DRWorldPoint>().Where(point => point.EnemyBox > 0).ToList();
+        var guardians = chests.Count(point => point.Type == (int)Client.InteractiveObject.PointType.Enemy);
+        var needed = chests.Count + guardians * ReturnedGuardianChests;
+        tables.Require(
+            day.Data >= needed,
+            day,
+            nameof(day.Data),
+            $"must cover the {chests.Count} chests of the map and its guardians, and {ReturnedGuardianChests} more for each guardian beaten again: {needed}"
+        );
     }
 
     private static void CheckPatrol(CheckedTables tables)
