@@ -13,12 +13,16 @@ public sealed class PubRecruitProgress : ComponentBase
     public Slider slider = null!;
     public Image Fill = null!;
     public Image btnBg = null!;
+
+    /// <summary>The hero that the guarantee promises, on the button.</summary>
+    public Image icon = null!;
     public Text tips = null!;
     public GameObject DescRoot = null!;
 
     /// <summary>One for each guaranteed quality, from epic.</summary>
     public Sprite[] spriteList = [];
     public Sprite[] bgspriteList = [];
+    public Sprite[] iconspriteList = [];
 
     public void Refresh(TavernData data)
     {
@@ -34,6 +38,7 @@ public sealed class PubRecruitProgress : ComponentBase
 
         Fill.Sprite = spriteList[guarantee.Quality - 1];
         btnBg.Sprite = bgspriteList[guarantee.Quality - 1];
+        icon.Sprite = iconspriteList[guarantee.Quality - 1];
         tips.SetText(key, Math.Max(0, required - data.RecruitTimes));
     }
 

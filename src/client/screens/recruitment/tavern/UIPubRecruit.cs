@@ -138,10 +138,13 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
     {
         var discount = (int)Global.GetPrivilegeTotalValue(PrivilegeType.TavernLuckyCostSub);
         var steps = Utils.Table.Rows<DRRecruitCost>();
-        var (item, count) = steps[Math.Min(steps.Count - 1, alreadyCount)].CostItem.Last();
-        normalCost.Refresh(count - discount, item);
+        var (item, count) = TavernRules.RecruitCost(steps[Math.Min(steps.Count - 1, alreadyCount)], discount).Last();
+        normalCost.Refresh(count, item);
         oneKeyCost.Refresh(
-            steps.Skip(alreadyCount).SelectMany(step => step.CostItem.Values).Sum(cost => cost - discount),
+            steps
+                .Skip(alreadyCount)
+                .SelectMany(step => TavernRules.RecruitCost(step, discount))
+                .Sum(cost => cost.Count),
             item
         );
         onekeyBtn.SetActive(alreadyCount == 0);

@@ -1,0 +1,44 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
+using proto.shop;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class TavernTests
+{
+    private const int LegendGuarantee = 2;
+
+    [Fact]
+    public void The_progress_shows_the_guarantee_in_force_and_what_is_left_of_it()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Server.Game.Run(
+            ClientEntry.Global.User!.Id,
+            player =>
+            {
+                var tavern = player.State<TavernData>();
+                (tavern.GuaranteeId, tavern.RecruitTimes) = (LegendGuarantee, 20);
+            }
+        );
+        ClientEntry.Global.RpcTavernInfo(() => { }).Forget();
+        game.Until(() => ClientEntry.Global.TavernData.GuaranteeId == LegendGuarantee, "the tavern's new guarantee");
+        game.Tap("UIWorldMain/City");
+        game.Tap("UIWorldMain/Tavern");
+        game.UntilText("UIPubRecruit/proress/slider/Label", "20/30");
+        Assert.Equal(
+            "HeroEvent",
+            game.Find("UIPubRecruit/proress/icon").RequireComponent<Image>().Sprite?.Name
+        );
+        Assert.Equal(
+            "Item5",
+            game.Find("UIPubRecruit/proress/btnBg").RequireComponent<Image>().Sprite?.Name
+        );
+
+        game.Tap("UIPubRecruit/proress");
+        game.UntilText("UIPubRecruit/proress/tips", "Recruit 10 more, and the next set holds a five-star hero.");
+    }
+}
