@@ -29,14 +29,8 @@ public sealed class TavernTests
         game.Tap("UIWorldMain/City");
         game.Tap("UIWorldMain/Tavern");
         game.UntilText("UIPubRecruit/proress/slider/Label", "20/30");
-        Assert.Equal(
-            "HeroEvent",
-            game.Find("UIPubRecruit/proress/icon").RequireComponent<Image>().Sprite?.Name
-        );
-        Assert.Equal(
-            "Item5",
-            game.Find("UIPubRecruit/proress/btnBg").RequireComponent<Image>().Sprite?.Name
-        );
+        Assert.Equal("HeroEvent", game.Find("UIPubRecruit/proress/icon").RequireComponent<Image>().Sprite?.Name);
+        Assert.Equal("Item5", game.Find("UIPubRecruit/proress/btnBg").RequireComponent<Image>().Sprite?.Name);
 
         game.Tap("UIPubRecruit/proress");
         game.UntilText("UIPubRecruit/proress/tips", "Recruit 10 more, and the next set holds a five-star hero.");
