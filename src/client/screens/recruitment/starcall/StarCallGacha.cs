@@ -89,7 +89,7 @@ public sealed class StarCallGacha : GameComponent
 
         if (remainFreeTimes > 0)
             BuyOnce(true);
-        else if (pool.AdInterval < 1 || Utils.TimeHelp.CurTime < unit.FreeTime + pool.AdInterval)
+        else if (!AdvertReady(pool, unit))
             BuyOnce(false);
         else
             ChannelLogic.PlayVedio(
@@ -269,7 +269,7 @@ public sealed class StarCallGacha : GameComponent
         remainFreeTimes = free - unit.DailyFreeCount;
         if (remainFreeTimes < 1)
         {
-            if (pool.AdInterval > 0 && Utils.TimeHelp.CurTime >= unit.FreeTime + pool.AdInterval)
+            if (AdvertReady(pool, unit))
             {
                 normalObj.SetActive(false);
                 AdFree.SetActive(true);
@@ -321,6 +321,10 @@ public sealed class StarCallGacha : GameComponent
         boxRoot.SetActive(true);
         timesProgress?.SetData(gachaUnit, actTable, timesActTable, isUpdate);
     }
+
+    /// <summary>Whether the advert draw's wait, less the privileges' seconds, has passed.</summary>
+    private static bool AdvertReady(DRGachaSchedule pool, GachaUnit unit) =>
+        pool.IsAdvertReady(unit.FreeTime, pool.AdvertSecondsOff(), Utils.TimeHelp.CurTime);
 
     private void BuyOnce(bool free)
     {
