@@ -7,7 +7,6 @@ namespace Lanternmarch.Server;
 internal static class Bounties
 {
     private const int FunctionId = 115;
-    private const int BoardSize = 6;
     private const int LargestParty = 4;
     private const int EpicGrade = 3;
 
@@ -63,7 +62,7 @@ internal static class Bounties
         var board = OpenBoard(player);
         Refuse.If(board.RefreshTimes >= player.Const(consts.BountyRefreshDailyMaxTimes), err.TimesMaxLimit);
         var running = board.Tasks.Where(task => task.EndTime > 0).ToList();
-        Refuse.If(running.Count >= BoardSize, err.NotAllowed);
+        Refuse.If(running.Count >= BountyBoard.Size, err.NotAllowed);
         if (board.RefreshTimes++ >= player.Const(consts.BountyRefreshFreeTimes))
             PayForRefresh(player);
 
@@ -124,7 +123,7 @@ internal static class Bounties
     private static void Deal(Player player, BountyData board)
     {
         var lowestGrade = player.HasPrivilege(PrivilegeType.RefreshBountyTask) ? EpicGrade : 1;
-        for (; board.Tasks.Count < BoardSize; lowestGrade = 1)
+        for (; board.Tasks.Count < BountyBoard.Size; lowestGrade = 1)
             board.Tasks.Add(new BountyTask { Id = Draw(player, lowestGrade).Id, CreateTime = player.Now });
     }
 

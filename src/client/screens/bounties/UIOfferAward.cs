@@ -96,6 +96,9 @@ public sealed class UIOfferAward : GameComponent
     {
         static void Send() => Global.RpcBountyRefresh(ReportChange).Forget();
 
+        if (!CanRefreshOrTip())
+            return;
+
         var losesAGoodOne = Bounties.Tasks.Any(task =>
             task.RoleIds.Count == 0 && Utils.Table.Load<DRBountyMission>(task.Id)?.Lv >= GradeWorthAWarning
         );
@@ -129,19 +132,35 @@ public sealed class UIOfferAward : GameComponent
         AutoBountyToggle.SetIsOnWithoutNotify(Bounties.AutoDispatch);
     }
 
+    /// <summary>What the next refresh costs: nothing while free ones are left, else a ticket or, without one, diamonds.</summary>
+    private static (int Item, int Count)? RefreshPrice() =>
+        Bounties.RefreshTimes < Const.GetTableConst(consts.BountyRefreshFreeTimes) ? null
+        : Global.GetItemCount(TicketId) < 1 ? (DiamondId, Const.GetTableConst(consts.BountyRefreshCostDiamondNum))
+        : (TicketId, Const.GetTableConst(consts.BountyRefreshCostItemNum));
+
+    private static int RefreshesLeft => Const.GetTableConst(consts.BountyRefreshDailyMaxTimes) - Bounties.RefreshTimes;
+
+    // The server refuses a refresh past the day's limit, one it is not paid for, and one that would replace nothing.
+    private static bool CanRefreshOrTip()
+    {
+        if (RefreshesLeft < 1)
+            Utils.UI.OpenUITips("Tips_Count_NotEnough");
+        else if (Bounties.Tasks.Count(task => task.EndTime > 0) >= BountyBoard.Size)
+            Utils.UI.OpenUITips("Bounty_AllUnderWay");
+        else
+            return RefreshPrice() is not { } price
+                || Global.CanPayOrTip([KeyValuePair.Create(price.Item, price.Count)]);
+        return false;
+    }
+
     private void ShowRefreshCost()
     {
-        var free = Bounties.RefreshTimes < Const.GetTableConst(consts.BountyRefreshFreeTimes);
-        FreeDesc.SetActive(free);
-        if (free)
-            FreeConsume.Hide();
-        else if (Global.GetItemCount(TicketId) < 1)
-            FreeConsume.Refresh(Const.GetTableConst(consts.BountyRefreshCostDiamondNum), DiamondId);
+        var price = RefreshPrice();
+        FreeDesc.SetActive(price is null);
+        if (price is { } paid)
+            FreeConsume.Refresh(paid.Count, paid.Item);
         else
-            FreeConsume.Refresh(Const.GetTableConst(consts.BountyRefreshCostItemNum), TicketId);
-        RemingRefreshTime.SetText(
-            "Bounty_RefreshTimes",
-            Const.GetTableConst(consts.BountyRefreshDailyMaxTimes) - Bounties.RefreshTimes
-        );
+            FreeConsume.Hide();
+        RemingRefreshTime.SetText("Bounty_RefreshTimes", RefreshesLeft);
     }
 }
