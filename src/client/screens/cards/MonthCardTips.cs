@@ -3,13 +3,14 @@ using static Lanternmarch.Client.Const.TableDefine;
 namespace Lanternmarch.Client;
 
 /// <summary>
-/// A banner that recommends the month card, and counts the adverts to the next advert reward. Without the gift bag
-/// screen, its card button shows the card in a pop-up.
+/// A banner that recommends a card, and counts the adverts to the next advert reward. Beside an advert it offers the
+/// card that skips adverts, and on the daily records the month card. Without the gift bag screen, its card button
+/// shows the card in a pop-up.
 /// </summary>
 public sealed class MonthCardTips : GameComponent
 {
     public const int MonthCardId = 10101;
-    public const int HighCardId = 10102;
+    public const int NoAdvertsCardId = 10201;
     private const int MonthCardPage = 1;
     private const int AdvertPage = 0;
 
@@ -21,6 +22,8 @@ public sealed class MonthCardTips : GameComponent
 
     private static GlobalComponent Global => ClientEntry.Global;
 
+    private int RecommendedCard => curtype == MonthCardBannerType.UIDailyRecords ? MonthCardId : NoAdvertsCardId;
+
     public void OnClickMonthCardBtn()
     {
         var giftBag = Const.Path.PrefabUI.UIGiftBag;
@@ -31,9 +34,7 @@ public sealed class MonthCardTips : GameComponent
                 Const.Path.PrefabUI.UIMonthCardTips,
                 new Utils.UIParameter.UIMonthCardTips
                 {
-                    table = MonthCardOffer.Row(
-                        curtype == MonthCardBannerType.UIDailyRecords ? MonthCardId : HighCardId
-                    ),
+                    table = MonthCardOffer.Row(RecommendedCard),
                     _callBack = InitInfo,
                 }
             );
@@ -49,10 +50,7 @@ public sealed class MonthCardTips : GameComponent
             return;
         }
 
-        var bought = Global.HasPurchaseHighMonthCard(
-            curtype == MonthCardBannerType.UIDailyRecords ? MonthCardId : HighCardId
-        );
-        monthcard.SetActive(!bought);
+        monthcard.SetActive(!Global.HasPurchaseHighMonthCard(RecommendedCard));
         mcTxt.SetText("Tips_MCard_recommand");
         var adverts = Global.HasAdAll() && Utils.UI.HasTemplate(Const.Path.PrefabUI.UIWelfare);
         adPrivilege.SetActive(adverts && curtype != MonthCardBannerType.UIDailyRecords);

@@ -9,11 +9,12 @@ public sealed class PaidOfferShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             new("GoldShop", game => game.Tap("UIWorldMain/Gold/Add")),
+            new("GoldShopAdverts", AfterFreePurses),
             new(
                 "FoodShop",
                 Open(Screens.UIGoldShop, new Utils.UIParameter.UIGoldShop { storeId = UIGoldShop.FoodStore })
             ),
-            new("MonthCard", Card(MonthCardTips.HighCardId)),
+            new("MonthCard", Card(10102)),
             new("PatronCard", Card(10103)),
             new("QuietCard", Card(10201)),
             new("Vip", game => game.Tap("UIWorldMain/Vip"), "UIVip/3"),
@@ -37,6 +38,21 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("HeroStars", StarCall("UIStarCall/cultivateRoot")),
             new("FundConfirm", game => game.Tap("UIWorldMain/Funds"), "UISuperFund/purchaseBtn"),
         ];
+
+    /// <summary>With the free purses taken, the counting house asks for adverts, and its banner offers the card that skips them.</summary>
+    private static void AfterFreePurses(Driver game)
+    {
+        game.Tap("UIWorldMain/Gold/Add");
+        while (game.Sees("GoldShopItemPrefab[0]/FreeObj"))
+        {
+            game.Tap("GoldShopItemPrefab[0]/btnImg");
+            game.Tap("UIAward/CloseBg");
+            game.Wait(0.5f);
+        }
+        game.Back();
+        game.UntilGone("UIGoldShop");
+        game.Tap("UIWorldMain/Gold/Add");
+    }
 
     private static Action<Driver> AtArmory(params string[] taps) =>
         game =>

@@ -16,7 +16,11 @@ public sealed class ShopShots : IShotCatalogue
             new(
                 "MarketSoldOut",
                 AtMarket("ShopItemNormal[2]/Buy", "Max", "UIShopBuyConfirm/Buy", "UIAward/@Award_Collect")
-            ),
+            )
+            {
+                // The goods fly to the bag first.
+                Settle = 2.5f,
+            },
             new("Purchase", AtMarket("ShopItemNormal[1]/Buy", "UIShopBuyConfirm/More")),
         ];
 
