@@ -20,6 +20,9 @@ public sealed class MonthCardTips : GameComponent
     public GameObject adPrivilege = null!;
     public Text adTxt = null!;
 
+    /// <summary>Runs once the banner has chosen what it shows, for a host that makes room for it.</summary>
+    public Action? Changed;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     private int RecommendedCard => curtype == MonthCardBannerType.UIDailyRecords ? MonthCardId : NoAdvertsCardId;
@@ -46,7 +49,7 @@ public sealed class MonthCardTips : GameComponent
     {
         if (Global._Wallet.Level < Const.GetTableConst(ConstType.MonthCardAndAdLevel))
         {
-            SetActive(false);
+            Show(false);
             return;
         }
 
@@ -56,7 +59,18 @@ public sealed class MonthCardTips : GameComponent
         adPrivilege.SetActive(adverts && curtype != MonthCardBannerType.UIDailyRecords);
         if (adverts)
             adTxt.SetText("Tips_AdRewardTimes", AdvertsLeft(Global.AdTotalInfo.Times));
-        SetActive(monthcard.ActiveSelf || adPrivilege.ActiveSelf);
+        Show(monthcard.ActiveSelf || adPrivilege.ActiveSelf);
+    }
+
+    /// <summary>The height of the rows shown, and of the gaps between them; 0 while the banner is hidden.</summary>
+    public float ShownHeight()
+    {
+        if (!GameObject.ActiveSelf)
+            return 0;
+
+        var rows = new[] { monthcard, adPrivilege }.Where(row => row.ActiveSelf).ToList();
+        var gaps = Math.Max(0, rows.Count - 1) * this.RequireComponent<VerticalLayoutGroup>().Spacing;
+        return rows.Sum(row => row.RequireComponent<RectTransform>().SizeDelta.Y) + gaps;
     }
 
     /// <summary>To the first tier of the ladder that lies ahead.</summary>
@@ -75,7 +89,13 @@ public sealed class MonthCardTips : GameComponent
         if (curtype == MonthCardBannerType.None || Global.HasAdBtn(curtype))
             InitInfo();
         else
-            SetActive(false);
+            Show(false);
+    }
+
+    private void Show(bool shown)
+    {
+        SetActive(shown);
+        Changed?.Invoke();
     }
 
     protected override void OnEnable() => GlobalComponent.RefreshMonthCardTips += InitInfo;

@@ -32,15 +32,21 @@ public sealed class UIGoldShop : UIDisplay<DataUIGoldShop>
     public const int GoldStore = 14001;
     public const int FoodStore = 14002;
 
+    // The dialog's frame above and below its body, and a gap under the banner.
+    private const float BodyMargins = 70 + 32 + 16;
+
     public Text title = null!;
     public GameObject goldRoot = null!;
     public GameObject foodRoot = null!;
     public GoldShopItemPrefab[] itemlist = [];
     public CountdownCommon countdown = null!;
+    public MonthCardTips Banner = null!;
+    public RectTransform Window = null!;
 
     private List<ShopGoodsData> goodsList = [];
     private int income;
     private int storeId = GoldStore;
+    private float _baseHeight;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -71,6 +77,18 @@ public sealed class UIGoldShop : UIDisplay<DataUIGoldShop>
         goldRoot.SetActive(isGold);
         foodRoot.SetActive(!isGold);
         income = Global.GetPatrolBaseIncome(isGold ? Const.SilverCoinID : Const.FoodID);
+        Banner.Changed = MakeRoomForBanner;
+        MakeRoomForBanner();
+    }
+
+    /// <summary>The window grows below the countdown by as much as the banner's rows need.</summary>
+    private void MakeRoomForBanner()
+    {
+        _baseHeight = _baseHeight > 0 ? _baseHeight : Window.SizeDelta.Y;
+        var banner = Banner.ShownHeight();
+        var needed =
+            banner > 0 ? -Banner.RequireComponent<RectTransform>().AnchoredPosition.Y + banner + BodyMargins : 0;
+        Window.SizeDelta = Window.SizeDelta with { Y = Math.Max(_baseHeight, needed) };
     }
 
     protected override void OnRefreshView(object? customParam) => InitInfo();
