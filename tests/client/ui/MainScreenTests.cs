@@ -137,6 +137,23 @@ public sealed class MainScreenTests
         game.UntilGone("BuildingOption");
     }
 
+    // The city's buildings have no records on the server and their calls send nothing, so a panel that opened in play
+    // would offer a build or an upgrade that does nothing.
+    [Fact]
+    public void The_team_at_a_building_of_the_city_opens_no_panel()
+    {
+        using var game = Enter(AccountKind.Veteran);
+        Assert.True(Battle.Instance.CurStayChunk is { StartMap: true });
+        foreach (var building in Scenes.FindAll<MapBuilding>())
+        {
+            building.Transform.Position2D = Battle.Instance.CenterPosition;
+            game.Wait(1);
+            game.ExpectNo("BuildingOption");
+            Assert.Null(Battle.Instance.CurShowBuild);
+            building.Transform.Position2D += new Vector2(0, 50);
+        }
+    }
+
     [Fact]
     public void A_building_to_build_that_costs_nothing_shows_no_price()
     {
