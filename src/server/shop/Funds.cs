@@ -11,6 +11,7 @@ internal static class Funds
     private const int FreeClaimed = 1;
     private const int BothClaimed = 2;
     private const int Bought = 1;
+    private const int ByPlayerLevel = 1;
 
     private enum Condition
     {
@@ -65,6 +66,7 @@ internal static class Funds
 
         var first = player.Tables.Find<DRFund>(quote.OfferId).OrRefuse(err.IllegalShop);
         EventPasses.RequireRunning(player, first.Group);
+        Refuse.Unless(IsOffered(player, first), err.NotOpen, "The fund is not offered yet");
         Refuse.If(Info(player).Datas[first.Group].Status == Bought, err.AlreadyBought);
         quote.Product = player.Tables.Find<DRShop>(first.T1ShopId);
     }
@@ -98,6 +100,22 @@ internal static class Funds
             if (deed.Condition != (int)TaskCondition.DayPlayed || fund.InitTime < today)
                 add(fund);
         }
+    }
+
+    /// <summary>
+    /// A fund is offered once the first of its conditions holds: a player level, or a world point that is reached
+    /// (one without a price stands open). A fund without conditions is sold where its page is, as a hero event's pass.
+    /// </summary>
+    private static bool IsOffered(Player player, DRFund tier)
+    {
+        if (tier.UnlockCondition.Count == 0)
+            return true;
+
+        var (kind, value) = tier.UnlockCondition.First();
+        if (kind == ByPlayerLevel)
+            return player.Level() >= value;
+        return player.Tables.Find<DRWorldPoint>(value) is not { Consumption.Count: > 0 }
+            || player.Tally(TaskCondition.PointCompleted, value) > 0;
     }
 
     private static bool Met(Player player, DRFund tier, FundData fund) =>

@@ -8,6 +8,7 @@ public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
 {
     private const int GrowthFund = 1;
     private const int GrowthFundFirstTier = 101;
+    private const int VeteranFundFirstTier = 151;
     private const int PatronCard = 10103;
     private const int SilverChest = 20001;
     private const int SilverKey = 1000208;
@@ -48,6 +49,18 @@ public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
         Assert.Equal(1, paid.Status);
         Assert.All(paid.Rewards.Values, claimed => Assert.Equal(2, claimed));
         Assert.Equal(diamonds + 150 + 200 + 250 + 300 + 350, Count(ItemIds.Diamond));
+    }
+
+    [Fact]
+    public void AFundIsSoldOnlyOnceItIsOffered()
+    {
+        // The veteran fund is offered from level 20.
+        Assert.Equal(
+            err.NotOpen,
+            _player.Refused(CallIds.rpc_create_new_order, Order(OrderType.Fund, VeteranFundFirstTier))
+        );
+        _player.Edit(player => player.Grant(ItemIds.Experience, TestGame.ExperienceTo(20) - TestGame.ExperienceTo(15)));
+        Assert.Equal(Delivered, Validate(Pay(OrderType.Fund, VeteranFundFirstTier)));
     }
 
     [Fact]
