@@ -3,7 +3,8 @@ namespace ClientFramework;
 /// <summary>
 /// Paces a call that the game makes by itself, again and again: none goes while one is on its way, and after each
 /// failure the next waits twice as long as the last, from two seconds to about a minute. A success ends the waiting.
-/// A full disk or a lost connection fails every try alike, and each failure shows its tip.
+/// A full disk or a lost connection fails every try alike, and each failure shows its tip. The calls leave the
+/// player's input free.
 /// </summary>
 public sealed class Backoff
 {
@@ -26,7 +27,7 @@ public sealed class Backoff
         var succeeded = false;
         try
         {
-            succeeded = await call();
+            succeeded = await GlobalComponent.Unprompted(call);
             return succeeded;
         }
         finally

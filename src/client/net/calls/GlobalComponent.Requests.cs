@@ -19,7 +19,36 @@ public sealed partial class GlobalComponent
         C_SMsg.RpcActiveRedeemCode,
     ];
 
+    /// <summary>Set while the game makes calls by itself; see <see cref="Unprompted"/>.</summary>
+    private static readonly AsyncLocal<bool> _unprompted = new();
+
     public abstract class C_SMsg : CallIds;
+
+    /// <summary>
+    /// Runs what the game does by itself, on a timer or when a day turns: the calls it makes, and those their replies
+    /// lead to, leave the player's input free, for the player did not ask for them and must not be held up by them.
+    /// </summary>
+    public static T Unprompted<T>(Func<T> start)
+    {
+        var outer = _unprompted.Value;
+        _unprompted.Value = true;
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            _unprompted.Value = outer;
+        }
+    }
+
+    /// <inheritdoc cref="Unprompted{T}"/>
+    public static void Unprompted(Action start) =>
+        Unprompted(() =>
+        {
+            start();
+            return true;
+        });
 
     /// <summary>The message's JSON text, as its <c>ToString</c> gives it, or base64 of its wire bytes.</summary>
     public static string SerializeRpcData(IMessage message, bool json)
@@ -82,7 +111,12 @@ public sealed partial class GlobalComponent
         bool wait = true,
         BaseProcessErrCode? translator = null,
         [CallerMemberName] string caller = ""
-    ) => Conclude(RpcServerAsync(id, payload, wait), id, payload, onReply, translator, caller);
+    )
+    {
+        // A call that locked nothing leaves alone the lock of another that is on its way.
+        wait &= !_unprompted.Value;
+        return Conclude(RpcServerAsync(id, payload, wait), id, payload, onReply, translator, caller, unlock: wait);
+    }
 
     private async Task<bool> Conclude(
         Task<RpcReply?> call,
@@ -90,7 +124,8 @@ public sealed partial class GlobalComponent
         string? payload,
         Action<string>? onReply,
         BaseProcessErrCode? translator,
-        string caller
+        string caller,
+        bool unlock
     )
     {
         try
@@ -102,7 +137,7 @@ public sealed partial class GlobalComponent
         }
         catch (Exception error)
         {
-            ProcessServerException(id, payload, error, true, translator);
+            ProcessServerException(id, payload, error, unlock, translator);
             return false;
         }
     }
@@ -116,6 +151,7 @@ public sealed partial class GlobalComponent
             return null;
         }
 
+        wait &= !_unprompted.Value;
         var now = Utils.TimeHelp.CurTime;
         if (now > 0 && session.ExpireTime - now <= RenewWithinSeconds)
             await ClientEntry.initController.CustomSesstionRefresh();

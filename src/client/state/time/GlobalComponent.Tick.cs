@@ -67,13 +67,14 @@ public partial class GlobalComponent
             ChannelLogic.QueryGoogleProduct();
     }
 
-    private void GlobalDataUpdate(float elapsed)
-    {
-        UpdateTimeData(elapsed);
-        UpdateData1S();
-        UpdateStaminaTime();
-        UpdateGoogleQuery();
-    }
+    private void GlobalDataUpdate(float elapsed) =>
+        Unprompted(() =>
+        {
+            UpdateTimeData(elapsed);
+            UpdateData1S();
+            UpdateStaminaTime();
+            UpdateGoogleQuery();
+        });
 
     private void UpdateTimeData(float elapsed)
     {

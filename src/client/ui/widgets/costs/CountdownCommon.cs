@@ -58,7 +58,10 @@ public sealed class CountdownCommon : ComponentBase
 
     public override bool IsEnableUpdate1S() => true;
 
-    public override void OnUpdate1S(float ds)
+    // What a countdown asks for at its end, the player did not ask for.
+    public override void OnUpdate1S(float ds) => GlobalComponent.Unprompted(Tick);
+
+    private void Tick()
     {
         var toReset = IsDay || IsWeek || IsMonth;
         if (!toReset && CountDown && IsRemingTime && --endTime < 0)

@@ -1,0 +1,67 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using proto.consts;
+using proto.map;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The calls that the game makes by itself leave the player's input free while they are on their way.</summary>
+public sealed class UnpromptedCallTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+
+    public UnpromptedCallTests() => _game.EnterWorld();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_tap_lands_while_the_stamina_recovery_is_asked_for()
+    {
+        var global = ClientEntry.Global;
+        _game.Server.Game.Run(
+            global.User!.Id,
+            player =>
+                player.State<StaminaInfo>().MergeFrom(new StaminaInfo { Stamina = 1, RecoverTime = player.Now + 2 })
+        );
+        global.RpcStaminaInfo().Forget();
+        _game.Until(() => global.Stamina == 1, "the spent stamina");
+
+        AssertTapsLandWhile(() => global.Stamina == 1);
+    }
+
+    [Fact]
+    public void A_tap_lands_while_the_tavern_asks_for_its_next_set()
+    {
+        var global = ClientEntry.Global;
+        _game.Tap("UIWorldMain/City");
+        _game.Tap("UIWorldMain/Tavern");
+        _game.Until("UIPubRecruit/normalCost");
+        var shown = global.TavernData.LastRefreshTime;
+        var interval = Const.GetTableConst(consts.TavernAutoRefreshInterval);
+        _game.Clock.Advance(TimeSpan.FromSeconds(interval));
+        Utils.TimeHelp.GetServerTime(Utils.TimeHelp.CurTime + interval);
+
+        AssertTapsLandWhile(() => global.TavernData.LastRefreshTime == shown, "UIPubRecruit/Odds");
+    }
+
+    /// <summary>
+    /// Runs frames until the game has asked for what it waits for: after every frame that leaves an answer on its way,
+    /// a tap on <paramref name="target"/> would reach it.
+    /// </summary>
+    private void AssertTapsLandWhile(Func<bool> waiting, string target = "UIWorldMain/More")
+    {
+        var control = _game.Find(target);
+        var framesOnTheirWay = 0;
+        for (var frame = 0; waiting(); frame++)
+        {
+            Assert.InRange(frame, 0, 10 * Time.FramesPerSecond);
+            _game.Step();
+            if (!BackgroundWork.IsPending)
+                continue;
+            framesOnTheirWay++;
+            Assert.True(Sight.FreeSpotOf(control) is not null, $"{target} {Sight.WhyUnreachable(control)}");
+        }
+        Assert.NotEqual(0, framesOnTheirWay);
+    }
+}
