@@ -44,7 +44,8 @@ public sealed class LimitPackageView : GameComponent
         Price.SetText(isCanBuy ? "" : "LevelInvest_PurchasedText");
         if (isCanBuy)
             Price.SetTextEx(Utils.Game.GetGoodsPrice(Utils.Table.Load<DRShop>(row.ShopID)));
-        RemingTimes.SetText("Tips_RemainingTimes", row.Purchase_time);
+        // The purchases left, as the label says, rather than the limit: a package sold twice is shown after the first.
+        RemingTimes.SetText("Tips_RemainingTimes", Math.Max(0, row.Purchase_time - gift.BuyTimes));
         DiscountRoot.SetActive(row.Discount > 0);
         DiscountDesc.SetTextEx($"+{row.Discount}%");
         desc.SetText(row.Desc);
