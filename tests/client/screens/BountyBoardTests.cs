@@ -5,6 +5,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.consts;
 using proto.user;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -57,6 +58,38 @@ public sealed class BountyBoardTests : IDisposable
             refreshes,
             _game.Server.Game.Run(Global.User!.Id, player => player.State<BountyData>().RefreshTimes)
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hunters_licence_is_bought_only_with_the_diamonds_held(bool spendDiamonds)
+    {
+        _game.EnterWorld();
+        if (spendDiamonds)
+        {
+            _game.Server.Game.Run(
+                Global.User!.Id,
+                player => player.Spend(Const.DiamondID, player.CountOf(Const.DiamondID))
+            );
+            Global.RpcStaminaInfo().Forget();
+            _game.Until(() => Global.Diamond == 0, "the diamonds spent");
+        }
+        _game.Tap("UIWorldMain/City");
+        _game.Tap("UIWorldMain/Bounties");
+        _game.Tap("UIOfferAward/Licence");
+
+        _game.Tap("UIOfferAwardSpecialPower/ActiveRoot");
+
+        if (spendDiamonds)
+        {
+            _game.UntilText("UITips", "Not enough diamonds.");
+            _game.Wait(1);
+            Assert.True(_game.Sees("UIOfferAwardSpecialPower/ActiveRoot"));
+        }
+        else
+            _game.UntilGone("UIOfferAwardSpecialPower");
+        Assert.Equal(!spendDiamonds, Global.EnablePrivilege(PrivilegeType.RefreshBountyTask));
     }
 
     /// <summary>Uses the free refreshes and takes the tickets; returns the refreshes made today.</summary>

@@ -19,7 +19,12 @@ public sealed class UIOfferAwardSpecialPower : UIDisplay<DataUIOfferAwardSpecial
 
     public void OnClickActive()
     {
-        if (IsOwned)
+        // The server would refuse a licence that the diamonds held do not cover.
+        if (
+            IsOwned
+            || Utils.Table.Load<DRPrivilegeCard>(UIOfferAward.PrivilegeCardId) is not { } card
+            || !ClientEntry.Global.CanPayOrTip(card.Price)
+        )
             return;
 
         GlobalComponent.ShowRewardNotice = true;
