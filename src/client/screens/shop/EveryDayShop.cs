@@ -20,6 +20,9 @@ public sealed class EveryDayShop : GameComponent
     private ShopData? Data;
     private bool isCanRefresh;
 
+    /// <summary>The paid refreshes used up: the server refuses another until the restock.</summary>
+    private bool noneLeft;
+
     /// <summary>The overdue time already asked about: a server whose clock lags must not be asked without end.</summary>
     private long _askedAbout;
 
@@ -50,7 +53,7 @@ public sealed class EveryDayShop : GameComponent
             return;
 
         nextFreeTime.SetActive(false);
-        isCanRefresh = false;
+        isCanRefresh = noneLeft = false;
         refreshTime.ResetData();
         costBtn.SetActive(store.RefreshCost.Count > 0);
         if (store.RefreshCost.Count == 0)
@@ -89,7 +92,9 @@ public sealed class EveryDayShop : GameComponent
         if (Data is null)
             return;
 
-        if (isCanRefresh)
+        if (noneLeft)
+            Utils.UI.OpenUITips("ShopUI_NoRefreshLeft");
+        else if (isCanRefresh)
             _ = Global.RpcShopRefresh(Data.Id);
         else
             Utils.UI.OpenUITips("Tips_Count_NotEnough");
@@ -121,6 +126,8 @@ public sealed class EveryDayShop : GameComponent
             consumeObj.Refresh(cost, item, held);
             isCanRefresh |= held >= cost;
         }
-        refreshTimes.SetText("ShopUI_StoreDes5", Math.Max(0, store.RefreshCount - shop.RefreshTimes));
+        var left = Math.Max(0, store.RefreshCount - shop.RefreshTimes);
+        refreshTimes.SetText("ShopUI_StoreDes5", left);
+        noneLeft = left == 0;
     }
 }
