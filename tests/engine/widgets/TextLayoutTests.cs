@@ -17,13 +17,37 @@ public sealed class TextLayoutTests
     [InlineData("A well-known road at -5 degrees, 1/2 of the x-2 ways", "-5 1/2 x-2", "well-")]
     public void A_line_breaks_after_a_hyphen_or_slash_inside_a_word_only(string text, string kept, string breakable)
     {
+        var ends = LineEndsAtEveryWidth(text);
+
+        Assert.Empty(ends.Intersect(Inside(text, kept)));
+        Assert.Contains(text.IndexOf(breakable) + breakable.Length, ends);
+    }
+
+    /// <summary>
+    /// A number keeps the character before it, and its unit and closing punctuation after it, in both languages; the
+    /// text still breaks right before <paramref name="breakable"/>.
+    /// </summary>
+    [Theory]
+    [InlineData("本章树木的木材产量提高25%。", "高25%。", "提")]
+    [InlineData("被灼烧时炉火更旺：攻击提高25%，持续5秒。", "高25%， 续5秒。", "持")]
+    [InlineData("连续登录第3天可领取（限时）奖励", "第3天", "（")]
+    [InlineData("每日充值¥6即可领取今日的奖励", "¥6即", "¥")]
+    [InlineData("Trees here yield 25% more wood, and 1.5x more at 12:30.", "25% 1.5x 12:30.", "more")]
+    public void A_number_stays_with_the_character_before_it_and_its_unit(string text, string kept, string breakable)
+    {
+        var ends = LineEndsAtEveryWidth(text);
+
+        Assert.Empty(ends.Intersect(Inside(text, kept)));
+        Assert.Contains(text.IndexOf(breakable), ends);
+    }
+
+    /// <summary>Where lines end, at every width from one character's to the whole text's where each word fits.</summary>
+    private static HashSet<int> LineEndsAtEveryWidth(string text)
+    {
         var layout = new TextLayout();
         layout.Read(text, false, Font.Default, 1f);
         layout.Break(float.MaxValue, Size);
         var whole = layout.Size.X;
-        var forbidden = kept.Split(' ')
-            .SelectMany(piece => Enumerable.Range(text.IndexOf(piece) + 1, piece.Length - 1))
-            .ToHashSet();
 
         var ends = new HashSet<int>();
         for (var width = Size; width < whole; width += 2)
@@ -34,8 +58,10 @@ public sealed class TextLayoutTests
             foreach (var line in layout.Lines[..^1])
                 ends.Add(line.End);
         }
-
-        Assert.Empty(ends.Intersect(forbidden));
-        Assert.Contains(text.IndexOf(breakable) + breakable.Length, ends);
+        return ends;
     }
+
+    /// <summary>The places between the characters of each space-separated piece, where no line may end.</summary>
+    private static HashSet<int> Inside(string text, string pieces) =>
+        pieces.Split(' ').SelectMany(piece => Enumerable.Range(text.IndexOf(piece) + 1, piece.Length - 1)).ToHashSet();
 }

@@ -12,7 +12,7 @@ public sealed class TextLayout
     // Advances scale with the size, so one size serves for measuring all.
     private const int MeasuringSize = 100;
     private const float Slack = 0.01f;
-    private const string NeverFirst = "，。、！？：；）》」』】”’…%,.!?:;)]";
+    private const string NeverFirst = "，。、！？：；）》」』】”’…%％,.!?:;)]";
     private const string NeverLast = "（《「『【“‘([";
 
     private readonly List<TextCharacter> _characters = [];
@@ -118,12 +118,17 @@ public sealed class TextLayout
             return true;
         if (IsOneOf(after, NeverFirst) || IsOneOf(before, NeverLast))
             return false;
+
+        // A number stays with the character before it and with a unit written after it ("提高25%。", "第3天"), so
+        // that neither a number nor its unit starts a line alone.
+        if (IsDigit(after) || (IsDigit(before) && IsIdeograph(after) && !IsOneOf(after, NeverLast)))
+            return false;
         if (IsIdeograph(before) || IsIdeograph(after))
             return true;
 
         // After a hyphen or slash inside a word ("well-known", "saves/server"), but not after one that starts a word
-        // ("--data-dir", "-5", "/home") or before a number ("1/2", "x-2").
-        return before is '-' or '/' && i >= 2 && IsWordCharacter(characters[i - 2].CodePoint) && !IsDigit(after);
+        // ("--data-dir", "-5", "/home"); one before a number ("1/2", "x-2") was held above.
+        return before is '-' or '/' && i >= 2 && IsWordCharacter(characters[i - 2].CodePoint);
     }
 
     private static bool IsWordCharacter(int codePoint) =>
