@@ -206,11 +206,13 @@ public sealed class ContinueRechargeModel(DRContinueRecharge row, Action<DRConti
     public Action<DRContinueRecharge> Claim { get; } = claim;
 }
 
-/// <summary>The cell of a streak's day: its rewards, and whether it is done, claimed or still to pay for.</summary>
+/// <summary>
+/// The cell of a streak's day: its rewards, and whether it is done, claimed or still to pay for. The day's amount is
+/// the same for a whole grade, so the list's heading names it once.
+/// </summary>
 public sealed class ContinueRechargePrefab : OSABaseItem
 {
     public Text Day = null!;
-    public Text Need = null!;
     public ItemCommonPrefab[] Awards = [];
     public GameObject ClaimBtn = null!;
     public GameObject Claimed = null!;
@@ -228,7 +230,6 @@ public sealed class ContinueRechargePrefab : OSABaseItem
         var claimed = round?.ClaimedDays.Contains(row.Days) == true;
         var complete = round is not null && RechargeStreaks.IsComplete(row, round.Day, round.Amount);
         Day.SetText("Refill_Day", row.Days);
-        Need.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(row.Amount));
         RewardIcons.HideAll(Awards);
         RewardIcons.Show(Awards, row.Reward, claimed);
         Claimed.SetActive(claimed);
