@@ -91,6 +91,9 @@ public sealed class ActivitySignInModel : OSABaseModel
     public DRSignIn table = null!;
     public bool isCanReceive;
     public bool isReceived;
+
+    /// <summary>The last day, whose card stands out as the sign-in's grand prize.</summary>
+    public bool isGrand;
     public Action<DRSignIn>? OnReceive;
 }
 
@@ -115,6 +118,7 @@ public sealed class ActivitySignInPrefab : OSABaseItem
     public Sprite?[] bgSprite = [];
     public Sprite?[] btnSprite = [];
     public Text? descLabel;
+    public GameObject? grandObj;
     public bool isChangeColor;
     public ActivitySignInModel? data;
 
@@ -135,6 +139,7 @@ public sealed class ActivitySignInPrefab : OSABaseItem
             bgImg.Sprite = picture;
         receivedObj.SetActive(data.isReceived);
         reddot.SetActive(data.isCanReceive);
+        grandObj?.SetActive(data.isGrand && !data.isReceived);
 
         var received = data.isReceived;
         itemlist.WhenInitialized(() =>

@@ -32,6 +32,13 @@ public abstract partial class RecyclingView<THolder>
     [Setting]
     public bool CentreShort { get; set; }
 
+    /// <summary>
+    /// A grid's last cell, when it is alone on its line, spans the line: a calendar's last day stands as its grand
+    /// prize rather than in a corner.
+    /// </summary>
+    [Setting]
+    public bool WidenLast { get; set; }
+
     /// <summary>The template's length along the scrolling axis.</summary>
     public float DefaultItemSize => CellSize[Axis];
 
@@ -131,6 +138,11 @@ public abstract partial class RecyclingView<THolder>
         var pitch = size[Across] + Spacing[Across];
         var inLine = CentreShort ? Math.Min(_cellsPerLine, SlotCount) : _cellsPerLine;
         var margin = (RoomAcross - pitch * inLine + Spacing[Across]) / 2f;
+        if (SpansLine(holder.Slot))
+        {
+            // As wide as the full line above it.
+            size[Across] = pitch * inLine - Spacing[Across];
+        }
         var corner = Vector2
             .Zero.With(Axis, _lineStarts[line])
             .With(Across, Padding.Before(Across) + margin + pitch * column);
@@ -148,6 +160,14 @@ public abstract partial class RecyclingView<THolder>
         var fromMiddle = MathF.Abs(corner[Axis] + size[Axis] / 2f - Offset - half) / half;
         cell.LocalScale = scale * (1f - GalleryEffect * Mathf.Clamp01(fromMiddle));
     }
+
+    private bool SpansLine(int slot) =>
+        WidenLast
+        && GridColumns is not null
+        && !Loop
+        && _cellsPerLine > 1
+        && slot == SlotCount - 1
+        && slot % _cellsPerLine == 0;
 
     /// <summary>A list's cell that sized itself while it was drawn, by code or with a fitter, keeps that length.</summary>
     private bool AdoptSize(THolder holder)

@@ -79,6 +79,7 @@ public sealed class ActivitySignInInfo : FestivalActivityBase
                     table = row,
                     isReceived = claimed,
                     isCanReceive = claimable,
+                    isGrand = row == tableList[^1],
                     OnReceive = OnClickReceive,
                 };
             }),
