@@ -1,5 +1,9 @@
+using ClientFramework;
+using Google.Protobuf;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
+using proto.notice;
 
 namespace Lanternmarch.Dev;
 
@@ -10,18 +14,32 @@ public sealed class KitShots : IShotCatalogue
             AtMenu("Gallery", ShowGallery, "Gallery/Dropdown"),
             AtMenu("MessageBox", () => Utils.UI.OpenMsgBox("Tips_Exit", null)),
             AtMenu("BuyOrAdvert", OfferAttempt),
-            AtMenu(
+            // In the world, where announcements come: the server's notice carries a text for each language.
+            new(
                 "TipAndAnnouncement",
-                () =>
+                _ =>
                 {
                     Utils.UI.OpenUITips("Tips_DiamondNotEnough");
-                    Utils.UI.OpenRollingNotice("Rowan has lit the lantern of the old road!");
+                    ClientEntry.Global.UpdateRollingNotice(JsonFormatter.Default.Format(LanternLit));
                 }
-            ) with
+            )
             {
                 Settle = 1.6f,
             },
         ];
+
+    private static readonly RollNotice LanternLit = new()
+    {
+        LanaugeNotice =
+        {
+            [nameof(Language.English)] = new Notice
+            {
+                Content = "Rowan has lit the lantern of the old road!",
+                RollCount = 1,
+            },
+            [nameof(Language.ChineseSimplified)] = new Notice { Content = "罗恩点亮了古道的提灯！", RollCount = 1 },
+        },
+    };
 
     private static void ShowGallery()
     {
