@@ -85,6 +85,54 @@ public sealed class BadgeTests : IDisposable
     }
 
     [Fact]
+    public void Awakening_is_marked_only_from_the_star_at_which_the_server_grants_it()
+    {
+        var gate = Const.GetTableConst(Const.TableDefine.ConstType.UnlockAwakeStarLevel);
+        var ask = MainRedDotFunction.Instance;
+        (HeroCardModel? Below, HeroCardModel? From) Pick() =>
+            (
+                Global.HeroCards.FirstOrDefault(card => card.RoleData.Star < gate && !Full(card)),
+                Global.HeroCards.FirstOrDefault(card => card.RoleData.Star >= gate && !Full(card))
+            );
+        bool Full(HeroCardModel card) => ask.IsFullAwakeUpLevel(card.roleTable.AwakeId, card.RoleData.WakeLevel);
+        var (below, from) = Pick();
+        Assert.NotNull(below);
+        if (from is null)
+        {
+            var raised = Global.HeroCards.First(card => card != below && !Full(card));
+            _game.Server.Game.Run(
+                Global.User!.Id,
+                player =>
+                {
+                    var hero = player.Hero(raised.serID);
+                    hero.Star = gate;
+                    player.HeroChanged(hero);
+                    return true;
+                }
+            );
+            _game.Until(() => raised.RoleData.Star == gate, "the raised hero");
+            from = raised;
+        }
+        foreach (var card in new[] { below, from })
+        {
+            foreach (var (item, count) in ask.GetAwakeUp(card.roleTable.AwakeId, card.RoleData.WakeLevel)!.Material)
+                Hold(item, (int)Math.Max(count, Global.GetItemCount(item)) * 2);
+        }
+
+        Assert.False(ask.CanAwakeUp(below.serID));
+        Assert.True(ask.CanAwakeUp(from.serID));
+
+        // What the badge said is what the server then does with the call.
+        var (belowLevel, fromLevel) = (below.RoleData.WakeLevel, from.RoleData.WakeLevel);
+        _game.AllowErrors("AwakeningStarConstant");
+        Global.RpcAwake(below.serID).Forget();
+        Global.RpcAwake(from.serID).Forget();
+        _game.Until(() => from.RoleData.WakeLevel == fromLevel + 1, "the awakening");
+        _game.Wait(0.5f);
+        Assert.Equal(belowLevel, below.RoleData.WakeLevel);
+    }
+
+    [Fact]
     public void A_talent_is_marked_at_its_discounted_cost_which_the_server_then_takes()
     {
         const int TenthOffTalents = 402;

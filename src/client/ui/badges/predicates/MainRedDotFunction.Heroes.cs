@@ -94,10 +94,12 @@ public sealed partial class MainRedDotFunction
             static (row, asked) => row.Group == asked.group && row.Lv >= asked.level
         );
 
+    // The server awakens no hero below the star that the constants name, whatever materials are held.
     public bool CanAwakeUp(string roleId) =>
         !Silenced(ReddotShield.RoleAwakeUp)
         && Unlocked(Function.Role_Awake)
-        && Card(roleId) is { RoleData.WakeLevel: var level, roleTable.AwakeId: var group }
+        && Card(roleId) is { RoleData: { WakeLevel: var level, Star: var star }, roleTable.AwakeId: var group }
+        && star >= Const.GetTableConst(ConstType.UnlockAwakeStarLevel)
         && !IsFullAwakeUpLevel(group, level)
         && GetAwakeUp(group, level) is { } step
         && Holds(step.Material);
