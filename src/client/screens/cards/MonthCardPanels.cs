@@ -167,6 +167,8 @@ public sealed class UIMonthInfo : CardPanel
             );
             return;
         }
+        if (!Global.CanPayOrTip(row.Price))
+            return;
         Global
             .RpcMonthCardBuy(
                 row.Id,
@@ -186,8 +188,12 @@ public sealed class UIMonthInfo : CardPanel
             Global.RpcMonthCardAward(TableId, () => RefreshView(0)).Forget();
     }
 
+    /// <summary>As the other claim, and with the day's events; a card claimed today asks nothing more.</summary>
     public void OnClickRecevid(int _)
     {
+        if (ReceviedToday)
+            return;
+
         var id = TableId;
         Global
             .RpcMonthCardAward(
@@ -317,6 +323,8 @@ public sealed class MonthCardNoAds : CardPanel
         if (Active || privilegeCard is not { } row)
             return;
 
+        if (row.Price.Count > 0 && !ClientEntry.Global.CanPayOrTip(row.Price))
+            return;
         if (row.Price.Count > 0)
             ClientEntry
                 .Global.RpcMonthCardBuy(
