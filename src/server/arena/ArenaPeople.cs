@@ -25,7 +25,7 @@ public sealed class LadderSeat
     public static LadderSeat Make(TableSet tables, int seed, int power, int score) =>
         Of(Strangers.Create(tables, seed, power), seed, power, score);
 
-    public Stranger Stranger(TableSet tables) => Strangers.Create(tables, Seed, Asked);
+    public Stranger Stranger(TableSet tables) => Strangers.Met(tables, Seed, Asked);
 
     private static LadderSeat Of(Stranger stranger, int seed, int asked, int score) =>
         new()
@@ -68,7 +68,7 @@ internal static class ArenaPeople
     public static int FightingPower(this Player player)
     {
         var team = player.FightingTeam();
-        player.Appraise(team);
+        player.UpdatePower(team);
         return team.Sum(hero => hero.Power);
     }
 

@@ -139,7 +139,7 @@ internal static class GuildMembershipCalls
         };
         if (member.Generated is { } sketch)
         {
-            var team = Strangers.Create(player.Tables, sketch.Seed, sketch.Power).Team;
+            var team = Strangers.Met(player.Tables, sketch.Seed, sketch.Power).Team;
             detail.Roles.Add(
                 team.Select(role => new GuildMemberRoleInfo
                 {

@@ -17,7 +17,7 @@ internal static class Formations
 
     public static RoleTeam PickStrongest(Player player, int type)
     {
-        player.Appraise(player.Heroes());
+        player.UpdatePower(player.Heroes());
         var strongest = player
             .Heroes()
             .OrderByDescending(hero => hero.Power)

@@ -68,7 +68,7 @@ internal static class HeroActions
     [Handles(CallIds.RpcRolesSumPower)]
     private static RoleDatas TellPower(Player player)
     {
-        player.Appraise(player.Heroes());
+        player.UpdatePower(player.Heroes());
         return player.State<RoleDatas>();
     }
 }

@@ -33,7 +33,7 @@ public static class Teams
     public static int TeamPower(this Player player, int type = Main)
     {
         var team = player.Team(type);
-        player.Appraise(team);
+        player.UpdatePower(team);
         return team.Sum(hero => hero.Power);
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using proto.equip;
 using proto.role;
 
@@ -33,6 +35,31 @@ public static class Strangers
 
     public static bool IsStranger(string id) => id.StartsWith(IdPrefix, StringComparison.Ordinal);
 
+    /// <summary>The people whose teams were last shown, by tables, seed and power.</summary>
+    private static readonly ConditionalWeakTable<
+        TableSet,
+        ConcurrentDictionary<(int Seed, int Power), Stranger>
+    > Shown = [];
+
+    private const int ShownKept = 64;
+
+    /// <summary>
+    /// The same person as <see cref="Create"/> makes, kept for the next look: a rival's or a fellow member's team is
+    /// asked for again and again.
+    /// </summary>
+    public static Stranger Met(TableSet tables, int seed, int power)
+    {
+        var kept = Shown.GetOrCreateValue(tables);
+        if (!kept.TryGetValue((seed, power), out var stranger))
+        {
+            if (kept.Count >= ShownKept)
+                kept.Clear();
+            stranger = kept.GetOrAdd((seed, power), key => Create(tables, key.Seed, key.Power));
+        }
+        // The team's messages go into replies, so each caller gets its own.
+        return stranger with { Team = stranger.Team.ConvertAll(role => role.Clone()) };
+    }
+
     /// <summary>A seed is one person: the id, name and favourite heroes stay the same as the power grows.</summary>
     public static Stranger Create(TableSet tables, int seed, int power)
     {
@@ -49,8 +76,9 @@ public static class Strangers
         var frame = frames[random.Next(frames.Count)];
 
         var team = roles[..(1 + PowerForAnotherHero.Count(step => step <= power))];
-        var growth = LeastGrowthFor(power, tables, team);
-        var members = Raise(tables, team, growth);
+        var raised = new Dictionary<(int Place, int Level), Member>();
+        var growth = LeastGrowthFor(power, tables, team, raised);
+        var members = Raise(tables, team, growth, raised);
         var level = FirstPlayerLevel + (int)(members[0].Hero.Level * PlayerLevelsPerHeroLevel);
         return new Stranger(
             IdOf(seed),
@@ -58,21 +86,29 @@ public static class Strangers
             Math.Min(level, tables.All<DRPlayerLevel>()[^1].Id),
             portrait.Id,
             frame.Id,
-            members.Sum(member => member.Sheet.Power),
+            members.Sum(member => member.Power),
             members.ConvertAll(member =>
                 Appraisal.OnShow(member.Hero, member.Sheet.ToWire(), member.Worn.Select(piece => piece.Cid))
             )
         );
     }
 
-    private static int LeastGrowthFor(int power, TableSet tables, DRRole[] team)
+    private static int LeastGrowthFor(
+        int power,
+        TableSet tables,
+        DRRole[] team,
+        Dictionary<(int Place, int Level), Member> raised
+    )
     {
         var low = 0;
         var high = (tables.All<DRRoleStarEffect>().Max(row => row.LevelCap) - 1) * team.Length;
         while (low < high)
         {
             var middle = (low + high) / 2;
-            if (Raise(tables, team, middle).Sum(member => member.Sheet.Power) < power)
+            var sum = 0;
+            foreach (var member in Raise(tables, team, middle, raised))
+                sum = checked(sum + member.Power);
+            if (sum < power)
                 low = middle + 1;
             else
                 high = middle;
@@ -81,29 +117,62 @@ public static class Strangers
     }
 
     /// <param name="growth">Levels gained, dealt out to the heroes in turn.</param>
-    private static List<Member> Raise(TableSet tables, DRRole[] team, int growth) =>
-        [.. team.Select((role, place) => Raise(tables, role, 1 + (growth + team.Length - 1 - place) / team.Length))];
+    /// <param name="raised">The heroes already raised by place and level, which the search for a growth asks again.</param>
+    private static List<Member> Raise(
+        TableSet tables,
+        DRRole[] team,
+        int growth,
+        Dictionary<(int Place, int Level), Member> raised
+    )
+    {
+        var members = new List<Member>(team.Length);
+        for (var place = 0; place < team.Length; place++)
+        {
+            var level = 1 + (growth + team.Length - 1 - place) / team.Length;
+            if (!raised.TryGetValue((place, level), out var member))
+                raised[(place, level)] = member = Raise(tables, team[place], level);
+            members.Add(member);
+        }
+        return members;
+    }
 
     private static Member Raise(TableSet tables, DRRole role, int level)
     {
         var star = Math.Clamp((level - 1) / HeroLevelsPerStar, role.InitialStar, role.MaxStar);
-        var cap = tables.All<DRRoleStarEffect>().First(row => row.Group == role.StarId && row.StarLv == star).LevelCap;
         var hero = new RoleData
         {
             RoleId = role.Id,
-            Level = Math.Min(level, cap),
+            Level = Math.Min(level, LevelCap(tables, role, star)),
             Star = star,
         };
-        var step = Math.Min(1 + level / HeroLevelsPerRarityStep, tables.All<DREquipment>()[^1].QualityLV);
-        var worn = tables
-            .All<DREquipment>()
-            .Where(row => row.QualityLV == step)
-            .DistinctBy(row => row.Part)
-            .Take(level / HeroLevelsPerPiece)
-            .Select(row => new EquipData { Cid = row.Id, Level = Math.Clamp(level / 2, 1, row.MaxLv) })
-            .ToList();
-        return new Member(hero, worn, new HeroSheet(tables, hero, worn, new AccountBonuses()));
+        var pieces = tables.All<DREquipment>();
+        var step = Math.Min(1 + level / HeroLevelsPerRarityStep, pieces[^1].QualityLV);
+        var worn = new List<EquipData>();
+        var parts = new List<int>();
+        var wanted = level / HeroLevelsPerPiece;
+        // The first piece of the rarity for each part.
+        for (var i = 0; i < pieces.Count && worn.Count < wanted; i++)
+        {
+            var row = pieces[i];
+            if (row.QualityLV != step || parts.Contains(row.Part))
+                continue;
+            parts.Add(row.Part);
+            worn.Add(new EquipData { Cid = row.Id, Level = Math.Clamp(level / 2, 1, row.MaxLv) });
+        }
+        var sheet = new HeroSheet(tables, hero, worn, new AccountBonuses());
+        return new Member(hero, worn, sheet, sheet.Power);
     }
 
-    private sealed record Member(RoleData Hero, List<EquipData> Worn, HeroSheet Sheet);
+    private static int LevelCap(TableSet tables, DRRole role, int star)
+    {
+        var rows = tables.All<DRRoleStarEffect>();
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Group == role.StarId && rows[i].StarLv == star)
+                return rows[i].LevelCap;
+        }
+        throw new InvalidOperationException($"No star {star} for hero {role.Id}");
+    }
+
+    private sealed record Member(RoleData Hero, List<EquipData> Worn, HeroSheet Sheet, int Power);
 }

@@ -8,19 +8,32 @@ public static class Appraisal
     /// <summary>Brings the heroes' power up to date, and gives their attributes by hero id.</summary>
     public static Dictionary<string, Attrs> Appraise(this Player player, IEnumerable<RoleData> heroes)
     {
+        var attributes = new Dictionary<string, Attrs>();
+        player.Appraise(heroes, (hero, sheet, sent) => attributes[hero.Id] = sheet.ToWire(sent));
+        return attributes;
+    }
+
+    /// <summary>Brings the heroes' power up to date.</summary>
+    public static void UpdatePower(this Player player, IEnumerable<RoleData> heroes) => player.Appraise(heroes, null);
+
+    private static void Appraise(
+        this Player player,
+        IEnumerable<RoleData> heroes,
+        Action<RoleData, HeroSheet, SortedSet<int>>? tell
+    )
+    {
         var bonuses = new AccountBonuses();
         player.Raise(bonuses);
         var worn = player.Equipment().ToLookup(piece => piece.Wearer);
         var sent = player.State<SentAttributes>().Ids;
-        var attributes = new Dictionary<string, Attrs>();
         foreach (var hero in heroes)
         {
             var sheet = new HeroSheet(player.Tables, hero, worn[hero.Id], bonuses);
             hero.Power = sheet.Power;
-            sent.UnionWith(sheet.PlainIds);
-            attributes[hero.Id] = sheet.ToWire(sent);
+            foreach (var id in sheet.PlainIds)
+                sent.Add(id);
+            tell?.Invoke(hero, sheet, sent);
         }
-        return attributes;
     }
 
     /// <summary>One of the player's teams, as another player sees and fights it.</summary>

@@ -9,7 +9,8 @@ public sealed class AttributeSums
 
     private readonly Dictionary<int, double> _sums = [];
 
-    public IEnumerable<int> Ids => _sums.Keys;
+    /// <summary>The ids added to, in the order in which they were first added.</summary>
+    public Dictionary<int, double>.KeyCollection Ids => _sums.Keys;
 
     public float this[int id]
     {
@@ -22,10 +23,20 @@ public sealed class AttributeSums
 
     public void Add(int id, double amount) => _sums[id] = _sums.GetValueOrDefault(id) + amount;
 
-    public void Add(IEnumerable<KeyValuePair<int, float>> bonus, float times = 1)
+    public void Add(Dictionary<int, float> bonus, float times = 1)
     {
         foreach (var (id, amount) in bonus)
             Add(id, (double)amount * times);
+    }
+
+    /// <summary>Adds the bonus without the one attribute.</summary>
+    public void AddAllBut(Dictionary<int, float> bonus, int skipped)
+    {
+        foreach (var (id, amount) in bonus)
+        {
+            if (id != skipped)
+                Add(id, (double)amount);
+        }
     }
 
     public void Add(AttributeSums other)

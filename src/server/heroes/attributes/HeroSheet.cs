@@ -18,21 +18,22 @@ public sealed class HeroSheet
 
     private static readonly int[] ModuleIds = [AttackValue, AttackModuleRate, HealthValue, HealthModuleRate];
 
+    private static readonly string[] ModuleKeys = Array.ConvertAll(ModuleIds, id => $"{id}");
+
     private readonly AttributeSums _own = new();
     private readonly AttributeSums _worn = new();
     private readonly AttributeSums _account = new();
     private readonly int _skillLevels;
+    private List<int>? _plainIds;
 
     public HeroSheet(TableSet tables, RoleData hero, IEnumerable<EquipData> worn, AccountBonuses bonuses)
     {
         var role = tables.Get<DRRole>(hero.RoleId);
-        var stars = tables
-            .All<DRRoleStarEffect>()
-            .Where(row => row.Group == role.StarId && row.StarLv <= hero.Star)
-            .ToList();
-        _skillLevels = stars.MaxBy(row => row.StarLv)?.SkillStage.Sum() ?? 0;
-
-        AddGrowth(tables, role, hero, stars);
+        _own.AddLevels(role.InitialEffect, role.GrowAttr, hero.Level);
+        if (tables.Find<DRRoleSkin>(hero.Skin) is { } skin)
+            _own.Add(skin.ActiveAttr);
+        _skillLevels = AddStars(tables, role, hero);
+        AddAwakening(tables, role, hero);
         AddFusion(tables, role, hero);
         foreach (var piece in worn)
         {
@@ -49,18 +50,26 @@ public sealed class HeroSheet
 
     public int Power => PowerPerAttack * Attack + Health / HealthPerPower + PowerPerSkillLevel * _skillLevels;
 
-    /// <summary>The attributes that the hero has and that belong to no module.</summary>
-    public IEnumerable<int> PlainIds => Modules.SelectMany(module => module.Ids).Except(ModuleIds);
-
-    private AttributeSums[] Modules => [_own, _worn, _account];
+    /// <summary>The attributes that the hero has and that belong to no module, in the order the modules first had them.</summary>
+    public IReadOnlyList<int> PlainIds => _plainIds ??= FindPlainIds();
 
     /// <summary>The client does not add plain attributes across modules, so their totals travel in the hero's own.</summary>
     /// <param name="alsoIds">Plain attributes to send even if they are 0.</param>
     public Attrs ToWire(IEnumerable<int>? alsoIds = null)
     {
         var own = ModuleOnWire(_own);
-        foreach (var id in PlainIds.Union(alsoIds ?? []))
+        var plain = PlainIds;
+        foreach (var id in plain)
             own.Attrs[$"{id}"] = Total(id);
+        if (alsoIds is not null)
+        {
+            var written = new HashSet<int>(plain);
+            foreach (var id in alsoIds)
+            {
+                if (written.Add(id))
+                    own.Attrs[$"{id}"] = Total(id);
+            }
+        }
         return new Attrs
         {
             ModAttrs =
@@ -72,45 +81,106 @@ public sealed class HeroSheet
         };
     }
 
-    private static ModAttr ModuleOnWire(AttributeSums module) =>
-        new() { Attrs = { ModuleIds.ToDictionary(id => $"{id}", id => (double)module[id]) } };
+    private List<int> FindPlainIds()
+    {
+        var ids = new List<int>();
+        AddPlain(ids, _own);
+        AddPlain(ids, _worn);
+        AddPlain(ids, _account);
+        return ids;
+    }
 
-    private float Total(int id) => Modules.Sum(module => module[id]);
+    private static void AddPlain(List<int> ids, AttributeSums module)
+    {
+        foreach (var id in module.Ids)
+        {
+            if (Array.IndexOf(ModuleIds, id) < 0 && !ids.Contains(id))
+                ids.Add(id);
+        }
+    }
+
+    private static ModAttr ModuleOnWire(AttributeSums module)
+    {
+        var wire = new ModAttr();
+        for (var i = 0; i < ModuleIds.Length; i++)
+            wire.Attrs[ModuleKeys[i]] = module[ModuleIds[i]];
+        return wire;
+    }
+
+    // Added up in double, then narrowed, as a sum of floats is.
+    private float Total(int id) => (float)((double)_own[id] + _worn[id] + _account[id]);
 
     private int MultiplyOut(int value, int moduleRate, int rate)
     {
-        var sum = Modules.Sum(module => (int)MathF.Ceiling((module[moduleRate] + 1f) * MathF.Ceiling(module[value])));
+        var sum = checked(
+            ModuleProduct(_own, value, moduleRate)
+            + ModuleProduct(_worn, value, moduleRate)
+            + ModuleProduct(_account, value, moduleRate)
+        );
         return Math.Max(1, (int)MathF.Ceiling((Total(rate) + 1f) * sum));
     }
 
-    private void AddGrowth(TableSet tables, DRRole role, RoleData hero, List<DRRoleStarEffect> stars)
-    {
-        _own.AddLevels(role.InitialEffect, role.GrowAttr, hero.Level);
-        if (tables.Find<DRRoleSkin>(hero.Skin) is { } skin)
-            _own.Add(skin.ActiveAttr);
+    private static int ModuleProduct(AttributeSums module, int value, int moduleRate) =>
+        (int)MathF.Ceiling((module[moduleRate] + 1f) * MathF.Ceiling(module[value]));
 
-        // A star repeats its attack rate under the id of the value, where the hero screen reads it.
-        foreach (var star in stars)
-            _own.Add(star.CommonEffect.Where(effect => effect.Key != AttackValue));
-        foreach (
-            var node in tables.All<DRRoleAwake>().Where(row => row.Group == role.AwakeId && row.Lv <= hero.WakeLevel)
-        )
-            _own.Add(node.BasicAttr);
-        foreach (var step in tables.All<DRRoleUpgradeEffect>().Where(row => row.Id <= hero.Level))
-            _own.Add(step.UpgradeEffect);
+    /// <summary>Adds the stars reached, and gives the skill levels that the highest of them unlocks.</summary>
+    private int AddStars(TableSet tables, DRRole role, RoleData hero)
+    {
+        DRRoleStarEffect? highest = null;
+        var rows = tables.All<DRRoleStarEffect>();
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var star = rows[i];
+            if (star.Group != role.StarId || star.StarLv > hero.Star)
+                continue;
+            // A star repeats its attack rate under the id of the value, where the hero screen reads it.
+            _own.AddAllBut(star.CommonEffect, AttackValue);
+            if (highest is null || star.StarLv > highest.StarLv)
+                highest = star;
+        }
+        if (highest is null)
+            return 0;
+        var levels = 0;
+        foreach (var stage in highest.SkillStage)
+            levels = checked(levels + stage);
+        return levels;
+    }
+
+    private void AddAwakening(TableSet tables, DRRole role, RoleData hero)
+    {
+        var nodes = tables.All<DRRoleAwake>();
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i].Group == role.AwakeId && nodes[i].Lv <= hero.WakeLevel)
+                _own.Add(nodes[i].BasicAttr);
+        }
+        var steps = tables.All<DRRoleUpgradeEffect>();
+        for (var i = 0; i < steps.Count; i++)
+        {
+            if (steps[i].Id <= hero.Level)
+                _own.Add(steps[i].UpgradeEffect);
+        }
     }
 
     private void AddFusion(TableSet tables, DRRole role, RoleData hero)
     {
-        foreach (
-            var step in tables
-                .All<DRRoleFusion>()
-                .Where(row => row.Group == role.FusionId && row.Lv <= hero.FusionLevel)
-        )
+        var steps = tables.All<DRRoleFusion>();
+        for (var i = 0; i < steps.Count; i++)
         {
-            var skill = tables.Find<DRSkill>(role.FusionCombat.ElementAtOrDefault(step.FusionCombat - 1));
-            foreach (var (id, amount) in step.Attr.Concat(skill?.AttributeEffect1 ?? []))
+            var step = steps[i];
+            if (step.Group != role.FusionId || step.Lv > hero.FusionLevel)
+                continue;
+            var combat = step.FusionCombat - 1;
+            var skill = tables.Find<DRSkill>(
+                combat >= 0 && combat < role.FusionCombat.Count ? role.FusionCombat[combat] : 0
+            );
+            foreach (var (id, amount) in step.Attr)
                 _own.Add(OverAllModules(id), amount);
+            if (skill is not null)
+            {
+                foreach (var (id, amount) in skill.AttributeEffect1)
+                    _own.Add(OverAllModules(id), amount);
+            }
         }
     }
 
