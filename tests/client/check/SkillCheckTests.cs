@@ -52,6 +52,34 @@ public sealed class SkillCheckTests
     }
 
     [Fact]
+    public void ALevelPastTheFifthIsAFaultWhereverItStands()
+    {
+        var skill = new SkillData
+        {
+            startSkillType = SkillType.Ballistic,
+            startGroup = new()
+            {
+                ballisticData = new() { skillCollisionType = [SkillCollisionType.Once], dmgParams = [1, 2, 3, 4, 5] },
+            },
+            baseData = new()
+            {
+                CD = [6, 5, 4, 3, 2, 1],
+                warningData = new() { WarningTime = [0, 0, 0, 0, 0, 0] },
+            },
+        };
+
+        var faults = SkillCheck.Faults(skill, Sounds).ToList();
+
+        Assert.Equal(
+            [
+                "CD lists 6 levels, but a skill has at most 5",
+                "the warning's WarningTime lists 6 levels, but a skill has at most 5",
+            ],
+            faults
+        );
+    }
+
+    [Fact]
     public void AStageWithoutItsDataIsAFault() =>
         Assert.Contains(
             SkillCheck.Faults(new SkillData { startSkillType = SkillType.Displacement }, Sounds),

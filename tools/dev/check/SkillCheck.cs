@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
@@ -6,13 +7,17 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Every skill's stages have the data of their kind, and none of the defaults that quietly do nothing: a hit object
-/// with no collision touches nobody, a trigger count of 0 lands no buff, and a sound without a row is silent. Between
+/// with no collision touches nobody, a trigger count of 0 lands no buff, a sound without a row is silent, and a level
+/// past the fifth is never reached. Between
 /// them the skills use every kind of stage, projectile, hit, warning, buff, fight-effect trigger and fight effect that the fight
 /// knows, so that none of them goes untried.
 /// </summary>
 public sealed class SkillCheck : IContentCheck
 {
     private const string Folder = "skills";
+
+    /// <summary>The most levels a skill has: a companion's and a tower's five. An entry after the last is never read.</summary>
+    public const int MostLevels = 5;
 
     public void Run(Faults faults)
     {
@@ -44,6 +49,9 @@ public sealed class SkillCheck : IContentCheck
 
     public static IEnumerable<string> Faults(SkillData skill, IReadOnlySet<int> sounds)
     {
+        foreach (var (owner, field, length) in LevelLists(skill).Where(list => list.Length > MostLevels))
+            yield return $"{owner}{field} lists {length} levels, but a skill has at most {MostLevels}";
+
         foreach (var (name, kind, data) in Stages(skill))
         {
             if (data is null)
@@ -77,6 +85,26 @@ public sealed class SkillCheck : IContentCheck
                     yield return $"the {name} stage swaps a skill for no time at all";
             }
         }
+    }
+
+    /// <summary>The lists of a skill that go by level, named by where they stand.</summary>
+    private static IEnumerable<(string Owner, string Field, int Length)> LevelLists(SkillData skill)
+    {
+        (string Owner, object? Part)[] parts =
+        [
+            ("", skill),
+            ("", skill.baseData),
+            ("the warning's ", skill.baseData.warningData),
+            ("the start effect's ", skill.StartEffect),
+            .. Stages(skill).Select(stage => ($"the {stage.Name} stage's ", (object?)stage.Data)),
+        ];
+        return from part in parts
+            where part.Part is not null
+            from field in part.Part.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            where field.FieldType.IsArray
+            let list = (Array?)field.GetValue(part.Part)
+            where list is not null
+            select (part.Owner, field.Name, list.Length);
     }
 
     /// <summary>What the skills, the fight effects of skills and enemies and the buffs that both give leave untried.</summary>
