@@ -1,6 +1,8 @@
+using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
 using RedDot;
 
 namespace Lanternmarch.Client.Tests;
@@ -67,6 +69,42 @@ public sealed class BadgeTrailTests
         Assert.Empty(Lit(game.Find("UIWorldMain/More").Transform));
         game.Tap("UIWorldMain/More");
         Assert.Empty(Lit(game.Find("UIWorldMain/MorePanel/Mail").Transform));
+    }
+
+    [Fact]
+    public void A_free_pack_is_marked_only_once_its_conditions_let_the_server_give_it()
+    {
+        const int DailyFreePack = 2001;
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var global = ClientEntry.Global;
+        var pack = Utils.Table.Load<Tables.DRProduction>(DailyFreePack)!;
+        var needed = (int)pack.UnlockCondition.Single().Value;
+        Assert.True(global._Wallet.Level < needed);
+        bool Marked() => MainRedDotFunction.Instance.EveryDayLimitPackageRedDot();
+
+        Assert.False(Marked());
+        game.AllowErrors("IsUnlocked(player, row)");
+        global.RpcGiftBagBuy(DailyFreePack).Forget();
+        game.Wait(1);
+        Assert.Null(global.GiftBags.GiftBags_.GetValueOrDefault(DailyFreePack));
+
+        game.Server.Game.Run(
+            global.User!.Id,
+            player =>
+            {
+                var experience = player
+                    .Tables.All<Tables.DRPlayerLevel>()
+                    .Where(row => row.Id < needed)
+                    .Sum(row => row.Exp);
+                player.Grant(ItemIds.Experience, experience);
+                return true;
+            }
+        );
+        game.Until(() => global._Wallet.Level >= needed, "the level");
+        Assert.True(Marked());
+        global.RpcGiftBagBuy(DailyFreePack).Forget();
+        game.Until(() => global.GiftBags.GiftBags_.GetValueOrDefault(DailyFreePack)?.BuyCount == 1, "the pack");
     }
 
     // The dots shown under a control: badge widgets, and the dots that screens set on their own cells and tabs.

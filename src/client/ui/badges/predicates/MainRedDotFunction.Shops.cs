@@ -29,8 +29,10 @@ public sealed partial class MainRedDotFunction
         Function.Fund_Box,
     ];
 
+    // A pack that its conditions still lock is neither shown nor sold.
     public bool IsPacksRedDot(int type) =>
-        productionTable[type].Any(row => IsFreeOrAdvert(row) && Bought(row.Id) < row.Num);
+        productionTable[type]
+            .Any(row => IsFreeOrAdvert(row) && Bought(row.Id) < row.Num && Global.IsUnlockProduction(row));
 
     public bool EveryDayLimitPackageRedDot() => IsPacksRedDot((int)ProductionType.EveryDayLimitPackage);
 
