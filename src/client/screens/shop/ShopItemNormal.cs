@@ -40,7 +40,7 @@ public sealed class ShopItemNormal : GameComponent
         Item.RefreshData(item, count);
         Name.SetText(Utils.Table.Load<DRItem>(item)?.Name);
         LimitDesc.SetText("GiftPack_Limit", $"{data.BuyCount}/{row.Lmt_Times + ExtraFreeTimes(row)}");
-        DiscountDesc.SetTextEx($"{100 - data.Discount}% Off");
+        DiscountDesc.SetText("Shop_Discount", 100 - data.Discount);
         DiscountRoot.SetActive(data.Discount > 0);
         var owned = row.Item.Keys.Any(Global.HoldsOutfit);
         Owned.SetActive(owned);
