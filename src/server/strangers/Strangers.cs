@@ -44,6 +44,13 @@ public static class Strangers
     private const int ShownKept = 64;
 
     /// <summary>
+    /// The power of a hero raised to a level, by hero and level: the search for a stranger's growth asks for the same
+    /// ones over and over, across strangers too.
+    /// </summary>
+    private static readonly ConditionalWeakTable<TableSet, ConcurrentDictionary<(int Role, int Level), int>> PowerAt =
+    [];
+
+    /// <summary>
     /// The same person as <see cref="Create"/> makes, kept for the next look: a rival's or a fellow member's team is
     /// asked for again and again.
     /// </summary>
@@ -76,9 +83,8 @@ public static class Strangers
         var frame = frames[random.Next(frames.Count)];
 
         var team = roles[..(1 + PowerForAnotherHero.Count(step => step <= power))];
-        var raised = new Dictionary<(int Place, int Level), Member>();
-        var growth = LeastGrowthFor(power, tables, team, raised);
-        var members = Raise(tables, team, growth, raised);
+        var growth = LeastGrowthFor(power, tables, team);
+        var members = Raise(tables, team, growth);
         var level = FirstPlayerLevel + (int)(members[0].Hero.Level * PlayerLevelsPerHeroLevel);
         return new Stranger(
             IdOf(seed),
@@ -93,21 +99,22 @@ public static class Strangers
         );
     }
 
-    private static int LeastGrowthFor(
-        int power,
-        TableSet tables,
-        DRRole[] team,
-        Dictionary<(int Place, int Level), Member> raised
-    )
+    private static int LeastGrowthFor(int power, TableSet tables, DRRole[] team)
     {
+        var powers = PowerAt.GetOrCreateValue(tables);
         var low = 0;
         var high = (tables.All<DRRoleStarEffect>().Max(row => row.LevelCap) - 1) * team.Length;
         while (low < high)
         {
             var middle = (low + high) / 2;
             var sum = 0;
-            foreach (var member in Raise(tables, team, middle, raised))
-                sum = checked(sum + member.Power);
+            for (var place = 0; place < team.Length; place++)
+            {
+                var key = (team[place].Id, LevelAt(team, middle, place));
+                if (!powers.TryGetValue(key, out var each))
+                    powers[key] = each = Raise(tables, team[place], key.Item2).Power;
+                sum = checked(sum + each);
+            }
             if (sum < power)
                 low = middle + 1;
             else
@@ -117,24 +124,16 @@ public static class Strangers
     }
 
     /// <param name="growth">Levels gained, dealt out to the heroes in turn.</param>
-    /// <param name="raised">The heroes already raised by place and level, which the search for a growth asks again.</param>
-    private static List<Member> Raise(
-        TableSet tables,
-        DRRole[] team,
-        int growth,
-        Dictionary<(int Place, int Level), Member> raised
-    )
+    private static List<Member> Raise(TableSet tables, DRRole[] team, int growth)
     {
         var members = new List<Member>(team.Length);
         for (var place = 0; place < team.Length; place++)
-        {
-            var level = 1 + (growth + team.Length - 1 - place) / team.Length;
-            if (!raised.TryGetValue((place, level), out var member))
-                raised[(place, level)] = member = Raise(tables, team[place], level);
-            members.Add(member);
-        }
+            members.Add(Raise(tables, team[place], LevelAt(team, growth, place)));
         return members;
     }
+
+    private static int LevelAt(DRRole[] team, int growth, int place) =>
+        1 + (growth + team.Length - 1 - place) / team.Length;
 
     private static Member Raise(TableSet tables, DRRole role, int level)
     {
