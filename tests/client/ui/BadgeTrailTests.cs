@@ -107,6 +107,44 @@ public sealed class BadgeTrailTests
         game.Until(() => global.GiftBags.GiftBags_.GetValueOrDefault(DailyFreePack)?.BuyCount == 1, "the pack");
     }
 
+    [Fact]
+    public void Epic_scrolls_mark_the_epic_pool_only_once_it_opens()
+    {
+        const int EpicPool = 10003;
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var global = ClientEntry.Global;
+        var (scroll, count) = Utils.Table.Load<Tables.DRGachaSchedule>(EpicPool)!.TenTimePrice[0].inters switch
+        {
+            [var item, var needed, ..] => (item, needed),
+            _ => throw new InvalidOperationException("no ten-draw price"),
+        };
+        game.Server.Game.Run(
+            global.User!.Id,
+            player =>
+            {
+                player.Grant(scroll, count);
+                return true;
+            }
+        );
+        game.Until(() => global.GetItemCount(scroll) == count, "the scrolls");
+        bool Marked() => RedDot.RedDotManage.CheckCustomArgs(RedDot.RedDotType.Recruit, EpicPool);
+
+        Assert.False(global.FuncUnLock(Const.TableDefine.Function.Recruit_Epic));
+        Assert.False(Marked());
+
+        game.Server.Game.Run(
+            global.User!.Id,
+            player =>
+            {
+                player.Grant(ItemIds.Experience, player.Tables.All<Tables.DRPlayerLevel>().Sum(row => row.Exp));
+                return true;
+            }
+        );
+        game.Until(() => global.FuncUnLock(Const.TableDefine.Function.Recruit_Epic), "the epic pool");
+        Assert.True(Marked());
+    }
+
     // The dots shown under a control: badge widgets, and the dots that screens set on their own cells and tabs.
     private static IEnumerable<GameObject> Lit(Transform under) =>
         under

@@ -7,8 +7,13 @@ public sealed partial class MainRedDotFunction
 {
     private static readonly int[] UnbadgedEquipmentPools = [20101, 20102, 20201, 20202];
 
+    private const int EpicPool = 10003;
+
+    // The epic pool opens later than recruitment itself, and draws nothing before.
     public bool IsRecruitRedDot(int id) =>
-        Row<DRGachaSchedule>(id) is { } pool && CanDraw(pool, PoolPrivilege(PrivilegeType.TargetPoolFreeTimes, id));
+        Row<DRGachaSchedule>(id) is { } pool
+        && (id != EpicPool || Unlocked(Function.Recruit_Epic))
+        && CanDraw(pool, PoolPrivilege(PrivilegeType.TargetPoolFreeTimes, id));
 
     public bool EquipShopRedDot() =>
         Unlocked(Function.Store_Equ)
