@@ -27,6 +27,9 @@ public sealed class UIEquipFusion : UIDisplay<DataUIEquipFusion>
     public Text EndLevel = null!;
     public AttributeModify[] Attributes = [];
     public Text Desc = null!;
+
+    /// <summary>Under a level that brings no effect: the next level that does, or what every fusion gives.</summary>
+    public Text Ahead = null!;
     public OSAGridAdapter list = null!;
     public GameObject FuseButton = null!;
     public GameObject MaxLevelButton = null!;
@@ -122,11 +125,28 @@ public sealed class UIEquipFusion : UIDisplay<DataUIEquipFusion>
             (line, now) =>
                 line.Refresh(now.Id, now.Value, now.Value + next.Attr.GetValueOrDefault(now.Id), isFull: false)
         );
+        var skill = UIEquipFusionEffect.SkillOf(Hero, next);
         Desc.SetTextEx(
-            UIEquipFusionEffect.SkillOf(Hero, next) is { } skill
+            skill is not null
                 ? Utils.Text.GetLanguageText("Title_NewEffect") + Utils.Text.GetLanguageText(skill.Name)
                 : ""
         );
+        Ahead.SetActive(skill is null);
+        if (skill is null)
+            Ahead.SetTextEx(EffectAhead(next));
+    }
+
+    private string EffectAhead(DRRoleFusion next)
+    {
+        var later = Utils
+            .Table.Rows<DRRoleFusion>()
+            .Where(row => row.Group == next.Group && row.Lv > next.Lv)
+            .OrderBy(row => row.Lv)
+            .Select(row => (row.Lv, Skill: UIEquipFusionEffect.SkillOf(Hero, row)))
+            .FirstOrDefault(level => level.Skill is not null);
+        return later.Skill is { } skill
+            ? Utils.Text.GetLanguageText("Fusion_EffectAt", later.Lv, Utils.Text.GetLanguageText(skill.Name))
+            : Utils.Text.GetLanguageText("Fusion_EveryLevel");
     }
 
     private void FillList()
