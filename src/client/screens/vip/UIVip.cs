@@ -19,6 +19,9 @@ public sealed class UIVip : GameComponent
 {
     private const string GiftEvent = "VIP_gift";
 
+    // The advantages that leave room in the well for the next level's.
+    private const int FewAdvantages = 2;
+
     public VipItem[] VipItems = [];
     public Text Level = null!;
     public Text Level1 = null!;
@@ -29,6 +32,9 @@ public sealed class UIVip : GameComponent
     public ItemCommonPrefab[] Awards = [];
     public Text[] Attribute = [];
     public UIVipDescItem[] Desc = [];
+    public GameObject Ahead = null!;
+    public Text AheadCaption = null!;
+    public UIVipDescItem[] AheadLines = [];
     public ItemCommonConsume Consume = null!;
     public Text Discount = null!;
     public GameObject DiscountRoot = null!;
@@ -101,9 +107,30 @@ public sealed class UIVip : GameComponent
             line.SetActive(true);
             line.Refresh(key, kind);
         }
+        DrawAhead(shown);
         DrawPrice(shown);
         foreach (var tab in VipItems)
             tab.Check();
+    }
+
+    /// <summary>What the level after a level of few advantages adds to them: its new and raised lines.</summary>
+    private void DrawAhead(DRVIPLevel shown)
+    {
+        var added = Utils.Table.Load<DRVIPLevel>(shown.Id + 1) is { } after
+            ? after.Description.Where(line => line.Value != UIVipDescItem.Plain).ToList()
+            : [];
+        var shows = shown.Description.Count <= FewAdvantages && added.Count > 0;
+        Ahead.SetActive(shows);
+        if (!shows)
+            return;
+
+        AheadCaption.SetText("Vip_Ahead", shown.VIPLv + 1);
+        Array.ForEach(AheadLines, line => line.SetActive(false));
+        foreach (var (line, (key, kind)) in AheadLines.Zip(added))
+        {
+            line.SetActive(true);
+            line.Refresh(key, kind);
+        }
     }
 
     public void OnClickBuy()
@@ -200,7 +227,7 @@ public sealed class VipItem : GameComponent
 /// <summary>One advantage of a level, marked when it is new or raised.</summary>
 public sealed class UIVipDescItem : GameComponent
 {
-    private const int Plain = 0;
+    public const int Plain = 0;
     private const int IsNew = 1;
 
     public Text Desc = null!;
