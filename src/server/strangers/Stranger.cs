@@ -10,5 +10,9 @@ public sealed record Stranger(
     int Icon,
     int IconFrame,
     int Power,
-    List<ArenaRole> Team
-);
+    Lazy<List<ArenaRole>> Shown
+)
+{
+    /// <summary>The team as others see and fight it, made when first asked for: most lists show only the person.</summary>
+    public List<ArenaRole> Team => Shown.Value;
+}

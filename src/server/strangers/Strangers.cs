@@ -64,7 +64,8 @@ public static class Strangers
             stranger = kept.GetOrAdd((seed, power), key => Create(tables, key.Seed, key.Power));
         }
         // The team's messages go into replies, so each caller gets its own.
-        return stranger with { Team = stranger.Team.ConvertAll(role => role.Clone()) };
+        var team = stranger.Team.ConvertAll(role => role.Clone());
+        return stranger with { Shown = new(team) };
     }
 
     /// <summary>A seed is one person: the id, name and favourite heroes stay the same as the power grows.</summary>
@@ -93,8 +94,10 @@ public static class Strangers
             portrait.Id,
             frame.Id,
             members.Sum(member => member.Power),
-            members.ConvertAll(member =>
-                Appraisal.OnShow(member.Hero, member.Sheet.ToWire(), member.Worn.Select(piece => piece.Cid))
+            new(() =>
+                members.ConvertAll(member =>
+                    Appraisal.OnShow(member.Hero, member.Sheet.ToWire(), member.Worn.Select(piece => piece.Cid))
+                )
             )
         );
     }
