@@ -15,7 +15,8 @@ public sealed partial class GlobalComponent : IGameFrameworkComponent
     static GlobalComponent() =>
         GameLoop.Resetting += static () =>
         {
-            (ShowRewardNotice, ShowRewardNoticeUI, ShowRewardFlyAnim, ShowRewardFlyAnimTime) = (false, false, false, 0);
+            ForgetRewardWishes();
+            (ShowRewardNoticeUI, ShowRewardFlyAnim, ShowRewardFlyAnimTime) = (false, false, 0);
             (ShowTotalPowerChange, TalentUnlockState) = (false, false);
             AwardCloseEvent = null;
             UpdateCollectionPage = null;

@@ -73,8 +73,7 @@ public partial class GlobalComponent
     )
         where T : IMessage<T>
     {
-        ShowRewardNotice = true;
-        return Fetch(id, request, parser, store, then, caller: caller);
+        return ShowingRewards(() => Fetch(id, request, parser, store, then, caller: caller));
     }
 
     /// <summary>A call whose reply goes to the caller: null when it failed or was empty.</summary>

@@ -98,11 +98,6 @@ public sealed class FestivalScreenTests
             tab => Assert.Equal(hub.openList.ContainsKey(Marker(tab)), tab.GameObject.ActiveSelf)
         );
         Assert.All(hub.activityInfo, page => Assert.Equal((int)page.CurType, page.activityTable!.Type));
-
-        // Leaving the page withdraws its claims' reward notice.
-        GlobalComponent.ShowRewardNotice = true;
-        game.Tap("UIFestivalActivity/Shop");
-        Assert.False(GlobalComponent.ShowRewardNotice);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class MainScreenTests
         using var game = Enter(AccountKind.New);
         if (leftOver)
         {
-            GlobalComponent.ShowRewardNotice = true;
+            GlobalComponent.WishForRewards();
             game.Restart();
             game.EnterWorld();
         }

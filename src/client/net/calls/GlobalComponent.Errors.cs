@@ -35,7 +35,6 @@ public sealed partial class GlobalComponent
         BaseProcessErrCode? translator = null
     )
     {
-        ShowRewardNotice = false;
         if (error.InnerException is ApiResponseException response)
         {
             Utils.Debugger.LogError("Err :" + rpc + " " + Loggable(rpc, payload) + " => " + response.Message);

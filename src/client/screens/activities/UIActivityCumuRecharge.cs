@@ -43,8 +43,7 @@ public sealed class UIActivityCumuRecharge : UIDisplay<DataUIActivityCumuRecharg
         if (!ClientEntry.Global.StreakDayClaimable(row))
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.ReqReceiveContinueRecharge(row.Id).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.ReqReceiveContinueRecharge(row.Id)).Forget();
     }
 
     protected override void OnInitDisplay()
@@ -54,8 +53,6 @@ public sealed class UIActivityCumuRecharge : UIDisplay<DataUIActivityCumuRecharg
     }
 
     protected override void OnRefreshView(object? customParam) => itemlist.WhenInitialized(UpdateItemList);
-
-    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
 
     private void UpdateItemList()
     {

@@ -48,8 +48,7 @@ public sealed class UIActivitySignIn : UIDisplay<DataUIActivitySignIn>
     {
         if (row is null)
             return;
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcSignInReward(Type).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcSignInReward(Type)).Forget();
     }
 
     protected override void OnInitDisplay()
@@ -59,8 +58,6 @@ public sealed class UIActivitySignIn : UIDisplay<DataUIActivitySignIn>
     }
 
     protected override void OnRefreshView(object? customParam) => itemlist.WhenInitialized(Fill);
-
-    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
 
     private void Fill()
     {

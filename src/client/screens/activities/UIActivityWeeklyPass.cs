@@ -87,7 +87,6 @@ public sealed class UIActivityWeeklyPass : PrivilegeCardScreen<DataUIActivityWee
     protected override void OnInitDisplay()
     {
         ChannelLogic.SendPageEvent(ShuShuPage.星愿_周卡界面);
-        GlobalComponent.ShowRewardNotice = true;
         base.OnInitDisplay();
     }
 

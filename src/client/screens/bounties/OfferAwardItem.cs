@@ -104,8 +104,7 @@ public sealed class OfferAwardItem : GameComponent
 
     private void QuickFinish()
     {
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RpcBountyQuickFinish(_Index, UIOfferAward.ReportChange).Forget();
+        GlobalComponent.ShowingRewards(() => Global.RpcBountyQuickFinish(_Index, UIOfferAward.ReportChange)).Forget();
     }
 
     private void ShowState()

@@ -61,8 +61,7 @@ public sealed class UIOfferAward : GameComponent
     /// <param name="positions">In the server's list.</param>
     public static void Claim(List<int> positions)
     {
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RpcBountyFinish(positions, ReportChange).Forget();
+        GlobalComponent.ShowingRewards(() => Global.RpcBountyFinish(positions, ReportChange)).Forget();
     }
 
     public override void Refresh(object? userdata = null)

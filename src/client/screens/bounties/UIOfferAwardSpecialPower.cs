@@ -27,8 +27,9 @@ public sealed class UIOfferAwardSpecialPower : UIDisplay<DataUIOfferAwardSpecial
         )
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcMonthCardBuy(UIOfferAward.PrivilegeCardId, OnBought).Forget();
+        GlobalComponent
+            .ShowingRewards(() => ClientEntry.Global.RpcMonthCardBuy(UIOfferAward.PrivilegeCardId, OnBought))
+            .Forget();
     }
 
     protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.悬赏任务_特权);

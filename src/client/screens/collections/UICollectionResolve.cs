@@ -121,7 +121,6 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
     protected override void OnDestoryDisplay()
     {
         Global._ItemChangeEvent -= UpdatePage;
-        GlobalComponent.ShowRewardNotice = false;
     }
 
     protected override void OnRefreshView(object? customParam) { }
@@ -192,8 +191,7 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
             Utils.UI.OpenUITips("Tips_CantResolveCollection");
             return;
         }
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RpcCollectionResolve(new(resolveData));
+        GlobalComponent.ShowingRewards(() => Global.RpcCollectionResolve(new(resolveData))).Forget();
     }
 
     /// <summary>Works the amounts out at each press, from what is held then.</summary>
@@ -209,8 +207,9 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
             "Tips_ResolveCollection",
             () =>
             {
-                GlobalComponent.ShowRewardNotice = true;
-                Global.RpcCollectionResolve(onekeyData, () => isOnekeyResolve = true);
+                GlobalComponent
+                    .ShowingRewards(() => Global.RpcCollectionResolve(onekeyData, () => isOnekeyResolve = true))
+                    .Forget();
             }
         );
     }

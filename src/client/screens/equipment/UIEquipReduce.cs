@@ -43,9 +43,14 @@ public sealed class UIEquipReduce : UIDisplay<DataUIEquipReduce>
         if (Returned().Count == 0)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry
-            .Global.RpcEquipReset(Piece.EquipData.Id, Type, () => Utils.UI.DeleteUI(Const.Path.PrefabUI.UIEquipInfor))
+        GlobalComponent
+            .ShowingRewards(() =>
+                ClientEntry.Global.RpcEquipReset(
+                    Piece.EquipData.Id,
+                    Type,
+                    () => Utils.UI.DeleteUI(Const.Path.PrefabUI.UIEquipInfor)
+                )
+            )
             .Forget();
         CloseSelf();
     }

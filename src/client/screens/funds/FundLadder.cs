@@ -67,8 +67,7 @@ public static class FundLadder
     /// <summary>Takes every open reward of the tier's ladder, with the reward notice shown.</summary>
     public static void ClaimAll(DRFund rung, Action claimed)
     {
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcOnekeyFundAward(rung.Group, claimed).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcOnekeyFundAward(rung.Group, claimed)).Forget();
     }
 
     /// <summary>The analytics event of buying or claiming.</summary>

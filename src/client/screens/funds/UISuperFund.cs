@@ -137,8 +137,6 @@ public sealed class UISuperFund : UIDisplay<DataUISuperFund>
 
     protected override void OnRefreshView(object? customParam) => InitList(true);
 
-    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
-
     private void OnPaidTrackBought()
     {
         if (IsDestroyed || Shop is not { } shop)

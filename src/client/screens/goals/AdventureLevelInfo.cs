@@ -87,18 +87,19 @@ public sealed class AdventureLevelInfo : GameComponent
         switch ((TaskState?)node?.State)
         {
             case TaskState.TaskFinished:
-                GlobalComponent.ShowRewardNotice = true;
-                ClientEntry
-                    .Global.RpcTaskAward(
-                        task.Id,
-                        () =>
-                        {
-                            DataContainerUpdateEventManager.AddEvent(nameof(TaskInfo), serverDatas);
-                            if (advData is { } data)
-                                Init(data);
-                            InitInfo();
-                            RedDotManage.UpdateRedHot(RedDotType.AdventureLevelReward);
-                        }
+                GlobalComponent
+                    .ShowingRewards(() =>
+                        ClientEntry.Global.RpcTaskAward(
+                            task.Id,
+                            () =>
+                            {
+                                DataContainerUpdateEventManager.AddEvent(nameof(TaskInfo), serverDatas);
+                                if (advData is { } data)
+                                    Init(data);
+                                InitInfo();
+                                RedDotManage.UpdateRedHot(RedDotType.AdventureLevelReward);
+                            }
+                        )
                     )
                     .Forget();
                 break;

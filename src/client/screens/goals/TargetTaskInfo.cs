@@ -84,8 +84,7 @@ public sealed class TargetTaskInfo : GameComponent
             || page.RewardStatus == 1
         )
             return;
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcObjectiveTaskDailyReward(row.Id).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcObjectiveTaskDailyReward(row.Id)).Forget();
     }
 
     public void RefreshView()

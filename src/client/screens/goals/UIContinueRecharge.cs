@@ -39,15 +39,16 @@ public sealed class UIContinueRecharge : UIDisplay<DataUIContinueRecharge>
         if (!ClientEntry.Global.StreakDayClaimable(row))
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry
-            .Global.ReqReceiveContinueRecharge(
-                row.Id,
-                () =>
-                {
-                    if (!IsDestroyed)
-                        UpdateList(false);
-                }
+        GlobalComponent
+            .ShowingRewards(() =>
+                ClientEntry.Global.ReqReceiveContinueRecharge(
+                    row.Id,
+                    () =>
+                    {
+                        if (!IsDestroyed)
+                            UpdateList(false);
+                    }
+                )
             )
             .Forget();
     }

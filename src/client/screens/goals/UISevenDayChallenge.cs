@@ -162,8 +162,7 @@ public sealed class UISevenDayChallenge : UIDisplay<DataUISevenDayChallenge>
         if (task is not { Id: > 0 })
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcTaskAward(task.Id, UpdateChallengeList).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcTaskAward(task.Id, UpdateChallengeList)).Forget();
     }
 
     public void PlayAnimation() => madelani.SetActive(true);

@@ -182,8 +182,7 @@ public sealed class HandBookItem : GameComponent
     {
         if (UpgradeFinish || !CanActive)
             return;
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RpcHandBookUpgrade(TableId, () => RefreshView(TableId)).Forget();
+        GlobalComponent.ShowingRewards(() => Global.RpcHandBookUpgrade(TableId, () => RefreshView(TableId))).Forget();
     }
 
     public void OnClickInfo()

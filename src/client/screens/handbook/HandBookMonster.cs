@@ -154,18 +154,19 @@ public sealed class HandBookMonster : GameComponent
         var listed = CanLevelUpList();
         if (listed.Count == 0)
             return;
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .RpcOnekeyHandBookUpgrade(
-                listed,
-                () =>
-                {
-                    foreach (var id in listed)
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.RpcOnekeyHandBookUpgrade(
+                    listed,
+                    () =>
                     {
-                        if (Items.TryGetValue(id, out var cell) && cell != null)
-                            cell.RefreshView(id);
+                        foreach (var id in listed)
+                        {
+                            if (Items.TryGetValue(id, out var cell) && cell != null)
+                                cell.RefreshView(id);
+                        }
                     }
-                }
+                )
             )
             .Forget();
     }

@@ -64,8 +64,7 @@ public sealed class HandBookRewardPrefab : OSABaseItem
     {
         if (data is not { CanRecevied: true, IsRecevied: false })
             return;
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcHandBookMedalReward(data.Guide.Id).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcHandBookMedalReward(data.Guide.Id)).Forget();
     }
 }
 

@@ -126,8 +126,7 @@ public sealed class UIHandbook : UIDisplay<DataUIHandbook>
             );
             return;
         }
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RpcHandBookMedalReward(AwardId).Forget();
+        GlobalComponent.ShowingRewards(() => Global.RpcHandBookMedalReward(AwardId)).Forget();
     }
 
     public void OnClickRewards() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHandBookReward);

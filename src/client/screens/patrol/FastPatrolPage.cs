@@ -92,11 +92,12 @@ public sealed class FastPatrolPage : GameComponent
 
     private static void Collect(int kind, string reportedAs)
     {
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .RpcPatroalFastReward(
-                kind,
-                () => ChannelLogic.SendEvent(EMEvent.patrol, "patrolReward_get_type", reportedAs)
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.RpcPatroalFastReward(
+                    kind,
+                    () => ChannelLogic.SendEvent(EMEvent.patrol, "patrolReward_get_type", reportedAs)
+                )
             )
             .Forget();
     }

@@ -51,8 +51,7 @@ public sealed class PatrolPage : GameComponent
 
     private static void OnReceive()
     {
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RpcPatrolReward().Forget();
+        GlobalComponent.ShowingRewards(() => Global.RpcPatrolReward()).Forget();
     }
 
     private void Tick()

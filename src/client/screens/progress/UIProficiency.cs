@@ -71,8 +71,7 @@ public sealed class UIProficiency : UIDisplay<DataUIProficiency>
             record?.RewardIds.Contains(step.Key) ?? false,
             () =>
             {
-                GlobalComponent.ShowRewardNotice = true;
-                Global.RpcProficiencyReward(cardId, step.Key, OnClaimed).Forget();
+                GlobalComponent.ShowingRewards(() => Global.RpcProficiencyReward(cardId, step.Key, OnClaimed)).Forget();
             }
         ));
         return ((int)(record?.Proficiency ?? 0), [.. steps]);

@@ -140,16 +140,17 @@ public sealed class UIVip : GameComponent
         if (!Global.CanPayOrTip(shown.VIPPrice))
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .RpcVipBuyReward(
-                showVipId,
-                () =>
-                {
-                    ChannelLogic.SendEvent(GiftEvent, "VIP_lv", $"{shown.VIPLv}");
-                    if (!IsDestroyed)
-                        RefreshView();
-                }
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.RpcVipBuyReward(
+                    showVipId,
+                    () =>
+                    {
+                        ChannelLogic.SendEvent(GiftEvent, "VIP_lv", $"{shown.VIPLv}");
+                        if (!IsDestroyed)
+                            RefreshView();
+                    }
+                )
             )
             .Forget();
     }

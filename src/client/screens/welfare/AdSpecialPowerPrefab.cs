@@ -107,16 +107,19 @@ public sealed class AdSpecialPowerPrefab : OSABaseItem
         if (data.AdTotalInfo.Times < row.AdNumber)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RepReceiveAdTotal(
-            row.Id,
-            () =>
-            {
-                normalCanReward = false;
-                UpdateNewData();
-                SetNormalItemState(ItemStatePrefab.State.Received);
-            }
-        );
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.RepReceiveAdTotal(
+                    row.Id,
+                    () =>
+                    {
+                        normalCanReward = false;
+                        UpdateNewData();
+                        SetNormalItemState(ItemStatePrefab.State.Received);
+                    }
+                )
+            )
+            .Forget();
     }
 
     public void OnActiveNode()
@@ -143,16 +146,18 @@ public sealed class AdSpecialPowerPrefab : OSABaseItem
         if (data?.AdCumulative is not { } row)
             return;
 
-        Global.RepReceiveAdTotal(
-            row.Id,
-            () =>
-            {
-                spCanReward = false;
-                UpdateNewData();
-                SpecialState.SetState(ItemStatePrefab.State.Received);
-            },
-            true
-        );
+        Global
+            .RepReceiveAdTotal(
+                row.Id,
+                () =>
+                {
+                    spCanReward = false;
+                    UpdateNewData();
+                    SpecialState.SetState(ItemStatePrefab.State.Received);
+                },
+                true
+            )
+            .Forget();
     }
 
     public void UpdateNewData()
@@ -186,17 +191,20 @@ public sealed class AdSpecialPowerPrefab : OSABaseItem
         if (data is null || data.AdTotalInfo.Vacuity <= 0)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RepReceiveAdTotal(
-            0,
-            () =>
-            {
-                LastReward.RefreshData(Const.GetTableConst(consts.AdTimesRewardItemId), 0);
-                LastReward.ToGray();
-                if (data is not null)
-                    data.AdTotalInfo = Global.AdTotalInfo;
-            }
-        );
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.RepReceiveAdTotal(
+                    0,
+                    () =>
+                    {
+                        LastReward.RefreshData(Const.GetTableConst(consts.AdTimesRewardItemId), 0);
+                        LastReward.ToGray();
+                        if (data is not null)
+                            data.AdTotalInfo = Global.AdTotalInfo;
+                    }
+                )
+            )
+            .Forget();
     }
 
     private void DrawReward()

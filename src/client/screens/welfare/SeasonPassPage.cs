@@ -217,22 +217,23 @@ public sealed class SeaponPassitemPrefab : OSABaseItem
         if (data is null)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
         var schedule = data.seasonSchedule;
-        Global
-            .RpcSeasonAward(() =>
-            {
-                UpdaterPage();
-                ChannelLogic.SendEvent(
-                    "seasonpass",
-                    "seasonpass_type",
-                    $"{schedule.ShopID}",
-                    "reason",
-                    "领取",
-                    "seasonpass_Get",
-                    $"{Global.SeasonPassList.Level}"
-                );
-            })
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.RpcSeasonAward(() =>
+                {
+                    UpdaterPage();
+                    ChannelLogic.SendEvent(
+                        "seasonpass",
+                        "seasonpass_type",
+                        $"{schedule.ShopID}",
+                        "reason",
+                        "领取",
+                        "seasonpass_Get",
+                        $"{Global.SeasonPassList.Level}"
+                    );
+                })
+            )
             .Forget();
     }
 

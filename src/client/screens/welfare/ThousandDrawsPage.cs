@@ -37,8 +37,7 @@ public sealed class ThousandDrawsPage : GameComponent
 
     public void OnClickRecevied()
     {
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcSignInReward(signInType).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcSignInReward(signInType)).Forget();
     }
 
     /// <summary>The day to scroll to: the first that can be claimed, else the first not yet claimed.</summary>

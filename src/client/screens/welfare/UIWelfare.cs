@@ -102,8 +102,6 @@ public sealed class UIWelfare : UIDisplay<DataUIWelfare>
         ShowPage();
     }
 
-    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
-
     /// <summary>A gift's tab goes once every one of its days is claimed.</summary>
     private void SetSignInTabs()
     {

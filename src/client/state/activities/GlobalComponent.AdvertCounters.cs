@@ -14,14 +14,13 @@ public partial class GlobalComponent
 
     /// <param name="cid">A milestone's id, or 0 for the void reward.</param>
     /// <param name="iskey">Activates the milestone's privilege instead of claiming its reward.</param>
-    public void RepReceiveAdTotal(int cid, Action? _callBack, bool iskey = false)
+    public Task RepReceiveAdTotal(int cid, Action? _callBack, bool iskey = false)
     {
         var claim = iskey ? ActivityAction.Active : ActivityAction.Reward;
-        RpcAdCumulative(
-                new ReqAdvertisementTotal { Action = cid == 0 ? ActivityAction.Vacuity : claim, Extra = cid },
-                _callBack
-            )
-            .Forget();
+        return RpcAdCumulative(
+            new ReqAdvertisementTotal { Action = cid == 0 ? ActivityAction.Vacuity : claim, Extra = cid },
+            _callBack
+        );
     }
 
     public async Task<AdvertisementTotal?> RpcAdCumulative(ReqAdvertisementTotal req, Action? _callBack = null)

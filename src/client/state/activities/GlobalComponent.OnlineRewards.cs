@@ -10,10 +10,10 @@ public partial class GlobalComponent
     public Task ReqOnlineTimeRewardInfo(Action? callback = null) =>
         Fetch("rpc_online_time_reward_info", "", RpsOnlineTimeRewardInfo.Parser, StoreOnlines, callback);
 
-    public void ReqOnlineTimeReward(int tableid) =>
-        ClaimOnlineReward("rpc_get_rpc_online_time_reward", new ReqGetOnlineTimeReward { TableId = tableid }).Forget();
+    public Task ReqOnlineTimeReward(int tableid) =>
+        ClaimOnlineReward("rpc_get_rpc_online_time_reward", new ReqGetOnlineTimeReward { TableId = tableid });
 
-    public void ReqOnekeyOnlineTimeReward() => ClaimOnlineReward("rpc_onekey_online_time_reward", "").Forget();
+    public Task ReqOnekeyOnlineTimeReward() => ClaimOnlineReward("rpc_onekey_online_time_reward", "");
 
     // Asked for every reward row in each badge pass, so without a closure.
     public OnlineTime? GetDataReming(int tableid)

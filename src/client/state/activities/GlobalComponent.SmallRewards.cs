@@ -15,16 +15,14 @@ public partial class GlobalComponent
             _callBack?.Invoke();
         }
 
-        ShowRewardNotice = true;
-        Request(C_SMsg.RpcActiveRedeemCode, code, Accepted, translator: reddomErrorCode).Forget();
+        ShowingRewards(() => Request(C_SMsg.RpcActiveRedeemCode, code, Accepted, translator: reddomErrorCode)).Forget();
     }
 
     public Task ReqUILeadInfo() =>
         Fetch(C_SMsg.rpc_uilead_reward_info, "", UiLeadRewardData.Parser, reply => UILeadInfo = reply);
 
-    public void ReqUILeadReceiveAward(int id, Action? UpdatePage = null) =>
-        Fetch(C_SMsg.rpc_uilead_reward_claim, id, UiLeadRewardData.Parser, reply => UILeadInfo = reply, UpdatePage)
-            .Forget();
+    public Task ReqUILeadReceiveAward(int id, Action? UpdatePage = null) =>
+        Fetch(C_SMsg.rpc_uilead_reward_claim, id, UiLeadRewardData.Parser, reply => UILeadInfo = reply, UpdatePage);
 
     /// <summary>Once a day, up to the row's number of times if it has one.</summary>
     public bool CanClaimUILead(DRUILeadAward row) =>

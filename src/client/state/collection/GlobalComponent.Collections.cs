@@ -34,17 +34,16 @@ public partial class GlobalComponent
             .Forget();
 
     /// <param name="dic">Counts by item id.</param>
-    public void RpcCollectionResolve(Dictionary<string, long> dic, Action? UpdatePage = null) =>
+    public Task RpcCollectionResolve(Dictionary<string, long> dic, Action? UpdatePage = null) =>
         CollectionCall(
-                C_SMsg.rpc_item_resolve,
-                PlainJson.Write(dic),
-                () =>
-                {
-                    UpdatePage?.Invoke();
-                    MDEvent_CollectionResolve(dic);
-                }
-            )
-            .Forget();
+            C_SMsg.rpc_item_resolve,
+            PlainJson.Write(dic),
+            () =>
+            {
+                UpdatePage?.Invoke();
+                MDEvent_CollectionResolve(dic);
+            }
+        );
 
     /// <summary>Null for a piece that is not owned.</summary>
     public int? GetCollectionLevel(int id) => CollectionDatas.Datas.GetValueOrDefault(id)?.Level;

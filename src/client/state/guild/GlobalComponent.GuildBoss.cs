@@ -29,19 +29,22 @@ public partial class GlobalComponent
             }
         );
 
+    /// <param name="_sweep">Settles the fight at once, and shows its rewards in the reward pop-up.</param>
     public Task<bool> RpcGuildBossChallengeStart(bool _sweep, Action<GuildBossStartRes>? _callBack = null)
     {
-        ShowRewardNotice |= _sweep;
-        return Request(
-            "rpc_guild_boss_challenge_start",
-            new GuildBossStartReq { Sweep = _sweep }.ToString(),
-            text =>
-            {
-                guildBossInfo?.Times += 1;
-                if (text.Length > 0)
-                    _callBack?.Invoke(GuildBossStartRes.Parser.ParseJson(text));
-            }
-        );
+        Task<bool> Start() =>
+            Request(
+                "rpc_guild_boss_challenge_start",
+                new GuildBossStartReq { Sweep = _sweep }.ToString(),
+                text =>
+                {
+                    guildBossInfo?.Times += 1;
+                    if (text.Length > 0)
+                        _callBack?.Invoke(GuildBossStartRes.Parser.ParseJson(text));
+                }
+            );
+
+        return _sweep ? ShowingRewards(Start) : Start();
     }
 
     /// <summary>Null after a failure, which has opened the error box.</summary>
@@ -82,17 +85,18 @@ public partial class GlobalComponent
 
     private Task ClaimBossReward(string call, int id, Func<GuildBossInfoRes, IList<int>> claimed, Action? callback)
     {
-        ShowRewardNotice = true;
-        return Request(
-            call,
-            id.ToString(),
-            _ =>
-            {
-                if (guildBossInfo is not null && !claimed(guildBossInfo).Contains(id))
-                    claimed(guildBossInfo).Add(id);
-                UpdateBadges(RedDotType.Guild);
-                callback?.Invoke();
-            }
+        return ShowingRewards(() =>
+            Request(
+                call,
+                id.ToString(),
+                _ =>
+                {
+                    if (guildBossInfo is not null && !claimed(guildBossInfo).Contains(id))
+                        claimed(guildBossInfo).Add(id);
+                    UpdateBadges(RedDotType.Guild);
+                    callback?.Invoke();
+                }
+            )
         );
     }
 }

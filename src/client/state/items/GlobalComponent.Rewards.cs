@@ -1,6 +1,7 @@
 namespace ClientFramework;
 
-// How granted rewards and a new player level are shown. Screens set the switches just before their call.
+// How granted rewards and a new player level are shown. A screen has its call open the reward pop-up through
+// ShowingRewards.
 public partial class GlobalComponent
 {
     private const string rewardcontentKey = "content";
@@ -11,8 +12,10 @@ public partial class GlobalComponent
     private bool autoOpenPlaylvUp = true;
     private float CheckPlayerLvUpTime;
 
-    /// <summary>The next reward notice opens the reward pop-up.</summary>
-    public static bool ShowRewardNotice { get; set; }
+    private static readonly HashSet<RewardWish> _rewardWishes = [];
+
+    /// <summary>A call is under way whose rewards are to open the reward pop-up: see <see cref="ShowingRewards"/>.</summary>
+    public static bool ShowRewardNotice => _rewardWishes.Count > 0;
 
     /// <summary>Every reward notice opens the pop-up, until the screen that set this clears it.</summary>
     public static bool ShowRewardNoticeUI { get; set; }
@@ -29,6 +32,37 @@ public partial class GlobalComponent
 
     /// <summary>Rewards, as counts by item id, that wait for the pop-up to be free.</summary>
     public Queue<Dictionary<int, int>> WaitRewardNoticeDatas { get; } = new();
+
+    /// <summary>
+    /// Has what the call grants open the reward pop-up. The wish ends when the call ends, whether it granted something,
+    /// nothing, or was refused, so that no later reward opens the pop-up over something else.
+    /// </summary>
+    public static async Task ShowingRewards(Func<Task> call)
+    {
+        using var wish = WishForRewards();
+        await call();
+    }
+
+    /// <inheritdoc cref="ShowingRewards(Func{Task})"/>
+    public static async Task<T> ShowingRewards<T>(Func<Task<T>> call)
+    {
+        using var wish = WishForRewards();
+        return await call();
+    }
+
+    /// <summary>
+    /// Has the rewards granted until it is disposed open the reward pop-up, for a flow of several calls and answers such
+    /// as a purchase. A call of its own goes through <see cref="ShowingRewards(Func{Task})"/>.
+    /// </summary>
+    public static IDisposable WishForRewards()
+    {
+        var wish = new RewardWish();
+        _rewardWishes.Add(wish);
+        return wish;
+    }
+
+    /// <summary>A new game in the same process starts with no wish of the last one's.</summary>
+    private static void ForgetRewardWishes() => _rewardWishes.Clear();
 
     public void RewardNotice(string payload)
     {
@@ -48,22 +82,20 @@ public partial class GlobalComponent
         if (ShowRewardFlyAnim)
             FlyRewards(rewards);
 
+        if (!wantsPopUp || rewards.Count == 0)
+            return;
         if (ClientEntry.UIQueue.GetCount(false) > 0)
         {
-            if (rewards.Count > 0)
-                QueuePopUp(
-                    Const.Path.PrefabUI.UIAward,
-                    new Utils.UIParameter.UIAward
-                    {
-                        itemlist = [.. rewards.Select(reward => new DropInfo(reward.Key, reward.Value))],
-                    }
-                );
+            QueuePopUp(
+                Const.Path.PrefabUI.UIAward,
+                new Utils.UIParameter.UIAward
+                {
+                    itemlist = [.. rewards.Select(reward => new DropInfo(reward.Key, reward.Value))],
+                }
+            );
         }
-        else if (wantsPopUp)
-        {
+        else
             WaitRewardNoticeDatas.Enqueue(rewards);
-            ShowRewardNotice = false;
-        }
     }
 
     /// <summary>Every frame: hands the oldest waiting reward to the pop-up.</summary>
@@ -130,5 +162,10 @@ public partial class GlobalComponent
             Utils.UI.OpenUIAwardAnimation(flights);
         ShowRewardFlyAnimTime = 0f;
         ShowRewardFlyAnim = false;
+    }
+
+    private sealed class RewardWish : IDisposable
+    {
+        public void Dispose() => _rewardWishes.Remove(this);
     }
 }

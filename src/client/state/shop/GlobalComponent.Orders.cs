@@ -16,6 +16,9 @@ public partial class GlobalComponent
     private const string NotValidated = "服务器验证未通过";
 
     private Order? _curOrder;
+
+    /// <summary>The reward pop-up that the order's delivery is to open, if it is to open one; it ends with the order.</summary>
+    private IDisposable? _orderRewardWish;
     private GameDataRowBase? curProcessTable;
 
     /// <summary>Kept after a time-out or cancellation: a late delivery still reports its success.</summary>
@@ -43,7 +46,10 @@ public partial class GlobalComponent
         }
 
         curProcessTable = _Table;
-        ShowRewardNotice |= _type is OrderType.GiftBag or OrderType.Privilege or OrderType.LimitedGift;
+        // The call that creates the order ends long before its delivery, so the order keeps the wish of its own.
+        EndOrderRewardWish();
+        if (ShowRewardNotice || _type is OrderType.GiftBag or OrderType.Privilege or OrderType.LimitedGift)
+            _orderRewardWish = WishForRewards();
         var store = StandaloneGame.Instance.platfrom == StandaloneGame.PlatformType.IOS ? "apple" : "google";
         var payload = new ReqCreateOrder
         {
@@ -75,6 +81,7 @@ public partial class GlobalComponent
             MDEvent_PurchasesFailed(_Table, _curOrder?.OrderId ?? "", "", error.Message);
             _googleCallback?.Invoke(false, "", error.Message);
             _curOrder = null;
+            EndOrderRewardWish();
             ProcessServerException("rpc_create_new_order", payload, error);
             return null;
         }
@@ -251,7 +258,7 @@ public partial class GlobalComponent
         LogOrder("Google 失败 取消订单 ID : ", order);
         GoogleCallback?.Invoke(false, result?.orderId ?? order.OrderId, PaymentCancelled);
         MDEvent_PurchasesFailed(goods, order.OrderId, result?.orderId ?? "", PaymentCancelled);
-        ShowRewardNotice = false;
+        EndOrderRewardWish();
         await RpcPurchaseValidate(order.OrderId, "", null, goods, _cancel: true);
         _curOrder = null;
     }
@@ -261,7 +268,7 @@ public partial class GlobalComponent
         var callback = GoogleCallback;
         GoogleCallback = null;
         _curOrder = null;
-        ShowRewardNotice &= delivered;
+        EndOrderRewardWish();
         StandaloneGame.Instance.UnLock();
         callback?.Invoke(delivered, orderId, delivered ? "" : NotValidated);
     }
@@ -277,9 +284,15 @@ public partial class GlobalComponent
             GoogleCallback?.Invoke(false, order.OrderId, message);
             RpcPurchaseValidate(order.OrderId, "", null, curProcessTable, _cancel: true).Forget();
         }
-        ShowRewardNotice = false;
+        EndOrderRewardWish();
         _curOrder = null;
         curProcessTable = null;
+    }
+
+    private void EndOrderRewardWish()
+    {
+        _orderRewardWish?.Dispose();
+        _orderRewardWish = null;
     }
 
     private async Task RepairOrder(BasePayResult? result)

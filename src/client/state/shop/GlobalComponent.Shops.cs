@@ -58,7 +58,7 @@ public partial class GlobalComponent
             );
 
         Report("Click");
-        ShowRewardNotice = true;
+        using var wish = WishForRewards();
         var payload = new ShopBuyReq { GoodsId = itemId, Num = itemCnt }.ToString();
         try
         {

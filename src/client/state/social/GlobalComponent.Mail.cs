@@ -40,8 +40,7 @@ public partial class GlobalComponent
 
     public Task<mail?> RpcReceiveEmaikAward(string uid)
     {
-        ShowRewardNotice = true;
-        return OpenMail("rpc_get_mail_award", uid, MDEvent_Mail);
+        return ShowingRewards(() => OpenMail("rpc_get_mail_award", uid, MDEvent_Mail));
     }
 
     /// <summary>Gives the entry that was removed.</summary>
@@ -59,11 +58,13 @@ public partial class GlobalComponent
 
     public Task RpcOneKeyReceiveEmail(Action? UpdatePage = null)
     {
-        ShowRewardNotice = true;
-        return ChangeAllMail(
-            "rpc_onekey_get_mail_award",
-            entry => entry.State = (int)(entry.State == (int)MailState.Unclaimed ? MailState.Claimed : MailState.Read),
-            UpdatePage
+        return ShowingRewards(() =>
+            ChangeAllMail(
+                "rpc_onekey_get_mail_award",
+                entry =>
+                    entry.State = (int)(entry.State == (int)MailState.Unclaimed ? MailState.Claimed : MailState.Read),
+                UpdatePage
+            )
         );
     }
 

@@ -117,7 +117,7 @@ public partial class GlobalComponent
     /// <param name="_rewardType">1 for a plain opening, 2 for one with an advert.</param>
     public async Task RpcWorldPointChestOpen(int _id, int _rewardType, Action<AccessResults?>? _callBack)
     {
-        ShowRewardNotice = true;
+        using var wish = WishForRewards();
         var (answered, reply) = await AccessPoints(
             new WorldPointAccessReq
             {

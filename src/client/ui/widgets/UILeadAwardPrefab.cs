@@ -51,8 +51,7 @@ public sealed class UILeadAwardPrefab : GameComponent
         if (!isCanReceive)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.ReqUILeadReceiveAward(leadId, OnReceived);
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.ReqUILeadReceiveAward(leadId, OnReceived)).Forget();
     }
 
     protected override void Start() => InitInfo();

@@ -25,15 +25,16 @@ public sealed class ActivityCumuRecharge : FestivalActivityBase
         if (total.Rewards.Contains(row.Id) || row.Recharge > total.Amount)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry
-            .Global.RpcTotalRechargeReward(
-                [row.Id],
-                () =>
-                {
-                    RefreshList();
-                    ClientEntry.Global.MDEvent_RechargeAward(row);
-                }
+        GlobalComponent
+            .ShowingRewards(() =>
+                ClientEntry.Global.RpcTotalRechargeReward(
+                    [row.Id],
+                    () =>
+                    {
+                        RefreshList();
+                        ClientEntry.Global.MDEvent_RechargeAward(row);
+                    }
+                )
             )
             .Forget();
     }

@@ -33,15 +33,16 @@ public sealed class ActivitySignInInfo : FestivalActivityBase
     {
         if (row is null)
             return;
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry
-            .Global.RpcSignInReward(
-                Type,
-                () =>
-                {
-                    RefreshList();
-                    ClientEntry.Global.UpdateActivityRedDot(activityTable?.ActivityType ?? 0);
-                }
+        GlobalComponent
+            .ShowingRewards(() =>
+                ClientEntry.Global.RpcSignInReward(
+                    Type,
+                    () =>
+                    {
+                        RefreshList();
+                        ClientEntry.Global.UpdateActivityRedDot(activityTable?.ActivityType ?? 0);
+                    }
+                )
             )
             .Forget();
     }
@@ -252,9 +253,8 @@ public sealed class ActivityTaskPrefab : OSABaseItem
             return;
         }
 
-        GlobalComponent.ShowRewardNotice = true;
         var task = data;
-        ClientEntry.Global.RpcTaskAward(row.Id, () => Claimed(task)).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcTaskAward(row.Id, () => Claimed(task))).Forget();
     }
 
     private static void Claimed(ActivityTaskModel task)

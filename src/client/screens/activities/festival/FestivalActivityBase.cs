@@ -91,13 +91,6 @@ public class FestivalActivityBase : GameComponent
         Utils.SetObjActive(windomTips, isshow);
     }
 
-    /// <summary>Leaving a page withdraws the reward notice that its claims ask for.</summary>
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        GlobalComponent.ShowRewardNotice = false;
-    }
-
     /// <summary>Counts down to the end of the page's activity, and asks the hub to redraw when it comes.</summary>
     protected void SetCountdown()
     {

@@ -50,19 +50,20 @@ public sealed class ActivityCultivate : FestivalActivityBase
         if (data?.Reward.ContainsKey(row.Id) == true || activityTable is not { } activity)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .ReqReceiveRoleCultivateAward(
-                row.Id,
-                new ActivityRoleCultivateReq { ActId = activity.Id },
-                () =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    UpdateData();
-                    Fill();
-                    Global.UpdateActivityRedDot(HeroEvent);
-                }
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.ReqReceiveRoleCultivateAward(
+                    row.Id,
+                    new ActivityRoleCultivateReq { ActId = activity.Id },
+                    () =>
+                    {
+                        if (IsDestroyed)
+                            return;
+                        UpdateData();
+                        Fill();
+                        Global.UpdateActivityRedDot(HeroEvent);
+                    }
+                )
             )
             .Forget();
     }

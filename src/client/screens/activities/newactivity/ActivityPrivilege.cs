@@ -268,8 +268,9 @@ public sealed class ActivityPrivilegePrefab : OSABaseItem
             Utils.UI.OpenUITips("Tips_RewardAlreadyGot");
             return;
         }
-        GlobalComponent.ShowRewardNotice = true;
-        Global.ReqReceiveActivityPrivilegeAward(day.actTable.Id, UpdateReceivePage).Forget();
+        GlobalComponent
+            .ShowingRewards(() => Global.ReqReceiveActivityPrivilegeAward(day.actTable.Id, UpdateReceivePage))
+            .Forget();
     }
 
     public void UpdateReceivePage()

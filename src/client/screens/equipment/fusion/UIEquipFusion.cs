@@ -71,8 +71,7 @@ public sealed class UIEquipFusion : UIDisplay<DataUIEquipFusion>
         if (Dic.Count != Kinds.Count)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global.RpcFuse(Hero.RoleData.Id, [.. Dic.Values]).Forget();
+        GlobalComponent.ShowingRewards(() => Global.RpcFuse(Hero.RoleData.Id, [.. Dic.Values])).Forget();
         Dic.Clear();
         Redraw();
     }

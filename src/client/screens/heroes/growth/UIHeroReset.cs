@@ -49,8 +49,7 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
         if (!ClientEntry.Global.CanPayOrTip(Fee() ?? []))
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcReBorn(Hero.serID, (int)ResetType).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcReBorn(Hero.serID, (int)ResetType)).Forget();
         CloseSelf();
     }
 

@@ -50,8 +50,7 @@ public sealed class UIResolveReturn : UIDisplay<DataUIResolveReturn>
 
     public void OnClickConfirm()
     {
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcResolve(DisplayData.Heros).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcResolve(DisplayData.Heros)).Forget();
         CloseSelf();
     }
 

@@ -40,16 +40,16 @@ public abstract class PrivilegeCardScreen<TData> : UIDisplay<TData>
     /// <summary>Buys the card, or takes what it owes.</summary>
     public void OnClickCostBtn()
     {
-        GlobalComponent.ShowRewardNotice = true;
+        GlobalComponent.ShowingRewards(BuyOrCollect).Forget();
+    }
+
+    private Task BuyOrCollect()
+    {
         if (Owned is { } owned)
-        {
-            if (DaysToCollect(owned) > 0)
-                Global.RpcMonthCardAward(Card.Id, UpdatePage).Forget();
-        }
-        else if (Card.Price.Count > 0)
-            Global.RpcMonthCardBuy(Card.Id, UpdatePage).Forget();
-        else
-            Global.RpcCreateNewOrder(OrderType.Privilege, Card, Card.Id, (_, _, _) => UpdatePage()).Forget();
+            return DaysToCollect(owned) > 0 ? Global.RpcMonthCardAward(Card.Id, UpdatePage) : Task.CompletedTask;
+        if (Card.Price.Count > 0)
+            return Global.RpcMonthCardBuy(Card.Id, UpdatePage);
+        return Global.RpcCreateNewOrder(OrderType.Privilege, Card, Card.Id, (_, _, _) => UpdatePage());
     }
 
     public void UpdatePage()
@@ -70,8 +70,6 @@ public abstract class PrivilegeCardScreen<TData> : UIDisplay<TData>
     }
 
     protected override void OnRefreshView(object? customParam) => InitInfo();
-
-    protected override void OnDestoryDisplay() => GlobalComponent.ShowRewardNotice = false;
 
     /// <summary>An activity's card keeps the days that were missed in its run; any other offers only today's.</summary>
     protected int DaysToCollect(MonthCard owned)

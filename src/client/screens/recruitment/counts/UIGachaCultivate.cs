@@ -62,19 +62,20 @@ public sealed class UIGachaCultivate : UIDisplay<DataUIGachaCultivate>
         if (data?.Reward.ContainsKey(row.Id) == true || DisplayData.data?.table is not { } table)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .ReqReceiveRoleCultivateAward(
-                row.Id,
-                new ActivityRoleCultivateReq { ActId = table.Id },
-                () =>
-                {
-                    if (IsDestroyed)
-                        return;
-                    UpdateData();
-                    UpdateItmeList();
-                    DisplayData.data?.UpdatePage?.Invoke();
-                }
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.ReqReceiveRoleCultivateAward(
+                    row.Id,
+                    new ActivityRoleCultivateReq { ActId = table.Id },
+                    () =>
+                    {
+                        if (IsDestroyed)
+                            return;
+                        UpdateData();
+                        UpdateItmeList();
+                        DisplayData.data?.UpdatePage?.Invoke();
+                    }
+                )
             )
             .Forget();
     }

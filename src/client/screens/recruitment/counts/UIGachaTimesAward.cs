@@ -55,19 +55,20 @@ public sealed class UIGachaTimesAward : UIDisplay<DataUIGachaTimesAward>
         if (row is null || gacha is null || gacha.TimesRewardIds.Contains(row.Id))
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global
-            .ReqReceiveGachaTimesAward(
-                row.Id,
-                new GachaTimesRewardReq { Group = row.Group },
-                () =>
-                {
-                    if (Global.GachaInfo.Gachas.GetValueOrDefault(gacha.Id) is { } fresh)
-                        gacha = fresh;
-                    if (!IsDestroyed)
-                        RefreshList();
-                    DisplayData.data?.UpdagePage?.Invoke();
-                }
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.ReqReceiveGachaTimesAward(
+                    row.Id,
+                    new GachaTimesRewardReq { Group = row.Group },
+                    () =>
+                    {
+                        if (Global.GachaInfo.Gachas.GetValueOrDefault(gacha.Id) is { } fresh)
+                            gacha = fresh;
+                        if (!IsDestroyed)
+                            RefreshList();
+                        DisplayData.data?.UpdagePage?.Invoke();
+                    }
+                )
             )
             .Forget();
     }

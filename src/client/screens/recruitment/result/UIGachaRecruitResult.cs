@@ -247,9 +247,12 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     {
         if (Global.TempResolveIdList.Count == 0)
             return;
-        if (Kind != ShowResultType.CampRecruit)
-            GlobalComponent.ShowRewardNotice = true;
-        Global.RpcResolve([.. Global.TempResolveIdList]).Forget();
+        List<string> heroes = [.. Global.TempResolveIdList];
         Global.TempResolveIdList.Clear();
+        var resolving =
+            Kind == ShowResultType.CampRecruit
+                ? Global.RpcResolve(heroes)
+                : GlobalComponent.ShowingRewards(() => Global.RpcResolve(heroes));
+        resolving.Forget();
     }
 }

@@ -93,7 +93,6 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
     protected override void OnInitDisplay()
     {
         ChannelLogic.SendPageEvent(ShuShuPage.酒吧招募界面);
-        GlobalComponent.ShowRewardNotice = false;
         Refresh(renewal: false);
     }
 

@@ -92,20 +92,21 @@ public sealed class GiftHeroPage : GameComponent
             return;
         }
 
-        GlobalComponent.ShowRewardNotice = true;
-        _ = Global.RpcCreateNewOrder(
-            OrderType.GiftBag,
-            pack,
-            pack.Id,
-            (success, _, _) =>
-            {
-                if (success && rechargeAward is { } row)
-                    Claim(row);
-                else
-                    GlobalComponent.ShowRewardNotice = false;
-            },
-            $"{shop.Id}"
-        );
+        GlobalComponent
+            .ShowingRewards(() =>
+                Global.RpcCreateNewOrder(
+                    OrderType.GiftBag,
+                    pack,
+                    pack.Id,
+                    (success, _, _) =>
+                    {
+                        if (success && rechargeAward is { } row)
+                            Claim(row);
+                    },
+                    $"{shop.Id}"
+                )
+            )
+            .Forget();
     }
 
     private void Claim(DRRechargeAward row) =>

@@ -149,8 +149,6 @@ public sealed class RepeatedGiftItem : GameComponent
                     {
                         if (watched)
                             _ = Global.RpcGiftBagBuy(row.Id, UpdatePage);
-                        else
-                            GlobalComponent.ShowRewardNotice = false;
                     }
                 );
                 break;

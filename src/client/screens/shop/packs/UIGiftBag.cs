@@ -300,14 +300,17 @@ public sealed class ContinueRechargePage : GameComponent
         if (!ClientEntry.Global.StreakDayClaimable(row))
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        _ = ClientEntry.Global.ReqReceiveContinueRecharge(
-            row.Id,
-            () =>
-            {
-                if (!IsDestroyed)
-                    RefreshPage(false);
-            }
-        );
+        GlobalComponent
+            .ShowingRewards(() =>
+                ClientEntry.Global.ReqReceiveContinueRecharge(
+                    row.Id,
+                    () =>
+                    {
+                        if (!IsDestroyed)
+                            RefreshPage(false);
+                    }
+                )
+            )
+            .Forget();
     }
 }

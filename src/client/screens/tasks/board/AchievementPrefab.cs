@@ -73,8 +73,9 @@ public sealed class AchievementPrefab : OSABaseItem
             return;
         }
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcTaskAward(task.DRTask.Id, () => ReportClaim(task)).Forget();
+        GlobalComponent
+            .ShowingRewards(() => ClientEntry.Global.RpcTaskAward(task.DRTask.Id, () => ReportClaim(task)))
+            .Forget();
     }
 
     private static void ReportClaim(AchievementModel task)

@@ -92,9 +92,13 @@ public sealed class TaskPrefabItem : OSABaseItem
 
         if (node.State == (int)TaskState.TaskFinished)
         {
-            GlobalComponent.ShowRewardNotice = true;
-            ClientEntry
-                .Global.RpcTaskAward(node.Id, () => DataContainerUpdateEventManager.AddEvent(nameof(TaskNode), node))
+            GlobalComponent
+                .ShowingRewards(() =>
+                    ClientEntry.Global.RpcTaskAward(
+                        node.Id,
+                        () => DataContainerUpdateEventManager.AddEvent(nameof(TaskNode), node)
+                    )
+                )
                 .Forget();
         }
         else if (Utils.Table.Load<DRTask>(node.Id) is { Jump: >= 1 } row)

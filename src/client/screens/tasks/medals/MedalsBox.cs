@@ -61,8 +61,7 @@ public sealed class MedalsBox : ComponentBase
         Item.DisableTouch(!canRecevied);
         Item.RegistInvoke(_ =>
         {
-            GlobalComponent.ShowRewardNotice = true;
-            ClientEntry.Global.RpcGetTaskMedalAward(milestone.Id).Forget();
+            GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcGetTaskMedalAward(milestone.Id)).Forget();
         });
     }
 
@@ -88,11 +87,13 @@ public sealed class MedalsBox : ComponentBase
 
     private void Claim()
     {
-        GlobalComponent.ShowRewardNotice = true;
-        if (Page == TaskChildPage.Sign)
-            ClientEntry.Global.RpcSignInAward_Old().Forget();
-        else
-            ClientEntry.Global.ReqOneKeyTaskMedalAward((int)Page, ReportClaim).Forget();
+        GlobalComponent
+            .ShowingRewards(() =>
+                Page == TaskChildPage.Sign
+                    ? ClientEntry.Global.RpcSignInAward_Old()
+                    : ClientEntry.Global.ReqOneKeyTaskMedalAward((int)Page, ReportClaim)
+            )
+            .Forget();
     }
 
     private void ReportClaim()

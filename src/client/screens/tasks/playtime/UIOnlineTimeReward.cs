@@ -24,8 +24,7 @@ public sealed class UIOnlineTimeReward : UIDisplay<DataUIOnlineTimeReward>
         if (!IsCanReceive)
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        Global.ReqOnekeyOnlineTimeReward();
+        GlobalComponent.ShowingRewards(() => Global.ReqOnekeyOnlineTimeReward()).Forget();
     }
 
     protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.在线时长页面);

@@ -53,8 +53,7 @@ public sealed class UIOnlineTimeRewardItem : ComponentBase
             return;
         }
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.ReqOnlineTimeReward(curtableId);
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.ReqOnlineTimeReward(curtableId)).Forget();
     }
 
     private static void ShowHero(Transform stand, int roleId)

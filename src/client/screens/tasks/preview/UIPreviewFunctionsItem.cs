@@ -37,8 +37,7 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
 
     private async Task Claim()
     {
-        GlobalComponent.ShowRewardNotice = true;
-        await Global.RpcGetFunctionReward(Func.Id);
+        await GlobalComponent.ShowingRewards(() => Global.RpcGetFunctionReward(Func.Id));
         if (this != null)
             ShowState();
     }

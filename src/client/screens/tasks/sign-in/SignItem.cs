@@ -34,7 +34,6 @@ public sealed class SignItem : ComponentBase
         if (!CanReward || !ClientEntry.Global.FuncUnLockOrTip(Function.Task_DailySign))
             return;
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.RpcSignInSeven_Old().Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.RpcSignInSeven_Old()).Forget();
     }
 }

@@ -40,8 +40,7 @@ public sealed class UIAccess : UIDisplay<DataUIAccess>
             return;
         }
 
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry.Global.UseItem(DisplayData.ItemId, Amount.Cost).Forget();
+        GlobalComponent.ShowingRewards(() => ClientEntry.Global.UseItem(DisplayData.ItemId, Amount.Cost)).Forget();
         CloseSelf();
     }
 

@@ -13,9 +13,13 @@ public sealed class ControllerUIAutoUse : UIController<DataUIAutoUse, (bool, Dic
 
     public void UseAll()
     {
-        GlobalComponent.ShowRewardNotice = true;
-        ClientEntry
-            .Global.UseMultiItemReq(DisplayData.Items, DisplayData.IsBreak ? CombineFragments : OpenChests)
+        GlobalComponent
+            .ShowingRewards(() =>
+                ClientEntry.Global.UseMultiItemReq(
+                    DisplayData.Items,
+                    DisplayData.IsBreak ? CombineFragments : OpenChests
+                )
+            )
             .Forget();
     }
 

@@ -23,8 +23,11 @@ public sealed class ControllerUIChestInfo : UIController<DataUIChestInfo, (int I
         if (chest.OffersChoice() && choice == 0)
             return "Tips_BoxUnSelected";
 
-        GlobalComponent.ShowRewardNotice = true;
-        global.UseItem(chest.Id, amount, chest.OffersChoice() ? new() { [$"{choice}"] = amount } : null).Forget();
+        GlobalComponent
+            .ShowingRewards(() =>
+                global.UseItem(chest.Id, amount, chest.OffersChoice() ? new() { [$"{choice}"] = amount } : null)
+            )
+            .Forget();
         return null;
     }
 
