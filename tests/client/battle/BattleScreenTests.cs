@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
@@ -135,6 +136,11 @@ public sealed class BattleScreenTests : IDisposable
         _game.Back();
         _game.Until("UIMarquee/Take");
         Assert.True(turntable.Granted);
+
+        // The won banner lies over the whole of the title, which would otherwise show through the veil.
+        var title = Canvas.ScreenRect(turntable.Transform.Find("Ribbon")!.RectTransform);
+        var won = Canvas.ScreenRect(turntable.Transform.Find("Results/Ribbon")!.RectTransform);
+        Assert.Equal(title, title.Intersect(won));
         var levels = Battle.RogueSkillDatas.Values.Sum(level => level + 1);
         Assert.Equal(turntable.finalStayIndexList.Count, levels);
         turntable.InterruptAnim();
