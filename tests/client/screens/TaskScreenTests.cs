@@ -34,6 +34,31 @@ public sealed class TaskScreenTests
     }
 
     [Fact]
+    public void A_tap_from_one_tab_to_another_leaves_exactly_the_new_one_selected()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        // Opened on the daily page, as the day's first login and the task strip do.
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UITask, (int)TaskChildPage.Day);
+        game.Until("UITask/Board");
+        var tabs = game.Find("UITask/Tabs").GetComponent<UITabBar>()!;
+        ExpectSelected((int)TaskChildPage.Day);
+
+        foreach (var tab in new[] { 0, 1, 2 })
+        {
+            game.Tap($"UITask/Tabs/{tab}");
+            ExpectSelected(tab);
+        }
+
+        void ExpectSelected(int tab)
+        {
+            game.Wait(0.5f);
+            Assert.Equal([tab], tabs.Tabs.Index().Where(pair => pair.Item.IsOn).Select(pair => pair.Index));
+            Assert.All(tabs.Tabs, (toggle, index) => Assert.Equal(index == tab ? 1f : 0f, toggle.Graphic!.Tint.A));
+        }
+    }
+
+    [Fact]
     public void The_achievement_bar_is_full_once_every_milestone_is_claimed()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
