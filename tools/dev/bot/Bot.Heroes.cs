@@ -182,7 +182,9 @@ public sealed partial class Bot
             if (!Utils.UI.IsOpen(Const.Path.PrefabUI.UIEquipFusionEffect))
                 break;
             TapIfFree("UIEquipFusionEffect/Done");
-            game.Wait(0.6f);
+            // The gear's levels come back as materials, whose reward window the pop-up queue opens within a second.
+            game.Wait(1.2f);
+            CloseAwards();
             Count("fusions");
             Tell($"fused a hero from {before} to {game.TextOf("UIEquipFusion/StartLevel")}");
         }
