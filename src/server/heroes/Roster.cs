@@ -21,7 +21,10 @@ public static class Roster
 
     /// <summary>For heroes that the player asks for. A reward is never lost to a full roster.</summary>
     public static void RequireHeroRoom(this Player player, int count) =>
-        Refuse.If(count > 0 && player.Heroes().Count + count > player.RosterCapacity(), err.TooManyRoles);
+        Refuse.Unless(
+            RecruitRules.HasHeroRoom(count, player.Heroes().Count, player.RosterCapacity()),
+            err.TooManyRoles
+        );
 
     /// <param name="star">By default the role's first.</param>
     public static RoleData AddHero(this Player player, int roleId, int? star = null)

@@ -8,7 +8,7 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class Chests
 {
-    private const int ChestBox = 1;
+    private const int ChestBox = RecruitRules.ChestBoxType;
     private const int CurioPoolType = 7;
     private const int ArmoryFunction = 31;
     private const int CurioFunction = 32;

@@ -92,7 +92,7 @@ internal static class RecruitPools
             state.DailyFreeCount = 0;
     }
 
-    private static int BatchOf(DRGachaSchedule pool) => pool.GachaTimes > 0 ? pool.GachaTimes : TenDraws;
+    private static int BatchOf(DRGachaSchedule pool) => pool.Batch();
 
     private static GachaUnit StateOf(Player player, DRGachaSchedule pool)
     {

@@ -145,6 +145,33 @@ public sealed class BadgeTrailTests
         Assert.True(Marked());
     }
 
+    [Fact]
+    public void A_free_draw_lights_no_recruitment_badge_while_the_roster_has_no_room_for_its_hero()
+    {
+        const int ElitePool = 10002;
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var global = ClientEntry.Global;
+        bool Marked() => RedDot.RedDotManage.CheckCustomArgs(RedDot.RedDotType.Recruit, ElitePool);
+
+        foreach (var (roomLeft, marked) in new[] { (1, true), (0, false) })
+        {
+            var held = game.Server.Game.Run(
+                global.User!.Id,
+                player =>
+                {
+                    var role = player.Tables.All<Tables.DRRole>().First().Id;
+                    while (player.Heroes().Count < player.RosterCapacity() - roomLeft)
+                        player.AddHero(role);
+                    return player.Heroes().Count;
+                }
+            );
+            global.RpcHeroInfo().Forget();
+            game.Until(() => global.HeroCards.Count == held, "the filled roster");
+            Assert.Equal(marked, Marked());
+        }
+    }
+
     // The dots shown under a control: badge widgets, and the dots that screens set on their own cells and tabs.
     private static IEnumerable<GameObject> Lit(Transform under) =>
         under

@@ -19,7 +19,7 @@ public enum ShowResultType
 /// <summary>Chooses the screen for a draw's result. A result screen that is open already is given the new one.</summary>
 public static class DrawPresenter
 {
-    public const int ChestBoxType = 1;
+    public const int ChestBoxType = RecruitRules.ChestBoxType;
     private const int NewcomerPoolType = 1;
 
     public static void Show(

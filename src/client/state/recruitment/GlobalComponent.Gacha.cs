@@ -33,7 +33,7 @@ public partial class GlobalComponent
             return null;
         if (DrawsLeftToday(pool.Id) < request.Count)
             return DailyDrawsSpentTip;
-        if (pool.BoxType != DrawPresenter.ChestBoxType && GetRoleBagMaxCount() - HeroCards.Count < request.Count)
+        if (!pool.HasRoomFor(request.Count, HeroCards.Count, GetRoleBagMaxCount()))
             return RosterFullTip;
         return null;
     }

@@ -37,8 +37,13 @@ public sealed partial class MainRedDotFunction
     private static int PoolPrivilege(PrivilegeType type, int pool) =>
         (int)(Row<DRPrivilege>(Global.GetPrivilegeId(type, pool))?.Param2 ?? 0);
 
+    // Only draws that the server would take: a full roster takes none that bring heroes.
     private static bool CanDraw(DRGachaSchedule pool, int extraFreeDraws) =>
-        pool.FreeTimes + extraFreeDraws > (Draws(pool)?.DailyFreeCount ?? 0) || HoldsTenDraws(pool);
+        (pool.FreeTimes + extraFreeDraws > (Draws(pool)?.DailyFreeCount ?? 0) && HasRoomFor(pool, 1))
+        || (HoldsTenDraws(pool) && HasRoomFor(pool, pool.Batch()));
+
+    private static bool HasRoomFor(DRGachaSchedule pool, int draws) =>
+        pool.HasRoomFor(draws, Global.HeroCards.Count, Global.GetRoleBagMaxCount());
 
     private static bool IsAdvertDrawReady(DRGachaSchedule pool) => pool.IsAdvertReady();
 
