@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 
@@ -70,6 +71,15 @@ public sealed partial class Bot
             return false;
         }
         FightCommand.Fight(game);
+        // A team that falls in the Long Night may rise again for some of the diamonds that play has brought: a player
+        // minutes into the run pays them rather than lose it. Adverts this player does not watch.
+        while (CanBuyRevival() && TapIfFree("UIReborn/CostBtn/Revive"))
+        {
+            game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn), "the revival", 10);
+            Count("challenge revivals");
+            Tell($"revived in {screen}");
+            FightCommand.Fight(game);
+        }
         TapIfFree("UIReborn/Giveup");
         game.Until(
             () => IsFree("UIChallengeVictory/OKBtn") || IsFree("UIChallengeFail/okBtn"),
@@ -84,6 +94,12 @@ public sealed partial class Bot
         CloseAwards();
         return won;
     }
+
+    private static bool CanBuyRevival() =>
+        Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn)
+        && Battle.Instance is { } battle
+        && battle.HasDiamondResurrection()
+        && ClientEntry.Global.Diamond >= battle.GetResurrectionDiamondNeed();
 
     /// <summary>The button that carries a shown tag, such as "Free" on a supply run's level.</summary>
     private static Vector2? TaggedButton(string screen, string tag) =>
