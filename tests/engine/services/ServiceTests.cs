@@ -62,8 +62,10 @@ public sealed class ServiceTests : EngineTest
         Assert.NotEmpty(TakeErrors());
     }
 
-    [Fact]
-    public void While_watched_a_large_form_is_built_over_frames_and_opens_in_the_frame_after_its_build()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void While_watched_a_large_form_is_built_over_frames_and_opens_in_the_frame_after_its_build(bool covered)
     {
         var children = string.Concat(Enumerable.Range(0, 400).Select(i => $"  - {{ name: Row{i} }}\n"));
         WriteContent("templates/Large.yaml", $"components: {{ TracedForm: {{}} }}\nchildren:\n{children}");
@@ -73,8 +75,11 @@ public sealed class ServiceTests : EngineTest
         _ = new GameObject("Normal", forms.InstanceRoot);
         Application.IsWatched = true;
 
-        // With no time to spare, each frame makes one object.
+        // With no time to spare, each frame makes one object, under a loading screen too.
         ResourceComponent.BuildingSliceMs = 0;
+        ResourceComponent.CoveredBuildingSliceMs = 0;
+        var resources = ServiceHost.Require<ResourceComponent>();
+        resources.IsCovered = covered;
         try
         {
             forms.OpenForm("Large", "Normal", "large");
@@ -95,7 +100,9 @@ public sealed class ServiceTests : EngineTest
         finally
         {
             Application.IsWatched = false;
+            resources.IsCovered = false;
             ResourceComponent.BuildingSliceMs = ResourceComponent.DefaultBuildingSliceMs;
+            ResourceComponent.CoveredBuildingSliceMs = ResourceComponent.DefaultCoveredBuildingSliceMs;
         }
     }
 

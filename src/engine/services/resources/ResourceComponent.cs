@@ -14,6 +14,7 @@ public sealed class ResourceComponent : ServiceComponent
     public ResourceMode Mode;
 
     public const double DefaultBuildingSliceMs = 6;
+    public const double DefaultCoveredBuildingSliceMs = 12;
 
     private readonly PriorityQueue<Action, (int Frame, int Rank, long Serial)> _requests = new();
     private readonly List<(TemplateBuild Build, Action Answer, int Priority)> _building = [];
@@ -25,6 +26,12 @@ public sealed class ResourceComponent : ServiceComponent
     /// at least one object.
     /// </summary>
     public static double BuildingSliceMs { get; set; } = DefaultBuildingSliceMs;
+
+    /// <summary>
+    /// The same while a loading screen covers the game: more of the frame, since only the bar moves meanwhile, but
+    /// not all of it, so that the bar moves on.
+    /// </summary>
+    public static double CoveredBuildingSliceMs { get; set; } = DefaultCoveredBuildingSliceMs;
     private int _pass;
 
     /// <summary>The content is read in place, so there is only its folder to find.</summary>
@@ -44,21 +51,21 @@ public sealed class ResourceComponent : ServiceComponent
         where T : class => Defer(priority, () => Answer(address, loaded, failed));
 
     /// <summary>
-    /// Like <see cref="LoadAsset{T}"/>, for a template that may take more than a frame to build, such as a screen's: while
-    /// a person watches and nothing covers the game, it is built a slice of each frame at a time.
+    /// Like <see cref="LoadAsset{T}"/>, for a template that may take more than a frame to build, such as a screen's or a
+    /// scene's: while a person watches, it is built a slice of each frame at a time.
     /// </summary>
     public void LoadTemplate(string address, int priority, Action<GameObject> loaded, Action<string> failed)
     {
         // A stepped game builds at once, so that a script plays the same frames whatever the machine.
-        if (Application.IsWatched && !IsCovered && Building(address) is { } build)
+        if (Application.IsWatched && Building(address) is { } build)
             _building.Add((build, () => Answer(address, loaded, failed), priority));
         else
             LoadAsset(address, priority, loaded, failed);
     }
 
     /// <summary>
-    /// Set while something covers the whole game, such as a loading screen: templates are then built at once, since no
-    /// frame is watched and the wait ends sooner.
+    /// Set while something covers the whole game, such as a loading screen: templates are then built in larger slices
+    /// (<see cref="CoveredBuildingSliceMs"/>), since only its progress is watched.
     /// </summary>
     public bool IsCovered { get; set; }
 
@@ -106,9 +113,8 @@ public sealed class ResourceComponent : ServiceComponent
     {
         if (_building.Count == 0)
             return;
-        var deadline = IsCovered
-            ? long.MaxValue
-            : Stopwatch.GetTimestamp() + (long)(BuildingSliceMs * Stopwatch.Frequency / 1000);
+        var slice = IsCovered ? CoveredBuildingSliceMs : BuildingSliceMs;
+        var deadline = Stopwatch.GetTimestamp() + (long)(slice * Stopwatch.Frequency / 1000);
         var worked = false;
         for (var i = 0; i < _building.Count; i++)
         {

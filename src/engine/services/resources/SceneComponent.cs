@@ -11,7 +11,7 @@ public sealed class SceneComponent : ServiceComponent
     public void LoadScene(string assetName) =>
         ServiceHost
             .Require<ResourceComponent>()
-            .LoadAsset<GameObject>(
+            .LoadTemplate(
                 assetName,
                 0,
                 template =>
