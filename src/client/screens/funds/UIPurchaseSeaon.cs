@@ -34,6 +34,15 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
     public OSAGridAdapter itemlist = null!;
     public Text price = null!;
 
+    /// <summary>What is bought, and over how many steps it pays.</summary>
+    public Text Product = null!;
+    public Text Steps = null!;
+
+    /// <summary>The funds' picture, which a season pass does not show.</summary>
+    public GameObject FundIcon = null!;
+
+    private const string StepsText = "Fund_Steps";
+
     private readonly OrderedDictionary<int, int> dic = [];
 
     public override void OnClickBackGround() => CloseSelf();
@@ -50,6 +59,8 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
             return;
 
         price.SetTextEx(Utils.Game.GetGoodsPrice(Utils.Table.Load<DRShop>(first.T1ShopId, errorLog: false)));
+        Product.SetText(first.Name);
+        Steps.SetText(StepsText, DisplayData.fundList.Count);
         foreach (var rung in DisplayData.fundList)
             Add(rung.T1Presents);
     }
@@ -64,6 +75,7 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
     {
         ChannelLogic.SendPageEvent(ShuShuPage.赛季奖励查看界面);
         dic.Clear();
+        FundIcon.SetActive(DisplayData.isFund);
         if (DisplayData.isFund)
             InitFund();
         else
@@ -72,6 +84,9 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
                 ? Utils.Table.Load<DRShop>(season.ShopID, errorLog: false)
                 : null;
             price.SetTextEx(Utils.Game.GetGoodsPrice(shop));
+            if (DisplayData.curSeasonSchedule is { } named)
+                Product.SetText(named.Name);
+            Steps.SetText(StepsText, DisplayData.curSeaonList.Count);
             foreach (var level in DisplayData.curSeaonList)
                 Add(level.T1Presents);
         }
