@@ -35,15 +35,10 @@ public sealed class UIActivityCumuRecharge : UIDisplay<DataUIActivityCumuRecharg
         CloseSelf();
     }
 
-    /// <summary>The streak's own rule: nothing for a day already taken or not yet earned.</summary>
     public void OnReceiveAward(DRContinueRecharge? row)
     {
-        if (row is null)
-            return;
-        if (!ClientEntry.Global.StreakDayClaimable(row))
-            return;
-
-        GlobalComponent.ShowingRewards(() => ClientEntry.Global.ReqReceiveContinueRecharge(row.Id)).Forget();
+        if (row is not null)
+            ClientEntry.Global.ClaimStreakDay(row);
     }
 
     protected override void OnInitDisplay()

@@ -33,25 +33,15 @@ public sealed class UIContinueRecharge : UIDisplay<DataUIContinueRecharge>
         UpdateList(true);
     }
 
-    /// <summary>The same rule as the gift bag's page: a day passed, or today's amount paid, and not yet taken.</summary>
-    public void OnReceiveAward(DRContinueRecharge row)
-    {
-        if (!ClientEntry.Global.StreakDayClaimable(row))
-            return;
-
-        GlobalComponent
-            .ShowingRewards(() =>
-                ClientEntry.Global.ReqReceiveContinueRecharge(
-                    row.Id,
-                    () =>
-                    {
-                        if (!IsDestroyed)
-                            UpdateList(false);
-                    }
-                )
-            )
-            .Forget();
-    }
+    public void OnReceiveAward(DRContinueRecharge row) =>
+        ClientEntry.Global.ClaimStreakDay(
+            row,
+            () =>
+            {
+                if (!IsDestroyed)
+                    UpdateList(false);
+            }
+        );
 
     private void UpdateList(bool isUpdate)
     {

@@ -73,7 +73,17 @@ public partial class GlobalComponent
         && !round.ClaimedDays.Contains(row.Days)
         && RechargeStreaks.IsComplete(row, round.Day, round.Amount);
 
-    public Task ReqReceiveContinueRecharge(int id, Action? callback = null) =>
+    /// <summary>
+    /// Takes the row's day of the streak with the reward pop-up, when it is earned and not yet taken, then runs
+    /// <paramref name="redraw"/>. A day that cannot be taken sends nothing.
+    /// </summary>
+    public void ClaimStreakDay(DRContinueRecharge row, Action? redraw = null)
+    {
+        if (StreakDayClaimable(row))
+            ShowingRewards(() => ReqReceiveContinueRecharge(row.Id, redraw)).Forget();
+    }
+
+    private Task ReqReceiveContinueRecharge(int id, Action? callback = null) =>
         Fetch(
             "rpc_continue_recharge_reward",
             id,

@@ -295,22 +295,13 @@ public sealed class ContinueRechargePage : GameComponent
         RefreshPage(true);
     }
 
-    public void OnReceiveAward(DRContinueRecharge row)
-    {
-        if (!ClientEntry.Global.StreakDayClaimable(row))
-            return;
-
-        GlobalComponent
-            .ShowingRewards(() =>
-                ClientEntry.Global.ReqReceiveContinueRecharge(
-                    row.Id,
-                    () =>
-                    {
-                        if (!IsDestroyed)
-                            RefreshPage(false);
-                    }
-                )
-            )
-            .Forget();
-    }
+    public void OnReceiveAward(DRContinueRecharge row) =>
+        ClientEntry.Global.ClaimStreakDay(
+            row,
+            () =>
+            {
+                if (!IsDestroyed)
+                    RefreshPage(false);
+            }
+        );
 }
