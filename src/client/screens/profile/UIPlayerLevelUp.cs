@@ -66,14 +66,14 @@ public sealed class UIPlayerLevelUp : UIDisplay<DataUIPlayerLevelUp>
         Level.SetTextEx($"{level}");
     }
 
+    // A level without a row brings nothing, and the grid is emptied of the level shown before it.
     private void UpdateItemList()
     {
-        if (curtable == null)
-            return;
+        var awards = curtable?.Award ?? [];
 
         // The grid fills from the left, so it is centred by being no wider than its cells.
         var grid = (RectTransform)itemlist.Transform;
-        grid.SizeDelta = new Vector2(Math.Min(curtable.Award.Count, MostColumns) * ColumnWidth, grid.SizeDelta.Y);
-        itemlist.SetItems(curtable.Award.Select(award => new ItemCommonModel(award.Key, award.Value)));
+        grid.SizeDelta = new Vector2(Math.Min(awards.Count, MostColumns) * ColumnWidth, grid.SizeDelta.Y);
+        itemlist.SetItems(awards.Select(award => new ItemCommonModel(award.Key, award.Value)));
     }
 }

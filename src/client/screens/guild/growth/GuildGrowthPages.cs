@@ -52,6 +52,7 @@ public sealed class GuildDonate : GameComponent
     public Text CostLabel = null!;
     public Text CountLabel = null!;
     public List<Text> AddLabels = [];
+    public Image? donateBtn;
     public int Count;
 
     private static GlobalComponent Global => ClientEntry.Global;
@@ -86,9 +87,29 @@ public sealed class GuildDonate : GameComponent
             CostLabel.SetTextEx($"{row.Cost.ElementAtOrDefault(1)}");
         Count = Math.Max(0, row.FreeDonate + row.DiamondDonate - Global.DonateTimes);
         CountLabel.SetText("Guild_LastDonateTimes", Count);
+        donateBtn?.SetGray(Count == 0);
     }
 
-    public void OnClickDonate() => Global.RpcGuildDonate(_ => UpdateData()).Forget();
+    /// <summary>Past the day's donations, or without the price, the player is told so and nothing is sent.</summary>
+    public void OnClickDonate()
+    {
+        if (
+            Global.GuildInfoData is not { } guild
+            || Utils.Table.Load<DRGuildLv>(guild.Level, errorLog: false) is not { } row
+        )
+            return;
+        if (Global.DonateTimes >= row.FreeDonate + row.DiamondDonate)
+        {
+            Utils.UI.OpenUITips("Guild_NoDonationsLeft");
+            return;
+        }
+        if (Global.DonateTimes >= row.FreeDonate && !Global.CanPayOrTip([Price(row)]))
+            return;
+        Global.RpcGuildDonate(_ => UpdateData()).Forget();
+    }
+
+    private static KeyValuePair<int, int> Price(DRGuildLv row) =>
+        new(row.Cost.ElementAtOrDefault(0), row.Cost.ElementAtOrDefault(1));
 
     public void OnClickClose() => Hide();
 }

@@ -127,7 +127,14 @@ public sealed class GuildTechnologyPage : GameComponent
             Utils.Debugger.LogError($"{curProf} Error!");
     }
 
-    public void OnClickLvUp() => Global.RpcGuildTalentUpgrade((int)curProf, () => UpdateProfData(curProf)).Forget();
+    /// <summary>The step's materials are asked for before the call, so that a short one is named at once.</summary>
+    public void OnClickLvUp()
+    {
+        if (talentDatas.GetValueOrDefault(curProf)?.ElementAtOrDefault(LevelOf(curProf) + 1) is not { } next)
+            return;
+        if (Global.CanPayOrTip(next.Material))
+            Global.RpcGuildTalentUpgrade((int)curProf, () => UpdateProfData(curProf)).Forget();
+    }
 
     public void OnClickReset() =>
         Utils.UI.OpenMsgBox(

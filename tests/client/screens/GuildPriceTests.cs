@@ -1,0 +1,65 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>A donation or a talent that the player cannot pay for is held back with the reason, and nothing is sent.</summary>
+public sealed class GuildPriceTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_paid_donation_without_diamonds_is_not_sent()
+    {
+        _game.EnterWorld();
+        GuildShots.Found(_game);
+        _game.Tap("UIGuild/Donate");
+        _game.Tap("GuildDonate/Donate");
+        _game.Until(() => Global.DonateTimes == 1, "the free donation");
+        _game.Until("UIAward");
+        _game.Wait(2);
+        _game.Back();
+        _game.UntilGone("UIAward");
+        SpendAll(Const.DiamondID);
+
+        _game.Tap("GuildDonate/Donate");
+
+        _game.UntilText("UITips", "Not enough diamonds.");
+        _game.Wait(1);
+        Assert.Equal(1, Global.DonateTimes);
+    }
+
+    [Fact]
+    public void A_talent_without_its_materials_is_not_sent()
+    {
+        _game.EnterWorld();
+        GuildShots.Found(_game);
+        var warrior = Utils
+            .Table.Rows<DRGuildTalent>()
+            .Where(row => row.Profession == (int)Const.RoleProfession.Soldier);
+        SpendAll(warrior.ElementAt(1).Material.Keys.First());
+        _game.Tap("UIGuild/Technology");
+        _game.Tap("GuildTechnologyPage/Classes/2");
+        _game.UntilText("GuildTechnologyPage/Title", "Warrior talents");
+
+        _game.Tap("GuildTechnologyPage/LevelUp");
+
+        _game.UntilText("UITips", "Not enough materials.");
+        _game.Wait(1);
+        Assert.Equal(0, GuildTechnologyPage.LevelOf(Const.RoleProfession.Soldier));
+    }
+
+    private void SpendAll(int item)
+    {
+        _game.Server.Game.Run(Global.User!.Id, player => player.Spend(item, player.CountOf(item)));
+        Global.RpcStaminaInfo().Forget();
+        _game.Until(() => Global.GetItemCount(item) == 0, "the goods spent");
+    }
+}
