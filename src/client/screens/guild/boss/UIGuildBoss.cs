@@ -177,9 +177,10 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
         Utils.Game.RequestEnterGuildFight();
     }
 
+    /// <summary>A sweep repeats the week's best fight, so it waits for a fight of the week to have been finished.</summary>
     public void OnClickSweep()
     {
-        if (Global.GuildBossFightCount == 0)
+        if (Global.guildBossInfo is not { MaxDamage: > 0 })
         {
             Utils.UI.OpenUITips("Tips_CantSweepBoss");
             return;
