@@ -105,3 +105,22 @@ public sealed class CallTests : IDisposable
         Assert.NotNull(player.Read(p => p.ReadStorage(StorageKeys.UserInfo)));
     }
 }
+
+public sealed class RefusalTests
+{
+    [Fact]
+    public void ARefusalWithoutAReasonSaysItsCodePlainly()
+    {
+        var said = Enum.GetValues<err>().Select(code => (code, Text: new Refusal(code).Message)).ToList();
+
+        Assert.All(said, refusal => Assert.NotEqual(refusal.code.ToString(), refusal.Text));
+        Assert.All(said, refusal => Assert.DoesNotContain("Refused with code", refusal.Text));
+        Assert.Equal(said.Count, said.Select(refusal => refusal.Text).Distinct().Count());
+        var guarded = Assert.Throws<Refusal>(() => Refuse.If(said.Count > 0, err.TimesMaxLimit));
+        Assert.Equal("No tries are left", guarded.Message);
+        Assert.Equal(
+            "No such pack",
+            Assert.Throws<Refusal>(() => Refuse.Unless(false, err.BadInput, "No such pack")).Message
+        );
+    }
+}
