@@ -119,6 +119,8 @@ public sealed class ActivitySignInPrefab : OSABaseItem
     public bool isChangeColor;
     public ActivitySignInModel? data;
 
+    private float? _outline;
+
     public override void UpdateViews(OSABaseModel model)
     {
         data = model as ActivitySignInModel;
@@ -185,6 +187,12 @@ public sealed class ActivitySignInPrefab : OSABaseItem
             data.isReceived ? (TakenColour, "Btn_Task_Taken")
             : data.isCanReceive ? (TakeColour, "Btn_Task_Take")
             : (WaitColour, "Common_NotReceive");
-        btnLabel?.SetTextEx($"<color={colour}>{Utils.Text.GetLanguageText(key)}</color>");
+        if (btnLabel is not { } label)
+            return;
+        label.SetTextEx($"<color={colour}>{Utils.Text.GetLanguageText(key)}</color>");
+        // The dark words of a day that can be claimed read on the bright button by themselves: an ink outline round
+        // them would blur them into it.
+        _outline ??= label.OutlineWidth;
+        label.OutlineWidth = colour == TakeColour ? 0 : _outline.Value;
     }
 }

@@ -88,8 +88,12 @@ public sealed class AdventureLevelPrefab : OSABaseItem
 
     public void UpdateAttributeSimple(DRAdventureLevel row) => ShowAttributes(row, full: false);
 
+    // A rank without a bonus of its own, such as the first, says so rather than leave a blank beside its icon; a
+    // recycled cell never keeps the bonus of the rank it showed before.
     private void ShowAttributes(DRAdventureLevel row, bool full)
     {
+        ShowRate(atkTxt, AttackRate, 0, full);
+        ShowRate(hpTxt, HealthRate, 0, full);
         foreach (var (id, value) in row.Attr)
         {
             switch (id)
@@ -101,12 +105,17 @@ public sealed class AdventureLevelPrefab : OSABaseItem
                     hpTxt.SetTextEx($"{value}");
                     break;
                 case AttackRate or HealthRate:
-                    var rate = $"{value * 100}%";
-                    var name = Utils.Game.GetFightAttributeName((ActorFightAttribute)id);
-                    (id == AttackRate ? atkTxt : hpTxt).SetTextEx(full ? $"{name}:+{rate}" : $"+{rate}");
+                    ShowRate(id == AttackRate ? atkTxt : hpTxt, id, value, full);
                     break;
             }
         }
+    }
+
+    private static void ShowRate(Text label, int attribute, float value, bool full)
+    {
+        var rate = $"{value * 100}%";
+        var name = Utils.Game.GetFightAttributeName((ActorFightAttribute)attribute);
+        label.SetTextEx(full ? $"{name}:+{rate}" : $"+{rate}");
     }
 
     private void ShowReward(DRActivity? activity)

@@ -217,7 +217,9 @@ public sealed class ActivityTaskPrefab : OSABaseItem
         var sprite = GetIndex(state);
         if (sprite < bgSprite.Length && bgSprite[sprite] is { } picture)
             bgImg.Sprite = picture;
-        if (btnImg is not null && state < btnSprite.Length && btnSprite[state] is { } face)
+        // A task under way that no screen helps with can only be waited for: its button looks like the taken one's.
+        var look = state == 1 && row.Jump < 1 ? 0 : state;
+        if (btnImg is not null && look < btnSprite.Length && btnSprite[look] is { } face)
             btnImg.Sprite = face;
         btnTxt.SetText(
             state switch
