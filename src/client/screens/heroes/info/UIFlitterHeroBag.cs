@@ -30,8 +30,15 @@ public sealed class UIFlitterHeroBag : UIDisplay<DataUIFlitterHeroBag>
 
     private void Pick(string heroId)
     {
-        if (ClientEntry.Global.GetHeroCard(heroId) is not { TeamPos: < 0 })
+        var global = ClientEntry.Global;
+        // A member of the main team wears its mark; one of a mode's team does not, so it is told why it stays.
+        if (global.GetHeroCard(heroId) is not { TeamPos: < 0 })
             return;
+        if (global.HeroIsInLevelTeam(heroId))
+        {
+            Utils.UI.OpenUITips("Tips_CopyInTeam");
+            return;
+        }
         if (!Request.Selects.Remove(heroId))
         {
             if (Request.Selects.Count >= Request.Count)
