@@ -1,5 +1,3 @@
-using proto.building;
-
 namespace Lanternmarch.Server;
 
 /// <summary>The developer panel's calls on the shared state. Those about one feature are in its folder.</summary>
@@ -36,15 +34,12 @@ internal static class DeveloperCalls
         return Done;
     }
 
-    /// <summary>Raises every building of the city to its first level, for the city's screens to find.</summary>
+    /// <summary>
+    /// The city's buildings are not built in this game and the server keeps nothing of them, so the call is answered and
+    /// changes nothing; the panel says so.
+    /// </summary>
     [Handles(CallIds.rpc_gm_unlock_building, Developer = true)]
-    private static string UnlockBuildings(Player player)
-    {
-        var buildings = player.State<BuildingDatas>().Buildings;
-        foreach (var row in player.Tables.All<DRBuilding>())
-            buildings.TryAdd(row.Id, new Building { Id = row.Id, Level = 1 });
-        return Done;
-    }
+    private static string UnlockBuildings(Player player) => Done;
 
     [Handles(CallIds.rpc_gm_recreate_account, Developer = true)]
     private static string StartOver(Player player)

@@ -21,15 +21,12 @@ public sealed class DeveloperCallTests
     }
 
     [Fact]
-    public void WithTheSettingOnTheCityGetsEveryBuildingOnce()
+    public void WithTheSettingOnTheBuildingsCallIsAnsweredAndKeepsNothing()
     {
         using var game = new TestGame(developer: true);
         var player = game.NewPlayer();
         player.Call(CallIds.rpc_gm_unlock_building);
-        player.Edit(p => p.State<BuildingDatas>().Buildings[1001].Level = 3);
-        player.Call(CallIds.rpc_gm_unlock_building);
-        var levels = player.Read(p => p.State<BuildingDatas>().Buildings.ToDictionary(b => b.Key, b => b.Value.Level));
-        Assert.Equal(TestGame.Tables.All<DRBuilding>().Select(row => row.Id).Order(), levels.Keys.Order());
-        Assert.Equal(3, levels[1001]);
+        Assert.Empty(player.Notices);
+        Assert.Empty(player.Read(p => p.State<BuildingDatas>().Buildings));
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class UIGM : UIDisplay<DataUIGM>
     private const string Sent = "已发送!";
     private const string Restart = "处理成功，请重新启动游戏!";
     private const string Done = "处理成功!";
+    private const string NoBuildings = "城市建筑尚未建造，没有建筑可开启!";
     private const string Added = "添加成功!";
     private const string BadNumber = " 格式错误";
     private const int ExperienceItem = 1009000;
@@ -133,7 +134,8 @@ public sealed partial class UIGM : UIDisplay<DataUIGM>
 
     public void OpenAllLockPoint() => Guarded(Global.GM_OpenMapPoint, Restart);
 
-    public void OpenAllBuilding() => Guarded(Global.GM_UnLockBuilding, Restart);
+    /// <summary>The city's buildings are not built in this game: the call opens nothing, and the tip says so.</summary>
+    public void OpenAllBuilding() => Guarded(Global.GM_UnLockBuilding, NoBuildings);
 
     public void OpenAllFunction() => Guarded(Global.GM_OpenAllFunction, Done);
 
