@@ -16,7 +16,12 @@ public sealed class ChatPrefab : GameComponent
             return;
 
         var channel = Utils.Text.GetLanguageText(
-            message.ChannelType == (int)ChatType.System ? "UIChat_SystemName" : "UIChat_WorldName"
+            (ChatType)message.ChannelType switch
+            {
+                ChatType.System => "UIChat_SystemName",
+                ChatType.Guild => "UIChat_GuildName",
+                _ => "UIChat_WorldName",
+            }
         );
         var content = Utils.BadWordChecker.replaceBadWordToStar(message.Content);
         if (content.Length > LongestContent)

@@ -72,8 +72,11 @@ public sealed class UIGuildBossrankRewardItem : OSABaseItem
                     _ => false,
                 }
             );
-            if (tier != null)
-                UpdateReward(tier.PersonReward);
+            // A place below the last tier earns nothing, and says so.
+            UpdateReward(tier?.PersonReward ?? []);
+            NullLabel.SetActive(tier == null);
+            if (tier == null)
+                NullLabel.SetText("Guild_NoRewards");
             return;
         }
         RankObj.UnRanked();

@@ -57,10 +57,16 @@ public sealed class ChangeGuildIcon : GameComponent
 
     public void OnClickClose() => SetActive(false);
 
+    /// <summary>In the hall it begins from the guild's own flag; on the create page, from the first of each kind.</summary>
     protected override void Start()
     {
         base.Start();
         list.WhenInitialized(UpdateFlagList);
+        if (ClientEntry.Global.GuildInfoData is { } guild)
+        {
+            guildFlag.SetData(guild.Icon);
+            return;
+        }
         GetDefaultIcon(out var banner, out var icon);
         if (banner != null && icon != null)
             SetDefaultFlag(banner, icon);
