@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -213,15 +212,7 @@ internal static partial class Guilds
 
     /// <summary>Notices are shown as rich text: they may hold no tags and no invisible characters but line breaks.</summary>
     public static void RequireNotice(this Player player, string notice) =>
-        Refuse.Unless(
-            IsWithin(player, notice, NoticeBytesConst)
-                && !notice.Any(letter =>
-                    letter is '<' or '>'
-                    || letter != '\n'
-                        && char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format
-                ),
-            err.InvalidName
-        );
+        Refuse.Unless(IsWithin(player, notice, NoticeBytesConst) && GuildTexts.IsCleanNotice(notice), err.InvalidName);
 
     public static void RequireLevelRequire(int level) =>
         Refuse.Unless(level is >= 0 and <= HighestLevelRequire, err.BadInput);

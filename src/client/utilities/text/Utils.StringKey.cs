@@ -246,6 +246,7 @@ public static partial class Utils
         public const string Tips_TowerHeroTimeExpire = "TrialRefresh_Tips";
         public const string Tips_TreasureBoxAdTimes = "Tips_TreasureBoxAdTimes";
         public const string Tips_UnableReward = "Tips_UnableReward";
+        public const string Tips_UncleanGuildNotice = "Guild_SloganErr04";
         public const string Tips_UnFinishToken = "Tips_OrderInList";
         public const string Tips_Unpurchase = "Tips_Unpurchase";
         public const string Tips_Unranked = "Tips_Unranked";
