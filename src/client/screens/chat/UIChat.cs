@@ -221,9 +221,10 @@ public sealed class UIChat : UIDisplay<DataUIChat>
         curContent = text;
     }
 
+    /// <summary>A line of spaces is no line: the server keeps what stands between them.</summary>
     public void Send(string text)
     {
-        if (text.Length == 0)
+        if (text.Trim().Length == 0)
             Utils.UI.OpenUITips("UIChat_NotCanNull");
         else if (Utils.TimeHelp.CurTime - sendTime <= SecondsBetweenSends)
             Utils.UI.OpenUITips("UIChat_SpeakFrequently");
