@@ -129,6 +129,9 @@ public sealed class ActivityBattlePassPrefab : OSABaseItem
     public GameObject t1Btn = null!;
     public UIImageEx upPole = null!;
     public UIImageEx downPold = null!;
+
+    /// <summary>The day's badge, dark until the day has come.</summary>
+    public UIImageEx? dayImg;
     public GameObject freeLock = null!;
     public GameObject t1Lock = null!;
     public GameObject t1NotCost = null!;
@@ -167,6 +170,7 @@ public sealed class ActivityBattlePassPrefab : OSABaseItem
         foreach (var (item, count) in row.FreePresents)
             Free.Refresh(item, count, isCanReceiveFree, claimed > 0, true);
         freeLock.SetActive(!isActive);
+        dayImg?.SetStatue(!isActive);
 
         foreach (var widget in Recharge)
             widget.Hide();
