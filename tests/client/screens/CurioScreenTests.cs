@@ -51,6 +51,23 @@ public sealed class CurioScreenTests : IDisposable
         _game.Until("@Tips_CantResolveCollection");
     }
 
+    [Fact]
+    public void A_star_short_of_its_pieces_says_where_to_find_them_and_asks_the_server_nothing()
+    {
+        _game.Server.Game.Run(Global.User!.Id, player => player.Spend(WhistlePiece, player.CountOf(WhistlePiece)));
+        _game.Until(() => Global.GetItemCount(WhistlePiece) == 0, "the pieces to be spent");
+        var level = Global.GetCollectionLevel(Whistle);
+        _game.Tap("UIWorldMain/Growth");
+        _game.Tap("UIWorldMain/Curios");
+        _game.Tap($"AllView/{Whistle}");
+
+        // The server's refusal would be logged as an error, which fails the driver.
+        _game.Tap("UICollection/btn");
+        _game.Until(() => Utils.UI.FindUI<UIAccess>() != null, "where to find the pieces");
+        _game.Wait(1);
+        Assert.Equal(level, Global.GetCollectionLevel(Whistle));
+    }
+
     private void CloseAward()
     {
         _game.Until("UIAward");

@@ -143,10 +143,16 @@ public sealed class CollectionBaseInfo : GameComponent
             UpdateCost(star);
     }
 
+    /// <summary>Short of the star's pieces or polish, says where to find them rather than asking the server.</summary>
     public void OnClickUpBtn()
     {
         if (curtable is not { } row)
             return;
+        if (Missing(row) is { } missing)
+        {
+            Utils.UI.OpenUI(Const.Path.PrefabUI.UIAccess, (missing, (int)Global.GetItemCount(missing)));
+            return;
+        }
         Global.RpcCollectionUpgrade(
             row.Id,
             () =>
@@ -155,6 +161,16 @@ public sealed class CollectionBaseInfo : GameComponent
                 SetData(row);
             }
         );
+    }
+
+    private int? Missing(DRCollection row)
+    {
+        var level = Global.GetCollectionLevel(row.Id) ?? 0;
+        if (CollectionItemPrefab.Steps[row.LvGroup].ElementAtOrDefault(level) is not { } step)
+            return null;
+        if (Global.GetItemCount(row.Material) < step.Material)
+            return row.Material;
+        return Global.GetItemCount(Const.CollectionCurrency) < step.Up ? Const.CollectionCurrency : null;
     }
 
     public void CheckSuitInfo()
