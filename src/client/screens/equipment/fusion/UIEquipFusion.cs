@@ -82,6 +82,8 @@ public sealed class UIEquipFusion : UIDisplay<DataUIEquipFusion>
 
     private void Redraw()
     {
+        // The badges of the pieces and of the button ask after the hero shown here, however the screen was opened.
+        MainRedDotFunction.SelectHero = Hero.serID;
         var role = Hero.roleTable;
         RoleFusion = Utils
             .Table.Rows<DRRoleFusion>()
