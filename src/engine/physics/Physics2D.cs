@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Lanternmarch.Engine;
@@ -120,13 +121,18 @@ public static partial class Physics2D
 
     private static void Solve(float seconds)
     {
+        // Sweeping each body's motion costs a pass over every contact for each body that meets a wall in the step, which
+        // in a crowd pressed against the scenery grows with the square of its size: it is only done in the steps that
+        // need it.
+        var sweeps = false;
         foreach (var body in Bodies)
         {
-            body.BeforeStep(seconds);
+            sweeps |= body.BeforeStep(seconds);
             if (_wakeAll)
                 body.WakeUp();
         }
         _wakeAll = false;
+        Settings.ContinuousPhysics = sweeps;
 
         var iterations = new SolverIterations
         {

@@ -29,8 +29,10 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>How fast the velocity dies away, per second.</summary>
     public float Drag;
 
+    private readonly List<SolidShape> _solids = [];
     private Body? _body;
     private Vector2? _moveTarget;
+    private float _reach = float.NaN;
 
     /// <summary>When off, the body stands still and its colliders meet nothing.</summary>
     [Setting]
@@ -78,10 +80,23 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Made for the first solid collider: a body with only triggers costs the solver nothing.</summary>
     internal Body SolverBody() => _body ??= Physics2D.World.CreateBody(Position.ToSolver(), 0f, SolverType);
 
-    internal void BeforeStep(float seconds)
+    internal void Attach(SolidShape solid)
+    {
+        _solids.Add(solid);
+        _reach = float.NaN;
+    }
+
+    internal void Detach(SolidShape solid)
+    {
+        _solids.Remove(solid);
+        _reach = float.NaN;
+    }
+
+    /// <summary>Hands the solver this step's motion, and answers whether it may carry the body through something.</summary>
+    internal bool BeforeStep(float seconds)
     {
         if (!IsSimulating)
-            return;
+            return false;
 
         var position = Position;
         var velocity = _moveTarget is { } target ? (target - position) / seconds : Velocity;
@@ -90,7 +105,7 @@ public sealed class Rigidbody2D : Behaviour
             if (BodyType != BodyType2D.Static && velocity != Vector2.Zero)
                 Position = position + velocity * seconds;
             Velocity /= 1f + Drag * seconds;
-            return;
+            return false;
         }
 
         _body.BodyType = SolverType;
@@ -105,6 +120,27 @@ public sealed class Rigidbody2D : Behaviour
         {
             _body.SetTransform(position.ToSolver(), 0f);
             WakeUp();
+        }
+        return BodyType switch
+        {
+            BodyType2D.Dynamic => velocity.SqrMagnitude * seconds * seconds > Reach * Reach / 4f,
+            BodyType2D.Kinematic => velocity != Vector2.Zero,
+            _ => false,
+        };
+    }
+
+    /// <summary>The least reach of the body's solid shapes.</summary>
+    private float Reach
+    {
+        get
+        {
+            if (float.IsNaN(_reach))
+            {
+                _reach = float.PositiveInfinity;
+                foreach (var solid in _solids)
+                    _reach = MathF.Min(_reach, solid.Reach);
+            }
+            return _reach;
         }
     }
 

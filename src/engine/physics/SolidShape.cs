@@ -16,6 +16,7 @@ internal sealed class SolidShape(Collider2D collider)
     private readonly List<Vector2> _points = [];
     private float _radius;
     private Body? _body;
+    private Rigidbody2D? _owner;
 
     /// <summary>Rebuilds the fixtures unless the shape only moved along with its body.</summary>
     public void Fit()
@@ -29,8 +30,11 @@ internal sealed class SolidShape(Collider2D collider)
         _radius = outline.Radius;
         foreach (var point in outline.Points)
             _points.Add(point - origin);
+        Reach = ReachOf(outline);
 
         _body = collider.Body?.SolverBody() ?? Physics2D.Scenery;
+        _owner = collider.Body;
+        _owner?.Attach(this);
         foreach (var shape in Shapes(outline.Filled))
         {
             var fixture = _body.CreateFixture(shape);
@@ -43,6 +47,12 @@ internal sealed class SolidShape(Collider2D collider)
             Physics2D.WakeAll();
     }
 
+    /// <summary>
+    /// How far the shape reaches inwards from its edge to its middle. A body that travels less than half its
+    /// thinnest shape's reach in a step cannot pass through anything in that step.
+    /// </summary>
+    public float Reach { get; private set; }
+
     public void Remove()
     {
         foreach (var fixture in _fixtures)
@@ -50,6 +60,8 @@ internal sealed class SolidShape(Collider2D collider)
         _fixtures.Clear();
         _points.Clear();
         _body = null;
+        _owner?.Detach(this);
+        _owner = null;
     }
 
     private bool Matches(Outline outline, Vector2 origin)
@@ -77,6 +89,31 @@ internal sealed class SolidShape(Collider2D collider)
         return _points
             .Select(Shape (point) => new CircleShape(_radius, density: 0f) { Position = point.ToSolver() })
             .Concat(Polygon([first - side, last - side, last + side, first + side]));
+    }
+
+    /// <summary>
+    /// A round shape's radius; for a filled one, the distance from the middle of its corners to its nearest side. An
+    /// open chain of edges reaches nothing but its radius.
+    /// </summary>
+    private static float ReachOf(Outline outline)
+    {
+        if (!outline.Filled || outline.Points.Length < 3)
+            return outline.Radius;
+
+        var middle = Vector2.Zero;
+        foreach (var point in outline.Points)
+            middle += point;
+        middle /= outline.Points.Length;
+        var reach = float.PositiveInfinity;
+        for (var edge = 0; edge < outline.EdgeCount; edge++)
+        {
+            var (from, to) = outline.Edge(edge);
+            var along = to - from;
+            var length = along.Magnitude;
+            var distance = length > 0f ? MathF.Abs(Vector2.Cross(along, middle - from)) / length : 0f;
+            reach = MathF.Min(reach, distance);
+        }
+        return reach + outline.Radius;
     }
 
     private static IEnumerable<Shape> Polygon(List<Vector2> points)

@@ -126,6 +126,28 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(layer == Ghost ? [] : ["bump Wall"], probe.Calls);
     }
 
+    [Theory]
+    [InlineData(typeof(EdgeCollider2D), 50f)]
+    [InlineData(typeof(BoxCollider2D), 240f)]
+    [InlineData(typeof(EdgeCollider2D), 3f)]
+    public void NothingPassesThroughAThinWallHoweverFastItGoes(Type shape, float speed)
+    {
+        var wall = new GameObject("Wall").AddComponent(shape);
+        wall.Transform.Position = new Vector3(3f, 0f);
+        (wall as EdgeCollider2D)?.Points = [new(0f, -2f), new(0f, 2f)];
+        (wall as BoxCollider2D)?.Size = new Vector2(0.05f, 4f);
+        var walker = Circle("Walker", Vector2.Zero);
+        walker.Radius = 0.1f;
+        var body = walker.GameObject.AddComponent<Rigidbody2D>();
+
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            body.Velocity = new Vector2(speed, 0f);
+            GameLoop.Step();
+        }
+        Assert.InRange(body.Position.X, 2.8f, 2.95f);
+    }
+
     [Fact]
     public void HeavyBodyShovesALightOneAndMovePositionLeavesNoVelocity()
     {
