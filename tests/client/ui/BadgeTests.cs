@@ -124,7 +124,7 @@ public sealed class BadgeTests : IDisposable
 
         // What the badge said is what the server then does with the call.
         var (belowLevel, fromLevel) = (below.RoleData.WakeLevel, from.RoleData.WakeLevel);
-        _game.AllowErrors("AwakeningStarConstant");
+        _game.AllowErrors("Err :rpc_role_action");
         Global.RpcAwake(below.serID).Forget();
         Global.RpcAwake(from.serID).Forget();
         _game.Until(() => from.RoleData.WakeLevel == fromLevel + 1, "the awakening");
