@@ -14,6 +14,7 @@ public sealed class TemplateBuild
     private Task<(TemplateNode Root, TemplateFaults Faults)>? _expanding;
     private (TemplateNode Root, TemplateFaults Faults)? _expansion;
     private List<TemplateNode> _nodes = [];
+    private List<TemplateBuild>? _referenced;
     private TemplateIndex? _index;
     private int _made;
     private int _configured;
@@ -28,7 +29,8 @@ public sealed class TemplateBuild
     /// <summary>
     /// Works until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp), and always at least one object;
     /// true once nothing is left, or on a fault that is not the content's, which <see cref="Finish"/> throws; so does a
-    /// file that cannot be read.
+    /// file that cannot be read. The templates that its settings name, such as a list's cell, are built the same way
+    /// before the first setting is made, rather than all at once inside it.
     /// </summary>
     public bool Advance(long deadline)
     {
@@ -45,8 +47,12 @@ public sealed class TemplateBuild
         }
         try
         {
+            // Begun at once, so that workers expand them while this build makes its objects.
+            _referenced ??= Templates.BuildReferencedInSteps(_nodes);
             while (!IsDone)
             {
+                if (_made == _nodes.Count && !AdvanceReferenced(deadline))
+                    return false;
                 Step();
                 if (Stopwatch.GetTimestamp() >= deadline)
                     return IsDone;
@@ -55,6 +61,24 @@ public sealed class TemplateBuild
         catch (Exception fault)
         {
             _fault = ExceptionDispatchInfo.Capture(fault);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// False while one of the templates that the settings name is still being built. A build that ends in a fault is
+    /// left as it is: the setting that names it then reports the fault, as it would have without building ahead.
+    /// </summary>
+    private bool AdvanceReferenced(long deadline)
+    {
+        var referenced = _referenced!;
+        while (referenced.Count > 0)
+        {
+            if (!referenced[^1].Advance(deadline))
+                return false;
+            referenced.RemoveAt(referenced.Count - 1);
+            if (Stopwatch.GetTimestamp() >= deadline)
+                return false;
         }
         return true;
     }

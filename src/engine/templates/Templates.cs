@@ -100,6 +100,41 @@ public static class Templates
         return build;
     }
 
+    /// <summary>The build of the file that is under way a slice at a time, if there is one. Main thread only.</summary>
+    internal static TemplateBuild? BuildUnderWay(string file) => Stepping.GetValueOrDefault(file);
+
+    /// <summary>
+    /// Starts building, a slice at a time, each template that the nodes' settings name by address (a field that holds
+    /// an object or a component of another file) and that is neither loaded nor built nor being built. Main thread
+    /// only.
+    /// </summary>
+    internal static List<TemplateBuild> BuildReferencedInSteps(IEnumerable<TemplateNode> nodes)
+    {
+        var builds = new List<TemplateBuild>();
+        foreach (var component in nodes.SelectMany(node => node.Components))
+        {
+            foreach (var (name, value) in component.Values)
+            {
+                if (SettingMember.Find(component.Type, name)?.Type is not { } type)
+                    continue;
+                type = SettingMember.ElementOf(type) ?? type;
+                if (type != typeof(GameObject) && !type.IsAssignableTo(typeof(Component)))
+                    continue;
+                foreach (var item in value.AsList)
+                {
+                    if (item.Text is not { Length: > 0 } address || address[0] == '$')
+                        continue;
+                    if (Resources.IsKept(typeof(GameObject), address))
+                        continue;
+                    var file = Resources.FileOf(typeof(GameObject), address);
+                    if (File.Exists(file) && BuildInSteps(file) is { } build)
+                        builds.Add(build);
+                }
+            }
+        }
+        return builds;
+    }
+
     /// <summary>The expansion that a worker has finished for the file, if there is one.</summary>
     internal static (TemplateNode Root, TemplateFaults Faults)? TakePrepared(string file) =>
         Expanded.TryGetValue(file, out var prepared) && prepared.IsValueCreated && Expanded.TryRemove(file, out _)

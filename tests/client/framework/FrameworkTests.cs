@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 
@@ -43,6 +44,40 @@ public sealed class FrameworkTests : IDisposable
         _game.Step(5);
 
         Assert.Equal(["throws", "twice", "twice", "inner"], _calls);
+    }
+
+    [Fact]
+    public void While_watched_a_page_loaded_for_an_owner_is_built_over_frames_and_comes_once_built()
+    {
+        const string Page = Const.Path.PrefabUI.UIFes_ActivityGiftBag;
+        // Forgotten, so that no earlier test in this process has built it.
+        Resources.Clear();
+        Application.IsWatched = true;
+        ResourceComponent.BuildingSliceMs = 0;
+        try
+        {
+            GameObject? loaded = null;
+            ClientEntry.DataLoader.LoadData<GameObject>(
+                Page,
+                page => loaded = page,
+                ClientEntry.DataLoader.NoReleaseOwner()
+            );
+            var frames = 0;
+            while (loaded is null && frames < 10_000)
+            {
+                _game.Step();
+                frames++;
+            }
+
+            // One object a frame, with no time to spare.
+            Assert.True(frames > 200, $"{frames} frames");
+            Assert.Same(Resources.Load<GameObject>(Page), loaded);
+        }
+        finally
+        {
+            Application.IsWatched = false;
+            ResourceComponent.BuildingSliceMs = ResourceComponent.DefaultBuildingSliceMs;
+        }
     }
 
     [Fact]

@@ -179,6 +179,40 @@ public sealed class TemplateTests : EngineTest
         Assert.Null(Templates.BuildInSteps(broken));
     }
 
+    [Fact]
+    public void TheTemplatesThatSettingsNameAreBuiltAPieceAtATimeBeforeTheSettingsAreMade()
+    {
+        WriteContent(
+            "templates/Cell.yaml",
+            "components: { SampleWidget: { Caption: cell } }\nchildren:\n  - { name: $(i), repeat: 20 }\n"
+        );
+        WriteContent("templates/Row.yaml", "components: { SampleWidget: { Caption: row } }\n");
+        WriteContent(
+            "templates/List.yaml",
+            "components: { SampleList: { Cell: Cell, Rows: [Row, Cell], Missing: [Nowhere] } }\n"
+        );
+        string[] files = ["List", "Cell", "Row"];
+        var preparing = Templates.PrepareAhead(
+            files.Select(name => Content.PathOf($"templates/{name}.yaml")),
+            everyComponent: false
+        );
+        Assert.True(SpinWait.SpinUntil(() => preparing.IsCompleted, TimeSpan.FromSeconds(10)));
+
+        // The list's own two steps, and the cell's 21 objects made and set one a call, rather than inside the setting.
+        var build = Templates.BuildInSteps(Content.PathOf("templates/List.yaml"))!;
+        var calls = 1;
+        while (!build.Advance(Stopwatch.GetTimestamp()))
+            calls++;
+        Assert.True(calls > 40, $"{calls} calls");
+
+        var list = Resources.Load<GameObject>("List")!.RequireComponent<SampleList>();
+        var cell = Resources.Load<GameObject>("Cell")!;
+        Assert.Same(cell.RequireComponent<SampleWidget>(), list.Cell);
+        Assert.Equal([Resources.Load<GameObject>("Row")!, cell], list.Rows);
+        Assert.Equal(20, cell.Transform.ChildCount);
+        Assert.Contains("Nowhere.yaml is missing", Assert.Single(TakeErrors()));
+    }
+
     [Setting]
     private sealed class SampleStage
     {
@@ -190,6 +224,13 @@ public sealed class TemplateTests : EngineTest
         public string Caption = "";
 
         public Signal Pressed { get; } = new();
+    }
+
+    private sealed class SampleList : Behaviour
+    {
+        public SampleWidget Cell = null!;
+        public GameObject[] Rows = [];
+        public GameObject[] Missing = [];
     }
 
     private sealed class SampleView : Behaviour

@@ -34,16 +34,17 @@ public sealed class DataLoaderComponent : IGameFrameworkComponent
             DataList[path] = info = new DataInfo();
         info.count++;
 
-        ClientEntry.Resource.LoadAsset<T>(
-            path,
-            priority,
-            Finish,
-            error =>
-            {
-                Log.Error($"  LoadData failed:{path} error:{error}");
-                Finish(null);
-            }
-        );
+        // A template, such as a hub's page, may take more than a frame to build.
+        if (typeof(T) == typeof(GameObject))
+            ClientEntry.Resource.LoadTemplate(path, priority, template => Finish((T)(object)template), Failed);
+        else
+            ClientEntry.Resource.LoadAsset<T>(path, priority, Finish, Failed);
+
+        void Failed(string error)
+        {
+            Log.Error($"  LoadData failed:{path} error:{error}");
+            Finish(null);
+        }
 
         void Finish(T? asset)
         {

@@ -11,25 +11,12 @@ public sealed class ProcedureMain : LogicProcedureBaseGame
         base.OnEnter(procedureOwner);
         ClientEntry.Event.Subscribe(FormFailedEventArgs.EventId, OnFormFailed);
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIWorldMain, onOpened: HideLoadingUI);
-        PrepareScreens();
-    }
 
-    /// <summary>
-    /// The screens that the world leads to, and the item icons' faces made as they are first shown, are read and
-    /// expanded meanwhile, so that each opens sooner.
-    /// </summary>
-    private static void PrepareScreens()
-    {
-        var folder = System.IO.Path.GetDirectoryName(
-            Resources.FileOf(typeof(GameObject), Const.Path.PrefabUI.UIWorldMain)
-        )!;
-        var screens = System.IO.Path.GetDirectoryName(folder)!;
-        if (Directory.Exists(screens))
-            _ = Templates.PrepareAhead(
-                Directory
-                    .EnumerateFiles(screens, "*.yaml", SearchOption.AllDirectories)
-                    .Concat(ItemCommonPrefab.FaceFiles)
-            );
+        // The item icons' faces are made when first shown, inside the frame of whatever shows them, so they are read
+        // and expanded meanwhile. A screen's own templates need not be: they are expanded by a worker when asked for
+        // and built over frames, and reading every screen ahead kept some fifty megabytes of expansions alive, which
+        // made each collection of the first minutes dearer.
+        _ = Templates.PrepareAhead(ItemCommonPrefab.FaceFiles);
     }
 
     protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)

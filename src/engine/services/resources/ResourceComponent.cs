@@ -88,7 +88,7 @@ public sealed class ResourceComponent : ServiceComponent
         var file = Resources.FileOf(typeof(GameObject), address);
         if (!File.Exists(file))
             return null;
-        return Templates.BuildInSteps(file) ?? _building.Find(entry => entry.Build.File == file).Build;
+        return Templates.BuildInSteps(file) ?? Templates.BuildUnderWay(file);
     }
 
     /// <summary>Assets are small and stay cached; what a scene leaves behind is garbage.</summary>
