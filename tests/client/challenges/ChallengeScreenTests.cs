@@ -1,6 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.level;
@@ -161,12 +160,7 @@ public sealed class ChallengeScreenTests : IDisposable
             _game.Wait(1);
         }
         _game.Until("UIPVPFightPage/Refresh/Cost");
-        _game.Server.Game.Run(
-            Global.User!.Id,
-            player => player.Spend(Const.DiamondID, player.CountOf(Const.DiamondID))
-        );
-        Global.RpcStaminaInfo().Forget();
-        _game.Until(() => Global.Diamond == 0, "the diamonds spent");
+        _game.SpendDownTo(Const.DiamondID);
         var priced = Global.arenaInfo!.RefreshTimes;
 
         _game.Tap("UIPVPFightPage/Refresh");

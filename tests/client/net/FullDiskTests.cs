@@ -3,9 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
-using proto.consts;
 using proto.errors;
-using proto.map;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -37,38 +35,19 @@ public sealed class FullDiskTests : IDisposable
     [Fact]
     public void The_stamina_recovery_asks_ever_less_often_while_nothing_can_be_saved_and_tips_once()
     {
-        var global = ClientEntry.Global;
-        _game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-                player.State<StaminaInfo>().MergeFrom(new StaminaInfo { Stamina = 1, RecoverTime = player.Now + 2 })
-        );
-        global.RpcStaminaInfo().Forget();
-        _game.Until(() => global.Stamina == 1, "the spent stamina");
+        _game.SpendStamina();
 
         AssertPacedWhileFull(CallIds.rpc_stamina_info);
-        _game.Until(() => global.Stamina > 1, "the recovered stamina", 70);
+        _game.Until(() => ClientEntry.Global.Stamina > 1, "the recovered stamina", 70);
     }
 
     [Fact]
     public void The_tavern_asks_for_its_next_set_ever_less_often_while_nothing_can_be_saved_and_then_shows_it()
     {
-        var global = ClientEntry.Global;
-        _game.Tap("UIWorldMain/City");
-        _game.Tap("UIWorldMain/Tavern");
-        _game.Until("UIPubRecruit/normalCost");
-        var shown = global.TavernData.LastRefreshTime;
-        var interval = Const.GetTableConst(consts.TavernAutoRefreshInterval);
+        var shown = _game.OpenTavern();
 
-        AssertPacedWhileFull(
-            CallIds.RpcTavernInfo,
-            () =>
-            {
-                _game.Clock.Advance(TimeSpan.FromSeconds(interval));
-                Utils.TimeHelp.GetServerTime(Utils.TimeHelp.CurTime + interval);
-            }
-        );
-        _game.Until(() => global.TavernData.LastRefreshTime > shown, "the next set", 70);
+        AssertPacedWhileFull(CallIds.RpcTavernInfo, _game.BringNextSetDue);
+        _game.Until(() => ClientEntry.Global.TavernData.LastRefreshTime > shown, "the next set", 70);
         _game.Expect("UIPubRecruit");
     }
 

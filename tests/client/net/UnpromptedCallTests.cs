@@ -1,8 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using proto.consts;
-using proto.map;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -18,31 +16,18 @@ public sealed class UnpromptedCallTests : IDisposable
     [Fact]
     public void A_tap_lands_while_the_stamina_recovery_is_asked_for()
     {
-        var global = ClientEntry.Global;
-        _game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-                player.State<StaminaInfo>().MergeFrom(new StaminaInfo { Stamina = 1, RecoverTime = player.Now + 2 })
-        );
-        global.RpcStaminaInfo().Forget();
-        _game.Until(() => global.Stamina == 1, "the spent stamina");
+        _game.SpendStamina();
 
-        AssertTapsLandWhile(() => global.Stamina == 1);
+        AssertTapsLandWhile(() => ClientEntry.Global.Stamina == 1);
     }
 
     [Fact]
     public void A_tap_lands_while_the_tavern_asks_for_its_next_set()
     {
-        var global = ClientEntry.Global;
-        _game.Tap("UIWorldMain/City");
-        _game.Tap("UIWorldMain/Tavern");
-        _game.Until("UIPubRecruit/normalCost");
-        var shown = global.TavernData.LastRefreshTime;
-        var interval = Const.GetTableConst(consts.TavernAutoRefreshInterval);
-        _game.Clock.Advance(TimeSpan.FromSeconds(interval));
-        Utils.TimeHelp.GetServerTime(Utils.TimeHelp.CurTime + interval);
+        var shown = _game.OpenTavern();
+        _game.BringNextSetDue();
 
-        AssertTapsLandWhile(() => global.TavernData.LastRefreshTime == shown, "UIPubRecruit/Odds");
+        AssertTapsLandWhile(() => ClientEntry.Global.TavernData.LastRefreshTime == shown, "UIPubRecruit/Odds");
     }
 
     /// <summary>

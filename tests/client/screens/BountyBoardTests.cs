@@ -1,6 +1,3 @@
-using ClientFramework;
-using Lanternmarch.Dev;
-using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.consts;
@@ -13,12 +10,8 @@ namespace Lanternmarch.Client.Tests;
 /// A refresh of the bounty board that the server would refuse is held back with the reason, and nothing is asked; one
 /// that it allows goes through.
 /// </summary>
-public sealed class BountyBoardTests : IDisposable
+public sealed class BountyBoardTests : WorldScreenTests
 {
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    private static GlobalComponent Global => ClientEntry.Global;
-
     public enum Board
     {
         PaidWithDiamonds,
@@ -27,8 +20,6 @@ public sealed class BountyBoardTests : IDisposable
         EveryMissionUnderWay,
     }
 
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData(Board.PaidWithDiamonds, null)]
     [InlineData(Board.PaidWithoutDiamonds, "Not enough diamonds.")]
@@ -36,28 +27,26 @@ public sealed class BountyBoardTests : IDisposable
     [InlineData(Board.EveryMissionUnderWay, "Every bounty on the board is under way.")]
     public void A_refresh_goes_only_where_the_server_allows_it(Board board, string? tip)
     {
-        _game.EnterWorld();
-        var refreshes = _game.Server.Game.Run(Global.User!.Id, player => Prepare(player, board));
-        Global.RpcBountyInfo().Forget();
-        Global.RpcStaminaInfo().Forget();
-        _game.Until(() => Global.BountyData.RefreshTimes == refreshes, "the prepared board");
-        _game.Tap("UIWorldMain/City");
-        _game.Tap("UIWorldMain/Bounties");
-        _game.Until("UIOfferAward/Refresh/FreeConsume");
+        var refreshes = 0;
+        Game.Tell(
+            player => refreshes = Prepare(player, board),
+            () => Global.BountyData.RefreshTimes == refreshes,
+            "the prepared board",
+            Global.RpcBountyInfo
+        );
+        OpenFromCity("Bounties");
+        Game.Until("UIOfferAward/Refresh/FreeConsume");
 
-        _game.Tap("UIOfferAward/Refresh");
+        Game.Tap("UIOfferAward/Refresh");
 
         if (tip is null)
         {
-            _game.Until(() => Global.BountyData.RefreshTimes == refreshes + 1, "the paid refresh");
+            Game.Until(() => Global.BountyData.RefreshTimes == refreshes + 1, "the paid refresh");
             return;
         }
-        _game.UntilText("UITips", tip);
-        _game.Wait(1);
-        Assert.Equal(
-            refreshes,
-            _game.Server.Game.Run(Global.User!.Id, player => player.State<BountyData>().RefreshTimes)
-        );
+        Game.UntilText("UITips", tip);
+        Game.Wait(1);
+        Assert.Equal(refreshes, Game.OnServer(player => player.State<BountyData>().RefreshTimes));
     }
 
     [Theory]
@@ -65,30 +54,21 @@ public sealed class BountyBoardTests : IDisposable
     [InlineData(true)]
     public void The_hunters_licence_is_bought_only_with_the_diamonds_held(bool spendDiamonds)
     {
-        _game.EnterWorld();
         if (spendDiamonds)
-        {
-            _game.Server.Game.Run(
-                Global.User!.Id,
-                player => player.Spend(Const.DiamondID, player.CountOf(Const.DiamondID))
-            );
-            Global.RpcStaminaInfo().Forget();
-            _game.Until(() => Global.Diamond == 0, "the diamonds spent");
-        }
-        _game.Tap("UIWorldMain/City");
-        _game.Tap("UIWorldMain/Bounties");
-        _game.Tap("UIOfferAward/Licence");
+            Game.SpendDownTo(Const.DiamondID);
+        OpenFromCity("Bounties");
+        Game.Tap("UIOfferAward/Licence");
 
-        _game.Tap("UIOfferAwardSpecialPower/ActiveRoot");
+        Game.Tap("UIOfferAwardSpecialPower/ActiveRoot");
 
         if (spendDiamonds)
         {
-            _game.UntilText("UITips", "Not enough diamonds.");
-            _game.Wait(1);
-            Assert.True(_game.Sees("UIOfferAwardSpecialPower/ActiveRoot"));
+            Game.UntilText("UITips", "Not enough diamonds.");
+            Game.Wait(1);
+            Assert.True(Game.Sees("UIOfferAwardSpecialPower/ActiveRoot"));
         }
         else
-            _game.UntilGone("UIOfferAwardSpecialPower");
+            Game.UntilGone("UIOfferAwardSpecialPower");
         Assert.Equal(!spendDiamonds, Global.EnablePrivilege(PrivilegeType.RefreshBountyTask));
     }
 

@@ -1,8 +1,4 @@
-using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
-using Lanternmarch.Server;
-using proto.shop;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -32,11 +28,11 @@ public sealed class CardBannerTests
         game.UntilText(Banner, Offer);
         game.Expect("UIGoldShop/Banner/adPrivilege");
 
-        Hold(game, BeaconCard);
+        game.HoldCard(BeaconCard);
         Reopen(game);
         game.UntilText(Banner, Offer);
 
-        Hold(game, MonthCardTips.NoAdvertsCardId);
+        game.HoldCard(MonthCardTips.NoAdvertsCardId);
         Reopen(game);
         game.Until("UIGoldShop/Banner/adPrivilege");
         game.ExpectNo(Banner);
@@ -48,26 +44,5 @@ public sealed class CardBannerTests
         game.UntilGone("UIGoldShop");
         game.Tap("UIWorldMain/Gold/Add");
         game.Until("UIGoldShop");
-    }
-
-    private static void Hold(Driver game, int card)
-    {
-        var global = ClientEntry.Global;
-        game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-                player
-                    .State<MonthCards>()
-                    .MonthCardList.Add(
-                        new MonthCard
-                        {
-                            CardId = card,
-                            Active = true,
-                            BuyTime = player.Now,
-                        }
-                    )
-        );
-        global.RpcMonthCardInfo().Forget();
-        game.Until(() => global.HasPurchaseHighMonthCard(card), $"card {card}");
     }
 }

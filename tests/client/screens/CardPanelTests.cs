@@ -1,8 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
-using Lanternmarch.Server;
-using proto.shop;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -22,12 +19,7 @@ public sealed class CardPanelTests
         game.EnterWorld();
         var global = ClientEntry.Global;
         var price = MonthCardOffer.Row(DiamondCard)!.Price[Const.DiamondID];
-        game.Server.Game.Run(
-            global.User!.Id,
-            player => player.Spend(ItemIds.Diamond, player.CountOf(ItemIds.Diamond) - (price - 1))
-        );
-        global.RpcStaminaInfo().Forget();
-        game.Until(() => global.Diamond == price - 1, "the diamonds spent");
+        game.SpendDownTo(Const.DiamondID, price - 1);
 
         Show(DiamondCard);
         game.Tap("UIMonthCardTips/info/RechargeBtn");
@@ -44,23 +36,7 @@ public sealed class CardPanelTests
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
         var global = ClientEntry.Global;
-        game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-                player
-                    .State<MonthCards>()
-                    .MonthCardList.Add(
-                        new MonthCard
-                        {
-                            CardId = MonthCard,
-                            Active = true,
-                            BuyTime = player.Now,
-                            EndTime = player.Now + 86_400 * 30,
-                        }
-                    )
-        );
-        global.RpcMonthCardInfo().Forget();
-        game.Until(() => global.HasPurchaseHighMonthCard(MonthCard), "the month card");
+        game.HoldCard(MonthCard, days: 30);
 
         Show(MonthCard);
         game.Tap("UIMonthCardTips/superMonth/ReceviedBtn");

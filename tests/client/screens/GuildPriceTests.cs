@@ -1,7 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Engine;
-using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
@@ -27,7 +25,7 @@ public sealed class GuildPriceTests : IDisposable
         _game.Wait(2);
         _game.Back();
         _game.UntilGone("UIAward");
-        SpendAll(Const.DiamondID);
+        _game.SpendDownTo(Const.DiamondID);
 
         _game.Tap("GuildDonate/Donate");
 
@@ -44,7 +42,7 @@ public sealed class GuildPriceTests : IDisposable
         var warrior = Utils
             .Table.Rows<DRGuildTalent>()
             .Where(row => row.Profession == (int)Const.RoleProfession.Soldier);
-        SpendAll(warrior.ElementAt(1).Material.Keys.First());
+        _game.SpendDownTo(warrior.ElementAt(1).Material.Keys.First());
         _game.Tap("UIGuild/Technology");
         _game.Tap("GuildTechnologyPage/Classes/2");
         _game.UntilText("GuildTechnologyPage/Title", "Warrior talents");
@@ -54,12 +52,5 @@ public sealed class GuildPriceTests : IDisposable
         _game.UntilText("UITips", "Not enough materials.");
         _game.Wait(1);
         Assert.Equal(0, GuildTechnologyPage.LevelOf(Const.RoleProfession.Soldier));
-    }
-
-    private void SpendAll(int item)
-    {
-        _game.Server.Game.Run(Global.User!.Id, player => player.Spend(item, player.CountOf(item)));
-        Global.RpcStaminaInfo().Forget();
-        _game.Until(() => Global.GetItemCount(item) == 0, "the goods spent");
     }
 }
