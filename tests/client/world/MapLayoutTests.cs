@@ -23,19 +23,20 @@ public sealed class MapLayoutTests
     /// <summary>How far round the team's centre its heroes stand.</summary>
     private const float TeamSpread = 1;
 
+    /// <summary>The first fight's field, the city's scene and the three chapters' maps.</summary>
+    public static TheoryData<string> EveryScene =>
+        ["NoviceBattle", "SceneMain", "Whisperwood", "AmberDunes", "Frostveil"];
+
+    /// <summary>The scenes with a guardian that comes back: all but the city's.</summary>
+    public static TheoryData<string> ScenesWithGuardians => ["NoviceBattle", "Whisperwood", "AmberDunes", "Frostveil"];
+
     [Theory]
-    [InlineData("NoviceBattle")]
-    [InlineData("SceneMain")]
-    [InlineData("Whisperwood")]
-    [InlineData("AmberDunes")]
-    [InlineData("Frostveil")]
+    [MemberData(nameof(EveryScene))]
     public void EachGateOpensExactlyThePointsThatTheServerPutsBehindIt(string sceneName)
     {
-        using var game = Driver.Launch();
-        var scene = OpenScene(game, sceneName);
-        var map = scene.GetComponentInChildren<NavigationMap>()!;
+        using var scene = new ArtScene(sceneName);
+        var (map, points) = (scene.Map, scene.Points);
         var teamClearance = map.Clearance;
-        var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
         var passed = new HashSet<int>();
         var start = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
 
@@ -73,16 +74,11 @@ public sealed class MapLayoutTests
     /// cannot work. A gate stands on its own bar, and a tunnel in the wall that it leads through.
     /// </summary>
     [Theory]
-    [InlineData("NoviceBattle")]
-    [InlineData("SceneMain")]
-    [InlineData("Whisperwood")]
-    [InlineData("AmberDunes")]
-    [InlineData("Frostveil")]
+    [MemberData(nameof(EveryScene))]
     public void EachPointHasRoomOfItsOwnAndLeavesTheSheltersInPeace(string sceneName)
     {
-        using var game = Driver.Launch();
-        var scene = OpenScene(game, sceneName);
-        var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
+        using var scene = new ArtScene(sceneName);
+        var points = scene.Points;
 
         var crowded =
             from first in points
@@ -91,7 +87,7 @@ public sealed class MapLayoutTests
             select $"{first.pointID} and {second.pointID} stand together";
 
         var disturbed =
-            from shelter in scene.GetComponentsInChildren<MapSafeArea>(includeInactive: true)
+            from shelter in scene.Root.GetComponentsInChildren<MapSafeArea>(includeInactive: true)
             let radius = shelter.RequireComponent<CircleCollider2D>().Radius
             from point in points
             let reach = point switch
@@ -102,10 +98,9 @@ public sealed class MapLayoutTests
             }
             where Vector2.Distance(point.Position, shelter.Transform.Position2D) < radius + reach
             select $"{point.pointID} reaches the shelter at {shelter.Transform.Position2D}";
-        var map = scene.GetComponentInChildren<NavigationMap>()!;
         var buried =
             from point in points
-            where point is not (MapUnLockPoint or MapTunnelPoint) && !map.IsWalkable(point.Position)
+            where point is not (MapUnLockPoint or MapTunnelPoint) && !scene.Map.IsWalkable(point.Position)
             select $"{point.pointID} stands on a wall or a prop";
         Assert.Empty(crowded.Concat(disturbed).Concat(buried));
     }
@@ -115,16 +110,11 @@ public sealed class MapLayoutTests
     /// beacon walks on to the way out without meeting it again.
     /// </summary>
     [Theory]
-    [InlineData("NoviceBattle")]
-    [InlineData("Whisperwood")]
-    [InlineData("AmberDunes")]
-    [InlineData("Frostveil")]
+    [MemberData(nameof(ScenesWithGuardians))]
     public void AReturningGuardianStandsAsideFromTheWayOut(string sceneName)
     {
-        using var game = Driver.Launch();
-        var scene = OpenScene(game, sceneName);
-        var map = scene.GetComponentInChildren<NavigationMap>()!;
-        var points = scene.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
+        using var scene = new ArtScene(sceneName);
+        var (map, points) = (scene.Map, scene.Points);
         foreach (var gate in points.OfType<MapUnLockPoint>())
             gate.linkObj!.RequireComponent<Collider2D>().Enabled = false;
         var guardians = points
@@ -161,27 +151,15 @@ public sealed class MapLayoutTests
     private static float Meeting(MapEnemyPoint camp) =>
         MathF.Max(Utils.Table.Load<DRWorldPoint>(camp.pointID)!.EnemyRange, TeamReach) + camp.PatrolRadius + TeamSpread;
 
-    /// <summary>The map's art scene, placed once the game has reached its menu.</summary>
-    private static GameObject OpenScene(Driver game, string sceneName)
-    {
-        game.ReachMenu();
-        return EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{sceneName}")!);
-    }
-
     /// <summary>Water is walked on only at a ford or a bridge: each such cell lies under a picture of one.</summary>
     [Theory]
-    [InlineData("NoviceBattle")]
-    [InlineData("SceneMain")]
-    [InlineData("Whisperwood")]
-    [InlineData("AmberDunes")]
-    [InlineData("Frostveil")]
+    [MemberData(nameof(EveryScene))]
     public void EveryCrossingOfWaterIsDrawn(string sceneName)
     {
-        using var game = Driver.Launch();
-        var scene = OpenScene(game, sceneName);
-        var terrain = scene.GetComponentInChildren<TerrainMap>()!;
+        using var scene = new ArtScene(sceneName);
+        var terrain = scene.Root.GetComponentInChildren<TerrainMap>()!;
         var crossings = scene
-            .GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
             .Where(picture => picture.SortingLayer == SortingLayers.Ground)
             .Select(picture => picture.Transform.Position2D)
             .ToList();
@@ -225,5 +203,33 @@ public sealed class MapLayoutTests
             }
         }
         return reached;
+    }
+
+    /// <summary>A map's art scene, placed in a game of its own once that has reached its menu, with its ground and points.</summary>
+    private sealed class ArtScene : IDisposable
+    {
+        private readonly Driver _game = Driver.Launch();
+
+        public ArtScene(string name)
+        {
+            try
+            {
+                _game.ReachMenu();
+                Root = EngineObject.Instantiate(Resources.Load<GameObject>($"Scenes/ArtScenes/{name}")!);
+                Map = Root.GetComponentInChildren<NavigationMap>()!;
+                Points = Root.GetComponentsInChildren<MapBasePoint>(includeInactive: true);
+            }
+            catch
+            {
+                _game.Dispose();
+                throw;
+            }
+        }
+
+        public GameObject Root { get; }
+        public NavigationMap Map { get; }
+        public List<MapBasePoint> Points { get; }
+
+        public void Dispose() => _game.Dispose();
     }
 }
