@@ -2,7 +2,10 @@ using Lanternmarch.Dev;
 
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>A guild's notice that the server would refuse is refused on the form, with the reason.</summary>
+/// <summary>
+/// A guild's notice that the server would refuse is refused on the form, with the reason; a flag is chosen only when a
+/// guild is founded.
+/// </summary>
 public sealed class GuildFormTests : IDisposable
 {
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
@@ -30,5 +33,30 @@ public sealed class GuildFormTests : IDisposable
         _game.UntilText("UITips", tip);
         _game.Wait(1);
         _game.ExpectNo("UIGuild");
+    }
+
+    [Fact]
+    public void The_halls_flag_page_shows_the_guilds_flag_and_offers_no_change()
+    {
+        _game.EnterWorld();
+        GuildShots.Search(_game, "UISearchGuild/Create", "UISearchGuild/ChangeFlag", "FlagPicker/2");
+        _game.Tap("FlagPicker/GuildFlagItem[3]");
+        _game.Tap("FlagPicker/Confirm");
+        _game.Tap("CreatePage/Name");
+        _game.Type("Lanternfolk");
+        _game.Tap("CreatePage/Notice");
+        _game.Type("Lanterns lit at dusk");
+        _game.Tap("CreatePage/Found");
+        _game.Until("UIGuild/Info");
+        var founded = ClientFramework.ClientEntry.Global.GuildInfoData!.Icon;
+        ChangeGuildIcon.GetDefaultIcon(out var banner, out var emblem);
+        Assert.NotEqual(banner!.Id + emblem!.Id * 1000, founded);
+
+        _game.Tap("UIGuild/Banner");
+
+        _game.Until("UIGuild/FlagPicker/HallNote");
+        _game.ExpectNo("UIGuild/FlagPicker/Confirm");
+        var preview = _game.Find("UIGuild/FlagPicker").GetComponent<ChangeGuildIcon>()!.guildFlag;
+        Assert.Equal(founded, preview.BannerTable!.Id + preview.IconTable!.Id * 1000);
     }
 }

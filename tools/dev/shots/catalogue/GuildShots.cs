@@ -80,7 +80,8 @@ public sealed class GuildShots : IShotCatalogue
         Array.ForEach(taps, target => game.Tap(target));
     }
 
-    private static void Search(Driver game, params string[] taps)
+    /// <summary>Opens the search screen from the city, then taps on.</summary>
+    public static void Search(Driver game, params string[] taps)
     {
         game.Tap("UIWorldMain/City");
         game.Tap("UIWorldMain/Guild");

@@ -9,6 +9,10 @@ public sealed class ChangeGuildIcon : GameComponent
     public UIGuildFlag guildFlag = null!;
     public GuildFlagType flagType = GuildFlagType.Banner;
 
+    /// <summary>Only a guild being founded takes a flag: in the hall the page shows the flags, and says so.</summary>
+    public GameObject? confirmBtn;
+    public GameObject? hallNote;
+
     private List<DRGuildIcon> showData = [];
 
     /// <summary>Shared by every create page that is alive.</summary>
@@ -65,6 +69,8 @@ public sealed class ChangeGuildIcon : GameComponent
         if (ClientEntry.Global.GuildInfoData is { } guild)
         {
             guildFlag.SetData(guild.Icon);
+            confirmBtn?.SetActive(false);
+            hallNote?.SetActive(true);
             return;
         }
         GetDefaultIcon(out var banner, out var icon);
