@@ -5,36 +5,14 @@ using Lanternmarch.Tables;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>How projectiles pick whom they hit, how a skill stands in for another, and the rarer fight-effect events.</summary>
-public sealed class SkillRuleTests : IDisposable
+public sealed class SkillRuleTests : SkillFieldTests
 {
-    private const int Gloomlet = 1001;
     private const int Prickle = 1202;
     private const int Jackal = 1203;
     private const int Urnwisp = 1204;
     private const int Yeti = 1304;
-    private const int Notice = 11302;
     private const int YetiFury = 130403;
     private const int Might = 7;
-
-    private readonly PracticeField _field = new();
-    private readonly Hero _hero;
-
-    public SkillRuleTests()
-    {
-        _hero = Battle.HeroTeams[0];
-
-        // Nobody moves or casts unless a test says so.
-        foreach (var hero in Battle.HeroTeams)
-        {
-            hero.Hold = true;
-            hero.SkillCtrl!.Clear();
-        }
-    }
-
-    private Driver Game => _field.Game;
-    private Battle Battle => _field.Battle;
-
-    public void Dispose() => _field.Dispose();
 
     [Fact]
     public void A_projectile_hits_whom_its_rules_allow_and_homes_on_a_target_or_on_where_it_stood()
@@ -47,20 +25,20 @@ public sealed class SkillRuleTests : IDisposable
             (BallisticType.DirTrackingTarget, BallisticHitType.OnlyHitTarget, true, false, true),
             (BallisticType.DirTrackingPos, BallisticHitType.OnlyHitTarget, true, false, false),
         ];
-        var notice = Equip(_hero, Notice);
+        var notice = Equip(Caster, Notice);
         foreach (var (motion, rule, markRuns, decoyHurt, markHurt) in cases)
         {
-            var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+            var data = Read("skills/Heroes/CorvinSkill.yaml");
             data.startGroup.ballisticData!.ballisticType = motion;
             data.startGroup.ballisticData.HitTargetType = rule;
             data.startGroup.ballisticData.dmgAddBuff = [];
             notice.RefreshData(data);
 
-            var at = _hero.WPosition;
+            var at = Caster.WPosition;
             var decoy = Still(at + new Vector2(1.5f, 0));
             var mark = Still(at + new Vector2(3, 0));
-            _hero.curAttackTarget = mark;
-            notice.CustomEmitter(_hero.ShootPos, false);
+            Caster.curAttackTarget = mark;
+            notice.CustomEmitter(Caster.ShootPos, false);
             if (markRuns)
             {
                 Game.Wait(0.1f);
@@ -83,8 +61,8 @@ public sealed class SkillRuleTests : IDisposable
     {
         const float Speed = 2;
         const float Flight = 0.5f;
-        var notice = Equip(_hero, Notice);
-        var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+        var notice = Equip(Caster, Notice);
+        var data = Read("skills/Heroes/CorvinSkill.yaml");
         var ballistic = data.startGroup.ballisticData!;
         (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
             BallisticType.Normal,
@@ -93,7 +71,7 @@ public sealed class SkillRuleTests : IDisposable
         );
         (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([Speed], [Flight], [4]);
         notice.RefreshData(data);
-        _hero.curAttackTarget = Still(_hero.WPosition + new Vector2(30, 0));
+        Caster.curAttackTarget = Still(Caster.WPosition + new Vector2(30, 0));
 
         // With this many others out, one moves on each first, second or third frame.
         foreach (var (others, stride) in new[] { (18, 1), (19, 2), (99, 3) })
@@ -101,7 +79,7 @@ public sealed class SkillRuleTests : IDisposable
             BallisticSkillEffect.BallisticTotalCount += others;
             try
             {
-                notice.CustomEmitter(_hero.ShootPos, false);
+                notice.CustomEmitter(Caster.ShootPos, false);
                 var shot = Flying();
                 var (frames, moves, still, first, last) = (0, 0, 0, 0, 0);
                 while (still <= stride && frames++ < 200)
@@ -136,8 +114,8 @@ public sealed class SkillRuleTests : IDisposable
     [Fact]
     public void A_crowded_volley_deals_the_same_damage_and_shows_the_same_numbers_as_one_alone()
     {
-        var notice = Equip(_hero, Notice);
-        var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+        var notice = Equip(Caster, Notice);
+        var data = Read("skills/Heroes/CorvinSkill.yaml");
         var ballistic = data.startGroup.ballisticData!;
         (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
             BallisticType.Normal,
@@ -160,7 +138,7 @@ public sealed class SkillRuleTests : IDisposable
                 .Range(0, Marks)
                 .Select(index =>
                     Still(
-                        _hero.WPosition + Vector2.FromHeading(360 / Marks * index) * reach * (index + 2) / (Marks + 2)
+                        Caster.WPosition + Vector2.FromHeading(360 / Marks * index) * reach * (index + 2) / (Marks + 2)
                     )
                 )
                 .ToList();
@@ -172,8 +150,8 @@ public sealed class SkillRuleTests : IDisposable
                 Rng.Seed(1);
                 foreach (var mark in marks)
                 {
-                    _hero.curAttackTarget = mark;
-                    notice.CustomEmitter(_hero.ShootPos, false);
+                    Caster.curAttackTarget = mark;
+                    notice.CustomEmitter(Caster.ShootPos, false);
                 }
                 bool Out() => Scenes.FindAll<BallisticSkillEffect>().Any(shot => !shot.poolState);
                 Game.Until(Out, "the volley");
@@ -202,18 +180,18 @@ public sealed class SkillRuleTests : IDisposable
             (BallisticType.Tracking, BaseSkillCase.EffectDir.SelfDir, true),
             (BallisticType.Tracking, BaseSkillCase.EffectDir.Fixed, false),
         ];
-        var notice = Equip(_hero, Notice);
-        var mark = Still(_hero.WPosition + new Vector2(0.5f, -3));
+        var notice = Equip(Caster, Notice);
+        var mark = Still(Caster.WPosition + new Vector2(0.5f, -3));
         foreach (var (motion, facing, turns) in cases)
         {
-            var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+            var data = Read("skills/Heroes/CorvinSkill.yaml");
             var ballistic = data.startGroup.ballisticData!;
             (ballistic.ballisticType, ballistic.dmgAddBuff) = (motion, []);
             (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([3], [2], [2]);
             notice.RefreshData(data);
-            _hero.curAttackTarget = mark;
+            Caster.curAttackTarget = mark;
 
-            notice.CustomEmitter(_hero.ShootPos, false);
+            notice.CustomEmitter(Caster.ShootPos, false);
             var shot = Flying();
             shot.effDir = facing;
             shot.Transform.Right = Vector2.Right;
@@ -229,8 +207,8 @@ public sealed class SkillRuleTests : IDisposable
     [Fact]
     public void A_projectile_that_curves_after_its_target_ends_once_its_skill_is_gone()
     {
-        var notice = Equip(_hero, Notice);
-        var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf("skills/Heroes/CorvinSkill.yaml"));
+        var notice = Equip(Caster, Notice);
+        var data = Read("skills/Heroes/CorvinSkill.yaml");
         var ballistic = data.startGroup.ballisticData!;
         (ballistic.ballisticType, ballistic.CurveTrackingLerpVal, ballistic.dmgAddBuff) = (
             BallisticType.CurveTracking,
@@ -239,8 +217,8 @@ public sealed class SkillRuleTests : IDisposable
         );
         (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([1], [3], [3]);
         notice.RefreshData(data);
-        _hero.curAttackTarget = Still(_hero.WPosition + new Vector2(4, 0));
-        notice.CustomEmitter(_hero.ShootPos, false);
+        Caster.curAttackTarget = Still(Caster.WPosition + new Vector2(4, 0));
+        notice.CustomEmitter(Caster.ShootPos, false);
         var shot = Flying();
         Game.Wait(0.3f);
         Assert.False(shot.poolState, "still flying while its skill is there");
@@ -251,25 +229,10 @@ public sealed class SkillRuleTests : IDisposable
         Assert.True(shot.poolState, "back in the pool once its skill is gone");
     }
 
-    private BallisticSkillEffect Flying()
-    {
-        BallisticSkillEffect? found = null;
-        Game.Until(
-            () =>
-                (
-                    found = Scenes
-                        .FindAll<BallisticSkillEffect>()
-                        .FirstOrDefault(hit => !hit.poolState && hit.GameObject.ActiveInHierarchy)
-                ) != null,
-            "the projectile"
-        );
-        return found!;
-    }
-
     [Fact]
     public void A_swap_puts_the_slots_skill_to_sleep_for_its_time_and_a_second_cast_starts_the_time_anew()
     {
-        var yeti = _field.Spawn(Yeti, new Vector2(0, 7), health: 1e6f);
+        var yeti = Field.Spawn(Yeti, new Vector2(0, 7), health: 1e6f);
         yeti.Hold = true;
         Game.Until(() => yeti.SkillCtrl!.GetVaildSkills().Count == 3, "the yeti's skills");
         var skills = yeti.SkillCtrl!.GetVaildSkills();
@@ -311,8 +274,8 @@ public sealed class SkillRuleTests : IDisposable
     [Fact]
     public void A_fallen_enemy_can_still_cast_and_a_healed_one_can_answer_its_healing()
     {
-        var prickle = _field.Spawn(Prickle, Vector2.Right * 0.8f);
-        var jackal = _field.Spawn(Jackal, new Vector2(0, 7), health: 100);
+        var prickle = Field.Spawn(Prickle, Vector2.Right * 0.8f);
+        var jackal = Field.Spawn(Jackal, new Vector2(0, 7), health: 100);
         jackal.Hold = true;
         var health = Battle.HeroTeams.Sum(hero => (double)hero.Hp);
 
@@ -325,10 +288,10 @@ public sealed class SkillRuleTests : IDisposable
         Assert.True(jackal.buff.IsDesignBuff(Might));
 
         // In a fight, an urn spirit's healing does it.
-        var spurred = _field.Spawn(Jackal, new Vector2(0.4f, 1.4f), health: 100);
+        var spurred = Field.Spawn(Jackal, new Vector2(0.4f, 1.4f), health: 100);
         spurred.Hold = true;
         spurred.Hurt((int)(spurred.MaxHp / 2));
-        _field.Spawn(Urnwisp, new Vector2(-0.4f, 1.4f), health: 100);
+        Field.Spawn(Urnwisp, new Vector2(-0.4f, 1.4f), health: 100);
         Game.Until(() => spurred.buff.IsDesignBuff(Might), "an urn spirit's healing on the jackal", 12);
     }
 
@@ -338,24 +301,24 @@ public sealed class SkillRuleTests : IDisposable
         const int GuardOnRevival = 112044;
         const int Guard = 112041;
         const int SnacksAfterFight = 104044;
-        _hero.AddFightEffect(GuardOnRevival);
-        _hero.AddFightEffect(SnacksAfterFight);
-        var snacks = _hero.FightEffect!.Triggered(SnacksAfterFight)!;
+        Caster.AddFightEffect(GuardOnRevival);
+        Caster.AddFightEffect(SnacksAfterFight);
+        var snacks = Caster.FightEffect!.Triggered(SnacksAfterFight)!;
 
-        _hero.KillSelf();
+        Caster.KillSelf();
         Game.Wait(0.2f);
-        _hero.Resurrection(true);
-        Assert.True(_hero.buff.IsDesignBuff(Guard));
+        Caster.Resurrection(true);
+        Assert.True(Caster.buff.IsDesignBuff(Guard));
 
-        _hero.GetOutFightEvent();
+        Caster.GetOutFightEvent();
         Game.Wait(1);
-        _hero.EnterFightEvent();
+        Caster.EnterFightEvent();
         Game.Wait(1.5f);
         Assert.Equal(0, snacks.TakenTimes);
 
-        var friend = Battle.HeroTeams.First(hero => hero != _hero && hero.IsWithin(_hero.LPosition, 2.5f));
+        var friend = Battle.HeroTeams.First(hero => hero != Caster && hero.IsWithin(Caster.LPosition, 2.5f));
         friend.SetHp(friend.MaxHp / 2);
-        _hero.GetOutFightEvent();
+        Caster.GetOutFightEvent();
         Game.Wait(2.5f);
         Assert.Equal(1, snacks.TakenTimes);
         Assert.True(friend.Hp > friend.MaxHp / 2, "the snacks heal a friend nearby");
@@ -367,34 +330,34 @@ public sealed class SkillRuleTests : IDisposable
         const int Slow = 2;
         const int Burn = 3;
         const int Stun = 1;
-        var foe = Still(_hero.WPosition + new Vector2(0, 3));
+        var foe = Still(Caster.WPosition + new Vector2(0, 3));
         Give(EffectFightType.SelfDeBuff, value1: Slow, value3: 1, buff: Might);
         Give(EffectFightType.SelfBuffTime, value2: 0.5f, buff: Slow);
         Give(EffectFightType.BuffAddTime, value2: 0.5f, buff: Stun);
         Give(EffectFightType.BuffDmgUp, value2: 0.4f, buff: Burn);
 
-        _hero.AddBuffCustom(Slow, 1, foe, null);
-        foe.AddBuffCustom(Stun, 1, _hero, null);
-        foe.AddBuffCustom(Burn, 1, _hero, null);
+        Caster.AddBuffCustom(Slow, 1, foe, null);
+        foe.AddBuffCustom(Stun, 1, Caster, null);
+        foe.AddBuffCustom(Burn, 1, Caster, null);
 
         var slowRow = Utils.Table.Load<DRBuff>(Slow)!;
         var stunRow = Utils.Table.Load<DRBuff>(Stun)!;
-        Assert.True(_hero.buff.IsDesignBuff(Might), "a slow answered with might");
-        Assert.Equal(slowRow.Duration * 0.5f, Of(_hero, Slow).GetBuffTime(), 3);
+        Assert.True(Caster.buff.IsDesignBuff(Might), "a slow answered with might");
+        Assert.Equal(slowRow.Duration * 0.5f, Of(Caster, Slow).GetBuffTime(), 3);
         Assert.Equal(stunRow.Duration * 1.5f, Of(foe, Stun).GetBuffTime(), 3);
         Assert.Equal(0.4f, Of(foe, Burn).AtkerBuffDmgAdd, 3);
 
         // The slot's buffs ride on the hits of its skills.
         SkillWrap? notice = null;
-        _hero.SkillCtrl!.EquipSkill(
+        Caster.SkillCtrl!.EquipSkill(
             new() { _skillID = Notice, _type = EffectSkillType.Skill },
             skill => notice = skill
         );
         Game.Until(() => notice != null, "the notice");
         Give(EffectFightType.SkillAddBuff, value1: 1, value2: Burn, slot: EffectSkillType.Skill);
-        var mark = Still(_hero.WPosition + new Vector2(2, 0));
-        _hero.curAttackTarget = mark;
-        notice!.CustomEmitter(_hero.ShootPos, false);
+        var mark = Still(Caster.WPosition + new Vector2(2, 0));
+        Caster.curAttackTarget = mark;
+        notice!.CustomEmitter(Caster.ShootPos, false);
         Game.Until(() => mark.buff.IsDesignBuff(Burn), "the burn on the notice's mark");
 
         void Give(
@@ -405,7 +368,7 @@ public sealed class SkillRuleTests : IDisposable
             int buff = 0,
             EffectSkillType slot = EffectSkillType.All
         ) =>
-            _hero.FightEffect!.AddEffectFightData(
+            Caster.FightEffect!.AddEffectFightData(
                 new EffectFightData(
                     new DREffectFight
                     {
@@ -416,27 +379,10 @@ public sealed class SkillRuleTests : IDisposable
                         Value3 = value3,
                         Value5 = buff > 0 ? [buff] : [],
                     },
-                    _hero
+                    Caster
                 )
             );
 
         static BuffData Of(ActorBase actor, int id) => actor.buff.BuffList.Single(buff => buff.buffTable.Id == id);
-    }
-
-    private Enemy Still(Vector2 place)
-    {
-        var enemy = _field.Spawn(Gloomlet, Vector2.Zero, attack: 0, health: 1e4f);
-        enemy.Hold = true;
-        enemy.SetPosition(place);
-        return enemy;
-    }
-
-    private SkillWrap Equip(Hero hero, int skillId)
-    {
-        var row = Utils.Table.Load<DRSkill>(skillId)!;
-        hero.SkillCtrl!.CustomEmitter(skillId, hero.ShootPos, 0, false);
-        Game.Until(() => hero.SkillCtrl.GetVaildSkills().Any(skill => skill.TableID == row.Id), row.Data);
-        Game.Wait(2);
-        return hero.SkillCtrl.GetVaildSkills().Single(skill => skill.TableID == row.Id);
     }
 }

@@ -5,35 +5,15 @@ using Lanternmarch.Tables;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>A skill's warning on the ground, its areas, its dashes, its further stages and whom it finds.</summary>
-public sealed class SkillStageTests : IDisposable
+public sealed class SkillStageTests : SkillFieldTests
 {
-    private const int Gloomlet = 1001;
-    private const int Notice = 11302;
     private const int SableDash = 11102;
     private const int NimbusStorm = 11603;
-
-    private readonly PracticeField _field = new();
-    private readonly Hero _hero;
-
-    public SkillStageTests()
-    {
-        _hero = Battle.HeroTeams[0];
-        foreach (var hero in Battle.HeroTeams)
-        {
-            hero.Hold = true;
-            hero.SkillCtrl!.Clear();
-        }
-    }
-
-    private Driver Game => _field.Game;
-    private Battle Battle => _field.Battle;
-
-    public void Dispose() => _field.Dispose();
 
     [Fact]
     public void A_warning_shows_its_shape_for_its_time_and_a_move_of_the_caster_calls_the_cast_off()
     {
-        var notice = Equip(_hero, Notice);
+        var notice = Equip(Caster, Notice);
         var data = Read("skills/Heroes/CorvinSkill.yaml");
         data.startGroup.ballisticData!.dmgAddBuff = [];
         data.baseData.warningData = new()
@@ -44,17 +24,17 @@ public sealed class SkillStageTests : IDisposable
             WarningParam = [1],
         };
         notice.RefreshData(data);
-        var mark = Still(_hero.WPosition + new Vector2(0, 3));
-        _hero.curAttackTarget = mark;
+        var mark = Still(Caster.WPosition + new Vector2(0, 3));
+        Caster.curAttackTarget = mark;
 
         var start = Time.Now;
         Attack(notice);
         Game.Wait(0.2f);
         var shape = Shown<RectWarning>();
-        Assert.Equal(_hero.WPosition, shape.WPosition);
+        Assert.Equal(Caster.WPosition, shape.WPosition);
         Assert.Equal(90, shape.Transform.Angle, 1);
         Assert.Equal((3, 1), (shape.Transform.LocalScale.X, shape.Transform.LocalScale.Y));
-        Game.Until(() => _hero.curUseWeapon == null, "the cast");
+        Game.Until(() => Caster.curUseWeapon == null, "the cast");
         Assert.InRange(Time.Now - start, 0.5f, 0.5f + 1.5f * Time.DeltaTime);
         Game.Wait(0.2f);
         Assert.Empty(Live<RectWarning>());
@@ -62,17 +42,17 @@ public sealed class SkillStageTests : IDisposable
         // Moving by the least amount during the warning breaks it off: no cast, and nothing left on the ground.
         Attack(notice);
         Game.Wait(0.2f);
-        _hero.SetPosition(_hero.WPosition + new Vector2(0.006f, 0));
+        Caster.SetPosition(Caster.WPosition + new Vector2(0.006f, 0));
         Game.Wait(0.6f);
-        Assert.Same(notice, _hero.curUseWeapon);
+        Assert.Same(notice, Caster.curUseWeapon);
         Assert.Empty(Live<RectWarning>());
     }
 
     [Fact]
     public void An_actors_own_warning_replaces_its_last_and_none_is_placed_far_out_of_view()
     {
-        var detect = _hero.SkillRangeDetect;
-        var at = _hero.WPosition + new Vector2(1, 0);
+        var detect = Caster.SkillRangeDetect;
+        var at = Caster.WPosition + new Vector2(1, 0);
         detect.RectWarning(at, 3, 1, 30, 2, null, null);
         var first = Shown<RectWarning>();
         Assert.Equal((at, 30f, 3f), (first.WPosition, first.Transform.LocalAngle, first.Transform.LocalScale.X));
@@ -83,7 +63,7 @@ public sealed class SkillStageTests : IDisposable
 
         detect.SectorWarning(at, 2, 60, 90, 2, null);
         Assert.Equal(2f, Shown<SectorWarning>().Transform.LocalScale.X);
-        _hero.KillSelf();
+        Caster.KillSelf();
         Game.Step(2);
         Assert.Empty(Live<SectorWarning>());
     }
@@ -108,7 +88,7 @@ public sealed class SkillStageTests : IDisposable
     [Fact]
     public void A_warned_cast_strikes_where_the_warning_lay_only_when_told_to()
     {
-        var notice = Equip(_hero, Notice);
+        var notice = Equip(Caster, Notice);
         foreach (var usesWarning in new[] { true, false })
         {
             var data = Read("skills/Heroes/CorvinSkill.yaml");
@@ -122,18 +102,18 @@ public sealed class SkillStageTests : IDisposable
                 SkillTargetUseWarning = usesWarning,
             };
             notice.RefreshData(data);
-            var mark = Still(_hero.WPosition + new Vector2(3, 0));
-            _hero.curAttackTarget = mark;
+            var mark = Still(Caster.WPosition + new Vector2(3, 0));
+            Caster.curAttackTarget = mark;
 
             // A sector is shown even without a length.
             Attack(notice);
             Game.Step(3);
             Assert.Single(Live<SectorWarning>());
-            mark.SetPosition(_hero.WPosition + new Vector2(0, 3));
+            mark.SetPosition(Caster.WPosition + new Vector2(0, 3));
             var shot = Flying();
             Game.Wait(0.1f);
 
-            var heading = (shot.LPosition - _hero.ShootPos).Normalized;
+            var heading = (shot.LPosition - Caster.ShootPos).Normalized;
             Assert.Equal((usesWarning, !usesWarning), (heading.X > 0.9f, heading.Y > 0.9f));
             shot.Destoryexternal();
             mark.BombActor(int.MaxValue);
@@ -144,7 +124,7 @@ public sealed class SkillStageTests : IDisposable
     [Fact]
     public void A_fan_spreads_about_its_aim_and_a_projectile_pierces_as_many_as_it_may_and_is_spent_on_the_next()
     {
-        var notice = Equip(_hero, Notice);
+        var notice = Equip(Caster, Notice);
         var data = Read("skills/Heroes/CorvinSkill.yaml");
         var ballistic = data.startGroup.ballisticData!;
         (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
@@ -155,10 +135,10 @@ public sealed class SkillStageTests : IDisposable
         (ballistic.EmitteOnceAmount, ballistic.EmitteAngle, ballistic.PenetrationNumber) = ([3], [10], [2]);
         (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([6], [1.5f], [1.5f]);
         notice.RefreshData(data);
-        var row = Enumerable.Range(1, 4).Select(i => Still(_hero.ShootPos + new Vector2(i, 0))).ToList();
-        _hero.curAttackTarget = row[^1];
+        var row = Enumerable.Range(1, 4).Select(i => Still(Caster.ShootPos + new Vector2(i, 0))).ToList();
+        Caster.curAttackTarget = row[^1];
 
-        notice.CustomEmitter(_hero.ShootPos, false);
+        notice.CustomEmitter(Caster.ShootPos, false);
         Game.Until(() => Live<BallisticSkillEffect>().Count == 3, "the fan");
         Assert.Equal(
             [-10, 0, 10],
@@ -173,16 +153,16 @@ public sealed class SkillStageTests : IDisposable
     [Fact]
     public void A_ring_of_areas_lies_round_its_centre_and_one_that_follows_sits_on_its_target()
     {
-        var storm = Equip(_hero, NimbusStorm);
+        var storm = Equip(Caster, NimbusStorm);
         var data = Read("skills/Heroes/NimbusUltimate.yaml");
         var area = data.startGroup.instantSkillData!;
         (area.skillTarget, area.EmitteOnceAmount, area.CircleRadius, area.Follow) = (SkillTarget.Self, [4], [2], []);
         data.loopSkillType = SkillType.None;
         storm.RefreshData(data);
 
-        storm.CustomEmitter(_hero.ShootPos, false);
+        storm.CustomEmitter(Caster.ShootPos, false);
         var areas = Areas(4);
-        var centre = _hero.ActorPosCache;
+        var centre = Caster.ActorPosCache;
         Assert.Equal(
             [new(-2, 0), new(0, -2), new(0, 2), new(2, 0)],
             areas.Select(placed => Rounded(placed.LPosition - centre)).OrderBy(v => v.X).ThenBy(v => v.Y)
@@ -193,11 +173,11 @@ public sealed class SkillStageTests : IDisposable
         (area.EmitteOnceAmount, area.CircleRadius, area.Follow, area.FollowSpd) = ([1], [], [true], []);
         area.skillTarget = SkillTarget.Enemy;
         storm.RefreshData(data);
-        var mark = Still(_hero.WPosition + new Vector2(2, 0));
-        _hero.curAttackTarget = mark;
-        storm.CustomEmitter(_hero.ShootPos, false);
+        var mark = Still(Caster.WPosition + new Vector2(2, 0));
+        Caster.curAttackTarget = mark;
+        storm.CustomEmitter(Caster.ShootPos, false);
         var follower = Areas(1)[0];
-        mark.SetPosition(_hero.WPosition + new Vector2(-1, 2));
+        mark.SetPosition(Caster.WPosition + new Vector2(-1, 2));
         Game.Step(3);
         Assert.Equal(Rounded(mark.ActorPosCache), Rounded(follower.LPosition));
     }
@@ -205,18 +185,18 @@ public sealed class SkillStageTests : IDisposable
     [Fact]
     public void A_limit_on_further_stages_allows_one_fewer_than_it_names_in_a_cast()
     {
-        var storm = Equip(_hero, NimbusStorm);
-        var mark = Still(_hero.WPosition + new Vector2(2, 0));
+        var storm = Equip(Caster, NimbusStorm);
+        var mark = Still(Caster.WPosition + new Vector2(2, 0));
         foreach (var (limit, expected) in new[] { (3f, 2), (1f, 0), (0f, 9) })
         {
             var data = Read("skills/Heroes/NimbusUltimate.yaml");
             (data.loopTriggerInterval, data.loopTriggerCountLimit) = ([0.3f], [limit]);
             data.startGroup.instantSkillData!.EmitteOnceAmount = [2];
             storm.RefreshData(data);
-            _hero.curAttackTarget = mark;
+            Caster.curAttackTarget = mark;
 
             // Two whirls, each calling a bolt every 0.3 s for their 3 s: the limit is over the whole cast.
-            storm.CustomEmitter(_hero.ShootPos, false);
+            storm.CustomEmitter(Caster.ShootPos, false);
             var (bolts, seen) = (0, new HashSet<InstantSkillEffect>());
             for (var frame = 0; frame < 3.5f / Time.DeltaTime; frame++)
             {
@@ -232,16 +212,16 @@ public sealed class SkillStageTests : IDisposable
     [Fact]
     public void A_strike_through_its_target_carries_on_beyond_it_and_a_chain_takes_each_target_in_turn()
     {
-        var dash = Equip(_hero, SableDash, EffectSkillType.Skill);
-        var mark = Still(_hero.WPosition + new Vector2(2, 0));
-        _hero.curAttackTarget = mark;
-        var from = _hero.WPosition;
-        dash.CustomEmitter(_hero.ShootPos, false);
+        var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        var mark = Still(Caster.WPosition + new Vector2(2, 0));
+        Caster.curAttackTarget = mark;
+        var from = Caster.WPosition;
+        dash.CustomEmitter(Caster.ShootPos, false);
         var moving = dash.GetComponent<DisplacementSkill>()!;
         Game.Until(() => !moving.IsUsingSkill, "the end of the dash");
 
         // However the frames fall, the last of them stops it at its length.
-        Assert.InRange(Vector2.Distance(from, _hero.WPosition), 2.6f, 2.75f);
+        Assert.InRange(Vector2.Distance(from, Caster.WPosition), 2.6f, 2.75f);
         Assert.True(mark.Hp < mark.MaxHp, "the mark struck on the way");
 
         // Three dashes between two targets: each is taken before either is taken again.
@@ -255,10 +235,10 @@ public sealed class SkillStageTests : IDisposable
         );
         (chain.dmgAddBuff, chain.DisplaceInterval) = ([], [0.1f]);
         dash.RefreshData(data);
-        var other = Still(_hero.WPosition + new Vector2(0, -1.5f));
+        var other = Still(Caster.WPosition + new Vector2(0, -1.5f));
         var health = (mark.Hp, other.Hp);
-        _hero.curAttackTarget = mark;
-        dash.CustomEmitter(_hero.ShootPos, false);
+        Caster.curAttackTarget = mark;
+        dash.CustomEmitter(Caster.ShootPos, false);
         Game.Wait(2.5f);
         Assert.True(mark.Hp < health.Item1 && other.Hp < health.Item2, "both struck");
     }
@@ -266,16 +246,16 @@ public sealed class SkillStageTests : IDisposable
     [Fact]
     public void A_hero_cuts_its_cooldowns_by_nine_tenths_at_most_and_never_lengthens_them()
     {
-        var notice = Equip(_hero, Notice);
+        var notice = Equip(Caster, Notice);
         var baseline = notice.Data.baseData.CD.At(0);
-        Give(ActorFightAttribute.CdTimeRate, -_hero.CdTimeRate - 5);
+        Give(ActorFightAttribute.CdTimeRate, -Caster.CdTimeRate - 5);
         Assert.Equal(baseline, notice.cooldown, 3);
 
         Give(ActorFightAttribute.CdTimeRate, 10);
         Assert.Equal(baseline * 0.1f, notice.cooldown, 3);
 
         void Give(ActorFightAttribute attribute, float value) =>
-            _hero.FightEffect!.AddEffectFightData(
+            Caster.FightEffect!.AddEffectFightData(
                 new EffectFightData(
                     new DREffectFight
                     {
@@ -283,7 +263,7 @@ public sealed class SkillStageTests : IDisposable
                         Value1 = value,
                         Value2 = (int)attribute,
                     },
-                    _hero
+                    Caster
                 )
             );
     }
@@ -296,43 +276,43 @@ public sealed class SkillStageTests : IDisposable
         var far = Still(centre + new Vector2(0, 3.2f));
         Game.Step(2);
 
-        var reach = Vector2.Distance(_hero.ActorPosCache, edge.ActorPosCache);
-        Assert.Null(Battle.GetNearTarget(_hero, reach));
-        Assert.Same(edge, Battle.GetNearTarget(_hero, reach + 0.01f));
+        var reach = Vector2.Distance(Caster.ActorPosCache, edge.ActorPosCache);
+        Assert.Null(Battle.GetNearTarget(Caster, reach));
+        Assert.Same(edge, Battle.GetNearTarget(Caster, reach + 0.01f));
 
         // Beyond the team's reach, even within the radius.
         edge.BombActor(int.MaxValue);
         Game.Until(() => edge.poolState, "the near one gone");
-        Assert.Null(Battle.GetNearTarget(_hero, 50));
+        Assert.Null(Battle.GetNearTarget(Caster, 50));
         Battle.DummySearchRaidus = 4;
-        Assert.Same(far, Battle.GetNearTarget(_hero, 50));
+        Assert.Same(far, Battle.GetNearTarget(Caster, 50));
 
         // Heroes spread their blows: an enemy that any of them attacks, the asker included, is passed over.
-        _hero.curAttackTarget = far;
-        Assert.Null(Battle.GetNearNoAtkTarget(_hero, 50));
+        Caster.curAttackTarget = far;
+        Assert.Null(Battle.GetNearNoAtkTarget(Caster, 50));
 
         // Friends nearest first.
-        var point = _hero.Transform.Position2D;
+        var point = Caster.Transform.Position2D;
         var nearest = Battle
-            .HeroTeams.Where(hero => hero != _hero)
+            .HeroTeams.Where(hero => hero != Caster)
             .OrderBy(hero => Vector2.Distance(hero.Transform.Position2D, point))
             .Take(2);
         Assert.Equal(
             nearest,
-            Battle.GetNearHeroRandomTargets(_hero.heroType, _hero, point, 50, 2, TreatmentTargetFind.Near)
+            Battle.GetNearHeroRandomTargets(Caster.heroType, Caster, point, 50, 2, TreatmentTargetFind.Near)
         );
     }
 
     [Fact]
     public void A_skill_ready_without_a_target_goes_to_its_caster_as_soon_as_one_is_there()
     {
-        var notice = Equip(_hero, Notice, EffectSkillType.Skill);
-        _hero.curAttackTarget = null;
+        var notice = Equip(Caster, Notice, EffectSkillType.Skill);
+        Caster.curAttackTarget = null;
         notice.SetAutoEmitter(true);
         Game.Wait(notice.RealCoolDown + 1);
         Assert.False(notice.WaitToUse);
 
-        _hero.curAttackTarget = Still(_hero.WPosition + new Vector2(0, 9));
+        Caster.curAttackTarget = Still(Caster.WPosition + new Vector2(0, 9));
         Game.Step();
         Assert.True(notice.WaitToUse);
     }
@@ -347,35 +327,10 @@ public sealed class SkillStageTests : IDisposable
         return Live<InstantSkillEffect>();
     }
 
-    private static List<T> Live<T>()
-        where T : Effect =>
-        [.. Scenes.FindAll<T>().Where(effect => !effect.poolState && effect.GameObject.ActiveInHierarchy)];
-
-    private T Shown<T>()
-        where T : Effect
-    {
-        T? found = null;
-        Game.Until(() => (found = Live<T>().FirstOrDefault()) != null, typeof(T).Name);
-        return found!;
-    }
-
-    private BallisticSkillEffect Flying() => Shown<BallisticSkillEffect>();
-
     private void Attack(SkillWrap skill)
     {
-        _hero.curUseWeapon = skill;
-        _hero.ProcessAttack(HeroAction.Skill1, Time.DeltaTime, noAnim: true);
-    }
-
-    private static SkillData Read(string path) => (SkillData)Resources.Read(typeof(SkillData), Content.PathOf(path));
-
-    private Enemy Still(Vector2 place)
-    {
-        var enemy = _field.Spawn(Gloomlet, Vector2.Zero, attack: 0, health: 1e4f);
-        enemy.Hold = true;
-        enemy.SetPosition(place);
-        Game.Step(2);
-        return enemy;
+        Caster.curUseWeapon = skill;
+        Caster.ProcessAttack(HeroAction.Skill1, Time.DeltaTime, noAnim: true);
     }
 
     /// <summary>A skill that casts only when a test says so.</summary>
@@ -386,14 +341,5 @@ public sealed class SkillStageTests : IDisposable
         Game.Until(() => equipped != null, $"skill {skillId}");
         equipped!.SetAutoEmitter(false);
         return equipped;
-    }
-
-    private SkillWrap Equip(Hero hero, int skillId)
-    {
-        var row = Utils.Table.Load<DRSkill>(skillId)!;
-        hero.SkillCtrl!.CustomEmitter(skillId, hero.ShootPos, 0, false);
-        Game.Until(() => hero.SkillCtrl.GetVaildSkills().Any(skill => skill.TableID == row.Id), row.Data);
-        Game.Wait(3.5f);
-        return hero.SkillCtrl.GetVaildSkills().Single(skill => skill.TableID == row.Id);
     }
 }
