@@ -54,6 +54,43 @@ public sealed class HeroChoiceTests : IDisposable
         _game.Expect("UIHeroReset");
     }
 
+    [Theory]
+    [InlineData(false, "Reset the levels first: the first stars allow no more than level {0}.")]
+    [InlineData(true, "Reset the awakening first: the first stars cannot hold it.")]
+    public void A_star_reset_of_what_the_first_stars_cannot_hold_asks_for_that_reset_first(bool awakened, string tip)
+    {
+        _game.EnterWorld();
+        var hero = ClientEntry.Global.GetHeroTeam(TeamType.Normal)[0];
+        var role = hero.roleTable;
+        var cap = ClientEntry.Global.FindRoleStarEffectTable(role.StarId, role.InitialStar)!.LevelCap;
+        var awakeningStar = Const.GetTableConst(Const.TableDefine.ConstType.UnlockAwakeStarLevel);
+        Assert.True(role.InitialStar < awakeningStar);
+        _game.Server.Game.Run(
+            ClientEntry.Global.User!.Id,
+            player =>
+            {
+                var record = player.Hero(hero.serID);
+                (record.Star, record.Level, record.WakeLevel) = awakened
+                    ? (awakeningStar, cap, 1)
+                    : (role.InitialStar + 1, cap + 1, 0);
+                player.HeroChanged(record);
+                player.Grant(ItemIds.Diamond, 10_000);
+            }
+        );
+        _game.Until(() => hero.RoleData.Star > role.InitialStar, "the raised hero");
+        var star = hero.StarLevel;
+        new Explorer(_game).Rest(3);
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReset, hero.serID);
+        _game.Tap("UIHeroReset/Tabs/1");
+
+        _game.Tap("UIHeroReset/RebronBtn");
+        _game.Until($"UITips/\"{string.Format(tip, cap)}\"");
+        _game.Wait(1);
+
+        Assert.Equal(star, hero.StarLevel);
+        _game.Expect("UIHeroReset");
+    }
+
     [Fact]
     public void A_star_reset_without_its_fee_says_what_is_short_and_sends_nothing()
     {

@@ -46,6 +46,11 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
             Utils.UI.OpenUITips(NothingBack);
             return;
         }
+        if (ResetType == HeroResetKind.Star && StarResetObstacle() is { } obstacle)
+        {
+            Utils.UI.OpenUITips(obstacle, language: false);
+            return;
+        }
         if (!ClientEntry.Global.CanPayOrTip(Fee() ?? []))
             return;
 
@@ -68,14 +73,30 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
             }
         );
         var returned = Returned().Summed();
+        // The words of an empty shelf stand where the explanation does.
         EmptyDesc.SetActive(returned.Count == 0);
+        Explain.SetActive(returned.Count > 0);
         RebronBtn.SetGray(returned.Count == 0);
         Root.ShowRewards(Item, returned);
 
+        // Drawing the fee shows it, so it is hidden afterwards when nothing would be paid for.
         var (item, count) = Fee()?.LastOrDefault() ?? default;
-        Cost.SetActive(count > 0 && returned.Count > 0);
         if (count > 0)
             Cost.Refresh(count, item);
+        Cost.SetActive(count > 0 && returned.Count > 0);
+    }
+
+    /// <summary>What the hero holds that its first stars would not allow, and has to be reset before them.</summary>
+    private string? StarResetObstacle()
+    {
+        var role = Hero.roleTable;
+        var cap = ClientEntry.Global.FindRoleStarEffectTable(role.StarId, role.InitialStar)?.LevelCap ?? 0;
+        if (Hero.Level > cap)
+            return Utils.Text.GetLanguageText("Hero_ResetLevelsFirst", cap);
+        var awakeningStar = Const.GetTableConst(Const.TableDefine.ConstType.UnlockAwakeStarLevel);
+        return Hero.RoleData.WakeLevel > 0 && role.InitialStar < awakeningStar
+            ? Utils.Text.GetLanguageText("Hero_ResetAwakeningFirst")
+            : null;
     }
 
     private IEnumerable<KeyValuePair<int, int>> Returned() =>
