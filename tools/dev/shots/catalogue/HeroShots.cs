@@ -14,7 +14,7 @@ public sealed class HeroShots : IShotCatalogue
             new("HeroInfo", AtRowan(), "UIHeroInfo/Tabs/1", "UIHeroInfo/Tabs/4", "UIHeroInfo/Tabs/2", "StarPage/Copy"),
             new("HeroOutfits", AtRowan("UIHeroInfo/Tabs/4"), "Looks/1", "OutfitPage/Right"),
             new("HeroStory", AtRowan("UIHeroInfo/Story")),
-            new("HeroReset", AtRowan("UIHeroInfo/Reset")),
+            new("HeroReset", AtRowan("UIHeroInfo/Reset"), "UIHeroReset/Tabs/1"),
             new("HeroAttributes", AtRowan("Details")),
             new("HeroProficiency", AtRowan("UIHeroInfo/Proficiency")),
             new("SkillInfo", AtRowan("LevelPage/Skill1")),
