@@ -68,6 +68,18 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(["Last"], _clicks);
     }
 
+    /// <summary>The game's buttons ignore a click that follows another within a moment, as a double tap.</summary>
+    [Fact]
+    public void A_second_tap_on_a_button_is_never_lost_to_its_guard()
+    {
+        var button = AddButton<UILogicButton>("Claim", "Claim", _canvas, y: 0);
+
+        Run("tap Claim", "tap Claim", "tap 360,640");
+
+        Assert.Equal(["Claim", "Claim", "Claim"], _clicks);
+        Assert.True(button.GuardLeft > 0);
+    }
+
     [Fact]
     public void Game_time_stands_still_while_an_answer_is_on_its_way()
     {
@@ -125,12 +137,16 @@ public sealed class DriverTests : IDisposable
 
     private void Run(params string[] lines) => new Script("story", lines).Run(_driver, TextWriter.Null);
 
-    private Button AddButton(string name, string caption, Transform parent, float y)
+    private Button AddButton(string name, string caption, Transform parent, float y) =>
+        AddButton<Button>(name, caption, parent, y);
+
+    private T AddButton<T>(string name, string caption, Transform parent, float y)
+        where T : Button, new()
     {
         var face = Add<HitArea>(name, parent, new Vector2(300, 80));
         face.RectTransform.AnchoredPosition = new Vector2(0, y);
         Add<Text>("Label", face.Transform, new Vector2(300, 80)).Value = caption;
-        var button = face.GameObject.AddComponent<Button>();
+        var button = face.GameObject.AddComponent<T>();
         button.OnClick.AddListener(() => _clicks.Add(caption));
         return button;
     }

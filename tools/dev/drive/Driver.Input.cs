@@ -115,8 +115,15 @@ public sealed partial class Driver
         InputFeed.Scroll(MathF.Sign(list.Vertical ? offset.Y : -offset.X));
     }
 
+    /// <summary>
+    /// Presses and lets go. A button that has just been clicked ignores another click for a moment, as a player's
+    /// double tap is one: the finger waits that moment out, so that a second tap is never silently lost.
+    /// </summary>
     public void Hold(Vector2 screenPosition, float seconds)
     {
+        if (EventSystem.Raycast(screenPosition)?.GetComponentInParent<Client.UILogicButton>() is { } button)
+            while (button.GuardLeft > 0)
+                Step();
         Press(screenPosition);
         Wait(seconds);
         InputFeed.Release();

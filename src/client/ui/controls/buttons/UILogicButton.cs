@@ -83,6 +83,9 @@ public partial class UILogicButton : Button
         return true;
     }
 
+    /// <summary>Seconds until a click is accepted again; zero when one would be now.</summary>
+    public float GuardLeft => MathF.Max(0, ClickMaxTimeStamp - (Time.UnscaledNow - _OnClickTimeStamp));
+
     public void PlaySound() => UIClickPlaySound.Play(soundEventId);
 
     public override void OnPointerDown(PointerEvent pointer)
