@@ -38,7 +38,7 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
     public Text Product = null!;
     public Text Steps = null!;
 
-    /// <summary>The funds' picture, which a season pass does not show.</summary>
+    /// <summary>The fund's own picture, which a season pass does not show.</summary>
     public GameObject FundIcon = null!;
 
     private const string StepsText = "Fund_Steps";
@@ -60,6 +60,13 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
 
         price.SetTextEx(Utils.Game.GetGoodsPrice(Utils.Table.Load<DRShop>(first.T1ShopId, errorLog: false)));
         Product.SetText(first.Name);
+        if (first.Icon.Length > 0)
+            ClientEntry.TableReferenceResourceLoader.LoadIconSprite(
+                first,
+                nameof(first.Icon),
+                FundIcon.GetComponent<Image>(),
+                _HideInit: false
+            );
         Steps.SetText(StepsText, DisplayData.fundList.Count);
         foreach (var rung in DisplayData.fundList)
             Add(rung.T1Presents);

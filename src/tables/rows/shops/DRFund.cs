@@ -8,7 +8,10 @@ public sealed class DRFund : GameDataRowBase
     [TextKey]
     public string Name { get; init; } = "";
 
+    /// <summary>The fund's own picture, shown as it is bought.</summary>
+    [Picture]
     public string Icon { get; init; } = "";
+
     public string Desc { get; init; } = "";
 
     /// <summary>The page: 1 growth, 2 chapter, 3 recruitment, 4 chests.</summary>

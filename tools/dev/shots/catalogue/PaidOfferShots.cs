@@ -37,6 +37,25 @@ public sealed class PaidOfferShots : IShotCatalogue
             new("CallRewards", StarCall("UIStarCall/boxRoot")),
             new("HeroStars", StarCall("UIStarCall/cultivateRoot")),
             new("FundConfirm", game => game.Tap("UIWorldMain/Funds"), "UISuperFund/purchaseBtn"),
+            // Each fund shows its own picture as it is bought.
+            new(
+                "FundConfirmVeteran",
+                game =>
+                {
+                    game.Tap("UIWorldMain/Funds");
+                    game.Tap("UISuperFund/Tabs/2");
+                },
+                "UISuperFund/purchaseBtn"
+            ),
+            new(
+                "FundConfirmRecruit",
+                game =>
+                {
+                    game.Tap("UIWorldMain/Funds");
+                    game.Tap("UISuperFund/Kinds/2");
+                },
+                "UISuperFund/purchaseBtn"
+            ),
         ];
 
     /// <summary>With the free purses taken, the counting house asks for adverts, and its banner offers the card that skips them.</summary>
