@@ -61,7 +61,7 @@ public sealed class PressTests : IDisposable
         var button = Button();
         _driver.Tap(Screen.Center);
         _driver.Wait(0.2f);
-        _driver.Tap(Screen.Center);
+        _driver.HastyTap(Screen.Center);
         _driver.Wait(0.6f);
         Assert.Equal((1, 2), (_events.Count, _sounds));
 

@@ -18,6 +18,14 @@ public sealed partial class Driver
 
     public void Tap(Vector2 screenPosition) => Hold(screenPosition, 0);
 
+    /// <summary>Taps at once, as a player in a hurry does, even where a button is still ignoring another click.</summary>
+    public void HastyTap(Vector2 screenPosition)
+    {
+        Press(screenPosition);
+        InputFeed.Release();
+        Deliver();
+    }
+
     public void Hold(string target, float seconds) => Hold(Reach(target), seconds);
 
     /// <summary>Presses, moves for some seconds, rests there and lets go. Without a rest it is a fling.</summary>
