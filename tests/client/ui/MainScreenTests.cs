@@ -105,6 +105,41 @@ public sealed class MainScreenTests
         game.Until("UIGachaRecruit");
     }
 
+    /// <summary>
+    /// The peak arena is a row of the challenge hub and the treasure trial a page of the society's goals: each is
+    /// announced over the button of its screen, as a feature with a button of its own is.
+    /// </summary>
+    [Theory]
+    [InlineData(83, "Challenge", true)]
+    [InlineData(76, "Society", false)]
+    public void A_feature_inside_another_screen_is_announced_on_that_screens_button(
+        int feature,
+        string button,
+        bool shown
+    )
+    {
+        using var game = Enter(AccountKind.Veteran);
+        UnseeCommand.Unsee(game, feature);
+        game.Restart();
+        game.EnterWorld();
+
+        game.UntilText(
+            "UINewFuncUnlock/funcText",
+            Utils.Text.GetLanguageText(Utils.Table.Load<Tables.DRFunction>(feature)!.Name)
+        );
+        var target = Global.FuncTransformMap[(Const.TableDefine.Function)feature];
+        Assert.Equal(button, target.Name);
+        Assert.True(target.IsChildOf(UIWorldMain.worldUI!.Transform));
+        // A button in sight takes the flying icon; one folded away in its menu leaves the pop-up to be tapped shut.
+        if (!shown)
+        {
+            game.Until("UINewFuncUnlock/CloseTips");
+            game.Tap(new Vector2(20, 20));
+        }
+        game.UntilGone("UINewFuncUnlock", 5);
+        Assert.True(Global.FuncisComplete(feature));
+    }
+
     [Theory]
     [InlineData("CostBtn/Revive", 20)]
     [InlineData("Return/Back", 0)]

@@ -11,6 +11,8 @@ public sealed class MainScreenShots : IShotCatalogue
     private const int Diamond = 1005000;
     private const int Rowan = 2000001;
     private const int Gold = 1004000;
+    private const int PeakArena = 83;
+    private const int TreasureTrial = 76;
 
     public IEnumerable<Shot> Shots =>
         [
@@ -54,6 +56,10 @@ public sealed class MainScreenShots : IShotCatalogue
                         }
                     )
             ),
+            // Features inside another screen, announced over that screen's button: the peak arena before its icon
+            // flies to the challenges, the treasure trial with its hint, since the society's button is folded away.
+            new("PeakArenaOpening", game => Reannounce(game, PeakArena)) { Settle = 0.3f },
+            new("TreasureTrialOpening", game => Reannounce(game, TreasureTrial)) { Settle = 1.5f },
             new("Defeat", _ => Utils.UI.OpenUI(PrefabUI.UIWorldMapFail)),
             new("Dialogue", _ => OpenDialogue()) { Settle = 3 },
             new("BossChest", _ => OpenChest(), "UIMapTreasureChest/Levels"),
@@ -62,6 +68,14 @@ public sealed class MainScreenShots : IShotCatalogue
             new("CityBuilding", _ => SelectBuilding(built: true)),
             new("CityBuildingToBuild", _ => SelectBuilding(built: false)),
         ];
+
+    private static void Reannounce(Driver game, int feature)
+    {
+        UnseeCommand.Unsee(game, feature);
+        game.Restart();
+        game.EnterWorld();
+        game.Until("UINewFuncUnlock/funcText");
+    }
 
     private static DRWorldPoint Boss =>
         Utils.Table.Rows<DRWorldPoint>().First(point => point.EnemyBox > 0 && point.Enemy > 0);

@@ -21,14 +21,23 @@ public sealed partial class UIWorldMain
 
     private bool isOpenWindom;
 
-    /// <summary>Whether the content has the feature's screen. One that it lacks is neither offered nor announced.</summary>
+    /// <summary>
+    /// Whether the content has the feature's screen. One that it lacks is neither offered nor announced. A feature that
+    /// is reached through another's screen, such as a mode of the challenge hub, is marked on the button of that screen.
+    /// </summary>
     public static bool LeadsTo(DRFunction feature) =>
+        EntryOf(feature)?.GetComponent<ScreenEntry>()?.LeadsSomewhere
+        ?? (feature.UiPath != "" && Utils.UI.HasTemplate(Utils.UI.PathOf(feature.UiPath)));
+
+    private static GameObject? EntryOf(DRFunction feature) =>
         worldUI
             ?.GetComponentsInChildren<CheckFuncOpen>(includeInactive: true)
             .Find(entry => entry.funtionID == feature.Id)
-            ?.GetComponent<ScreenEntry>()
-            ?.LeadsSomewhere
-        ?? (feature.UiPath != "" && Utils.UI.HasTemplate(Utils.UI.PathOf(feature.UiPath)));
+            ?.GameObject
+        ?? worldUI
+            ?.GetComponentsInChildren<FuncUnLockTag>(includeInactive: true)
+            .Find(tag => tag.funcID == feature.Id)
+            ?.GameObject;
 
     /// <summary>Opens the page that the player left for a battle, or chose after a defeat.</summary>
     public void UpdatePage()
