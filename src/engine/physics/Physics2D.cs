@@ -36,6 +36,19 @@ public static partial class Physics2D
     public static double SteppedMilliseconds { get; private set; }
     public static double SolverMilliseconds { get; private set; }
 
+    /// <summary>For the bench: the solver's pairs of shapes whose bounds meet, and how many of those touch.</summary>
+    public static (int Pairs, int Touching) SolverContacts()
+    {
+        var (pairs, touching) = (0, 0);
+        for (var contact = World.ContactList.Next; contact != World.ContactList; contact = contact.Next)
+        {
+            pairs++;
+            if (contact.IsTouching)
+                touching++;
+        }
+        return (pairs, touching);
+    }
+
     /// <summary>Scenery was enabled that the grid does not know of yet.</summary>
     internal static bool HasNewScenery { get; private set; }
     internal static ColliderGrid Grid { get; } = new();

@@ -32,12 +32,18 @@ public sealed class CrowdBenchmark : IBenchmark
     {
         using var field = new PracticeField(new() { Window = new(540, 1170) });
         var view = field.Game.View;
+
+        // Each frame's draw list in processor time, while the first crowd's minute is measured: the rest of the frame
+        // less its physics is its logic. Made large enough beforehand, so that it allocates nothing in the frames.
+        List<double>? drawing = null;
         Muster(field);
         AddEnemies(field);
         WarmUp(BuildFrame);
 
         var (crowd, whole, submission) = (new Samples(), new Samples(), new Samples());
         var physics = new PhysicsTime();
+        var drawn = new List<double>(Frames);
+        drawing = drawn;
         Physics2D.StepClock = ThreadClock.Milliseconds;
         var census = new Census();
         var fullCollections = GC.CollectionCount(2);
@@ -56,6 +62,7 @@ public sealed class CrowdBenchmark : IBenchmark
             if (frame % Time.FramesPerSecond == 0)
                 census.Count(field.Battle);
         }
+        drawing = null;
         fullCollections = GC.CollectionCount(2) - fullCollections;
         var slow = crowd.Percentile(99);
         var tail = Enumerable.Range(0, Frames).Where(frame => crowd.Milliseconds[frame] >= slow).ToList();
@@ -79,6 +86,7 @@ public sealed class CrowdBenchmark : IBenchmark
         // three of them, and a crowd just shown closes up for about five, its frames costing more as it does.
         var (single, doubled) = (new Samples(), new Samples());
         var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
+        var (contactsSingle, contactsDoubled) = (new List<double>(), new List<double>());
         for (var turn = 0; turn < 2 * Turns; turn++)
         {
             var shown = turn % 2 == 0;
@@ -90,6 +98,7 @@ public sealed class CrowdBenchmark : IBenchmark
                     enemy.ActorHide();
             }
             var (samples, time) = shown ? (doubled, physicsDoubled) : (single, physicsSingle);
+            var contacts = shown ? contactsDoubled : contactsSingle;
             for (var frame = 0; frame < TurnFrames; frame++)
             {
                 if (frame < SettlingFrames)
@@ -100,6 +109,8 @@ public sealed class CrowdBenchmark : IBenchmark
                 time.Begin();
                 samples.Measure(BuildFrame);
                 time.End();
+                if (frame % Time.FramesPerSecond == 0)
+                    contacts.Add(Physics2D.SolverContacts().Touching);
             }
         }
         Physics2D.StepClock = null;
@@ -118,6 +129,15 @@ public sealed class CrowdBenchmark : IBenchmark
             new("Crowd fight: 99th percentile", crowd.CpuPercentile(99), "ms: processor time", 8),
             new("Crowd fight: physics, processor time of a frame, median", physics.Median, "ms"),
             new("Crowd fight: the solver library's part of it", physics.SolverMedian, "ms"),
+            new("Crowd fight: the draw list, processor time of a frame, median", Samples.PercentileOf(drawn, 50), "ms"),
+            new(
+                "Crowd fight: the logic, the rest of a frame, median",
+                Samples.PercentileOf(
+                    Enumerable.Range(0, Frames).Select(f => crowd.CpuMilliseconds[f] - physics.Steps[f] - drawn[f]),
+                    50
+                ),
+                "ms"
+            ),
             new("Crowd fight: a frame's 99th percentile over its median", crowd.Percentile(99) / crowd.Median, "times"),
             new(
                 "Crowd fight: the same for a fixed piece of work between frames",
@@ -175,12 +195,19 @@ public sealed class CrowdBenchmark : IBenchmark
                 physicsDoubled.SolverMedian / physicsSingle.SolverMedian,
                 "times: processor time"
             ),
+            new(
+                "Crowd fight: twice the enemies, the solver's touching pairs",
+                Samples.PercentileOf(contactsDoubled, 50) / Samples.PercentileOf(contactsSingle, 50),
+                $"times: {Samples.PercentileOf(contactsSingle, 50):0} with the first crowd, median"
+            ),
         ];
 
         void BuildFrame()
         {
             GameLoop.Step();
+            var began = ThreadClock.Milliseconds();
             Stage.Draw(view.List);
+            drawing?.Add(ThreadClock.Milliseconds() - began);
         }
 
         void WholeFrame()
@@ -313,6 +340,9 @@ public sealed class CrowdBenchmark : IBenchmark
         private readonly List<double> _steps = [];
         private readonly List<double> _solver = [];
         private (double Steps, double Solver) _began;
+
+        /// <summary>Each frame's, in the order measured.</summary>
+        public IReadOnlyList<double> Steps => _steps;
 
         public double Median => Samples.PercentileOf(_steps, 50);
         public double SolverMedian => Samples.PercentileOf(_solver, 50);
