@@ -58,7 +58,7 @@ public sealed class TrailRenderer : EffectRenderer
 
     private protected override void Draw(DrawList list, Color tint)
     {
-        if (_points.Count < 2)
+        if (_points.Count < 2 || !list.IsVisible(WorldBounds(), Matrix3x2.Identity))
             return;
 
         using var quads = PooledList<Vertex>.Rent();
@@ -78,6 +78,15 @@ public sealed class TrailRenderer : EffectRenderer
             tint,
             Paint
         );
+    }
+
+    /// <summary>What the ribbon covers: its points are in the world, so its object's bounds would not tell.</summary>
+    private Rect WorldBounds()
+    {
+        var (min, max) = (_points[0].Position, _points[0].Position);
+        foreach (var (position, _) in CollectionsMarshal.AsSpan(_points))
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+        return Rect.FromMinMax(min, max).Grown(MathF.Max(StartWidth, EndWidth) * MathF.Abs(WidthMultiplier) / 2f);
     }
 
     private (Vertex Right, Vertex Left) EdgeAt(int index)

@@ -175,6 +175,32 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_trail_shows_where_it_ran_and_adds_nothing_when_it_ran_off_the_screen()
+    {
+        var trail = new GameObject().AddComponent<TrailRenderer>();
+        (trail.StartWidth, trail.EndWidth, trail.EndColor, trail.Lifetime) = (0.4f, 0.4f, Color.White, 10f);
+        RunTo(-1f, 0f, 1f);
+        AssertPixels((-80, 0, "FFFFFF"), (80, 0, "FFFFFF"), (0, 40, "000000"));
+
+        // Only its head lies on the screen; then none of it.
+        RunTo(2f, 3f, 4f, 30f, 60f);
+        AssertPixels((-80, 0, "FFFFFF"));
+        trail.Clear();
+        RunTo(60f, 61f, 62f);
+        _view.Draw();
+        Assert.Equal(0, _view.List.VertexCount);
+
+        void RunTo(params float[] xs)
+        {
+            foreach (var x in xs)
+            {
+                trail.Transform.Position = new Vector3(x, 0f);
+                GameLoop.Step();
+            }
+        }
+    }
+
+    [Fact]
     public void Still_scenery_is_looked_up_near_the_view_and_drawn_as_if_every_renderer_were_visited()
     {
         var sprite = Svg(RedAboveBlue);
