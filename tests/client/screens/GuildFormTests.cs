@@ -3,8 +3,8 @@ using Lanternmarch.Dev;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>
-/// A guild's notice that the server would refuse is refused on the form, with the reason; a flag is chosen only when a
-/// guild is founded.
+/// A guild's notice, or an application, that the server would refuse is refused on the form with the reason; a flag is
+/// chosen only when a guild is founded.
 /// </summary>
 public sealed class GuildFormTests : IDisposable
 {
@@ -58,5 +58,21 @@ public sealed class GuildFormTests : IDisposable
         _game.ExpectNo("UIGuild/FlagPicker/Confirm");
         var preview = _game.Find("UIGuild/FlagPicker").GetComponent<ChangeGuildIcon>()!.guildFlag;
         Assert.Equal(founded, preview.BannerTable!.Id + preview.IconTable!.Id * 1000);
+    }
+
+    [Fact]
+    public void An_application_to_a_guild_that_needs_a_higher_level_is_not_sent()
+    {
+        _game.EnterWorld();
+        GuildShots.Search(_game, "UISearchGuild/Search");
+        _game.Type("thorn");
+        _game.Tap("UISearchGuild/Find");
+        _game.UntilText("UISearchGuild/GuildItem/nameLabel", "Thornhold");
+
+        _game.Tap("UISearchGuild/GuildItem/applyBtn");
+
+        _game.UntilText("UITips", "The level is too low.");
+        _game.Wait(1);
+        _game.Expect("UISearchGuild/GuildItem/applyBtn");
     }
 }

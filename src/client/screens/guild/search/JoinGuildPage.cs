@@ -125,10 +125,21 @@ public sealed class GuildItem : OSABaseItem
         guildFlag.SetData(guild.Icon);
     }
 
+    /// <summary>A guild that needs a higher level, or has no room, is refused here with the reason it shows.</summary>
     public void OnClickJoin()
     {
         if (modelData?.data is not { } guild)
             return;
+        if (ClientEntry.Global._Wallet.Level < guild.LevelRequire)
+        {
+            Utils.UI.OpenUITips("Tips_LevelNotEnough");
+            return;
+        }
+        if (Utils.Table.Load<DRGuildLv>(guild.Level, errorLog: false) is { } row && guild.MemberNum >= row.MaxMember)
+        {
+            Utils.UI.OpenUITips("Tips_GuildFull");
+            return;
+        }
         ClientEntry
             .Global.RpcGuildApplyJoin(
                 guild.Id,
