@@ -1,4 +1,3 @@
-using System.Globalization;
 using proto.user;
 
 namespace Lanternmarch.Server;
@@ -27,13 +26,9 @@ internal static class Renaming
         });
     }
 
-    // Names are shown in rich text, so they may hold neither tags nor invisible characters.
     private static bool IsAcceptable(Player player, string name) =>
         name.Length is >= MinLength and <= MaxLength
-        && name == name.Trim()
-        && !name.Any(letter =>
-            letter is '<' or '>' || char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format
-        )
+        && PlayerTexts.IsCleanName(name)
         && !player
             .Tables.All<DRBannedList>()
             .Any(row => row.BadWords.Length > 0 && name.Contains(row.BadWords, StringComparison.OrdinalIgnoreCase));

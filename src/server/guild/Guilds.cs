@@ -212,7 +212,7 @@ internal static partial class Guilds
 
     /// <summary>Notices are shown as rich text: they may hold no tags and no invisible characters but line breaks.</summary>
     public static void RequireNotice(this Player player, string notice) =>
-        Refuse.Unless(IsWithin(player, notice, NoticeBytesConst) && GuildTexts.IsCleanNotice(notice), err.InvalidName);
+        Refuse.Unless(IsWithin(player, notice, NoticeBytesConst) && PlayerTexts.IsCleanNotice(notice), err.InvalidName);
 
     public static void RequireLevelRequire(int level) =>
         Refuse.Unless(level is >= 0 and <= HighestLevelRequire, err.BadInput);

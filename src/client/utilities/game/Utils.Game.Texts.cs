@@ -80,7 +80,7 @@ public static partial class Utils
                     ConstType.GuildNoticeMaxlength,
                     StringKey.Tips_NullGuildNotice,
                     StringKey.Tips_BadGuildNotice
-                ) ?? (GuildTexts.IsCleanNotice(notice!) ? null : StringKey.Tips_UncleanGuildNotice)
+                ) ?? (PlayerTexts.IsCleanNotice(notice!) ? null : StringKey.Tips_UncleanGuildNotice)
             );
 
         private static int WholePrice(double price) => (int)MathF.Ceiling((float)price);
