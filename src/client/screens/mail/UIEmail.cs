@@ -27,7 +27,14 @@ public sealed partial class UIEmail : UIDisplay<DataUIEmail>
             CloseSelf();
     }
 
-    public void OneKeyDeleteBtn() => Global.RpcOneKeyDelEmail(UpdateEmailList).Forget();
+    /// <summary>Only letters read or claimed are deleted: before there are any, the player is told what to do.</summary>
+    public void OneKeyDeleteBtn()
+    {
+        if (Global.EmailInfo.Exists(entry => (MailState)entry.State is MailState.Read or MailState.Claimed))
+            Global.RpcOneKeyDelEmail(UpdateEmailList).Forget();
+        else
+            Utils.UI.OpenUITips("Mail_NothingToDelete");
+    }
 
     public void OneKeyReceiveBtn() => Global.RpcOneKeyReceiveEmail(UpdateEmailList).Forget();
 
