@@ -32,6 +32,19 @@ public abstract class SkillFieldTests : IDisposable
 
     protected static SkillData Read(string path) => (SkillData)Resources.Read(typeof(SkillData), Content.PathOf(path));
 
+    /// <summary>Corvin's shot made plain: it flies straight, hits whatever it meets and adds no effect to its hits.</summary>
+    protected static SkillData PlainShot(out BallisticSkillData ballistic)
+    {
+        var data = Read("skills/Heroes/CorvinSkill.yaml");
+        ballistic = data.startGroup.ballisticData!;
+        (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
+            BallisticType.Normal,
+            BallisticHitType.Normal,
+            []
+        );
+        return data;
+    }
+
     /// <summary>The effects of the kind that are out of the pool and shown.</summary>
     protected static List<T> Live<T>()
         where T : Effect =>

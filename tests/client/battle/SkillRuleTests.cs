@@ -62,13 +62,7 @@ public sealed class SkillRuleTests : SkillFieldTests
         const float Speed = 2;
         const float Flight = 0.5f;
         var notice = Equip(Caster, Notice);
-        var data = Read("skills/Heroes/CorvinSkill.yaml");
-        var ballistic = data.startGroup.ballisticData!;
-        (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
-            BallisticType.Normal,
-            BallisticHitType.Normal,
-            []
-        );
+        var data = PlainShot(out var ballistic);
         (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([Speed], [Flight], [4]);
         notice.RefreshData(data);
         Caster.curAttackTarget = Still(Caster.WPosition + new Vector2(30, 0));
@@ -115,13 +109,7 @@ public sealed class SkillRuleTests : SkillFieldTests
     public void A_crowded_volley_deals_the_same_damage_and_shows_the_same_numbers_as_one_alone()
     {
         var notice = Equip(Caster, Notice);
-        var data = Read("skills/Heroes/CorvinSkill.yaml");
-        var ballistic = data.startGroup.ballisticData!;
-        (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
-            BallisticType.Normal,
-            BallisticHitType.Normal,
-            []
-        );
+        var data = PlainShot(out var ballistic);
         notice.RefreshData(data);
         var reach = ballistic.Speed.At(0) * ballistic.FlyTime.At(0);
 

@@ -125,13 +125,7 @@ public sealed class SkillStageTests : SkillFieldTests
     public void A_fan_spreads_about_its_aim_and_a_projectile_pierces_as_many_as_it_may_and_is_spent_on_the_next()
     {
         var notice = Equip(Caster, Notice);
-        var data = Read("skills/Heroes/CorvinSkill.yaml");
-        var ballistic = data.startGroup.ballisticData!;
-        (ballistic.ballisticType, ballistic.HitTargetType, ballistic.dmgAddBuff) = (
-            BallisticType.Normal,
-            BallisticHitType.Normal,
-            []
-        );
+        var data = PlainShot(out var ballistic);
         (ballistic.EmitteOnceAmount, ballistic.EmitteAngle, ballistic.PenetrationNumber) = ([3], [10], [2]);
         (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([6], [1.5f], [1.5f]);
         notice.RefreshData(data);
