@@ -8,68 +8,61 @@ using static Lanternmarch.Client.Const.TableDefine.Level;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The screens over a level, in a running game.</summary>
-public sealed class BattleScreenTests : IDisposable
+public sealed class BattleScreenTests : WorldTests
 {
     private const int GoldRun = 50001;
     private const int LongNight = 10001;
 
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public BattleScreenTests() => _game.EnterWorld();
-
-    public void Dispose() => _game.Dispose();
-
     private static Battle Battle => Battle.Instance;
-    private static GlobalComponent Global => ClientEntry.Global;
 
     [Fact]
     public void TheModesPanelKeepsTheClockAndStopsItWhilePaused()
     {
-        LevelCommand.Start(_game, GoldRun);
-        _game.Wait(3.5f);
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(3.5f);
         var panel = Assert.IsType<UIBattle_Resources>(UIBattle.UI!.curBattleType);
         Assert.Equal("00:03", panel.TimeLabel!.Value);
 
-        _game.Back();
-        _game.Until("UIBattle/Pause/Continue");
+        Game.Back();
+        Game.Until("UIBattle/Pause/Continue");
         Assert.True(ClientEntry.Base.IsGamePaused);
-        _game.Wait(3);
+        Game.Wait(3);
         Assert.Equal("00:03", panel.TimeLabel.Value);
-        _game.Tap("UIBattle/Pause/Continue");
-        _game.Wait(2.2f);
+        Game.Tap("UIBattle/Pause/Continue");
+        Game.Wait(2.2f);
         Assert.Equal("00:05", panel.TimeLabel.Value);
     }
 
     [Fact]
     public void AFightIsSettledOnceAndTheBackKeyLeavesItsResult()
     {
-        LevelCommand.Start(_game, GoldRun);
-        _game.Wait(1);
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(1);
         var record = Global.GetLevelTypeData(LevelType.ResSilverCoin)!.Clone();
         Battle.PassFail(LevelType.Normal);
         Battle.PassLevel(LevelType.Normal);
-        _game.Until("UIChallengeFail/okBtn");
-        _game.Wait(1);
+        Game.Until("UIChallengeFail/okBtn");
+        Game.Wait(1);
         Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory));
         Assert.Equal(record.MaxCompleteLevel, Global.GetLevelTypeData(LevelType.ResSilverCoin)!.MaxCompleteLevel);
 
-        _game.Back();
-        _game.Until(() => ClientEntry.Procedure.CurrentProcedure is not ProcedureBattle, "the way out of the fight");
-        _game.Until("UIWorldMain");
+        Game.Back();
+        Game.Until(() => ClientEntry.Procedure.CurrentProcedure is not ProcedureBattle, "the way out of the fight");
+        Game.Until("UIWorldMain");
     }
 
     [Fact]
     public void AFailedSettlementOpensTheErrorBoxInsteadOfTheResult()
     {
-        LevelCommand.Start(_game, GoldRun);
-        _game.Wait(1);
-        _game.AllowErrors("");
-        _game.Server.Game.Run(Global.User!.Id, player => player.State<LevelSeedData>().Seed = "another fight");
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(1);
+        Game.AllowErrors("");
+        Game.Server.Game.Run(Global.User!.Id, player => player.State<LevelSeedData>().Seed = "another fight");
 
         Battle.PassLevel(LevelType.Normal);
-        _game.UntilText("UIMessageBox", Utils.Text.GetLanguageText("BattleError_desc"));
+        Game.UntilText("UIMessageBox", Utils.Text.GetLanguageText("BattleError_desc"));
 
-        _game.Wait(1);
+        Game.Wait(1);
         Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory));
         Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeFail));
         Assert.False(StandaloneGame.Instance.waitLock.isLock);
@@ -78,16 +71,16 @@ public sealed class BattleScreenTests : IDisposable
     [Fact]
     public void ARevivalIsPaidOnceHoweverOftenItIsPressed()
     {
-        LevelCommand.Start(_game, GoldRun);
-        _game.Wait(1);
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(1);
         foreach (var hero in Battle.HeroTeams.ToList())
             hero.Hurt(int.MaxValue);
-        _game.Until("UIReborn/CostBtn/Revive");
+        Game.Until("UIReborn/CostBtn/Revive");
         Assert.True(Battle.GameOver);
 
         // Neither the back key nor the background closes it.
-        _game.Back();
-        _game.Wait(0.5f);
+        Game.Back();
+        Game.Wait(0.5f);
         var screen = Utils.UI.FindUI<UIReborn>()!;
         screen.OnClickBackGround();
         Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn));
@@ -96,8 +89,8 @@ public sealed class BattleScreenTests : IDisposable
         var price = Battle.GetResurrectionDiamondNeed();
         screen.OnClickDiamond();
         screen.OnClickDiamond();
-        _game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn), "the revival");
-        _game.Wait(0.5f);
+        Game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn), "the revival");
+        Game.Wait(0.5f);
         Assert.Equal(diamonds - price, Global.Diamond);
         Assert.Equal(1, Global.GetLevelTypeData(LevelType.ResSilverCoin)!.ReviveTimes);
         Assert.False(Battle.GameOver);
@@ -107,34 +100,34 @@ public sealed class BattleScreenTests : IDisposable
     [Fact]
     public void GivingUpEndsOnTheDefeatScreenAndItsAdviceNamesThePage()
     {
-        LevelCommand.Start(_game, GoldRun);
-        _game.Wait(1);
-        _game.Tap("UIBattle/PauseButton");
-        _game.Tap("UIBattle/Pause/Giveup");
-        _game.Until("UIChallengeFail/okBtn");
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(1);
+        Game.Tap("UIBattle/PauseButton");
+        Game.Tap("UIBattle/Pause/Giveup");
+        Game.Until("UIChallengeFail/okBtn");
         Assert.True(Global.ChallengeGiveUp);
-        _game.Tap("UIChallengeFail/Ways/Heroes");
-        _game.Until("UIHeroList");
+        Game.Tap("UIChallengeFail/Ways/Heroes");
+        Game.Until("UIHeroList");
     }
 
     [Fact]
     public void TheTurntableGrantsOnceAndLetsTheFightGoOnHoweverItCloses()
     {
-        LevelCommand.Start(_game, LongNight);
-        _game.Wait(1);
+        LevelCommand.Start(Game, LongNight);
+        Game.Wait(1);
         Battle.PickTurnTableBox(Const.TableDefine.MarqueeType.Skill, BattleDropType.Boss);
-        _game.Until("UIMarquee/Spin");
+        Game.Until("UIMarquee/Spin");
         Assert.Equal(FightUIState.TurnTable, Utils.UI.fightUIState);
         Assert.True(ClientEntry.Base.IsGamePaused);
 
         // The back key does nothing before the spin, then stops the light, then takes the rewards.
-        _game.Back();
-        _game.Wait(0.5f);
+        Game.Back();
+        Game.Wait(0.5f);
         var turntable = Utils.UI.FindUI<UIMarquee>()!;
-        _game.Tap("UIMarquee/Spin");
-        _game.Wait(0.3f);
-        _game.Back();
-        _game.Until("UIMarquee/Take");
+        Game.Tap("UIMarquee/Spin");
+        Game.Wait(0.3f);
+        Game.Back();
+        Game.Until("UIMarquee/Take");
         Assert.True(turntable.Granted);
 
         // The won banner lies over the whole of the title, which would otherwise show through the veil.
@@ -144,8 +137,8 @@ public sealed class BattleScreenTests : IDisposable
         var levels = Battle.RogueSkillDatas.Values.Sum(level => level + 1);
         Assert.Equal(turntable.finalStayIndexList.Count, levels);
         turntable.InterruptAnim();
-        _game.Back();
-        _game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIMarquee), "the turntable to close");
+        Game.Back();
+        Game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIMarquee), "the turntable to close");
 
         Assert.Equal(levels, Battle.RogueSkillDatas.Values.Sum(level => level + 1));
         Assert.Equal(FightUIState.Normal, Utils.UI.fightUIState);
@@ -164,27 +157,27 @@ public sealed class BattleScreenTests : IDisposable
                 Difficulty = 1,
             }
         );
-        _game.Until(() => UIBattle.UI?.curBattleType is UIBattle_PVP && !StandaloneGame.Instance.isLoading, "the duel");
+        Game.Until(() => UIBattle.UI?.curBattleType is UIBattle_PVP && !StandaloneGame.Instance.isLoading, "the duel");
         UIBattle.UI!.curBattleType!.Enabled = false;
-        _game.Tap("UIBattle/PauseButton");
-        _game.Tap("UIBattle/Pause/Giveup");
+        Game.Tap("UIBattle/PauseButton");
+        Game.Tap("UIBattle/Pause/Giveup");
 
         // A practice duel reports nothing, so only the arena's way can show the defeat.
-        _game.Until("UIChallengeFail/okBtn");
+        Game.Until("UIChallengeFail/okBtn");
         Assert.False(Battle.IsVictory);
     }
 
     [Fact]
     public void ALevelUpStopsTheNightUntilABoonOrACompanionIsTaken()
     {
-        LevelCommand.Start(_game, LongNight);
-        _game.Wait(1);
+        LevelCommand.Start(Game, LongNight);
+        Game.Wait(1);
         var panel = Assert.IsType<UIBattle_Rogue>(UIBattle.UI!.curBattleType);
         panel.OnSelectEvent(RogueSelectType.Skill);
         panel.OnSelectEvent(RogueSelectType.Hero);
 
         // One choice at a time, and the fight stands still meanwhile.
-        _game.Until("UIBattle/LvUpPage/Skill1");
+        Game.Until("UIBattle/LvUpPage/Skill1");
         Assert.True(ClientEntry.Base.IsGamePaused);
         Assert.Equal(FightUIState.SelectWeapon, Utils.UI.fightUIState);
         var offered = Utils.Table.Rows<Tables.DRRoguelikeSkill>().Count;
@@ -193,17 +186,17 @@ public sealed class BattleScreenTests : IDisposable
         var boon = cards[0];
 
         // The back key neither dismisses the choice nor lays the pause page over it.
-        _game.Back();
-        _game.Back();
-        _game.Wait(0.5f);
-        Assert.False(_game.Sees("UIBattle/Pause/Continue"));
-        _game.Tap("UIBattle/LvUpPage/Skill1");
+        Game.Back();
+        Game.Back();
+        Game.Wait(0.5f);
+        Assert.False(Game.Sees("UIBattle/Pause/Continue"));
+        Game.Tap("UIBattle/LvUpPage/Skill1");
         Assert.Equal(0, Battle.RogueSkillLevel(boon.Id));
 
-        _game.Until("UIBattle/LvUpPage/Hero1");
+        Game.Until("UIBattle/LvUpPage/Hero1");
         var heroes = Battle.HeroTeams.Count;
-        _game.Tap("UIBattle/LvUpPage/Hero1");
-        _game.Until(() => Battle.HeroTeams.Count == heroes + 1, "the companion");
+        Game.Tap("UIBattle/LvUpPage/Hero1");
+        Game.Until(() => Battle.HeroTeams.Count == heroes + 1, "the companion");
         Assert.False(ClientEntry.Base.IsGamePaused);
         Assert.Equal(FightUIState.Normal, Utils.UI.fightUIState);
     }
@@ -211,15 +204,15 @@ public sealed class BattleScreenTests : IDisposable
     [Fact]
     public void WhenTheEmberHasCooledTheFightIsLost()
     {
-        LevelCommand.Start(_game, GoldRun);
-        _game.Wait(1);
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(1);
         foreach (var hero in Battle.HeroTeams.ToList())
             hero.Hurt(int.MaxValue);
-        _game.Until("UIReborn/Giveup");
+        Game.Until("UIReborn/Giveup");
         var seconds = Const.GetTableConst(Const.TableDefine.ConstType.RebornTime);
-        _game.Wait(seconds - 2);
+        Game.Wait(seconds - 2);
         Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn));
-        _game.Until("UIChallengeFail/okBtn", 6);
+        Game.Until("UIChallengeFail/okBtn", 6);
         Assert.False(Battle.IsVictory);
     }
 }

@@ -5,7 +5,7 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class LevelTests : IDisposable
+public sealed class LevelTests : WorldTests
 {
     private const int GoldRun = 50001;
     private const int Gloomlet = 1001;
@@ -13,19 +13,13 @@ public sealed class LevelTests : IDisposable
 
     private static readonly Dictionary<int, float> Sturdy = new() { [1010] = 100, [2010] = 100_000 };
 
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public LevelTests() => _game.EnterWorld();
-
-    public void Dispose() => _game.Dispose();
-
     [Theory]
     [InlineData(GoldRun)]
     [InlineData(30001)]
     [InlineData(20001)]
     public void TheTeamClearsEveryWave(int level)
     {
-        LevelCommand.Start(_game, level);
+        LevelCommand.Start(Game, level);
         var battle = Battle.Instance;
         for (
             var second = 0;
@@ -37,8 +31,8 @@ public sealed class LevelTests : IDisposable
                 battle.Enemys is [var straggler, ..]
                 && straggler.LPosition - battle.CenterPosition is { Magnitude: > 3 } way
             )
-                _game.Keys(0.4f, way.X < 0 ? Key.A : Key.D, way.Y < 0 ? Key.S : Key.W);
-            _game.Wait(1);
+                Game.Keys(0.4f, way.X < 0 ? Key.A : Key.D, way.Y < 0 ? Key.S : Key.W);
+            Game.Wait(1);
         }
 
         var waves = battle.waveEnemySpawn!;
@@ -55,7 +49,7 @@ public sealed class LevelTests : IDisposable
         // The drops of the level's kind are counted on its panel as they are picked up.
         if (battle.LevelTypeTable!.DropShow is [var shown, ..])
         {
-            _game.Wait(2);
+            Game.Wait(2);
             var picked = battle.getItems.GetValueOrDefault(shown);
             Assert.True(picked > 0, $"no {shown} picked");
             Assert.Equal($"{picked}", UIBattle.UI!.curBattleType!.getItemValueLabel!.Value);
@@ -65,12 +59,12 @@ public sealed class LevelTests : IDisposable
     [Fact]
     public void EveryHerosSkillsHurtOrHealAndItsPassiveActs()
     {
-        LevelCommand.Start(_game, GoldRun);
+        LevelCommand.Start(Game, GoldRun);
         var battle = Battle.Instance;
         battle.waveEnemySpawn!.Stop = true;
 
         // The run's own clock would end it long before every hero has had a turn.
-        _game.Until(() => UIBattle.UI?.curBattleType != null, "the battle's panel");
+        Game.Until(() => UIBattle.UI?.curBattleType != null, "the battle's panel");
         UIBattle.UI!.curBattleType!.Enabled = false;
         var idle = new List<string>();
         foreach (var role in Utils.Table.Rows<DRRole>())
@@ -82,7 +76,7 @@ public sealed class LevelTests : IDisposable
                 if (hero.Hp > hero.MaxHp / 2)
                     hero.Hurt((int)(hero.Hp - hero.MaxHp / 2));
                 var before = hero.Hp;
-                _game.Wait(0.1f);
+                Game.Wait(0.1f);
                 healed |= hero.Hp > before;
             }
 
@@ -90,13 +84,13 @@ public sealed class LevelTests : IDisposable
             // map's calls as the team leaves one fight, rests a little and meets the next; and one does something on
             // getting up again.
             Send(battle, Gloomlet, health: 1e-6f);
-            _game.Wait(3);
+            Game.Wait(3);
             hero.GetOutFightEvent();
-            _game.Wait(2.5f);
+            Game.Wait(2.5f);
             hero.EnterFightEvent();
-            _game.Wait(0.5f);
+            Game.Wait(0.5f);
             hero.Resurrection(false);
-            _game.Wait(0.2f);
+            Game.Wait(0.2f);
 
             var skills = hero.SkillCtrl!.GetVaildSkills()
                 .FindAll(skill => skill.TableID > 0 && skill.TableID / 100 == role.DefaultWeapon / 100);
@@ -136,7 +130,7 @@ public sealed class LevelTests : IDisposable
                 Difficulty = 1,
             }
         );
-        _game.Until(
+        Game.Until(
             () => UIBattle.UI?.curBattleType != null && Battle.Instance is { HeroTeams.Count: > 0 },
             "the field"
         );
@@ -146,13 +140,13 @@ public sealed class LevelTests : IDisposable
         Assert.Equal(2, traps.Count);
 
         battle.VirtualTranslate(traps[0].Transform.Position2D - battle.CenterPosition);
-        _game.Wait(2);
+        Game.Wait(2);
         var heroes = battle.HeroTeams.ToList();
         var health = heroes.Select(hero => hero.Hp).ToArray();
         var hits = new List<(float Time, int Hero, ulong Loss)>();
         for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
         {
-            _game.Step();
+            Game.Step();
             foreach (var (index, hero) in heroes.Index())
             {
                 if (hero.Hp < health[index])
@@ -177,9 +171,9 @@ public sealed class LevelTests : IDisposable
     public void ExperiencePastTheLastRowShowsAFullBar()
     {
         const int LongNight = 10001;
-        LevelCommand.Start(_game, LongNight);
+        LevelCommand.Start(Game, LongNight);
         var battle = Battle.Instance;
-        _game.Until(() => UIBattle.UI?.curBattleType is UIBattle_Rogue, "the night's panel");
+        Game.Until(() => UIBattle.UI?.curBattleType is UIBattle_Rogue, "the night's panel");
         var panel = (UIBattle_Rogue)UIBattle.UI!.curBattleType!;
         var rows = Utils.Table.Rows<DRRoguelikeExp>().ToList();
 
@@ -201,7 +195,7 @@ public sealed class LevelTests : IDisposable
         battle.CreateHero(new HeroCardModel(role, StarsForEverySkill, 20, Sturdy), 0);
         for (var count = 0; count < 3; count++)
             Send(battle, Gloomlet, health: 10_000);
-        _game.Until(() => battle.HeroTeams.Count == 1, role.Model);
+        Game.Until(() => battle.HeroTeams.Count == 1, role.Model);
         return battle.HeroTeams[0];
     }
 

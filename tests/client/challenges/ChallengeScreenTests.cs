@@ -1,5 +1,3 @@
-using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.level;
@@ -8,18 +6,10 @@ using Parameter = Lanternmarch.Client.Utils.UIParameter;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class ChallengeScreenTests : IDisposable
+public sealed class ChallengeScreenTests : WorldTests
 {
     private const int FirstGoldRun = 50001;
     private const int LastGoldRun = 50012;
-
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public ChallengeScreenTests() => _game.EnterWorld();
-
-    private static GlobalComponent Global => ClientEntry.Global;
-
-    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0, 0, FirstGoldRun, false, 2)]
@@ -87,18 +77,18 @@ public sealed class ChallengeScreenTests : IDisposable
     public void TheSweepOfAllTriesKeepsPurchasesOnWithoutFreeTries()
     {
         Record(LevelType.ResSilverCoin, 50004, used: 2, bought: 0);
-        _game.Server.Game.Run(Global.User!.Id, player => player.LevelRecord(5).FreeTimes = 2);
+        Game.Server.Game.Run(Global.User!.Id, player => player.LevelRecord(5).FreeTimes = 2);
         OpenSweep();
-        var dialog = _game.Find("UIOneKeySweeping").GetComponent<UIOneKeySweeping>()!;
+        var dialog = Game.Find("UIOneKeySweeping").GetComponent<UIOneKeySweeping>()!;
         Assert.True(dialog.UseCost);
-        _game.Tap("UIOneKeySweeping/buyToggle");
-        _game.Until("UITips/@Tips_InstanceFreeTimesLack");
+        Game.Tap("UIOneKeySweeping/buyToggle");
+        Game.Until("UITips/@Tips_InstanceFreeTimesLack");
         Assert.True(dialog.UseCost && dialog.buyToggle.IsOn);
 
         var diamonds = Global.Diamond;
-        _game.Tap("UIOneKeySweeping/OK");
-        _game.UntilGone("UIOneKeySweeping");
-        _game.Until(() => Global.GetLevelTypeData(LevelType.ResSilverCoin)?.BuyTimes == 3, "three tries bought");
+        Game.Tap("UIOneKeySweeping/OK");
+        Game.UntilGone("UIOneKeySweeping");
+        Game.Until(() => Global.GetLevelTypeData(LevelType.ResSilverCoin)?.BuyTimes == 3, "three tries bought");
         Assert.Equal(diamonds - 50 - 100 - 150, Global.Diamond);
     }
 
@@ -107,9 +97,9 @@ public sealed class ChallengeScreenTests : IDisposable
     {
         Record(LevelType.ResSilverCoin, 50004, used: 0, bought: 3);
         OpenSweep();
-        var dialog = _game.Find("UIOneKeySweeping").GetComponent<UIOneKeySweeping>()!;
+        var dialog = Game.Find("UIOneKeySweeping").GetComponent<UIOneKeySweeping>()!;
         Assert.False(dialog.UseCost || dialog.buyToggle.IsOn);
-        _game.Expect("UIOneKeySweeping/content", Utils.Text.GetLanguageText("Tips_SweepAllFree", 2));
+        Game.Expect("UIOneKeySweeping/content", Utils.Text.GetLanguageText("Tips_SweepAllFree", 2));
     }
 
     [Fact]
@@ -119,7 +109,7 @@ public sealed class ChallengeScreenTests : IDisposable
         var cells = Ladder();
         Assert.True(cells[FirstGoldRun].FightBtn.ActiveSelf && !cells[FirstGoldRun].LockTag.ActiveSelf);
         Assert.True(cells[FirstGoldRun + 1].LockTag.ActiveSelf && !cells[FirstGoldRun + 1].FightBtn.ActiveSelf);
-        var page = _game.Find("UIChallengeResource").GetComponentInChildren<ResourceFightPage>()!;
+        var page = Game.Find("UIChallengeResource").GetComponentInChildren<ResourceFightPage>()!;
         Assert.False(page.SweepBtn.ActiveSelf || page.NoPowerSweepBtn.ActiveSelf);
     }
 
@@ -132,7 +122,7 @@ public sealed class ChallengeScreenTests : IDisposable
         Assert.True(last.SweepBtn.ActiveSelf && last.CostSweep.ActiveSelf && !last.FreeSweep.ActiveSelf);
         Assert.DoesNotContain(cells.Values, cell => cell.FightBtn.ActiveSelf);
         Assert.True(cells[LastGoldRun - 1].PassTag.ActiveSelf);
-        _game.Expect("UIChallengeResource/Count", "3/3");
+        Game.Expect("UIChallengeResource/Count", "3/3");
     }
 
     [Fact]
@@ -140,9 +130,9 @@ public sealed class ChallengeScreenTests : IDisposable
     {
         Global.UpdateLevelTeam(new proto.role.RoleTeam { Id = (int)TeamType.Rogue });
         UIChallengeItemType.OpenRogueUI();
-        _game.Tap("UIChallengeRogue/FightBtn");
-        _game.Until("UITips/@Tips_NoStartingHero");
-        _game.Step(10);
+        Game.Tap("UIChallengeRogue/FightBtn");
+        Game.Until("UITips/@Tips_NoStartingHero");
+        Game.Step(10);
         Assert.Null(Utils.UI.FindUI<UIBattle>());
     }
 
@@ -150,23 +140,23 @@ public sealed class ChallengeScreenTests : IDisposable
     public void A_priced_refresh_without_the_diamonds_says_so_and_sends_nothing()
     {
         UIChallengeItemType.OpenPVPUI();
-        _game.Until("UIPVPFightPage/Refresh");
+        Game.Until("UIPVPFightPage/Refresh");
         // The free refreshes first.
-        while (!_game.Sees("UIPVPFightPage/Refresh/Cost"))
+        while (!Game.Sees("UIPVPFightPage/Refresh/Cost"))
         {
             var used = Global.arenaInfo!.RefreshTimes;
-            _game.Tap("UIPVPFightPage/Refresh");
-            _game.Until(() => Global.arenaInfo!.RefreshTimes == used + 1, "a free refresh");
-            _game.Wait(1);
+            Game.Tap("UIPVPFightPage/Refresh");
+            Game.Until(() => Global.arenaInfo!.RefreshTimes == used + 1, "a free refresh");
+            Game.Wait(1);
         }
-        _game.Until("UIPVPFightPage/Refresh/Cost");
-        _game.SpendDownTo(Const.DiamondID);
+        Game.Until("UIPVPFightPage/Refresh/Cost");
+        Game.SpendDownTo(Const.DiamondID);
         var priced = Global.arenaInfo!.RefreshTimes;
 
-        _game.Tap("UIPVPFightPage/Refresh");
+        Game.Tap("UIPVPFightPage/Refresh");
 
-        _game.Until("UITips/@DiamondNotEnough_Title");
-        _game.Step(10);
+        Game.Until("UITips/@DiamondNotEnough_Title");
+        Game.Step(10);
         Assert.Equal(priced, Global.arenaInfo!.RefreshTimes);
     }
 
@@ -175,10 +165,9 @@ public sealed class ChallengeScreenTests : IDisposable
     {
         ResourceFightPage.startPage = ResourceFightPage.PageType.Silver;
         UIChallengeItemType.OpenChallengeResUI();
-        _game.Until("UIChallengeResource/List/ResourceLevelItem");
-        _game.Wait(0.5f);
-        return _game
-            .Find("UIChallengeResource/List")
+        Game.Until("UIChallengeResource/List/ResourceLevelItem");
+        Game.Wait(0.5f);
+        return Game.Find("UIChallengeResource/List")
             .GetComponentsInChildren<ResourceLevelItem>()
             .Where(cell => cell.GameObject.ActiveInHierarchy && cell.Data is not null)
             .ToDictionary(cell => cell.Data!.levelTable.Id);
@@ -194,7 +183,7 @@ public sealed class ChallengeScreenTests : IDisposable
                 TimesData = ChallengeLevelType.GetLevelTimes(LevelType.ResSilverCoin),
             }
         );
-        _game.Until("UIOneKeySweeping/OK");
+        Game.Until("UIOneKeySweeping/OK");
     }
 
     private static int PriceAfter(int bought)

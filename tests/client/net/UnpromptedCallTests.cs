@@ -5,18 +5,12 @@ using Lanternmarch.Engine;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The calls that the game makes by itself leave the player's input free while they are on their way.</summary>
-public sealed class UnpromptedCallTests : IDisposable
+public sealed class UnpromptedCallTests : WorldTests
 {
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public UnpromptedCallTests() => _game.EnterWorld();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void A_tap_lands_while_the_stamina_recovery_is_asked_for()
     {
-        _game.SpendStamina();
+        Game.SpendStamina();
 
         AssertTapsLandWhile(() => ClientEntry.Global.Stamina == 1);
     }
@@ -24,8 +18,8 @@ public sealed class UnpromptedCallTests : IDisposable
     [Fact]
     public void A_tap_lands_while_the_tavern_asks_for_its_next_set()
     {
-        var shown = _game.OpenTavern();
-        _game.BringNextSetDue();
+        var shown = Game.OpenTavern();
+        Game.BringNextSetDue();
 
         AssertTapsLandWhile(() => ClientEntry.Global.TavernData.LastRefreshTime == shown, "UIPubRecruit/Odds");
     }
@@ -36,12 +30,12 @@ public sealed class UnpromptedCallTests : IDisposable
     /// </summary>
     private void AssertTapsLandWhile(Func<bool> waiting, string target = "UIWorldMain/More")
     {
-        var control = _game.Find(target);
+        var control = Game.Find(target);
         var framesOnTheirWay = 0;
         for (var frame = 0; waiting(); frame++)
         {
             Assert.InRange(frame, 0, 10 * Time.FramesPerSecond);
-            _game.Step();
+            Game.Step();
             if (!BackgroundWork.IsPending)
                 continue;
             framesOnTheirWay++;

@@ -1,5 +1,3 @@
-using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
@@ -37,22 +35,14 @@ public sealed class ArtifactScreenTests
     }
 }
 
-public sealed class ArtifactBadgeTests : IDisposable
+public sealed class ArtifactBadgeTests : WorldTests
 {
     private const int Oil = 1000229;
-
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public ArtifactBadgeTests() => _game.EnterWorld();
-
-    private static GlobalComponent Global => ClientEntry.Global;
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_lantern_badge_wants_a_piece_even_when_less_than_one_is_missing()
     {
-        _game.Server.Game.Run(
+        Game.Server.Game.Run(
             Global.User!.Id,
             player =>
             {
@@ -63,11 +53,11 @@ public sealed class ArtifactBadgeTests : IDisposable
             }
         );
         Global.RpcArtifactInfo().Forget();
-        _game.Until(() => Global.ArtifactInfo.Exp == 25 && Global.GetItemCount(Oil) == 0, "the emptied lantern");
+        Game.Until(() => Global.ArtifactInfo.Exp == 25 && Global.GetItemCount(Oil) == 0, "the emptied lantern");
         Assert.False(MainRedDotFunction.Instance.BasicArtifactRedDot());
 
-        _game.Server.Game.Run(Global.User!.Id, player => player.Grant(Oil, 1));
-        _game.Until(() => Global.GetItemCount(Oil) == 1, "one piece of oil");
+        Game.Server.Game.Run(Global.User!.Id, player => player.Grant(Oil, 1));
+        Game.Until(() => Global.GetItemCount(Oil) == 1, "one piece of oil");
         Assert.True(MainRedDotFunction.Instance.BasicArtifactRedDot());
     }
 }

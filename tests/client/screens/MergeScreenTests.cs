@@ -1,25 +1,18 @@
 using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class MergeScreenTests : IDisposable
+public sealed class MergeScreenTests : WorldTests
 {
     private const string Screen = "UIHeroFragmentSynthesis";
-
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public MergeScreenTests() => _game.EnterWorld();
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Cancelling_the_rarity_chooser_keeps_the_shown_rarity_for_the_quick_merge()
     {
         // Nine plain copies make three green pieces, and those would make one blue piece above green.
-        var above = _game.Server.Game.Run(
+        var above = Game.Server.Game.Run(
             ClientEntry.Global.User!.Id,
             player =>
             {
@@ -35,26 +28,26 @@ public sealed class MergeScreenTests : IDisposable
             }
         );
 
-        _game.Tap("UIWorldMain/Bag");
-        _game.Tap("UIBag/Merge");
-        _game.Tap($"{Screen}/Rarity");
-        _game.Tap($"{Screen}/RarityRoot/Choices/UpTo2");
-        var shown = _game.TextOf($"{Screen}/AutoMergeRarityDesc");
-        _game.Tap($"{Screen}/Rarity");
-        _game.Tap($"{Screen}/RarityRoot/Cancel", covered: true);
-        _game.Expect($"{Screen}/AutoMergeRarityDesc", shown);
-        _game.Tap($"{Screen}/Quick");
-        _game.Until("UIEquipAutoMergeEffect");
+        Game.Tap("UIWorldMain/Bag");
+        Game.Tap("UIBag/Merge");
+        Game.Tap($"{Screen}/Rarity");
+        Game.Tap($"{Screen}/RarityRoot/Choices/UpTo2");
+        var shown = Game.TextOf($"{Screen}/AutoMergeRarityDesc");
+        Game.Tap($"{Screen}/Rarity");
+        Game.Tap($"{Screen}/RarityRoot/Cancel", covered: true);
+        Game.Expect($"{Screen}/AutoMergeRarityDesc", shown);
+        Game.Tap($"{Screen}/Quick");
+        Game.Until("UIEquipAutoMergeEffect");
 
         // A merge rewards nothing, so the next level's rewards are told by its own screen alone.
-        _game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(ItemIds.Experience, 1_000_000));
-        _game.Until("UIPlayerLevelUp");
-        _game.Wait(1);
-        _game.ExpectNo("UIAward");
+        Game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(ItemIds.Experience, 1_000_000));
+        Game.Until("UIPlayerLevelUp");
+        Game.Wait(1);
+        Game.ExpectNo("UIAward");
 
         Assert.Equal(
             above,
-            _game.Server.Game.Run(
+            Game.Server.Game.Run(
                 ClientEntry.Global.User!.Id,
                 player => player.Equipment().Count(piece => player.Tables.Get<DREquipment>(piece.Cid).QualityLV >= 3)
             )

@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests;
@@ -8,53 +7,47 @@ namespace Lanternmarch.Client.Tests;
 /// A screen's call opens the reward window for what that call grants, a purchase for what its delivery grants, and
 /// neither for any reward that comes after.
 /// </summary>
-public sealed class RewardWindowTests : IDisposable
+public sealed class RewardWindowTests : WorldTests
 {
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public RewardWindowTests() => _game.EnterWorld();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void A_fusion_that_gives_nothing_back_leaves_the_next_reward_without_a_window()
     {
-        _game.Tap("UIWorldMain/Heroes");
-        _game.Tap("Bag/Card7");
-        _game.Tap("UIHeroInfo/Tabs/1");
-        _game.Tap("GearPage/Fuse");
-        _game.UntilText("UIEquipFusion/StartLevel", "Fusion 0");
-        _game.Tap("UIEquipFusion/list/Cell6");
-        _game.Tap("UIEquipFusion/list/Cell0");
-        _game.Tap("UIEquipFusion/list/Cell3");
-        _game.Tap("UIEquipFusion/FuseButton");
-        _game.Until("UIEquipFusionEffect/TotalPower");
-        _game.Tap("UIEquipFusionEffect/Done");
-        _game.UntilText("UIEquipFusion/StartLevel", "Fusion 1");
+        Game.Tap("UIWorldMain/Heroes");
+        Game.Tap("Bag/Card7");
+        Game.Tap("UIHeroInfo/Tabs/1");
+        Game.Tap("GearPage/Fuse");
+        Game.UntilText("UIEquipFusion/StartLevel", "Fusion 0");
+        Game.Tap("UIEquipFusion/list/Cell6");
+        Game.Tap("UIEquipFusion/list/Cell0");
+        Game.Tap("UIEquipFusion/list/Cell3");
+        Game.Tap("UIEquipFusion/FuseButton");
+        Game.Until("UIEquipFusionEffect/TotalPower");
+        Game.Tap("UIEquipFusionEffect/Done");
+        Game.UntilText("UIEquipFusion/StartLevel", "Fusion 1");
 
         AssertNextRewardOpensNoWindow();
-        _game.Back();
-        _game.Back();
-        _game.Wait(2);
-        _game.ExpectNo("UIAward");
+        Game.Back();
+        Game.Back();
+        Game.Wait(2);
+        Game.ExpectNo("UIAward");
     }
 
     [Fact]
     public void A_paid_pack_opens_the_window_for_its_delivery_and_for_nothing_after()
     {
-        _game.Tap("UIWorldMain/GiftPacks");
-        _game.Tap("UIGiftList/Daily/Content/Cell[2]/Buy");
-        _game.Until("UIAward", 40);
-        _game.Tap("UIAward/CloseBg");
-        _game.UntilGone("UIAward");
+        Game.Tap("UIWorldMain/GiftPacks");
+        Game.Tap("UIGiftList/Daily/Content/Cell[2]/Buy");
+        Game.Until("UIAward", 40);
+        Game.Tap("UIAward/CloseBg");
+        Game.UntilGone("UIAward");
 
         AssertNextRewardOpensNoWindow();
     }
 
     private void AssertNextRewardOpensNoWindow()
     {
-        _game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(ItemIds.Gold, 100));
-        _game.Wait(1);
-        _game.ExpectNo("UIAward");
+        Game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(ItemIds.Gold, 100));
+        Game.Wait(1);
+        Game.ExpectNo("UIAward");
     }
 }

@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using RedDot;
@@ -7,18 +6,10 @@ using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class BadgeTests : IDisposable
+public sealed class BadgeTests : WorldTests
 {
     private const int GearBox = 1002003;
     private const int HeroFragment = 1012003;
-
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public BadgeTests() => _game.EnterWorld();
-
-    private static GlobalComponent Global => ClientEntry.Global;
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void No_rule_fails_or_logs_whatever_its_arguments()
@@ -46,7 +37,7 @@ public sealed class BadgeTests : IDisposable
                 Array.ForEach(arguments, args => RedDotManage.CheckCustomArgs(type, args));
         }
 
-        _game.Step();
+        Game.Step();
     }
 
     [Fact]
@@ -57,7 +48,7 @@ public sealed class BadgeTests : IDisposable
         Assert.True(dot.ActiveSelf && customDot.ActiveSelf);
 
         ClientEntry.Setting.SetBool(Const.ReddotShieldKey(ReddotShield.UseChest), true);
-        _game.Wait(1.1f);
+        Game.Wait(1.1f);
         Assert.Equal((false, true), (dot.ActiveSelf, customDot.ActiveSelf));
 
         RedDotManage.UpdateRedHot(RedDotType.UseRandomChest);
@@ -100,7 +91,7 @@ public sealed class BadgeTests : IDisposable
         if (from is null)
         {
             var raised = Global.HeroCards.First(card => card != below && !Full(card));
-            _game.Server.Game.Run(
+            Game.Server.Game.Run(
                 Global.User!.Id,
                 player =>
                 {
@@ -110,7 +101,7 @@ public sealed class BadgeTests : IDisposable
                     return true;
                 }
             );
-            _game.Until(() => raised.RoleData.Star == gate, "the raised hero");
+            Game.Until(() => raised.RoleData.Star == gate, "the raised hero");
             from = raised;
         }
         foreach (var card in new[] { below, from })
@@ -124,11 +115,11 @@ public sealed class BadgeTests : IDisposable
 
         // What the badge said is what the server then does with the call.
         var (belowLevel, fromLevel) = (below.RoleData.WakeLevel, from.RoleData.WakeLevel);
-        _game.AllowErrors("Err :rpc_role_action");
+        Game.AllowErrors("Err :rpc_role_action");
         Global.RpcAwake(below.serID).Forget();
         Global.RpcAwake(from.serID).Forget();
-        _game.Until(() => from.RoleData.WakeLevel == fromLevel + 1, "the awakening");
-        _game.Wait(0.5f);
+        Game.Until(() => from.RoleData.WakeLevel == fromLevel + 1, "the awakening");
+        Game.Wait(0.5f);
         Assert.Equal(belowLevel, below.RoleData.WakeLevel);
     }
 
@@ -136,8 +127,8 @@ public sealed class BadgeTests : IDisposable
     public void A_talent_is_marked_at_its_discounted_cost_which_the_server_then_takes()
     {
         const int TenthOffTalents = 402;
-        _game.Server.Game.Run(Global.User!.Id, player => player.GrantPrivilege(TenthOffTalents));
-        _game.Until(
+        Game.Server.Game.Run(Global.User!.Id, player => player.GrantPrivilege(TenthOffTalents));
+        Game.Until(
             () => Global.GetPrivilegeTotalValue(Const.TableDefine.PrivilegeType.NormalTalentConsumeReduce) > 0,
             "the privilege"
         );
@@ -153,7 +144,7 @@ public sealed class BadgeTests : IDisposable
         Assert.True(Marked());
 
         Global.RpcTalentUpgrade(talent.Id, false).Forget();
-        _game.Until(() => Global.EvolveData?.Commons == talent.Id, "the talent");
+        Game.Until(() => Global.EvolveData?.Commons == talent.Id, "the talent");
         Assert.Equal(0, Global.GetItemCount(item));
     }
 
@@ -177,12 +168,12 @@ public sealed class BadgeTests : IDisposable
             .Table.Rows<Tables.DREquipment>()
             .MaxBy(row => new EquipModel { EquipTable = row }.GetValue(out _))!;
         var added = "";
-        _game.Server.Game.Run(Global.User!.Id, player => (added = player.AddEquipment(strongest.Id).Id) != "");
-        _game.Until(() => Global.GetEquip(added) is not null, "the new piece");
+        Game.Server.Game.Run(Global.User!.Id, player => (added = player.AddEquipment(strongest.Id).Id) != "");
+        Game.Until(() => Global.GetEquip(added) is not null, "the new piece");
         Assert.Equal(added, Global.GetMaxPropteryValueOfPart(strongest.Part));
         AgreesForEverySlot();
 
-        _game.Server.Game.Run(
+        Game.Server.Game.Run(
             Global.User!.Id,
             player =>
             {
@@ -192,10 +183,10 @@ public sealed class BadgeTests : IDisposable
                 return true;
             }
         );
-        _game.Until(() => Global.GetEquip(added)?.EquipData.Level == 5, "the raised piece");
+        Game.Until(() => Global.GetEquip(added)?.EquipData.Level == 5, "the raised piece");
         AgreesForEverySlot();
 
-        _game.Server.Game.Run(
+        Game.Server.Game.Run(
             Global.User!.Id,
             player =>
             {
@@ -203,7 +194,7 @@ public sealed class BadgeTests : IDisposable
                 return true;
             }
         );
-        _game.Until(() => Global.GetEquip(added) is null, "the piece to go");
+        Game.Until(() => Global.GetEquip(added) is null, "the piece to go");
         Assert.NotEqual(added, Global.GetMaxPropteryValueOfPart(strongest.Part));
         AgreesForEverySlot();
     }
@@ -251,7 +242,7 @@ public sealed class BadgeTests : IDisposable
 
     private void Hold(int item, int count)
     {
-        _game.Server.Game.Run(
+        Game.Server.Game.Run(
             Global.User!.Id,
             player =>
             {
@@ -260,6 +251,6 @@ public sealed class BadgeTests : IDisposable
                 return true;
             }
         );
-        _game.Until(() => Global.GetItemCount(item) == count, "the wallet");
+        Game.Until(() => Global.GetItemCount(item) == count, "the wallet");
     }
 }

@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
@@ -8,30 +7,24 @@ using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class PackScreenTests : IDisposable
+public sealed class PackScreenTests : WorldTests
 {
     private const int OutfitPack = 7001;
     private const int DailyBundle = 2005;
-
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-
-    public PackScreenTests() => _game.EnterWorld();
-
-    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void A_gift_whose_pack_was_bought_but_not_claimed_can_still_be_claimed()
     {
         Deliver(OutfitPack);
         Utils.UI.OpenUI(Screens.UIRefillSkip);
-        _game.Tap("UIRefillSkip/Tabs/2");
+        Game.Tap("UIRefillSkip/Tabs/2");
 
-        _game.Until("UIRefillSkip/Pages/Outfit/Received");
-        _game.ExpectNo("UIRefillSkip/Pages/Outfit/JumpToShop");
-        _game.Tap("UIRefillSkip/Pages/Outfit/Received");
+        Game.Until("UIRefillSkip/Pages/Outfit/Received");
+        Game.ExpectNo("UIRefillSkip/Pages/Outfit/JumpToShop");
+        Game.Tap("UIRefillSkip/Pages/Outfit/Received");
 
-        _game.UntilGone("UIRefillSkip/Pages/Outfit/Received");
-        _game.ExpectNo("UIRefillSkip/Pages/Outfit/JumpToShop");
+        Game.UntilGone("UIRefillSkip/Pages/Outfit/Received");
+        Game.ExpectNo("UIRefillSkip/Pages/Outfit/JumpToShop");
         Assert.Contains(10002, ClientEntry.Global.TotalRechargeDatas.Datas[1].Rewards);
     }
 
@@ -41,24 +34,24 @@ public sealed class PackScreenTests : IDisposable
         Deliver(DailyBundle);
         Utils.UI.OpenUI(Screens.UIGiftList, 0);
         const string paid = "UIGiftList/Daily/Content/Cell[2]";
-        _game.UntilText($"{paid}/limitLabel", "Today: 1/1");
-        _game.ExpectNo("UIGiftList/Daily/Bundle/oneKeyBtn");
+        Game.UntilText($"{paid}/limitLabel", "Today: 1/1");
+        Game.ExpectNo("UIGiftList/Daily/Bundle/oneKeyBtn");
 
-        _game.Tap($"{paid}/sellOutObj");
+        Game.Tap($"{paid}/sellOutObj");
 
-        _game.UntilText("UITips", "You have bought as many as you may.");
+        Game.UntilText("UITips", "You have bought as many as you may.");
         Assert.False(ClientEntry.Global.GiftBags.GiftBags_.ContainsKey(2003));
     }
 
     /// <summary>As a purchase whose gift was never asked for: the pack is delivered, and nothing follows.</summary>
     private void Deliver(int pack)
     {
-        _game.Server.Game.Run(
+        Game.Server.Game.Run(
             ClientEntry.Global.User!.Id,
             player => player.Raise(new OrderDelivery(OrderType.GiftBag, pack, new RetPurchaseValidate()))
         );
         var asked = Task.WhenAll(ClientEntry.Global.RpcGiftBagInfo(), ClientEntry.Global.RpcTotalRechargeInfo())
             .Expected();
-        _game.Until(() => asked.IsCompleted, "the packs");
+        Game.Until(() => asked.IsCompleted, "the packs");
     }
 }

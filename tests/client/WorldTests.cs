@@ -3,10 +3,22 @@ using Lanternmarch.Dev;
 
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>Tests of screens reached from the world map on a veteran account: each test plays a game of its own.</summary>
-public abstract class WorldScreenTests : IDisposable
+/// <summary>Tests that play a veteran account from the world map, a game of its own for each test.</summary>
+public abstract class WorldTests : IDisposable
 {
-    protected WorldScreenTests() => Game.EnterWorld();
+    protected WorldTests()
+    {
+        try
+        {
+            Game.EnterWorld();
+        }
+        catch
+        {
+            // The runner disposes no test whose constructor threw.
+            Game.Dispose();
+            throw;
+        }
+    }
 
     protected Driver Game { get; } = Driver.Launch(new() { Account = AccountKind.Veteran });
 
