@@ -1,3 +1,5 @@
+using static Lanternmarch.Client.Const.TableDefine;
+
 namespace Lanternmarch.Client;
 
 public sealed class PreviewFunctionModel(DRFunction function) : OSABaseModel
@@ -5,9 +7,14 @@ public sealed class PreviewFunctionModel(DRFunction function) : OSABaseModel
     public readonly DRFunction Function = function;
 }
 
-/// <summary>One feature of the preview. A tap takes its reward once it has opened.</summary>
+/// <summary>
+/// One feature of the preview. A tap takes its reward once it has opened; before that it says what opens the feature,
+/// and after it that the reward is taken.
+/// </summary>
 public sealed class UIPreviewFunctionsItem : OSABaseItem
 {
+    private const string ClaimedTip = "Tips_RewardAlreadyGot";
+
     public GameObject BgLocked = null!;
     public GameObject BgUnlock = null!;
     public GameObject BgRecevied = null!;
@@ -31,7 +38,9 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
 
     public void OnClick()
     {
-        if (Global.IsOpen(Func.Id))
+        if (Global.IsRecevied(Func.Id))
+            Utils.UI.OpenUITips(ClaimedTip);
+        else if (Global.FuncUnLockOrTip((Function)Func.Id))
             Claim().Forget();
     }
 
