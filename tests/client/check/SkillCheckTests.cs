@@ -51,6 +51,43 @@ public sealed class SkillCheckTests
             Assert.Contains(faults, fault => fault.Contains(cause, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(new int[0], "the buff 3 (Buff_Burn)")]
+    [InlineData(new[] { 3 }, null)]
+    [InlineData(new[] { 30 }, null)]
+    [InlineData(new[] { 1 }, "the buff 3 (Buff_Burn)")]
+    public void A_buff_that_a_skill_gives_is_named_in_its_info_by_any_buff_of_its_name(int[] named, string? cause)
+    {
+        var skill = new SkillData
+        {
+            startSkillType = SkillType.Ballistic,
+            startGroup = new()
+            {
+                ballisticData = new BallisticSkillData { dmgAddBuff = [3], buffTriggerCount = [1] },
+            },
+        };
+        var buffs = new Dictionary<int, DRBuff>
+        {
+            [1] = new() { Id = 1, Name = "Buff_Stun" },
+            [3] = new() { Id = 3, Name = "Buff_Burn" },
+            [30] = new() { Id = 30, Name = "Buff_Burn" },
+        };
+
+        var faults = SkillCheck
+            .Unnamed(
+                new DRSkill { Id = 7, BuffAnnotation = [.. named] },
+                skill,
+                new Dictionary<int, DREffectFight>(),
+                buffs
+            )
+            .ToList();
+
+        if (cause is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, fault => fault.Contains(cause, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ALevelPastTheFifthIsAFaultWhereverItStands()
     {

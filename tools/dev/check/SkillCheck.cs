@@ -45,6 +45,43 @@ public sealed class SkillCheck : IContentCheck
         var whole = Content.PathOf(Folder);
         foreach (var cause in Unused(skills.Values, FightEffectsOfSkills(tables), tables.All<DRBuff>()))
             faults.Add(whole, 0, cause);
+
+        var effects = tables.All<DREffectFight>().ToDictionary(effect => effect.Id);
+        var buffs = tables.All<DRBuff>().ToDictionary(buff => buff.Id);
+        foreach (var row in tables.All<DRSkill>())
+        foreach (var cause in Unnamed(row, skills.GetValueOrDefault(row.Data), effects, buffs))
+            faults.Add(Content.PathOf("tables/Skill.txt"), 0, cause);
+    }
+
+    /// <summary>
+    /// The buffs that a skill gives and that its info, which explains them, leaves out. A buff is explained by any of the
+    /// same name, so one line serves every level's strength of it.
+    /// </summary>
+    public static IEnumerable<string> Unnamed(
+        DRSkill row,
+        SkillData? skill,
+        IReadOnlyDictionary<int, DREffectFight> effects,
+        IReadOnlyDictionary<int, DRBuff> buffs
+    )
+    {
+        var named = row.BuffAnnotation.Select(id => buffs.GetValueOrDefault(id)?.Name).ToHashSet();
+        return (skill is null ? [] : Stages(skill))
+            .Select(stage => stage.Data)
+            .OfType<SkillDataTypeBase>()
+            .SelectMany(data => data.dmgAddBuff.Concat(data.treatmentAddBuff))
+            .Concat(
+                row.Effect.SelectMany(level => level.inters)
+                    .Select(id => effects.GetValueOrDefault(id))
+                    .OfType<DREffectFight>()
+                    .SelectMany(BuffsOf)
+            )
+            .Select(id => buffs.GetValueOrDefault(id))
+            .OfType<DRBuff>()
+            .Where(buff => !named.Contains(buff.Name))
+            .DistinctBy(buff => buff.Name)
+            .Select(buff =>
+                $"the skill {row.Id} gives the buff {buff.Id} ({buff.Name}), which its BuffAnnotation does not name"
+            );
     }
 
     public static IEnumerable<string> Faults(SkillData skill, IReadOnlySet<int> sounds)

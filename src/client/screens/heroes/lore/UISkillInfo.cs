@@ -26,6 +26,12 @@ public sealed class UISkillInfo : UIDisplay<DataUISkillInfo>
     public SkillDesc[] SkillDescs = [];
     public HeroSkillItemPrefab SkillIcon = null!;
     public BuffDesc[] BuffDesc = [];
+    public RectTransform Window = null!;
+
+    /// <summary>What the window grows by for each buff that the skill names, so that its line shows without scrolling.</summary>
+    public float BuffHeight;
+
+    private float? SmallHeight;
 
     public override void OnClickBackGround() => CloseSelf();
 
@@ -36,10 +42,10 @@ public sealed class UISkillInfo : UIDisplay<DataUISkillInfo>
         SkillIcon.SetDataWithLevel(true, skill, DisplayData.HeroId, level);
         Titles.Fill(skill.SkillOrientation, (tag, point) => tag.Refresh(Utils.Skill.GetPointDesc(point)));
         SkillDescs.Fill(Enumerable.Range(0, skill.Desc.Count), (line, index) => line.Refresh(skill, index, level));
-        BuffDesc.Fill(
-            skill.BuffAnnotation.Select(id => Utils.Table.Load<DRBuff>(id)).OfType<DRBuff>(),
-            (line, buff) => line.Refresh(buff)
-        );
+        var buffs = skill.BuffAnnotation.Select(id => Utils.Table.Load<DRBuff>(id)).OfType<DRBuff>().ToList();
+        BuffDesc.Fill(buffs, (line, buff) => line.Refresh(buff));
+        SmallHeight ??= Window.Size.Y;
+        Window.Size = Window.Size with { Y = SmallHeight.Value + BuffHeight * Math.Min(buffs.Count, BuffDesc.Length) };
     }
 }
 
