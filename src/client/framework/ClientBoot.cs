@@ -23,6 +23,14 @@ public static class ClientBoot
         ServiceHost.Start(() =>
         {
             DataContainerUpdateEventManager.Reset();
+            // A worker reads the templates that the launch copies first while this thread makes the first scene.
+            _ = Templates.PrepareAhead(
+                [
+                    Resources.FileOf(typeof(GameObject), Const.Path.Prefab.LogicFrameWork),
+                    Resources.FileOf(typeof(GameObject), Const.Path.Prefab.ProcedureLoadingView),
+                ],
+                everyComponent: false
+            );
             var template =
                 Resources.Load<GameObject>(FirstScene)
                 ?? throw new ContentException(Resources.FileOf(typeof(GameObject), FirstScene), 0, "cannot be loaded");

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace ClientFramework;
 
 /// <summary>Where every part of the client finds the services and the client's components. Filled at launch.</summary>
@@ -50,6 +52,16 @@ public static class ClientEntry
     public static void InitFrameworkComponents(
         Action? initLogicComponents,
         params InitFrameworkComponentsPrefabParam[] preLoad
+    ) => BeginFrameworkComponents(initLogicComponents, preLoad).Advance(long.MaxValue);
+
+    /// <summary>
+    /// The same, spread over frames: the built-in and client passes and the templates' copies now, so that the frame
+    /// can show what the templates bring, such as the loading screen; the logic pass and the initialisations, in the
+    /// same order, at each <see cref="FrameworkStart.Advance"/>.
+    /// </summary>
+    public static FrameworkStart BeginFrameworkComponents(
+        Action? initLogicComponents,
+        params InitFrameworkComponentsPrefabParam[] preLoad
     )
     {
         InitBuiltinComponents();
@@ -61,11 +73,7 @@ public static class ClientEntry
                 ?? throw new FileNotFoundException($"The template {path} cannot be loaded.");
             EngineObject.Instantiate(template, parent).Name = template.Name;
         }
-
-        if (initLogicComponents == null)
-            Log.Error("initLogicComponents 没有调用");
-        initLogicComponents?.Invoke();
-        ForEachComponent(component => component.OnInitComponent());
+        return new FrameworkStart(initLogicComponents);
     }
 
     public static void InitBuiltinComponents()
@@ -141,6 +149,41 @@ public static class ClientEntry
             var component = _components[index];
             if (component != null)
                 Log.Guard(() => hook(component));
+        }
+    }
+
+    /// <summary>What is left of the start-up passes after the templates' copies.</summary>
+    public sealed class FrameworkStart(Action? initLogicComponents)
+    {
+        private bool _logicPassed;
+        private int _initialised;
+
+        public bool IsDone => _logicPassed && _initialised >= _components.Count;
+
+        /// <summary>
+        /// Works until <paramref name="deadline"/> (a <see cref="Stopwatch"/> timestamp), and always
+        /// at least one step: the logic pass, or one component's initialisation. True once nothing is left.
+        /// </summary>
+        public bool Advance(long deadline)
+        {
+            if (!_logicPassed)
+            {
+                _logicPassed = true;
+                if (initLogicComponents == null)
+                    Log.Error("initLogicComponents 没有调用");
+                initLogicComponents?.Invoke();
+                if (Stopwatch.GetTimestamp() >= deadline)
+                    return IsDone;
+            }
+            while (_initialised < _components.Count)
+            {
+                var component = _components[_initialised++];
+                if (component != null)
+                    Log.Guard(component.OnInitComponent);
+                if (Stopwatch.GetTimestamp() >= deadline)
+                    break;
+            }
+            return IsDone;
         }
     }
 

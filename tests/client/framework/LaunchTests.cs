@@ -32,6 +32,40 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void While_watched_the_first_frame_shows_the_loading_screen_and_later_frames_initialise_the_components_in_order()
+    {
+        Application.IsWatched = true;
+        // With no time to spare, each frame after the first takes one step.
+        ResourceComponent.CoveredBuildingSliceMs = 0;
+        try
+        {
+            using var game = Driver.Launch();
+            game.Step();
+            Assert.True(ProcedureLoadingView.Instance.IsVisible());
+            Assert.Equal(9, ClientEntry.GetAllComponent().Count);
+
+            game.Step();
+            Assert.Equal(23, ClientEntry.GetAllComponent().Count);
+            var screens = ClientEntry.UIDisplay;
+            Assert.False(screens.IsRegist(Const.Path.PrefabUI.UIMenu));
+
+            // The eleven components found before it are initialised first, one a frame.
+            game.Step(11);
+            Assert.False(screens.IsRegist(Const.Path.PrefabUI.UIMenu));
+            game.Step();
+            Assert.True(screens.IsRegist(Const.Path.PrefabUI.UIMenu));
+            Assert.IsType<ProcedureLaunch>(ClientEntry.Procedure.CurrentProcedure);
+
+            game.ReachMenu();
+        }
+        finally
+        {
+            Application.IsWatched = false;
+            ResourceComponent.CoveredBuildingSliceMs = ResourceComponent.DefaultCoveredBuildingSliceMs;
+        }
+    }
+
+    [Fact]
     public void Two_restarts_in_a_row_leave_one_fresh_client()
     {
         using var game = Driver.Launch();

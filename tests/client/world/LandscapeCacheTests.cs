@@ -114,6 +114,22 @@ public sealed class LandscapeCacheTests : IDisposable
         AssertSame(new Landscape(grid), LandscapeCache.Open(grid, Path.Combine(blocker, "landscapes")));
     }
 
+    [Fact]
+    public async Task ALandscapePreparedAheadIsTakenByTheNextOpenOfItsGridAlone()
+    {
+        var grid = GridOf(Glade, seed: 5);
+        var work = (Task<Landscape>)LandscapeCache.Prepare(grid);
+        Assert.Same(work, LandscapeCache.Prepare(grid));
+
+        // Open waits for the worker; the test's thread has the game's context, which nothing drains meanwhile.
+        var taken = LandscapeCache.Open(grid);
+        Assert.True(work.IsCompletedSuccessfully);
+        Assert.Same(await work, taken);
+        AssertSame(new Landscape(grid), taken);
+        Assert.NotSame(taken, LandscapeCache.Open(grid));
+        Assert.NotSame(work, LandscapeCache.Prepare(grid));
+    }
+
     private string PathOf(MapGrid grid) => LandscapeCache.PathFor(_folder.FullName, grid, LandscapeCache.KeyOf(grid));
 
     private static MapGrid GridOf(string[] rows, int seed) =>

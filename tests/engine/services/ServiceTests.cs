@@ -106,6 +106,47 @@ public sealed class ServiceTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_watched_a_scene_is_copied_once_its_components_have_prepared_ahead(bool watched)
+    {
+        WriteContent("templates/Place.yaml", "children:\n  - { name: Map, components: { PreparedThing: {} } }");
+        var scenes = Add<SceneComponent>();
+        PreparedThing.Reset();
+        Application.IsWatched = watched;
+        try
+        {
+            scenes.LoadScene("Place");
+            // The template itself is expanded by a worker while watched.
+            for (
+                var frame = 0;
+                frame < 100 && PreparedThing.Prepared == 0 && PreparedThing.AwokeReady.Count == 0;
+                frame++
+            )
+            {
+                BackgroundWork.WaitForAnswers(TimeSpan.FromSeconds(10));
+                GameLoop.Step();
+            }
+            GameLoop.StepFrames(5);
+            if (watched)
+            {
+                Assert.Equal(1, PreparedThing.Prepared);
+                Assert.DoesNotContain(Scenes.Loaded, scene => scene.Name == "Place");
+                PreparedThing.Work.SetResult();
+                GameLoop.Step();
+            }
+
+            Assert.Contains(Scenes.Loaded, scene => scene.Name == "Place");
+            // A stepped game asks for nothing ahead: the copy does the work as it wakes.
+            Assert.Equal(watched ? [true] : [false], PreparedThing.AwokeReady);
+        }
+        finally
+        {
+            Application.IsWatched = false;
+        }
+    }
+
     [Fact]
     public void Hiding_an_entity_takes_its_attached_children_but_not_a_detached_one()
     {
@@ -229,4 +270,26 @@ public sealed class TracedForm : FormLogic
 public sealed class TracedEntity : EntityLogic
 {
     protected internal override void OnHide(bool isShutdown, object? userData) => Traced.Calls.Add($"hide {Id}");
+}
+
+public sealed class PreparedThing : Behaviour, IPreparedAhead
+{
+    public static TaskCompletionSource Work { get; private set; } = new();
+    public static int Prepared { get; private set; }
+    public static List<bool> AwokeReady { get; } = [];
+
+    public static void Reset()
+    {
+        Work = new();
+        Prepared = 0;
+        AwokeReady.Clear();
+    }
+
+    public Task PrepareAhead()
+    {
+        Prepared++;
+        return Work.Task;
+    }
+
+    protected override void Awake() => AwokeReady.Add(Work.Task.IsCompleted);
 }

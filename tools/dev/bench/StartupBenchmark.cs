@@ -38,9 +38,15 @@ public sealed class StartupBenchmark : IBenchmark
                 ),
                 new("First login: frames before the world without its progress bar", first.WorldUncovered, "frames", 0),
                 new("First launch: its longest frame", first.MenuWorstFrame, "ms"),
+                new("First launch: its longest frame in processor time", first.MenuWorstProcessor, "ms"),
                 new("First login: its longest frame", first.WorldWorstFrame, "ms"),
+                new("First login: its longest frame in processor time", first.WorldWorstProcessor, "ms"),
                 new("Launch to the login screen, warm caches", warm.Menu, "s", WarmBudget),
                 new("Login to the world, warm caches", warm.World, "s", WarmBudget),
+                new("Warm launch: its longest frame", warm.MenuWorstFrame, "ms"),
+                new("Warm launch: its longest frame in processor time", warm.MenuWorstProcessor, "ms"),
+                new("Warm login: its longest frame", warm.WorldWorstFrame, "ms"),
+                new("Warm login: its longest frame in processor time", warm.WorldWorstProcessor, "ms"),
                 new("Processor time of that launch to the login screen", warm.MenuProcessor, "s"),
                 new("Processor time of that login to the world", warm.WorldProcessor, "s"),
                 new("Of it on the game's own thread", warm.WorldMainThread, "s"),
@@ -92,7 +98,7 @@ public sealed class StartupBenchmark : IBenchmark
             .Select(line => line.Split(' ')[1..].Select(word => double.Parse(word, CultureInfo.InvariantCulture)))
             .SelectMany(pair => pair)
             .ToList();
-        if (!passed || times.Count != 10)
+        if (!passed || times.Count != 12)
             throw new DriveException($"The launch was not timed:\n{output}");
         return new Times(
             times[0],
@@ -104,14 +110,16 @@ public sealed class StartupBenchmark : IBenchmark
             times[6],
             times[7],
             times[8],
-            times[9]
+            times[9],
+            times[10],
+            times[11]
         );
     }
 
     /// <summary>
     /// In seconds: on the clock, and of the processor on all threads; of the login's, what the game's own thread and
     /// the finalizer's took. Then the frames of the launch, and of the login, that showed no progress bar, and the
-    /// longest frame of each, in milliseconds.
+    /// longest frame of each, in milliseconds on the clock and of the game thread's processor time.
     /// </summary>
     private sealed record Times(
         double Menu,
@@ -123,7 +131,9 @@ public sealed class StartupBenchmark : IBenchmark
         double MenuUncovered,
         double WorldUncovered,
         double MenuWorstFrame,
-        double WorldWorstFrame
+        double WorldWorstFrame,
+        double MenuWorstProcessor,
+        double WorldWorstProcessor
     );
 }
 
@@ -131,7 +141,8 @@ public sealed class StartupBenchmark : IBenchmark
 /// Launches the game and prints how long it took to the start screen and then into the world, in seconds, each with the
 /// processor time that it took. The driver runs frames as fast as they come, so each frame counts at least as long as
 /// the window would show it. Last, how many frames of each wait showed neither the loading screen's progress bar nor
-/// a screen of the game (the start screen, the world's), and the longest frame of each.
+/// a screen of the game (the start screen, the world's), and the longest frame of each, on the clock and then in the
+/// game thread's processor time.
 /// </summary>
 public sealed class LaunchTimesCommand : IDevCommand
 {
@@ -167,7 +178,7 @@ public sealed class LaunchTimesCommand : IDevCommand
         };
         using var game = Driver.Launch(options);
         game.ReachMenu();
-        var (menuUncovered, menuWorst) = (uncovered, probe.Worst);
+        var (menuUncovered, menuWorst, menuWorstProcessor) = (uncovered, probe.Worst, probe.WorstProcessor);
         process.Refresh();
         var menuProcessor = process.TotalProcessorTime;
         Print((DateTime.Now - started).TotalSeconds + Idle(probe), menuProcessor.TotalSeconds);
@@ -182,6 +193,7 @@ public sealed class LaunchTimesCommand : IDevCommand
         Print((ThreadClock.Milliseconds() - mainBefore) / 1000, (FinalizerMilliseconds() - finalizerBefore) / 1000);
         Print(menuUncovered, uncovered);
         Print(menuWorst, probe.Worst);
+        Print(menuWorstProcessor, probe.WorstProcessor);
         return 0;
     }
 

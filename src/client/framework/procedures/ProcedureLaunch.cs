@@ -1,12 +1,18 @@
+using System.Diagnostics;
+
 namespace Lanternmarch.Client;
 
-/// <summary>The first procedure: waits for the privacy notice where there is one, then sets the client up.</summary>
+/// <summary>
+/// The first procedure: waits for the privacy notice where there is one, then sets the client up. The loading screen is
+/// drawn in the frame that copies it, and the components that follow it are initialised over the next frames.
+/// </summary>
 public sealed class ProcedureLaunch : LogicProcedureBase
 {
     /// <summary>The form group that holds the loading screen: above the screens, below tips and message boxes.</summary>
     private const int LoadingViewGroup = 1;
 
     private bool waitPrivacy;
+    private ClientEntry.FrameworkStart? _starting;
 
     /// <summary>Set by the platform when the player accepts the notice.</summary>
     public static bool AgreePrivacy { get; set; }
@@ -26,6 +32,11 @@ public sealed class ProcedureLaunch : LogicProcedureBase
 
     protected override void OnUpdate(ProcedureComponent procedureOwner, float elapseSeconds, float realElapseSeconds)
     {
+        if (_starting != null)
+        {
+            ContinueInit();
+            return;
+        }
         if (!waitPrivacy || !AgreePrivacy)
             return;
 
@@ -68,7 +79,7 @@ public sealed class ProcedureLaunch : LogicProcedureBase
         // Static state outlives a restart within the process; a new session must not reopen the last fight's page.
         Utils.Game.ReturnPage = BattleReturnPage.Normal;
         Utils.Game.PeakTestFight = false;
-        ClientEntry.InitFrameworkComponents(
+        _starting = ClientEntry.BeginFrameworkComponents(
             ClientEntry.InitLogicComponents,
             new(Const.Path.Prefab.LogicFrameWork),
             new(
@@ -76,6 +87,21 @@ public sealed class ProcedureLaunch : LogicProcedureBase
                 ServiceHost.Get<FormComponent>()!.InstanceRoot.GetChild(LoadingViewGroup)
             )
         );
+    }
+
+    /// <summary>
+    /// Initialises components within the frame's slice while a person watches (all at once in a stepped game), and
+    /// once they all are, the rest of the client.
+    /// </summary>
+    private void ContinueInit()
+    {
+        var deadline = Application.IsWatched
+            ? Stopwatch.GetTimestamp() + (long)(ResourceComponent.CoveredBuildingSliceMs * Stopwatch.Frequency / 1000)
+            : long.MaxValue;
+        if (!_starting!.Advance(deadline))
+            return;
+        _starting = null;
+
         StandaloneGame.Instance.Init();
         InitLanguageSettings();
         Log.Info($"Resource Mode:{ClientEntry.Resource.Mode}");

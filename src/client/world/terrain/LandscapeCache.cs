@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -18,6 +19,11 @@ internal static class LandscapeCache
     private static readonly byte[] Magic = "LMLAND"u8.ToArray();
     private static readonly int HeaderLength = Magic.Length + sizeof(int) + SHA256.HashSizeInBytes + sizeof(long);
 
+    /// <summary>Landscapes that workers open ahead, each for the next <see cref="Open(MapGrid)"/> of its grid.</summary>
+    private static readonly ConcurrentDictionary<MapGrid, Task<Landscape>> Prepared = new();
+
+    static LandscapeCache() => GameLoop.Resetting += Prepared.Clear;
+
     /// <summary>Where the files lie: under the client's data folder.</summary>
     public static string Folder => Path.Combine(Application.DataPath, "cache", "landscapes");
 
@@ -26,6 +32,31 @@ internal static class LandscapeCache
     /// chosen a data folder works it out each time, rather than leave files in a temporary one.
     /// </summary>
     public static Landscape Open(MapGrid grid) =>
+        Prepared.TryRemove(grid, out var prepared) ? prepared.GetAwaiter().GetResult() : OpenNow(grid);
+
+    /// <summary>
+    /// Has a worker open the grid's landscape, its walls and standing things worked out, for the next
+    /// <see cref="Open(MapGrid)"/> of the grid to take; the work begun already, if the grid has one.
+    /// </summary>
+    public static Task Prepare(MapGrid grid) =>
+        Prepared.GetOrAdd(
+            grid,
+            static grid =>
+            {
+                var work = Task.Run(() =>
+                {
+                    var landscape = OpenNow(grid);
+                    _ = landscape.Walls;
+                    _ = landscape.Standing;
+                    return landscape;
+                });
+                // A game stepped faster than real time would otherwise run on for many frames meanwhile.
+                BackgroundWork.Watch(work);
+                return work;
+            }
+        );
+
+    private static Landscape OpenNow(MapGrid grid) =>
         Application.IsDataPathChosen ? Open(grid, Folder) : new Landscape(grid);
 
     internal static Landscape Open(MapGrid grid, string folder)

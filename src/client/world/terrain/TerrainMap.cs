@@ -3,8 +3,9 @@ namespace Lanternmarch.Client;
 /// <summary>
 /// Builds a map when it wakes: draws its ground, stands its props up, walls in what blocks the way and tells the
 /// <see cref="NavigationMap"/> on its object where to walk. It may be moved before it wakes, but not turned or scaled.
+/// Its landscape may be worked out ahead, while a scene that holds it loads.
 /// </summary>
-public sealed class TerrainMap : Renderer
+public sealed class TerrainMap : Renderer, IPreparedAhead
 {
     /// <summary>How far a patch's walls and decals may reach beyond it.</summary>
     private const float Overreach = 1.2f;
@@ -29,6 +30,8 @@ public sealed class TerrainMap : Renderer
 
     /// <summary>Whether the ground itself can be walked on; props and other colliders are not counted.</summary>
     public bool IsWalkable(Vector2 point) => _landscape.IsWalkable(point - Transform.Position2D);
+
+    public Task? PrepareAhead() => Grid is null ? null : LandscapeCache.Prepare(Grid);
 
     public override void Draw(DrawList list)
     {

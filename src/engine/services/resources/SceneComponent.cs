@@ -5,6 +5,7 @@ public sealed class SceneComponent : ServiceComponent
 {
     private readonly Dictionary<string, Scene> _loaded = [];
     private readonly HashSet<string> _unloading = [];
+    private readonly List<(Task Ready, Action Copy)> _preparing = [];
 
     public bool SceneIsUnloading(string assetName) => _unloading.Contains(assetName);
 
@@ -15,10 +16,14 @@ public sealed class SceneComponent : ServiceComponent
                 assetName,
                 0,
                 template =>
-                {
-                    _loaded[assetName] = Scenes.Load(template);
-                    Fire(SceneLoadedEventArgs.Create(assetName));
-                },
+                    WhenPrepared(
+                        template,
+                        () =>
+                        {
+                            _loaded[assetName] = Scenes.Load(template);
+                            Fire(SceneLoadedEventArgs.Create(assetName));
+                        }
+                    ),
                 error => Fire(SceneFailedEventArgs.Create(assetName, error))
             );
 
@@ -38,5 +43,40 @@ public sealed class SceneComponent : ServiceComponent
                     Scenes.Unload(scene);
                 }
             );
+    }
+
+    /// <summary>
+    /// Copies the scene once workers have done what its components prepare ahead, in the update that finds them done.
+    /// A stepped game copies at once, and the copy's components do that work as they wake, so that a script plays the
+    /// same frames whatever the machine.
+    /// </summary>
+    private void WhenPrepared(GameObject template, Action copy)
+    {
+        if (Application.IsWatched && Preparations(template) is { IsCompleted: false } ready)
+            _preparing.Add((ready, copy));
+        else
+            copy();
+    }
+
+    private static Task? Preparations(GameObject template)
+    {
+        var works = template
+            .GetComponentsInChildren<IPreparedAhead>(includeInactive: true)
+            .Select(component => component.PrepareAhead())
+            .OfType<Task>()
+            .ToList();
+        return works.Count == 0 ? null : Task.WhenAll(works);
+    }
+
+    protected override void Update()
+    {
+        for (var i = 0; i < _preparing.Count; i++)
+        {
+            var (ready, copy) = _preparing[i];
+            if (!ready.IsCompleted)
+                continue;
+            _preparing.RemoveAt(i--);
+            Log.Guard(copy);
+        }
     }
 }
