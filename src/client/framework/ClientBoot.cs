@@ -23,14 +23,11 @@ public static class ClientBoot
         ServiceHost.Start(() =>
         {
             DataContainerUpdateEventManager.Reset();
-            // A worker reads the templates that the launch copies first while this thread makes the first scene.
-            _ = Templates.PrepareAhead(
-                [
-                    Resources.FileOf(typeof(GameObject), Const.Path.Prefab.LogicFrameWork),
-                    Resources.FileOf(typeof(GameObject), Const.Path.Prefab.ProcedureLoadingView),
-                ],
-                everyComponent: false
-            );
+            // Workers read the templates that the launch copies first while this thread makes the first scene, and
+            // set up the reading of JSON, which takes tens of milliseconds the first time in a process.
+            foreach (var first in (string[])[Const.Path.Prefab.LogicFrameWork, Const.Path.Prefab.ProcedureLoadingView])
+                _ = Templates.PrepareAhead([Resources.FileOf(typeof(GameObject), first)], everyComponent: false);
+            _ = Task.Run(ConfigFile.PrepareReading);
             var template =
                 Resources.Load<GameObject>(FirstScene)
                 ?? throw new ContentException(Resources.FileOf(typeof(GameObject), FirstScene), 0, "cannot be loaded");

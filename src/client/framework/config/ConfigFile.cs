@@ -24,6 +24,16 @@ public sealed class ConfigFile(string file, string text)
         }
     }
 
+    /// <summary>
+    /// Sets up the reading of JSON for the files that the launch reads first: the first reading in a process takes tens
+    /// of milliseconds. Any thread may call it.
+    /// </summary>
+    public static void PrepareReading()
+    {
+        _ = JsonSerializer.Deserialize<Dictionary<string, string>>("{}");
+        _ = JsonSerializer.Deserialize<Addresses>("{}");
+    }
+
     internal static ConfigFile Load(string file) => new(file, File.ReadAllText(file));
 
     private T Parse<T>()

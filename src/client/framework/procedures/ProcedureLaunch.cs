@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Lanternmarch.Client;
 
 /// <summary>
-/// The first procedure: waits for the privacy notice where there is one, then sets the client up. The loading screen is
-/// drawn in the frame that copies it, and the components that follow it are initialised over the next frames.
+/// The first procedure: waits for the privacy notice where there is one, then sets the client up. While a person
+/// watches, the loading screen is drawn in the frame that copies it, and the components that follow it are initialised
+/// over the next frames.
 /// </summary>
 public sealed class ProcedureLaunch : LogicProcedureBase
 {
@@ -87,6 +88,9 @@ public sealed class ProcedureLaunch : LogicProcedureBase
                 ServiceHost.Get<FormComponent>()!.InstanceRoot.GetChild(LoadingViewGroup)
             )
         );
+        // A stepped game goes on at once, so that a script plays the same frames whatever the machine.
+        if (!Application.IsWatched)
+            ContinueInit();
     }
 
     /// <summary>
