@@ -80,11 +80,11 @@ public partial class GlobalComponent
     public void ClaimStreakDay(DRContinueRecharge row, Action? redraw = null)
     {
         if (StreakDayClaimable(row))
-            ShowingRewards(() => ReqReceiveContinueRecharge(row.Id, redraw)).Forget();
+            ReqReceiveContinueRecharge(row.Id, redraw).Forget();
     }
 
     private Task ReqReceiveContinueRecharge(int id, Action? callback = null) =>
-        Fetch(
+        Claim(
             "rpc_continue_recharge_reward",
             id,
             ContinueRechargeDatas.Parser,
