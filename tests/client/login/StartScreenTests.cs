@@ -30,7 +30,7 @@ public sealed class StartScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(int.MaxValue, 0, "ServerAddressFailure")]
+    [InlineData(int.MaxValue, 0, "Menu_VersionTooLow")]
     [InlineData(0, int.MaxValue, "Tips_SeverMantenance")]
     public void An_old_client_or_a_maintenance_keeps_the_player_out(int minVersion, int maintainEndTime, string tip)
     {
@@ -47,6 +47,30 @@ public sealed class StartScreenTests : IDisposable
         game.Tap("UIMenu/UserAgree");
         game.Tap("UIMenu/BeginBtn");
         game.Until("UITips/@" + tip);
+        Assert.False(Utils.UI.FindUI<UIMenu>()!.enterGame);
+    }
+
+    [Fact]
+    public void An_old_client_is_told_so_at_every_press_of_the_start_button()
+    {
+        using var closed = LocalServer.Start(
+            new ServerOptions
+            {
+                DataFolder = _folder,
+                Tables = TableSet.Load(Content.PathOf("tables")),
+                Gateway = new() { MinVersion = int.MaxValue },
+            }
+        );
+        using var game = Driver.Launch();
+        GameConstants.LocalGatewayUrl = closed.GatewayUrl;
+        game.Until("UITips/@Menu_VersionTooLow");
+        game.Tap("UIMenu/UserAgree");
+        var given = Utils.UI.FindUI<UITips>()!.Given;
+
+        game.Tap("UIMenu/BeginBtn");
+
+        game.Until(() => Utils.UI.FindUI<UITips>()!.Given > given, "the press's tip");
+        Assert.DoesNotContain("could not be reached", game.TextOf("UITips"));
         Assert.False(Utils.UI.FindUI<UIMenu>()!.enterGame);
     }
 

@@ -85,8 +85,9 @@ public sealed partial class UIMenu
                 Utils.UI.OpenUITips("Tips_SeverMantenance");
                 ReportClick("维护");
                 return false;
+            // The server answered: what keeps the player out is the old version, and the tip says so.
             case ServerState.Normal when !CheckServerVersion:
-                Utils.UI.OpenUITips("ServerAddressFailure");
+                Utils.UI.OpenUITips("Menu_VersionTooLow");
                 return false;
             default:
                 return true;
