@@ -9,6 +9,19 @@ public sealed class BatchTests : IDisposable
     private const int Gloomlet = 1001;
     private static readonly Vector2 OutOfReach = new(0, 7);
 
+    /// <summary>Enemies whose pictures lie on sheets of their own, as many as the shared quads have slots.</summary>
+    private static readonly string[] EightSheets =
+    [
+        "Capling",
+        "Duskbat",
+        "Acornimp",
+        "Prickle",
+        "Rattle",
+        "Stingwing",
+        "Stumpling",
+        "Urnwisp",
+    ];
+
     private readonly PracticeField _field = new();
 
     private Driver Game => _field.Game;
@@ -55,18 +68,7 @@ public sealed class BatchTests : IDisposable
     public void An_enemy_of_a_ninth_sheet_draws_itself_and_the_next_gets_a_quad_again()
     {
         var batch = BatchRender.Instance!;
-        var sheets = new[]
-        {
-            "Capling",
-            "Duskbat",
-            "Acornimp",
-            "Prickle",
-            "Rattle",
-            "Stingwing",
-            "Stumpling",
-            "Urnwisp",
-        }
-            .Select(name => Resources.Load<Rig>($"Enemies/{name}")!.Frames.Of("idle")[0])
+        var sheets = IdleFrames(EightSheets)
             .Select(frame => batch.MonsterAdd(frame.Texture, 0, 0, 0.1f, 0.1f, frame.Uv)!)
             .ToList();
         Assert.All(sheets, Assert.NotNull);
@@ -91,20 +93,7 @@ public sealed class BatchTests : IDisposable
     {
         var layer = new GameObject("Layer").AddComponent<BatchRenderLayerMulTexture>();
         layer.Setup(20, BatchRender.Instance!);
-        var frames = new[]
-        {
-            "Capling",
-            "Duskbat",
-            "Acornimp",
-            "Prickle",
-            "Rattle",
-            "Stingwing",
-            "Stumpling",
-            "Urnwisp",
-            "Scarab",
-        }
-            .Select(name => Resources.Load<Rig>($"Enemies/{name}")!.Frames.Of("idle")[0])
-            .ToList();
+        var frames = IdleFrames([.. EightSheets, "Scarab"]).ToList();
         var quads = frames.Take(8).Select(frame => layer.Create(frame.Texture, 0, 0, 0.1f, 0.1f, frame.Uv)!).ToList();
         var again = layer.Create(frames[0].Texture, 0, 1, 0.1f, 0.1f, frames[0].Uv)!;
 
@@ -181,4 +170,7 @@ public sealed class BatchTests : IDisposable
         Assert.Equal(700, drawn.Count);
         Assert.Equal(drawn.OrderDescending(), drawn);
     }
+
+    private static IEnumerable<Sprite> IdleFrames(IEnumerable<string> enemies) =>
+        enemies.Select(name => Resources.Load<Rig>($"Enemies/{name}")!.Frames.Of("idle")[0]);
 }
