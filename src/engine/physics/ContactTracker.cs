@@ -21,6 +21,8 @@ internal sealed class ContactTracker(Collider2D owner)
     private readonly List<Contact> _contacts = [];
     private readonly List<Component> _listeners = [];
     private (int Own, int Body, int Life) _listenersFoundAt = (-1, -1, 0);
+    private (int AnyComponents, int Life) _listenersCheckedAt = (-1, 0);
+    private bool _hasListeners;
     private bool _hearsCollisions;
 
     /// <summary>Set on the colliders that the tracker at work has found and not yet accounted for.</summary>
@@ -32,7 +34,7 @@ internal sealed class ContactTracker(Collider2D owner)
     public void Update(List<ContactEvent> events)
     {
         FindListeners();
-        if (_listeners.Count == 0)
+        if (!_hasListeners)
             return;
 
         using var touched = PooledList<Collider2D>.Rent();
@@ -130,6 +132,12 @@ internal sealed class ContactTracker(Collider2D owner)
 
     private void FindListeners()
     {
+        // Most steps no component has come or gone anywhere, and the objects need not be read.
+        var checkedAt = (GameObject.AnyComponentsVersion, owner.Life);
+        if (checkedAt == _listenersCheckedAt)
+            return;
+
+        _listenersCheckedAt = checkedAt;
         var bodyObject = owner.Body?.GameObject;
         var state = (owner.GameObject.ComponentsVersion, bodyObject?.ComponentsVersion ?? 0, owner.Life);
         if (state == _listenersFoundAt)
@@ -141,6 +149,7 @@ internal sealed class ContactTracker(Collider2D owner)
         AddListeners(owner.GameObject);
         if (bodyObject is not null && !ReferenceEquals(bodyObject, owner.GameObject))
             AddListeners(bodyObject);
+        _hasListeners = _listeners.Count > 0;
     }
 
     private void AddListeners(GameObject holder)

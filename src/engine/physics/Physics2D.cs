@@ -14,6 +14,9 @@ public static partial class Physics2D
     private static readonly int[] Meeting = [.. Enumerable.Repeat(AllLayers, Layers.Count)];
     private static readonly List<Collider2D> Colliders = [];
     private static readonly List<Rigidbody2D> Bodies = [];
+
+    /// <summary>The colliders of a body, gathered as a step places them: only they can move in its solve.</summary>
+    private static readonly List<Collider2D> Carried = [];
     private static readonly List<ContactEvent> Events = [];
     private static bool _wakeAll;
 
@@ -94,37 +97,43 @@ public static partial class Physics2D
 
     internal static void WakeAll() => _wakeAll = true;
 
-    internal static void PlaceColliders()
-    {
-        foreach (var collider in Colliders)
-            collider.Place();
-        HasNewScenery = false;
-    }
-
-    /// <summary>
-    /// Only what has a body can have moved in the solve, which follows a full placement with nothing else between:
-    /// the rest, most of a crowd's triggers, is left alone.
-    /// </summary>
-    private static void PlaceMovedBySolve()
+    /// <param name="carried">Gathers the colliders that have a body.</param>
+    internal static void PlaceColliders(List<Collider2D>? carried = null)
     {
         foreach (var collider in Colliders)
         {
+            collider.Place();
             if (collider.Body is not null)
-                collider.Place();
+                carried?.Add(collider);
         }
+        HasNewScenery = false;
     }
 
     private static void Step()
     {
         var began = StepClock?.Invoke() ?? 0;
-        PlaceColliders();
+        Carried.Clear();
+        PlaceColliders(Carried);
         Solve(Time.FixedDeltaTime);
-        PlaceMovedBySolve();
 
+        // Only what has a body can have moved in the solve, which runs no code of the game: the rest, most of a
+        // crowd's triggers, is left where the full placement put it.
+        foreach (var collider in Carried)
+            collider.Place();
+
+        // The contacts of every collider, in one pass with the dropping of those that left play: the callbacks, which
+        // may switch colliders on and off, come after it.
         Events.Clear();
-        foreach (var collider in Colliders)
+        var kept = 0;
+        for (var i = 0; i < Colliders.Count; i++)
+        {
+            var collider = Colliders[i];
             collider.Contacts.Update(Events);
-        DropInactive();
+            if (collider.IsListed = collider.IsActiveAndEnabled)
+                Colliders[kept++] = collider;
+        }
+        Colliders.RemoveRange(kept, Colliders.Count - kept);
+        Bodies.RemoveAll(body => !(body.IsListed = body.IsActiveAndEnabled));
         foreach (var (tracker, contact, phase) in Events)
             tracker.Deliver(contact, phase);
         Events.Clear();

@@ -10,10 +10,14 @@ public sealed partial class GameObject
     /// <summary>Grows whenever a component comes or goes, for those that keep what they found among them.</summary>
     internal int ComponentsVersion { get; private set; }
 
+    /// <summary>Grows whenever a component comes to or goes from any object.</summary>
+    internal static int AnyComponentsVersion { get; private set; }
+
     internal void RemoveComponent(Component component)
     {
         Components.Remove(component);
         ComponentsVersion++;
+        AnyComponentsVersion++;
     }
 
     public T AddComponent<T>()
@@ -101,6 +105,7 @@ public sealed partial class GameObject
         component.GameObject = this;
         Components.Add(component);
         ComponentsVersion++;
+        AnyComponentsVersion++;
         (component as Behaviour)?.SyncWithObject();
         return component;
     }
