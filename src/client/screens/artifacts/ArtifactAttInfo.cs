@@ -92,6 +92,8 @@ public sealed class ArtifactAttInfo : GameComponent
             MaxLines(row.StarAttr, a => StarSum(a, row.Id));
     }
 
+    private static string StarsKey(int stars) => stars == 1 ? "Artifact_OneStar" : "Artifact_Stars";
+
     private void DrawCompanion(int group)
     {
         if (!spDic.TryGetValue(group, out var rows))
@@ -101,11 +103,11 @@ public sealed class ArtifactAttInfo : GameComponent
         if (rows.ElementAtOrDefault(star) is not { } row)
             return;
 
-        curLevel.SetText("Artifact_Stars", row.StarLv);
-        maxLevel.SetText("Artifact_Stars", row.StarLv);
+        curLevel.SetText(StarsKey(row.StarLv), row.StarLv);
+        maxLevel.SetText(StarsKey(row.StarLv), row.StarLv);
         if (row.StarLv < rows[^1].StarLv && rows.ElementAtOrDefault(star + 1) is { } next)
         {
-            nextLevel.SetText("Artifact_Stars", next.StarLv);
+            nextLevel.SetText(StarsKey(next.StarLv), next.StarLv);
             Lines(row.Attr, next.Attr, a => row.Attr[a], a => next.Attr[a]);
         }
         else
