@@ -58,9 +58,13 @@ public sealed class CommonAttrubitePrefab : Behaviour
             _ => $"{whole}",
         };
 
-    private string AsAttribute(float value) =>
-        (ShowAtrributeName ? Utils.Attributes.GetAttributeDesc((int)FightAttribute) + " :  " : "")
-        + Utils.Attributes.GetAttributeValue((int)FightAttribute, value);
+    private string AsAttribute(float value)
+    {
+        var shown = Utils.Attributes.GetAttributeValue((int)FightAttribute, value);
+        return ShowAtrributeName
+            ? Utils.Text.GetLanguageText("Attr_Line", Utils.Attributes.GetAttributeDesc((int)FightAttribute), shown)
+            : shown;
+    }
 }
 
 /// <summary>A gain of power or of one attribute.</summary>
