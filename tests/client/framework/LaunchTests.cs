@@ -32,7 +32,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void While_watched_the_first_frame_shows_the_loading_screen_and_later_frames_initialise_the_components_in_order()
+    public void While_watched_the_first_frame_shows_the_loading_screen_and_later_frames_set_the_client_up_in_order()
     {
         Application.IsWatched = true;
         // With no time to spare, each frame after the first takes one step.
@@ -57,6 +57,10 @@ public sealed class LaunchTests
             Assert.IsType<ProcedureLaunch>(ClientEntry.Procedure.CurrentProcedure);
 
             game.ReachMenu();
+            // The world's scenes wait for their maps, which workers work out, and wake with them.
+            ResourceComponent.CoveredBuildingSliceMs = ResourceComponent.DefaultCoveredBuildingSliceMs;
+            game.EnterWorld();
+            Assert.NotEmpty(Scenes.FindAll<TerrainMap>());
         }
         finally
         {

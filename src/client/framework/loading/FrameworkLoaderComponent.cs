@@ -99,7 +99,48 @@ public sealed class FrameworkLoaderComponent : IGameFrameworkComponent
         if (_loadArgs.logicScenePath.Length == 0)
             _loadArgs.finalCallback(null);
         else
-            LoadEntity(_loadArgs.logicScenePath, _loadArgs.finalCallback, _loadArgs.userData);
+            LoadLogicScene(_loadArgs);
+    }
+
+    /// <summary>
+    /// While a person watches, the logic scene's template is built a slice of each frame at a time and what its
+    /// components prepare ahead is done by workers, so that the frame that copies it only copies it. A stepped game
+    /// loads it at once, so that a script plays the same frames whatever the machine.
+    /// </summary>
+    private void LoadLogicScene(LoadArgs args)
+    {
+        void Load() => LoadEntity(args.logicScenePath, args.finalCallback, args.userData);
+        if (!Application.IsWatched)
+        {
+            Load();
+            return;
+        }
+
+        ClientEntry.Resource.LoadTemplate(
+            args.logicScenePath,
+            0,
+            template =>
+            {
+                if (_loadArgs != args)
+                    return;
+                if (IPreparedAhead.AllIn(template) is not { IsCompleted: false } ready)
+                {
+                    Load();
+                    return;
+                }
+                ClientEntry.AsynCondition.AddCondition(() => ready.IsCompleted, "prepareLogicScene");
+                ClientEntry.AsynCondition.EndCondition(
+                    () =>
+                    {
+                        if (_loadArgs == args)
+                            Load();
+                    },
+                    this
+                );
+            },
+            // The entity's own load then names what is missing.
+            _ => Load()
+        );
     }
 
     private static void OnLoadArtSceneFailed(object? sender, GameEventArgs e) =>

@@ -43,13 +43,19 @@ internal static class LandscapeCache
             grid,
             static grid =>
             {
-                var work = Task.Run(() =>
-                {
-                    var landscape = OpenNow(grid);
-                    _ = landscape.Walls;
-                    _ = landscape.Standing;
-                    return landscape;
-                });
+                // A thread of its own, since the scene waits for it while the pool is busy reading tables.
+                var work = Task.Factory.StartNew(
+                    () =>
+                    {
+                        var landscape = OpenNow(grid);
+                        _ = landscape.Walls;
+                        _ = landscape.Standing;
+                        return landscape;
+                    },
+                    CancellationToken.None,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
+                );
                 // A game stepped faster than real time would otherwise run on for many frames meanwhile.
                 BackgroundWork.Watch(work);
                 return work;

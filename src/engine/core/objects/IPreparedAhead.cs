@@ -9,4 +9,15 @@ public interface IPreparedAhead
 {
     /// <summary>Starts the work on a worker, or returns the work begun already for the same settings; null for none.</summary>
     Task? PrepareAhead();
+
+    /// <summary>Starts what the template's components prepare ahead, inactive ones too; null when none has any.</summary>
+    public static Task? AllIn(GameObject template)
+    {
+        var works = template
+            .GetComponentsInChildren<IPreparedAhead>(includeInactive: true)
+            .Select(component => component.PrepareAhead())
+            .OfType<Task>()
+            .ToList();
+        return works.Count == 0 ? null : Task.WhenAll(works);
+    }
 }

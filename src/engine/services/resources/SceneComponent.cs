@@ -52,20 +52,10 @@ public sealed class SceneComponent : ServiceComponent
     /// </summary>
     private void WhenPrepared(GameObject template, Action copy)
     {
-        if (Application.IsWatched && Preparations(template) is { IsCompleted: false } ready)
+        if (Application.IsWatched && IPreparedAhead.AllIn(template) is { IsCompleted: false } ready)
             _preparing.Add((ready, copy));
         else
             copy();
-    }
-
-    private static Task? Preparations(GameObject template)
-    {
-        var works = template
-            .GetComponentsInChildren<IPreparedAhead>(includeInactive: true)
-            .Select(component => component.PrepareAhead())
-            .OfType<Task>()
-            .ToList();
-        return works.Count == 0 ? null : Task.WhenAll(works);
     }
 
     protected override void Update()
