@@ -54,12 +54,7 @@ public sealed class UIActivityCumuRecharge : UIDisplay<DataUIActivityCumuRecharg
         if (IsDestroyed)
             return;
         if (rechargeList.Count == 0)
-        {
-            var grade = DisplayData.actTable?.RelatId ?? 0;
-            rechargeList.AddRange(Utils.Table.Rows<DRContinueRecharge>().Where(row => row.Grade == grade));
-            if (rechargeList.FirstOrDefault() is { } first)
-                desc.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(first.Amount));
-        }
+            StreakDays.Fill(rechargeList, DisplayData.actTable?.RelatId ?? 0, desc);
         itemlist.SetItems(rechargeList.Select(row => new ContinueRechargeModel(row, OnReceiveAward)));
     }
 }

@@ -46,12 +46,7 @@ public sealed class UIContinueRecharge : UIDisplay<DataUIContinueRecharge>
     private void UpdateList(bool isUpdate)
     {
         if (isUpdate)
-        {
-            rechargeList.Clear();
-            rechargeList.AddRange(Utils.Table.Rows<DRContinueRecharge>().Where(row => row.Grade == (int)curtype));
-            if (rechargeList.FirstOrDefault() is { } first)
-                desc.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(first.Amount));
-        }
+            StreakDays.Fill(rechargeList, (int)curtype, desc);
         itemlist.SetItems(rechargeList.Select(row => new ContinueRechargeModel(row, OnReceiveAward)));
     }
 }

@@ -206,6 +206,19 @@ public sealed class ContinueRechargeModel(DRContinueRecharge row, Action<DRConti
     public Action<DRContinueRecharge> Claim { get; } = claim;
 }
 
+/// <summary>The days of one grade's streak, as the streak window, the activity's streak and the gift bag list them.</summary>
+public static class StreakDays
+{
+    /// <summary>Lists the grade's days and has the heading name the amount that each day asks.</summary>
+    public static void Fill(List<DRContinueRecharge> days, int grade, Text heading)
+    {
+        days.Clear();
+        days.AddRange(Utils.Table.Rows<DRContinueRecharge>().Where(row => row.Grade == grade));
+        if (days.FirstOrDefault() is { } first)
+            heading.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(first.Amount));
+    }
+}
+
 /// <summary>
 /// The cell of a streak's day: its rewards, and whether it is done, claimed or still to pay for. The day's amount is
 /// the same for a whole grade, so the list's heading names it once.
@@ -268,13 +281,10 @@ public sealed class ContinueRechargePage : GameComponent
         if (isUpdate)
         {
             var round = ClientEntry.Global.StreakRound(curtype);
-            rechargeList.Clear();
-            rechargeList.AddRange(Utils.Table.Rows<DRContinueRecharge>().Where(row => row.Grade == curtype));
+            StreakDays.Fill(rechargeList, curtype, desc);
             var completed = round is null
                 ? 0
                 : rechargeList.Count(row => RechargeStreaks.IsComplete(row, round.Day, round.Amount));
-            if (rechargeList.FirstOrDefault() is { } first)
-                desc.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(first.Amount));
             var index = curtype - 1;
             if (index < bgSprite.Length)
                 bgImg.Sprite = bgSprite[index];
