@@ -120,7 +120,10 @@ public sealed class GuildItem : OSABaseItem
         nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
         if (Utils.Table.Load<DRGuildLv>(guild.Level, errorLog: false) is { } row)
             CountLabel.SetTextEx($"{guild.MemberNum}/{row.MaxMember}");
-        NeedLabel.SetText("Guild_require", guild.LevelRequire);
+        if (guild.LevelRequire > 0)
+            NeedLabel.SetText("Guild_require", guild.LevelRequire);
+        else
+            NeedLabel.SetText("Guild_requireNone");
         levelLabel.SetText("EquipInfoLevel", guild.Level);
         guildFlag.SetData(guild.Icon);
     }
