@@ -31,6 +31,13 @@ public static class ActivityCalendar
     public static bool IsOpen(Player player, DRActivityList activity) =>
         Reached(player, activity) && IsRunning(player, activity.Id);
 
+    /// <summary>Refuses a call on an activity whose hub the player has not reached, or that does not run now.</summary>
+    public static void RequireOpen(Player player, DRActivityList activity)
+    {
+        Refuse.Unless(Reached(player, activity), err.NotOpen, "The activity's hub is not open");
+        Refuse.Unless(IsRunning(player, activity.Id), err.ActivityNotOpen, "The activity has ended");
+    }
+
     /// <summary>
     /// Notes the start of the activity's present run in a feature's record of runs, under the key it keeps them by, and
     /// says whether that differs from the start noted before (none counts as 0).

@@ -17,8 +17,7 @@ public static class ActivityRecharge
     {
         if (Ladder(player, group) is not { } activity)
             return;
-        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
-        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The activity has ended");
+        ActivityCalendar.RequireOpen(player, activity);
         Begin(player, activity);
     }
 
@@ -27,8 +26,7 @@ public static class ActivityRecharge
     {
         if (Streak(player, grade) is not { } activity)
             return;
-        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
-        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The activity has ended");
+        ActivityCalendar.RequireOpen(player, activity);
         BeginStreak(player, activity);
     }
 

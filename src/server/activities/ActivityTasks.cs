@@ -32,8 +32,7 @@ internal static class ActivityTasks
     {
         if (Activities(player).FirstOrDefault(row => row.RelatId == claim.Type) is not { } activity)
             return;
-        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
-        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The activity has ended");
+        ActivityCalendar.RequireOpen(player, activity);
         Begin(player, activity);
         claim.Allowed = true;
     }

@@ -24,8 +24,7 @@ internal static class EventPasses
     {
         if (Activity(player, group) is not { } activity)
             return;
-        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
-        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The pass has ended");
+        ActivityCalendar.RequireOpen(player, activity);
     }
 
     /// <summary>Starts a pass afresh when a new run of its activity has begun.</summary>

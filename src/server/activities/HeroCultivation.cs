@@ -23,8 +23,7 @@ internal static class HeroCultivation
     {
         var activity = player.Tables.Find<DRActivityList>(request.ActId).OrRefuse(err.BadInput);
         Refuse.Unless(activity.Type == CultivationPage, err.BadInput);
-        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
-        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The event has ended");
+        ActivityCalendar.RequireOpen(player, activity);
         var data = Progress(player, player.State<ActivityRoleCultivateDatas>(), activity);
         var due = player
             .Tables.All<DRRoleCultivate>()

@@ -25,8 +25,7 @@ internal static class PrivilegeRewards
     {
         var activity = player.Tables.Find<DRActivityList>(request.ActId).OrRefuse(err.BadInput);
         Refuse.Unless(activity.Type == PrivilegePage, err.BadInput);
-        Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
-        Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen, "The festival has ended");
+        ActivityCalendar.RequireOpen(player, activity);
         var data = Current(player, activity);
         var day = Day(player, activity);
         var due = player

@@ -69,10 +69,7 @@ internal static class Shops
             player.RequireOpen(store.OpenType);
         // An activity's shop sells only while its activity runs.
         if (player.Tables.Find<DRActivityList>(row => row.Type == ShopPage && row.RelatId == store.Id) is { } activity)
-        {
-            Refuse.Unless(ActivityCalendar.Reached(player, activity), err.NotOpen);
-            Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen);
-        }
+            ActivityCalendar.RequireOpen(player, activity);
         return ShopStock.Of(player, store);
     }
 

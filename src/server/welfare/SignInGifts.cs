@@ -41,8 +41,7 @@ internal static class SignInGifts
         else
         {
             var activity = Activities(player).FirstOrDefault(row => row.RelatId == type).OrRefuse(err.BadInput);
-            Refuse.Unless(Reached(player, activity), err.NotOpen);
-            Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen);
+            ActivityCalendar.RequireOpen(player, activity);
         }
 
         var record = Info(player).Data.GetValueOrDefault(type).OrRefuse(err.NoRewardFind);
