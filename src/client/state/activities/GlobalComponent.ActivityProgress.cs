@@ -93,10 +93,33 @@ public partial class GlobalComponent
             reply => _RoleCultivateInfo = reply
         );
 
-    public Task ReqReceiveRoleCultivateAward(int id, ActivityRoleCultivateReq req, Action? UpdatePage = null)
+    /// <summary>
+    /// Takes a hero event's star reward with the reward pop-up, then runs <paramref name="redraw"/>. A star that the hero
+    /// has not reached says so; a reward that the shown record has taken, or no event, sends nothing.
+    /// </summary>
+    public void ClaimCultivateAward(
+        DRRoleCultivate? row,
+        int heroStar,
+        ActivityRoleCultivateData? shown,
+        int? activityId,
+        Action redraw
+    )
+    {
+        if (row is null || heroStar < row.RoleStar)
+        {
+            Utils.UI.OpenUITips("SevenDayTaskBtn_Lock");
+            return;
+        }
+        if (shown?.Reward.ContainsKey(row.Id) == true || activityId is not { } id)
+            return;
+
+        ReqReceiveRoleCultivateAward(row.Id, new ActivityRoleCultivateReq { ActId = id }, redraw).Forget();
+    }
+
+    private Task ReqReceiveRoleCultivateAward(int id, ActivityRoleCultivateReq req, Action? UpdatePage = null)
     {
         var before = _RoleCultivateInfo.Data.GetValueOrDefault(req.ActId)?.Reward.Keys.ToList() ?? [];
-        return Fetch(
+        return Claim(
             "rpc_activity_role_cultivate_reward",
             req,
             ActivityRoleCultivateRes.Parser,

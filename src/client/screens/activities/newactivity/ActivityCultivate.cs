@@ -40,33 +40,21 @@ public sealed class ActivityCultivate : FestivalActivityBase
             rolestar = star;
     }
 
-    public void OnReceive(DRRoleCultivate? row)
-    {
-        if (row is null || rolestar < row.RoleStar)
-        {
-            Utils.UI.OpenUITips("SevenDayTaskBtn_Lock");
-            return;
-        }
-        if (data?.Reward.ContainsKey(row.Id) == true || activityTable is not { } activity)
-            return;
-
-        GlobalComponent
-            .ShowingRewards(() =>
-                Global.ReqReceiveRoleCultivateAward(
-                    row.Id,
-                    new ActivityRoleCultivateReq { ActId = activity.Id },
-                    () =>
-                    {
-                        if (IsDestroyed)
-                            return;
-                        UpdateData();
-                        Fill();
-                        Global.UpdateActivityRedDot(HeroEvent);
-                    }
-                )
-            )
-            .Forget();
-    }
+    public void OnReceive(DRRoleCultivate? row) =>
+        Global.ClaimCultivateAward(
+            row,
+            rolestar,
+            data,
+            activityTable?.Id,
+            () =>
+            {
+                if (IsDestroyed)
+                    return;
+                UpdateData();
+                Fill();
+                Global.UpdateActivityRedDot(HeroEvent);
+            }
+        );
 
     protected override void Start()
     {

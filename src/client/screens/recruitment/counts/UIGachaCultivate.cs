@@ -52,33 +52,21 @@ public sealed class UIGachaCultivate : UIDisplay<DataUIGachaCultivate>
             tableList.Select((row, index) => new RoleCultivateModel(row, rolestar, data, OnReceive, index))
         );
 
-    public void OnReceive(DRRoleCultivate? row)
-    {
-        if (row is null || rolestar < row.RoleStar)
-        {
-            Utils.UI.OpenUITips("SevenDayTaskBtn_Lock");
-            return;
-        }
-        if (data?.Reward.ContainsKey(row.Id) == true || DisplayData.data?.table is not { } table)
-            return;
-
-        GlobalComponent
-            .ShowingRewards(() =>
-                Global.ReqReceiveRoleCultivateAward(
-                    row.Id,
-                    new ActivityRoleCultivateReq { ActId = table.Id },
-                    () =>
-                    {
-                        if (IsDestroyed)
-                            return;
-                        UpdateData();
-                        UpdateItmeList();
-                        DisplayData.data?.UpdatePage?.Invoke();
-                    }
-                )
-            )
-            .Forget();
-    }
+    public void OnReceive(DRRoleCultivate? row) =>
+        Global.ClaimCultivateAward(
+            row,
+            rolestar,
+            data,
+            DisplayData.data?.table?.Id,
+            () =>
+            {
+                if (IsDestroyed)
+                    return;
+                UpdateData();
+                UpdateItmeList();
+                DisplayData.data?.UpdatePage?.Invoke();
+            }
+        );
 
     protected override void OnInitDisplay()
     {
