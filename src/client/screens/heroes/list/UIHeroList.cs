@@ -22,6 +22,10 @@ public sealed class UIHeroList : UIDisplay<DataUIHeroList>
     public GameComponent[] Pages = [];
     public UITabBar Tabs = null!;
     public CampFilteringToggle campToggle = null!;
+    public Text PageTitle = null!;
+
+    /// <summary>By <see cref="PageType"/>, as the tabs name them.</summary>
+    private static readonly string[] Titles = ["Hero_ListTitle", "Hero_Formation", "Hero_Dismiss"];
 
     private int Page;
 
@@ -32,6 +36,7 @@ public sealed class UIHeroList : UIDisplay<DataUIHeroList>
     public void OnClickToggle(int page)
     {
         Page = page;
+        PageTitle.SetText(Titles[page]);
         campToggle.ShowAllCamps();
         ChangePage();
     }
