@@ -104,6 +104,9 @@ public sealed class GuildItem : OSABaseItem
     public UIGuildFlag guildFlag = null!;
     public GameObject applyBtn = null!;
     public GameObject applyedObj = null!;
+
+    /// <summary>Says "Join" for a guild that takes anyone at once, "Apply" for one that waits for its leader.</summary>
+    public Text? applyLabel;
     public UISearchGuild? ui;
 
     private GuildItemModel? modelData;
@@ -118,6 +121,7 @@ public sealed class GuildItem : OSABaseItem
         applyBtn.SetActive(!guild.Applied);
         applyedObj.SetActive(guild.Applied);
         nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
+        applyLabel?.SetText(guild.ApplyType == (int)GuildApplyType.ApplyFor ? "Guild_Apply" : "Guild_Join");
         if (Utils.Table.Load<DRGuildLv>(guild.Level, errorLog: false) is { } row)
             CountLabel.SetTextEx($"{guild.MemberNum}/{row.MaxMember}");
         if (guild.LevelRequire > 0)
