@@ -76,7 +76,14 @@ public sealed class UISetup : UIDisplay<DataUISetup>
             InitController.ReportBindingTime();
         });
 
-    public void OnClickResumeOrder() => Global.RpcUnfinishOrder(false);
+    /// <summary>Without a store there is no purchase to bring back: the game's own server delivers each at once.</summary>
+    public void OnClickResumeOrder()
+    {
+        if (StandaloneGame.Instance.platfrom == StandaloneGame.PlatformType.Editor)
+            Utils.UI.OpenUITips("Setup_NothingToRestore");
+        else
+            Global.RpcUnfinishOrder(false);
+    }
 
     public void OnClickQuitLogic() => Utils.Game.RestartGame();
 
