@@ -127,17 +127,19 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Theory]
-    [InlineData(typeof(EdgeCollider2D), 50f)]
-    [InlineData(typeof(BoxCollider2D), 240f)]
-    [InlineData(typeof(EdgeCollider2D), 3f)]
-    public void NothingPassesThroughAThinWallHoweverFastItGoes(Type shape, float speed)
+    [InlineData(typeof(EdgeCollider2D), typeof(CircleCollider2D), 50f)]
+    [InlineData(typeof(BoxCollider2D), typeof(CircleCollider2D), 240f)]
+    [InlineData(typeof(EdgeCollider2D), typeof(BoxCollider2D), 50f)]
+    [InlineData(typeof(EdgeCollider2D), typeof(CircleCollider2D), 3f)]
+    public void NothingPassesThroughAThinWallHoweverFastItGoes(Type wallShape, Type walkerShape, float speed)
     {
-        var wall = new GameObject("Wall").AddComponent(shape);
+        var wall = new GameObject("Wall").AddComponent(wallShape);
         wall.Transform.Position = new Vector3(3f, 0f);
         (wall as EdgeCollider2D)?.Points = [new(0f, -2f), new(0f, 2f)];
         (wall as BoxCollider2D)?.Size = new Vector2(0.05f, 4f);
-        var walker = Circle("Walker", Vector2.Zero);
-        walker.Radius = 0.1f;
+        var walker = new GameObject("Walker").AddComponent(walkerShape);
+        (walker as CircleCollider2D)?.Radius = 0.1f;
+        (walker as BoxCollider2D)?.Size = new Vector2(0.2f, 0.2f);
         var body = walker.GameObject.AddComponent<Rigidbody2D>();
 
         for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
