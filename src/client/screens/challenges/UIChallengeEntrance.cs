@@ -150,7 +150,8 @@ public sealed class UIChallengeItemType : GameComponent
 
         if (levelType == LevelType.Peak)
         {
-            CloseObj?.SetActive(true);
+            // The tag says when a season opens, so it shows only once a season has been announced.
+            CloseObj?.SetActive(false);
             TimeLabel?.SetTextEx("");
             openTimeLabel?.SetTextEx("");
             // The server refuses the season to a player below the arena's level; the entry stays locked meanwhile.
@@ -173,6 +174,7 @@ public sealed class UIChallengeItemType : GameComponent
         if (now < season.BeginTime && season.BeginTime - now < PeakAnnounceSeconds)
         {
             Show();
+            CloseObj?.SetActive(true);
             openTimeLabel?.SetText("Tips_PeakArenaOpen", Utils.TimeHelp.GetDayBetweenStamp(now, season.BeginTime));
         }
         else if (now < season.BeginTime || now >= season.EndTime)

@@ -10,6 +10,9 @@ public sealed class AdventureLevelModel(DRAdventureLevel table, int index, bool 
 
     /// <summary>Drawn as a line of the overview, with its name, bonuses and reward.</summary>
     public readonly bool isView = isView;
+
+    /// <summary>The rank whose tasks the screen shows, framed on the strip.</summary>
+    public bool isChosen;
 }
 
 /// <summary>A rank: its emblem, its stars and the strength it gives every hero.</summary>
@@ -27,6 +30,7 @@ public sealed class AdventureLevelPrefab : OSABaseItem
     public Text atkTxt = null!;
     public Text hpTxt = null!;
     public ItemCommonPrefab? item;
+    public GameObject? chosenFrame;
 
     private AdventureLevelModel? data;
 
@@ -35,6 +39,7 @@ public sealed class AdventureLevelPrefab : OSABaseItem
         data = (AdventureLevelModel)model;
         var row = data.table;
         icon.SetupImagePath(row, nameof(DRAdventureLevel.LevelIcon));
+        chosenFrame?.SetActive(data.isChosen);
         if (data.isView)
         {
             adventureName?.SetText(row.Name);

@@ -39,7 +39,11 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
     /// <summary>Seconds that an arrow takes to bring the next rank into view.</summary>
     public float moveTime = 0.8f;
 
+    /// <summary>The chosen rank stands in the middle of the strip, or as near as its ends allow.</summary>
+    private const float Middle = 0.5f;
+
     private readonly List<DRAdventureLevel> adLevelList = [];
+    private readonly List<AdventureLevelModel> rankModels = [];
     private int curIndex;
     private int pageIndex = 1;
 
@@ -94,7 +98,7 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
         DisplayData.AdvData = data;
         curIndex = Math.Max(0, data.Level - 1);
         if (itemList.IsInitialized)
-            itemList.ScrollTo(curIndex);
+            itemList.ScrollTo(curIndex, Middle, Middle);
         UpdateLevelInfo();
         UpdateDaily();
     }
@@ -123,11 +127,10 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
 
     private void InitLevelList()
     {
-        itemList.SetItems(
-            adLevelList.Select((row, index) => (OSABaseModel)new AdventureLevelModel(row, index, isView: false))
-        );
-        if (curIndex > 0)
-            itemList.ScrollTo(curIndex);
+        rankModels.Clear();
+        rankModels.AddRange(adLevelList.Select((row, index) => new AdventureLevelModel(row, index, isView: false)));
+        itemList.SetItems(rankModels);
+        itemList.ScrollTo(curIndex, Middle, Middle);
         UpdateLevelInfo();
     }
 
@@ -138,6 +141,10 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
             curLevelInfo.SetData(adLevelList[curIndex]);
             levelName.SetText(adLevelList[curIndex].Name);
         }
+        foreach (var model in rankModels)
+            model.isChosen = model.index == curIndex;
+        if (itemList.IsInitialized)
+            itemList.Refresh();
         var several = adLevelList.Count >= 2;
         rightBtn.SetActive(several && curIndex < adLevelList.Count - 1);
         leftBtn.SetActive(several && curIndex > 0);
@@ -149,7 +156,7 @@ public sealed class UIAdventureLevel : UIDisplay<DataUIAdventureLevel>
         if (next < 0 || next >= adLevelList.Count)
             return;
         curIndex = next;
-        itemList.SmoothScrollTo(curIndex, moveTime);
+        itemList.SmoothScrollTo(curIndex, moveTime, Middle, Middle);
         UpdateLevelInfo();
     }
 

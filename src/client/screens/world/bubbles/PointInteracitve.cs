@@ -7,6 +7,12 @@ public sealed class PointInteracitve : GameComponent
 {
     private const float Height = 1f;
 
+    /// <summary>How far the main screen's header reaches down: the portrait, the level and the power.</summary>
+    private const float HeaderHeight = 160f;
+
+    /// <summary>How far a bubble's face stands above the point that its tail names.</summary>
+    private const float FaceLift = 34f;
+
     /// <summary>In the order of <see cref="Panel"/>.</summary>
     public List<PointInteracivbeBase> InteraciveTypes = [];
 
@@ -102,11 +108,16 @@ public sealed class PointInteracitve : GameComponent
         if (Utils.CameraHelp.GetSceneCamera() is not { } camera)
             return;
 
-        // A point within reach can lie at the very edge of the narrow view.
+        // A point within reach can lie at the very edge of the narrow view, or up under the header, whose portrait and
+        // purses would cover the bubble: it is kept inside the screen and below the header.
         var above = Utils.CameraHelp.WordToGUIPos(point.Transform.Position2D + new Vector2(0, Height), camera);
-        var margin = curPoint!.Button.Rect.Width / 2;
+        var face = curPoint!.Button.Rect;
+        var margin = face.Width / 2;
         var inView = above.X > -margin && above.X < Screen.Width + margin;
-        SetPos(inView ? new Vector2(Math.Clamp(above.X, margin, Screen.Width - margin), above.Y) : above);
+        var highest = Screen.Height - HeaderHeight - FaceLift - face.Height;
+        SetPos(
+            inView ? new Vector2(Math.Clamp(above.X, margin, Screen.Width - margin), Math.Min(above.Y, highest)) : above
+        );
     }
 
     private void UpdateGuideID()
