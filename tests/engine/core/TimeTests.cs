@@ -89,5 +89,48 @@ public sealed class TimeTests : EngineTest
         Assert.Equal(expected, Enumerable.Range(0, 100).Select(_ => Rng.Range(from, to)).Distinct().Order());
     }
 
+    [Theory]
+    [InlineData(true, 0, 1)]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 2 * LightFrameCollection.LightFrameMs, 0)]
+    public void WhileWatchedALightFrameCollectsTheYoungGenerationOnceEnoughWasAllocated(
+        bool watched,
+        double frameMs,
+        int taken
+    )
+    {
+        Application.IsWatched = watched;
+        // Little enough that the runtime does not collect by itself meanwhile.
+        LightFrameCollection.Allocated = 1 << 16;
+        try
+        {
+            // Two frames first, to have the code compiled and the last collection noted.
+            var busy = new GameObject("Busy").AddComponent<Busy>();
+            GameLoop.StepFrames(2);
+            busy.Milliseconds = frameMs;
+            var before = LightFrameCollection.Taken;
+            GC.KeepAlive(Enumerable.Range(0, 256).Select(_ => new byte[256]).ToList());
+            GameLoop.Step();
+
+            Assert.Equal(taken, LightFrameCollection.Taken - before);
+        }
+        finally
+        {
+            Application.IsWatched = false;
+            LightFrameCollection.Allocated = LightFrameCollection.DefaultAllocated;
+        }
+    }
+
     private sealed class Idle : Behaviour;
+
+    private sealed class Busy : Behaviour
+    {
+        public double Milliseconds;
+
+        protected override void Update()
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (watch.Elapsed.TotalMilliseconds < Milliseconds) { }
+        }
+    }
 }

@@ -36,6 +36,7 @@ public static class GameLoop
     /// <summary>Runs one frame. After a stall, pass the real time that went by: unscaled time must not lose it.</summary>
     public static void Step(float realSeconds = Time.FrameLength)
     {
+        var began = System.Diagnostics.Stopwatch.GetTimestamp();
         MainThread.Enter();
         Time.Advance(realSeconds);
         Run(FramePhase.Input);
@@ -54,6 +55,7 @@ public static class GameLoop
         Lifecycle.Run(Hook.LateUpdate);
         Run(FramePhase.Layout);
         Routine.ResumeAll(endOfFrame: true);
+        LightFrameCollection.AfterFrame(began);
         Run(FramePhase.EndOfFrame);
         Lifecycle.DestroyDoomed();
     }
