@@ -284,6 +284,44 @@ public sealed class SkillRuleTests : SkillFieldTests
     }
 
     [Fact]
+    public void Life_steal_heals_a_living_caster_and_leaves_a_fallen_one_down()
+    {
+        Caster.FightEffect!.AddEffectFightData(
+            new EffectFightData(
+                new DREffectFight
+                {
+                    EffectFightType = (int)EffectFightType.Vampirism,
+                    SkillType = (int)EffectSkillType.All,
+                    Value1 = 1,
+                },
+                Caster
+            )
+        );
+        SkillWrap? shot = null;
+        Caster.SkillCtrl!.EquipSkill(new() { _skillID = Notice, _type = EffectSkillType.Skill }, skill => shot = skill);
+        Game.Until(() => shot != null, "the notice");
+        shot!.RefreshData(PlainShot(out _));
+
+        foreach (var falls in new[] { false, true })
+        {
+            var mark = Still(Caster.WPosition + new Vector2(3, 0));
+            Caster.SetHp(Caster.MaxHp / 2);
+            Caster.curAttackTarget = mark;
+            shot.CustomEmitter(Caster.ShootPos, false);
+            if (falls)
+                Caster.KillSelf();
+            Game.Until(() => mark.Hp < mark.MaxHp, "the shot on its mark");
+
+            if (falls)
+                Assert.Equal((true, 0UL), (Caster.IsDead, Caster.Hp));
+            else
+                Assert.True(Caster.Hp > Caster.MaxHp / 2, "the caster drinks from its hit");
+            mark.BombActor(int.MaxValue);
+            Game.Until(() => mark.poolState, "the mark gone");
+        }
+    }
+
+    [Fact]
     public void A_hero_answers_getting_up_and_the_end_of_a_fight_unless_the_next_begins_first()
     {
         const int GuardOnRevival = 112044;

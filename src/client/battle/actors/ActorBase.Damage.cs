@@ -177,8 +177,11 @@ public abstract partial class ActorBase
     public long TreatmentFormula(long treat, float atkerTreatmentRate) =>
         (long)((atkerTreatmentRate + 1) * treat * TreatmentEfficiency);
 
+    /// <summary>The fallen are not healed, not even by a hit of theirs that lands after they fell: revival raises them.</summary>
     public virtual void RecoveryHp(long addHp, float atkerTreatmentRate)
     {
+        if (_isDead)
+            return;
         var amount = Math.Max(1, TreatmentFormula(addHp, atkerTreatmentRate));
         RecoveryHpEvent();
         CurentHpChange(amount, true);
