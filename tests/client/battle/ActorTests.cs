@@ -199,6 +199,25 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_taken_out_of_the_team_while_it_loads_never_arrives()
+    {
+        var card = Battle.HeroTeams[^1].heroData!;
+        var others = Battle.HeroTeams.Count - 1;
+        Battle.HeroTeamChange(false, card, Vector2.Zero);
+        Assert.Equal(others, Battle.HeroTeams.Count);
+
+        Battle.HeroTeamChange(true, card, Vector2.Zero);
+        Battle.HeroTeamChange(false, card, Vector2.Zero);
+        Battle.HeroTeamChange(true, card, Vector2.Zero);
+        Battle.HeroTeamChange(false, card, Vector2.Zero);
+        Game.Wait(1);
+        Assert.Equal(others, Battle.HeroTeams.Count);
+
+        Battle.HeroTeamChange(true, card, Vector2.Zero);
+        Game.Until(() => Battle.HeroTeams.Count == others + 1, "the hero back in the team");
+    }
+
+    [Fact]
     public void Two_equips_during_the_load_make_one_skill_for_both()
     {
         const int StumplingSkill = 110402;

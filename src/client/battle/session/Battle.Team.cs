@@ -6,6 +6,9 @@ public sealed partial class Battle
 {
     private readonly List<Hero> _allHero = [];
 
+    /// <summary>Heroes whose models are loading, with whether they are still wanted when they arrive.</summary>
+    private readonly List<Arrival> _arriving = [];
+
     /// <summary>The living heroes; the first leads.</summary>
     public List<Hero> HeroTeams { get; } = [];
     public List<Hero> DeadHeroTeams { get; } = [];
@@ -66,14 +69,17 @@ public sealed partial class Battle
     {
         if (ActorBase.IsZero(pos))
             pos = index > 0 ? PlaceNear(CenterPosition) : CenterPosition;
+        var arrival = new Arrival(data);
+        _arriving.Add(arrival);
         ClientEntry.battle.CreateHeroModel(
             data,
             hero =>
             {
                 CheckHeroCreateCount = Math.Max(0, CheckHeroCreateCount - 1);
+                _arriving.Remove(arrival);
 
-                // The card may have been added twice while its model loaded.
-                if (AllHero.Exists(other => Carries(other, data)))
+                // The card may have left the team, or been added twice, while its model loaded.
+                if (arrival.Recalled || AllHero.Exists(other => Carries(other, data)))
                 {
                     Utils.Actor.RemoveScenesEntity(hero);
                     return;
@@ -96,6 +102,8 @@ public sealed partial class Battle
             return;
         }
 
+        foreach (var arrival in _arriving.Where(arrival => SameCard(arrival.Card, data)))
+            arrival.Recalled = true;
         foreach (var hero in AllHero.FindAll(hero => Carries(hero, data)))
         {
             HeroTeams.Remove(hero);
@@ -144,8 +152,10 @@ public sealed partial class Battle
             ClientEntry.Scheduler.SchedulerTrigger(delay, this, _ => LogicCamera.SetCameraBodyDamping(-1));
     }
 
-    private static bool Carries(Hero hero, HeroCardModel card) =>
-        hero.heroData == card || (card.RoleData?.Id is { Length: > 0 } id && hero.heroData?.RoleData?.Id == id);
+    private static bool Carries(Hero hero, HeroCardModel card) => hero.heroData is { } own && SameCard(own, card);
+
+    private static bool SameCard(HeroCardModel one, HeroCardModel other) =>
+        one == other || (other.RoleData?.Id is { Length: > 0 } id && one.RoleData?.Id == id);
 
     private void InitDataInfo() => initiativeLeave = false;
 
@@ -193,5 +203,11 @@ public sealed partial class Battle
                 companion.InitArtifact(row, HeroStandRadius);
             }
         );
+    }
+
+    private sealed class Arrival(HeroCardModel card)
+    {
+        public HeroCardModel Card { get; } = card;
+        public bool Recalled { get; set; }
     }
 }
