@@ -92,7 +92,7 @@ public sealed class ConnectionTests : IDisposable
         );
         _game.Until(() => Global.HeroCards.Count == sheets.Count, "the new heroes");
 
-        Assert.Equal(27, Global._Wallet.Level);
+        Assert.Equal(_game.Server.Game.Run(Global.User!.Id, player => player.Level()), Global._Wallet.Level);
         Assert.Equal(Global.GetTotalOpenSlot(), Global.HeroTeam.Count(card => card != null));
         Assert.All(
             Global.HeroCards,

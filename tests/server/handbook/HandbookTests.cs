@@ -11,6 +11,7 @@ public sealed class HandbookTests : IDisposable
     private const int Gloomlet = 1001;
     private const int GloomletEntry = 11001;
     private const int SporeEntry = 11002;
+    private const int Handbook = 84;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -19,8 +20,14 @@ public sealed class HandbookTests : IDisposable
     {
         _player = _game.NewPlayer();
         _player.Edit(player =>
-            player.Grant(ItemIds.Experience, player.Tables.All<DRPlayerLevel>().Take(10).Sum(row => row.Exp))
-        );
+        {
+            // To the level at which the handbook opens.
+            var opens = player.Tables.Get<DRFunction>(Handbook).Conditions[1];
+            player.Grant(
+                ItemIds.Experience,
+                player.Tables.All<DRPlayerLevel>().Where(row => row.Id < opens).Sum(row => row.Exp)
+            );
+        });
     }
 
     public void Dispose() => _game.Dispose();

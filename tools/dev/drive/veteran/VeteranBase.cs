@@ -6,7 +6,7 @@ namespace Lanternmarch.Dev;
 /// <summary>The level, wallet, heroes and equipment that the other shares of the mid-game account build on.</summary>
 internal sealed class VeteranBase : IVeteranSetup
 {
-    private const int PlayerLevel = 27;
+    private const int PlayerLevel = 31;
     private const int HeroLevel = 40;
     private const int PieceLevel = 16;
     private const int WornRarityStep = 3;
