@@ -15,7 +15,7 @@ internal static class GeneratedGuilds
         new("Emberwatch", 5, 18, Guilds.ApplyForApproval, 20, 42_000, 2, 1),
         new("Mosslight", 3, 12, Guilds.ApplyFree, 0, 15_000, 3, 2),
         new("Foxglove", 2, 8, Guilds.ApplyForApproval, 10, 9_000, 4, 3),
-        new("Thornhold", 6, 24, Guilds.ApplyForApproval, 30, 70_000, 5, 4),
+        new("Thornhold", 6, 24, Guilds.ApplyForApproval, 35, 70_000, 5, 4),
         new("Brightwick", 1, 5, Guilds.ApplyFree, 0, 5_000, 1, 5),
         new("Greyfeather", 4, 15, Guilds.ApplyFree, 25, 30_000, 6, 6),
         new("Duskrose", 2, 10, Guilds.ApplyForApproval, 0, 12_000, 2, 7),
