@@ -106,11 +106,12 @@ public sealed class MainScreenTests
     }
 
     /// <summary>
-    /// The peak arena is a row of the challenge hub and the treasure trial a page of the society's goals: each is
+    /// The peak arena is a row of the challenge hub and the arms and treasure trials pages of the society's goals: each is
     /// announced over the button of its screen, as a feature with a button of its own is.
     /// </summary>
     [Theory]
     [InlineData(83, "Challenge", true)]
+    [InlineData(75, "Society", false)]
     [InlineData(76, "Society", false)]
     public void A_feature_inside_another_screen_is_announced_on_that_screens_button(
         int feature,
