@@ -115,6 +115,16 @@ public sealed class LandscapeCacheTests : IDisposable
     }
 
     [Fact]
+    public void TheCacheKeepsAGridOnceItsLandscapeIsWorkedOut()
+    {
+        var grid = GridOf(Glade, seed: 7);
+        Assert.False(LandscapeCache.Keeps(grid, _folder.FullName));
+        LandscapeCache.Open(grid, _folder.FullName);
+        Assert.True(LandscapeCache.Keeps(grid, _folder.FullName));
+        Assert.False(LandscapeCache.Keeps(GridOf(Glade, seed: 8), _folder.FullName));
+    }
+
+    [Fact]
     public async Task ALandscapePreparedAheadIsTakenByTheNextOpenOfItsGridAlone()
     {
         var grid = GridOf(Glade, seed: 5);

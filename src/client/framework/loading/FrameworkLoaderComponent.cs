@@ -103,9 +103,9 @@ public sealed class FrameworkLoaderComponent : IGameFrameworkComponent
     }
 
     /// <summary>
-    /// While a person watches, the logic scene's template is built a slice of each frame at a time and what its
-    /// components prepare ahead is done by workers, so that the frame that copies it only copies it. A stepped game
-    /// loads it at once, so that a script plays the same frames whatever the machine.
+    /// While a person watches, the logic scene's template is built in the frame after the art scene's copy, and what its
+    /// components prepare ahead is done by workers, so that a later frame only copies it. A stepped game loads it at
+    /// once, so that a script plays the same frames whatever the machine.
     /// </summary>
     private void LoadLogicScene(LoadArgs args)
     {
@@ -116,7 +116,7 @@ public sealed class FrameworkLoaderComponent : IGameFrameworkComponent
             return;
         }
 
-        ClientEntry.Resource.LoadTemplate(
+        ClientEntry.Resource.LoadAsset<GameObject>(
             args.logicScenePath,
             0,
             template =>

@@ -62,6 +62,14 @@ internal static class LandscapeCache
             }
         );
 
+    /// <summary>
+    /// Whether the cache holds a file for the grid, so that opening it only reads it; whether the file is sound is found
+    /// out when it is read.
+    /// </summary>
+    public static bool Keeps(MapGrid grid) => Application.IsDataPathChosen && Keeps(grid, Folder);
+
+    internal static bool Keeps(MapGrid grid, string folder) => File.Exists(PathFor(folder, grid, KeyOf(grid)));
+
     private static Landscape OpenNow(MapGrid grid) =>
         Application.IsDataPathChosen ? Open(grid, Folder) : new Landscape(grid);
 

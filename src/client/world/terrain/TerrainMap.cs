@@ -3,7 +3,7 @@ namespace Lanternmarch.Client;
 /// <summary>
 /// Builds a map when it wakes: draws its ground, stands its props up, walls in what blocks the way and tells the
 /// <see cref="NavigationMap"/> on its object where to walk. It may be moved before it wakes, but not turned or scaled.
-/// Its landscape may be worked out ahead, while a scene that holds it loads.
+/// A landscape that is not in the cache yet may be worked out ahead, while a scene that holds it loads.
 /// </summary>
 public sealed class TerrainMap : Renderer, IPreparedAhead
 {
@@ -31,7 +31,8 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
     /// <summary>Whether the ground itself can be walked on; props and other colliders are not counted.</summary>
     public bool IsWalkable(Vector2 point) => _landscape.IsWalkable(point - Transform.Position2D);
 
-    public Task? PrepareAhead() => Grid is null ? null : LandscapeCache.Prepare(Grid);
+    /// <summary>A landscape that the cache keeps is read as the map wakes: that takes less than waiting for a worker.</summary>
+    public Task? PrepareAhead() => Grid is null || LandscapeCache.Keeps(Grid) ? null : LandscapeCache.Prepare(Grid);
 
     public override void Draw(DrawList list)
     {
