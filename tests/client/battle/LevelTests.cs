@@ -184,6 +184,22 @@ public sealed class LevelTests : WorldTests
         Assert.Equal(rows.Count - 1, panel.LevelUpCaches.Count + (panel.LvUpPage.GameObject.ActiveSelf ? 1 : 0));
     }
 
+    [Fact]
+    public void AHeroChosenInTheNightCountsAsInTheFightWhileItLoads()
+    {
+        const int LongNight = 10001;
+        LevelCommand.Start(Game, LongNight);
+        var battle = Battle.Instance;
+        Game.Until(() => battle.HeroTeams.Count == 1, "the night's hero");
+        var chosen = ClientEntry.Global.GetHeroTeam(Const.TableDefine.Level.TeamType.Rogue)[1];
+        var bomb = battle.BombAttack;
+
+        battle.AddRogueHero(chosen);
+        Assert.True(battle.InBattle(chosen.roleTable.Id), "chosen, though still loading");
+        Game.Until(() => battle.HeroTeams.Count == 2, "the companion in the team");
+        Assert.Equal(bomb + chosen.Attack, battle.BombAttack);
+    }
+
     /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
     private Hero Audition(Battle battle, DRRole role)
     {

@@ -56,7 +56,10 @@ public sealed partial class Battle
 
     public bool IsLeaderHero(Hero hero) => HeroTeams.Count > 0 && HeroTeams[0] == hero;
 
-    public bool InBattle(int id) => AllHero.Exists(hero => hero.TableRole.Id == id);
+    /// <summary>Also while the hero's figure is still loading.</summary>
+    public bool InBattle(int id) =>
+        AllHero.Exists(hero => hero.TableRole.Id == id)
+        || _arriving.Exists(arrival => !arrival.Recalled && arrival.Card.roleTable.Id == id);
 
     public bool CheckHeroVaild() => true;
 
