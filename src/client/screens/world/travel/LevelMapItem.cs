@@ -28,6 +28,9 @@ public sealed class LevelMapItem : OSABaseItem
     public Text NameLabel = null!;
     public Text LevelLabel = null!;
     public Text PowerLabel = null!;
+
+    /// <summary>The power that the region asks for; the city asks for none and shows none.</summary>
+    public GameObject? PowerPill;
     public GameObject CurStayObject = null!;
     public GameObject LockObj = null!;
     public LevelUnLockGift LockGift = null!;
@@ -42,6 +45,7 @@ public sealed class LevelMapItem : OSABaseItem
         var region = data.levelTable;
         NameLabel.SetText(region.MapName);
         PowerLabel.SetTextEx($"{region.MapCombatPower}");
+        PowerPill?.SetActive(region.MapCombatPower > 0);
         LevelLabel.SetTextEx(region.MapNameNum);
         ClientEntry.TableReferenceResourceLoader.LoadIconSprite(region, nameof(DRWorld.MapImage), Icon);
         CurStayObject.SetActive(data.Current);
