@@ -115,6 +115,76 @@ public sealed class LevelTests : WorldTests
         static bool OnlyHeals(SkillWrap skill) => skill.Data.startGroup.instantSkillData is { dmgParams: [0] };
     }
 
+    [Fact]
+    public void AWavesGroupsComeOnTheirOwnClockFiveAFrameAndAClearingWaveWaitsForItsLastEnemy()
+    {
+        LevelCommand.Start(Game, GoldRun);
+        var battle = Battle.Instance;
+        var spawner = battle.waveEnemySpawn!;
+        var wave = Utils.Table.Load<DRWaves>(battle.GBattle.CurLevelTable!.Waves[0])!;
+        Assert.Equal((int)WaveEnemiesSpawn.WaveType.Clear, wave.Type);
+        Assert.All(wave.RefreshNumber, limit => Assert.True(limit > 0, "every group of the first wave ends"));
+        Game.Until(() => UIBattle.UI?.curBattleType != null, "the battle's panel");
+        UIBattle.UI!.curBattleType!.Enabled = false;
+        foreach (var hero in battle.HeroTeams)
+            (hero.Hold, hero.godKill) = (true, true);
+
+        // A group first comes a second into its wave, then once every interval until its number is used up.
+        int Expected(int second) =>
+            wave
+                .RefreshPoint.Index()
+                .Sum(group =>
+                    second < 1
+                        ? 0
+                        : wave.RefreshEnemyNumber[group.Index]
+                            * Math.Min(
+                                wave.RefreshNumber[group.Index],
+                                (second - 1) / wave.RefreshTime[group.Index] + 1
+                            )
+                );
+
+        var seen = new Dictionary<int, List<int>>();
+        var mostInAFrame = 0;
+        var last = spawner.EnemyAmout;
+        while (spawner.fightTime < wave.Time + 2)
+        {
+            Game.Step();
+            mostInAFrame = Math.Max(mostInAFrame, spawner.EnemyAmout - last);
+            last = spawner.EnemyAmout;
+            seen.TryAdd(spawner.fightTime, []);
+            seen[spawner.fightTime].Add(last);
+        }
+
+        Assert.True(Expected(1) > 5, "the first refresh is more than a frame's worth");
+        Assert.Equal(5, mostInAFrame);
+        foreach (var (second, counts) in seen)
+            Assert.True(Expected(second) == counts[counts.Count / 2], $"at {second} s: {string.Join(',', counts)}");
+
+        // Its time is up, but the wave clears: the next waits for the last of these enemies.
+        Assert.Equal((0, 0), (spawner.CurWave, battle.GBattle.EnemyWave));
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+        Game.Wait(1.2f);
+        Assert.Equal((1, 1), (spawner.CurWave, battle.GBattle.EnemyWave));
+    }
+
+    [Fact]
+    public void ANightCallsNoMoreHeroesThanItsTeamHas()
+    {
+        const int LongNight = 10001;
+        const int Horn = 1013008;
+        LevelCommand.Start(Game, LongNight);
+        var battle = Battle.Instance;
+        var team = ClientEntry.Global.GetHeroTeam(Const.TableDefine.Level.TeamType.Rogue).Count;
+        Assert.True(team > 1, "a team to call");
+        for (var horn = 0; horn <= team; horn++)
+            battle.AddDrop(new DropParam(Horn, battle.CenterPosition + new Vector2(0, 7 + horn), BattleDropType.Enemy));
+        Game.Wait(1);
+
+        var horns = battle.dropItemMng.GetComponentsInChildren<Communicator>().Where(horn => !horn.poolState);
+        Assert.Equal(team - 1, horns.Count());
+    }
+
     [Theory]
     [InlineData("BattleForest")]
     [InlineData("BattleDunes")]
