@@ -90,26 +90,34 @@ public sealed class TimeTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true, 0, 1)]
-    [InlineData(false, 0, 0)]
-    [InlineData(true, 2 * LightFrameCollection.LightFrameMs, 0)]
-    public void WhileWatchedALightFrameCollectsTheYoungGenerationOnceEnoughWasAllocated(
+    [InlineData(true, 3, 0, 1)]
+    [InlineData(false, 3, 0, 0)]
+    [InlineData(true, 3, 2 * LightFrameCollection.LightFrameMs, 0)]
+    [InlineData(true, 1, 0, 0)]
+    public void WhileWatchedALightFrameAfterQuietOnesCollectsTheYoungGenerationOnceEnoughWasAllocated(
         bool watched,
+        int quietFrames,
         double frameMs,
         int taken
     )
     {
         Application.IsWatched = watched;
-        // Little enough that the runtime does not collect by itself meanwhile.
+        // Little enough that the runtime does not collect by itself meanwhile, and few enough frames that the machine
+        // does not stall one of them.
         LightFrameCollection.Allocated = 1 << 16;
+        LightFrameCollection.QuietFrames = 3;
         try
         {
-            // Two frames first, to have the code compiled and the last collection noted.
+            // A heavy frame, which also has the code compiled, then the light ones.
             var busy = new GameObject("Busy").AddComponent<Busy>();
-            GameLoop.StepFrames(2);
+            busy.Milliseconds = 2 * LightFrameCollection.LightFrameMs;
+            GameLoop.Step();
+            busy.Milliseconds = 0;
+            GameLoop.StepFrames(quietFrames);
             busy.Milliseconds = frameMs;
             var before = LightFrameCollection.Taken;
-            GC.KeepAlive(Enumerable.Range(0, 256).Select(_ => new byte[256]).ToList());
+            // Well past the threshold: the runtime counts what each thread allocates in chunks.
+            GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
             GameLoop.Step();
 
             Assert.Equal(taken, LightFrameCollection.Taken - before);
@@ -118,6 +126,7 @@ public sealed class TimeTests : EngineTest
         {
             Application.IsWatched = false;
             LightFrameCollection.Allocated = LightFrameCollection.DefaultAllocated;
+            LightFrameCollection.QuietFrames = LightFrameCollection.DefaultQuietFrames;
         }
     }
 

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Lanternmarch.Engine;
 
 /// <summary>
-/// While a person watches, collects the youngest generation at the end of a light frame once a quarter of its usual
-/// budget has been allocated since the last collection. The runtime's own collection comes when the budget runs out,
+/// While a person watches, collects the youngest generation at the end of a light frame, after a run of light frames,
+/// once a quarter of its usual budget has been allocated since the last collection. The runtime's own collection comes when the budget runs out,
 /// which is most often in a frame that allocates much, such as a screen's opening, and holds every thread for what
 /// survived; taken early, in a frame with time to spare, it leaves the next heavy frame a young generation with room.
 /// </summary>
@@ -25,6 +25,16 @@ internal static class LightFrameCollection
     /// <summary>The collections taken so far.</summary>
     public static int Taken { get; private set; }
 
+    /// <summary>
+    /// Light frames in a row that must come first: what a heavy frame made, such as a screen just opened, is still young
+    /// then, and a collection at once would copy all of it while the player watches it arrive.
+    /// </summary>
+    public const int DefaultQuietFrames = 30;
+
+    /// <summary>A test shortens it, as a busy machine seldom gives it thirty light frames in a row.</summary>
+    public static int QuietFrames { get; set; } = DefaultQuietFrames;
+
+    private static int _quiet;
     private static int _collections = -1;
     private static long _allocatedAtCollection;
 
@@ -33,6 +43,7 @@ internal static class LightFrameCollection
     {
         if (!Application.IsWatched)
             return;
+        _quiet = Stopwatch.GetElapsedTime(began).TotalMilliseconds < LightFrameMs ? _quiet + 1 : 0;
         var collections = GC.CollectionCount(0);
         if (collections != _collections)
         {
@@ -40,10 +51,7 @@ internal static class LightFrameCollection
             _allocatedAtCollection = GC.GetTotalAllocatedBytes();
             return;
         }
-        if (
-            GC.GetTotalAllocatedBytes() - _allocatedAtCollection < Allocated
-            || Stopwatch.GetElapsedTime(began).TotalMilliseconds >= LightFrameMs
-        )
+        if (_quiet < QuietFrames || GC.GetTotalAllocatedBytes() - _allocatedAtCollection < Allocated)
             return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Taken++;
