@@ -33,6 +33,9 @@ public sealed class ResourceLevelItem : OSABaseItem
     public GameObject CostSweep = null!;
     public Text CostLabel = null!;
     public GameObject FirstRewardTipObj = null!;
+
+    /// <summary>Names the rewards of a level already cleared, which each run of it pays, where the first clear's tag stood.</summary>
+    public GameObject? RunRewardTipObj;
     public GameObject FoodDotRoot = null!;
     public GameObject SliverDotRoot = null!;
     public GameObject FreeFightObj = null!;
@@ -53,6 +56,7 @@ public sealed class ResourceLevelItem : OSABaseItem
         titleLabel.SetText("Title_Stage01", Utils.Text.GetLanguageText(row.Name));
         Items.ForEach(icon => icon.GameObject.SetActive(false));
         FirstRewardTipObj.SetActive(false);
+        RunRewardTipObj?.SetActive(false);
         FoodDotRoot.SetActive(row.Type == (int)LevelType.ResFood);
         SliverDotRoot.SetActive(row.Type == (int)LevelType.ResSilverCoin);
         var complete = level.LevelData?.MaxCompleteLevel ?? 0;
@@ -87,6 +91,7 @@ public sealed class ResourceLevelItem : OSABaseItem
             FreeSweep.SetActive(free);
             CostSweep.SetActive(!free);
             ShowCost(CostLabel, level.TypeTimes.BuyCost);
+            RunRewardTipObj?.SetActive(true);
             UpdateReward(row.VictoryReward);
         }
         else if (row.Id < complete)
@@ -94,6 +99,7 @@ public sealed class ResourceLevelItem : OSABaseItem
             PowerObj.SetActive(false);
             Switch(false, SweepBtn, FightBtn, LockTag);
             PassTag.SetActive(true);
+            RunRewardTipObj?.SetActive(true);
             UpdateReward(row.VictoryReward);
         }
         else
