@@ -185,6 +185,29 @@ public sealed class LevelTests : WorldTests
         Assert.Equal(team - 1, horns.Count());
     }
 
+    [Fact]
+    public void TheLanternTakesNoHealOrBuffAndItsFallLosesTheSiegeAtOnce()
+    {
+        const int Siege = 20001;
+        LevelCommand.Start(Game, Siege);
+        var battle = Battle.Instance;
+        Game.Until(() => battle.cityTower is { MaxHp: > 0 }, "the lantern");
+        var city = battle.cityTower!;
+        Assert.Equal((ulong)CityTower.Research!.Hp, city.MaxHp);
+
+        city.Hurt((int)(city.MaxHp / 2));
+        var hurt = city.Hp;
+        city.RecoveryHp((long)city.MaxHp, 1);
+        Assert.Equal(hurt, city.Hp);
+        Assert.Null(city.AddBuff(Utils.Table.Rows<DRBuff>()[0].Id, 0, null, null));
+
+        // With waves still to come, the lantern's fall ends the fight in that frame.
+        Assert.False(battle.waveEnemySpawn!.AllCreateOver);
+        city.Hurt(int.MaxValue);
+        Assert.True(battle.Settlement);
+        Game.Until(() => Utils.UI.FindUI<UIChallengeFail>() != null, "the defeat");
+    }
+
     [Theory]
     [InlineData("BattleForest")]
     [InlineData("BattleDunes")]
