@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using static Lanternmarch.Client.Const.Path;
 
@@ -220,6 +221,30 @@ public sealed class MainScreenTests
     {
         game.Wait(seconds);
         return game.Sees("UIDialogue");
+    }
+
+    // A new account starts beside the first beacon, which stands up under the header: its Travel bubble is kept below
+    // the portrait, the level and the power, on a short screen and on a tall one.
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1560)]
+    public void A_point_bubble_stays_below_the_header(int height)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Window = new(720, height) });
+        game.EnterWorld();
+        game.UntilGone("ProcedureLoadingView");
+        while (TalksWithin(game, seconds: 2))
+            game.Tap("UIDialogue/Next");
+        game.UntilText("UIWorldMain/PointDialogType/ActionLabel", "Travel");
+        game.Wait(0.5f);
+
+        var bubble = Canvas.ScreenRect(game.Find("UIWorldMain/PointDialogType").RectTransform);
+        foreach (var part in new[] { "Portrait", "LevelPlate", "Power" })
+        {
+            var header = Canvas.ScreenRect(game.Find($"UIWorldMain/Header/{part}").RectTransform);
+            Assert.False(bubble.Overlaps(header), $"the bubble at {bubble} lies over the {part} at {header}");
+        }
+        Assert.InRange(bubble.XMin, 0, 720 - bubble.Width);
     }
 
     private static Driver Enter(AccountKind account)
