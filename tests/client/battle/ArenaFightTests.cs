@@ -96,7 +96,7 @@ public sealed class ArenaFightTests : IDisposable
             RoleIds = { global.GetHeroTeam(Const.TableDefine.Level.TeamType.Normal).Select(card => card.serID) },
         };
         global.SetTeamData(teams);
-        var roles = _game.Server.Game.Run(global.User!.Id, player => player.TeamOnShow());
+        var roles = _game.OnServer(player => player.TeamOnShow());
         ClientEntry.Global.ArenaRivalRoles.Clear();
         foreach (var role in roles)
         {

@@ -57,7 +57,7 @@ public sealed class BattleScreenTests : WorldTests
         LevelCommand.Start(Game, GoldRun);
         Game.Wait(1);
         Game.AllowErrors("");
-        Game.Server.Game.Run(Global.User!.Id, player => player.State<LevelSeedData>().Seed = "another fight");
+        Game.OnServer(player => player.State<LevelSeedData>().Seed = "another fight");
 
         Battle.PassLevel(LevelType.Normal);
         Game.UntilText("UIMessageBox", Utils.Text.GetLanguageText("BattleError_desc"));

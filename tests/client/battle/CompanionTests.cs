@@ -57,14 +57,11 @@ public sealed class CompanionTests
         {
             before = Readings(Battle.HeroTeams, effects);
             var suit = Utils.Table.Load<DRCollectionMatched>(Wayfarer)!;
-            game.Server.Game.Run(
-                ClientEntry.Global.User!.Id,
-                player =>
-                {
-                    foreach (var piece in suit.Require)
-                        player.State<CollectionDatas>().Datas[piece] = new CollectionData { Level = 7 };
-                }
-            );
+            game.OnServer(player =>
+            {
+                foreach (var piece in suit.Require)
+                    player.State<CollectionDatas>().Datas[piece] = new CollectionData { Level = 7 };
+            });
             var read = ClientEntry.Global.RpcCollectionDatas();
             game.Until(() => read.IsCompleted, "the curios");
         });

@@ -77,7 +77,7 @@ public sealed class ChallengeScreenTests : WorldTests
     public void TheSweepOfAllTriesKeepsPurchasesOnWithoutFreeTries()
     {
         Record(LevelType.ResSilverCoin, 50004, used: 2, bought: 0);
-        Game.Server.Game.Run(Global.User!.Id, player => player.LevelRecord(5).FreeTimes = 2);
+        Game.OnServer(player => player.LevelRecord(5).FreeTimes = 2);
         OpenSweep();
         var dialog = Game.Find("UIOneKeySweeping").GetComponent<UIOneKeySweeping>()!;
         Assert.True(dialog.UseCost);

@@ -56,7 +56,7 @@ public sealed class BotChoreTests : IDisposable
         var bot = new Bot(_game, _log) { Verbose = true };
         _game.AllowErrors("Err :");
         bot.Do("heroes");
-        _game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(purpleBlade, 2, announce: false));
+        _game.OnServer(player => player.Grant(purpleBlade, 2, announce: false));
         _game.Wait(1);
 
         bot.Do("merging");

@@ -1,4 +1,3 @@
-using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Server;
 using proto.consts;
@@ -20,10 +19,7 @@ public sealed class BotMapTests : IDisposable
         // The veteran has opened none of the Buried Temple's chests, but all of the day's; the client hears of it when the
         // team arrives there.
         _game.EnterWorld();
-        _game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player => player.State<WorldPoints>().ChestTimes = player.Const(consts.ChestRewardDailyTimes)
-        );
+        _game.OnServer(player => player.State<WorldPoints>().ChestTimes = player.Const(consts.ChestRewardDailyTimes));
         _game.Tap("UIWorldMain/Travel");
         _game.Tap("@Chapter_AmberDunes");
         _game.Tap("@Region_BuriedTemple");

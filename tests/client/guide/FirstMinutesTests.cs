@@ -45,13 +45,11 @@ public sealed class FirstMinutesTests
             game.ExpectNo(entry);
 
         // The same running events, once the player has come far enough: their buttons show.
-        game.Server.Game.Run(
-            Global.User!.Id,
-            player =>
-                player.Grant(
-                    ItemIds.Experience,
-                    player.Tables.All<DRPlayerLevel>().Where(row => row.Id < ComeFar).Sum(row => row.Exp)
-                )
+        game.OnServer(player =>
+            player.Grant(
+                ItemIds.Experience,
+                player.Tables.All<DRPlayerLevel>().Where(row => row.Id < ComeFar).Sum(row => row.Exp)
+            )
         );
         game.Restart();
         game.EnterWorld(greeted: true);

@@ -100,7 +100,7 @@ public sealed class ClosedFeatureTests
         Utils.UI.DeleteUI(Const.Path.PrefabUI.UITask);
 
         // At level 10 the market's arena and guild shops are not open yet.
-        game.Server.Game.Run(Global.User!.Id, player => player.Grant(ItemIds.Experience, ToLevelTen));
+        game.OnServer(player => player.Grant(ItemIds.Experience, ToLevelTen));
         Global.RpcStaminaInfo().Forget();
         game.Until(() => Global._Wallet.Level == 10, "level 10");
         Global.CheckOpenFunc(OpenFuncCondition.Level);

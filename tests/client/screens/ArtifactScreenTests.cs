@@ -42,21 +42,18 @@ public sealed class ArtifactBadgeTests : WorldTests
     [Fact]
     public void The_lantern_badge_wants_a_piece_even_when_less_than_one_is_missing()
     {
-        Game.Server.Game.Run(
-            Global.User!.Id,
-            player =>
-            {
-                // Level 1 needs 30: five short is less than the ten that a piece gives.
-                player.State<ArtifactData>().Exp = 25;
-                player.Spend(Oil, player.CountOf(Oil));
-                return true;
-            }
-        );
+        Game.OnServer(player =>
+        {
+            // Level 1 needs 30: five short is less than the ten that a piece gives.
+            player.State<ArtifactData>().Exp = 25;
+            player.Spend(Oil, player.CountOf(Oil));
+            return true;
+        });
         Global.RpcArtifactInfo().Forget();
         Game.Until(() => Global.ArtifactInfo.Exp == 25 && Global.GetItemCount(Oil) == 0, "the emptied lantern");
         Assert.False(MainRedDotFunction.Instance.BasicArtifactRedDot());
 
-        Game.Server.Game.Run(Global.User!.Id, player => player.Grant(Oil, 1));
+        Game.OnServer(player => player.Grant(Oil, 1));
         Game.Until(() => Global.GetItemCount(Oil) == 1, "one piece of oil");
         Assert.True(MainRedDotFunction.Instance.BasicArtifactRedDot());
     }

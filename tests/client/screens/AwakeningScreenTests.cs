@@ -16,7 +16,7 @@ public sealed class AwakeningScreenTests : WorldTests
         var screen = Utils.UI.FindUI<UIHeroAwakeUp>()!;
         var hero = screen.DisplayData.Hero;
         var material = AwakeningPath.Rows(hero).Find(row => row.Lv == hero.RoleData.WakeLevel)!.Material.Keys.First();
-        Game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Spend(material, player.CountOf(material)));
+        Game.OnServer(player => player.Spend(material, player.CountOf(material)));
         Game.Until(() => ClientEntry.Global.GetItemCount(material) == 0, "the material to be spent");
 
         // The server's refusal would be logged as an error, which fails the driver.

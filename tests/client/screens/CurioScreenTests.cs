@@ -13,10 +13,7 @@ public sealed class CurioScreenTests : WorldTests
     [Fact]
     public void The_spares_of_a_finished_curio_are_counted_at_each_press_of_the_one_key_button()
     {
-        Game.Server.Game.Run(
-            Global.User!.Id,
-            player => player.State<CollectionDatas>().Datas[Whistle] = new CollectionData { Level = 10 }
-        );
+        Game.OnServer(player => player.State<CollectionDatas>().Datas[Whistle] = new CollectionData { Level = 10 });
         Global.RpcCollectionDatas().Forget();
         Game.Wait(0.5f);
         Utils.UI.OpenUI(Const.Path.PrefabUI.UICollectionResolve, new Utils.UIParameter.UICollectionResolve());
@@ -34,7 +31,7 @@ public sealed class CurioScreenTests : WorldTests
         Game.Tap("UICollectionResolve/OneKey");
         Game.Tap("UIMessageBox/OkBtn");
         Game.UntilGone($"Rows/{WhistlePiece}");
-        Assert.Equal(0, Game.Server.Game.Run(Global.User!.Id, player => player.CountOf(WhistlePiece)));
+        Assert.Equal(0, Game.OnServer(player => player.CountOf(WhistlePiece)));
         CloseAward();
 
         Game.Tap("UICollectionResolve/OneKey");
@@ -44,7 +41,7 @@ public sealed class CurioScreenTests : WorldTests
     [Fact]
     public void A_star_short_of_its_pieces_says_where_to_find_them_and_asks_the_server_nothing()
     {
-        Game.Server.Game.Run(Global.User!.Id, player => player.Spend(WhistlePiece, player.CountOf(WhistlePiece)));
+        Game.OnServer(player => player.Spend(WhistlePiece, player.CountOf(WhistlePiece)));
         Game.Until(() => Global.GetItemCount(WhistlePiece) == 0, "the pieces to be spent");
         var level = Global.GetCollectionLevel(Whistle);
         Game.Tap("UIWorldMain/Growth");

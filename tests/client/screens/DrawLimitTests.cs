@@ -25,7 +25,7 @@ public sealed class DrawLimitTests
         var limit = global.DrawsLeftToday(pool);
         Assert.InRange(limit, TenDraws, 1000);
         void Spend(GachaInfo info) => info.Gachas[pool].DailyLimitCount = limit - RoomLeft;
-        game.Server.Game.Run(global.User!.Id, player => Spend(player.State<GachaInfo>()));
+        game.OnServer(player => Spend(player.State<GachaInfo>()));
         Spend(global.GachaInfo);
 
         game.Tap("UIStarCall/TenButton");
@@ -44,16 +44,13 @@ public sealed class DrawLimitTests
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         OpenStarCall(game);
         var global = ClientEntry.Global;
-        var held = game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-            {
-                var role = player.Tables.All<DRRole>().First().Id;
-                while (player.Heroes().Count < player.RosterCapacity() - RoomLeft)
-                    player.AddHero(role);
-                return player.Heroes().Count;
-            }
-        );
+        var held = game.OnServer(player =>
+        {
+            var role = player.Tables.All<DRRole>().First().Id;
+            while (player.Heroes().Count < player.RosterCapacity() - RoomLeft)
+                player.AddHero(role);
+            return player.Heroes().Count;
+        });
         global.RpcHeroInfo().Forget();
         game.Until(() => global.HeroCards.Count == held, "the filled roster");
 

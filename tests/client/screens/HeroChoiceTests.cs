@@ -18,7 +18,7 @@ public sealed class HeroChoiceTests : IDisposable
     {
         _game.EnterWorld();
         var first = ClientEntry.Global.GetHeroTeam(TeamType.Normal)[0].roleTable.Id;
-        _game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.AddHero(first));
+        _game.OnServer(player => player.AddHero(first));
         _game.Until(() => ClientEntry.Global.HeroCards.Count == 2, "the second copy");
         // The story's first lines come up in the world.
         new Explorer(_game).Rest(3);
@@ -65,18 +65,15 @@ public sealed class HeroChoiceTests : IDisposable
         var cap = ClientEntry.Global.FindRoleStarEffectTable(role.StarId, role.InitialStar)!.LevelCap;
         var awakeningStar = Const.GetTableConst(Const.TableDefine.ConstType.UnlockAwakeStarLevel);
         Assert.True(role.InitialStar < awakeningStar);
-        _game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player =>
-            {
-                var record = player.Hero(hero.serID);
-                (record.Star, record.Level, record.WakeLevel) = awakened
-                    ? (awakeningStar, cap, 1)
-                    : (role.InitialStar + 1, cap + 1, 0);
-                player.HeroChanged(record);
-                player.Grant(ItemIds.Diamond, 10_000);
-            }
-        );
+        _game.OnServer(player =>
+        {
+            var record = player.Hero(hero.serID);
+            (record.Star, record.Level, record.WakeLevel) = awakened
+                ? (awakeningStar, cap, 1)
+                : (role.InitialStar + 1, cap + 1, 0);
+            player.HeroChanged(record);
+            player.Grant(ItemIds.Diamond, 10_000);
+        });
         _game.Until(() => hero.RoleData.Star > role.InitialStar, "the raised hero");
         var star = hero.StarLevel;
         new Explorer(_game).Rest(3);
@@ -97,15 +94,12 @@ public sealed class HeroChoiceTests : IDisposable
         _game.EnterWorld();
         var hero = ClientEntry.Global.GetHeroTeam(TeamType.Normal)[0];
         var star = hero.roleTable.InitialStar + 2;
-        _game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player =>
-            {
-                var record = player.Hero(hero.serID);
-                record.Star = star;
-                player.HeroChanged(record);
-            }
-        );
+        _game.OnServer(player =>
+        {
+            var record = player.Hero(hero.serID);
+            record.Star = star;
+            player.HeroChanged(record);
+        });
         _game.Until(() => hero.StarLevel == star, "two stars more");
         new Explorer(_game).Rest(3);
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReset, hero.serID);

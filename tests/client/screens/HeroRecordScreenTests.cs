@@ -37,15 +37,12 @@ public sealed class HeroRecordScreenTests
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
         // Isolde has risen as far as her five stars; Cinder's record is at the last star of all.
-        game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player =>
-            {
-                var book = player.State<ArchiveDatas>().Data;
-                book[6].Star = book[6].MaxStar = 5;
-                book[9].Star = book[9].MaxStar = 15;
-            }
-        );
+        game.OnServer(player =>
+        {
+            var book = player.State<ArchiveDatas>().Data;
+            book[6].Star = book[6].MaxStar = 5;
+            book[9].Star = book[9].MaxStar = 15;
+        });
         ClientEntry.Global.RpcHeroRecardInfo().Forget();
         game.Tap("UIWorldMain/Growth");
         game.Tap("UIWorldMain/Rank");

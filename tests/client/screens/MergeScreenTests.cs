@@ -1,4 +1,3 @@
-using ClientFramework;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
@@ -12,21 +11,18 @@ public sealed class MergeScreenTests : WorldTests
     public void Cancelling_the_rarity_chooser_keeps_the_shown_rarity_for_the_quick_merge()
     {
         // Nine plain copies make three green pieces, and those would make one blue piece above green.
-        var above = Game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player =>
-            {
-                var plain = player
-                    .Tables.All<DREquipment>()
-                    .First(row =>
-                        row.QualityLV == 1
-                        && player.Tables.All<DREquipment>().Any(next => next.QualityLV == 3 && next.Group == row.Group)
-                    );
-                for (var copy = 0; copy < 9; copy++)
-                    player.AddEquipment(plain.Id);
-                return player.Equipment().Count(piece => player.Tables.Get<DREquipment>(piece.Cid).QualityLV >= 3);
-            }
-        );
+        var above = Game.OnServer(player =>
+        {
+            var plain = player
+                .Tables.All<DREquipment>()
+                .First(row =>
+                    row.QualityLV == 1
+                    && player.Tables.All<DREquipment>().Any(next => next.QualityLV == 3 && next.Group == row.Group)
+                );
+            for (var copy = 0; copy < 9; copy++)
+                player.AddEquipment(plain.Id);
+            return player.Equipment().Count(piece => player.Tables.Get<DREquipment>(piece.Cid).QualityLV >= 3);
+        });
 
         Game.Tap("UIWorldMain/Bag");
         Game.Tap("UIBag/Merge");
@@ -40,16 +36,15 @@ public sealed class MergeScreenTests : WorldTests
         Game.Until("UIEquipAutoMergeEffect");
 
         // A merge rewards nothing, so the next level's rewards are told by its own screen alone.
-        Game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(ItemIds.Experience, 1_000_000));
+        Game.OnServer(player => player.Grant(ItemIds.Experience, 1_000_000));
         Game.Until("UIPlayerLevelUp");
         Game.Wait(1);
         Game.ExpectNo("UIAward");
 
         Assert.Equal(
             above,
-            Game.Server.Game.Run(
-                ClientEntry.Global.User!.Id,
-                player => player.Equipment().Count(piece => player.Tables.Get<DREquipment>(piece.Cid).QualityLV >= 3)
+            Game.OnServer(player =>
+                player.Equipment().Count(piece => player.Tables.Get<DREquipment>(piece.Cid).QualityLV >= 3)
             )
         );
     }

@@ -1,4 +1,3 @@
-using ClientFramework;
 using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests;
@@ -46,7 +45,7 @@ public sealed class RewardWindowTests : WorldTests
 
     private void AssertNextRewardOpensNoWindow()
     {
-        Game.Server.Game.Run(ClientEntry.Global.User!.Id, player => player.Grant(ItemIds.Gold, 100));
+        Game.OnServer(player => player.Grant(ItemIds.Gold, 100));
         Game.Wait(1);
         Game.ExpectNo("UIAward");
     }

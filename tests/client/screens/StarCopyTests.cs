@@ -20,14 +20,11 @@ public sealed class StarCopyTests : IDisposable
         var hero = ClientEntry.Global.GetHeroTeam(TeamType.Normal)[0];
         var star = ClientEntry.Global.FindRoleStarUpgrade(hero.roleTable.Camp, hero.StarLevel)!.CardNum.Keys.First();
         var copy = "";
-        _game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player =>
-            {
-                copy = player.AddHero(hero.roleTable.Id, star).Id;
-                player.SetTeam([copy], (int)TeamType.PVP);
-            }
-        );
+        _game.OnServer(player =>
+        {
+            copy = player.AddHero(hero.roleTable.Id, star).Id;
+            player.SetTeam([copy], (int)TeamType.PVP);
+        });
         // The modes' teams come with the login.
         _game.Restart();
         _game.EnterWorld();

@@ -17,7 +17,7 @@ public sealed class TaskScreenTests
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
-        game.Server.Game.Run(Global.User!.Id, player => player.State<SignInAward>().SevenDay = DaysInCycle - 1);
+        game.OnServer(player => player.State<SignInAward>().SevenDay = DaysInCycle - 1);
         Global.RpcSignInInfo_Old().Forget();
         game.Tap("UIWorldMain/Tasks");
 

@@ -2,7 +2,6 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
-using Lanternmarch.Server;
 using proto.shop;
 
 namespace Lanternmarch.Client.Tests;
@@ -16,14 +15,11 @@ public sealed class TavernTests
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
-        game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player =>
-            {
-                var tavern = player.State<TavernData>();
-                (tavern.GuaranteeId, tavern.RecruitTimes) = (LegendGuarantee, 20);
-            }
-        );
+        game.OnServer(player =>
+        {
+            var tavern = player.State<TavernData>();
+            (tavern.GuaranteeId, tavern.RecruitTimes) = (LegendGuarantee, 20);
+        });
         ClientEntry.Global.RpcTavernInfo(() => { }).Forget();
         game.Until(() => ClientEntry.Global.TavernData.GuaranteeId == LegendGuarantee, "the tavern's new guarantee");
         game.Tap("UIWorldMain/City");

@@ -91,16 +91,13 @@ public sealed class BadgeTests : WorldTests
         if (from is null)
         {
             var raised = Global.HeroCards.First(card => card != below && !Full(card));
-            Game.Server.Game.Run(
-                Global.User!.Id,
-                player =>
-                {
-                    var hero = player.Hero(raised.serID);
-                    hero.Star = gate;
-                    player.HeroChanged(hero);
-                    return true;
-                }
-            );
+            Game.OnServer(player =>
+            {
+                var hero = player.Hero(raised.serID);
+                hero.Star = gate;
+                player.HeroChanged(hero);
+                return true;
+            });
             Game.Until(() => raised.RoleData.Star == gate, "the raised hero");
             from = raised;
         }
@@ -127,7 +124,7 @@ public sealed class BadgeTests : WorldTests
     public void A_talent_is_marked_at_its_discounted_cost_which_the_server_then_takes()
     {
         const int TenthOffTalents = 402;
-        Game.Server.Game.Run(Global.User!.Id, player => player.GrantPrivilege(TenthOffTalents));
+        Game.OnServer(player => player.GrantPrivilege(TenthOffTalents));
         Game.Until(
             () => Global.GetPrivilegeTotalValue(Const.TableDefine.PrivilegeType.NormalTalentConsumeReduce) > 0,
             "the privilege"
@@ -168,32 +165,26 @@ public sealed class BadgeTests : WorldTests
             .Table.Rows<Tables.DREquipment>()
             .MaxBy(row => new EquipModel { EquipTable = row }.GetValue(out _))!;
         var added = "";
-        Game.Server.Game.Run(Global.User!.Id, player => (added = player.AddEquipment(strongest.Id).Id) != "");
+        Game.OnServer(player => (added = player.AddEquipment(strongest.Id).Id) != "");
         Game.Until(() => Global.GetEquip(added) is not null, "the new piece");
         Assert.Equal(added, Global.GetMaxPropteryValueOfPart(strongest.Part));
         AgreesForEverySlot();
 
-        Game.Server.Game.Run(
-            Global.User!.Id,
-            player =>
-            {
-                var piece = player.Piece(added);
-                piece.Level = 5;
-                player.EquipmentChanged(piece);
-                return true;
-            }
-        );
+        Game.OnServer(player =>
+        {
+            var piece = player.Piece(added);
+            piece.Level = 5;
+            player.EquipmentChanged(piece);
+            return true;
+        });
         Game.Until(() => Global.GetEquip(added)?.EquipData.Level == 5, "the raised piece");
         AgreesForEverySlot();
 
-        Game.Server.Game.Run(
-            Global.User!.Id,
-            player =>
-            {
-                player.RemoveEquipment(player.Piece(added));
-                return true;
-            }
-        );
+        Game.OnServer(player =>
+        {
+            player.RemoveEquipment(player.Piece(added));
+            return true;
+        });
         Game.Until(() => Global.GetEquip(added) is null, "the piece to go");
         Assert.NotEqual(added, Global.GetMaxPropteryValueOfPart(strongest.Part));
         AgreesForEverySlot();
@@ -242,15 +233,12 @@ public sealed class BadgeTests : WorldTests
 
     private void Hold(int item, int count)
     {
-        Game.Server.Game.Run(
-            Global.User!.Id,
-            player =>
-            {
-                player.Spend(item, player.CountOf(item));
-                player.Grant(item, count);
-                return true;
-            }
-        );
+        Game.OnServer(player =>
+        {
+            player.Spend(item, player.CountOf(item));
+            player.Grant(item, count);
+            return true;
+        });
         Game.Until(() => Global.GetItemCount(item) == count, "the wallet");
     }
 }

@@ -89,18 +89,15 @@ public sealed class BadgeTrailTests
         game.Wait(1);
         Assert.Null(global.GiftBags.GiftBags_.GetValueOrDefault(DailyFreePack));
 
-        game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-            {
-                var experience = player
-                    .Tables.All<Tables.DRPlayerLevel>()
-                    .Where(row => row.Id < needed)
-                    .Sum(row => row.Exp);
-                player.Grant(ItemIds.Experience, experience);
-                return true;
-            }
-        );
+        game.OnServer(player =>
+        {
+            var experience = player
+                .Tables.All<Tables.DRPlayerLevel>()
+                .Where(row => row.Id < needed)
+                .Sum(row => row.Exp);
+            player.Grant(ItemIds.Experience, experience);
+            return true;
+        });
         game.Until(() => global._Wallet.Level >= needed, "the level");
         Assert.True(Marked());
         global.RpcGiftBagBuy(DailyFreePack).Forget();
@@ -119,28 +116,22 @@ public sealed class BadgeTrailTests
             [var item, var needed, ..] => (item, needed),
             _ => throw new InvalidOperationException("no ten-draw price"),
         };
-        game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-            {
-                player.Grant(scroll, count);
-                return true;
-            }
-        );
+        game.OnServer(player =>
+        {
+            player.Grant(scroll, count);
+            return true;
+        });
         game.Until(() => global.GetItemCount(scroll) == count, "the scrolls");
         bool Marked() => RedDot.RedDotManage.CheckCustomArgs(RedDot.RedDotType.Recruit, EpicPool);
 
         Assert.False(global.FuncUnLock(Const.TableDefine.Function.Recruit_Epic));
         Assert.False(Marked());
 
-        game.Server.Game.Run(
-            global.User!.Id,
-            player =>
-            {
-                player.Grant(ItemIds.Experience, player.Tables.All<Tables.DRPlayerLevel>().Sum(row => row.Exp));
-                return true;
-            }
-        );
+        game.OnServer(player =>
+        {
+            player.Grant(ItemIds.Experience, player.Tables.All<Tables.DRPlayerLevel>().Sum(row => row.Exp));
+            return true;
+        });
         game.Until(() => global.FuncUnLock(Const.TableDefine.Function.Recruit_Epic), "the epic pool");
         Assert.True(Marked());
     }
@@ -156,16 +147,13 @@ public sealed class BadgeTrailTests
 
         foreach (var (roomLeft, marked) in new[] { (1, true), (0, false) })
         {
-            var held = game.Server.Game.Run(
-                global.User!.Id,
-                player =>
-                {
-                    var role = player.Tables.All<Tables.DRRole>().First().Id;
-                    while (player.Heroes().Count < player.RosterCapacity() - roomLeft)
-                        player.AddHero(role);
-                    return player.Heroes().Count;
-                }
-            );
+            var held = game.OnServer(player =>
+            {
+                var role = player.Tables.All<Tables.DRRole>().First().Id;
+                while (player.Heroes().Count < player.RosterCapacity() - roomLeft)
+                    player.AddHero(role);
+                return player.Heroes().Count;
+            });
             global.RpcHeroInfo().Forget();
             game.Until(() => global.HeroCards.Count == held, "the filled roster");
             Assert.Equal(marked, Marked());

@@ -23,7 +23,7 @@ public sealed class DrawButtonTests
         button.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
         game.Expect("ShopCostBtn/itemNum", "X1");
 
-        game.Server.Game.Run(global.User!.Id, player => player.Spend(Letter, player.CountOf(Letter)));
+        game.OnServer(player => player.Spend(Letter, player.CountOf(Letter)));
         global.RpcStaminaInfo().Forget();
         game.UntilText("ShopCostBtn/Price", "X100");
 

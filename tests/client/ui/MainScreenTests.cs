@@ -17,7 +17,7 @@ public sealed class MainScreenTests
         using var game = Enter(AccountKind.New);
         game.Expect("UITaskGuide/TaskCountLabel", "0/3");
 
-        game.Server.Game.Run(Global.User!.Id, player => player.Did(TaskCondition.MonsterKilled, 3));
+        game.OnServer(player => player.Did(TaskCondition.MonsterKilled, 3));
         Global.RpcStaminaInfo().Forget();
         game.Until("UITaskGuide/finishObj");
         var gold = Global.Gold;
@@ -84,7 +84,7 @@ public sealed class MainScreenTests
             game.Restart();
             game.EnterWorld();
         }
-        game.Server.Game.Run(Global.User!.Id, player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
+        game.OnServer(player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
         Global.RpcStaminaInfo().Forget();
         game.Until(() => Global._Wallet.Level == 4, "the new level");
         game.Wait(1);

@@ -46,10 +46,7 @@ public sealed class PackScreenTests : WorldTests
     /// <summary>As a purchase whose gift was never asked for: the pack is delivered, and nothing follows.</summary>
     private void Deliver(int pack)
     {
-        Game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player => player.Raise(new OrderDelivery(OrderType.GiftBag, pack, new RetPurchaseValidate()))
-        );
+        Game.OnServer(player => player.Raise(new OrderDelivery(OrderType.GiftBag, pack, new RetPurchaseValidate())));
         var asked = Task.WhenAll(ClientEntry.Global.RpcGiftBagInfo(), ClientEntry.Global.RpcTotalRechargeInfo())
             .Expected();
         Game.Until(() => asked.IsCompleted, "the packs");

@@ -46,10 +46,10 @@ public sealed class MapPointTests
         Assert.False(Global.HoldsLevelUp);
 
         // Nothing is left waiting: once the price is really there, the same gate opens.
-        game.Server.Game.Run(Global.User!.Id, player => player.Grant(Timber, 12));
+        game.OnServer(player => player.Grant(Timber, 12));
         road.Use(FirstGate);
         game.Until(() => Global.PointIsComplete(FirstGate), "the gate to open");
-        game.Server.Game.Run(Global.User!.Id, player => player.Grant(Copper, 10));
+        game.OnServer(player => player.Grant(Copper, 10));
         road.Use(Wren);
         game.Until(() => Battle.HeroTeams.Count == 2, "Wren to join the team", 3);
 
@@ -131,14 +131,11 @@ public sealed class MapPointTests
     // The server's store is emptied and the mirror told of plenty, so the server refuses each price.
     private static void Overstate(Driver game, params int[] resources)
     {
-        game.Server.Game.Run(
-            Global.User!.Id,
-            player =>
-            {
-                foreach (var resource in resources)
-                    player.Spend(resource, player.CountOf(resource));
-            }
-        );
+        game.OnServer(player =>
+        {
+            foreach (var resource in resources)
+                player.Spend(resource, player.CountOf(resource));
+        });
         game.Wait(1);
         foreach (var resource in resources)
             Global._Wallet.SetResourceCount(resource, 999);
