@@ -6,18 +6,32 @@ namespace Lanternmarch.Client.Tests;
 /// <summary>The button walk must name a control that does nothing, and only that.</summary>
 public sealed class ButtonWalkTests
 {
-    [Fact]
-    public void A_silenced_button_is_named_and_the_working_ones_are_not()
+    public static TheoryData<string, string[], string, string> Silenced =>
+        new()
+        {
+            { "UIBag", ["UIWorldMain/Bag"], "UIBag/@Bag_Merge", "UIBag/" },
+            // Below the gift code's button, whose panel covers it once pressed.
+            { "UISetup", ["UIWorldMain/More", "UIWorldMain/Settings"], "UISetup/Restore", "/Restore does" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Silenced))]
+    public void A_silenced_button_is_named_and_the_working_ones_are_not(
+        string screen,
+        string[] taps,
+        string silenced,
+        string named
+    )
     {
         var shot = new Shot(
-            "Bag",
+            screen,
             game =>
             {
-                game.Tap("UIWorldMain/Bag");
-                game.Until("UIBag");
-                var merge = game.Find("UIBag/@Bag_Merge").GetComponentInParent<Button>()!;
-                merge.OnClick.RemoveAllListeners();
-                merge.OnClick.BindingsEnabled = false;
+                Array.ForEach(taps, target => game.Tap(target));
+                game.Until(screen);
+                var button = game.Find(silenced).GetComponentInParent<Button>()!;
+                button.OnClick.RemoveAllListeners();
+                button.OnClick.BindingsEnabled = false;
             }
         );
 
@@ -25,6 +39,6 @@ public sealed class ButtonWalkTests
 
         var fault = Assert.Single(faults);
         Assert.EndsWith("does nothing", fault);
-        Assert.Contains("UIBag", fault);
+        Assert.Contains(named, fault);
     }
 }

@@ -25,6 +25,7 @@ public static class ButtonWalk
         ["UIBuildingUpgrade/Window/Body/UpgradeBtn"] = "the city's buildings are not kept by the server",
         ["UIWorldMain/Buildings/optionObj/buildObj/Build"] = "the city's buildings are not kept by the server",
         ["UITermsService/Window/Body/Reject"] = "it quits the game, which a driven game does not",
+        ["UISetup/Main/Window/Body/Actions/Content/Quit"] = "it quits the game, which a driven game does not",
         ["UIMenu/ViewRoot/Labvel ()"] = "it opens the record look-up page in the browser",
         ["UIBeginingPlot/Night"] = "the story goes on once its lines have shown",
         ["UIGachaRecruitResult/Continue"] = "the results close once every card is turned",
@@ -58,18 +59,34 @@ public static class ButtonWalk
             var own = Screens().Except(before).ToList();
             driver.AllowErrors(Refusal);
             open = false;
+            // Whether a press has changed the screen from the state in which it opened.
+            var moved = false;
             foreach (var control in Controls(own.Count > 0 ? own : Screens()))
             {
                 var kind = KindOf(control);
-                if (!tried.Add(kind) || Sight.FreeSpotOf(control) is not { } spot)
+                if (!tried.Add(kind))
                     continue;
+                if (Sight.FreeSpotOf(control) is not { } spot)
+                {
+                    // Covered by what an earlier press showed (a panel of the same screen, say): it is pressed
+                    // in a fresh game. One covered as the screen opens is out of a player's reach too.
+                    if (moved)
+                    {
+                        tried.Remove(kind);
+                        open = true;
+                    }
+                    continue;
+                }
                 var (screens, shown, calls) = (Screens(), Shown(), _calls);
                 driver.Tap(spot);
                 driver.Wait(Answer);
                 if (Screens().SequenceEqual(screens))
                 {
                     if (_calls != calls || Shown() != shown)
+                    {
+                        moved = true;
                         continue;
+                    }
                     if (Quiet.Keys.Any(kind.EndsWith))
                         tried.Remove(kind); // Another of its kind may do something.
                     else
