@@ -108,16 +108,18 @@ public sealed class MainScreenTests
 
     /// <summary>
     /// The peak arena is a row of the challenge hub and the arms and treasure trials pages of the society's goals: each is
-    /// announced over the button of its screen, as a feature with a button of its own is.
+    /// announced over the button of its screen, as a feature with a button of its own is. The icon of one whose button
+    /// is folded away in the growth menu flies to the button that unfolds it, and the pop-up closes by itself.
     /// </summary>
     [Theory]
-    [InlineData(83, "Challenge", true)]
-    [InlineData(75, "Society", false)]
-    [InlineData(76, "Society", false)]
-    public void A_feature_inside_another_screen_is_announced_on_that_screens_button(
+    [InlineData(83, "Challenge", "Challenge")]
+    [InlineData(75, "Society", "Growth")]
+    [InlineData(76, "Society", "Growth")]
+    [InlineData(9, "Talents", "Growth")]
+    public void A_feature_is_announced_on_the_button_in_sight_that_leads_to_it(
         int feature,
         string button,
-        bool shown
+        string landing
     )
     {
         using var game = Enter(AccountKind.Veteran);
@@ -132,12 +134,7 @@ public sealed class MainScreenTests
         var target = Global.FuncTransformMap[(Const.TableDefine.Function)feature];
         Assert.Equal(button, target.Name);
         Assert.True(target.IsChildOf(UIWorldMain.worldUI!.Transform));
-        // A button in sight takes the flying icon; one folded away in its menu leaves the pop-up to be tapped shut.
-        if (!shown)
-        {
-            game.Until("UINewFuncUnlock/CloseTips");
-            game.Tap(new Vector2(20, 20));
-        }
+        Assert.Equal(landing, MenuOpener.InSight(target)?.Name);
         game.UntilGone("UINewFuncUnlock", 5);
         Assert.True(Global.FuncisComplete(feature));
     }

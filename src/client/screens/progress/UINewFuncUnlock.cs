@@ -17,7 +17,7 @@ public sealed class ControllerUINewFuncUnlock : UIController<DataUINewFuncUnlock
     }
 }
 
-/// <summary>Announces a feature, and flies its icon to the button that leads there.</summary>
+/// <summary>Announces a feature, and flies its icon to the button that leads there (or to its folded menu's).</summary>
 public sealed class UINewFuncUnlock : UIDisplay<DataUINewFuncUnlock>
 {
     private const float ShrinkDelay = 0.2f;
@@ -59,8 +59,10 @@ public sealed class UINewFuncUnlock : UIDisplay<DataUINewFuncUnlock>
 
     private void Leave()
     {
-        var FlyTo = ClientEntry.Global.FuncTransformMap.GetValueOrDefault((Function)DisplayData.function.Id);
-        if (!DisplayData.function.FlyAnim || FlyTo == null || !FlyTo.GameObject.ActiveInHierarchy)
+        var FlyTo = MenuOpener.InSight(
+            ClientEntry.Global.FuncTransformMap.GetValueOrDefault((Function)DisplayData.function.Id)
+        );
+        if (!DisplayData.function.FlyAnim || FlyTo == null)
         {
             CloseTips.SetActive(true);
             return;

@@ -13,6 +13,20 @@ public sealed class MenuOpener : Behaviour
 
     protected override void OnDestroy() => ClientEntry.Global?.OnFuncUnLockEvent -= Refresh;
 
+    /// <summary>
+    /// Where a player sees the way to a button: the button itself, or when its menu is folded away the button that
+    /// unfolds it. Null when neither shows.
+    /// </summary>
+    public static Transform? InSight(Transform? button)
+    {
+        if (button == null || button.GameObject.ActiveInHierarchy)
+            return button;
+        var opener = UIWorldMain
+            .worldUI?.GetComponentsInChildren<MenuOpener>(includeInactive: true)
+            .Find(opener => button.IsChildOf(opener.Menu.Transform));
+        return opener != null && opener.GameObject.ActiveInHierarchy ? opener.Transform : null;
+    }
+
     private void Refresh() =>
         SetActive(
             Menu.GetComponentsInChildren<ScreenEntry>(includeInactive: true)
