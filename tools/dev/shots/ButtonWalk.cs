@@ -34,6 +34,7 @@ public static class ButtonWalk
         ["UIVip/Body/Vip/Tabs/Content/"] = "the level that is showing",
         ["FlagPicker/Window/Body/Choices/Content/Cell"] = "the banner that is chosen",
         ["UIHeroInfo/Body/Panel/Pages/OutfitPage/Looks/Content/"] = "the look that is chosen",
+        ["UIAdventureLevel/Body/Records/Shelf/Grid/Content/Record"] = "the record that is showing",
         ["UISkillInfo/Window/Body/SkillIcon"] = "it opens the screen that shows it",
         ["UIBuildingSkillInfo/Window/Body/Skill"] = "it opens the screen that shows it",
         ["UICheckCollectionSuitInfo/Window/Body/Members/"] = "it opens the screen that shows it",

@@ -122,6 +122,8 @@ public sealed class ActivityCumuRechargePrefab : OSABaseItem
             if (!data.isFinish)
                 SetButton(2);
         }
+        // A total still to reach can only be waited for: its "Not yet" is greyed, as a task's is.
+        btnImg.SetGray(!data.isReceived && !data.isFinish);
 
         Progress.SetTextEx(
             string.Format(
