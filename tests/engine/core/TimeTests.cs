@@ -102,19 +102,20 @@ public sealed class TimeTests : EngineTest
     )
     {
         Application.IsWatched = watched;
-        // Little enough that the runtime does not collect by itself meanwhile, and few enough frames that the machine
-        // does not stall one of them.
+        // Little enough that the runtime does not collect by itself meanwhile.
         LightFrameCollection.Allocated = 1 << 16;
         LightFrameCollection.QuietFrames = 3;
+        // The frames take as long as the test says, however busy the machine is.
+        var took = 2 * LightFrameCollection.LightFrameMs;
+        var measured = LightFrameCollection.FrameMilliseconds;
+        LightFrameCollection.FrameMilliseconds = _ => took;
         try
         {
             // A heavy frame, which also has the code compiled, then the light ones.
-            var busy = new GameObject("Busy").AddComponent<Busy>();
-            busy.Milliseconds = 2 * LightFrameCollection.LightFrameMs;
             GameLoop.Step();
-            busy.Milliseconds = 0;
+            took = 0;
             GameLoop.StepFrames(quietFrames);
-            busy.Milliseconds = frameMs;
+            took = frameMs;
             var before = LightFrameCollection.Taken;
             // Well past the threshold: the runtime counts what each thread allocates in chunks.
             GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
@@ -127,19 +128,9 @@ public sealed class TimeTests : EngineTest
             Application.IsWatched = false;
             LightFrameCollection.Allocated = LightFrameCollection.DefaultAllocated;
             LightFrameCollection.QuietFrames = LightFrameCollection.DefaultQuietFrames;
+            LightFrameCollection.FrameMilliseconds = measured;
         }
     }
 
     private sealed class Idle : Behaviour;
-
-    private sealed class Busy : Behaviour
-    {
-        public double Milliseconds;
-
-        protected override void Update()
-        {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            while (watch.Elapsed.TotalMilliseconds < Milliseconds) { }
-        }
-    }
 }

@@ -34,6 +34,10 @@ internal static class LightFrameCollection
     /// <summary>A test shortens it, as a busy machine seldom gives it thirty light frames in a row.</summary>
     public static int QuietFrames { get; set; } = DefaultQuietFrames;
 
+    /// <summary>How long a frame's logic took, in milliseconds, from its start's timestamp; a test gives its own.</summary>
+    internal static Func<long, double> FrameMilliseconds { get; set; } =
+        began => Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+
     private static int _quiet;
     private static int _collections = -1;
     private static long _allocatedAtCollection;
@@ -43,7 +47,7 @@ internal static class LightFrameCollection
     {
         if (!Application.IsWatched)
             return;
-        _quiet = Stopwatch.GetElapsedTime(began).TotalMilliseconds < LightFrameMs ? _quiet + 1 : 0;
+        _quiet = FrameMilliseconds(began) < LightFrameMs ? _quiet + 1 : 0;
         var collections = GC.CollectionCount(0);
         if (collections != _collections)
         {
