@@ -76,6 +76,40 @@ public sealed class BadgeTests : WorldTests
     }
 
     [Fact]
+    public void A_look_is_offered_only_while_every_item_of_its_price_is_held_as_the_server_takes_them_all()
+    {
+        var skin = Global
+            .HeroCards.SelectMany(
+                card => card.roleTable.SkinList,
+                (card, id) => (card, Utils.Table.Load<Tables.DRRoleSkin>(id)!)
+            )
+            .First(pair => !SkinPage.IsUnlocked(pair.Item2));
+        var (hero, look) = skin;
+        var (item, count) = look.UnlockItem.First();
+        look.UnlockItem[GearBox] = 2;
+        try
+        {
+            bool Offered() => SkinPage.CanUnlock(look);
+            bool Marked() => MainRedDotFunction.Instance.RoleSkinRedDot(hero.serID);
+
+            // The hero's other looks are out of reach, so that the badge speaks of this one.
+            foreach (var other in hero.roleTable.SkinList.Where(id => id != look.Id))
+            foreach (var need in Utils.Table.Load<Tables.DRRoleSkin>(other)!.UnlockItem.Keys.Where(key => key != item))
+                Hold(need, 0);
+            Hold(item, count);
+            Hold(GearBox, 1);
+            Assert.Equal((false, false), (Offered(), Marked()));
+
+            Hold(GearBox, 2);
+            Assert.True(Offered() && Marked());
+        }
+        finally
+        {
+            look.UnlockItem.Remove(GearBox);
+        }
+    }
+
+    [Fact]
     public void Awakening_is_marked_only_from_the_star_at_which_the_server_grants_it()
     {
         var gate = Const.GetTableConst(Const.TableDefine.ConstType.UnlockAwakeStarLevel);

@@ -36,8 +36,9 @@ public sealed class SkinPage : GameComponent
 
     public static bool IsUnlocked(DRRoleSkin? skin) => skin is null || Global.UnlockRoleSkinList.Contains(skin.Id);
 
+    /// <summary>Whether the look is locked and every item of its price is held: the server takes them all.</summary>
     public static bool CanUnlock(DRRoleSkin? skin) =>
-        !IsUnlocked(skin) && skin!.UnlockItem.Any(need => Global.GetItemCount(need.Key) >= need.Value);
+        !IsUnlocked(skin) && skin!.UnlockItem.All(need => Global.GetItemCount(need.Key) >= need.Value);
 
     /// <summary>
     /// A visit starts on the look the hero wears; while the page shows, a change of data keeps the one chosen. Another
@@ -96,7 +97,9 @@ public sealed class SkinPage : GameComponent
             Global.RpcSkinActive(hero.serID, skinId, hero.roleTable.Id, Rebuild).Forget();
         else
         {
-            var item = curSkinTable!.UnlockItem.Keys.First();
+            // Where to find the first item that the player is short of.
+            var price = curSkinTable!.UnlockItem;
+            var item = price.FirstOrDefault(need => Global.GetItemCount(need.Key) < need.Value, price.First()).Key;
             Utils.UI.OpenUI(Const.Path.PrefabUI.UIAccess, (item, (int)Global.GetItemCount(item)));
         }
     }
@@ -153,10 +156,8 @@ public sealed class SkinPage : GameComponent
         {
             // Each price in turn; the last one stays on the button.
             foreach (var (item, amount) in skin!.UnlockItem)
-            {
                 cost.Refresh(amount, item);
-                isCostEnough |= Global.GetItemCount(item) >= amount;
-            }
+            isCostEnough = CanUnlock(skin);
             isUnlock = false;
         }
         else

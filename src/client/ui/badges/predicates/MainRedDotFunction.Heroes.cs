@@ -166,17 +166,7 @@ public sealed partial class MainRedDotFunction
     {
         if (!Unlocked(Function.Role_Skin) || Card(heroId) is not { } hero)
             return false;
-        foreach (var skin in hero.roleTable.SkinList)
-        {
-            if (Global.UnlockRoleSkinList.Contains(skin) || Row<DRRoleSkin>(skin) is not { } row)
-                continue;
-            foreach (var (item, count) in row.UnlockItem)
-            {
-                if (Holds(item, count))
-                    return true;
-            }
-        }
-        return false;
+        return hero.roleTable.SkinList.Any(skin => Row<DRRoleSkin>(skin) is { } row && SkinPage.CanUnlock(row));
     }
 
     /// <param name="heroId">The role's table id.</param>
