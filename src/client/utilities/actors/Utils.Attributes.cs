@@ -29,6 +29,10 @@ public static partial class Utils
                     or ActorFightAttribute.HpRate
                     or ActorFightAttribute.ModuleHpRate
                     or (>= ActorFightAttribute.CritProbRate and <= ActorFightAttribute.SeriousInjuryRate)
+                    // Every cut of a cooldown is a share of it, as the cut of all cooldowns is.
+                    or ActorFightAttribute.NormalCDTimeRate
+                    or ActorFightAttribute.SkillCdTimeRate
+                    or ActorFightAttribute.UltimateCdTimeRate
                     or (>= ActorFightAttribute.PhysicResistReduceRate and <= ActorFightAttribute.DarkResistReduceRate)
                     or (>= ActorFightAttribute.PhysicRate and <= ActorFightAttribute.DarkRate)
                     or (>= ActorFightAttribute.DamageAddRate and <= ActorFightAttribute.UltimateSkillAddRate)

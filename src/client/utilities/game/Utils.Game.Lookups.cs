@@ -47,6 +47,7 @@ public static partial class Utils
                     or ActorFightAttribute.TreatmentRate
                     or ActorFightAttribute.CdTimeRate
                     or ActorFightAttribute.TreatmentEfficiency
+                    or ActorFightAttribute.NormalCDTimeRate
                     or ActorFightAttribute.SkillCdTimeRate
                     or ActorFightAttribute.UltimateCdTimeRate
                     or ActorFightAttribute.DamageAddRate

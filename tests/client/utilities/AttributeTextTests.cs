@@ -1,0 +1,20 @@
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>How an attribute's value is written beside its name.</summary>
+public sealed class AttributeTextTests
+{
+    [Theory]
+    [InlineData(ActorFightAttribute.CdTimeRate, 0f, "0%")]
+    [InlineData(ActorFightAttribute.NormalCDTimeRate, 0f, "0%")]
+    [InlineData(ActorFightAttribute.SkillCdTimeRate, 0.05f, "5%")]
+    [InlineData(ActorFightAttribute.UltimateCdTimeRate, 0.12f, "12%")]
+    [InlineData(ActorFightAttribute.CritProbRate, 0.3f, "30%")]
+    [InlineData(ActorFightAttribute.ModuleAttack, 120f, "120")]
+    public void A_share_is_written_as_a_percentage_and_an_amount_as_it_stands(
+        ActorFightAttribute attribute,
+        float value,
+        string shown
+    ) => Assert.Equal(shown, Utils.Attributes.GetAttributeValue((int)attribute, value));
+}
