@@ -1,4 +1,3 @@
-using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using SolverBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
@@ -29,8 +28,6 @@ public sealed class Rigidbody2D : Behaviour
 
     /// <summary>How fast the velocity dies away, per second.</summary>
     public float Drag;
-
-    private const float SafeShare = 0.8f;
 
     private readonly List<SolidShape> _solids = [];
     private Body? _body;
@@ -126,18 +123,11 @@ public sealed class Rigidbody2D : Behaviour
         }
         return BodyType switch
         {
-            BodyType2D.Dynamic => velocity != Vector2.Zero && velocity.Magnitude * seconds > SafeTravel,
+            BodyType2D.Dynamic => velocity.SqrMagnitude * seconds * seconds > Reach * Reach / 4f,
             BodyType2D.Kinematic => velocity != Vector2.Zero,
             _ => false,
         };
     }
-
-    /// <summary>
-    /// How far the body may travel in a step and still keep the middle of each of its shapes on the near side of a
-    /// wall, which is what the solver needs to push it back the right way: most of its thinnest shape's reach, less the
-    /// overlap that the solver allows.
-    /// </summary>
-    private float SafeTravel => SafeShare * Reach - 2f * Settings.LinearSlop;
 
     /// <summary>The least reach of the body's solid shapes.</summary>
     private float Reach

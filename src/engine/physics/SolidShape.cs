@@ -48,7 +48,7 @@ internal sealed class SolidShape(Collider2D collider)
     }
 
     /// <summary>
-    /// How far the shape reaches inwards from its edge to its middle. A body that travels less than most of its
+    /// How far the shape reaches inwards from its edge to its middle. A body that travels less than half its
     /// thinnest shape's reach in a step cannot pass through anything in that step.
     /// </summary>
     public float Reach { get; private set; }
