@@ -136,6 +136,7 @@ internal static class GuildMembershipCalls
             Icon = shown.Icon,
             IconFrame = shown.IconFrame,
             Power = shown.Power,
+            ShownId = member.Generated is { } person ? Strangers.AccountIdOf(person.Seed) : member.Id,
         };
         if (member.Generated is { } sketch)
         {

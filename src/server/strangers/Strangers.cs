@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
+using System.Text;
 using proto.equip;
 using proto.role;
 
@@ -32,6 +34,13 @@ public static class Strangers
     private const string IdPrefix = "stranger-";
 
     public static string IdOf(int seed) => IdPrefix + seed;
+
+    /// <summary>
+    /// The ID that a page shows for a generated person: the same for each seed, and of the form of an account's, for
+    /// its own (the prefixed one) is the server's and no player's.
+    /// </summary>
+    public static string AccountIdOf(int seed) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(IdOf(seed))))[..32];
 
     public static bool IsStranger(string id) => id.StartsWith(IdPrefix, StringComparison.Ordinal);
 

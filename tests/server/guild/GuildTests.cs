@@ -102,10 +102,18 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(approval.Id, player.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo.Id);
         Assert.Single(player.Notices, notice => notice.Code == (int)GameNoticeCode.GuildJoin);
 
-        // A generated member's team can be looked at; another guild's member cannot.
+        // A generated member's team can be looked at; another guild's member cannot. Its page shows an ID of an
+        // account's form, the same each time, while the calls go on naming it by its own.
         var guild = player.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo;
         var fellow = guild.Members.First(member => member.Id != player.Id);
-        Assert.NotEmpty(player.Call<GuildMemberDetailInfo>(CallIds.rpc_guild_user_detail, fellow.Id).Roles);
+        GuildMemberDetailInfo Detail(string id) =>
+            player.Call<GuildMemberDetailInfo>(CallIds.rpc_guild_user_detail, id);
+        var detail = Detail(fellow.Id);
+        Assert.NotEmpty(detail.Roles);
+        Assert.Equal(fellow.Id, detail.Id);
+        Assert.Matches("^[0-9a-f]{32}$", detail.ShownId);
+        Assert.Equal(detail.ShownId, Detail(fellow.Id).ShownId);
+        Assert.Equal(player.Id, Detail(player.Id).ShownId);
         var stranger = player.Call<GuildInfo>(
             CallIds.rpc_guild_detail,
             offered[0].Id == approval.Id ? offered[1].Id : offered[0].Id
