@@ -39,10 +39,12 @@ public sealed class BattleScreenTests : WorldTests
         LevelCommand.Start(Game, GoldRun);
         Game.Wait(1);
         var record = Global.GetLevelTypeData(LevelType.ResSilverCoin)!.Clone();
+        Assert.True(Game.Sees("Battle/Joystick"));
         Battle.PassFail(LevelType.Normal);
         Battle.PassLevel(LevelType.Normal);
         Game.Until("UIChallengeFail/okBtn");
         Game.Wait(1);
+        Assert.False(Game.Sees("Battle/Joystick"));
         Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory));
         Assert.Equal(record.MaxCompleteLevel, Global.GetLevelTypeData(LevelType.ResSilverCoin)!.MaxCompleteLevel);
 

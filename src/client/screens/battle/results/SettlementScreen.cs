@@ -61,6 +61,10 @@ public abstract class SettlementScreen<TData> : UIDisplay<TData>
 
     protected void PopIn()
     {
+        // Nothing steers once the fight is settled, and the stick would show through the dim. An arena sweep opens
+        // this over the world, whose own stick stays.
+        if (LogicSceneBase.CurrentLogicScene is SceneBattle)
+            JoystickInstance.Instance?.GameObject.SetActive(false);
         ConfirmButton.SetActive(false);
         var sequence = Tween.Sequence();
         foreach (var part in AniObj.Where(part => part != null).Concat(objList.Select(slot => slot.Transform)))
