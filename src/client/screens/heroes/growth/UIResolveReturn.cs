@@ -46,6 +46,11 @@ public sealed class UIResolveReturn : UIDisplay<DataUIResolveReturn>
     public Transform Root = null!;
     public ItemCommonPrefab Item = null!;
 
+    /// <summary>Its height holds two rows of goods, beyond which they scroll; one row needs less.</summary>
+    public RectTransform Window = null!;
+
+    private float _twoRowHeight;
+
     public override void OnClickBackGround() => CloseSelf();
 
     public void OnClickConfirm()
@@ -54,6 +59,13 @@ public sealed class UIResolveReturn : UIDisplay<DataUIResolveReturn>
         CloseSelf();
     }
 
-    protected override void OnRefreshView(object? customParam) =>
+    protected override void OnRefreshView(object? customParam)
+    {
         Root.ShowRewards(Item, DisplayData.Return).ForEach(icon => icon.VisibleEquipWearing(false));
+        var grid = Root.RequireComponent<GridLayoutGroup>();
+        _twoRowHeight = _twoRowHeight > 0 ? _twoRowHeight : Window.SizeDelta.Y;
+        var oneRow = DisplayData.Return.Count <= grid.Columns;
+        var row = grid.CellSize.Y + grid.Spacing.Y;
+        Window.SizeDelta = Window.SizeDelta with { Y = oneRow ? _twoRowHeight - row : _twoRowHeight };
+    }
 }
