@@ -61,6 +61,8 @@ public sealed class GuildScreenTests
 
     [Theory]
     [InlineData(1011, 0.05f, "5.00%")]
+    [InlineData(3005, 0.08f, "8.00%")]
+    [InlineData(7002, 0.1f, "10.00%")]
     [InlineData(1010, 120f, "120")]
     public void Talent_amounts_are_shown_as_percentages_only_for_rates(int attribute, float amount, string shown) =>
         Assert.Equal(shown, AttributeModel.Amount(attribute, amount));

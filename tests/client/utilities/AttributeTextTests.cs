@@ -11,6 +11,9 @@ public sealed class AttributeTextTests
     [InlineData(ActorFightAttribute.SkillCdTimeRate, 0.05f, "5%")]
     [InlineData(ActorFightAttribute.UltimateCdTimeRate, 0.12f, "12%")]
     [InlineData(ActorFightAttribute.CritProbRate, 0.3f, "30%")]
+    [InlineData(ActorFightAttribute.TreatmentEfficiency, 0.08f, "8%")]
+    [InlineData(ActorFightAttribute.SeriousInjuryRate, 0.5f, "50%")]
+    [InlineData(ActorFightAttribute.PhysicResist, 40f, "40")]
     [InlineData(ActorFightAttribute.ModuleAttack, 120f, "120")]
     public void A_share_is_written_as_a_percentage_and_an_amount_as_it_stands(
         ActorFightAttribute attribute,

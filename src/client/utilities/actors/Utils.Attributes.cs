@@ -21,18 +21,17 @@ public static partial class Utils
 
         public static bool IsModifyPower(int attributeId) => attributeId < (int)ActorFightAttribute.HpRate;
 
-        /// <summary>Not the set of <see cref="Game.PercentageAttri"/>: screens rely on each as it is.</summary>
+        /// <summary>
+        /// The attributes held as shares of a whole (0.05 is 5%): every rate, bonus and cut, the change of heals
+        /// received among them. Attack, health and the element resistances are amounts.
+        /// </summary>
         public static bool IsPercentage(int attributeId) =>
             (ActorFightAttribute)attributeId
                 is ActorFightAttribute.AttackRate
                     or ActorFightAttribute.ModuleAttackRate
                     or ActorFightAttribute.HpRate
                     or ActorFightAttribute.ModuleHpRate
-                    or (>= ActorFightAttribute.CritProbRate and <= ActorFightAttribute.SeriousInjuryRate)
-                    // Every cut of a cooldown is a share of it, as the cut of all cooldowns is.
-                    or ActorFightAttribute.NormalCDTimeRate
-                    or ActorFightAttribute.SkillCdTimeRate
-                    or ActorFightAttribute.UltimateCdTimeRate
+                    or (>= ActorFightAttribute.CritProbRate and <= ActorFightAttribute.UltimateCdTimeRate)
                     or (>= ActorFightAttribute.PhysicResistReduceRate and <= ActorFightAttribute.DarkResistReduceRate)
                     or (>= ActorFightAttribute.PhysicRate and <= ActorFightAttribute.DarkRate)
                     or (>= ActorFightAttribute.DamageAddRate and <= ActorFightAttribute.UltimateSkillAddRate)

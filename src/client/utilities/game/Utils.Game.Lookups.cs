@@ -37,24 +37,7 @@ public static partial class Utils
 
         public static bool IsNormalEnemy(ActorType type) => type is ActorType.EnemyNormal or ActorType.EnemySummon;
 
-        /// <summary>Not the set of <see cref="Attributes.IsPercentage"/>: screens rely on each as it is.</summary>
-        public static bool PercentageAttri(ActorFightAttribute attribute) =>
-            attribute
-                is ActorFightAttribute.ModuleAttackRate
-                    or ActorFightAttribute.ModuleHpRate
-                    or ActorFightAttribute.CritProbRate
-                    or ActorFightAttribute.CirtValueRate
-                    or ActorFightAttribute.TreatmentRate
-                    or ActorFightAttribute.CdTimeRate
-                    or ActorFightAttribute.TreatmentEfficiency
-                    or ActorFightAttribute.NormalCDTimeRate
-                    or ActorFightAttribute.SkillCdTimeRate
-                    or ActorFightAttribute.UltimateCdTimeRate
-                    or ActorFightAttribute.DamageAddRate
-                    or ActorFightAttribute.AttackAddRate
-                    or ActorFightAttribute.NormalSkillAddRate
-                    or ActorFightAttribute.UltimateSkillAddRate
-                    or ActorFightAttribute.PhysicResistAddRate;
+        public static bool PercentageAttri(ActorFightAttribute attribute) => Attributes.IsPercentage((int)attribute);
 
         public static int GetActorLevelData(float baseValue, float growth, int level) =>
             (int)(baseValue + (level - 1) * growth);
