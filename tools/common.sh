@@ -39,21 +39,31 @@ build() {
   unless_fresh "artifacts/$2.built" dotnet build "$1" -c Release -v quiet
 }
 
-# unless_fresh STAMP COMMAND...: runs the command unless no source has changed since the stamp, and then stamps.
+# unless_fresh STAMP COMMAND...: runs the command unless no source has changed since the stamp, and then stamps. Two
+# commands started together in one checkout take turns: the second waits for the first's build and then finds it fresh,
+# rather than build over the files that the first is writing.
 unless_fresh() {
-  local stamp=$1 output
+  local stamp=$1 output lock
   shift
+  mkdir -p artifacts
+  exec {lock}>"$stamp.lock"
+  if command -v flock >/dev/null; then
+    flock "$lock"
+  fi
   if [[ -f $stamp && -z $(find src tools ./*.props -newer "$stamp" -print -quit) ]]; then
+    exec {lock}>&-
     return 0
   fi
   echo "Building..." >&2
-  mkdir -p artifacts
-  touch "$stamp.new"
+  # Stamped with the time the build began, so that a source saved during the build makes the next one build again.
+  touch "$stamp.$$"
   if ! output=$("$@" 2>&1); then
+    rm -f "$stamp.$$"
     sort -u <<<"$output" >&2
     exit 1
   fi
-  mv "$stamp.new" "$stamp"
+  mv "$stamp.$$" "$stamp"
+  exec {lock}>&-
 }
 
 # The path of a built program.
