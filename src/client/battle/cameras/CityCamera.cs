@@ -45,9 +45,8 @@ public sealed class CityCamera : GameComponent
 
     public void OnFingerPinch(float delta)
     {
-        // The current size already holds the correction for the screen's shape.
-        var size = cameraCtrl.orthographicSize / SceneCamera.GetOrtSizeByScreen(1);
-        cameraCtrl.SetOrthographicSize(Mathf.Clamp(size + delta * PinchSpd, MiniPinch, MaxPinch), ZoomTime);
+        var size = cameraCtrl.RequestedSize + delta * PinchSpd;
+        cameraCtrl.SetOrthographicSize(Mathf.Clamp(size, MiniPinch, MaxPinch), ZoomTime);
     }
 
     protected override void Update()

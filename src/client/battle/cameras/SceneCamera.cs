@@ -26,14 +26,24 @@ public sealed class SceneCamera : ComponentBase
     private Tween? OrthographicSizeTween;
     private Vector2 curTweenPos;
 
+    // The size that the zooms animate, as on a 9:16 screen: the screen's shape is applied as it is drawn, so that a
+    // window that changes its shape keeps what is in view across.
+    private float OrtSize;
+
     /// <summary>Where the camera is, shaking aside.</summary>
     public Vector2 CameraPostion { get; private set; }
     public bool CameraStop { get; private set; }
     public float orthographicSize => mainCamera!.OrthographicSize;
 
+    /// <summary>The size that the last zoom asked for, the developer's change aside, before the screen's shape.</summary>
+    public float RequestedSize => OrtSize - CamModifyValue;
+
+    private static float CamModifyValue => Battle.Instance?.GM_CamModifyValue ?? 0;
+
+    private static float ScreenCorrection => (float)Screen.Height / Screen.Width / ReferenceAspect;
+
     /// <summary>The size that shows as much across as <paramref name="val"/> does on a 9:16 screen.</summary>
-    public static float GetOrtSizeByScreen(float val) =>
-        (val + (Battle.Instance?.GM_CamModifyValue ?? 0)) * ((float)Screen.Height / Screen.Width) / ReferenceAspect;
+    public static float GetOrtSizeByScreen(float val) => (val + CamModifyValue) * ScreenCorrection;
 
     public static bool PointOverUI() => EventSystem.IsPointerOverWidget;
 
@@ -41,10 +51,8 @@ public sealed class SceneCamera : ComponentBase
     public void SetOrthographicSize(float size, float time)
     {
         KillOrthographicSizeTween();
-        var goal = GetOrtSizeByScreen(size == 0 ? orthographicSize_default : size);
-        OrthographicSizeTween = Tween
-            .To(orthographicSize, goal, time, value => mainCamera!.OrthographicSize = value)
-            .SetTarget(this);
+        var goal = (size == 0 ? orthographicSize_default : size) + CamModifyValue;
+        OrthographicSizeTween = Tween.To(OrtSize, goal, time, value => OrtSize = value).SetTarget(this);
     }
 
     public void FarOrthographicSize(float val) => SetOrthographicSize(val, SlowZoomTime);
@@ -106,12 +114,13 @@ public sealed class SceneCamera : ComponentBase
     protected override void CpnAwake()
     {
         mainCamera ??= RequireComponent<Camera>();
-        orthographicSize_default = orthographicSize;
+        OrtSize = orthographicSize_default = orthographicSize;
         CameraPostion = Transform.Position2D;
     }
 
     protected override void LateUpdate()
     {
+        mainCamera!.OrthographicSize = OrtSize * ScreenCorrection;
         if (_target != null)
             Follow(_target.Position2D);
         var phase = Time.Now * _shakeFrequency * MathF.Tau;
