@@ -20,7 +20,14 @@ public sealed class MainScreenShots : IShotCatalogue
             new("MainNewcomer", game => new Explorer(game).Rest(3)) { Account = AccountKind.New, Settle = 6 },
             new("MainMenus", game => game.Tap("UIWorldMain/City"), "UIWorldMain/NavigationRoot", "UIWorldMain/More"),
             new("MainTop", _ => Utils.UI.OpenUI(PrefabUI.UIMainTop)),
-            new("Travel", game => game.Tap("UIWorldMain/Travel")),
+            new(
+                "Travel",
+                game => game.Tap("UIWorldMain/Travel"),
+                "UITransmitMap/WorldList/WorldMapItem[0]",
+                "UITransmitMap/WorldList/WorldMapItem[1]",
+                "UITransmitMap/WorldList/WorldMapItem[2]",
+                "UITransmitMap/WorldList/WorldMapItem[3]"
+            ),
             new(
                 "Proficiency",
                 _ =>

@@ -25,13 +25,24 @@ public sealed class UITransmitMap : UIDisplay<DataUITransmitMap>
 
     public void UpdateWorldListData(bool _freez)
     {
-        var chapters = Utils.Game.WorldMapLevelDatas.Keys.ToList();
+        var chapters = ChaptersInPlayOrder();
         if (!_freez)
             chapters.ForEach(ClientEntry.Global.RefreshChapterSpecialEffectByMapID);
         WorldList.SetItems(chapters.Select(id => new WorldMapModel(id, this, OnClickWorldMap)), _freez);
         if (chapters.Contains(CurWorldID))
             WorldList.ScrollTo(chapters.IndexOf(CurWorldID));
     }
+
+    /// <summary>
+    /// The chapters as the map numbers its beacons, which is the order that they are reached in: the city and the Old
+    /// Road first, however the table lists them.
+    /// </summary>
+    public static List<int> ChaptersInPlayOrder() =>
+        [
+            .. Utils
+                .Game.WorldMapLevelDatas.OrderBy(chapter => chapter.Value.Min(region => region.PortalsID))
+                .Select(chapter => chapter.Key),
+        ];
 
     public void UpdateLevelListData()
     {
