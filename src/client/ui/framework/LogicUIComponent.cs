@@ -10,7 +10,7 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
 
     private static readonly string[] Overlays = [PrefabUI.UITips, PrefabUI.UIMainTop, PrefabUI.UIAwardAnimation];
     private static readonly string[] NeverOnTop = [.. Overlays, PrefabUI.UIRollingAnnouncement];
-    private static readonly string[] IgnoredByGuide = [.. Overlays, PrefabUI.UIGuide];
+    private static readonly string[] IgnoredByGuide = [.. NeverOnTop, PrefabUI.UIGuide];
     private static readonly string[] LetTheWorldRun =
     [
         .. NeverOnTop,
