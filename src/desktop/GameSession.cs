@@ -55,6 +55,7 @@ public sealed class GameSession : IDisposable
         {
             DataFolder = Folder("server"),
             Tables = tables,
+            Texts = LoadTexts(),
             Clock = options.Clock,
             Random = options.Seed is { } seed ? new Random(seed) : new Random(),
             Developer = options.Developer,
@@ -113,6 +114,20 @@ public sealed class GameSession : IDisposable
         {
             Log.Warning($"The local server cannot start: {error.Message}");
             return null;
+        }
+    }
+
+    /// <summary>Without its texts the server still runs, and announces nothing.</summary>
+    private static Wording LoadTexts()
+    {
+        try
+        {
+            return Wording.Load(Content.PathOf("texts"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The local server has no texts: {error.Message}");
+            return Wording.None;
         }
     }
 

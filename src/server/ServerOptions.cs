@@ -9,6 +9,9 @@ public sealed record ServerOptions
 
     public required TableSet Tables { get; init; }
 
+    /// <summary>The texts of the lines that the server words itself. With none, it announces nothing.</summary>
+    public Wording Texts { get; init; } = Wording.None;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public Random Random { get; init; } = new();

@@ -97,6 +97,15 @@ internal static class ChatChannels
         return "";
     }
 
+    /// <summary>The player and everyone who has joined the world channel.</summary>
+    internal static IEnumerable<Player> WorldAudience(Player player) =>
+        player
+            .World.Get<ChatListeners>()
+            .Ids.Prepend(player.Id)
+            .Distinct()
+            .Select(id => id == player.Id ? player : player.Call.FindPlayer(id))
+            .OfType<Player>();
+
     private static string? GuildOf(Player player)
     {
         var membership = new GuildMembership();

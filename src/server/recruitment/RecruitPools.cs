@@ -200,7 +200,10 @@ internal static class RecruitPools
     private static RspGacha Keep(Player player, DRGachaSchedule pool, GachaUnit state, List<GachaResUnit> results)
     {
         foreach (var result in results)
+        {
             player.Grant(int.Parse(result.Id), result.Num, announce: false);
+            player.AnnounceRecruit(int.Parse(result.Id));
+        }
         player.Grant(pool.GetPoint, results.Count, announce: false);
         state.TotalCount += results.Count;
         player.Did(TaskCondition.HeroDrawn, results.Count, pool.Id);

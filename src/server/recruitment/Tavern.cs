@@ -43,6 +43,7 @@ internal static class Tavern
                 player.Spend(item, count);
             offer.Status = Recruited;
             player.AddHero(offer.Id);
+            player.AnnounceRecruit(offer.Id);
         }
         tavern.RecruitTimes += chosen.Count;
         player.Did(TaskCondition.TavernRecruited, chosen.Count);

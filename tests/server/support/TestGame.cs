@@ -9,6 +9,9 @@ public sealed class TestGame : IDisposable
     public static readonly DateTimeOffset Start = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
 
     private static readonly Lazy<TableSet> RealTables = new(() => TableSet.Load(FindTablesFolder()));
+    private static readonly Lazy<Wording> RealTexts = new(() =>
+        Wording.Load(Path.Combine(Path.GetDirectoryName(FindTablesFolder())!, "texts"))
+    );
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("lanternmarch-");
     private GameServer? _server;
@@ -18,6 +21,7 @@ public sealed class TestGame : IDisposable
         {
             DataFolder = _folder.FullName,
             Tables = Tables,
+            Texts = RealTexts.Value,
             Clock = Clock,
             Random = new Random(seed),
             Developer = developer,

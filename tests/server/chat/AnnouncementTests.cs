@@ -1,0 +1,82 @@
+using proto.notice;
+using proto.shop;
+using proto.user;
+
+namespace Lanternmarch.Server.Tests;
+
+public sealed class AnnouncementTests : IDisposable
+{
+    private const int Bram = 2000005;
+    private const int Isolde = 2000006;
+    private const int Cinder = 2000009;
+    private const int TavernCoin = 1010000;
+
+    private readonly TestGame _game = new();
+    private readonly TestPlayer _recruiter;
+    private readonly TestPlayer _listener;
+    private readonly TestPlayer _stranger;
+
+    public AnnouncementTests()
+    {
+        _recruiter = _game.NewPlayer();
+        _listener = _game.NewPlayer();
+        _stranger = _game.NewPlayer();
+        _listener.Call(CallIds.rpc_chat_join_channel, new ChatJoinChannelReq { ChannelType = 1 });
+        _recruiter.Edit(player =>
+        {
+            player.Grant(ItemIds.Experience, 20_000);
+            player.Grant(TavernCoin, 100);
+        });
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(new[] { Bram }, new string[0])]
+    [InlineData(new[] { Bram, Isolde }, new[] { "Isolde" })]
+    [InlineData(new[] { Cinder, Isolde }, new[] { "Cinder", "Isolde" })]
+    public void A_legendary_recruit_is_announced_to_the_recruiter_and_the_world_in_each_language(
+        int[] offered,
+        string[] announced
+    )
+    {
+        _recruiter.Edit(player =>
+        {
+            var tavern = player.State<TavernData>();
+            tavern.Result.Clear();
+            tavern.Result.Add(offered.Select(id => new TavernResult { Id = id }));
+        });
+        _listener.Notices.Clear();
+        _recruiter.Call(CallIds.RpcTavernRecruit, 1);
+
+        var name = _recruiter.Read(player => player.Name);
+        var english = announced.Select(hero =>
+            $"{name} has recruited {hero}, a legendary hero! The lanterns burn brighter."
+        );
+        Assert.Equal(english, Announcements(_recruiter).Select(notice => notice.LanaugeNotice["English"].Content));
+        Assert.Equal(english, Announcements(_listener).Select(notice => notice.LanaugeNotice["English"].Content));
+        Assert.Empty(Announcements(_stranger));
+        Assert.All(
+            Announcements(_listener),
+            notice =>
+            {
+                Assert.Equal(["English", "ChineseSimplified"], notice.LanaugeNotice.Keys);
+                Assert.All(
+                    notice.LanaugeNotice.Values,
+                    shown => Assert.Equal((2, false), (shown.RollCount, shown.Important))
+                );
+            }
+        );
+        if (announced.Contains("Isolde"))
+            Assert.Contains(
+                Announcements(_listener),
+                notice =>
+                    notice.LanaugeNotice["ChineseSimplified"].Content == $"{name}招募到了传说英雄伊索德！灯火为之一亮。"
+            );
+    }
+
+    private static IEnumerable<RollNotice> Announcements(TestPlayer player) =>
+        player
+            .Notices.Where(notice => notice.Code == (int)GameNoticeCode.RollNotice)
+            .Select(notice => Payload.Read<RollNotice>(notice.Content));
+}
