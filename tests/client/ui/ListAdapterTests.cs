@@ -1,5 +1,6 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -55,5 +56,70 @@ public sealed class ListAdapterTests : IDisposable
         _driver.Wait(0.6f);
         Assert.Equal(Row, _list.FindHolder(1)!.Root.Size.Y, 0.01f);
         Assert.Equal(1, _list.Data[1].expandedAmount);
+    }
+}
+
+/// <summary>A wheel of eight numbers from 10 in steps of 5, five rows of 100 in sight.</summary>
+public sealed class LoopingSelectorTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Launch();
+    private readonly OSALoopingAdapter _wheel;
+    private readonly List<int> _chosen = [];
+
+    public LoopingSelectorTests()
+    {
+        _driver.ReachMenu();
+        var view = GameObject.WithRect("Wheel", Driver.PageAbove());
+        view.SetActive(false);
+        view.RectTransform.Size = new Vector2(200, 500);
+        var content = GameObject.WithRect("Content", view.Transform).RectTransform;
+        var cell = GameObject.WithRect("Cell", content);
+        cell.RectTransform.Size = new Vector2(200, 100);
+        GameObject.WithRect("BackgroundImage", cell.Transform).AddComponent<Image>();
+        cell.AddComponent<TestSITem>().Label = GameObject.WithRect("Label", cell.Transform).AddComponent<Text>();
+
+        _wheel = view.AddComponent<OSALoopingAdapter>();
+        (_wheel.Content, _wheel.Vertical, _wheel.Horizontal) = (content, true, false);
+        (_wheel.Parameters.startItemNumber, _wheel.Parameters.increment) = (10, 5);
+        _wheel.OnSelectedValueChanged += _chosen.Add;
+        view.SetActive(true);
+        _wheel.SetItems(Enumerable.Range(0, 8).Select(index => new TestModel($"{10 + 5 * index}")));
+        _driver.Wait(0.3f);
+    }
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void The_row_in_the_middle_of_those_in_sight_is_chosen_and_lit()
+    {
+        foreach (var index in new[] { 3, 6 })
+        {
+            _wheel.ScrollTo(index, 0.5f, 0.5f);
+            _driver.Wait(0.3f);
+
+            // A row that only touches an edge of the view is in sight too, so that six are.
+            var rows = _wheel.VisibleItems;
+            Assert.Equal(6, rows.Count);
+            var middle = rows.Single(row => row.ItemIndex == index);
+            var value = 10 + 5 * index;
+            Assert.Equal((value, value), (_wheel.SelectedValue, _chosen[^1]));
+            Assert.All(
+                rows,
+                row =>
+                    Assert.Equal(
+                        row == middle ? _wheel.Parameters.selectedColor : _wheel.Parameters.nonSelectedColor,
+                        row.background!.Tint
+                    )
+            );
+        }
+        Assert.Equal(_chosen.Count, _chosen.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_wheel_of_fewer_than_four_numbers_is_refused_and_the_old_one_stays()
+    {
+        _wheel.SetItems([new TestModel("1"), new TestModel("2"), new TestModel("3")]);
+        _driver.Step();
+        Assert.Equal(8, _wheel.Data.Count);
     }
 }

@@ -1,6 +1,6 @@
 namespace Lanternmarch.Client;
 
-/// <summary>A wheel of numbers; the one in the middle is selected.</summary>
+/// <summary>A wheel of numbers; the one in the middle of the view is selected.</summary>
 public class OSALoopingAdapter : OSAAdapter<OSALoopingViewHolder>
 {
     public const int MIN_ITEMS = 4;
@@ -29,15 +29,18 @@ public class OSALoopingAdapter : OSAAdapter<OSALoopingViewHolder>
         if (VisibleItems.Count == 0)
             return;
 
-        var middle = VisibleItems.Count / 2;
-        for (var i = 0; i < VisibleItems.Count; i++)
+        // The row nearest the middle of the view. Counting the rows in sight instead would choose the one below it
+        // whenever a row only touches the view's edge.
+        var centre = Viewport.WorldRect.Center;
+        var middle = VisibleItems.MinBy(row => Vector2.Distance(row.Root.WorldRect.Center, centre))!;
+        foreach (var row in VisibleItems)
         {
-            var color = i == middle ? Parameters.selectedColor : Parameters.nonSelectedColor;
-            VisibleItems[i].background?.CrossFadeColor(color, FadeSeconds, unscaled: false);
+            var color = row == middle ? Parameters.selectedColor : Parameters.nonSelectedColor;
+            row.background?.CrossFadeColor(color, FadeSeconds, unscaled: false);
         }
 
         var before = SelectedValue;
-        SelectedValue = Parameters.GetItemValueAtIndex(VisibleItems[middle].ItemIndex);
+        SelectedValue = Parameters.GetItemValueAtIndex(middle.ItemIndex);
         if (SelectedValue != before)
             OnSelectedValueChanged?.Invoke(SelectedValue);
     }
