@@ -46,8 +46,8 @@ public sealed class DamageText : GameComponent
         {
             >= 0 and < 1000 => Written[content] ??= content.ToString(),
             _ when content < 1000 || Battle.Instance is { GM_DmgFullText: true } => content.ToString(),
-            <= 999_499 => $"{Math.Round(content * 0.001f)}K",
-            <= 999_499_999 => $"{Math.Round(content * 0.000001f)}M",
+            <= 999_499 => $"{Shortened(content, 0.001f)}K",
+            <= 999_499_999 => $"{Shortened(content, 0.000001f)}M",
             _ => "999M",
         };
 
@@ -152,4 +152,8 @@ public sealed class DamageText : GameComponent
         dmgTextRefab.Color = dmgTextRefab.Color.WithAlpha(alpha);
         _emblem?.Color = Color.White.WithAlpha(alpha);
     }
+
+    // The whole number times the factor, rounded once to single precision and then to the nearest, ties to even: a
+    // number past 2^24 is not rounded to single precision first, so 999,499,999 comes to 999.5 and shows as 1000M.
+    private static double Shortened(int content, float factor) => Math.Round((double)(float)(content * (double)factor));
 }
