@@ -87,6 +87,20 @@ public sealed class ClosedFeatureTests
     }
 
     [Fact]
+    public void The_login_asks_for_the_goals_of_open_features_only()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        // The society's hero goals open at level 7; the seven days much later, and the server refuses their record.
+        game.OnServer(player => player.Grant(ItemIds.Experience, ToLevelTen));
+        game.Restart();
+        game.EnterWorld();
+        game.Wait(1);
+        Assert.Equal(10, Global._Wallet.Level);
+        Assert.Equal((true, false), (Global.ObjectiveTaskDatas is not null, Global.SevenDayData is not null));
+    }
+
+    [Fact]
     public void A_tab_of_a_closed_feature_shows_a_lock_and_says_what_opens_it()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.New });

@@ -14,6 +14,14 @@ public partial class GlobalComponent
     private readonly Dictionary<OpenFuncCondition, List<DRFunction>> AdvanceFuncMap = [];
     private bool isInitFuncMap;
 
+    /// <summary>The society's pages of goals, whose progress is one record.</summary>
+    private static readonly Function[] ObjectiveFunctions =
+    [
+        Function.AdvSociety_Role,
+        Function.AdvSociety_Equip,
+        Function.AdvSociety_Stone,
+    ];
+
     /// <summary>A feature has opened, or has come near enough to be shown greyed.</summary>
     public event Action? OnFuncUnLockEvent;
 
@@ -41,15 +49,6 @@ public partial class GlobalComponent
         if (isInitFuncMap)
             return;
 
-        if (
-            Utils.Table.Load<DRFunction>((int)Function.AdvSociety_SevenDay) is { } sevenDays
-            && CheckFuncConditions(sevenDays.Conditions)
-        )
-        {
-            RpcSevenDaysInfo().Forget();
-            RpcObjectiveTaskInfo().Forget();
-        }
-
         foreach (var row in Utils.Table.Rows<DRFunction>().Where(FunctionUnLock))
         {
             var lacking = (GetFunctionCondition(row) ?? [])
@@ -68,6 +67,12 @@ public partial class GlobalComponent
             OpenFuncList.Add(row.Id);
         }
         isInitFuncMap = true;
+
+        // The goals' records are asked for only of features that the server's own list holds open.
+        if (OpenFuncList.Contains((int)Function.AdvSociety_SevenDay))
+            RpcSevenDaysInfo().Forget();
+        if (ObjectiveFunctions.Any(function => OpenFuncList.Contains((int)function)))
+            RpcObjectiveTaskInfo().Forget();
     }
 
     /// <summary>Call it when the value behind a kind of condition has changed.</summary>
@@ -205,7 +210,7 @@ public partial class GlobalComponent
             case Function.RechargeAward when IsCanReceiveRechargeAward():
                 Utils.UI.FindUI<UIWorldMain>()?.PushOpenUI(UIWorldMain.PopUI.FirstRecharge);
                 break;
-            case Function.AdvSociety_Role or Function.AdvSociety_Equip or Function.AdvSociety_Stone:
+            case var objective when ObjectiveFunctions.Contains(objective):
                 RpcObjectiveTaskInfo().Forget();
                 break;
             case Function.AdvSociety_Level:
