@@ -23,6 +23,9 @@ public sealed class UIBag : UIDisplay<DataUIBag>
     public GameObject AutoUseBreak = null!;
     public GameObject AutoUseChest = null!;
 
+    /// <summary>Shown with the fragments: it explains what they are for.</summary>
+    public GameObject DebrisHelp = null!;
+
     public enum BagType
     {
         Item = 1,
@@ -51,6 +54,8 @@ public sealed class UIBag : UIDisplay<DataUIBag>
 
     public void OnClickSynthesis() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroFragmentSynthesis);
 
+    public void OnClickDebrisHelp() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIDebrisInfo, 0);
+
     public void OnClickAutoUse()
     {
         if (Bag == BagType.Equip)
@@ -78,6 +83,7 @@ public sealed class UIBag : UIDisplay<DataUIBag>
     {
         list.SetActive(Bag != BagType.Debris);
         fragment.SetActive(Bag == BagType.Debris);
+        DebrisHelp.SetActive(Bag == BagType.Debris);
         AutoUseChest.SetActive(Bag == BagType.Item && Global.EnablePrivilege(PrivilegeType.AutoUseChest));
         AutoUseBreak.SetActive(Bag == BagType.Debris && Global.EnablePrivilege(PrivilegeType.AutoUseBreakChest));
         if (Bag == BagType.Debris)
