@@ -117,25 +117,10 @@ public sealed class HostilePayloadTests : IDisposable
                 continue;
             foreach (var payload in MalformedFor(handler, type))
             {
-                var before = Snapshot();
-                try
-                {
-                    _game.Server.Answer(player.Id, callId, payload);
+                if (Try(player, callId, payload, faults))
                     faults.Add($"{callId} accepted the malformed {Shown(payload)}");
-                }
-                catch (Refusal refusal) when (refusal.Code != err.ServerInternalException)
-                {
-                    if (Snapshot() != before)
-                        faults.Add($"{callId} was refused {Shown(payload)} but changed the store");
-                }
-                catch (Exception fault)
-                {
-                    faults.Add($"{callId} faulted on {Shown(payload)}: {fault.Message}");
-                }
             }
         }
-        while (_game.Faults.TryDequeue(out var logged))
-            faults.Add(logged);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
     }
@@ -176,12 +161,15 @@ public sealed class HostilePayloadTests : IDisposable
         return player;
     }
 
-    private void Try(TestPlayer player, string callId, string payload, List<string> faults)
+    /// <summary>Whether the call was answered. A refusal must leave the store as it was, and nothing may fault.</summary>
+    private bool Try(TestPlayer player, string callId, string payload, List<string> faults)
     {
         var before = Snapshot();
+        var answered = false;
         try
         {
             _game.Server.Answer(player.Id, callId, payload);
+            answered = true;
         }
         catch (Refusal refusal) when (refusal.Code != err.ServerInternalException)
         {
@@ -194,6 +182,7 @@ public sealed class HostilePayloadTests : IDisposable
         }
         while (_game.Faults.TryDequeue(out var logged))
             faults.Add(logged.Split('\n')[0]);
+        return answered;
     }
 
     /// <summary>What any payload might be, then each kind of field of the request set to each hostile value.</summary>

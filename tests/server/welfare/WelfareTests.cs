@@ -110,9 +110,7 @@ public sealed class WelfareTests : IDisposable
     [Fact]
     public void TheRepeatingRewardIsTakenLevelByLevelUpToItsTimes()
     {
-        _player.Edit(player => player.Grant(ItemIds.Diamond, 1_000_000));
-        for (var level = 1; level < 18; level++)
-            Season(ActivityAction.Buyexp);
+        BuyLevelsToTheRepeatingReward();
         var pass = Season(ActivityAction.Oneclick);
         Assert.Equal((18, 3), (pass.Level, pass.List.CycTimes));
 
@@ -128,9 +126,7 @@ public sealed class WelfareTests : IDisposable
     [Fact]
     public void TheBoughtTierPaysTheRepeatingRewardForTheTimesTakenBeforeItOnce()
     {
-        _player.Edit(player => player.Grant(ItemIds.Diamond, 1_000_000));
-        for (var level = 1; level < 18; level++)
-            Season(ActivityAction.Buyexp);
+        BuyLevelsToTheRepeatingReward();
         Assert.Equal(3, Season(ActivityAction.Oneclick).List.CycTimes);
 
         _player.Call<RetPurchaseValidate>(CallIds.rpc_purchase_validate, Pay(SeasonShop));
@@ -221,6 +217,14 @@ public sealed class WelfareTests : IDisposable
     private long Count(int item) => _player.Read(player => player.CountOf(item));
 
     private static ReqSeasonPass Request(ActivityAction action) => new() { Action = action };
+
+    /// <summary>Buys the season pass's levels up to level 18, where its repeating reward begins.</summary>
+    private void BuyLevelsToTheRepeatingReward()
+    {
+        _player.Edit(player => player.Grant(ItemIds.Diamond, 1_000_000));
+        for (var level = 1; level < 18; level++)
+            Season(ActivityAction.Buyexp);
+    }
 
     private SeasonPassList Season(ActivityAction action) =>
         _player.Call<RspSeasonPass>(CallIds.rpc_season_pass, Request(action)).List;
