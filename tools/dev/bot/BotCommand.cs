@@ -42,10 +42,7 @@ public sealed class BotCommand : IDevCommand
         catch (DriveException failure)
         {
             Console.Error.WriteLine(failure.Message);
-            var picture = DevTool.PathOf($"artifacts/failures/bot-{options.Seed}.png");
-            game.View.SaveScreenshot(picture);
-            File.WriteAllText(Path.ChangeExtension(picture, ".txt"), game.Tree());
-            Console.Error.WriteLine($"The screen is in {picture}, and its tree beside it.");
+            game.KeepFailure($"bot-{options.Seed}");
             return 1;
         }
 

@@ -41,10 +41,7 @@ public sealed class DriveCommand : IDevCommand
         catch (DriveException failure)
         {
             Console.Error.WriteLine(failure.Message);
-            var picture = DevTool.PathOf($"artifacts/failures/{Path.GetFileNameWithoutExtension(script.Name)}.png");
-            driver.View.SaveScreenshot(picture);
-            File.WriteAllText(Path.ChangeExtension(picture, ".txt"), driver.Tree());
-            Console.Error.WriteLine($"The screen is in {picture}, and its tree beside it.");
+            driver.KeepFailure(Path.GetFileNameWithoutExtension(script.Name));
             return 1;
         }
     }

@@ -40,5 +40,14 @@ public sealed partial class Driver
     /// <summary>What is visible, an object a line: its name, its text and its place on the screen.</summary>
     public string Tree(string? target = null) => Sight.Describe(target is null ? Sight.Roots() : [Find(target)]);
 
+    /// <summary>Keeps the screen of a failed run under artifacts/failures, and its tree beside it, and says where.</summary>
+    public void KeepFailure(string name)
+    {
+        var picture = DevTool.PathOf($"artifacts/failures/{name}.png");
+        View.SaveScreenshot(picture);
+        File.WriteAllText(Path.ChangeExtension(picture, ".txt"), Tree());
+        Console.Error.WriteLine($"The screen is in {picture}, and its tree beside it.");
+    }
+
     private static string NotVisible(string target) => $"{target} is not visible";
 }

@@ -56,10 +56,7 @@ public sealed class MonkeyCommand : IDevCommand
         catch (DriveException failure)
         {
             Console.Error.WriteLine($"The last moves:\n  {string.Join("\n  ", monkey.LastMoves)}\n{failure.Message}");
-            var picture = DevTool.PathOf($"artifacts/failures/monkey-{options.Seed}.png");
-            game.View.SaveScreenshot(picture);
-            File.WriteAllText(Path.ChangeExtension(picture, ".txt"), game.Tree());
-            Console.Error.WriteLine($"The screen is in {picture}, and its tree beside it.");
+            game.KeepFailure($"monkey-{options.Seed}");
             return 1;
         }
     }
