@@ -28,6 +28,13 @@ public sealed class UISpine : ComponentBase
             GetComponentInChildren<RigPlayer>(includeInactive: true)
             ?? throw new InvalidOperationException($"{Name} has no rig");
 
+    public RigPlayer GetSpineSkeletonGraphic() => Spine;
+
+    /// <summary>Finds the rig below the figure, if it has none yet.</summary>
+    public void RefreshSpine() => _spine ??= GetComponentInChildren<RigPlayer>(includeInactive: true);
+
+    public void Refresh() => RefreshSpine();
+
     public void InitSpine()
     {
         if (_isInit)
