@@ -21,7 +21,7 @@ public sealed class Wording
     {
         var texts = new Dictionary<string, string[]>();
         foreach (var file in Directory.EnumerateFiles(folder, "*.tsv").Order(StringComparer.Ordinal))
-        foreach (var line in File.ReadLines(file))
+        foreach (var line in File.ReadLines(file).Select(line => line.TrimEnd('\r')))
         {
             var cells = line.Split('\t');
             if (line.Length > 0 && line[0] != '#' && cells.Length == Languages.Count + 1)
