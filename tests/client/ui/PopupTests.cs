@@ -130,6 +130,13 @@ public sealed class PopupTests : IDisposable
         Assert.True(heights[0] < heights[1] && heights[1] < heights[2], string.Join(" ", heights));
         Assert.Equal(680, heights[2]);
 
+        // Given no text, an open window shows none rather than the one before.
+        Utils.UI.OpenUI(Screens.UICommonCheckTips, "Debris_Help");
+        _game.Until("UICommonCheckTips/Window");
+        Utils.UI.OpenUI(Screens.UICommonCheckTips, "");
+        _game.Wait(0.2f);
+        Assert.Equal("", _game.Find("UICommonCheckTips").GetComponent<UICommonCheckTips>()!.label.Value);
+
         float HelpHeight(string text)
         {
             Utils.UI.OpenUI(Screens.UICommonCheckTips, text);

@@ -6,7 +6,7 @@ public class UIScaleAnimation : Behaviour
     public float maxSize = 1.05f;
     public float minSize = 0.95f;
 
-    /// <summary>Swings from one size to the other in a second.</summary>
+    /// <summary>How much of the swing from one size to the other it makes in a second.</summary>
     public float speed = 1.5f;
 
     private float t;

@@ -31,7 +31,11 @@ public sealed class UICommonCheckTips : UIDisplay<DataUICommonCheckTips>
 
     protected override void OnRefreshView(object? customParam)
     {
-        label.SetText(DisplayData.content, lineBreaks: true);
+        // An empty key shows nothing, also in a window that showed a text before.
+        if (DisplayData.content == "")
+            label.SetTextEx("");
+        else
+            label.SetText(DisplayData.content, lineBreaks: true);
         if (_tallest == 0)
             _tallest = Window.Size.Y;
         Window.Size = Window.Size with { Y = _tallest };
