@@ -8,14 +8,13 @@ public sealed class LanguagesText : Behaviour
     /// <summary>Refreshes at every enabling instead of once.</summary>
     public bool updateEnable;
 
-    /// <summary>Shows nothing when the key has no text.</summary>
+    /// <summary>Leaves the label blank when the key's text has "No" in it.</summary>
     public bool NoEmpty;
 
     public void UpdateText()
     {
         var text = RequireComponent<Text>();
 
-        // The dictionary answers a missing key with a marker that has this word in it.
         if (NoEmpty && Utils.Text.GetLanguageText(LanguageKey).Contains("No"))
             text.Value = "";
         else
