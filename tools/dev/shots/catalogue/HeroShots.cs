@@ -11,6 +11,22 @@ public sealed class HeroShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             new("Roster", AtRoster(), "UIHeroList/Tabs/1", "UIHeroList/Tabs/2", "Quick", "UIHeroList/Resolve"),
+            new(
+                "RosterNewcomer",
+                game =>
+                {
+                    // The road's first words come first.
+                    game.Until("UIDialogue");
+                    while (game.Sees("UIDialogue"))
+                        game.Tap("UIDialogue/Next");
+                    game.Wait(3);
+                    AtRoster()(game);
+                },
+                "UIHeroList/Tabs/1"
+            )
+            {
+                Account = AccountKind.New,
+            },
             new("HeroInfo", AtRowan(), "UIHeroInfo/Tabs/1", "UIHeroInfo/Tabs/4", "UIHeroInfo/Tabs/2", "StarPage/Copy"),
             new("HeroOutfits", AtRowan("UIHeroInfo/Tabs/4"), "Looks/1", "OutfitPage/Right"),
             new("HeroStory", AtRowan("UIHeroInfo/Story")),
