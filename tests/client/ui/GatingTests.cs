@@ -1,0 +1,56 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>Entries that follow their feature: greyed with a notice while it is announced, plain once it opens.</summary>
+public sealed class GatingTests : IDisposable
+{
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.New });
+
+    public GatingTests() => _game.EnterWorld();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_announced_entry_only_says_what_opens_it_until_it_opens_and_then_only_leads_to_its_screen()
+    {
+        var tasks = _game.Find("UIWorldMain/Tasks").GetComponent<CheckFuncOpen>()!;
+        var either = GameObject.WithRect("Either", Driver.PageAbove()).AddComponent<CheckMultiFunc>();
+        either.funtions = [0, Function.Task];
+        _game.Step(2);
+        Assert.Equal(
+            (false, true, false),
+            (tasks._CanClick, _game.Sees("UIWorldMain/Tasks/LockObj"), either.GameObject.ActiveSelf)
+        );
+
+        _game.Tap("UIWorldMain/Tasks");
+        _game.UntilText("UITips", "Opens at player level 5");
+        _game.Wait(0.5f);
+        _game.ExpectNo("UITask");
+
+        var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
+        _game.OnServer(player => player.Grant(ItemIds.Experience, toLevelFive));
+        ClientEntry.Global.RpcStaminaInfo().Forget();
+        _game.Until(() => ClientEntry.Global._Wallet.Level >= 5, "level 5");
+        ClientEntry.Global.CheckOpenFunc(OpenFuncCondition.Level);
+        _game.Step();
+        Assert.Equal(
+            (true, false, true),
+            (tasks._CanClick, _game.Sees("UIWorldMain/Tasks/LockObj"), either.GameObject.ActiveSelf)
+        );
+
+        new Explorer(_game).Rest(3);
+        Utils.UI.OpenUITips("Tips_NotOpen");
+        _game.Until("UITips");
+        var tipsGiven = Utils.UI.FindUI<UITips>()!.Given;
+        _game.Tap("UIWorldMain/Tasks");
+        _game.Until("UITask");
+        Assert.Equal(tipsGiven, Utils.UI.FindUI<UITips>()!.Given);
+    }
+}
