@@ -6,5 +6,5 @@ public static class Constants
 
     /// <summary>A price that rises by a step with each purchase, up to a limit.</summary>
     public static int RisingPrice(this Player player, consts first, consts step, consts highest, int bought) =>
-        Math.Min(player.Const(highest), player.Const(first) + player.Const(step) * bought);
+        RisingPrices.Price(player.Tables.Const, (int)first, (int)step, (int)highest, bought);
 }

@@ -24,10 +24,12 @@ public sealed class UIWorldMapFail : UIDisplay<DataUIWorldMapFail>
     private static GlobalComponent Global => ClientEntry.Global;
 
     private static int Cost =>
-        Math.Min(
-            Const.GetTableConst(ConstType.MapRebornInitCost)
-                + Const.GetTableConst(ConstType.MapRebornAddCost) * Global.mapReviveTimes,
-            Const.GetTableConst(ConstType.MapRebornMaxCost)
+        RisingPrices.Price(
+            Const.GetTableConst,
+            (int)ConstType.MapRebornInitCost,
+            (int)ConstType.MapRebornAddCost,
+            (int)ConstType.MapRebornMaxCost,
+            Global.mapReviveTimes
         );
 
     public void OnClickRevive()

@@ -23,9 +23,12 @@ public sealed class UIDailyRecords : UIDisplay<DataUIDailyRecords>
     private static GlobalComponent Global => ClientEntry.Global;
 
     private static int Cost =>
-        Math.Min(
-            Const.GetTableConst(HighestPriceConst),
-            Const.GetTableConst(FirstPriceConst) + Const.GetTableConst(PriceStepConst) * Global.StaminaBuyTimes
+        RisingPrices.Price(
+            Const.GetTableConst,
+            FirstPriceConst,
+            PriceStepConst,
+            HighestPriceConst,
+            Global.StaminaBuyTimes
         );
 
     public override void OnClickBackGround() => CloseSelf();
