@@ -1,0 +1,29 @@
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>The reward window and the flight of what it gave to the counters of the top bar.</summary>
+public sealed class RewardFlightTests : WorldTests
+{
+    private const int Hero = 2000001;
+
+    [Fact]
+    public void Each_hero_has_an_icon_of_its_own_and_only_plain_items_fly_ten_icons_each_to_their_counter()
+    {
+        Utils.Game.PopRewardUI(new Dictionary<int, long> { [Hero] = 3, [ItemIds.Gold] = 500 });
+        Game.Until($"UIAward/{ItemIds.Gold}");
+        Game.Wait(1);
+        var icons = Game.Find("UIAward").GetComponentsInChildren<ItemCommonPrefab>();
+        Assert.Equal([$"{Hero}", $"{Hero}", $"{Hero}", $"{ItemIds.Gold}"], icons.Select(icon => icon.Name));
+        Assert.Equal(["1", "1", "1", "500"], icons.Select(icon => icon.Count.ToString()));
+
+        Game.Back();
+        Game.Until("UIAwardAnimation");
+        Game.Wait(0.5f);
+        Assert.Equal(10, Game.Find("UIAwardAnimation").GetComponentsInChildren<UIResAnimationItem>().Count);
+
+        // It closes a moment after the last icon has landed.
+        Game.UntilGone("UIAwardAnimation", 4);
+    }
+}
