@@ -76,11 +76,14 @@ public sealed class MainScreenShots : IShotCatalogue
             new("CityBuildingToBuild", _ => SelectBuilding(built: false)),
         ];
 
+    // As a feature that opens in play is announced, in the world that stands: the main screen shows what waits once
+    // nothing else is open.
     private static void Reannounce(Driver game, int feature)
     {
         UnseeCommand.Unsee(game, feature);
-        game.Restart();
-        game.EnterWorld();
+        var global = ClientEntry.Global;
+        global.functionData.FuncIds.Remove(feature);
+        global.WaitShowFuncList.Add(Utils.Table.Load<DRFunction>(feature)!);
         game.Until("UINewFuncUnlock/funcText");
     }
 
