@@ -7,6 +7,11 @@ public sealed class ProcedureLoadingView : Behaviour
     private const int CreepLimit = 90;
     private const int MostFailuresShown = 3;
 
+    // The bar closes a quarter of its lag a frame, and at least three points: once the loading is done, the world
+    // waits on the bar, which then reaches its end in about ten frames rather than the thirty that a tenth took.
+    private const float CatchUpShare = 4;
+    private const float LeastStep = 3;
+
     public Slider _progressSlider = null!;
     public Text _progressText = null!;
     public Text tips = null!;
@@ -96,7 +101,7 @@ public sealed class ProcedureLoadingView : Behaviour
 
         var shown = (int)_curValue;
         if (_curValue < _curTargetValue)
-            _curValue += MathF.Max((_curTargetValue - _curValue) / 10, 1);
+            _curValue += MathF.Max((_curTargetValue - _curValue) / CatchUpShare, LeastStep);
         else if (_curValue <= CreepLimit)
             _curValue += Time.UnscaledDeltaTime * Rng.Value;
         _curValue = MathF.Min(_curValue, Full);
