@@ -126,6 +126,16 @@ public sealed class ChallengeScreenTests : WorldTests
     }
 
     [Fact]
+    public void A_mode_opened_from_the_hub_shows_its_page_in_the_frame_that_opens_it()
+    {
+        Game.Tap("UIWorldMain/Challenge");
+        Game.Tap("UIChallengeEntrance/SupplyRun/Enter");
+        Game.Until("UIChallengeResource/Header");
+
+        Game.Expect("UIChallengeResource/Fight/Scene");
+    }
+
+    [Fact]
     public void ANightWithoutAStartingHeroSaysWhyAndStartsNothing()
     {
         Global.UpdateLevelTeam(new proto.role.RoleTeam { Id = (int)TeamType.Rogue });

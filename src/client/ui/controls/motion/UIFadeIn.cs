@@ -8,13 +8,17 @@ public sealed class UIFadeIn : Behaviour
     /// <summary>Where it comes from, relative to its place.</summary>
     public Vector2 From;
 
+    // Where the fade starts: the frame that shows the object already draws it at half strength, so that a page opened
+    // late in a frame never shows one frame empty.
+    private const float FirstProgress = 0.3f;
+
     private CanvasGroup _group = null!;
     private Vector2 _offset;
     private float _progress;
 
     protected override void Awake() => _group = GameObject.GetOrAddComponent<CanvasGroup>();
 
-    protected override void OnEnable() => Show(0f);
+    protected override void OnEnable() => Show(FirstProgress);
 
     protected override void OnDisable() => Show(1f);
 
