@@ -1,3 +1,7 @@
+using System.CommandLine;
+using System.Runtime;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
@@ -28,7 +32,37 @@ public sealed class CrowdBenchmark : IBenchmark
     // Two in three shoot: the imps and caplings a bolt at a time, the prickles rings of eight.
     private static readonly int[] Kinds = [1001, 1002, 1201, 1103, 1202, 1103, 1202, 1201];
 
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(15);
+
+    /// <summary>
+    /// The compiler's work in a second of the fight, on all its threads, below which it has caught up with the fight's
+    /// own code. On a busy machine it falls behind: six seconds in, it still spent a fifth of each second, and the
+    /// minute's first two seconds cost twice the rest. What it compiles after that is mostly what the game does once a
+    /// second (its clock, the server's calls), which the compiler takes up some thirty seconds on.
+    /// </summary>
+    private static readonly TimeSpan CaughtUp = TimeSpan.FromMilliseconds(50);
+
+    /// <summary>
+    /// In a process of its own, as a player's fight would be. The rows before it leave the runtime shaped by their work:
+    /// code compiled with what the compiler learnt of their calls, and their garbage in the oldest generation among the
+    /// fight's objects. After the badge pass the same crowd took about a sixth longer a frame, in its physics and its
+    /// draw list as much as in its logic, and no longer than alone once the compiler was told to learn nothing of calls.
+    /// </summary>
     public IEnumerable<BenchRow> Run()
+    {
+        var (passed, output) = DevTool.RunChild([CrowdRowsCommand.Name], Limit);
+        var rows = output
+            .Split('\n')
+            .Where(line => line.StartsWith(CrowdRowsCommand.Prefix, StringComparison.Ordinal))
+            .Select(line => CrowdRowsCommand.Read(line[CrowdRowsCommand.Prefix.Length..]))
+            .ToList();
+        if (!passed || rows.Count == 0)
+            throw new DriveException($"The crowd fight was not measured:\n{output}");
+        return rows;
+    }
+
+    /// <summary>The rows, measured in this process.</summary>
+    internal static IEnumerable<BenchRow> Measure()
     {
         using var field = new PracticeField(new() { Window = new(540, 1170) });
         var view = field.Game.View;
@@ -47,6 +81,7 @@ public sealed class CrowdBenchmark : IBenchmark
         Physics2D.StepClock = ThreadClock.Milliseconds;
         var census = new Census();
         var fullCollections = GC.CollectionCount(2);
+        var (compiledMethods, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var solverBytes = Physics2D.SolverAllocatedBytes;
         var pauses = GC.GetTotalPauseDuration();
         var yardstick = new Yardstick();
@@ -64,6 +99,8 @@ public sealed class CrowdBenchmark : IBenchmark
         }
         drawing = null;
         fullCollections = GC.CollectionCount(2) - fullCollections;
+        compiledMethods = JitInfo.GetCompiledMethodCount() - compiledMethods;
+        compiling = JitInfo.GetCompilationTime() - compiling;
         var slow = crowd.Percentile(99);
         var tail = Enumerable.Range(0, Frames).Where(frame => crowd.Milliseconds[frame] >= slow).ToList();
         pauses = GC.GetTotalPauseDuration() - pauses;
@@ -167,6 +204,11 @@ public sealed class CrowdBenchmark : IBenchmark
                 FrameAllocationBudget
             ),
             new("Crowd fight: full collections in a minute", fullCollections, "times", 0),
+            new(
+                "Crowd fight: the compiler's work in the minute",
+                compiling.TotalMilliseconds,
+                $"ms on all threads, for {compiledMethods} methods"
+            ),
             new("Crowd fight: a whole frame over its batches alone", whole.Median / submission.Median, "times", 1.75),
             new(
                 "Crowd fight: the first crowd in the turns, over its minute",
@@ -225,16 +267,19 @@ public sealed class CrowdBenchmark : IBenchmark
     private static void WarmUp(Action frame)
     {
         const int LeastSeconds = 4;
-        const int MostSeconds = 30;
+        const int MostSeconds = 60;
         Samples.WarmUp(frame, LeastSeconds);
         var entities = ClientEntry.Entity.EntityCount;
+        var compiling = JitInfo.GetCompilationTime();
         for (var second = LeastSeconds; second < MostSeconds; second++)
         {
             for (var step = 0; step < Time.FramesPerSecond; step++)
                 frame();
-            if (ClientEntry.Entity.EntityCount == entities)
+            var compiled = JitInfo.GetCompilationTime() - compiling;
+            if (ClientEntry.Entity.EntityCount == entities && compiled < CaughtUp)
                 return;
             entities = ClientEntry.Entity.EntityCount;
+            compiling += compiled;
         }
     }
 
@@ -386,4 +431,31 @@ public sealed class CrowdBenchmark : IBenchmark
 
     private static Vector2 Around(float near, float far) =>
         Vector2.FromHeading(Rng.Range(0f, 360f)) * Rng.Range(near, far);
+}
+
+/// <summary>Measures the crowd fight in this process, for the bench, and prints its rows for it to read.</summary>
+public sealed class CrowdRowsCommand : IDevCommand
+{
+    public const string Name = "crowd-rows";
+    public const string Prefix = "row ";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public Command Create()
+    {
+        var command = new Command(Name, "Measures the crowd fight, for the bench") { Hidden = true };
+        command.SetAction(_ =>
+        {
+            foreach (var row in CrowdBenchmark.Measure())
+                Console.WriteLine(Prefix + JsonSerializer.Serialize(row, Json));
+            return 0;
+        });
+        return command;
+    }
+
+    public static BenchRow Read(string json) =>
+        JsonSerializer.Deserialize<BenchRow>(json, Json) ?? throw new DriveException($"Not a row: {json}");
 }
