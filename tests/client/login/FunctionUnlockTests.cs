@@ -90,8 +90,23 @@ public sealed class ClosedFeatureTests
     public void The_login_asks_for_the_goals_of_open_features_only()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        // The society's hero goals open at level 7; the seven days much later, and the server refuses their record.
+        game.ReachMenu();
+        // The client's copy of the rows may open the seven days sooner than the server's list, which holds: the server
+        // would refuse their record.
+        var sevenDays = Utils.Table.Load<DRFunction>((int)Function.AdvSociety_SevenDay)!.Conditions;
+        var opensAt = sevenDays[(int)OpenFuncCondition.Level];
+        sevenDays[(int)OpenFuncCondition.Level] = 1;
+        try
+        {
+            game.EnterWorld();
+        }
+        finally
+        {
+            sevenDays[(int)OpenFuncCondition.Level] = opensAt;
+        }
+        Assert.Null(Global.SevenDayData);
+
+        // The society's hero goals open at level 7, long before the seven days.
         game.OnServer(player => player.Grant(ItemIds.Experience, ToLevelTen));
         game.Restart();
         game.EnterWorld();
