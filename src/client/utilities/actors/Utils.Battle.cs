@@ -30,7 +30,7 @@ public static partial class Utils
             float addend
         ) => Entry(store, attribute).UpdateValue(origin, addend);
 
-        /// <summary>For an attribute that the store does not hold yet.</summary>
+        /// <summary>Starts the attribute afresh with this one value, dropping whatever it held.</summary>
         public static void NewAttriData(
             IDictionary<ActorFightAttribute, AttriOriginType> store,
             ActorFightAttribute attribute,
@@ -38,8 +38,9 @@ public static partial class Utils
             float value
         )
         {
-            store.Add(attribute, new AttriOriginType());
-            store[attribute].SetValue(origin, value);
+            var entry = new AttriOriginType();
+            entry.SetValue(origin, value);
+            store[attribute] = entry;
         }
 
         public static float GetAttriData(
