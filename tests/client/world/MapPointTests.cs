@@ -79,6 +79,20 @@ public sealed class MapPointTests
     }
 
     [Fact]
+    public void The_roads_first_words_wait_for_a_screen_over_the_map_to_close()
+    {
+        using var game = Enter();
+        game.Tap("UIWorldMain/Heroes");
+        game.Until("UIHeroList");
+
+        game.Wait(6);
+        game.ExpectNo("UIDialogue");
+
+        game.Keys(0.1f, Key.Escape);
+        game.Until("UIDialogue");
+    }
+
+    [Fact]
     public void Travel_within_the_map_is_remembered_only_when_it_starts()
     {
         using var game = Enter();

@@ -34,7 +34,7 @@ public sealed class MapDialoguePoint : MapBasePoint
             Dialoging = !repeat || distance <= RefreshRadius + LeaveMargin;
             return;
         }
-        if (distance > RefreshRadius || battle.controlModel == ControlModel.Wait)
+        if (distance > RefreshRadius || battle.controlModel == ControlModel.Wait || !WorldOnTop())
             return;
 
         if (!repeat)
@@ -42,6 +42,10 @@ public sealed class MapDialoguePoint : MapBasePoint
         Dialoging = true;
         BeginDialog();
     }
+
+    // The conversation waits while a screen such as the heroes' covers the map, rather than opening over it.
+    private static bool WorldOnTop() =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is not { } world || world.IsTopActive();
 
     protected override void DialogUIClose()
     {
