@@ -127,6 +127,22 @@ public sealed class MapPointTests
         Assert.True(DropsNear(first) > 0);
     }
 
+    [Fact]
+    public void A_look_at_a_task_that_ends_during_a_dialogue_leaves_the_team_held_until_the_dialogue_closes()
+    {
+        using var game = Enter();
+        game.Tap("UITaskGuide");
+        Assert.True(Battle.IsLookTaskPoint);
+
+        // The words by the first beacon begin while the camera is away.
+        game.Until("UIDialogue");
+        game.Until(() => !Battle.IsLookTaskPoint, "the look to end");
+        Assert.Equal(ControlModel.Wait, Battle.controlModel);
+
+        new Explorer(game).Rest(2);
+        game.Until(() => Battle.controlModel == ControlModel.Hero, "the team to be given back", 10);
+    }
+
     private static Driver Enter()
     {
         var game = Driver.Launch();

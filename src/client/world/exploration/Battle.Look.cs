@@ -66,7 +66,9 @@ public partial class Battle
     {
         DummyLookTransfrom?.SetActive(false);
         ResetCameraTarget(LookDamping);
-        controlModel = ControlModel.Hero;
+        // A dialogue or a camp's show that began meanwhile holds the team, and hands it back itself.
+        if (controlModel != ControlModel.Wait)
+            controlModel = ControlModel.Hero;
         IsLookTaskPoint = false;
         ShowChunk(lookedChunk, false);
     }
