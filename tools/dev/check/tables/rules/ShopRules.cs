@@ -8,6 +8,7 @@ public sealed class ShopRules : ITableRules
     private const int FreeThenAdverts = 1;
     private const int DrawPanel = 1;
     private const int ChestBox = 1;
+    private const int PointReached = 1;
     private static readonly int[] ActivityResults = [6, 8];
 
     public void Check(CheckedTables tables)
@@ -75,6 +76,14 @@ public sealed class ShopRules : ITableRules
             var isInPlace = step.Group == current || begun.Add(step.Group);
             tables.Require(isInPlace, step, nameof(step.Group), "a fund's rows must stand together");
             current = step.Group;
+
+            // The fund's page takes a map point without a price as reached from the start, and the server only once
+            // the player is through it: a gate opened some other way would show a reward that cannot be claimed.
+            if (step.ConditionType == PointReached && tables.Find<DRWorldPoint>(step.Require) is { } point)
+            {
+                var isPriced = point.Consumption.Count > 0;
+                tables.Require(isPriced, step, nameof(step.Require), "a point that a tier waits for must have a price");
+            }
         }
     }
 }
