@@ -100,6 +100,7 @@ internal static class RecruitPools
         if (!pools.TryGetValue(pool.Id, out var state))
             pools[pool.Id] = state = new GachaUnit { Id = pool.Id };
         Chests.Rotate(player, pool, state);
+        StarCalls.BeginRun(player, pool, state);
         return state;
     }
 

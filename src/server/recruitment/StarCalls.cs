@@ -42,6 +42,7 @@ internal static class StarCalls
             .OrRefuse(err.BadInput);
         Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.NotOpen);
         var state = player.State<GachaInfo>().Gachas.GetValueOrDefault(pool.Id).OrRefuse(err.NoRewardFind);
+        BeginRun(player, pool, state);
         var due = player
             .Tables.All<DRGachaTimesReward>()
             .Where(row => row.Group == request.Group && row.Times <= state.TotalCount)
@@ -56,6 +57,23 @@ internal static class StarCalls
         }
         player.Grant(rewards);
         return state;
+    }
+
+    /// <summary>
+    /// Each run of the star call counts its own draws toward its rewards, which are taken afresh. A pool met for the
+    /// first time keeps its count, so that a game kept from before runs were recorded loses nothing.
+    /// </summary>
+    public static void BeginRun(Player player, DRGachaSchedule pool, GachaUnit state)
+    {
+        if (!IsStarCall(pool) || player.Tables.Find<DRActivityList>(pool.TimesRewardID) is not { } activity)
+            return;
+
+        var began = player.State<Runs>().Began;
+        var seen = began.ContainsKey(pool.Id);
+        if (!ActivityCalendar.IsNewRun(player, activity, began, pool.Id) || !seen)
+            return;
+        state.TotalCount = 0;
+        state.TimesRewardIds.Clear();
     }
 
     public static void RequireRunning(Player player, DRGachaSchedule pool)
@@ -104,5 +122,11 @@ internal static class StarCalls
     {
         foreach (var state in player.State<GachaInfo>().Gachas.Values)
             state.DailyLimitCount = 0;
+    }
+
+    /// <summary>By pool, the start of the run that its count belongs to.</summary>
+    private sealed class Runs
+    {
+        public Dictionary<int, long> Began { get; set; } = [];
     }
 }

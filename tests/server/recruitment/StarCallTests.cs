@@ -67,6 +67,27 @@ public sealed class StarCallTests : IDisposable
     }
 
     [Fact]
+    public void EachRunCountsItsOwnDrawsTowardTheCallRewards()
+    {
+        var rewards = new GachaTimesRewardReq { Group = 1 };
+        _player.Call<GachaUnit>(CallIds.rpc_gacha_select_drop, new GachaSelectDropReq { Id = StarCall, Seq = 1 });
+        _player.Call<RspGacha>(CallIds.RpcGacha, new ReqGacha { ShopId = StarCall, Count = 10 });
+        Assert.Equal([101], _player.Call<GachaUnit>(CallIds.rpc_gacha_times_reward, rewards).TimesRewardIds);
+        _game.Restart();
+
+        // The week's run ends and the next begins.
+        _game.Clock.Advance(TimeSpan.FromDays(7));
+        var fresh = _player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas[StarCall];
+        Assert.Equal(0, fresh.TotalCount);
+        Assert.Empty(fresh.TimesRewardIds);
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_gacha_times_reward, rewards));
+
+        _player.Call<RspGacha>(CallIds.RpcGacha, new ReqGacha { ShopId = StarCall, Count = 10 });
+        Assert.Equal([101], _player.Call<GachaUnit>(CallIds.rpc_gacha_times_reward, rewards).TimesRewardIds);
+        Assert.Equal(err.NoRewardFind, _player.Refused(CallIds.rpc_gacha_times_reward, rewards));
+    }
+
+    [Fact]
     public void TheDayLimitsTheDraws()
     {
         _player.Call<GachaUnit>(CallIds.rpc_gacha_select_drop, new GachaSelectDropReq { Id = StarCall, Seq = 2 });
