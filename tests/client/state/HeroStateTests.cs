@@ -1,7 +1,9 @@
 using Lanternmarch.Engine;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 using static Lanternmarch.Tables.ActorFightAttribute;
+using static Lanternmarch.Tables.TableKinds;
 using Origin = Lanternmarch.Client.AttriOriginType.Type;
 
 namespace Lanternmarch.Client.Tests;
@@ -154,6 +156,26 @@ public sealed class HeroStateTests : WorldTests
         Assert.Equal(modeTeam, Ids(Global.GetHeroTeam(mode)));
         Assert.DoesNotContain(spare.serID, modeTeam);
         Assert.All(Global.HeroCards, card => Assert.Equal(card.TeamPos >= 0, Global.HeroTeam.Contains(card)));
+    }
+
+    [Fact]
+    public void With_the_privilege_and_the_switch_on_new_humble_heroes_are_set_aside_for_dismissal()
+    {
+        const int HumbleRole = 2000005;
+        const int RosterPrivilege = 4801;
+        var count = Global.HeroCards.Count;
+        Game.OnServer(player => player.AddHero(HumbleRole));
+        Game.Until(() => Global.HeroCards.Count == count + 1, "a hero without the privilege");
+        Assert.Empty(Global.TempResolveIdList);
+
+        Game.OnServer(player => player.GrantPrivilege(RosterPrivilege));
+        Game.Until(() => Global.GetPrivilegeId(PrivilegeType.AutoResolve) > 0, "the privilege");
+        Global.UpdateAutoResolveStatue(true);
+        var (humble, proud) = ("", "");
+        Game.OnServer(player => (humble, proud) = (player.AddHero(HumbleRole).Id, player.AddHero(Rowan).Id));
+        Game.Until(() => Global.GetHeroCard(proud) is not null, "two heroes with it");
+
+        Assert.Equal([humble], Global.TempResolveIdList);
     }
 
     private static List<string> Ids(List<HeroCardModel> cards) => [.. cards.Select(card => card.serID).Order()];
