@@ -30,6 +30,7 @@ public static class ButtonWalk
         ["UIBeginingPlot/Night"] = "the story goes on once its lines have shown",
         ["UIGachaRecruitResult/Continue"] = "the results close once every card is turned",
         ["UIChat/Body/Channels/World"] = "the channel that is showing",
+        ["UITransmitMap/Body/WorldList/Content/Chapter"] = "the chapter that is showing",
         ["UIGachaRecruit/Body/normalGacha/Pools/Newcomer"] = "the pool that is showing",
         ["UIVip/Body/Vip/Tabs/Content/"] = "the level that is showing",
         ["FlagPicker/Window/Body/Choices/Content/Cell"] = "the banner that is chosen",
