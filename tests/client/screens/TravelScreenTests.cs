@@ -1,3 +1,5 @@
+using Lanternmarch.Tables;
+
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The travel screen lists the chapters in the order that a player reaches them.</summary>
@@ -11,5 +13,14 @@ public sealed class TravelScreenTests : WorldTests
         string[] chapters = ["Chapter_Emberhaven", "Chapter_Whisperwood", "Chapter_AmberDunes", "Chapter_Frostveil"];
         for (var i = 0; i < chapters.Length; i++)
             Game.UntilText($"UITransmitMap/WorldList/WorldMapItem[{i}]", Utils.Text.GetLanguageText(chapters[i]));
+    }
+
+    [Fact]
+    public void Every_chapter_wears_an_emblem_of_its_own()
+    {
+        var emblems = Utils.Table.Rows<DRWorldMap>().Select(WorldMapItem.Emblem).ToList();
+
+        Assert.All(emblems, Assert.NotNull);
+        Assert.Equal(emblems.Count, emblems.Distinct().Count());
     }
 }

@@ -23,7 +23,6 @@ public sealed class MainScreenShots : IShotCatalogue
             new(
                 "Travel",
                 game => game.Tap("UIWorldMain/Travel"),
-                "UITransmitMap/WorldList/WorldMapItem[0]",
                 "UITransmitMap/WorldList/WorldMapItem[1]",
                 "UITransmitMap/WorldList/WorldMapItem[2]",
                 "UITransmitMap/WorldList/WorldMapItem[3]"

@@ -20,7 +20,13 @@ public sealed class WorldMapModel(int _id, UITransmitMap _ui, Action<int> _callB
 /// <summary>A chapter's tab.</summary>
 public sealed class WorldMapItem : OSABaseItem
 {
+    private const string EmblemFolder = "Icons/Chapters/";
+    private const string NamePrefix = "Chapter_";
+
     public Text NameLabel = null!;
+
+    /// <summary>The chapter's emblem, <c>Icons/Chapters/</c> and its name's key without <c>Chapter_</c>.</summary>
+    public Image Icon = null!;
     public GameObject SelectObject = null!;
     public RedDotItem Red = null!;
 
@@ -30,9 +36,19 @@ public sealed class WorldMapItem : OSABaseItem
     {
         data = (WorldMapModel)model;
         SelectObject.SetActive(data.IsSelected);
+        // The chapter on show is no button: a tap on it would change nothing.
+        if (GetComponent<UILogicButton>() is { } button)
+            button.Interactable = !data.IsSelected;
         NameLabel.SetText(data.mapTable?.Name);
+        if (Emblem(data.mapTable) is { } emblem)
+            Icon.Sprite = emblem;
         Red.SetData(data.HasRed());
     }
+
+    public static Sprite? Emblem(DRWorldMap? chapter) =>
+        chapter?.Name is { } name && name.StartsWith(NamePrefix, StringComparison.Ordinal)
+            ? Resources.Load<Sprite>(EmblemFolder + name[NamePrefix.Length..])
+            : null;
 
     public void OnClickItem()
     {
