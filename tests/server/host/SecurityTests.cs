@@ -169,6 +169,50 @@ public sealed class SecurityTests : IDisposable
         Assert.Equal(WebSocketCloseStatus.InvalidPayloadData, socket.CloseStatus);
     }
 
+    [Theory]
+    [InlineData(AuthenticatePath, "")]
+    [InlineData(AuthenticatePath, "null")]
+    [InlineData(AuthenticatePath, "[]")]
+    [InlineData(AuthenticatePath, """{"credentials":null,"create":true}""")]
+    [InlineData(AuthenticatePath, """{"credentials":{},"create":true}""")]
+    [InlineData(AuthenticatePath, """{"credentials":{"deviceId":1234567890123},"create":true}""")]
+    [InlineData(AuthenticatePath, """{"credentials":{"deviceId":"a-new-device"},"create":"yes"}""")]
+    [InlineData(AuthenticatePath, """{"credentials":{"email":{"address":"a@example.org"}},"create":true}""")]
+    [InlineData(
+        AuthenticatePath,
+        """{"credentials":{"email":{"address":null,"password":"long enough"}},"create":true}"""
+    )]
+    [InlineData(AuthenticatePath, """{"credentials":{"gameCenter":{"playerId":"p"}},"create":true}""")]
+    [InlineData(AuthenticatePath, """{"credentials":{"googleToken":""},"create":true}""")]
+    [InlineData(RefreshPath, "{}")]
+    [InlineData(RefreshPath, """{"refreshToken":null}""")]
+    [InlineData(RefreshPath, """{"refreshToken":["a"]}""")]
+    [InlineData(ListStoragePath, """{"collection":null,"limit":10}""", true)]
+    [InlineData(ListStoragePath, """{"collection":"user","limit":-1}""", true)]
+    [InlineData(ListStoragePath, """{"collection":"user","limit":99999999999}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":null}""", true)]
+    [InlineData(UpdateAccountPath, """{"username":null}""", true)]
+    [InlineData(LinkPath, """{"deviceId":""}""", true)]
+    [InlineData(LinkPath, "{}", true)]
+    [InlineData("/no/such/path", "{}", true)]
+    public async Task AMalformedRequestIsRefusedAndChangesNothing(string path, string body, bool loggedIn = false)
+    {
+        var token = (await LogIn("alice-device")).AuthToken;
+        (await Post(WriteStoragePath, Guide, token)).EnsureSuccessStatusCode();
+        var before = Everything();
+
+        var request = new HttpRequestMessage(HttpMethod.Post, $"http://{LocalServer.Host}:{_server.Port}{path}");
+        request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        request.Headers.Add(ServerKeyHeader, ServerKey);
+        if (loggedIn)
+            request.Headers.Authorization = new("Bearer", token);
+        var response = await _http.SendAsync(request);
+
+        Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
+        Assert.NotEmpty((await response.Content.ReadFromJsonAsync<ServiceError>(Json))!.Message);
+        Assert.Equal(before, Everything());
+    }
+
     [Fact]
     public async Task TheDatabaseHoldsNoSecretInTheClear()
     {
@@ -183,6 +227,20 @@ public sealed class SecurityTests : IDisposable
             secret => Assert.DoesNotContain(secret, stored)
         );
     }
+
+    private List<string> Everything() =>
+        _server.Game.Run(call =>
+            new[]
+            {
+                "SELECT json_array(id, name, banned) FROM accounts",
+                "SELECT json_array(kind, subject, account) FROM identities",
+                "SELECT json_array(fingerprint, kind, expires) FROM tokens",
+                "SELECT json_array(account, collection, key, value) FROM storage",
+                "SELECT json_array(owner, type, key, value) FROM sections",
+            }
+                .SelectMany(query => call.Database.Texts(query + " ORDER BY 1"))
+                .ToList()
+        );
 
     private Task<SessionTokens> LogIn(string device) =>
         Read<SessionTokens>(Post(AuthenticatePath, new AuthenticateRequest(new() { DeviceId = device }, Create: true)));
