@@ -178,6 +178,26 @@ public sealed class HeroStateTests : WorldTests
         Assert.Equal([humble], Global.TempResolveIdList);
     }
 
+    [Fact]
+    public void Every_proficiency_rank_is_named_and_a_rank_out_of_range_reads_as_the_first_name()
+    {
+        (int Rank, string Key)[] cases =
+        [
+            (-1, "Role_Proficiency01"),
+            (0, "Role_Proficiency02"),
+            (3, "Role_Proficiency05"),
+            (4, "Role_Proficiency06"),
+            (5, "Role_Proficiency07"),
+            (6, "Role_Proficiency01"),
+        ];
+        foreach (var (rank, key) in cases)
+        {
+            var name = Global.GetRoleProficencyName(rank);
+            Assert.Equal(Utils.Text.GetLanguageText(key), name);
+            Assert.DoesNotContain("Role_Proficiency", name);
+        }
+    }
+
     private static List<string> Ids(List<HeroCardModel> cards) => [.. cards.Select(card => card.serID).Order()];
 
     private void Act(Task call, Func<bool> done)
