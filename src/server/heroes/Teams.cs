@@ -9,6 +9,9 @@ public static class Teams
 
     private const int MaxSlots = 10;
 
+    /// <summary>Stands in the main team's list for a place that a hero left.</summary>
+    private const string EmptyPlace = "";
+
     public static int TeamSlots(this Player player) =>
         Math.Min(
             MaxSlots,
@@ -20,7 +23,7 @@ public static class Teams
     {
         var roster = player.State<RoleDatas>();
         var ids = type == Main ? roster.BattleRoles : roster.Teams.GetValueOrDefault(type)?.RoleIds;
-        return [.. (ids ?? []).Select(player.Hero)];
+        return [.. (ids ?? []).Where(id => id != EmptyPlace).Select(player.Hero)];
     }
 
     public static bool IsInAnyTeam(this Player player, RoleData hero)
@@ -54,8 +57,29 @@ public static class Teams
             return;
         }
 
-        player.Batch<HeroNotice>().TeamBefore ??= [.. roster.BattleRoles];
+        player.Batch<HeroNotice>().TeamBefore ??= [.. roster.BattleRoles.Where(id => id != EmptyPlace)];
+        var places = Placed(roster.BattleRoles, ids);
         roster.BattleRoles.Clear();
-        roster.BattleRoles.Add(ids);
+        roster.BattleRoles.Add(places);
+    }
+
+    /// <summary>
+    /// The main team's places, as the client fills them: who stays keeps their place, a leaver's place stays empty, and
+    /// those who join take the first empty places in turn. So the team stands as it stood after the game starts again.
+    /// </summary>
+    private static List<string> Placed(IEnumerable<string> places, List<string> ids)
+    {
+        var placed = places.Select(id => ids.Contains(id) ? id : EmptyPlace).ToList();
+        foreach (var joiner in ids.Except(placed))
+        {
+            var free = placed.IndexOf(EmptyPlace);
+            if (free < 0)
+                placed.Add(joiner);
+            else
+                placed[free] = joiner;
+        }
+        while (placed.Count > 0 && placed[^1] == EmptyPlace)
+            placed.RemoveAt(placed.Count - 1);
+        return placed;
     }
 }

@@ -129,7 +129,7 @@ public sealed class HeroStateTests : WorldTests
     public void Team_changes_reach_the_cards_and_outlast_a_restart()
     {
         var team = Global.GetHeroTeam(TeamType.Normal);
-        var leaving = team[^1];
+        var leaving = Global.HeroTeam[0]!;
         var spare = Global.HeroCards.First(card =>
             card.TeamPos < 0 && !team.Exists(member => member.roleTable == card.roleTable)
         );
@@ -145,14 +145,15 @@ public sealed class HeroStateTests : WorldTests
         Act(Global.RpcTeamCreate([(int)mode]), () => Global.GetLevelTeam(mode) is not null);
         Assert.True(spare.InTeam(mode));
         Act(Global.RpcFormation(spare.serID, mode), () => !spare.InTeam(mode));
-        Assert.True(Global.HeroIsInLevelTeam(team[0].serID));
+        Assert.True(Global.HeroIsInLevelTeam(Global.GetHeroTeam(TeamType.Normal).First(card => card != spare).serID));
 
-        var main = Ids(Global.GetHeroTeam(TeamType.Normal));
+        var places = Global.HeroTeam.Select(card => card?.serID).ToList();
         var modeTeam = Ids(Global.GetHeroTeam(mode));
         Game.Restart();
         Game.EnterWorld();
 
-        Assert.Equal(main, Ids(Global.GetHeroTeam(TeamType.Normal)));
+        // Every hero stands where they stood, also the one who took the place that another left.
+        Assert.Equal(places, Global.HeroTeam.Select(card => card?.serID));
         Assert.Equal(modeTeam, Ids(Global.GetHeroTeam(mode)));
         Assert.DoesNotContain(spare.serID, modeTeam);
         Assert.All(Global.HeroCards, card => Assert.Equal(card.TeamPos >= 0, Global.HeroTeam.Contains(card)));
