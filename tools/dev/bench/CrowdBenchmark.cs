@@ -124,6 +124,7 @@ public sealed class CrowdBenchmark : IBenchmark
         var (single, doubled) = (new Samples(), new Samples());
         var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
         var (contactsSingle, contactsDoubled) = (new List<double>(), new List<double>());
+        var (drawnSingle, drawnDoubled) = (new List<double>(Frames), new List<double>(Frames));
         for (var turn = 0; turn < 2 * Turns; turn++)
         {
             var shown = turn % 2 == 0;
@@ -144,7 +145,9 @@ public sealed class CrowdBenchmark : IBenchmark
                     continue;
                 }
                 time.Begin();
+                drawing = shown ? drawnDoubled : drawnSingle;
                 samples.Measure(BuildFrame);
+                drawing = null;
                 time.End();
                 if (frame % Time.FramesPerSecond == 0)
                     contacts.Add(Physics2D.SolverContacts().Touching);
@@ -167,14 +170,7 @@ public sealed class CrowdBenchmark : IBenchmark
             new("Crowd fight: physics, processor time of a frame, median", physics.Median, "ms"),
             new("Crowd fight: the solver library's part of it", physics.SolverMedian, "ms"),
             new("Crowd fight: the draw list, processor time of a frame, median", Samples.PercentileOf(drawn, 50), "ms"),
-            new(
-                "Crowd fight: the logic, the rest of a frame, median",
-                Samples.PercentileOf(
-                    Enumerable.Range(0, Frames).Select(f => crowd.CpuMilliseconds[f] - physics.Steps[f] - drawn[f]),
-                    50
-                ),
-                "ms"
-            ),
+            new("Crowd fight: the logic, the rest of a frame, median", Logic(crowd, physics, drawn), "ms"),
             new("Crowd fight: a frame's 99th percentile over its median", crowd.Percentile(99) / crowd.Median, "times"),
             new(
                 "Crowd fight: the same for a fixed piece of work between frames",
@@ -233,6 +229,16 @@ public sealed class CrowdBenchmark : IBenchmark
                 "times: processor time"
             ),
             new(
+                "Crowd fight: twice the enemies, the draw list alone",
+                Samples.PercentileOf(drawnDoubled, 50) / Samples.PercentileOf(drawnSingle, 50),
+                "times: processor time"
+            ),
+            new(
+                "Crowd fight: twice the enemies, the logic alone",
+                Logic(doubled, physicsDoubled, drawnDoubled) / Logic(single, physicsSingle, drawnSingle),
+                "times: processor time"
+            ),
+            new(
                 "Crowd fight: twice the enemies, the solver library alone",
                 physicsDoubled.SolverMedian / physicsSingle.SolverMedian,
                 "times: processor time"
@@ -258,6 +264,15 @@ public sealed class CrowdBenchmark : IBenchmark
             view.Resubmit();
         }
     }
+
+    /// <summary>The median of the frames' processor time less their physics and their draw list.</summary>
+    private static double Logic(Samples frames, PhysicsTime physics, List<double> drawn) =>
+        Samples.PercentileOf(
+            Enumerable
+                .Range(0, drawn.Count)
+                .Select(frame => frames.CpuMilliseconds[frame] - physics.Steps[frame] - drawn[frame]),
+            50
+        );
 
     /// <summary>
     /// Until the code is compiled and the fight has settled. Its opening blows burn or poison most of the crowd at once,
