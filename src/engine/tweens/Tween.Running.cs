@@ -7,6 +7,14 @@ public abstract partial class Tween
 {
     private static readonly List<Tween> Running = [];
 
+    // Completed tweens that are kept to be played again, such as a crowd's numbers' jolts and fades: nearly a thousand
+    // of them in a crowd fight, which would each be visited in every frame to do nothing. They wait here, still
+    // counted among their targets' and ids', until a rewind sends them back; a slice of them is looked at in each frame,
+    // so that those that were killed or whose target was destroyed leave.
+    private static readonly List<Tween> Resting = [];
+    private const int RestingSlices = 8;
+    private static int _nextResting;
+
     // How many running tweens have each target or id. Most kills are asked of something that has none, such as every
     // figure of a crowd whenever its clip changes, and those need not look through the thousands that run.
     private static readonly Dictionary<object, int> Owners = [];
@@ -18,6 +26,9 @@ public abstract partial class Tween
         {
             Running.ForEach(tween => (tween.IsActive, tween._running) = (false, false));
             Running.Clear();
+            Resting.ForEach(tween => (tween.IsActive, tween._running, tween._restingSlot) = (false, false, -1));
+            Resting.Clear();
+            _nextResting = 0;
             Owners.Clear();
         };
     }
@@ -32,6 +43,12 @@ public abstract partial class Tween
         {
             if (Running[i].BelongsTo(targetOrId))
                 Running[i].Kill(complete);
+        }
+        // From the end: a kill's callbacks may wake a resting tween, which moves the last one into its place.
+        for (var i = Resting.Count - 1; i >= 0; i--)
+        {
+            if (i < Resting.Count && Resting[i].BelongsTo(targetOrId))
+                Resting[i].Kill(complete);
         }
     }
 
@@ -54,16 +71,64 @@ public abstract partial class Tween
             }
         }
         Running.RemoveAll(Leaves);
+        LookOverResting();
     }
 
     private static bool Leaves(Tween tween)
     {
         if (tween.IsActive && !tween._nested)
-            return false;
+        {
+            if (!tween.IsComplete)
+                return false;
+            tween._restingSlot = Resting.Count;
+            Resting.Add(tween);
+            return true;
+        }
         Uncount(tween.Target);
         Uncount(tween.Id);
         tween._running = false;
         return true;
+    }
+
+    /// <summary>Lets the resting tweens of a slice die: those killed, and those of a destroyed target.</summary>
+    private static void LookOverResting()
+    {
+        var slice = (Resting.Count + RestingSlices - 1) / RestingSlices;
+        for (var looked = 0; looked < slice && Resting.Count > 0; looked++)
+        {
+            if (_nextResting >= Resting.Count)
+                _nextResting = 0;
+            var tween = Resting[_nextResting];
+            if (tween._targetObject is { IsDestroyed: true })
+                tween.Kill();
+            if (tween.IsActive)
+            {
+                _nextResting++;
+                continue;
+            }
+            tween.StopResting();
+            Uncount(tween.Target);
+            Uncount(tween.Id);
+            tween._running = false;
+        }
+    }
+
+    /// <summary>Back among the running tweens, after those that were already running.</summary>
+    private void Wake()
+    {
+        if (_restingSlot < 0 || !IsActive)
+            return;
+        StopResting();
+        Running.Add(this);
+    }
+
+    private void StopResting()
+    {
+        var last = Resting[^1];
+        Resting[_restingSlot] = last;
+        last._restingSlot = _restingSlot;
+        Resting.RemoveAt(Resting.Count - 1);
+        _restingSlot = -1;
     }
 
     /// <summary>Changes one of the running tween's owners, its target or its id.</summary>

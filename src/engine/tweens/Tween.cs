@@ -44,8 +44,11 @@ public abstract partial class Tween
     // The target as an object that can be destroyed, asked of every running tween in every frame.
     private EngineObject? _targetObject;
 
-    // Listed among the running tweens, and so counted among its target's and its id's.
+    // Listed among the running or the resting tweens, and so counted among its target's and its id's.
     private bool _running = true;
+
+    // Its place among the resting tweens; -1 when it is not one of them.
+    private int _restingSlot = -1;
 
     private protected Tween(float duration, Ease ease)
     {
@@ -107,6 +110,7 @@ public abstract partial class Tween
         _position = 0;
         _paused = true;
         Seek(-1f, notify: false);
+        Wake();
     }
 
     public void Restart()

@@ -143,6 +143,35 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(["at 3", "at 3"], _calls);
     }
 
+    /// <summary>A kept tween that has completed rests out of the frame's way, and is still reached by all that reached it.</summary>
+    [Fact]
+    public void KeptTweenRestsAndIsStillRestartedKilledAndOrphaned()
+    {
+        var other = new GameObject().Transform;
+        var replayed = _thing.TweenMoveX(2f, 0.1f).SetAutoKill(false).OnComplete(Note("replayed"));
+        var killed = _thing.TweenMoveY(2f, 0.1f).SetAutoKill(false).SetId("kept");
+        var orphaned = other.TweenMoveX(2f, 0.1f).SetAutoKill(false);
+        GameLoop.StepSeconds(1f);
+        Assert.True(replayed.IsComplete && killed.IsActive && orphaned.IsActive);
+
+        replayed.Restart();
+        GameLoop.Step();
+        Assert.InRange(_thing.Position.X, 0.01f, 1f);
+        Tween.KillAll("kept");
+        EngineObject.Destroy(other.GameObject);
+        GameLoop.StepSeconds(1f);
+        Assert.Equal(["replayed", "replayed"], _calls);
+        Assert.Equal(2f, _thing.Position.X);
+        Assert.False(killed.IsActive || orphaned.IsActive);
+
+        killed.Restart();
+        GameLoop.StepSeconds(1f);
+        Assert.Equal(2f, _thing.Position.Y);
+        var later = _thing.TweenMoveY(0f, 5f).SetId("kept");
+        Tween.KillAll("kept");
+        Assert.False(later.IsActive);
+    }
+
     [Fact]
     public void JoltsEndWhereTheyBeganAndPathsAtTheirLastPoint()
     {
