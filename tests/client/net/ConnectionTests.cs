@@ -268,6 +268,58 @@ public sealed class ConnectionTests : IDisposable
         Assert.DoesNotContain(_log, entry => entry.Message.Contains("SECRETCODE"));
     }
 
+    [Theory]
+    [InlineData(599L, true)]
+    [InlineData(600L, false)]
+    [InlineData(null, false)]
+    public void A_call_first_renews_a_token_that_ends_within_ten_minutes_of_the_server_clock(
+        long? secondsLeft,
+        bool renewed
+    )
+    {
+        LogIn();
+        var session = _connection.Session!;
+        var token = session.AuthToken;
+        Utils.TimeHelp.GetServerTime(secondsLeft is { } left ? session.ExpireTime - left : 0);
+
+        Finish(Global.RpcServerAsync(CallIds.rpc_server_info, "google", wait: false));
+
+        Assert.Equal(renewed, session.AuthToken != token);
+        Assert.Same(session, _connection.Session);
+    }
+
+    [Fact]
+    public void A_call_without_a_session_sends_nothing_and_a_new_login_brings_one_back()
+    {
+        LogIn();
+        var userId = _connection.Account!.User.Id;
+        var loggedOut = ClientEntry.initController.LogoutSession();
+        _game.Until(() => loggedOut.IsCompleted, "the logout");
+
+        var call = Global.RpcServerAsync(CallIds.rpc_stamina_info, "", wait: true);
+
+        Assert.Equal((true, false, DisconnectState.Reconnect), (call.IsCompleted, IsLocked, State));
+        Assert.Null(Finish(call));
+        _game.Until(() => _connection.Session is not null, "a new session");
+        Assert.Equal(userId, _connection.Session!.UserId);
+        AssertBackToNormal();
+    }
+
+    [Theory]
+    [InlineData(CallIds.rpc_world_point_info, false)]
+    [InlineData(CallIds.rpc_world_point_access, false)]
+    [InlineData(CallIds.rpc_stamina_info, true)]
+    public void A_waiting_call_blocks_input_at_once_unless_it_reports_world_points(string id, bool blockedAtOnce)
+    {
+        LogIn();
+
+        var call = Global.RpcServerAsync(id, "", wait: true);
+        var locked = (IsLocked, StandaloneGame.Instance.waitLock.FullMask.Enabled);
+        _game.Until(() => call.IsCompleted, "an answer");
+
+        Assert.Equal((true, blockedAtOnce), locked);
+    }
+
     [Fact]
     public void A_banned_player_is_told_and_not_reconnected()
     {
