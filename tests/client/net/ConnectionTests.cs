@@ -320,6 +320,42 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal((true, blockedAtOnce), locked);
     }
 
+    [Theory]
+    [InlineData("", "Request timeout", "Request timeout")]
+    [InlineData("", "Failed to receive data", "Failed to receive data")]
+    [InlineData("", """{"code":14,"message":"Function 9 is closed"}""", "Tips_NotOpen")]
+    [InlineData("", """{"code":0,"message":"boom"}""", null)]
+    [InlineData("", """{"code":29,"message":"no guild"}""", null)]
+    [InlineData("", """{"code":"abc","message":"boom"}""", null)]
+    [InlineData("", """{"code":999,"message":"boom"}""", "ErrorCode 999")]
+    [InlineData("", """{"code":11,"message":"used up"}""", "Tips_CodeFail_Expired", true)]
+    [InlineData("", """{"code":3,"message":"poor"}""", "Tips_GoldNotEnough", true)]
+    [InlineData("", "not an error object", "not an error object")]
+    [InlineData("ActivityNotOpen: the festival", null, "Tips_NotOpen")]
+    [InlineData("NoGuild", null, null)]
+    [InlineData("Object reference not set to an instance of an object", null, null)]
+    [InlineData("Refresh token invalid or expired", null, null)]
+    public void A_failure_shows_the_tip_it_deserves_and_frees_the_input(
+        string message,
+        string? response,
+        string? tip,
+        bool giftCode = false
+    )
+    {
+        var tips = new List<string>();
+        void Note(string code, string key) => tips.Add(key);
+        GlobalComponent.ErrorMessage += Note;
+        var error = new ServiceException(message, response is null ? null : new ApiResponseException(response));
+        StandaloneGame.Instance.Lock();
+
+        Global.ProcessServerException("rpc_test", "", error, true, giftCode ? Global.reddomErrorCode : null);
+        GlobalComponent.ErrorMessage -= Note;
+
+        Assert.Equal(tip is null ? [] : [tip], tips);
+        Assert.False(IsLocked);
+        Assert.Equal(message.StartsWith("Refresh token") ? DisconnectState.Reconnect : DisconnectState.Normal, State);
+    }
+
     [Fact]
     public void A_banned_player_is_told_and_not_reconnected()
     {
