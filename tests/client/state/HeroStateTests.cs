@@ -160,6 +160,23 @@ public sealed class HeroStateTests : WorldTests
     }
 
     [Fact]
+    public void A_hero_in_the_team_who_changes_outfit_keeps_their_place_when_an_earlier_place_is_empty()
+    {
+        var dressed = Global.HeroTeam.First(card => card is { TeamPos: > 0, roleTable.SkinList.Count: > 0 })!;
+        var skin = dressed.roleTable.SkinList[0];
+        Game.OnServer(player => player.State<proto.role.RoleDatas>().Skins.Add(skin));
+        var leaving = Global.HeroTeam[0]!;
+        Act(Global.RpcFormation(leaving.serID, TeamType.Normal), () => leaving.TeamPos < 0);
+        var place = dressed.TeamPos;
+
+        Act(Global.RpcWearSkin(dressed.serID, skin, dressed.roleTable.Id), () => dressed.SkinID == skin);
+
+        Assert.Equal(place, dressed.TeamPos);
+        Assert.Same(dressed, Global.HeroTeam[place]);
+        Assert.Null(Global.HeroTeam[0]);
+    }
+
+    [Fact]
     public void With_the_privilege_and_the_switch_on_new_humble_heroes_are_set_aside_for_dismissal()
     {
         const int HumbleRole = 2000005;

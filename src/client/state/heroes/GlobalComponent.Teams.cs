@@ -38,9 +38,10 @@ public partial class GlobalComponent
 
     public bool HeroIsInLevelTeam(string heroId) => LevelTeams.Teams.Values.Any(team => team.RoleIds.Contains(heroId));
 
-    public void AddTeamCard(string roleId)
+    public void AddTeamCard(string roleId) => AddTeamCard(roleId, GetEmptyTeamPoint());
+
+    private void AddTeamCard(string roleId, int slot)
     {
-        var slot = GetEmptyTeamPoint();
         if (slot < 0 || GetHeroCard(roleId) is not { } card)
         {
             Log.Error("AddTeamCard Error ");
@@ -67,11 +68,12 @@ public partial class GlobalComponent
         return true;
     }
 
-    /// <summary>Has the battle make the hero's figure anew.</summary>
+    /// <summary>Has the battle make the hero's figure anew, in the hero's own place, which the server keeps too.</summary>
     public void UpdateHeroSkin(string heroId)
     {
+        var slot = Array.FindIndex(HeroTeam, card => card?.serID == heroId);
         if (RemoveTeamCard(heroId))
-            AddTeamCard(heroId);
+            AddTeamCard(heroId, slot);
     }
 
     public bool CreateCacheHero(Vector2 position)
