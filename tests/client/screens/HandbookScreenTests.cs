@@ -95,4 +95,40 @@ public sealed class HandbookScreenTests
         int level,
         int shown
     ) => Assert.Equal(shown, HandBookItem.TargetOf(new DRGuideList { UITarget = [.. targets] }, level));
+
+    [Theory]
+    [InlineData(1, null, "Handbook_NeedKills", 1)]
+    [InlineData(1, new[] { 1, 12 }, "Handbook_NeedKills", 18)]
+    [InlineData(2, null, "Tips_NotHero", 0)]
+    [InlineData(2, new[] { 0, 2 }, "Handbook_NeedStars", 3)]
+    [InlineData(2, new[] { 2, 6 }, "Handbook_NeedStars", 8)]
+    [InlineData(3, null, "Handbook_NeedPiece", 501)]
+    [InlineData(3, new[] { 2, 2 }, "Handbook_NeedPiece", 503)]
+    [InlineData(4, null, "Handbook_NeedOutfit", 0)]
+    public void A_press_on_an_entry_that_cannot_rise_says_what_its_next_level_waits_for(
+        int type,
+        int[]? levelAndProgress,
+        string key,
+        int value
+    )
+    {
+        int[] needs = type switch
+        {
+            1 => [1, 30, 100],
+            2 => [3, 6, 8],
+            _ => [1, 2, 3],
+        };
+        var guide = new DRGuideList
+        {
+            Type = type,
+            LvRequire = [.. needs],
+            MedalReward = [5, 5, 5],
+            UITarget = [501, 502, 503],
+        };
+        var unit = levelAndProgress is [var level, var progress]
+            ? new proto.inventory.HandBookUnit { Level = level, Progress = progress }
+            : null;
+
+        Assert.Equal((key, value), HandBookItem.Shortfall(guide, unit));
+    }
 }

@@ -180,9 +180,43 @@ public sealed class HandBookItem : GameComponent
 
     public void OnClickUpgrade()
     {
-        if (UpgradeFinish || !CanActive)
+        if (UpgradeFinish || Guide is not { } guide)
             return;
+        if (!CanActive)
+        {
+            Utils.UI.OpenUITips(ShortfallText(guide, bookUnit), language: false);
+            return;
+        }
         GlobalComponent.ShowingRewards(() => Global.RpcHandBookUpgrade(TableId, () => RefreshView(TableId))).Forget();
+    }
+
+    /// <summary>
+    /// What the entry's next level waits for: the kills still to make, the hero's stars, the piece of the line to find
+    /// (its row id), or the outfit to own.
+    /// </summary>
+    public static (string Key, int Value) Shortfall(DRGuideList guide, HandBookUnit? unit)
+    {
+        var needed = guide.LvRequire.ElementAtOrDefault(unit?.Level ?? 0);
+        var progress = unit?.Progress ?? 0;
+        return (BookType)guide.Type switch
+        {
+            BookType.Monster => ("Handbook_NeedKills", Math.Max(1, needed - progress)),
+            BookType.Hero when unit is null => ("Tips_NotHero", 0),
+            BookType.Hero => ("Handbook_NeedStars", needed),
+            BookType.Equip => ("Handbook_NeedPiece", guide.UITarget.ElementAtOrDefault(Math.Max(0, needed - 1))),
+            _ => ("Handbook_NeedOutfit", 0),
+        };
+    }
+
+    private static string ShortfallText(DRGuideList guide, HandBookUnit? unit)
+    {
+        var (key, value) = Shortfall(guide, unit);
+        return (BookType)guide.Type == BookType.Equip
+            ? Utils.Text.GetLanguageText(
+                key,
+                Utils.Text.GetLanguageText(Utils.Table.Load<DREquipment>(value)?.Name ?? "")
+            )
+            : Utils.Text.GetLanguageText(key, value);
     }
 
     public void OnClickInfo()
