@@ -1,0 +1,82 @@
+using ClientFramework;
+using Lanternmarch.Engine;
+using Lanternmarch.Messages;
+using proto.consts;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>Notices pushed by the server while the player is in the world, each handled by the part that owns it.</summary>
+public sealed class NoticeTests : WorldTests
+{
+    private const int Gained = 300;
+
+    [Theory]
+    [InlineData(false, "power", false)]
+    [InlineData(true, "power", true)]
+    [InlineData(true, "level", false)]
+    public void A_change_of_power_is_shown_only_when_a_screen_asked_for_it(bool asked, string member, bool shown)
+    {
+        var before = Global.GetTotalPower(TeamType.Normal);
+        GlobalComponent.ShowTotalPowerChange = asked;
+
+        Push(GameNoticeCode.PowerUpdate, $$"""{"{{member}}":{{before + Gained}}}""");
+
+        if (shown)
+        {
+            Game.Until("UIAttributeChange");
+            Assert.Equal(Gained, Utils.UI.FindUI<UIAttributeChange>()!.DisplayData.Power);
+        }
+        else
+        {
+            Game.Wait(1);
+            Assert.Null(Utils.UI.FindUI<UIAttributeChange>());
+        }
+        Assert.False(GlobalComponent.ShowTotalPowerChange);
+    }
+
+    [Theory]
+    [InlineData(GameNoticeCode.PropUpdate, true)]
+    [InlineData(GameNoticeCode.AdevertisementUpdate, true)]
+    [InlineData((GameNoticeCode)39, true)]
+    [InlineData((GameNoticeCode)(-1), true)]
+    [InlineData(GameNoticeCode.SevenDaysUpdate, false)]
+    [InlineData(GameNoticeCode.ShopUpdate, false)]
+    [InlineData((GameNoticeCode)(-7), false)]
+    public void A_notice_that_nothing_owns_is_logged_or_passed_over(GameNoticeCode code, bool logged)
+    {
+        const string content = """{"marker":"unowned notice"}""";
+        var lines = new List<string>();
+        void Note(LogEntry entry)
+        {
+            lock (lines)
+                lines.Add(entry.Message);
+        }
+        StandaloneGame.Instance.DebugLog = true;
+        Log.Written += Note;
+
+        Push(code, content);
+        Log.Written -= Note;
+
+        Assert.Equal(logged, lines.Contains($"{(int)code}   {content}"));
+        Assert.DoesNotContain(lines, line => line.Contains("unowned notice") && line != $"{(int)code}   {content}");
+    }
+
+    /// <summary>Sends a notice, and returns once a second one, sent after it, has been handled.</summary>
+    private void Push(GameNoticeCode code, string content)
+    {
+        var accountRead = false;
+        void Heard(UserRecord user) => accountRead = true;
+        GlobalComponent.UserUpdate += Heard;
+        Game.Server.Game.Run(
+            Global.User!.Id,
+            player =>
+            {
+                player.NotifyBare(code, content);
+                player.NotifyBare(GameNoticeCode.AccountUpdate, "{}");
+            }
+        );
+        Game.Until(() => accountRead, "the notice after it");
+        GlobalComponent.UserUpdate -= Heard;
+    }
+}
