@@ -132,6 +132,48 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_once_clearing_subscription_ends_when_its_predicate_holds_and_an_orphaned_one_is_only_skipped()
+    {
+        var callbacks = ClientEntry.SimpleEventCallback;
+        var done = false;
+        var owner = new GameObject("Owner");
+        var once = callbacks.RegistCallback(
+            Ping.EventId,
+            this,
+            e =>
+            {
+                _calls.Add($"once {e is Ping}");
+                return done;
+            },
+            isOnceClear: true
+        );
+        var orphaned = callbacks.RegistCallback(
+            Ping.EventId,
+            owner,
+            _ =>
+            {
+                _calls.Add("orphaned");
+                return true;
+            },
+            isOnceClear: false
+        );
+        EngineObject.DestroyImmediate(owner);
+
+        foreach (var last in new[] { false, true, true })
+        {
+            done = last;
+            ClientEntry.Event.Fire(null, Ping.Create());
+            _game.Step();
+        }
+
+        Assert.Equal(once + 1, orphaned);
+        Assert.Equal(["once True", "once True"], _calls);
+        Assert.False(callbacks.UnRegistCallback(once));
+        Assert.True(callbacks.UnRegistCallback(orphaned));
+        Assert.NotEqual(Ping.EventId, GlobalDataUpdatedEventArgs.EventId);
+    }
+
+    [Fact]
     public void Locks_block_the_pointer_and_release_themselves()
     {
         ClientEntry.GameLock.Lock("screen", 2, this, () => _calls.Add("timed out"));
@@ -295,6 +337,8 @@ public sealed class FrameworkTests : IDisposable
         panel.AddComponent<ProcessButtonCloseEvent>();
         return panel;
     }
+
+    private sealed class Ping : ClientEventArgsBase<Ping>;
 
     private sealed class Pressed : Behaviour, IPointerClickHandler
     {
