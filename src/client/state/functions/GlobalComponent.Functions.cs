@@ -168,7 +168,11 @@ public partial class GlobalComponent
 
     public bool IsCanReceiveRechargeAward() => MainRedDotFunction.Instance.IsCanReceiveRechargeAward();
 
-    public bool IsOpen(int tableid) => FuncUnLock((Function)tableid) && !IsRecevied(tableid);
+    /// <summary>
+    /// Whether the feature's gift in the road ahead waits to be taken. Reaching the feature earns it, even while the
+    /// feature has nothing to offer, such as an activity between its runs.
+    /// </summary>
+    public bool IsOpen(int tableid) => FuncReached((Function)tableid) && !IsRecevied(tableid);
 
     private static void ListUnder(
         Dictionary<OpenFuncCondition, List<DRFunction>> lists,

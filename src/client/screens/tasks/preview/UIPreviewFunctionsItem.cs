@@ -40,8 +40,10 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
     {
         if (Global.IsRecevied(Func.Id))
             Utils.UI.OpenUITips(ClaimedTip);
-        else if (Global.FuncUnLockOrTip((Function)Func.Id))
+        else if (Global.IsOpen(Func.Id))
             Claim().Forget();
+        else
+            Utils.UI.OpenUITips(Global.LockedTip((Function)Func.Id), language: false);
     }
 
     private async Task Claim()

@@ -1,0 +1,52 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.TableDefine;
+
+namespace Lanternmarch.Client.Tests;
+
+public sealed class FeaturePreviewTests
+{
+    private const int Gift = 20;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    /// <summary>The experience that takes a new player to level 10.</summary>
+    private static int ToLevelTen => Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 10).Sum(row => row.Exp);
+
+    /// <summary>
+    /// A feature that the player has reached keeps its gift in the road ahead while the feature itself has nothing to
+    /// offer: the playtime gifts once every one is taken, the society's hall once a run of its goals is over.
+    /// </summary>
+    [Theory]
+    [InlineData(Function.OnlineReward, "Playtime Gifts")]
+    [InlineData(Function.AdvSociety_Enter, "Society Hall")]
+    public void A_reached_feature_gives_its_gift_even_while_it_has_nothing_to_offer(Function feature, string name)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player => player.Grant(ItemIds.Experience, ToLevelTen));
+        game.Restart();
+        game.EnterWorld();
+        if (feature == Function.OnlineReward)
+            Global.Onlines.ForEach(entry => entry.State = 2);
+        else
+            Global.ObjectiveTaskDatas!.Datas.Values.First().EndTime = Utils.TimeHelp.CurTime - 1;
+        Assert.True(Global.CloseFunction(feature));
+        Assert.True(Global.IsOpen((int)feature));
+
+        var before = game.OnServer(player => player.CountOf(ItemIds.Diamond));
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIPreviewFunctions);
+        game.Until("UIPreviewFunctions/UIPreviewFunctionsItem");
+        for (var turns = 0; turns < 12 && !game.Sees($"UIPreviewFunctions/\"{name}\""); turns++)
+            game.Wheel("UIPreviewFunctions/Scroll", -3);
+        game.Tap($"UIPreviewFunctions/\"{name}\"");
+        game.Until(() => Global.IsRecevied((int)feature), "the gift taken");
+        Assert.Equal(before + Gift, game.OnServer(player => player.CountOf(ItemIds.Diamond)));
+
+        game.Restart();
+        game.EnterWorld();
+        Assert.Equal((true, false), (Global.IsRecevied((int)feature), Global.IsOpen((int)feature)));
+    }
+}
