@@ -357,6 +357,15 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_login_while_the_server_is_away_says_so_in_the_games_words()
+    {
+        _game.Server.StopListening();
+
+        Assert.Throws<ServiceException>(LogIn);
+        UntilTip(ServiceException.HostUnreachable);
+    }
+
+    [Fact]
     public void A_banned_player_is_told_and_not_reconnected()
     {
         LogIn();

@@ -189,7 +189,7 @@ public sealed partial class InitController : IGameFrameworkComponent
         else if (error.Message.Contains(ServiceProtocol.GameCenterUnavailable))
             Utils.UI.OpenUITips("Menu_GameCenterUnavailable");
         else if (error.Message.Contains(ServiceException.HostUnreachable))
-            Utils.UI.OpenUITips(error.Message, false);
+            Utils.UI.OpenUITips(ServiceException.HostUnreachable);
 
         Utils.Debugger.LogWarning(error.ToString());
         StandaloneGame.Instance.UnLock();
@@ -204,7 +204,7 @@ public sealed partial class InitController : IGameFrameworkComponent
 
     private void HandleGoogleRejection(Exception error)
     {
-        Utils.UI.OpenUITips(error.Message, false);
+        Utils.UI.OpenUITips(ServiceProtocol.GoogleRejected);
         LoginOut(false);
         if (NetState != DisconnectState.Reconnect)
             return;
