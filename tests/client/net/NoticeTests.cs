@@ -62,6 +62,42 @@ public sealed class NoticeTests : WorldTests
         Assert.DoesNotContain(lines, line => line.Contains("unowned notice") && line != $"{(int)code}   {content}");
     }
 
+    [Fact]
+    public void A_wallet_notice_draws_a_fall_at_once_and_a_rise_only_when_asked_and_an_emptied_item_leaves_the_bag()
+    {
+        var bar = Utils
+            .UI.FindUI<UIWorldMain>()!
+            .GetComponentsInChildren<ResourceUIPrefab>()
+            .First(widget => widget.restype == Const.SilverCoinID);
+        var item = Global.ItemList[0];
+        var reported = new List<Dictionary<int, long>>();
+        void Report(Dictionary<int, long> counts) => reported.Add(counts);
+        GlobalComponent._ItemListUpdate += Report;
+
+        // The reason and the deltas ride along with the totals and are never read as totals.
+        Wallet("300", """{"1004000":"-479700"}""");
+        Assert.Equal((300, "300"), (Global.Gold, bar.countLabel.Value));
+
+        Wallet("500", """{"1004000":"200"}""");
+        Assert.Equal((500, "300"), (Global.Gold, bar.countLabel.Value));
+
+        Global.ReceiveInfo.Immediately = true;
+        Wallet("700", """{"1004000":"200"}""");
+        Assert.Equal((700, "700"), (Global.Gold, bar.countLabel.Value));
+        Assert.False(Global.ReceiveInfo.Immediately);
+
+        Push(GameNoticeCode.WalletUpdate, $$"""{"{{item.Table.Id}}":"0","sence":"test"}""");
+        GlobalComponent._ItemListUpdate -= Report;
+        Assert.Null(Global.GetItem(item.Table.Id));
+        Assert.Contains(reported, counts => counts.TryGetValue(item.Table.Id, out var count) && count == 0);
+    }
+
+    private void Wallet(string gold, string change) =>
+        Push(
+            GameNoticeCode.WalletUpdate,
+            $$"""{"1004000":"{{gold}}","sence":"test","change":{{System.Text.Json.JsonSerializer.Serialize(change)}}}"""
+        );
+
     /// <summary>Sends a notice, and returns once a second one, sent after it, has been handled.</summary>
     private void Push(GameNoticeCode code, string content)
     {
