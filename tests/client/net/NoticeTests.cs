@@ -92,6 +92,39 @@ public sealed class NoticeTests : WorldTests
         Assert.Contains(reported, counts => counts.TryGetValue(item.Table.Id, out var count) && count == 0);
     }
 
+    [Theory]
+    [InlineData(false, "Test", """{"1004000":"100"}""", false)]
+    [InlineData(true, "World_Drop", """{"1004000":"100"}""", false)]
+    [InlineData(true, "Test", """{"1004000":"0","1005000":"-5"}""", false)]
+    [InlineData(true, "Test", """{"1004000":"100","1005000":"0"}""", true)]
+    public void A_reward_notice_opens_the_reward_window_for_a_call_that_asked_and_for_what_it_gave_alone(
+        bool asked,
+        string reason,
+        string content,
+        bool shown
+    )
+    {
+        var wish = asked ? GlobalComponent.WishForRewards() : null;
+        Push(
+            GameNoticeCode.RewardNotice,
+            System.Text.Json.JsonSerializer.Serialize(
+                new Dictionary<string, string> { ["content"] = content, ["reason"] = reason }
+            )
+        );
+        Game.Wait(1);
+
+        // A notice that shows nothing leaves the wish to the call's later notices.
+        Assert.Equal(asked, GlobalComponent.ShowRewardNotice);
+        wish?.Dispose();
+        if (shown)
+        {
+            Game.Until("UIAward/1004000");
+            Assert.False(Game.Sees("UIAward/1005000"));
+        }
+        else
+            Assert.Null(Utils.UI.FindUI<UIAward>());
+    }
+
     private void Wallet(string gold, string change) =>
         Push(
             GameNoticeCode.WalletUpdate,
