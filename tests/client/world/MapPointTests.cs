@@ -64,6 +64,28 @@ public sealed class MapPointTests
     }
 
     [Fact]
+    public void A_captive_freed_as_the_scene_changes_holds_up_no_pop_up_and_stays_in_the_team()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.Use(Wren);
+        game.Until(() => Global.PointIsComplete(Wren), "the server to free Wren");
+        Assert.True(ClientEntry.UIQueue.Stop);
+
+        // The map is loaded anew while the price still flies to the captive.
+        var before = Battle;
+        Utils.Game.ChangeSceneMap(Region(Global.LastMapID).Scene);
+        game.Until(() => Battle.Instance is { } now && now != before, "the map to be loaded anew", 30);
+        game.Wait(2);
+
+        Assert.False(ClientEntry.UIQueue.Stop);
+        Assert.True(Global.InimmediatelyCreateHero);
+        Assert.Equal(2, Global.HeroTeam.Count(card => card != null));
+        game.Until(() => Battle.HeroTeams.Count == 2, "Wren to walk with the team", 5);
+    }
+
+    [Fact]
     public void A_refused_tunnel_leads_nowhere()
     {
         using var game = Enter();

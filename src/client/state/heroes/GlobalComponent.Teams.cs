@@ -76,6 +76,15 @@ public partial class GlobalComponent
             AddTeamCard(heroId, slot);
     }
 
+    /// <summary>
+    /// Forgets the hero who waits to appear, who stays in the team: the next world draws the team from its slots.
+    /// </summary>
+    public void DropCacheHero()
+    {
+        InimmediatelyCreateHero = true;
+        waitCreateHeroData = null;
+    }
+
     public bool CreateCacheHero(Vector2 position)
     {
         InimmediatelyCreateHero = true;

@@ -8,6 +8,9 @@ public sealed class MapHeroPoint : MapUnLockBase
     private DRRole? roleTable;
     private Hero? curHero;
 
+    // From the tap until the captive is free: the pop-ups wait, and so does the figure of the hero who joins.
+    private bool freeing;
+
     public override void OnClickFunction()
     {
         if (CheckAroundEnemy(checkFight: true, tips: true) || roleTable is null || !PreTaskComplete() || !CanPay())
@@ -15,6 +18,7 @@ public sealed class MapHeroPoint : MapUnLockBase
 
         ClientEntry.Global.InimmediatelyCreateHero = false;
         ClientEntry.UIQueue.Stop = true;
+        freeing = true;
         RequestUnlock(OnUnlocked, OnRefused);
     }
 
@@ -45,8 +49,21 @@ public sealed class MapHeroPoint : MapUnLockBase
         );
     }
 
-    private static void OnRefused()
+    // Left before the animation ends, as when the scene changes: the freeing is not seen, but nothing may wait for it.
+    protected override void OnDestroy()
     {
+        if (freeing)
+        {
+            freeing = false;
+            ClientEntry.UIQueue.Stop = false;
+            ClientEntry.Global.DropCacheHero();
+        }
+        base.OnDestroy();
+    }
+
+    private void OnRefused()
+    {
+        freeing = false;
         ClientEntry.UIQueue.Stop = false;
         ClientEntry.Global.InimmediatelyCreateHero = true;
     }
@@ -59,6 +76,7 @@ public sealed class MapHeroPoint : MapUnLockBase
 
     private void Free()
     {
+        freeing = false;
         ClientEntry.UIQueue.Stop = false;
         var joined = ClientEntry.Global.CreateCacheHero(Position);
         BeginDialog();
