@@ -34,6 +34,9 @@ public static partial class Utils
                 return;
             }
 
+            // An open screen is only refreshed, and reports no opening: its callback runs at once.
+            var asset = LogicUIComponent.AssetName(path);
+            var alreadyOpen = ClientEntry.LogicUI.HasUIForm(asset) && !ClientEntry.LogicUI.IsLoadingUIForm(asset);
             ClientEntry.GameLock.Lock(name, OpenLockSeconds, ClientEntry.GameLock, null);
             if (ClientEntry.UIDisplay.IsRegist(path))
                 ClientEntry.UIDisplay.OpenUI(path, group, parameter);
@@ -44,7 +47,11 @@ public static partial class Utils
                 Debugger.LogWarning($"{path} 没有注册,前往UISystemRegist完成绑定");
             }
 
-            if (onOpened != null)
+            if (onOpened == null)
+                return;
+            if (alreadyOpen)
+                onOpened();
+            else
                 UIOpenFinish.RegisterOpenUI(path, onOpened);
         }
 
