@@ -108,6 +108,52 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(1, ClientEntry.UIQueue.GetCount(withOutConditions: true));
     }
 
+    [Theory]
+    [InlineData("Buy", false, "")]
+    [InlineData("Buy", true, "Diamond")]
+    [InlineData("ADBtn", true, "AD")]
+    public void The_buy_or_advert_box_answers_only_an_offer_it_was_given(string button, bool offered, string answer)
+    {
+        var offer = new Utils.UIParameter.UIMsgBoxBuyOrAD
+        {
+            DiamondMaxTimes = 1,
+            ADMaxTimes = 1,
+            OnClickEvent = choice => _calls.Add($"{choice}"),
+        };
+        _game.AllowErrors("参数不能为空");
+        Utils.UI.OpenUI(Screens.UIMsgBoxBuyOrAD, offered ? offer : null);
+        _game.Until($"UIMsgBoxBuyOrAD/{button}");
+        _game.Wait(0.5f);
+
+        _game.Tap($"UIMsgBoxBuyOrAD/{button}");
+        _game.Wait(1);
+
+        Assert.Equal(answer == "" ? [] : [answer], _calls);
+        // Without an offer there is nothing to run out of.
+        if (!offered)
+        {
+            _game.ExpectNo("UITips");
+            _game.Expect("UIMsgBoxBuyOrAD");
+        }
+    }
+
+    [Fact]
+    public void A_screen_asked_for_while_it_is_open_calls_back_at_once_and_again_at_its_next_opening()
+    {
+        Utils.UI.OpenUI(Screens.UIDebrisInfo, parameter: 0, onOpened: () => _calls.Add("first"));
+        _game.Until("UIDebrisInfo");
+        _game.Wait(0.5f);
+        Utils.UI.OpenUI(Screens.UIDebrisInfo, parameter: 0, onOpened: () => _calls.Add("again"));
+        Assert.Equal(["first", "again"], _calls);
+
+        _game.Back();
+        _game.UntilGone("UIDebrisInfo");
+        Utils.UI.OpenUI(Screens.UIDebrisInfo, parameter: 0, onOpened: () => _calls.Add("reopened"));
+        _game.Until("UIDebrisInfo");
+        _game.Wait(0.5f);
+        Assert.Equal(["first", "again", "reopened"], _calls);
+    }
+
     [Fact]
     public void A_message_box_stays_above_a_screen_that_opens_later()
     {

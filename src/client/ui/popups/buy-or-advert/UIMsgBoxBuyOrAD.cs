@@ -4,14 +4,15 @@ namespace Lanternmarch.Client;
 
 public sealed class DataUIMsgBoxBuyOrAD : IUIDisplayData
 {
-    public Utils.UIParameter.UIMsgBoxBuyOrAD Data = new();
+    /// <summary>None when the box was opened without an offer: it then shows zeros, and its buttons do nothing.</summary>
+    public Utils.UIParameter.UIMsgBoxBuyOrAD? Data;
 }
 
 public sealed class ControllerUIMsgBoxBuyOrAD : UIController<DataUIMsgBoxBuyOrAD, Utils.UIParameter.UIMsgBoxBuyOrAD?>
 {
     protected override void OnInitDisplayData(Utils.UIParameter.UIMsgBoxBuyOrAD? offer)
     {
-        DisplayData.Data = offer ?? new();
+        DisplayData.Data = offer;
         DisplayDataChange();
     }
 }
@@ -26,10 +27,14 @@ public sealed class UIMsgBoxBuyOrAD : UIDisplay<DataUIMsgBoxBuyOrAD>
     public Text ADCountLabel = null!;
     public GameObject ADBtn = null!;
 
-    private Utils.UIParameter.UIMsgBoxBuyOrAD Offer => DisplayData.Data;
+    private static readonly Utils.UIParameter.UIMsgBoxBuyOrAD NoOffer = new();
+
+    private Utils.UIParameter.UIMsgBoxBuyOrAD Offer => DisplayData.Data ?? NoOffer;
 
     public void OnClickDiamondBuy()
     {
+        if (DisplayData.Data is null)
+            return;
         if (Offer.DiamondTimes >= Offer.DiamondMaxTimes)
             Utils.UI.OpenUITips(Utils.StringKey.Tips_CountNotEnough);
         else if (ClientEntry.Global.Diamond < Offer.DiamondCost)
@@ -40,6 +45,8 @@ public sealed class UIMsgBoxBuyOrAD : UIDisplay<DataUIMsgBoxBuyOrAD>
 
     public void OnClickADBuy()
     {
+        if (DisplayData.Data is null)
+            return;
         if (Offer.ADTimes >= Offer.ADMaxTimes)
             Utils.UI.OpenUITips(Utils.StringKey.Tips_CountNotEnough);
         else
@@ -64,7 +71,7 @@ public sealed class UIMsgBoxBuyOrAD : UIDisplay<DataUIMsgBoxBuyOrAD>
 
     private void Choose(BuyType choice)
     {
-        Offer.OnClickEvent?.Invoke(choice);
+        DisplayData.Data?.OnClickEvent?.Invoke(choice);
         CloseSelf();
     }
 }
