@@ -29,8 +29,11 @@ public static class ErrorUpload
         Log.Info("ErrorUpload Init");
         // The log's listeners outlive a restart.
         Log.Written -= OnLogged;
-        if (ErrorServerUrl.Length > 0)
-            Log.Written += OnLogged;
+        MemoryWatch.LowMemory -= LowMemory;
+        if (ErrorServerUrl.Length == 0)
+            return;
+        Log.Written += OnLogged;
+        MemoryWatch.LowMemory += LowMemory;
     }
 
     public static void NativeUpload(string info) => Upload(info, ErrorSrcType.Native, null, "other");

@@ -1,0 +1,40 @@
+namespace Lanternmarch.Engine.Tests;
+
+public sealed class MemoryWatchTests : EngineTest
+{
+    [Theory]
+    // Load in the order it is seen, against a high mark of 100.
+    [InlineData(new long[] { 40, 99 }, 0)]
+    [InlineData(new long[] { 100 }, 1)]
+    [InlineData(new long[] { 120, 130, 100 }, 1)]
+    [InlineData(new long[] { 120, 99, 120 }, 2)]
+    public void Memory_running_short_is_told_once_each_time_the_load_climbs_to_the_high_mark(long[] loads, int told)
+    {
+        var warnings = 0;
+        void Count() => warnings++;
+        MemoryWatch.LowMemory += Count;
+        try
+        {
+            foreach (var load in loads)
+                MemoryWatch.Observe(load, 100);
+        }
+        finally
+        {
+            MemoryWatch.LowMemory -= Count;
+        }
+
+        Assert.Equal(told, warnings);
+    }
+
+    [Fact]
+    public void A_machine_that_gives_no_high_mark_is_never_short()
+    {
+        var warnings = 0;
+        void Count() => warnings++;
+        MemoryWatch.LowMemory += Count;
+        MemoryWatch.Observe(1L << 40, 0);
+        MemoryWatch.LowMemory -= Count;
+
+        Assert.Equal(0, warnings);
+    }
+}
