@@ -23,12 +23,14 @@ public sealed class ChatPrefab : GameComponent
                 _ => "UIChat_WorldName",
             }
         );
+        var sender = Utils.BadWordChecker.replaceBadWordToStar(message.SenderName);
         var content = Utils.BadWordChecker.replaceBadWordToStar(message.Content);
         if (content.Length > LongestContent)
             content = content[..(LongestContent - 1)] + "...";
-        // Players' names and lines are shown as written: their tags do nothing, though emotes still draw.
+        // Players' names and lines are shown as written, banned words masked: their tags do nothing, though emotes still
+        // draw.
         playName.SetTextEx(
-            $"[<color=#F6FB31>{channel}</color>]<color=#08D6EF>{Text.Verbatim(message.SenderName)}</color>:"
+            $"[<color=#F6FB31>{channel}</color>]<color=#08D6EF>{Text.Verbatim(sender)}</color>:"
                 + $"<color=#FFFFF5>{Text.Verbatim(content)}</color>",
             shapeArabic: false
         );

@@ -44,7 +44,10 @@ public sealed class ChatPlayerInfo : GameComponent
     public TextAutoZoom txtZoom = null!;
     public RectTransform rect = null!;
 
-    /// <summary>Players' names and lines are shown as written: their tags do nothing, though emotes still draw.</summary>
+    /// <summary>
+    /// Players' names and lines are shown as written, banned words masked: their tags do nothing, though emotes still
+    /// draw.
+    /// </summary>
     public void SetData(ChatNotification? message, bool isSelf)
     {
         if (message is null)
@@ -54,7 +57,10 @@ public sealed class ChatPlayerInfo : GameComponent
         }
 
         Show();
-        playName.SetTextEx(Text.Verbatim(message.SenderName), shapeArabic: false);
+        playName.SetTextEx(
+            Text.Verbatim(Utils.BadWordChecker.replaceBadWordToStar(message.SenderName)),
+            shapeArabic: false
+        );
         contentLabel.SetTextEx(
             Text.Verbatim(Utils.BadWordChecker.replaceBadWordToStar(message.Content)),
             shapeArabic: false

@@ -230,7 +230,7 @@ public sealed class UIChat : UIDisplay<DataUIChat>
             Utils.UI.OpenUITips("UIChat_SpeakFrequently");
         else if (text.Length > maxlengh)
             Utils.UI.OpenUITips("UIChat_LengthLong");
-        else if (Utils.BadWordChecker.ContainBadWord(curContent))
+        else if (Utils.BadWordChecker.ContainBadWord(text))
             Utils.UI.OpenUITips("ChangeName_Errorl");
         else
         {

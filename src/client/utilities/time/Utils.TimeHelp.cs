@@ -114,11 +114,11 @@ public static partial class Utils
         public static int TimeToStringMinute(long stamp) => TimeStampToDateTime(stamp).Minute;
 
         /// <summary>Reads "2024-03-05T06:07:08Z" as a wall time of the clock's zone; throws on another form.</summary>
-        public static long GetServerInfoTimeStamp(string? text) =>
-            string.IsNullOrEmpty(text)
+        public static long GetServerInfoTimeStamp(string? _serTime) =>
+            string.IsNullOrEmpty(_serTime)
                 ? 0
                 : ConvertDateTimeInt(
-                    DateTime.ParseExact(text.Replace("Z", ""), "yyyy-M-d'T'H:m:s", CultureInfo.InvariantCulture)
+                    DateTime.ParseExact(_serTime.Replace("Z", ""), "yyyy-M-d'T'H:m:s", CultureInfo.InvariantCulture)
                 );
 
         private static long DayStart(long stamp) => ConvertDateTimeInt(TimeStampToDateTime(stamp).Date);

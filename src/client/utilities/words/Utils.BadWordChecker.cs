@@ -9,32 +9,33 @@ public static partial class Utils
     {
         private static readonly HashTrie trie = new();
 
-        public static void SetBadWords(IEnumerable<string> badWords) => trie.Build(badWords);
+        public static void SetBadWords(IEnumerable<string> _badWords) => trie.Build(_badWords);
 
-        public static bool ContainBadWord(string text) => trie.Contains(text);
+        public static bool ContainBadWord(string strSoure) => trie.Contains(strSoure);
 
-        public static string replaceBadWordToStar(string text) => trie.Replace(text, '*');
+        public static string replaceBadWordToStar(string strSoure) => trie.Replace(strSoure, '*');
 
         /// <summary>The first banned word in the text, or null.</summary>
-        public static string? CheckBadWord(string text) => trie.FindFirst(text).Keyword;
+        public static string? CheckBadWord(string strSoure) => trie.FindFirst(strSoure).Keyword;
 
-        public static int GetByteLenth(string text) => Encoding.UTF8.GetByteCount(text);
+        public static int GetByteLenth(string __check) => Encoding.UTF8.GetByteCount(__check);
 
         /// <summary>The text cut to at most that many UTF-8 bytes, never inside a character.</summary>
-        public static string? CheckWordLenth(string? text, int maxBytes)
+        public static string? CheckWordLenth(string? _string, int _lenth)
         {
-            if (string.IsNullOrEmpty(text))
-                return text;
+            if (string.IsNullOrEmpty(_string))
+                return _string;
 
             var length = 0;
-            foreach (var rune in text.EnumerateRunes())
+            var bytesLeft = _lenth;
+            foreach (var rune in _string.EnumerateRunes())
             {
-                maxBytes -= rune.Utf8SequenceLength;
-                if (maxBytes < 0)
+                bytesLeft -= rune.Utf8SequenceLength;
+                if (bytesLeft < 0)
                     break;
                 length += rune.Utf16SequenceLength;
             }
-            return text[..length];
+            return _string[..length];
         }
     }
 }
