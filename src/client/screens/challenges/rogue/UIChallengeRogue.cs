@@ -139,7 +139,7 @@ public sealed class UIChallengeRogueItem : OSABaseItem
         if (Data is not { } night)
             return;
         if (night.FightTimes >= (night.levelType?.ChallengeNumber ?? 0))
-            Utils.UI.OpenUITips("挑战次数不足!", false);
+            Utils.UI.OpenUITips("dailychallenge_notimes");
         else
             ClientEntry.Global.RpcLevelSweep(night.table.Id, 1, 0).Forget();
     }
