@@ -48,4 +48,33 @@ public sealed class MergeScreenTests : WorldTests
             )
         );
     }
+
+    [Fact]
+    public void A_quick_merge_that_consumes_levelled_copies_shows_what_their_levels_gave_back()
+    {
+        // Enough copies at level 4 for one merge: one stays the base, and the others give back what their levels cost.
+        var refund = Game.OnServer(player =>
+        {
+            var plain = player
+                .Tables.All<DREquipment>()
+                .First(row =>
+                    row.QualityLV == 1
+                    && player.Tables.All<DREquipment>().Any(next => next.QualityLV == 2 && next.Group == row.Group)
+                    && !player.Equipment().Any(piece => piece.Cid == row.Id)
+                );
+            var copies = player.Tables.Get<DREquipComposite>(plain.QualityLV).ShowNum;
+            for (var copy = 0; copy < copies; copy++)
+                player.AddEquipment(plain.Id).Level = 4;
+            return (copies - 1) * player.Tables.All<DREquipUpgrade>().First(row => row.EquipmentLevel == 4).DemoteGold;
+        });
+        var gold = Global.Gold;
+
+        Game.Tap("UIWorldMain/Bag");
+        Game.Tap("UIBag/Merge");
+        Game.Tap($"{Screen}/Rarity");
+        Game.Tap($"{Screen}/RarityRoot/Choices/UpTo2");
+        Game.Tap($"{Screen}/Quick");
+        Game.Until("UIAward/1004000");
+        Assert.InRange(Global.Gold - gold, refund, long.MaxValue);
+    }
 }

@@ -69,7 +69,8 @@ public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragme
             Utils.UI.OpenUITips("Tips_EquipCompositeFail02");
         else
         {
-            Global.RpcEquipMerge(Selects[0], Selects).Forget();
+            // The levels of the consumed copies come back, and the reward window says so.
+            GlobalComponent.ShowingRewards(() => Global.RpcEquipMerge(Selects[0], Selects)).Forget();
         }
     }
 
@@ -80,7 +81,7 @@ public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragme
             Utils.UI.OpenUITips("Merge_Nothing");
             return;
         }
-        Global.RpcEquipOnekeyMerge(AutoMergeRarity).Forget();
+        GlobalComponent.ShowingRewards(() => Global.RpcEquipOnekeyMerge(AutoMergeRarity)).Forget();
         ClearSelection();
     }
 
