@@ -77,4 +77,30 @@ public sealed class MergeScreenTests : WorldTests
         Game.Until("UIAward/1004000");
         Assert.InRange(Global.Gold - gold, refund, long.MaxValue);
     }
+
+    [Fact]
+    public void The_merged_piece_is_shown_at_the_level_that_it_keeps()
+    {
+        var serial = Game.OnServer(player =>
+        {
+            var merged = player.AddEquipment(
+                player
+                    .Tables.All<DREquipment>()
+                    .First(row =>
+                        row.QualityLV == 2
+                        && player
+                            .Tables.All<DREquipment>()
+                            .Any(below => below.QualityLV == 1 && below.Group == row.Group)
+                    )
+                    .Id
+            );
+            merged.Level = 4;
+            return merged.Id;
+        });
+        Game.Until(() => Global.FindEquip(serial) is not null, "the piece");
+
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipSynthesisEffect, serial);
+        Game.Until("UIEquipSynthesisEffect");
+        Game.Expect("UIEquipSynthesisEffect/Level", Utils.Text.GetLanguageText("Tips_PlayerLv", 4));
+    }
 }

@@ -3,6 +3,9 @@ namespace Lanternmarch.Client;
 public sealed class DataUIEquipSynthesisEffect : IUIDisplayData
 {
     public DREquipment Equipment = null!;
+
+    /// <summary>The merged piece's server id: it keeps the base's level and wearer.</summary>
+    public string Serial = "";
 }
 
 public sealed class ControllerUIEquipSynthesisEffect : UIController<DataUIEquipSynthesisEffect, string>
@@ -16,6 +19,7 @@ public sealed class ControllerUIEquipSynthesisEffect : UIController<DataUIEquipS
         }
 
         DisplayData.Equipment = piece.EquipTable;
+        DisplayData.Serial = serial;
         DisplayDataChange();
     }
 }
@@ -38,7 +42,7 @@ public sealed class UIEquipSynthesisEffect : UIDisplay<DataUIEquipSynthesisEffec
     protected override void OnRefreshView(object? customParam)
     {
         var made = DisplayData.Equipment;
-        Piece.RefreshData(made.Id, 0);
+        Piece.RefreshData(made.Id, 0, DisplayData.Serial);
         ItemName.SetText(made.Name);
         if (ClientEntry.Global.FindEquip(made.Group, made.QualityLV - 1) is not { } before)
         {
