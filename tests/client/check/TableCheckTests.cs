@@ -46,6 +46,11 @@ public sealed class TableCheckTests
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]
     [InlineData("GachaSchedule", 40002, "BoxType", "1", "is no chest")]
+    [InlineData("GachaSchedule", 10002, "Guarantee", "10,204;30,99999", "Drop has no row 99999")]
+    [InlineData("GachaSchedule", 10002, "Guarantee", "10,204;30,", "Drop has no row 0")]
+    [InlineData("GachaSchedule", 10002, "Guarantee", "10,204_205", "204_205 is no single drop")]
+    [InlineData("GachaSchedule", 10002, "Guarantee", "0,204", "0 draws are never counted")]
+    [InlineData("GachaSchedule", 40001, "SelectContent", "301002_402014", "301002_402014 is no preview_drop_draws")]
     [InlineData(
         "Level",
         30001,

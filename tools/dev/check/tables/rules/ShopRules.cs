@@ -33,8 +33,20 @@ public sealed class ShopRules : ITableRules
             var isDescribed = pool.GaranteeDesc.Count <= Math.Max(1, pool.Guarantee.Count);
             tables.Require(isDescribed, pool, nameof(pool.GaranteeDesc), "has more lines than there are guarantees");
             // A wish names its preview and its hero's drop, then the draws to its guarantee.
-            foreach (var drop in pool.SelectContent.SelectMany(choice => choice.inters.Take(2)))
-                tables.RequireRow(typeof(DRDrop), drop, pool, nameof(pool.SelectContent));
+            foreach (var choice in pool.SelectContent)
+            {
+                var isWish = choice.inters is [_, _, > 0];
+                tables.Require(isWish, pool, nameof(pool.SelectContent), $"{choice} is no preview_drop_draws");
+                foreach (var drop in choice.inters.Take(2))
+                    tables.RequireRow(typeof(DRDrop), drop, pool, nameof(pool.SelectContent));
+            }
+            // A guarantee is due after its number of draws, and then rolls its one drop.
+            foreach (var (draws, drop) in pool.Guarantee)
+            {
+                tables.Require(draws > 0, pool, nameof(pool.Guarantee), $"{draws} draws are never counted");
+                tables.Require(drop.inters.Count == 1, pool, nameof(pool.Guarantee), $"{drop} is no single drop");
+                tables.RequireRow(typeof(DRDrop), drop.inters[0], pool, nameof(pool.Guarantee));
+            }
         }
 
         CheckActivityPools(tables);
