@@ -215,4 +215,13 @@ public sealed class PopupTests : IDisposable
         _game.Wait(5);
         Assert.Equal(0, Shown());
     }
+
+    [Fact]
+    public void Two_tips_given_in_one_frame_both_show()
+    {
+        Utils.UI.OpenUITips("Tips_DiskFull");
+        Utils.UI.OpenUITips("Tips_NotOpen");
+        _game.Until("UITips/@Tips_DiskFull");
+        _game.Until("UITips/@Tips_NotOpen");
+    }
 }

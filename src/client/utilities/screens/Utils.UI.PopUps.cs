@@ -104,14 +104,29 @@ public static partial class Utils
                 isAds = isAds,
             };
 
-        // An overlay that is still loading misses the new content.
+        // What reaches an overlay while it loads, in order: handed to it once it has opened.
+        private static readonly Dictionary<string, List<Action<LogicUIBase>>> lateFeeds = [];
+
         private static void OpenOrFeed<TView>(object parameter, Action<TView> feed)
             where TView : LogicUIBase
         {
             var path = PathOf(typeof(TView).Name);
             if (!IsOpen(path))
-                SetOpenUI(path, parameter, GroupName.Top);
+            {
+                lateFeeds[path] = [];
+                SetOpenUI(path, parameter, GroupName.Top, () => FeedLate(path));
+            }
             else if (FindUI(path) is TView view)
+                feed(view);
+            else if (lateFeeds.TryGetValue(path, out var feeds))
+                feeds.Add(view => feed((TView)view));
+        }
+
+        private static void FeedLate(string path)
+        {
+            if (!lateFeeds.Remove(path, out var feeds) || FindUI(path) is not { } view)
+                return;
+            foreach (var feed in feeds)
                 feed(view);
         }
     }
