@@ -120,14 +120,16 @@ public sealed class CrowdBenchmark : IBenchmark
         // The machine is shared, and its speed changes from one minute to the next by more than the crowd's growth: the
         // second crowd is shown and hidden in turns, so that both sizes are timed within seconds of each other. A turn's
         // first five seconds are not counted: the projectiles of the enemies just hidden are still in the air for two or
-        // three of them, and a crowd just shown closes up for about five, its frames costing more as it does.
+        // three of them, and a crowd just shown closes up for about five, its frames costing more as it does. The turns
+        // begin and end with the first crowd alone, so that each turn of both has one of the first on either side: its
+        // cost is set against theirs, and a machine that slows or speeds up over the minute is mostly left out.
         var (single, doubled) = (new Samples(), new Samples());
         var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
         var (contactsSingle, contactsDoubled) = (new List<double>(), new List<double>());
         var (drawnSingle, drawnDoubled) = (new List<double>(Frames), new List<double>(Frames));
-        for (var turn = 0; turn < 2 * Turns; turn++)
+        for (var turn = 0; turn <= 2 * Turns; turn++)
         {
-            var shown = turn % 2 == 0;
+            var shown = turn % 2 == 1;
             foreach (var enemy in second)
             {
                 if (shown)
@@ -219,9 +221,14 @@ public sealed class CrowdBenchmark : IBenchmark
             new("Crowd fight: twice the enemies, on the clock", doubled.Median / single.Median, "times"),
             new(
                 "Crowd fight: twice the enemies",
-                doubled.CpuPercentile(50) / single.CpuPercentile(50),
-                "times: processor time, the two crowds in turns",
+                Growth(single, doubled),
+                "times: processor time, each turn of both over the turns of the first on either side, median",
                 2.3
+            ),
+            new(
+                "Crowd fight: twice the enemies, all their frames",
+                doubled.CpuPercentile(50) / single.CpuPercentile(50),
+                "times: processor time"
             ),
             new(
                 "Crowd fight: twice the enemies, physics alone",
@@ -263,6 +270,25 @@ public sealed class CrowdBenchmark : IBenchmark
             BuildFrame();
             view.Resubmit();
         }
+    }
+
+    /// <summary>
+    /// The median, over the turns of both crowds, of a turn's median frame over the mean of those of the turns of the
+    /// first crowd before and after it.
+    /// </summary>
+    private static double Growth(Samples single, Samples doubled)
+    {
+        const int Counted = TurnFrames - SettlingFrames;
+        double TurnMedian(Samples samples, int turn) =>
+            Samples.PercentileOf(samples.CpuMilliseconds.Skip(turn * Counted).Take(Counted), 50);
+        return Samples.PercentileOf(
+            Enumerable
+                .Range(0, Turns)
+                .Select(turn =>
+                    TurnMedian(doubled, turn) / ((TurnMedian(single, turn) + TurnMedian(single, turn + 1)) / 2)
+                ),
+            50
+        );
     }
 
     /// <summary>The median of the frames' processor time less their physics and their draw list.</summary>
@@ -334,12 +360,15 @@ public sealed class CrowdBenchmark : IBenchmark
 
     /// <summary>
     /// Stings a few of the crowd in each frame, by the game's own way of taking a blow, so that its numbers keep
-    /// showing between the volleys of the fight, whose blows come and go in waves.
+    /// showing between the volleys of the fight, whose blows come and go in waves: twice as many while fewer show than
+    /// the budget names and a tenth. Two a frame alone keep about eighty showing, and in the quiet between two
+    /// volleys the fight fell short of a hundred in more than a second of ten.
     /// </summary>
     private sealed class Sting : Behaviour
     {
         private const int EachFrame = 2;
         private const int Damage = 7;
+        private const int Wanted = DamageNumbers + DamageNumbers / 10;
         private int _next;
 
         public Battle Battle { get; set; } = null!;
@@ -347,7 +376,8 @@ public sealed class CrowdBenchmark : IBenchmark
         protected override void Update()
         {
             var enemies = Battle.Enemys;
-            for (var tries = 0; tries < enemies.Count && tries < EachFrame; tries++)
+            var stings = Battle.damageTextGenerate.UseCount < Wanted ? 2 * EachFrame : EachFrame;
+            for (var tries = 0; tries < enemies.Count && tries < stings; tries++)
             {
                 var enemy = enemies[_next++ % enemies.Count];
                 if (!BattleEntityPool.InPool(enemy))
