@@ -330,6 +330,42 @@ public sealed class FrameworkTests : IDisposable
         Assert.All(features, feature => Assert.Empty(ClientEntry.Global.FuncObj[feature]));
     }
 
+    [Fact]
+    public void A_table_name_picks_its_row_class_and_may_name_a_second_table_of_it()
+    {
+        List<string> warnings = [];
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+        var file = Definition.DataIndexPath.RuntimeDirectory(Definition.DataIndexPath.eDataPath.Tables, "Role.txt");
+        Log.Written += Collect;
+        try
+        {
+            foreach (var name in new[] { "", "role_Extra_More", "nothing", "role_Extra" })
+                ClientEntry.DataTable.LoadDataTable(name, file);
+            _game.Until(() => ClientEntry.DataTable.GetTable(typeof(DRRole), "Extra") is not null, "the named table");
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        Assert.Equal(
+            [
+                "Data table name is invalid.",
+                "Data table name is invalid.",
+                "Can not get data row type with class name 'DRNothing'.",
+            ],
+            warnings
+        );
+        var extra = Assert.IsType<DataTable<DRRole>>(ClientEntry.DataTable.GetTable(typeof(DRRole), "Extra"));
+        var shipped = ClientEntry.DataTable.GetDataTable<DRRole>()!;
+        Assert.NotSame(shipped, extra);
+        Assert.Equal(shipped.Rows.Select(hero => hero.Id), extra.Rows.Select(hero => hero.Id));
+    }
+
     private GameObject Panel(string name)
     {
         var panel = new GameObject(name);
