@@ -36,6 +36,7 @@ public sealed class GameSession : IDisposable
     public GameSession(SessionOptions options)
     {
         _options = options;
+        FileSizeLimit.SurviveWritesPastIt();
         if (LoadTables() is not { } tables)
             return;
 

@@ -186,8 +186,10 @@ public sealed class ServiceTests : EngineTest
         Application.DataPath = before;
     }
 
-    [Fact]
-    public void A_full_disk_keeps_the_old_file_and_the_new_values_and_says_so()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_full_disk_or_a_file_size_limit_keeps_the_old_file_and_the_new_values_and_says_so(bool diskFull)
     {
         var before = Application.DataPath;
         Application.DataPath = Content.Root;
@@ -197,14 +199,18 @@ public sealed class ServiceTests : EngineTest
         var saved = File.ReadAllText(Content.PathOf("settings.json"));
         var failures = new List<WriteFailure>();
         SafeFile.WriteFailed += failures.Add;
-        SafeFile.BeforeWrite = _ => throw new IOException("No space left on device", NoSpaceLeft);
+        // The second is what the runtime throws for a write past the process's file-size limit.
+        Exception refusal = diskFull
+            ? new IOException("No space left on device", NoSpaceLeft)
+            : new ArgumentOutOfRangeException("value", "Specified file length was too large for the file system.");
+        SafeFile.BeforeWrite = _ => throw refusal;
         try
         {
             settings.SetFloat("Music", 0.75f);
             settings.Save();
 
             Assert.Equal(saved, File.ReadAllText(Content.PathOf("settings.json")));
-            Assert.Equal([true], failures.Select(failure => failure.DiskFull));
+            Assert.Equal([diskFull], failures.Select(failure => failure.DiskFull));
             Assert.Equal(0.75f, settings.GetFloat("Music"));
         }
         finally

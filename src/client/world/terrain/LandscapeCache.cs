@@ -200,7 +200,8 @@ internal static class LandscapeCache
             File.WriteAllBytes(temporary, file);
             File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException || SafeFile.IsPastSizeLimit(error))
         {
             Log.Warning($"The landscape cache {path} cannot be written: {error.Message}");
             try

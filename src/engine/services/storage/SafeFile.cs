@@ -31,7 +31,20 @@ public static class SafeFile
             WriteFailed?.Invoke(new WriteFailure(path, IsDiskFull(exception), exception.Message));
             throw;
         }
+        catch (Exception exception) when (IsPastSizeLimit(exception))
+        {
+            var refused = new IOException($"{path} would grow past the file size that this system allows", exception);
+            WriteFailed?.Invoke(new WriteFailure(path, DiskFull: false, refused.Message));
+            throw refused;
+        }
     }
+
+    /// <summary>
+    /// A write that the process's file-size limit refused. The runtime reports it as a length out of range rather
+    /// than as an <see cref="IOException"/>, so that the handlers of failed writes would let it through.
+    /// </summary>
+    public static bool IsPastSizeLimit(Exception exception) =>
+        exception is ArgumentOutOfRangeException { ParamName: "value" } && !OperatingSystem.IsWindows();
 
     /// <summary>The system's "no space left on the device", on Linux, macOS and Windows.</summary>
     public static bool IsDiskFull(Exception exception) =>

@@ -81,7 +81,8 @@ public sealed class DownloadComponent : ServiceComponent
                 File.Move(temporary, FilePath, overwrite: true);
                 return null;
             }
-            catch (Exception exception) when (WebRequestComponent.IsTransferFault(exception))
+            catch (Exception exception)
+                when (WebRequestComponent.IsTransferFault(exception) || SafeFile.IsPastSizeLimit(exception))
             {
                 if (File.Exists(temporary))
                     File.Delete(temporary);
