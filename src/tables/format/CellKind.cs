@@ -69,8 +69,11 @@ public abstract class CellKind
         return numbers;
     }
 
-    private static string? FindTrailingSeparator(string text) =>
-        text.EndsWith(ListSeparator) ? $"the trailing \"{ListSeparator}\" adds an empty element" : null;
+    // The game reads an empty element as 0, no text or no numbers, which no table means to say.
+    private static string? FindEmptyElement(string text) =>
+        text.EndsWith(ListSeparator) ? $"the trailing \"{ListSeparator}\" adds an empty element"
+        : text.Split(ListSeparator).Contains("") ? $"a \"{ListSeparator}\" too many adds an empty element"
+        : null;
 
     private sealed class Scalar<T>(
         string name,
@@ -105,7 +108,7 @@ public abstract class CellKind
             cell.Text.Length == 0 ? [] : cell.Text.Split(ListSeparator).Select(element.Parse).ToList();
 
         private protected override string? FindFaultInText(string text) =>
-            FindTrailingSeparator(text)
+            FindEmptyElement(text)
             ?? text.Split(ListSeparator).Select(element.FindFaultInPiece).FirstOrDefault(fault => fault is not null);
     }
 
@@ -140,7 +143,7 @@ public abstract class CellKind
         private protected override string? FindFaultInText(string text)
         {
             var keys = new HashSet<TKey>();
-            return FindTrailingSeparator(text)
+            return FindEmptyElement(text)
                 ?? text.Split(ListSeparator).Select(FindFaultInPair).FirstOrDefault(fault => fault is not null);
 
             string? FindFaultInPair(string piece)

@@ -12,6 +12,8 @@ public sealed class TableCheckTests
     [InlineData("Item", 1004000, "Value", "many", "\"many\" is no int")]
     [InlineData("Item", 1004000, "GetWay", "12;", "trailing")]
     [InlineData("Item", 1004000, "GetWay", "12;9999", "Function has no row 9999")]
+    [InlineData("GachaSchedule", 20002, "GaranteeDesc", ";Pool_Chest_GuaranteeEpic", "too many adds an empty")]
+    [InlineData("Skill", 10104, "Effect", "101041;;101043", "too many adds an empty")]
     [InlineData("Item", 1002001, "DropId", "", "needs its contents")]
     [InlineData("PlayerLevel", 2, "Award", "1004000,1;1004000,2", "the key 1004000 is repeated")]
     [InlineData("PlayerLevel", 2, "Award", "3999999,1", "Equipment has no row 3999999")]
