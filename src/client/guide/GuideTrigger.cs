@@ -133,9 +133,17 @@ public sealed class GuideTrigger : BaseGuideTrigger
             return;
         if (Global.GuideComplete(guideID))
             Clear();
-        else if (BelongUI is null || BelongUI.IsTopActive())
+        else if ((BelongUI is null || BelongUI.IsTopActive()) && !CameraAway())
             Offer();
     }
+
+    // While the map shows the player something else (a dialogue's closing look, a camp's show or a goal's place),
+    // a step of the main screen waits for the camera to come back: its words speak of the team, which is off the
+    // screen until then. Its delay runs meanwhile, so that it comes as soon as the team is back in sight.
+    private bool CameraAway() =>
+        BelongUI is UIWorldMain
+        && Battle.Instance is { } battle
+        && (battle.controlModel == ControlModel.Wait || battle.IsLookTaskPoint);
 
     // Offered again at each poll until it is done: a step that waits for the one before it, or for its screen to come
     // back on top, is then started by whichever offer finds it ready.

@@ -138,6 +138,21 @@ public sealed class Explorer(Driver driver)
             throw new DriveException($"The team is at {Battle.CenterPosition}, not by {pointId} at {point.Position}.");
     }
 
+    /// <summary>
+    /// Expects the camera to be on the team: within the middle quarter of the view each way, as it is while following,
+    /// and not on its way to or from a place that it was showing.
+    /// </summary>
+    public void ExpectTeamFramed()
+    {
+        var camera = Battle.LogicCamera;
+        var half = new Vector2(camera.orthographicSize * Screen.Width / Screen.Height, camera.orthographicSize);
+        var offset = Battle.CenterPosition - camera.CameraPostion;
+        if (Math.Abs(offset.X) > half.X / 4 || Math.Abs(offset.Y) > half.Y / 4)
+            throw new DriveException(
+                $"The camera is at {camera.CameraPostion}, and the team at {Battle.CenterPosition}."
+            );
+    }
+
     /// <summary>Expects the camera to show the point, wherever the team is.</summary>
     public void ExpectInSight(int pointId)
     {

@@ -25,6 +25,19 @@ internal sealed class NearCommand() : MapScriptCommand("near", (explorer, id) =>
 
 internal sealed class SeesCommand() : MapScriptCommand("sees", (explorer, id) => explorer.ExpectInSight(id));
 
+/// <summary><c>framed</c>: expects the camera to be on the team rather than showing some other place.</summary>
+internal sealed class FramedCommand : IScriptCommand
+{
+    public string Name => "framed";
+
+    public void Run(Driver driver, string[] arguments)
+    {
+        if (arguments.Length > 0)
+            throw new DriveException("No arguments, please.");
+        new Explorer(driver).ExpectTeamFramed();
+    }
+}
+
 internal sealed class RestCommand() : MapScriptCommand("rest", (explorer, seconds) => explorer.Rest(seconds));
 
 /// <summary>
