@@ -15,11 +15,23 @@ public static class SaveFile
     public static SaveData Read(string name)
     {
         var path = PathOf(name);
+        if (!File.Exists(path))
+        {
+            // An empty file stands for the record until its first save. A folder that refuses it has told the player
+            // through the write's failure, and there is nothing to set aside.
+            try
+            {
+                SafeFile.WriteAllText(path, "");
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"{Path.GetFileName(path)} cannot be made: {fault.Message}");
+            }
+            return new SaveData();
+        }
+
         try
         {
-            if (!File.Exists(path))
-                SafeFile.WriteAllText(path, "");
-
             var json = Convert.FromBase64String(File.ReadAllText(path));
             return (json.Length == 0 ? null : JsonSerializer.Deserialize<SaveData>(json, Options)) ?? new SaveData();
         }
