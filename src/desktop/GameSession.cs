@@ -27,6 +27,9 @@ public sealed record SessionOptions(string DataFolder)
 /// <summary>One run of the game: the local server and the client over one data folder. Its owner steps the frames.</summary>
 public sealed class GameSession : IDisposable
 {
+    /// <summary>The empty file that the launch writes and deletes to learn that the client's folder takes files.</summary>
+    public const string WriteProbe = ".writable";
+
     private readonly SessionOptions _options;
     private DataFolderFault? _fault;
     private bool _clientRunning;
@@ -77,10 +80,15 @@ public sealed class GameSession : IDisposable
         try
         {
             Directory.CreateDirectory(Application.DataPath);
+            // A folder that is there may still refuse files, as on a disk mounted read-only. The game would then
+            // keep no login key, and its next launch would know nothing of the account that this one played.
+            var probe = Path.Combine(Application.DataPath, WriteProbe);
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The client's folder cannot be made: {error.Message}");
+            Log.Warning($"The client's folder cannot be written: {error.Message}");
             _fault ??= new DataFolderFault(Application.DataPath, DataFolderUnwritableException.MeansDiskFull(error));
         }
         Time.Device = _options.Clock;

@@ -1,4 +1,5 @@
 using ClientFramework;
+using Lanternmarch.Desktop;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
@@ -141,6 +142,26 @@ public sealed class LaunchTests
         finally
         {
             File.Delete(blocker);
+        }
+    }
+
+    [Fact]
+    public void A_client_folder_that_is_there_but_takes_no_files_is_named_with_a_way_out()
+    {
+        var folder = Directory.CreateTempSubdirectory("lanternmarch-client-");
+        var client = Path.Combine(folder.FullName, "client");
+        // A folder where the launch's first file goes: a refusal that binds even an administrator.
+        Directory.CreateDirectory(Path.Combine(client, GameSession.WriteProbe));
+        try
+        {
+            using var game = Driver.Launch(new() { DataFolder = folder.FullName });
+
+            game.UntilText("ProcedureLoadingView/FailureDetail", "This folder cannot be written");
+            game.Expect("ProcedureLoadingView/FailureDetail", client);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 
