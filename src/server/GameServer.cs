@@ -28,7 +28,9 @@ public sealed class GameServer : IDisposable
             _folder.Dispose();
             throw new DataFolderUnwritableException(options.DataFolder, error)
             {
-                IsDiskFull = refusal.Code == err.DiskFull,
+                IsDiskFull =
+                    refusal.Code == err.DiskFull
+                    || DataFolderUnwritableException.MeansDiskFull(error, options.DataFolder),
             };
         }
         catch

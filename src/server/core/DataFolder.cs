@@ -16,6 +16,27 @@ public sealed class DataFolderUnwritableException(string folder, Exception inner
     public static bool MeansDiskFull(Exception error) =>
         error.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027)
         || error is IOException { InnerException: { } inner } && MeansDiskFull(inner);
+
+    /// <summary>
+    /// Whether the failure came of a full disk: said by the error, or, when the database only reports a fault of
+    /// input or output (as it does when a full disk refuses to open it), by the disk itself having no room left.
+    /// </summary>
+    public static bool MeansDiskFull(Exception error, string folder) => MeansDiskFull(error) || HasNoRoom(folder);
+
+    private static bool HasNoRoom(string folder)
+    {
+        try
+        {
+            var existing = new DirectoryInfo(Path.GetFullPath(folder));
+            while (existing is { Exists: false })
+                existing = existing.Parent;
+            return existing is not null && new DriveInfo(existing.FullName).AvailableFreeSpace == 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
 }
 
 /// <summary>The server's folder, held exclusively until disposed. The system frees it if the process dies.</summary>
@@ -45,7 +66,7 @@ internal sealed class DataFolder : IDisposable
         {
             throw new DataFolderUnwritableException(path, error)
             {
-                IsDiskFull = DataFolderUnwritableException.MeansDiskFull(error),
+                IsDiskFull = DataFolderUnwritableException.MeansDiskFull(error, path),
             };
         }
     }

@@ -69,4 +69,21 @@ public class DataFolderTests
         Assert.Equal(options.DataFolder, error.Folder);
         Assert.False(error.IsDiskFull);
     }
+
+    [Fact]
+    public void AFolderOnADiskWithNoRoomLeftIsCalledFullWhateverTheErrorSays()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var game = new TestGame();
+        // The system's file system of processes has no room for anything, as a full disk has none.
+        var options = game.Options with
+        {
+            DataFolder = "/proc/lanternmarch/server",
+        };
+
+        var error = Assert.Throws<DataFolderUnwritableException>(() => new GameServer(options));
+        Assert.False(DataFolderUnwritableException.MeansDiskFull(error.InnerException!));
+        Assert.True(error.IsDiskFull);
+    }
 }
