@@ -89,6 +89,26 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void A_rolling_notice_waits_out_of_sight_while_a_step_speaks_and_then_scrolls_whole()
+    {
+        Enter();
+        Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
+        ShowsStep(10);
+        var global = ClientEntry.Global;
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Lamps are lit","rollCount":1}}}""");
+        _game.Until(() => global.IsPlayingRollNotice, "the notice to start");
+
+        // Longer than the band takes to scroll the text through: had it gone on behind the step, it would be over.
+        _game.Wait(6);
+        Assert.False(_game.Sees("UIRollingAnnouncement/\"Lamps are lit\""));
+        Assert.True(global.IsPlayingRollNotice);
+
+        TapNext();
+        _game.Until("UIRollingAnnouncement/\"Lamps are lit\"");
+        _game.Until(() => !global.IsPlayingRollNotice, "the notice to end", 15);
+    }
+
+    [Fact]
     public void A_step_that_arrives_while_a_view_loads_shows_when_the_loaded_one_closes()
     {
         Enter();

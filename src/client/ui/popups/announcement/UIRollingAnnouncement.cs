@@ -44,10 +44,21 @@ public sealed class UIRollingAnnouncement : UIDisplay<DataUIRollingAnnouncement>
     public override void OnUpdateEveryFrame(float elapsed)
     {
         if (isPlaying)
-            rollingNotice.CustomUpdate();
+        {
+            // A tutorial step's words sit where the band runs, and the band lies above them: it steps aside, keeping
+            // its place, and scrolls on once the step is over.
+            var aside = TutorialShows();
+            if (rollingNotice.GameObject.ActiveSelf == aside)
+                rollingNotice.SetActive(!aside);
+            if (!aside)
+                rollingNotice.CustomUpdate();
+        }
         else if (OverTime > 0 && Time.Now > OverTime + LingerSeconds)
             rollingNotice.Hide();
     }
+
+    private static bool TutorialShows() =>
+        ClientEntry.Guide is { IsGuiding: true } && Utils.UI.IsOpen(Const.Path.PrefabUI.UIGuide);
 
     public override void OnClickBackGround() => CloseSelf();
 
