@@ -53,4 +53,24 @@ public sealed class GatingTests : IDisposable
         _game.Until("UITask");
         Assert.Equal(tipsGiven, Utils.UI.FindUI<UITips>()!.Given);
     }
+
+    [Fact]
+    public void Before_the_gear_opens_a_heros_slots_say_what_opens_it_and_send_nothing()
+    {
+        var hero = ClientEntry.Global.HeroCards[0].serID;
+        _game.OnServer(player => player.AddEquipment(player.Tables.All<DREquipment>().First(row => row.Part == 1).Id));
+        _game.Restart();
+        _game.EnterWorld();
+        Assert.False(ClientEntry.Global.FuncUnLock(Function.Role_Equ));
+
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, hero);
+        _game.Tap("UIHeroInfo/Tabs/1");
+        _game.Tap("GearPage/Slot1");
+        _game.UntilText("UITips", "Opens at player level 2");
+        _game.ExpectNo("UIEquipReplace");
+        // A refused call would be logged, and fail the wait.
+        _game.Tap("GearPage/WearBest");
+        _game.Wait(1);
+        Assert.Empty(ClientEntry.Global.HeroCards.Single(card => card.serID == hero).RoleData.Equips);
+    }
 }

@@ -36,6 +36,13 @@ public sealed class EquipPage : GameComponent
     /// <summary>True when the slot may be used; otherwise <paramref name="desc"/> says why not.</summary>
     public bool IsLock(int part, out string desc)
     {
+        // Until the gear opens, every slot waits for it, and the server would refuse what is worn.
+        if (!Global.FuncUnLock(Const.TableDefine.Function.Role_Equ))
+        {
+            desc = Global.LockedTip(Const.TableDefine.Function.Role_Equ);
+            return false;
+        }
+
         var hero = Hero.RoleData;
         var unmet = Utils
             .Table.Load<DRRoleEquip>(part, errorLog: false)
@@ -68,7 +75,11 @@ public sealed class EquipPage : GameComponent
 
     public void OnClickOneKeyTakeOff() => Global.RpcTakeOffEquip(Hero.serID, [.. Hero.RoleData.Equips.Values]).Forget();
 
-    public void OnClickFuse() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipFusion, Hero);
+    public void OnClickFuse()
+    {
+        if (Global.FuncUnLockOrTip(Const.TableDefine.Function.Role_Equ))
+            Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipFusion, Hero);
+    }
 
     public void OnClickEquipFragment() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroFragmentSynthesis);
 
