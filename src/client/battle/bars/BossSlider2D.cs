@@ -33,17 +33,17 @@ public sealed class BossSlider2D : Slider2D
     {
         tweener?.Kill();
         tweener = null;
-        hpBarImg?.Color = Color.White;
+        bar.Color = Color.White;
     }
 
     protected override void CheckValueState(float _change, float _curVal)
     {
         curValue = _curVal;
-        if (_change >= 0 || hpBarImg == null)
+        if (_change >= 0)
             return;
 
         if (_curVal < LowFill)
-            tweener ??= hpBarImg.TweenColor(toColor, 1).SetLoops(Tween.Forever, LoopType.Yoyo);
+            tweener ??= bar.TweenColor(toColor, 1).SetLoops(Tween.Forever, LoopType.Yoyo);
         else if (tweener != null)
             ClearTweener();
 
@@ -55,6 +55,6 @@ public sealed class BossSlider2D : Slider2D
             return;
         stepTweener = TF.TweenPunchScale(scaleVal, 1, 1, 0);
         if (_curVal >= LowFill)
-            stepTweener = hpBarImg.TweenColor(toColor, 1).SetLoops(2, LoopType.Yoyo);
+            stepTweener = bar.TweenColor(toColor, 1).SetLoops(2, LoopType.Yoyo);
     }
 }

@@ -5,9 +5,7 @@ public class Slider2D : Behaviour
 {
     private const float ShownTime = 3;
 
-    /// <summary>Scaled along x to show the fill.</summary>
-    public Transform bar = null!;
-    public SpriteRenderer? hpBarImg;
+    public BarRenderer bar = null!;
     public Color normalColor = Color.White;
     public Color PVPSelfColor = Color.White;
     public Color PVPTargetColor = Color.White;
@@ -15,7 +13,7 @@ public class Slider2D : Behaviour
     protected float MaxVal;
     protected float HideTime;
 
-    public float Fill => bar.LocalScale.X;
+    public float Fill => bar.Amount;
 
     public void SetState(float current, float max, float _change)
     {
@@ -25,11 +23,11 @@ public class Slider2D : Behaviour
         var fill = max == 0 ? 0 : Mathf.Clamp01(current / max);
         if (max != 0)
             CheckValueState(_change, fill);
-        bar.LocalScale = new Vector3(fill, 1, 1);
+        bar.Amount = fill;
     }
 
     public void SetBarColor(ActorBase.HeroType _type) =>
-        hpBarImg?.Color = _type switch
+        bar.Color = _type switch
         {
             ActorBase.HeroType.PvPSelf => PVPSelfColor,
             ActorBase.HeroType.PvPTarget => PVPTargetColor,

@@ -98,11 +98,7 @@ public sealed class EnemyLogicRoot : GameComponent
 
     private void KeepBarClear(float? nameBottom)
     {
-        if (
-            HpBar is not { } bar
-            || bar.GetComponentInChildren<SpriteRenderer>() is not { LocalBounds: { } bounds } track
-            || Camera.Main is not { } camera
-        )
+        if (HpBar is not { } bar || bar.bar is not { Track.Bounds: var bounds } track || Camera.Main is not { } camera)
             return;
         var place = bar.Transform;
         barPlace ??= place.LocalPosition;
