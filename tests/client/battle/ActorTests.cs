@@ -278,7 +278,10 @@ public sealed class ActorTests : IDisposable
             Assert.InRange(text.Transform.Position.Y - place.Y, 0.7f, 0.81f);
             Assert.Equal(place.X, text.Transform.Position.X, 0.001f);
             Game.Until(() => numbers.UseCount == before, "its return");
-            Assert.True(text.dmgTextRefab.Color.A < 0.05f);
+
+            // It fades through the tint, which leaves its laid-out quads as they were.
+            Assert.True(text.dmgTextRefab.Tint.A < 0.05f);
+            Assert.Equal(1f, text.dmgTextRefab.Color.A);
         }
     }
 

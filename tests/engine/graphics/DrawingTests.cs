@@ -249,6 +249,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0f, true)]
+    [InlineData(6.5f, true)]
+    [InlineData(9f, false)]
+    [InlineData(-40f, false)]
+    public void A_label_in_the_world_adds_its_glyphs_only_while_some_of_its_ink_is_in_view(float y, bool drawn)
+    {
+        // The camera sees 6.4 units above and below; the outline reaches past the glyphs' own quads.
+        var label = WorldLabel("95");
+        label.Transform.Parent!.Position = new Vector3(0, y, 0);
+        _view.Draw();
+
+        Assert.Equal(drawn, _view.List.VertexCount > 0);
+    }
+
+    [Fact]
+    public void A_label_faded_by_its_tint_draws_as_one_faded_by_its_colour()
+    {
+        var label = WorldLabel("1.5K");
+        label.Color = Color.Yellow.WithAlpha(0.4f);
+        _view.Draw();
+        var byColour = _view.List.Vertices.ToArray();
+
+        label.Color = Color.Yellow;
+        label.Tint = Color.White.WithAlpha(0.4f);
+        _view.Draw();
+
+        Assert.NotEmpty(byColour);
+        Assert.Equal(byColour, _view.List.Vertices.ToArray());
+    }
+
+    [Theory]
     [InlineData("A")]
     [InlineData("灯")]
     [InlineData("¥")]
@@ -272,6 +303,18 @@ public sealed class DrawingTests : IDisposable
             $"""<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100" {attributes}>{body}</svg>"""
         );
         return SpriteFile.Read(file);
+    }
+
+    /// <summary>Outlined and centred on its canvas, at one world unit for each hundred pixels.</summary>
+    private static UI.Text WorldLabel(string value)
+    {
+        var canvas = GameObject.WithRect("Canvas");
+        canvas.AddComponent<UI.WorldCanvas>();
+        canvas.Transform.LocalScale = Vector3.One * 0.01f;
+        var label = GameObject.WithRect("Label", canvas.Transform).AddComponent<UI.Text>();
+        label.RectTransform.Size = new Vector2(240, 44);
+        (label.Value, label.FontSize, label.OutlineWidth, label.Wrap) = (value, 30, 4, false);
+        return label;
     }
 
     private static SpriteRenderer Show(Sprite sprite, float x = 0, float y = 0)

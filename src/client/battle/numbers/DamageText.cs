@@ -149,7 +149,8 @@ public sealed class DamageText : GameComponent
 
     private void SetAlpha(float alpha)
     {
-        dmgTextRefab.Color = dmgTextRefab.Color.WithAlpha(alpha);
+        // Through the tint, which the quads take as they are drawn: the colour would have them made again each frame.
+        dmgTextRefab.Tint = Color.White.WithAlpha(alpha);
         _emblem?.Color = Color.White.WithAlpha(alpha);
     }
 

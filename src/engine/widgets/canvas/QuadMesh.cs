@@ -78,6 +78,23 @@ public sealed class QuadMesh
             corner.Position += offset;
     }
 
+    /// <summary>What the quads with a picture cover, in the mesh's own space; null when there are none.</summary>
+    public Rect? Bounds
+    {
+        get
+        {
+            var (min, max) = (Vector2.One * float.MaxValue, Vector2.One * float.MinValue);
+            for (var i = 0; i < QuadCount; i++)
+            {
+                if (_textures[i] is null)
+                    continue;
+                foreach (ref readonly var corner in Quad(i))
+                    (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+            }
+            return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
+        }
+    }
+
     public void Draw(DrawList list, in Matrix3x2 localToWorld, Color tint, Material material)
     {
         for (var i = 0; i < QuadCount; i++)

@@ -107,9 +107,22 @@ public partial class Text
     protected override void Draw(DrawList list, Color tint)
     {
         var mesh = RefreshMesh();
-        _underlay?.Draw(list, Transform.LocalToWorld, tint, Material);
-        mesh.Draw(list, Transform.LocalToWorld, tint, Material);
+        var placement = Transform.LocalToWorld;
+
+        // Labels that stand in the world, such as a fight's numbers, are mostly out of view: their glyphs are not walked.
+        if (InkBounds(mesh) is not { } ink || !list.IsVisible(ink, placement))
+            return;
+        _underlay?.Draw(list, placement, tint, Material);
+        mesh.Draw(list, placement, tint, Material);
     }
+
+    /// <summary>The faces and the outline or shadow under them.</summary>
+    private Rect? InkBounds(QuadMesh faces) =>
+        (faces.Bounds, _underlay?.Bounds) switch
+        {
+            ({ } face, { } under) => face.Union(under),
+            (var face, var under) => face ?? under,
+        };
 
     private void AddUnderlay(QuadMesh faces, Vector2 offset, Color color)
     {
