@@ -117,7 +117,11 @@ public class GuidePrefab : ComponentBase
     public void OnClickNext()
     {
         if (_typing is { IsPlaying: true } typing)
+        {
+            // Heard as the closing tap is, so that the first tap does not seem to have been lost.
+            Utils.Sound.PlaySound(AudioIDType.ChapterSwitching);
             typing.Complete();
+        }
         else
             OnClickClose();
     }

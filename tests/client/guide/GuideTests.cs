@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
@@ -86,6 +87,28 @@ public sealed class GuideTests : IDisposable
         _game.Back();
         _game.UntilGone("UIBag");
         ShowsStep(51);
+    }
+
+    [Fact]
+    public void A_tap_that_shows_a_steps_words_whole_is_heard()
+    {
+        Enter();
+        var sounds = 0;
+        void Count(object? sender, GameEventArgs e) => sounds += ((SoundStartedEventArgs)e).Loop ? 0 : 1;
+        ClientEntry.Event.Subscribe(SoundStartedEventArgs.EventId, Count);
+        try
+        {
+            Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
+            ShowsStep(10);
+            _game.Wait(0.7f);
+            _game.Tap("UIGuide/Talk/Next");
+            Assert.Equal(1, sounds);
+            ShowsStep(10);
+        }
+        finally
+        {
+            ClientEntry.Event.Unsubscribe(SoundStartedEventArgs.EventId, Count);
+        }
     }
 
     [Fact]
