@@ -14,11 +14,15 @@ public sealed class HeroResetTip : GameComponent
     public float moveTimeOut = 1.2f;
     public float moveTimeIn = 0.6f;
 
+    private bool showing;
+    private Tween? slide;
+
     public void UpdateHero(HeroCardModel hero)
     {
         var global = ClientEntry.Global;
         if (
             HasShow
+            || TutorialShows()
             || global._Wallet.Level > Const.GetTableConst(Const.TableDefine.ConstType.HeroResetTipsLv)
             || !global.HeroInTeam(hero)
         )
@@ -27,15 +31,34 @@ public sealed class HeroResetTip : GameComponent
             return;
 
         HasShow = true;
+        showing = true;
         contentPrefab.GameObject.SetActive(true);
         contentPrefab.LocalPosition = startroot.LocalPosition;
-        AutoKillTweener(
-            Tween
-                .Sequence()
-                .Append(contentPrefab.TweenLocalMove(endroot.LocalPosition, moveTimeOut))
-                .AppendInterval(Inter)
-                .Append(contentPrefab.TweenLocalMove(startroot.LocalPosition, moveTimeIn))
-                .OnComplete(() => contentPrefab.GameObject.SetActive(false))
-        );
+        slide = Tween
+            .Sequence()
+            .Append(contentPrefab.TweenLocalMove(endroot.LocalPosition, moveTimeOut))
+            .AppendInterval(Inter)
+            .Append(contentPrefab.TweenLocalMove(startroot.LocalPosition, moveTimeIn))
+            .OnComplete(() =>
+            {
+                showing = false;
+                contentPrefab.GameObject.SetActive(false);
+            });
+        AutoKillTweener(slide);
     }
+
+    // A tutorial step's words and hole lie where the note slides, and a step may begin just after the screen opens:
+    // the note then leaves at once and keeps for a later showing of the screen.
+    protected override void Update()
+    {
+        base.Update();
+        if (!showing || !TutorialShows())
+            return;
+        showing = false;
+        HasShow = false;
+        slide?.Kill();
+        contentPrefab.GameObject.SetActive(false);
+    }
+
+    private static bool TutorialShows() => ClientEntry.Guide is { IsGuiding: true };
 }
