@@ -11,10 +11,14 @@ public static class MemoryWatch
     private static float _nextLook;
     private static bool _short;
 
+    // The collector measures the load as it collects, so there is nothing new to read until it has run again; and
+    // reading allocates, which a frame that allocates nothing should not.
+    private static int _collectionsSeen = -1;
+
     static MemoryWatch()
     {
         GameLoop.Add(FramePhase.EndOfFrame, Look);
-        GameLoop.Resetting += () => (_nextLook, _short) = (0, false);
+        GameLoop.Resetting += () => (_nextLook, _short, _collectionsSeen) = (0, false, -1);
     }
 
     /// <summary>Raised on the main thread.</summary>
@@ -29,11 +33,17 @@ public static class MemoryWatch
             Log.Guard(LowMemory);
     }
 
-    private static void Look()
+    private static void Look() => LookAt(Time.UnscaledNow);
+
+    internal static void LookAt(float now)
     {
-        if (Time.UnscaledNow < _nextLook)
+        if (now < _nextLook)
             return;
-        _nextLook = Time.UnscaledNow + SecondsBetweenLooks;
+        _nextLook = now + SecondsBetweenLooks;
+        var collections = GC.CollectionCount(0);
+        if (collections == _collectionsSeen)
+            return;
+        _collectionsSeen = collections;
         var memory = GC.GetGCMemoryInfo();
         Observe(memory.MemoryLoadBytes, memory.HighMemoryLoadThresholdBytes);
     }

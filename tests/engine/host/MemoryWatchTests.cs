@@ -37,4 +37,32 @@ public sealed class MemoryWatchTests : EngineTest
 
         Assert.Equal(0, warnings);
     }
+
+    [Fact]
+    public void Looks_between_collections_read_nothing_and_allocate_nothing()
+    {
+        // Other tests allocate beside this one, and a collection that they bring on between two looks rightly makes
+        // the second look read: such a try is made again.
+        long quiet = -1;
+        for (var attempt = 0; attempt < 20 && quiet < 0; attempt++)
+        {
+            GC.Collect();
+            var collections = GC.CollectionCount(0);
+            MemoryWatch.LookAt(1000 + 100 * attempt);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            MemoryWatch.LookAt(1010 + 100 * attempt);
+            MemoryWatch.LookAt(1020 + 100 * attempt);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            if (GC.CollectionCount(0) == collections)
+                quiet = bytes;
+        }
+
+        GC.Collect();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MemoryWatch.LookAt(9000);
+        var afterCollection = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, quiet);
+        Assert.True(afterCollection > 0, "a look after a collection reads the collector's figures");
+    }
 }
