@@ -22,7 +22,21 @@ public sealed class TrailRenderer : EffectRenderer
     private readonly List<(Vector2 Position, float Born)> _points = [];
     private float _clock;
 
+    // The box around the points, kept as they change, so that a camera can pass over a trail out of its view.
+    private Rect _pointBounds;
+
+    public TrailRenderer() => BoundsInWorld = true;
+
     public int PointCount => _points.Count;
+
+    /// <summary>
+    /// In world units, as its points are: what the ribbon covers, since its object's bounds would not tell. A trail
+    /// left behind by an object parked out of the way is skipped with it.
+    /// </summary>
+    public override Rect? LocalBounds =>
+        _points.Count == 0
+            ? null
+            : _pointBounds.Grown(MathF.Max(StartWidth, EndWidth) * MathF.Abs(WidthMultiplier) / 2f);
 
     /// <summary>Call it after a teleport, or the trail spans the jump.</summary>
     public void Clear()
@@ -42,23 +56,34 @@ public sealed class TrailRenderer : EffectRenderer
         _clock += DeltaTime;
         while (_points.Count > 0 && _clock - _points[0].Born > Lifetime)
             _points.RemoveAt(0);
-        if (!Emitting)
-            return;
+        if (Emitting)
+        {
+            // The newest point rides with the object until it is far enough from the one before.
+            var head = (Transform.Position2D, _clock);
+            if (
+                _points is [.., var before, var newest]
+                && Vector2.Distance(before.Position, newest.Position) < MinPointDistance
+            )
+                _points[^1] = head;
+            else
+                _points.Add(head);
+        }
+        MeasurePoints();
+    }
 
-        // The newest point rides with the object until it is far enough from the one before.
-        var head = (Transform.Position2D, _clock);
-        if (
-            _points is [.., var before, var newest]
-            && Vector2.Distance(before.Position, newest.Position) < MinPointDistance
-        )
-            _points[^1] = head;
-        else
-            _points.Add(head);
+    private void MeasurePoints()
+    {
+        if (_points.Count == 0)
+            return;
+        var (min, max) = (_points[0].Position, _points[0].Position);
+        foreach (var (position, _) in CollectionsMarshal.AsSpan(_points))
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+        _pointBounds = Rect.FromMinMax(min, max);
     }
 
     private protected override void Draw(DrawList list, Color tint)
     {
-        if (_points.Count < 2 || !list.IsVisible(WorldBounds(), Matrix3x2.Identity))
+        if (_points.Count < 2 || LocalBounds is not { } bounds || !list.IsVisible(bounds, Matrix3x2.Identity))
             return;
 
         using var quads = PooledList<Vertex>.Rent();
@@ -78,15 +103,6 @@ public sealed class TrailRenderer : EffectRenderer
             tint,
             Paint
         );
-    }
-
-    /// <summary>What the ribbon covers: its points are in the world, so its object's bounds would not tell.</summary>
-    private Rect WorldBounds()
-    {
-        var (min, max) = (_points[0].Position, _points[0].Position);
-        foreach (var (position, _) in CollectionsMarshal.AsSpan(_points))
-            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
-        return Rect.FromMinMax(min, max).Grown(MathF.Max(StartWidth, EndWidth) * MathF.Abs(WidthMultiplier) / 2f);
     }
 
     private (Vertex Right, Vertex Left) EdgeAt(int index)

@@ -65,7 +65,10 @@ internal sealed class RenderQueue
         if (renderer.IsInCanvas || (cullingMask & renderer.LayerBit) == 0)
             return;
         var placement = renderer.Transform.LocalToWorld;
-        if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
+        if (
+            renderer.LocalBounds is { } bounds
+            && !list.IsVisible(bounds, renderer.BoundsInWorld ? System.Numerics.Matrix3x2.Identity : placement)
+        )
             return;
         _seen[count] = renderer;
         _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKeyAt(placement.M32), count);

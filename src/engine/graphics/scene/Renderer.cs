@@ -41,6 +41,12 @@ public abstract class Renderer : SortedBehaviour
     public virtual Rect? LocalBounds => null;
 
     /// <summary>
+    /// True when <see cref="LocalBounds"/> are in world units, for a renderer that lays its points in the world itself
+    /// and not under its object.
+    /// </summary>
+    internal bool BoundsInWorld { get; private protected init; }
+
+    /// <summary>
     /// A promise that, while it is enabled, neither its bounds nor its place under its parent change, though the parent
     /// may move: the cameras then look it up by place instead of visiting it every frame, as scenery wants.
     /// </summary>
@@ -114,7 +120,7 @@ public abstract class Renderer : SortedBehaviour
 
     private void List()
     {
-        if (Still && !IsInCanvas && LocalBounds is { } bounds)
+        if (Still && !IsInCanvas && !BoundsInWorld && LocalBounds is { } bounds)
         {
             StillRenderers.Add(this, bounds);
             return;
