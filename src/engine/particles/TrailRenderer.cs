@@ -86,20 +86,17 @@ public sealed class TrailRenderer : EffectRenderer
         if (_points.Count < 2 || LocalBounds is not { } bounds || !list.IsVisible(bounds, Matrix3x2.Identity))
             return;
 
-        using var quads = PooledList<Vertex>.Rent();
-        var (right, left) = EdgeAt(0);
-        for (var i = 1; i < _points.Count; i++)
+        using var edges = PooledList<Vertex>.Rent();
+        for (var i = 0; i < _points.Count; i++)
         {
-            quads.Add(right);
-            quads.Add(left);
-            (right, left) = EdgeAt(i);
-            quads.Add(left);
-            quads.Add(right);
+            var (right, left) = EdgeAt(i);
+            edges.Add(right);
+            edges.Add(left);
         }
-        list.DrawQuads(
+        list.DrawStrip(
             (Sprite ?? Sprite.White).Texture,
             Matrix3x2.Identity,
-            CollectionsMarshal.AsSpan(quads),
+            CollectionsMarshal.AsSpan(edges),
             tint,
             Paint
         );

@@ -201,6 +201,55 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_strip_draws_the_triangles_of_its_quads_each_vertex_once()
+    {
+        // Three steps along a bend, each with its own colour and place in the picture; flashed, so drawn in two coats.
+        Vertex[] edges =
+        [
+            new(new(-2f, -0.2f), Color.Red, new(1f, 0f)),
+            new(new(-2f, 0.2f), Color.Red, new(1f, 1f)),
+            new(new(0f, -0.3f), Color.Green, new(0.5f, 0f)),
+            new(new(0.1f, 0.3f), Color.Green, new(0.5f, 1f)),
+            new(new(1.5f, 0.5f), Color.Blue.WithAlpha(0.5f), new(0f, 0f)),
+            new(new(1.2f, 0.9f), Color.Blue.WithAlpha(0.5f), new(0f, 1f)),
+        ];
+        List<Vertex> quads = [];
+        for (var step = 1; step < 3; step++)
+            quads.AddRange(edges[2 * step - 2], edges[2 * step - 1], edges[2 * step + 1], edges[2 * step]);
+        var material = new Material(Material.DefaultSprite) { FlashAmount = 0.5f };
+        var texture = Svg(RedAboveBlue).Texture;
+        var place = System.Numerics.Matrix3x2.CreateRotation(0.3f) * System.Numerics.Matrix3x2.CreateTranslation(1, 2);
+
+        var (fromQuads, quadVertices) = Triangles(list =>
+            list.DrawQuads(texture, place, quads.ToArray(), Color.White, material)
+        );
+        var (fromStrip, stripVertices) = Triangles(list =>
+            list.DrawStrip(texture, place, edges, Color.White, material)
+        );
+
+        Assert.Equal(24, fromQuads.Count);
+        Assert.Equal(fromQuads, fromStrip);
+        Assert.Equal((16, 12), (quadVertices, stripVertices));
+
+        static (List<DeviceVertex> Corners, int Vertices) Triangles(Action<DrawList> draw)
+        {
+            var list = new DrawList();
+            list.Begin(new DeviceRect(0, 0, 400, 400), 1);
+            list.SetView(Vector2.Zero, 100, new Vector2(200, 200));
+            draw(list);
+            var batches = list.Batches.ToArray();
+            List<DeviceVertex> corners = [];
+            for (var b = 0; b < batches.Length; b++)
+            {
+                var end = b + 1 < batches.Length ? batches[b + 1].FirstIndex : list.Indices.Length;
+                for (var i = batches[b].FirstIndex; i < end; i++)
+                    corners.Add(list.Vertices[batches[b].FirstVertex + list.Indices[i]]);
+            }
+            return (corners, list.VertexCount);
+        }
+    }
+
+    [Fact]
     public void Still_scenery_is_looked_up_near_the_view_and_drawn_as_if_every_renderer_were_visited()
     {
         var sprite = Svg(RedAboveBlue);

@@ -32,6 +32,47 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>
+    /// A ribbon: two vertices a step along it, and between a step and the next the quad that <see cref="DrawQuads"/>
+    /// draws from the step's pair and the next's reversed. Each vertex is worked out once, not once for each of its quads.
+    /// </summary>
+    public void DrawStrip(
+        Texture? texture,
+        in Matrix3x2 matrix,
+        ReadOnlySpan<Vertex> vertices,
+        Color tint,
+        Material? material = null
+    )
+    {
+        var steps = vertices.Length / 2;
+        if (steps < 2 || tint.A <= 0)
+            return;
+        vertices = vertices[..(2 * steps)];
+        texture ??= Texture.White;
+        var toDevice = matrix * _worldToDevice;
+        var zoom = ZoomOf(toDevice, texture, vertices[0], vertices[3]);
+        for (var i = 0; i < Coat.CountFor(material); i++)
+        {
+            var coat = Coat.Of(i, texture, zoom, Faded(tint), material);
+            if (texture.SnapsToPixels && MathF.Abs(zoom - 1) < SnapTolerance && toDevice.M12 == 0)
+                toDevice.M32 += DistanceToPixelRow(coat.Region, toDevice, vertices[0]);
+            var first = Reserve(coat.Region.Page, vertices.Length, (steps - 1) * 6);
+            for (var step = 0; step + 1 < steps; step++)
+            {
+                var right = first + 2 * step;
+                var indices = _indices.AsSpan(_indexCount, 6);
+                indices[0] = right;
+                indices[1] = right + 1;
+                indices[2] = right + 3;
+                indices[3] = right + 3;
+                indices[4] = right + 2;
+                indices[5] = right;
+                _indexCount += 6;
+            }
+            AddVertices(coat, toDevice, vertices, material is { Grey: true });
+        }
+    }
+
     /// <summary>Three indices a triangle, in either winding. No texture means white.</summary>
     public void DrawMesh(
         Texture? texture,
