@@ -126,6 +126,7 @@ public sealed class CrowdBenchmark : IBenchmark
         var (single, doubled) = (new Samples(), new Samples());
         var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
         var (contactsSingle, contactsDoubled) = (new List<double>(), new List<double>());
+        var (censusSingle, censusDoubled) = (new Census(), new Census());
         var (drawnSingle, drawnDoubled) = (new List<double>(Frames), new List<double>(Frames));
         for (var turn = 0; turn <= 2 * Turns; turn++)
         {
@@ -133,12 +134,13 @@ public sealed class CrowdBenchmark : IBenchmark
             foreach (var enemy in second)
             {
                 if (shown)
-                    enemy.ActorShow();
+                    Enter(field.Battle, enemy);
                 else
-                    enemy.ActorHide();
+                    Leave(field.Battle, enemy);
             }
             var (samples, time) = shown ? (doubled, physicsDoubled) : (single, physicsSingle);
             var contacts = shown ? contactsDoubled : contactsSingle;
+            var counted = shown ? censusDoubled : censusSingle;
             for (var frame = 0; frame < TurnFrames; frame++)
             {
                 if (frame < SettlingFrames)
@@ -152,7 +154,10 @@ public sealed class CrowdBenchmark : IBenchmark
                 drawing = null;
                 time.End();
                 if (frame % Time.FramesPerSecond == 0)
+                {
                     contacts.Add(Physics2D.SolverContacts().Touching);
+                    counted.Count(field.Battle);
+                }
             }
         }
         Physics2D.StepClock = null;
@@ -214,6 +219,11 @@ public sealed class CrowdBenchmark : IBenchmark
                 "times: processor time"
             ),
             new(
+                "Crowd fight: its projectiles in the air in the turns, over its minute",
+                Samples.PercentileOf(censusSingle.Projectiles, 50) / Samples.PercentileOf(census.Projectiles, 50),
+                "times: medians"
+            ),
+            new(
                 "Crowd fight: its physics in the turns, over its minute",
                 physicsSingle.Median / physics.Median,
                 "times: processor time"
@@ -250,6 +260,9 @@ public sealed class CrowdBenchmark : IBenchmark
                 physicsDoubled.SolverMedian / physicsSingle.SolverMedian,
                 "times: processor time"
             ),
+            TurnsRow("enemies", censusSingle.Enemies, censusDoubled.Enemies),
+            TurnsRow("damage numbers", censusSingle.Numbers, censusDoubled.Numbers),
+            TurnsRow("projectiles in the air", censusSingle.Projectiles, censusDoubled.Projectiles),
             new(
                 "Crowd fight: twice the enemies, the solver's touching pairs",
                 Samples.PercentileOf(contactsDoubled, 50) / Samples.PercentileOf(contactsSingle, 50),
@@ -270,6 +283,34 @@ public sealed class CrowdBenchmark : IBenchmark
             BuildFrame();
             view.Resubmit();
         }
+    }
+
+    /// <summary>What the field held in the counted seconds of the turns of each size, as medians.</summary>
+    private static BenchRow TurnsRow(string what, List<double> single, List<double> doubled) =>
+        new(
+            $"Crowd fight: twice the enemies, the {what}",
+            Samples.PercentileOf(doubled, 50) / Samples.PercentileOf(single, 50),
+            $"times: {Samples.PercentileOf(single, 50):0} with the first crowd, median"
+        );
+
+    /// <summary>
+    /// Takes an enemy off the field for a turn of the first crowd alone. Hidden, it no longer moves or strikes, but the
+    /// battle would still hold it among its enemies and on the screen, where it no longer looks itself: the heroes would
+    /// go on choosing it and the stings spend half their blows on it, and the crowd left would be fought less than a
+    /// crowd of its size is.
+    /// </summary>
+    private static void Leave(Battle battle, Enemy enemy)
+    {
+        enemy.ActorHide();
+        battle.DeleteEnemy(enemy);
+        battle.RemoveVisibleEnemy(enemy);
+    }
+
+    /// <summary>Brings an enemy taken off back; the screen counts it again in its next frame.</summary>
+    private static void Enter(Battle battle, Enemy enemy)
+    {
+        battle.AddEnemy(enemy);
+        enemy.ActorShow();
     }
 
     /// <summary>
