@@ -59,15 +59,9 @@ public sealed partial class DrawList
             var first = Reserve(coat.Region.Page, vertices.Length, (steps - 1) * 6);
             for (var step = 0; step + 1 < steps; step++)
             {
-                var right = first + 2 * step;
-                var indices = _indices.AsSpan(_indexCount, 6);
-                indices[0] = right;
-                indices[1] = right + 1;
-                indices[2] = right + 3;
-                indices[3] = right + 3;
-                indices[4] = right + 2;
-                indices[5] = right;
-                _indexCount += 6;
+                // A step's quad goes round from this edge's two vertices to the next edge's.
+                var edge = first + 2 * step;
+                AddQuadIndices(edge, edge + 1, edge + 3, edge + 2);
             }
             AddVertices(coat, toDevice, vertices, material is { Grey: true });
         }

@@ -148,15 +148,18 @@ public sealed partial class DrawList
         return VertexCount - _firstVertex;
     }
 
-    private void AddQuadIndices(int first)
+    private void AddQuadIndices(int first) => AddQuadIndices(first, first + 1, first + 2, first + 3);
+
+    /// <summary>Two triangles over four vertices given in order around the quad.</summary>
+    private void AddQuadIndices(int a, int b, int c, int d)
     {
         var indices = _indices.AsSpan(_indexCount, 6);
-        indices[0] = first;
-        indices[1] = first + 1;
-        indices[2] = first + 2;
-        indices[3] = first + 2;
-        indices[4] = first + 3;
-        indices[5] = first;
+        indices[0] = a;
+        indices[1] = b;
+        indices[2] = c;
+        indices[3] = c;
+        indices[4] = d;
+        indices[5] = a;
         _indexCount += 6;
     }
 
