@@ -1,12 +1,21 @@
+using Google.Protobuf;
+using proto.inventory;
 using proto.role;
 
 namespace Lanternmarch.Server;
 
 internal static class HeroActions
 {
+    /// <summary>
+    /// The hero actions. The same call also takes the inventory's older request for its list of heroes, which names its
+    /// action from another enumeration.
+    /// </summary>
     [Handles(CallIds.RpcRoleAction)]
-    private static object Act(Player player, RoleActionReq request)
+    private static object Act(Player player, string text)
     {
+        if (ReadAction(text) is not { } request)
+            return InventoryRoles(player, Payload.Read<ReqRoleAction>(text));
+
         player.Because(request.Action);
         return request.Action switch
         {
@@ -54,6 +63,46 @@ internal static class HeroActions
         };
         change();
         return new();
+    }
+
+    /// <summary>Null for well-formed text of another message, such as the inventory's request.</summary>
+    private static RoleActionReq? ReadAction(string text)
+    {
+        try
+        {
+            return RoleActionReq.Parser.ParseJson(text);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
+        catch (Exception error) when (error is IOException or FormatException or InvalidOperationException)
+        {
+            throw new Refusal(err.BadInput, $"Malformed {nameof(RoleActionReq)}");
+        }
+    }
+
+    /// <summary>The inventory's view of the heroes, for the one action of its request that the game answers.</summary>
+    private static RoleList InventoryRoles(Player player, ReqRoleAction request)
+    {
+        Refuse.Unless(request.Action == InventoryAction.RoleGet, err.BadInput);
+        var heroes = player.State<RoleDatas>();
+        var team = player.Team().Select(hero => hero.Id).ToHashSet();
+        var list = new RoleList { UnlockedSkins = { heroes.Skins } };
+        foreach (var hero in heroes.Roles.Values)
+        {
+            list.List[hero.Id] = new Role
+            {
+                RoleId = $"{hero.RoleId}",
+                Battle = team.Contains(hero.Id),
+                Active = true,
+                Level = hero.Level,
+                Proficiency = (int)(heroes.Proficiency.GetValueOrDefault(hero.RoleId)?.Proficiency ?? 0),
+                Skin = hero.Skin,
+                WakeLevel = hero.WakeLevel,
+            };
+        }
+        return list;
     }
 
     private static int Number(RoleActionReq request) => Payload.Read<int>(request.Extra);

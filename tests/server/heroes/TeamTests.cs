@@ -1,3 +1,4 @@
+using proto.inventory;
 using proto.role;
 using static proto.role.RoleActionType;
 
@@ -43,6 +44,32 @@ public sealed class TeamTests : IDisposable
                 _game.Restart();
         }
         Assert.Equal([b, d, c], _player.Read(player => player.Team().Select(hero => hero.Id).ToList()));
+    }
+
+    [Fact]
+    public void The_inventory_request_for_the_hero_list_is_answered_beside_the_hero_actions()
+    {
+        var (leader, spare) = _player.Read(player => (player.Team()[0].Id, player.AddHero(2000002).Id));
+        _player.Edit(player => player.Hero(spare).Level = 7);
+
+        var list = _player.Call<RoleList>(
+            CallIds.RpcRoleAction,
+            new ReqRoleAction { Action = InventoryAction.RoleGet }
+        );
+
+        Assert.Equal([leader, spare], list.List.Keys.Order());
+        var role = list.List[spare];
+        Assert.Equal(("2000002", 7, true, false), (role.RoleId, role.Level, role.Active, role.Battle));
+        Assert.True(list.List[leader].Battle);
+        Assert.Equal(
+            err.BadInput,
+            _player.Refused(CallIds.RpcRoleAction, new ReqRoleAction { Action = InventoryAction.PetGet })
+        );
+        Assert.Equal(err.BadInput, _player.Refused(CallIds.RpcRoleAction, "{ \"action\": "));
+        Assert.Equal(
+            err.BadInput,
+            _player.Refused(CallIds.RpcRoleAction, "{ \"action\": \"ROLE_ACTION_INFO\", \"x\": 1 }")
+        );
     }
 
     private void Toggle(string hero) =>
