@@ -16,6 +16,10 @@ internal static partial class Arena
             ? seat.Stranger(player.Tables).Team
             : real.TeamShown();
 
+    /// <summary>What the rival's account gives every hero of its team; a generated rival has nothing of the kind.</summary>
+    internal static IEnumerable<Skill> SkillsOf(Player player, LadderSeat seat) =>
+        seat.IsStranger || player.Call.FindPlayer(seat.Id) is not { } real ? [] : real.CurioSkills();
+
     private static IEnumerable<ArenaRival> Rivals(Player player, ArenaStanding arena) =>
         arena.Rivals.Select(id => Shown(player, arena.Seats.Find(seat => seat.Id == id)!));
 

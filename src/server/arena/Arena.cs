@@ -62,6 +62,7 @@ internal static partial class Arena
         {
             LevelTypeInfo = player.LevelRecord(LevelType),
             RivalRoles = { TeamOf(player, rival) },
+            Skills = { SkillsOf(player, rival) },
         };
     }
 

@@ -71,6 +71,7 @@ internal static class PeakArena
         {
             LevelTypeInfo = player.LevelRecord(LevelType),
             RivalRoles = { TeamAt(player, ladder, target) },
+            Skills = { SkillsAt(player, ladder, target) },
         };
     }
 
@@ -83,7 +84,11 @@ internal static class PeakArena
         var target = ladder.Places.IndexOf(rivalId);
         Refuse.If(own < 0, err.PeakArenaSelfMismatch);
         Refuse.Unless(target > own, err.PeakArenaTargetNotSelectable);
-        return new PeakArenaPractiseRes { RivalRoles = { TeamAt(player, ladder, target) } };
+        return new PeakArenaPractiseRes
+        {
+            RivalRoles = { TeamAt(player, ladder, target) },
+            Skills = { SkillsAt(player, ladder, target) },
+        };
     }
 
     /// <summary>A won fight swaps the two places, if both are still held as they were at its start.</summary>
@@ -174,6 +179,12 @@ internal static class PeakArena
         if (ladder.Strangers.Find(seat => seat.Id == id) is { } stranger)
             return stranger.AsRival();
         return player.Call.FindPlayer(id)?.AsRival(place + 1) ?? new ArenaRival();
+    }
+
+    private static IEnumerable<Skill> SkillsAt(Player player, PeakLadder ladder, int place)
+    {
+        var id = ladder.Places[place];
+        return Strangers.IsStranger(id) || player.Call.FindPlayer(id) is not { } real ? [] : real.CurioSkills();
     }
 
     private static List<ArenaRole> TeamAt(Player player, PeakLadder ladder, int place)

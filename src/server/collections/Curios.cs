@@ -9,6 +9,19 @@ internal static class Curios
     private const int FunctionId = 116;
     private const int Polish = 1000228;
 
+    /// <summary>The skills that the player's curios give each of their heroes, as a rival team carries them.</summary>
+    public static IEnumerable<proto.level.Skill> CurioSkills(this Player player)
+    {
+        var owned = Owned(player).Datas;
+        var curios = owned
+            .Select(entry => (Curio: player.Tables.Find<DRCollection>(entry.Key), entry.Value.Level))
+            .Where(entry => entry.Curio is not null)
+            .Select(entry => (entry.Curio!, entry.Level));
+        return CurioRules
+            .Skills(curios, player.Tables.All<DRCollectionMatched>(), id => owned.GetValueOrDefault(id)?.Level)
+            .Select(id => new proto.level.Skill { Id = id });
+    }
+
     [Handles(CallIds.rpc_collection_info)]
     private static CollectionDatas Owned(Player player) => player.State<CollectionDatas>();
 

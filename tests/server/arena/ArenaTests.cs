@@ -1,3 +1,4 @@
+using proto.inventory;
 using proto.level;
 
 namespace Lanternmarch.Server.Tests;
@@ -123,7 +124,15 @@ public sealed class ArenaTests : IDisposable
     public void TwoPlayersMeetEachOtherAndTheDefenderLearnsOfIt()
     {
         var other = NewArenaPlayer();
-        other.Edit(p => p.Team()[0].WakeLevel = 2);
+        other.Edit(p =>
+        {
+            p.Team()[0].WakeLevel = 2;
+            // One curio past both its steps, and the rest of its suit, which is complete but short of its next step.
+            var curios = p.State<CollectionDatas>().Datas;
+            curios[1] = new CollectionData { Level = 8 };
+            foreach (var id in new[] { 2, 3, 4 })
+                curios[id] = new CollectionData { Level = 1 };
+        });
         Sweep(other);
         Sweep(_player);
         var rivals = _player.Call<ArenaInfo>(CallIds.rpc_arena_refresh_rival).Rivals;
@@ -135,6 +144,7 @@ public sealed class ArenaTests : IDisposable
         var held = _player.Call<ArenaRankingsRes>(CallIds.rpc_arena_rankings).Rankings.First(r => r.UserId == other.Id);
         var start = _player.Call<ArenaStartRes>(CallIds.rpc_arena_start, Req(other.Id));
         Assert.Equal(2, start.RivalRoles[0].WakeLevel);
+        Assert.Equal([901010, 901011, 902010], start.Skills.Select(skill => skill.Id).Order());
         var after = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, new ArenaSettleReq { Win = true }).Rivals;
         var defence = other.Call<ArenaRecordList>(CallIds.rpc_arena_records).Records.Last();
         Assert.False(defence.Atk);

@@ -1,3 +1,4 @@
+using proto.inventory;
 using proto.level;
 
 namespace Lanternmarch.Server.Tests;
@@ -83,6 +84,28 @@ public sealed class PeakArenaTests : IDisposable
     }
 
     [Fact]
+    public void ARealRivalsCuriosFightWithItsTeamAndAGeneratedRivalHasNone()
+    {
+        EnterArena();
+        Assert.Equal(99, _player.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index);
+        var other = _game.NewPlayer();
+        other.Edit(p =>
+        {
+            p.Grant(ItemIds.Experience, 400_000);
+            ArenaTests.Raise(p);
+            p.State<CollectionDatas>().Datas[1] = new CollectionData { Level = 3 };
+        });
+        EnterArena(other);
+        Assert.Equal(98, other.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index);
+
+        Assert.Empty(other.Call<PeakArenaPractiseRes>(CallIds.rpc_peak_arena_practise, _player.Id).Skills);
+        var start = _player.Call<ArenaStartRes>(CallIds.rpc_peak_arena_start, Start(other.Id, 98));
+        Assert.Equal([901010], start.Skills.Select(skill => skill.Id));
+        var stranger = Window(97, 97).Rivals[97].UserId;
+        Assert.Empty(other.Call<ArenaStartRes>(CallIds.rpc_peak_arena_start, Start(stranger, 97)).Skills);
+    }
+
+    [Fact]
     public void AFightReportedTooLateLapses()
     {
         EnterArena();
@@ -95,11 +118,13 @@ public sealed class PeakArenaTests : IDisposable
 
     private long Now => _game.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    private void EnterArena()
+    private void EnterArena() => EnterArena(_player);
+
+    private static void EnterArena(TestPlayer player)
     {
-        var power = _player.Read(p => p.TeamPower());
-        var weak = _player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals.First(rival => power > 1.5 * rival.Power);
-        _player.Call(CallIds.rpc_arena_crush, new ArenaStartReq { Rival = weak.UserId, StartType = 1 });
+        var power = player.Read(p => p.TeamPower());
+        var weak = player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals.First(rival => power > 1.5 * rival.Power);
+        player.Call(CallIds.rpc_arena_crush, new ArenaStartReq { Rival = weak.UserId, StartType = 1 });
     }
 
     private PeakArenaRivalsRes Window(int begin, int end) =>

@@ -87,9 +87,7 @@ public partial class GlobalComponent
 
     /// <summary>The sum of a suit's levels, or -1 while a piece is missing.</summary>
     public int GetCollectionSuitUnlockStar(DRCollectionMatched? table) =>
-        table is not null && table.Require.TrueForAll(CollectionDatas.Datas.ContainsKey)
-            ? table.Require.Sum(id => CollectionDatas.Datas[id].Level)
-            : -1;
+        table is null ? -1 : CurioRules.SuitLevel(table, GetCollectionLevel);
 
     /// <summary>The tier, from 0 (empty) to 3, in which one of the five star slots is drawn.</summary>
     public int GetCollectionStaIndex(int index, int star) =>
@@ -104,19 +102,8 @@ public partial class GlobalComponent
             .ToDictionary(material => material.ToString(), GetItemCount);
 
     /// <summary>The skill ids that pieces and suits grant; one may occur several times.</summary>
-    public List<int> GetCollectionEffect()
-    {
-        static IEnumerable<int> Reached(Dictionary<int, int> effects, int level) =>
-            effects.Where(effect => level >= effect.Key).Select(effect => effect.Value);
-
-        var granted = OwnedCollections().SelectMany(owned => Reached(owned.Piece.ExEft, owned.Level)).ToList();
-        foreach (var suit in Utils.Table.Rows<DRCollectionMatched>())
-        {
-            if (GetCollectionSuitUnlockStar(suit) is >= 0 and var total)
-                granted.AddRange([suit.BaseEft, .. Reached(suit.QualityEft, total)]);
-        }
-        return granted;
-    }
+    public List<int> GetCollectionEffect() =>
+        CurioRules.Skills(OwnedCollections(), Utils.Table.Rows<DRCollectionMatched>(), GetCollectionLevel);
 
     /// <summary>After upgrades, has the heroes on the field take up their new effects.</summary>
     public void RefreshCollectionHero()
