@@ -16,7 +16,13 @@ internal static class RechargeRewards
     private static TotalRechargeDatas Totals(Player player) => player.State<TotalRechargeDatas>();
 
     [Handles(CallIds.rpc_continue_recharge_info)]
-    private static ContinueRechargeDatas Streaks(Player player) => player.State<ContinueRechargeDatas>();
+    private static ContinueRechargeDatas Streaks(Player player)
+    {
+        var streaks = player.State<ContinueRechargeDatas>();
+        foreach (var data in streaks.Datas.Values)
+            Mend(player, data);
+        return streaks;
+    }
 
     /// <summary>Grants every row asked for, or none: one that may not be claimed refuses them all.</summary>
     [Handles(CallIds.RpcTotalRechargeReward)]
@@ -127,16 +133,34 @@ internal static class RechargeRewards
                 continue;
             }
 
+            // A round past its last day has earned every day, and keeps them until they are claimed.
             var due = rows.Find(row => row.Days == round.Day);
             if (due is not null && RechargeStreaks.IsComplete(due, round.Day, round.Amount))
             {
-                if (round.Day < rows.Max(row => row.Days))
-                    round.Day++;
-                else
+                round.Day++;
+                if (round.Day > rows.Max(row => row.Days))
                     round.CompleteTime = player.Now;
             }
             round.Amount = 0;
         }
+    }
+
+    /// <summary>
+    /// A round finished on its last day used to stay on that day with nothing paid, so that day read as not earned:
+    /// such a round is moved past its last day.
+    /// </summary>
+    private static void Mend(Player player, ContinueRechargeData data)
+    {
+        if (data.Rounds.FirstOrDefault() is not { CompleteTime: > 0 } round)
+            return;
+        var last = player
+            .Tables.All<DRContinueRecharge>()
+            .Where(row => row.Grade == data.Grade)
+            .Select(row => row.Days)
+            .DefaultIfEmpty()
+            .Max();
+        if (round.Day == last)
+            round.Day++;
     }
 
     /// <summary>A pack's gift is due once the pack is bought; a day once it is unlocked; any other at its total.</summary>

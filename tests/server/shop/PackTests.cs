@@ -20,6 +20,7 @@ public sealed class PackTests : IDisposable
     private const int Wanderer = 30001;
     private const int Traveller = 30002;
     private const int ToLevelEight = 1_120;
+    private const int ThirtyProduct = 2030;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -147,6 +148,35 @@ public sealed class PackTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(2, _player.Call<ContinueRechargeDatas>(CallIds.rpc_continue_recharge_info).Datas[1].Rounds[0].Day);
         Assert.Equal(err.UnableReceiveReward, _player.Refused(CallIds.rpc_continue_recharge_reward, 102));
+    }
+
+    [Fact]
+    public void AStreakPaidToItsLastDayKeepsThatDayAfterMidnightAndAcrossARestart()
+    {
+        for (var day = 1; day <= 3; day++)
+        {
+            _player.Edit(player => player.Raise(new Recharged(player.Tables.Find<DRShop>(ThirtyProduct)!)));
+            _game.Clock.Advance(TimeSpan.FromDays(1));
+        }
+        var round = _player.Call<ContinueRechargeDatas>(CallIds.rpc_continue_recharge_info).Datas[1].Rounds[0];
+        Assert.True(round.Day > 3 && round.CompleteTime > 0);
+        _game.Restart();
+        foreach (var row in (int[])[103, 101, 102])
+            _player.Call<ContinueRechargeDatas>(CallIds.rpc_continue_recharge_reward, row);
+        Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_continue_recharge_reward, 103));
+
+        // A save from before kept the finished round on its last day.
+        _player.Edit(player =>
+            player.State<ContinueRechargeDatas>().Datas[2] = new ContinueRechargeData
+            {
+                Grade = 2,
+                Rounds =
+                {
+                    new ContinueRechargeRound { Day = 3, CompleteTime = 1 },
+                },
+            }
+        );
+        _player.Call<ContinueRechargeDatas>(CallIds.rpc_continue_recharge_reward, 203);
     }
 
     [Fact]
