@@ -3,8 +3,8 @@ using proto.user;
 namespace Lanternmarch.Server;
 
 /// <summary>
-/// The world channel reaches everyone who has joined it, the guild channel the sender's guild. A line goes out as a
-/// notice to every listener, the sender too, so that it is shown and stored once.
+/// The world channel reaches everyone who has joined it, the guild channel the sender's guild. The sender has the line
+/// as the reply, everyone else as a notice, so that each holds it once.
 /// </summary>
 internal static class ChatChannels
 {
@@ -35,9 +35,8 @@ internal static class ChatChannels
         return player.World.Find<ChatHistoryRes>($"{request.ChannelType}") ?? new ChatHistoryRes();
     }
 
-    /// <summary>Answers with the empty text: the line itself arrives as a notice.</summary>
     [Handles(CallIds.rpc_chat_send)]
-    private static string Send(Player player, ChatReq request)
+    private static ChatNotification Send(Player player, ChatReq request)
     {
         var channel = (ChatType)request.ChannelType;
         Refuse.Unless(channel is ChatType.World or ChatType.Guild, err.BadInput);
@@ -91,10 +90,10 @@ internal static class ChatChannels
         while (history.Messages.Count > HistoryKept)
             history.Messages.RemoveAt(0);
 
-        foreach (var id in listeners.Append(player.Id).Distinct())
-            (id == player.Id ? player : player.Call.FindPlayer(id))?.Notify(GameNoticeCode.ChatMsg, line);
+        foreach (var id in listeners.Distinct().Where(id => id != player.Id))
+            player.Call.FindPlayer(id)?.Notify(GameNoticeCode.ChatMsg, line);
         player.Did(TaskCondition.ChatSent, 1);
-        return "";
+        return line;
     }
 
     /// <summary>The player and everyone who has joined the world channel.</summary>

@@ -22,8 +22,8 @@ public sealed class ChatTests : IDisposable
     public void ALineReachesEveryoneOnceAndIsKeptInTheHistory()
     {
         _listener.Notices.Clear();
-        Assert.Equal("", _sender.Call(CallIds.rpc_chat_send, Line("Hello [2] <color=red>there</color>")));
-        var echo = _sender.Notice<ChatNotification>(GameNoticeCode.ChatMsg);
+        var echo = _sender.Call<ChatNotification>(CallIds.rpc_chat_send, Line("Hello [2] <color=red>there</color>"));
+        Assert.DoesNotContain(_sender.Notices, notice => notice.Code == (int)GameNoticeCode.ChatMsg);
         var heard = _listener.Notice<ChatNotification>(GameNoticeCode.ChatMsg);
         Assert.Equal("Hello [2] <color=red>there</color>", echo.Content);
         Assert.Equal(_sender.Id, echo.SenderId);

@@ -240,11 +240,12 @@ public sealed class UIChat : UIDisplay<DataUIChat>
                 .SendChatInfo(
                     text,
                     curtype,
-                    _ =>
+                    line =>
                     {
                         input.Value = "";
                         curContent = "";
                         sendTime = Utils.TimeHelp.CurTime;
+                        UpdatePage(line);
                     }
                 )
                 .Forget();

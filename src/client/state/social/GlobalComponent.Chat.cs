@@ -5,10 +5,10 @@ namespace ClientFramework;
 // The lines of the world and guild channels, oldest first.
 public partial class GlobalComponent
 {
-    /// <summary>For the chat strip. Null stands for a sent line that will come back as a notice.</summary>
+    /// <summary>For the chat strip: a line sent or heard.</summary>
     public static event Action<ChatNotification?>? UpdateChatInfo;
 
-    /// <summary>For the chat screen: a line arrived by notice.</summary>
+    /// <summary>For the chat screen: a line arrived by notice. The player's own lines come as the reply instead.</summary>
     public static event Action<ChatNotification>? RefreshChatPage;
 
     public List<ChatNotification> ChatInfo { get; } = [];
