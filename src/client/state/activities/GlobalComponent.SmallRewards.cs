@@ -5,7 +5,8 @@ namespace ClientFramework;
 // Gift codes, the daily gifts hidden on some screens, and the battle turntable's diamonds.
 public partial class GlobalComponent
 {
-    public UiLeadRewardData UILeadInfo { get; private set; } = new();
+    /// <summary>Null until the server has told; an empty record until anything is taken.</summary>
+    public UiLeadRewardData? UILeadInfo { get; private set; }
 
     public void RpcActiveRedeemCode(string code, Action? _callBack = null)
     {
@@ -26,7 +27,7 @@ public partial class GlobalComponent
 
     /// <summary>Once a day, up to the row's number of times if it has one.</summary>
     public bool CanClaimUILead(DRUILeadAward row) =>
-        !UILeadInfo.Data.TryGetValue(row.Id, out var claimed)
+        UILeadInfo?.Data.GetValueOrDefault(row.Id) is not { } claimed
         || (Utils.TimeHelp.AnotherDay(claimed.RewardTime) && (row.Times < 1 || claimed.Times < row.Times));
 
     public async Task RpcLevelDiamondTurntable(int _diamand, Action<bool>? _callBack = null)

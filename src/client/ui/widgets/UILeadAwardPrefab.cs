@@ -16,7 +16,7 @@ public sealed class UILeadAwardPrefab : GameComponent
 
     private bool isCanReceive;
 
-    public UiLeadReward? GetData() => ClientEntry.Global.UILeadInfo.Data.GetValueOrDefault(leadId);
+    public UiLeadReward? GetData() => ClientEntry.Global.UILeadInfo?.Data.GetValueOrDefault(leadId);
 
     public void InitInfo()
     {

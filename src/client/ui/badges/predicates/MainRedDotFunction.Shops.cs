@@ -180,11 +180,9 @@ public sealed partial class MainRedDotFunction
             card.CardId == id && card.Active && (card.EndTime < 1 || Now < card.EndTime)
         );
 
+    /// <summary>Not before the server has said what was taken.</summary>
     private static bool IsLeadRewardDue() =>
-        Global.UILeadInfo.Data.GetValueOrDefault(MonthCardLead) is not { } taken
-        || Row<DRUILeadAward>(MonthCardLead) is { } row
-            && Utils.TimeHelp.AnotherDay(taken.RewardTime)
-            && (row.Times < 1 || taken.Times < row.Times);
+        Global.UILeadInfo is not null && Row<DRUILeadAward>(MonthCardLead) is { } row && Global.CanClaimUILead(row);
 
     /// <summary>Whether the shop has free goods left to take that are paid for in at least so many ways.</summary>
     private static bool AnyFreeGoodsLeft(ShopData shop, int leastPayTypes)
