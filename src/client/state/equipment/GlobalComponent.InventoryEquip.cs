@@ -1,3 +1,4 @@
+using System.Globalization;
 using proto.inventory;
 
 namespace ClientFramework;
@@ -37,13 +38,23 @@ public partial class GlobalComponent
             C_SMsg.rpc_merge_equip,
             PlainJson.Write(uids),
             RetOnekeyMergeEquip.Parser,
-            reply =>
-            {
-                EquipReturnItem.Clear();
-                foreach (var (id, count) in reply.ChangeWallets.Where(change => change.Value > 0))
-                    EquipReturnItem[int.Parse(id)] = checked((int)count);
-            }
+            reply => CountReturnedItems(EquipReturnItem, reply.ChangeWallets)
         );
+
+    /// <summary>
+    /// Keeps what a merge gave back, by item id: amounts below 1 are left out, and keys that name one id add up. A key
+    /// that is not a number, or an amount beyond 32 bits, fails the reply.
+    /// </summary>
+    public static void CountReturnedItems(Dictionary<int, int> returned, IDictionary<string, long> changes)
+    {
+        returned.Clear();
+        foreach (var (key, amount) in changes)
+        {
+            var (id, count) = (int.Parse(key, CultureInfo.InvariantCulture), checked((int)amount));
+            if (count >= 1)
+                returned[id] = returned.GetValueOrDefault(id) + count;
+        }
+    }
 
     public Task<InventoryEquip?> RpcUpLevelEquip(string uid, bool auto) =>
         Ask(
