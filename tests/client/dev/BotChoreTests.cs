@@ -66,4 +66,23 @@ public sealed class BotChoreTests : IDisposable
         Assert.True(bot.Activity.GetValueOrDefault("merges by hand") >= 1, said);
         Assert.Contains(ClientEntry.Global.Pieces, piece => piece.EquipTable.Id == nextBlade);
     }
+
+    [Fact]
+    public void An_announcement_that_has_scrolled_by_does_not_turn_the_heroes_chore_back()
+    {
+        // The overlay stays open between announcements, its band hidden: the chore must not take it for a screen to close.
+        _game.EnterWorld();
+        var global = ClientEntry.Global;
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Lamps are lit","rollCount":1}}}""");
+        _game.Until(() => global.IsPlayingRollNotice, "the notice to start");
+        _game.Until(() => !global.IsPlayingRollNotice, "the notice to end", 15);
+        Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIRollingAnnouncement));
+
+        var bot = new Bot(_game, _log) { Verbose = true };
+        _game.AllowErrors("Err :");
+        bot.Do("heroes");
+
+        var heroes = _log.ToString().Split('\n').Count(line => line.Contains("  hero at ", StringComparison.Ordinal));
+        Assert.True(heroes >= 3, _log.ToString());
+    }
 }

@@ -30,7 +30,13 @@ public sealed partial class Bot(Driver game, TextWriter log)
     private const string Refusal = "Err :";
 
     // Screens that stay on the map, or pass by themselves.
-    private static readonly HashSet<string> Passing = ["UIWorldMain", "UITips", "UIRollingNotice", "UIGetItemTip"];
+    private static readonly HashSet<string> Passing =
+    [
+        "UIWorldMain",
+        "UITips",
+        "UIRollingAnnouncement",
+        "UIGetItemTip",
+    ];
 
     private readonly Dictionary<int, int> _failures = [];
     private Explorer? _team;
