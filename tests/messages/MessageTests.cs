@@ -2,20 +2,29 @@ using System.Reflection;
 using System.Text;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
+using proto.activity;
 using proto.args;
 using proto.building;
 using proto.consts;
 using proto.equip;
 using proto.errors;
+using proto.guild;
 using proto.inventory;
 using proto.level;
+using proto.mail;
 using proto.map;
+using proto.notice;
+using proto.rankings;
 using proto.role;
+using proto.sdk;
 using proto.task;
 
 namespace Lanternmarch.Messages.Tests;
 
-/// <summary>What every message of the heroes', items', battles' and world's files does, beyond its fields.</summary>
+/// <summary>
+/// What every message of the heroes', items', battles', world's, activities', guild's, mail's and platform's files does,
+/// beyond its fields.
+/// </summary>
 public class MessageTests
 {
     private static readonly FileDescriptor[] Files =
@@ -30,6 +39,12 @@ public class MessageTests
         ArgsReflection.Descriptor,
         ErrorsReflection.Descriptor,
         ConstsReflection.Descriptor,
+        SdkReflection.Descriptor,
+        RankingsReflection.Descriptor,
+        NoticeReflection.Descriptor,
+        MailReflection.Descriptor,
+        GuildReflection.Descriptor,
+        ActivityReflection.Descriptor,
     ];
 
     public static TheoryData<IMessage, string> Printed =>
@@ -221,6 +236,19 @@ public class MessageTests
     [InlineData("args", "args", "proto.args", 2, new string[0], new string[0])]
     [InlineData("errors", "errors", "proto.errors", 0, new string[0], new[] { "err" })]
     [InlineData("consts", "consts", "proto.consts", 0, new string[0], new[] { "consts", "GameNoticeCode" })]
+    [InlineData("sdk", "sdk", "proto.sdk", 34, new string[0], new string[0])]
+    [InlineData("rankings", "rankings", "proto.rankings", 3, new string[0], new[] { "RankingsType" })]
+    [InlineData("notice", "notice", "proto.notice", 2, new string[0], new string[0])]
+    [InlineData("mail", "mail", "proto.mail", 8, new string[0], new string[0])]
+    [InlineData("guild", "guild", "proto.guild", 26, new string[0], new string[0])]
+    [InlineData(
+        "activity",
+        "activity",
+        "proto.activity",
+        57,
+        new string[0],
+        new[] { "RewardState", "ActivityAction", "BattlePassType", "Gear", "GearState", "SpecialPrivilege" }
+    )]
     public void EachFileHasItsPackageNamespaceMessagesAndEnumerations(
         string file,
         string package,
@@ -267,11 +295,162 @@ public class MessageTests
         {
             foreach (var value in enumeration.Values)
             {
-                var member = enumeration.ClrType.GetField(MemberName(value.Name));
+                var member = enumeration.ClrType.GetField(MemberName(enumeration.Name, value.Name));
                 Assert.True(member is not null, $"{enumeration.Name}.{value.Name}");
                 Assert.Equal(value.Name, member.GetCustomAttribute<OriginalNameAttribute>()?.Name);
             }
         }
+    }
+
+    [Fact]
+    public void FieldsAreNumberedInOrderAndNamedInJsonByTheProto3Rule()
+    {
+        foreach (var message in Files.SelectMany(file => file.MessageTypes))
+        {
+            var fields = message.Fields.InDeclarationOrder();
+            Assert.Equal(Enumerable.Range(1, fields.Count), fields.Select(field => field.FieldNumber));
+            Assert.All(fields, field => Assert.Equal(JsonName(field.Name), field.JsonName));
+        }
+    }
+
+    public static TheoryData<IMessage, string> Encoded =>
+        new()
+        {
+            {
+                new ReqCityRank { Type = 2 },
+                "0802"
+            },
+            {
+                new GuildMemberInfo { IsOnline = true },
+                "5801"
+            },
+            {
+                new GuildMemberInfo { Job = 2 },
+                "2002"
+            },
+            {
+                new GuildTalent { Data = { [1] = 3 } },
+                "0A04 0801 1003"
+            },
+            {
+                new RankingsInfoReq { Type = RankingsType.RankingsGachaRank, OwnerId = "abc" },
+                "0803 1203 616263"
+            },
+            {
+                new ReqSeasonPass { Action = ActivityAction.Buyexp },
+                "0807"
+            },
+            {
+                new ReqAdvertisementTotal { Action = ActivityAction.Reward, Extra = 3 },
+                "0802 1003"
+            },
+            {
+                new ReqBattlePass { Action = ActivityAction.Oneclick, Extra = "x" },
+                "0803 1201 78"
+            },
+            {
+                new ActivityInfoList
+                {
+                    Infos =
+                    {
+                        [7] = new ActivityInfo { BeginTime = 1000, EndTime = 2000 },
+                    },
+                },
+                "0A0A 0807 1206 08E807 10D00F"
+            },
+            {
+                new ActivitySignInRewardReq { ActId = 101, Id = 7 },
+                "0865 1007"
+            },
+            {
+                new ActivityCardReq { ActId = 3, Extra = 2 },
+                "0803 1002"
+            },
+            {
+                new ActivityCardData { IsEnd = true },
+                "2801"
+            },
+            {
+                new ActivityCardRoundReward { Items = { ["1001"] = 5 } },
+                "0A08 0A04 31303031 1005"
+            },
+            {
+                new ActivityTotalRechargeData { RechargeAmount = 1.5 },
+                "09 000000000000F83F"
+            },
+            {
+                new CoiledRecharge { Recharge = 1.5f },
+                "0D 0000C03F"
+            },
+            {
+                new GuildBossInfoRes { DamageRewards = { 1, 2 } },
+                "4202 0102"
+            },
+            {
+                new GlobalMail { CountryCode = { "", "" } },
+                "6A00 6A00"
+            },
+            {
+                new mail { SendTime = 1, Attachs = { ["9"] = 0 } },
+                "3203 0A01 39 4001"
+            },
+            {
+                new RspCityRank { Self = new CityRank() },
+                "1200"
+            },
+        };
+
+    /// <summary>Each field's number and kind show in its tag and in how its value is written.</summary>
+    [Theory]
+    [MemberData(nameof(Encoded))]
+    public void AFieldIsWrittenUnderItsNumberAndKind(IMessage message, string hex)
+    {
+        Assert.Equal(hex.Replace(" ", ""), Hex(message));
+        Assert.Equal(message, message.Descriptor.Parser.ParseFrom(Bytes(hex)));
+    }
+
+    [Fact]
+    public void AValueNumberedZeroIsLeftOutAndALongNumberIsPrintedAsText()
+    {
+        Assert.Equal(
+            """{ "ownerId": "u1" }""",
+            new RankingsInfoReq { Type = RankingsType.RankingsGuildBossGuild, OwnerId = "u1" }.ToString()
+        );
+        Assert.Equal(
+            """{ "type": "RANKINGS_GUILD_BOSS_USER" }""",
+            new RankingsInfoReq { Type = RankingsType.RankingsGuildBossUser }.ToString()
+        );
+        Assert.Equal("""{ "action": "BUYEXP" }""", new ReqSeasonPass { Action = ActivityAction.Buyexp }.ToString());
+        Assert.Equal("{ }", new GuildBossStartReq().ToString());
+        Assert.Equal(
+            """{ "damage": "9007199254740993" }""",
+            new GuildBossFinishReq { Damage = 9007199254740993 }.ToString()
+        );
+        Assert.Equal(
+            """{ "lanaugeNotice": { "English": { "content": "Hi" } } }""",
+            new RollNotice { LanaugeNotice = { ["English"] = new Notice { Content = "Hi" } } }.ToString()
+        );
+        var parsed = ReqAdvertisementTotal.Parser.ParseJson("""{ "action": 9 }""");
+        Assert.Equal((ActivityAction)9, parsed.Action);
+        Assert.Equal("""{ "action": 9 }""", parsed.ToString());
+    }
+
+    // The field name with each underscore dropped and the letter after it upper-cased.
+    private static string JsonName(string field)
+    {
+        var name = new StringBuilder();
+        var raise = false;
+        foreach (var character in field)
+        {
+            if (character == '_')
+            {
+                raise = true;
+                continue;
+            }
+            name.Append(raise ? char.ToUpperInvariant(character) : character);
+            raise = false;
+        }
+        return name.ToString();
     }
 
     // The field name without underscores, a letter upper-cased at the start and after an underscore or a digit.
@@ -292,10 +471,23 @@ public class MessageTests
         return name.ToString();
     }
 
-    // Letters and digits only; a letter is upper-cased at the start and after an underscore or a digit, kept after a
-    // lower-case letter, and lower-cased after an upper-case one.
-    private static string MemberName(string value)
+    // The value's name without the enumeration's name in front of it, if anything is left, compared without case and
+    // underscores. Then letters and digits only; a letter is upper-cased at the start and after an underscore or a
+    // digit, kept after a lower-case letter, and lower-cased after an upper-case one.
+    private static string MemberName(string enumeration, string value)
     {
+        var prefix = enumeration.Replace("_", "");
+        var letters = 0;
+        for (var at = 0; at < value.Length && letters < prefix.Length; at++)
+        {
+            if (value[at] == '_')
+                continue;
+            if (char.ToUpperInvariant(value[at]) != char.ToUpperInvariant(prefix[letters++]))
+                break;
+            if (letters == prefix.Length && value[(at + 1)..].Replace("_", "").Length > 0)
+                value = value[(at + 1)..];
+        }
+
         var name = new StringBuilder();
         var previous = '_';
         foreach (var character in value)
