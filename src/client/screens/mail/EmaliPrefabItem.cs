@@ -32,8 +32,14 @@ public sealed class EmaliPrefabItem : OSABaseItem
         overdue.SetText("Mail_RemainTime", (expires - Utils.TimeHelp.CurTime) / TimeSpan.SecondsPerDay);
         sendtime.SetTextEx($"{Utils.TimeHelp.TimeStampToDateTime(entry.SendTime):yyyy-MM-dd HH:mm}");
         reddot.SetActive((MailState)entry.State is MailState.Unclaimed or MailState.Unread);
-        icon.Sprite = sprites.ElementAtOrDefault(entry.State - 1) ?? icon.Sprite;
+        var shown = sprites.ElementAtOrDefault(IconIndex(entry.State));
+        icon.SetActive(shown is not null);
+        icon.Sprite = shown ?? icon.Sprite;
     }
+
+    /// <summary>The place of a state's icon among <see cref="sprites"/>; -1 for a state that has none.</summary>
+    public static int IconIndex(int state) =>
+        state is >= (int)MailState.Unclaimed and <= (int)MailState.Claimed ? state - 1 : -1;
 
     public void OnClickEmailBtn() => data?.onclickBtn(data.mail);
 }

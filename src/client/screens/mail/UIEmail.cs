@@ -54,12 +54,15 @@ public sealed partial class UIEmail : UIDisplay<DataUIEmail>
         receBtn.SetActive(mails.Exists(entry => (MailState)entry.State == MailState.Unclaimed));
         delBtn.SetActive(mails.Exists(entry => (MailState)entry.State != MailState.Unread));
         emailList.SetItems(
-            mails
-                .OrderBy(entry => (MailState)entry.State >= MailState.Read)
-                .ThenByDescending(entry => entry.SendTime)
-                .Select(entry => new EmailPrefabModel(entry, chosen => OnClickEmailBtn(chosen).Forget()))
+            Listed(mails).Select(entry => new EmailPrefabModel(entry, chosen => OnClickEmailBtn(chosen).Forget()))
         );
     }
+
+    /// <summary>Mails waiting to be claimed or read come first, each part newest first.</summary>
+    public static IEnumerable<mail> Listed(IEnumerable<mail> mails) =>
+        mails
+            .OrderBy(entry => (MailState)entry.State is not (MailState.Unclaimed or MailState.Unread))
+            .ThenByDescending(entry => entry.SendTime);
 
     private async Task OnClickEmailBtn(mail chosen)
     {
