@@ -15,13 +15,17 @@ public partial class GlobalComponent
             held.Add(entry);
     }
 
-    /// <summary>Stores the value only under a key that is there already, and says whether it did.</summary>
-    private static bool ReplaceKnown<T>(IDictionary<int, T>? held, int key, T value)
+    /// <summary>
+    /// Stores an activity's record only under its id when that is held already, and says whether it did. Activity ids
+    /// start at 1; a reply without a record stands for an empty one.
+    /// </summary>
+    internal static bool ReplaceKnown<T>(IDictionary<int, T>? held, int key, T? value)
+        where T : class, new()
     {
-        if (held?.ContainsKey(key) != true)
+        if (key < 1 || held?.ContainsKey(key) != true)
             return false;
 
-        held[key] = value;
+        held[key] = value ?? new T();
         return true;
     }
 

@@ -145,6 +145,16 @@ public partial class GlobalComponent
             }
         );
 
+    /// <summary>An empty reply leaves the vote as it was, and then nothing is redrawn or reported.</summary>
     private Task VoteCall(string id, ActivityVoteReq request, Action? then) =>
-        Fetch(id, request, ActivityVoteRes.Parser, reply => ActivityVoteInfo = reply, then);
+        Fetch(
+            id,
+            request,
+            ActivityVoteRes.Parser,
+            reply =>
+            {
+                ActivityVoteInfo = reply;
+                then?.Invoke();
+            }
+        );
 }

@@ -51,7 +51,7 @@ public partial class GlobalComponent
             "",
             text =>
             {
-                var reply = text.Length > 0 ? GuildInfoRes.Parser.ParseJson(text) : new GuildInfoRes();
+                var reply = GuildInfoRes.Parser.ParseJson(text);
                 var known = GuildInfoData is not null;
                 GuildInfoData = reply.GuildInfo is { Id.Length: > 0 } ? reply.GuildInfo : null;
                 DonateTimes = reply.DonateTimes;
