@@ -105,14 +105,16 @@ public abstract class GuildBossRankPage<TMeta> : GameComponent
         list.WhenInitialized(() => list.SetItems(records.Select(entry)));
     }
 
+    /// <summary>The holder as the entry describes it; an entry whose text is not of that form shows an empty one.</summary>
     public static TMeta Meta(RankingsRecord record)
     {
         try
         {
             return new MessageParser<TMeta>(() => new TMeta()).ParseJson(record.Meta);
         }
-        catch (InvalidProtocolBufferException)
+        catch (IOException)
         {
+            // Text that breaks the form, and text that is not JSON at all.
             return new TMeta();
         }
     }

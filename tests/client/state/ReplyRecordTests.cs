@@ -1,12 +1,14 @@
 using ClientFramework;
 using Google.Protobuf.Collections;
 using proto.activity;
+using proto.guild;
 using proto.mail;
+using proto.rankings;
 
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>How the mirror files the activity records that claims bring, and how the mailbox lists its mail.</summary>
-public sealed class ActivityRecordTests
+/// <summary>How the mirror and the screens file and read the records that replies bring.</summary>
+public sealed class ReplyRecordTests
 {
     [Theory]
     [InlineData(7, true, 5)] // A held activity's record is replaced whole.
@@ -54,5 +56,16 @@ public sealed class ActivityRecordTests
             UIEmail.Listed(box).Select(entry => entry.Uid)
         );
         Assert.Equal([-1, 0, 1, 2, 3, -1, -1], new[] { 0, 1, 2, 3, 4, 5, -1 }.Select(EmaliPrefabItem.IconIndex));
+    }
+
+    [Theory]
+    [InlineData("""{ "name": "Ember", "level": 4 }""", "Ember", 4)]
+    [InlineData("""{ "name": "Ember", "rank": 4 }""", "", 0)] // A member the form lacks.
+    [InlineData("", "", 0)]
+    [InlineData("{ \"name\": ", "", 0)]
+    public void A_guild_ranking_entry_shows_its_holder_or_an_empty_one(string meta, string name, int level)
+    {
+        var shown = GuildBossRankPage<GuildSimpleInfo>.Meta(new RankingsRecord { Meta = meta });
+        Assert.Equal((name, level), (shown.Name, shown.Level));
     }
 }
