@@ -68,11 +68,15 @@ public partial class GlobalComponent
         );
     }
 
-    /// <summary>The mail notice: every member of it is a new mail.</summary>
+    /// <summary>
+    /// The mail notice: every member of it is a new mail, added in order. One that does not read ends the notice there,
+    /// and those before it stay.
+    /// </summary>
     public void UpdateEmailInfo(string content)
     {
         Utils.Debugger.LogFormat("UpdateEmailInfo:{0}", content);
-        EmailInfo.AddRange(TextMap(content).Values.Select(json => Envelope(RetMail.Parser.ParseJson(json))));
+        foreach (var json in TextMap(content).Values)
+            EmailInfo.Add(Envelope(RetMail.Parser.ParseJson(json)));
     }
 
     private static mail Envelope(RetMail sent) =>
