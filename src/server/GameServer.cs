@@ -56,7 +56,7 @@ public sealed class GameServer : IDisposable
         Refuse.If(payload?.Length > MaxPayloadLength, err.BadInput, "Payload too large");
         try
         {
-            return Run(playerId, player => handler.Invoke(player, payload ?? ""));
+            return Run(playerId, player => handler.Invoke(player, payload ?? ""), callId);
         }
         catch (OverflowException)
         {
@@ -70,12 +70,12 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>Acts as a player in one transaction, as a remote call does.</summary>
-    public T Run<T>(string playerId, Func<Player, T> action) =>
+    public T Run<T>(string playerId, Func<Player, T> action, string? callId = null) =>
         Run(call =>
         {
             var player = call.FindPlayer(playerId).OrRefuse(err.UserNotExist);
             Calendar.CatchUp(player);
-            player.Raise(new CallStarting());
+            player.Raise(new CallStarting(callId));
             return action(player);
         });
 

@@ -14,7 +14,8 @@ public sealed record DayChanged(int DaysPassed);
 public sealed record WeekChanged;
 
 /// <summary>Before each of the player's calls: the moment to let timed things run out or recover.</summary>
-public sealed record CallStarting;
+/// <param name="CallId">The remote call's id; null when the server acts for the player by itself.</param>
+public sealed record CallStarting(string? CallId = null);
 
 /// <summary>The player did something that tasks and achievements may count.</summary>
 /// <param name="Condition">The kind of deed, as the task table numbers it.</param>

@@ -2,8 +2,11 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
+using proto.errors;
+using proto.user;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client.Tests;
@@ -100,6 +103,11 @@ public sealed class ClosedFeatureTests
         {
             game.EnterWorld();
         }
+        catch
+        {
+            game.Shot("/tmp/faults-probe.png");
+            throw;
+        }
         finally
         {
             sevenDays[(int)OpenFuncCondition.Level] = opensAt;
@@ -140,5 +148,70 @@ public sealed class ClosedFeatureTests
         game.UntilText("UITips", "Opens at player level 14");
         Assert.True(game.Find("UIShop/Tabs/Content/0").GetComponent<Toggle>()!.IsOn);
         game.Wait(1);
+    }
+}
+
+/// <summary>Without the server's list of features, none opens by default.</summary>
+public sealed class FeatureListTests
+{
+    [Fact]
+    public void A_login_whose_feature_list_fails_stays_on_the_start_screen()
+    {
+        using var game = Driver.Launch(new() { ServerFeatures = [typeof(RefusedFeatureList).Assembly] });
+        game.AllowErrors(RefusedFeatureList.Reason);
+        RefusedFeatureList.On = true;
+        try
+        {
+            game.Until("UIMenu");
+            if (game.Find("UIMenu/UserAgree").GetComponent<Toggle>() is { IsOn: false })
+                game.Tap("UIMenu/UserAgree");
+            game.Tap("UIMenu/BeginBtn");
+            game.Wait(5);
+        }
+        finally
+        {
+            RefusedFeatureList.On = false;
+        }
+
+        Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu));
+        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain));
+        Assert.False(ClientEntry.Global.IsInitGame);
+    }
+
+    [Fact]
+    public void An_empty_list_leaves_each_feature_to_its_own_conditions()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var global = ClientEntry.Global;
+        var secret = Utils.Table.Load<DRFunction>((int)Function.Store_Secret)!;
+        var opened = new FunctionList
+        {
+            List =
+            {
+                new FunctionInfo { Id = secret.Id, State = 1 },
+            },
+        };
+        global.ReadFunctionList(GlobalComponent.SerializeRpcData(opened, json: false));
+        Assert.Empty(global.GetFunctionCondition(secret)!);
+
+        global.ReadFunctionList("");
+
+        Assert.Equal(secret.Conditions, global.GetFunctionCondition(secret));
+        Assert.False(global.CheckFuncConditions(global.GetFunctionCondition(secret)!));
+    }
+}
+
+internal static class RefusedFeatureList
+{
+    public const string Reason = "The list of features could not be read";
+
+    public static bool On { get; set; }
+
+    [Listens]
+    private static void Refuse(Player player, CallStarting call)
+    {
+        if (On && call.CallId == CallIds.RpcGetFunctionList)
+            throw new Refusal(err.SystemError, Reason);
     }
 }

@@ -8,21 +8,23 @@ public partial class GlobalComponent
     /// <summary>The features whose preview reward has been taken.</summary>
     public List<int> FunctionPreviewReward { get; } = [];
 
-    public Task RpcGetFunctionList() =>
-        Request(
-            C_SMsg.RpcGetFunctionList,
-            "",
-            text =>
-            {
-                if (DeserializeRpcData(FunctionList.Parser, text, json: false) is not { } reply)
-                    return;
+    /// <summary>A reply that cannot be read fails the call, and with it the login: no feature is open without it.</summary>
+    public Task RpcGetFunctionList() => Request(C_SMsg.RpcGetFunctionList, "", ReadFunctionList);
 
-                FunctionSerMap.Clear();
-                foreach (var entry in reply.List)
-                    FunctionSerMap[entry.Id] = entry;
-                InitOpenCondition();
-            }
-        );
+    /// <summary>
+    /// The server's entries replace their rows' conditions. An empty reply is a list without entries, which leaves
+    /// every feature to its row's own conditions rather than to none.
+    /// </summary>
+    internal void ReadFunctionList(string payload)
+    {
+        var reply = DeserializeRpcData(FunctionList.Parser, payload, json: false);
+        if (reply == null)
+            Utils.Debugger.LogWarning("The server's list of features is empty: the tables' conditions open them");
+        FunctionSerMap.Clear();
+        foreach (var entry in reply?.List ?? [])
+            FunctionSerMap[entry.Id] = entry;
+        InitOpenCondition();
+    }
 
     public Task RpcFunctionRewardInfo() =>
         Fetch(C_SMsg.rpc_function_reward_info, "", RpsFunctionReward.Parser, StoreFunctionRewards);
