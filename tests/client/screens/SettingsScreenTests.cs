@@ -30,6 +30,20 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_start_screen_and_the_settings_show_one_version()
+    {
+        _driver.ReachMenu();
+        _driver.Until("UIMenu");
+        var onStart = Utils.UI.FindUI<UIMenu>()!.versionLabel.Value;
+        _driver.EnterWorld();
+        _driver.Tap("UIWorldMain/More");
+        _driver.Tap("UIWorldMain/Settings");
+
+        var inSettings = Utils.UI.FindUI<UISetup>()!.VersionLabel.Value;
+        Assert.Equal((StandaloneGame.ShownVersion, $"Version {StandaloneGame.ShownVersion}"), (inSettings, onStart));
+    }
+
+    [Fact]
     public void A_refused_reset_keeps_the_settings_and_the_game_going()
     {
         _driver.EnterWorld();

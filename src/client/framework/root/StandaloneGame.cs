@@ -76,6 +76,9 @@ public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
 
     public static string AppVersion => typeof(StandaloneGame).Assembly.GetName().Version?.ToString(3) ?? "";
 
+    /// <summary>The version that players are shown, everywhere it is shown: the application's, then this build's.</summary>
+    public static string ShownVersion => $"{AppVersion}.{Instance.clientVersion}";
+
     /// <summary>True until the main world screen is first shown.</summary>
     public static bool FirstEnter { get; set; } = true;
 

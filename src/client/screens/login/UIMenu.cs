@@ -66,7 +66,7 @@ public sealed partial class UIMenu : UIDisplay<DataUIMenu>
         playerID.SetTextEx(ClientEntry.Global.AccountID);
         playerID.SetActive(playerID.Value.Length > 0);
         gmPanel.InitPanel();
-        versionLabel.SetText("Menu_Version", StandaloneGame.AppVersion, root.clientVersion);
+        versionLabel.SetText("Menu_Version", StandaloneGame.ShownVersion);
         if (StandaloneGame.FirstEnter)
             ChannelLogic.GetUniversalLinksURL();
         agreeToggle.SetIsOnWithoutNotify(AgreeUserInfo);

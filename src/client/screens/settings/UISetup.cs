@@ -106,7 +106,7 @@ public sealed class UISetup : UIDisplay<DataUISetup>
     protected override void OnInitDisplay()
     {
         ChannelLogic.SendPageEvent(ShuShuPage.设置页面);
-        VersionLabel.SetTextEx(StandaloneGame.AppVersion);
+        VersionLabel.SetTextEx(StandaloneGame.ShownVersion);
         PlayerID.SetTextEx(Global.User?.Id ?? "");
         ShowAccountActions();
         ShowChoices();
