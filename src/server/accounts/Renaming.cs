@@ -29,7 +29,5 @@ internal static class Renaming
     private static bool IsAcceptable(Player player, string name) =>
         name.Length is >= MinLength and <= MaxLength
         && PlayerTexts.IsCleanName(name)
-        && !player
-            .Tables.All<DRBannedList>()
-            .Any(row => row.BadWords.Length > 0 && name.Contains(row.BadWords, StringComparison.OrdinalIgnoreCase));
+        && !BannedWords.Contain(player.Tables.All<DRBannedList>(), name);
 }

@@ -68,7 +68,8 @@ internal static class ChatChannels
         var line = new ChatNotification
         {
             ChannelType = (int)channel,
-            Content = content,
+            // The game refuses to send a line with a banned word; one that comes all the same is kept masked.
+            Content = BannedWords.Mask(player.Tables.All<DRBannedList>(), content),
             SenderId = player.Id,
             SenderName = player.Name,
             SenderIcon = icon,

@@ -241,9 +241,7 @@ internal static partial class Guilds
         text.Length > 0
         && text.Trim().Length > 0
         && Encoding.UTF8.GetByteCount(text) < player.Tables.Const(bytesConst)
-        && !player
-            .Tables.All<DRBannedList>()
-            .Any(row => row.BadWords.Length > 0 && text.Contains(row.BadWords, StringComparison.OrdinalIgnoreCase));
+        && !BannedWords.Contain(player.Tables.All<DRBannedList>(), text);
 
     private static string Fold(string name) => name.ToUpperInvariant();
 

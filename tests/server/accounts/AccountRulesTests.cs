@@ -31,6 +31,7 @@ public sealed class AccountRulesTests : IDisposable
     [InlineData("    ")]
     [InlineData("<b>Bold")]
     [InlineData("Two\nlines")]
+    [InlineData("SirShitalot")]
     public void UnfitNamesAreRefused(string name) =>
         Assert.Equal(err.InvalidName, _game.NewPlayer().Refused(CallIds.rpc_rename, name));
 

@@ -35,6 +35,17 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void BannedWordsInALineAreMaskedInWhatIsSentAndKept()
+    {
+        _sender.Call(CallIds.rpc_chat_send, Line("What a BaStArD, the SHITshit 傻逼!"));
+
+        const string Masked = "What a *******, the ******** **!";
+        Assert.Equal(Masked, _listener.Notice<ChatNotification>(GameNoticeCode.ChatMsg).Content);
+        var history = _listener.Call<ChatHistoryRes>(CallIds.rpc_chat_history, new ChatHistoryReq { ChannelType = 1 });
+        Assert.Equal(Masked, Assert.Single(history.Messages).Content);
+    }
+
+    [Fact]
     public void BadLinesAreRefusedAndLoseNothing()
     {
         Assert.Equal(err.BadInput, _sender.Refused(CallIds.rpc_chat_send, Line("   ")));
