@@ -29,6 +29,10 @@ public sealed class CrowdBenchmark : IBenchmark
     private const int TurnFrames = 10 * Time.FramesPerSecond;
     private const int SettlingFrames = 5 * Time.FramesPerSecond;
 
+    // Where the second crowd comes back in: round the first, as a crowd arriving would.
+    private const float EnteringNear = 4;
+    private const float EnteringFar = 6;
+
     // Two in three shoot: the imps and caplings a bolt at a time, the prickles rings of eight.
     private static readonly int[] Kinds = [1001, 1002, 1201, 1103, 1202, 1103, 1202, 1201];
 
@@ -71,8 +75,9 @@ public sealed class CrowdBenchmark : IBenchmark
         // less its physics is its logic. Made large enough beforehand, so that it allocates nothing in the frames.
         List<double>? drawing = null;
         Muster(field);
-        AddEnemies(field);
-        WarmUp(BuildFrame);
+        var anchor = new Anchor(field.Battle);
+        AddEnemies(field, anchor);
+        WarmUp(HeldFrame);
 
         var (crowd, whole, submission) = (new Samples(), new Samples(), new Samples());
         var physics = new PhysicsTime();
@@ -92,6 +97,7 @@ public sealed class CrowdBenchmark : IBenchmark
             physics.Begin();
             crowd.Measure(BuildFrame);
             physics.End();
+            anchor.Hold();
             collectedIn.Add(GC.CollectionCount(0) != collections);
             yardstick.Measure();
             if (frame % Time.FramesPerSecond == 0)
@@ -114,15 +120,16 @@ public sealed class CrowdBenchmark : IBenchmark
         var drawCalls = view.List.BatchCount;
 
         // Warmed up like the first crowd: the enemies past the batch's quads draw themselves, by code not yet compiled.
-        var second = AddEnemies(field);
-        WarmUp(BuildFrame);
+        var second = AddEnemies(field, anchor);
+        WarmUp(HeldFrame);
 
         // The machine is shared, and its speed changes from one minute to the next by more than the crowd's growth: the
         // second crowd is shown and hidden in turns, so that both sizes are timed within seconds of each other. A turn's
         // first five seconds are not counted: the projectiles of the enemies just hidden are still in the air for two or
-        // three of them, and a crowd just shown closes up for about five, its frames costing more as it does. The turns
-        // begin and end with the first crowd alone, so that each turn of both has one of the first on either side: its
-        // cost is set against theirs, and a machine that slows or speeds up over the minute is mostly left out.
+        // three of them, and a crowd just shown comes in round the first and closes up for about two, its frames costing
+        // more as it does. The turns begin and end with the first crowd alone, so that each turn of both has one of the
+        // first on either side: its cost is set against theirs, and a machine that slows or speeds up over the minute is
+        // mostly left out.
         var (single, doubled) = (new Samples(), new Samples());
         var (physicsSingle, physicsDoubled) = (new PhysicsTime(), new PhysicsTime());
         var (contactsSingle, contactsDoubled) = (new List<double>(), new List<double>());
@@ -134,7 +141,7 @@ public sealed class CrowdBenchmark : IBenchmark
             foreach (var enemy in second)
             {
                 if (shown)
-                    Enter(field.Battle, enemy);
+                    Enter(field.Battle, enemy, anchor);
                 else
                     Leave(field.Battle, enemy);
             }
@@ -145,7 +152,7 @@ public sealed class CrowdBenchmark : IBenchmark
             {
                 if (frame < SettlingFrames)
                 {
-                    BuildFrame();
+                    HeldFrame();
                     continue;
                 }
                 time.Begin();
@@ -153,6 +160,7 @@ public sealed class CrowdBenchmark : IBenchmark
                 samples.Measure(BuildFrame);
                 drawing = null;
                 time.End();
+                anchor.Hold();
                 if (frame % Time.FramesPerSecond == 0)
                 {
                     contacts.Add(Physics2D.SolverContacts().Touching);
@@ -169,6 +177,11 @@ public sealed class CrowdBenchmark : IBenchmark
             census.Row("projectiles in the air", census.Projectiles, Projectiles),
             census.Row("drops lying about", census.Drops, Drops),
             census.Row("damage numbers", census.Numbers, DamageNumbers),
+            new(
+                "Crowd fight: enemies on the screen",
+                Samples.PercentileOf(census.OnScreen, 50),
+                $"median; {Samples.PercentileOf(census.OnScreen, 10):0} or more in nine seconds of ten"
+            ),
             new("Crowd fight: the machine's load, over a minute", MachineLoad(), "runnable threads"),
             new("Crowd fight: logic, physics and draw list, on the clock", crowd.Median, "ms"),
             new("Crowd fight: 99th percentile, on the clock", crowd.Percentile(99), "ms"),
@@ -261,6 +274,7 @@ public sealed class CrowdBenchmark : IBenchmark
                 "times: processor time"
             ),
             TurnsRow("enemies", censusSingle.Enemies, censusDoubled.Enemies),
+            TurnsRow("enemies on the screen", censusSingle.OnScreen, censusDoubled.OnScreen),
             TurnsRow("damage numbers", censusSingle.Numbers, censusDoubled.Numbers),
             TurnsRow("projectiles in the air", censusSingle.Projectiles, censusDoubled.Projectiles),
             new(
@@ -278,10 +292,17 @@ public sealed class CrowdBenchmark : IBenchmark
             drawing?.Add(ThreadClock.Milliseconds() - began);
         }
 
+        void HeldFrame()
+        {
+            BuildFrame();
+            anchor.Hold();
+        }
+
         void WholeFrame()
         {
             BuildFrame();
             view.Resubmit();
+            anchor.Hold();
         }
     }
 
@@ -307,8 +328,9 @@ public sealed class CrowdBenchmark : IBenchmark
     }
 
     /// <summary>Brings an enemy taken off back; the screen counts it again in its next frame.</summary>
-    private static void Enter(Battle battle, Enemy enemy)
+    private static void Enter(Battle battle, Enemy enemy, Anchor anchor)
     {
+        enemy.SetPosition(anchor.Place + Around(EnteringNear, EnteringFar));
         battle.AddEnemy(enemy);
         enemy.ActorShow();
     }
@@ -386,7 +408,7 @@ public sealed class CrowdBenchmark : IBenchmark
         new GameObject(nameof(Sting)).AddComponent<Sting>().Battle = battle;
     }
 
-    private static List<Enemy> AddEnemies(PracticeField field)
+    private static List<Enemy> AddEnemies(PracticeField field, Anchor anchor)
     {
         // One a frame: arriving all at once, the crowd would strike and shoot in step, and its projectiles come in waves.
         var arrived = new List<Enemy>();
@@ -394,8 +416,13 @@ public sealed class CrowdBenchmark : IBenchmark
         {
             field.Send(Kinds[index % Kinds.Length], Around(2, 6), health: EndlessHealth, onArrived: arrived.Add);
             field.Game.Step();
+            anchor.Hold();
         }
-        field.Game.Wait(3);
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            field.Game.Step();
+            anchor.Hold();
+        }
         return arrived;
     }
 
@@ -424,6 +451,41 @@ public sealed class CrowdBenchmark : IBenchmark
                 if (!BattleEntityPool.InPool(enemy))
                     enemy.Hurt(Damage);
             }
+        }
+    }
+
+    /// <summary>
+    /// Keeps the fight where the camera looks. Nobody steers the team, and the crowd pressing on it pushes it about: left
+    /// alone, it walked off the screen within a minute with the crowd after it (on the screen, 254 enemies of 300 fell to
+    /// about 50), and what is off the screen is neither drawn nor chosen, so the frames measured ever less of a fight. A
+    /// player keeps the team in view. Here the team and the crowd are moved back together, between frames and outside
+    /// the time measured, once the team has drifted a little way: the fight keeps its shape, and its bodies are moved
+    /// by hand a few times a second at most.
+    /// </summary>
+    private sealed class Anchor(Battle battle)
+    {
+        private const float Slack = 0.1f;
+
+        /// <summary>The team's middle, where it gathered round the camera's target.</summary>
+        public Vector2 Place { get; } = Middle(battle);
+
+        public void Hold()
+        {
+            var drift = Middle(battle) - Place;
+            if (drift.SqrMagnitude < Slack * Slack)
+                return;
+            foreach (var hero in battle.HeroTeams)
+                hero.SetPosition(hero.WPosition - drift);
+            foreach (var enemy in battle.Enemys)
+                enemy.SetPosition(enemy.WPosition - drift);
+        }
+
+        private static Vector2 Middle(Battle battle)
+        {
+            var sum = Vector2.Zero;
+            foreach (var hero in battle.HeroTeams)
+                sum += hero.WPosition;
+            return sum / battle.HeroTeams.Count;
         }
     }
 
@@ -495,9 +557,11 @@ public sealed class CrowdBenchmark : IBenchmark
         public List<double> Projectiles { get; } = [];
         public List<double> Drops { get; } = [];
         public List<double> Numbers { get; } = [];
+        public List<double> OnScreen { get; } = [];
 
         public void Count(Battle battle)
         {
+            OnScreen.Add(battle.ViewMonsterList.Count);
             Heroes.Add(battle.HeroTeams.Count(hero => !hero.IsDead));
             Enemies.Add(battle.Enemys.Count);
             Projectiles.Add(BallisticSkillEffect.BallisticTotalCount);
