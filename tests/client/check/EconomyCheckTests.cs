@@ -72,6 +72,20 @@ public sealed class EconomyCheckTests
     }
 
     [Fact]
+    public void AFirstLevelThatAsksMoreThanTheTeamThatOpensItIsOffTheCurve()
+    {
+        // The first gold run asking for more than the team that the tutorial sends into it holds.
+        var page = Page("Level", "50001", cells => cells[23] = "6600");
+        var line = page.Challenges.RowNamed("Supply Run, gold")!.Value;
+        Assert.Contains(Faults(page), fault => fault.Contains("Asks says 4,500, the rows give 6,600"));
+        Rederive(page);
+
+        var fault = Assert.Single(Faults(page));
+
+        Assert.Contains($"economy.md:{line + 1}: the first level asks for 6,600 power, more than the 5,100", fault);
+    }
+
+    [Fact]
     public void AKillGateWhoseWordsNameAnotherCountIsReportedInBothLanguages()
     {
         // Wolf Pass asking for one kill fewer than its words say.

@@ -37,6 +37,7 @@ public sealed class EconomyPage
         Costs = PageTable.Find(lines, "By the end of", "Experience");
         Bosses = PageTable.Find(lines, "Boss", "Point");
         Regions = PageTable.Find(lines, "Region", "Points");
+        Challenges = PageTable.Find(lines, "Challenge", "First level");
     }
 
     public List<string> Lines { get; }
@@ -51,6 +52,8 @@ public sealed class EconomyPage
     public PageTable Bosses { get; }
 
     public PageTable Regions { get; }
+
+    public PageTable Challenges { get; }
 
     public static EconomyPage Shipped() =>
         new(TableSet.Load(Content.PathOf("tables")), [.. File.ReadAllLines(DevTool.PathOf(Name))]);
@@ -114,6 +117,14 @@ public sealed class EconomyPage
             );
             yield return (Regions, row, "Costs", Percent(EconomyModel.CampCosts(enemy, costliest, at.Team, member)));
         }
+
+        foreach (var row in Challenges.Rows)
+        {
+            var level = _tables.Get<DRLevel>(Challenges.Whole(row, "First level"));
+            var at = StandingOf(Growth, GrowthRow(Challenges, row, "Against"));
+            yield return (Challenges, row, "Asks", Whole(level.RecommendValue));
+            yield return (Challenges, row, "Team power", Hundreds(at.Team * _model.Average(at).Power));
+        }
     }
 
     /// <summary>What the plan's standings get wrong of themselves, with the line of each.</summary>
@@ -140,6 +151,15 @@ public sealed class EconomyPage
             var costs = Regions.Number(row, "Costs") / 100;
             if (costs > DearestCamp)
                 yield return (row, $"a camp costs the team {costs:P0} of its health, more than {DearestCamp:P0}");
+        }
+        foreach (var row in Challenges.Rows)
+        {
+            var (asks, team) = (Challenges.Number(row, "Asks"), Challenges.Number(row, "Team power"));
+            if (asks > team)
+                yield return (
+                    row,
+                    $"the first level asks for {Whole(asks)} power, more than the {Whole(team)} of the team that opens it"
+                );
         }
     }
 
