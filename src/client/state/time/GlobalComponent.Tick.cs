@@ -105,8 +105,7 @@ public partial class GlobalComponent
 
     private void UpdateData1S()
     {
-        foreach (var shop in ShopDatas.Shops.Values)
-            shop.ResetTime--;
+        // A shop's reset time is a moment; the patrol's is the seconds left.
         PatrolData?.ResetTime -= 1;
         UpdateOnline();
     }
