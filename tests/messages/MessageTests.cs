@@ -14,16 +14,19 @@ using proto.level;
 using proto.mail;
 using proto.map;
 using proto.notice;
+using proto.pay;
 using proto.rankings;
 using proto.role;
 using proto.sdk;
+using proto.shop;
 using proto.task;
+using proto.user;
 
 namespace Lanternmarch.Messages.Tests;
 
 /// <summary>
-/// What every message of the heroes', items', battles', world's, activities', guild's, mail's and platform's files does,
-/// beyond its fields.
+/// What every message of the heroes', items', battles', world's, activities', guild's, mail's, platform's,
+/// account's, shops' and payments' files does, beyond its fields.
 /// </summary>
 public class MessageTests
 {
@@ -45,6 +48,9 @@ public class MessageTests
         MailReflection.Descriptor,
         GuildReflection.Descriptor,
         ActivityReflection.Descriptor,
+        UserReflection.Descriptor,
+        ShopReflection.Descriptor,
+        PayReflection.Descriptor,
     ];
 
     public static TheoryData<IMessage, string> Printed =>
@@ -74,6 +80,43 @@ public class MessageTests
             {
                 new RoleActionReq { Action = (RoleActionType)99 },
                 """{ "action": 99 }"""
+            },
+            {
+                new SignInInfo { Info = new SignInAward() },
+                """{ "info": { } }"""
+            },
+            {
+                new ActivitySingInAward { Gained = { [3] = true } },
+                """{ "gained": { "3": true } }"""
+            },
+            {
+                new OnlineTime { RemingTimeS = 90, TableId = 5 },
+                """{ "remingTimeS": "90", "tableId": 5 }"""
+            },
+            {
+                new SubTopic { Topic = TopicId.Topic1, Un = true },
+                """{ "topic": "Topic_1", "un": true }"""
+            },
+            {
+                new TopicInfo { Topics = { (TopicId)2 } },
+                """{ "topics": [ 2 ] }"""
+            },
+            {
+                new BountyDispatchReq { RoleIds = { "h1", "h2" } },
+                """{ "roleIds": [ "h1", "h2" ] }"""
+            },
+            {
+                new OrderList { OrderList_ = { "o1" } },
+                """{ "orderList": [ "o1" ] }"""
+            },
+            {
+                new RetPurchaseValidate
+                {
+                    OrderInfo = new Order { OrderId = "o1", OrderState = 3 },
+                    GiftBags = new GiftBags(),
+                    SeasonPass = new proto.activity.SeasonPassList(),
+                },
+                """{ "orderInfo": { "orderId": "o1", "orderState": 3 }, "giftBags": { }, "seasonPass": { } }"""
             },
             {
                 new RoleActionReq { Id = "<a>\"\\\n\u0001\u007f\u00ad\u200b é😀" },
@@ -249,6 +292,9 @@ public class MessageTests
         new string[0],
         new[] { "RewardState", "ActivityAction", "BattlePassType", "Gear", "GearState", "SpecialPrivilege" }
     )]
+    [InlineData("user", "user", "proto.user", 82, new string[0], new[] { "UserAction", "TopicId" })]
+    [InlineData("shop", "shop", "proto.shop", 31, new string[0], new[] { "GachaUnitTag" })]
+    [InlineData("pay", "pay", "proto.pay", 9, new[] { "activity.proto", "shop.proto" }, new string[0])]
     public void EachFileHasItsPackageNamespaceMessagesAndEnumerations(
         string file,
         string package,
@@ -284,7 +330,9 @@ public class MessageTests
         {
             foreach (var field in message.Fields.InFieldNumberOrder())
             {
-                var property = message.ClrType.GetProperty(PropertyName(field.Name));
+                // A member named as its message takes a trailing underscore.
+                var name = PropertyName(field.Name);
+                var property = message.ClrType.GetProperty(name == message.ClrType.Name ? name + "_" : name);
                 Assert.True(property is not null, $"{message.Name}.{field.Name}");
                 var number = message.ClrType.GetField($"{property.Name}FieldNumber");
                 Assert.Equal(field.FieldNumber, number?.GetValue(null));
