@@ -12,6 +12,11 @@ public sealed class ArenaFightTests : IDisposable
 {
     private const int MostAwakened = 10;
 
+    /// <summary>The first step of the tin whistle, a curio.</summary>
+    private const int TeamSkill = 901010;
+
+    private DRRoleSkin? _skin;
+
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
 
     public void Dispose() => _game.Dispose();
@@ -19,7 +24,7 @@ public sealed class ArenaFightTests : IDisposable
     private static Battle Battle => Battle.Instance;
 
     [Fact]
-    public void Each_side_finds_the_other_in_its_area_searches_and_an_awakened_rival_fights_with_its_awakening()
+    public void Each_side_finds_the_other_in_its_area_searches_and_a_rival_fights_with_its_awakening_skin_and_team_skills()
     {
         _game.EnterWorld();
         FaceOwnTeam(wakeLevel: MostAwakened);
@@ -46,12 +51,18 @@ public sealed class ArenaFightTests : IDisposable
         {
             var awakening = rival.heroData!.AwakeFightSkill;
             Assert.NotEmpty(awakening);
-            var effects = awakening.SelectMany(id => Utils.Table.Load<DRSkill>(id)!.Effect[0].inters);
-            Assert.All(
-                effects,
-                effect => Assert.True(rival.FightEffect!.Has(effect), $"{rival.TableRole.Model} {effect}")
-            );
+            AssertHas(rival, awakening);
+            AssertHas(rival, [TeamSkill]);
         }
+        var dressed = Assert.Single(rivals, rival => rival.CurSkin is not null);
+        Assert.Equal(_skin!.Id, dressed.CurSkin!.Id);
+        AssertHas(dressed, [_skin.ClothingSkill]);
+    }
+
+    private static void AssertHas(Hero hero, IEnumerable<int> skills)
+    {
+        var effects = skills.SelectMany(id => Utils.Table.Load<DRSkill>(id)!.Effect[0].inters);
+        Assert.All(effects, effect => Assert.True(hero.FightEffect!.Has(effect), $"{hero.TableRole.Model} {effect}"));
     }
 
     [Fact]
@@ -86,7 +97,10 @@ public sealed class ArenaFightTests : IDisposable
         _game.Until("Battle/Joystick");
     }
 
-    /// <summary>The rivals are the player's own team as the server shows it to others, fully awakened.</summary>
+    /// <summary>
+    /// The rivals are the player's own team as the server shows it to others, fully awakened, with a curio's skill for
+    /// their team and the first hero that has a skin wearing it.
+    /// </summary>
     private void FaceOwnTeam(int wakeLevel)
     {
         var global = ClientEntry.Global;
@@ -103,6 +117,15 @@ public sealed class ArenaFightTests : IDisposable
             role.WakeLevel = wakeLevel;
             ClientEntry.Global.ArenaRivalRoles.Add(role);
         }
+        _skin = roles
+            .Select(role =>
+                (Role: role, Skin: Utils.Table.Rows<DRRoleSkin>().FirstOrDefault(s => s.Role == role.RoleId))
+            )
+            .First(dressed => dressed.Skin is { ClothingSkill: > 0 })
+            .Skin;
+        roles.First(role => role.RoleId == _skin!.Role).Skin = _skin!.Id;
+        ClientEntry.Global.PVPTargetSkills.Clear();
+        ClientEntry.Global.PVPTargetSkills.Add(new proto.level.Skill { Id = TeamSkill });
         Utils.Game.ChangeFightScene(Utils.Game.GetArenaLevel()!);
     }
 }

@@ -200,6 +200,7 @@ public sealed partial class Hero : TeamActor
             AddPassive(skill.Id, skill.Level);
         foreach (var equipId in card.ArenaEquips)
             AddPassives(EquipModel.GetEquEffect(Utils.Table.Load<DREquipment>(equipId)));
+        AddPassive(skin?.ClothingSkill ?? 0);
     }
 
     private void AddAllPVPHeroEffect()

@@ -82,10 +82,9 @@ public partial class GlobalComponent
         Array.Clear(HeroTeam);
     }
 
+    /// <summary>The skin that the card wears: an arena rival's card has no record of its own, but wears one too.</summary>
     public DRRoleSkin? GetRoleSkin(HeroCardModel? card) =>
-        card is { roleTable.SkinList.Count: > 0, RoleData.Skin: > 0 }
-            ? Utils.Table.Load<DRRoleSkin>(card.RoleData.Skin)
-            : null;
+        card is { roleTable.SkinList.Count: > 0, SkinID: > 0 } ? Utils.Table.Load<DRRoleSkin>(card.SkinID) : null;
 
     private void LoadRoster(RoleListInfoRes reply)
     {
