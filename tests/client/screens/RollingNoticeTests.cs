@@ -28,6 +28,34 @@ public sealed class RollingNoticeTests : IDisposable
         Assert.Equal(["Fog at the gate", "Lamps are lit", "Lamps are lit", ""], shown);
     }
 
+    [Fact]
+    public void An_important_notice_comes_between_the_passes_of_an_ordinary_one_and_none_passes_over_twenty_times()
+    {
+        _driver.EnterWorld();
+        var global = ClientEntry.Global;
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Lamps are lit","rollCount":3}}}""");
+        using var showings = Showings().GetEnumerator();
+        Assert.True(showings.MoveNext());
+        Assert.Equal("Lamps are lit", showings.Current);
+
+        global.UpdateRollingNotice(
+            """{"lanaugeNotice":{"English":{"content":"Fog at the gate","rollCount":1,"important":true}}}"""
+        );
+        string[] rest = [.. Rest(showings)];
+        Assert.Equal(["Fog at the gate", "Lamps are lit", "Lamps are lit", ""], rest);
+
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Fog at the gate"}}}""");
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Fog at the gate","rollCount":-1}}}""");
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Lamps are lit","rollCount":25}}}""");
+        Assert.Equal([.. Enumerable.Repeat("Lamps are lit", 20), ""], Showings());
+    }
+
+    private static IEnumerable<string> Rest(IEnumerator<string> showings)
+    {
+        while (showings.MoveNext())
+            yield return showings.Current;
+    }
+
     /// <summary>The text of each showing, cut short once seen, and then the empty text once nothing more comes.</summary>
     private IEnumerable<string> Showings()
     {
