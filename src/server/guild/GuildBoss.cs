@@ -43,7 +43,11 @@ internal static class GuildBoss
             return "";
         }
 
-        Refuse.If(standing.MaxDamage <= 0, err.PreNotFinish, "A sweep repeats the best fight of the week");
+        Refuse.If(
+            standing.Times == 0 || standing.MaxDamage <= 0,
+            err.PreNotFinish,
+            "A sweep repeats the best fight of the week, after one of the day's challenges"
+        );
         standing.Times++;
         var reward = Record(player, guild, boss, standing.MaxDamage, announce: true);
         return new GuildBossStartRes { Rewards = { reward.ToWire() } };

@@ -290,6 +290,31 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
+    public void ASweepRepeatsTheWeeksBestFightOnlyAfterOneOfTheDaysChallenges()
+    {
+        var player = Ready(_game.NewPlayer());
+        Found(player, "Lamps");
+        var sweep = new GuildBossStartReq { Sweep = true };
+        void Fight()
+        {
+            player.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+            player.Call(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = 30_000 });
+        }
+
+        Fight();
+        Assert.NotEmpty(player.Call<GuildBossStartRes>(CallIds.rpc_guild_boss_challenge_start, sweep).Rewards);
+
+        // The next day of the same week: the best fight stands, yet the day's first challenge is a fight.
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        var info = player.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info);
+        Assert.Equal((0, 30_000L), (info.Times, info.MaxDamage));
+        Assert.Equal(err.PreNotFinish, player.Refused(CallIds.rpc_guild_boss_challenge_start, sweep));
+        Fight();
+        player.Call(CallIds.rpc_guild_boss_challenge_start, sweep);
+        Assert.Equal(120_000L, player.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info).Damage);
+    }
+
+    [Fact]
     public void EachMemberIsPaidOnMondayForTheGuildsPlaceOfTheWeekBefore()
     {
         var leader = Ready(_game.NewPlayer());

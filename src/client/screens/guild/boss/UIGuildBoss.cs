@@ -180,7 +180,8 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
     /// <summary>A sweep repeats the week's best fight, so it waits for a fight of the week to have been finished.</summary>
     public void OnClickSweep()
     {
-        if (Global.guildBossInfo is not { MaxDamage: > 0 })
+        // A sweep repeats a fight: one of the day's challenges comes first.
+        if (Global.guildBossInfo is not { Times: > 0 })
         {
             Utils.UI.OpenUITips("Tips_CantSweepBoss");
             return;
