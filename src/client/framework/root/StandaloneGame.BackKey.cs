@@ -44,6 +44,8 @@ public sealed partial class StandaloneGame
 
         switch (top.GetNoExtAssetName())
         {
+            case PrefabUI.UIWorldMain when ((UIWorldMain)top).FoldOnBackKey():
+                break;
             case PrefabUI.UIWorldMain or PrefabUI.UIMenu:
                 QuitOnSecondPress();
                 break;

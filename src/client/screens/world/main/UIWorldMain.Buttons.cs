@@ -198,6 +198,15 @@ public sealed partial class UIWorldMain
             Open(path, parameter);
     }
 
+    /// <summary>The back key folds an unfolded menu or the More panel before it would leave the game.</summary>
+    public bool FoldOnBackKey()
+    {
+        if (!NavigationRoot.ActiveSelf && !isOpenWindom)
+            return false;
+        FoldPanels();
+        return true;
+    }
+
     private void FoldPanels()
     {
         windom.SetActive(isOpenWindom = false);
