@@ -91,6 +91,7 @@ public sealed class CrowdBenchmark : IBenchmark
         var pauses = GC.GetTotalPauseDuration();
         var yardstick = new Yardstick();
         var collectedIn = new List<bool>();
+        var moves = anchor.Moves;
         for (var frame = 0; frame < Frames; frame++)
         {
             var collections = GC.CollectionCount(0);
@@ -104,6 +105,7 @@ public sealed class CrowdBenchmark : IBenchmark
                 census.Count(field.Battle);
         }
         drawing = null;
+        moves = anchor.Moves - moves;
         fullCollections = GC.CollectionCount(2) - fullCollections;
         compiledMethods = JitInfo.GetCompiledMethodCount() - compiledMethods;
         compiling = JitInfo.GetCompilationTime() - compiling;
@@ -135,6 +137,7 @@ public sealed class CrowdBenchmark : IBenchmark
         var (contactsSingle, contactsDoubled) = (new List<double>(), new List<double>());
         var (censusSingle, censusDoubled) = (new Census(), new Census());
         var (drawnSingle, drawnDoubled) = (new List<double>(Frames), new List<double>(Frames));
+        var (movesSingle, movesDoubled) = (0, 0);
         for (var turn = 0; turn <= 2 * Turns; turn++)
         {
             var shown = turn % 2 == 1;
@@ -148,6 +151,7 @@ public sealed class CrowdBenchmark : IBenchmark
             var (samples, time) = shown ? (doubled, physicsDoubled) : (single, physicsSingle);
             var contacts = shown ? contactsDoubled : contactsSingle;
             var counted = shown ? censusDoubled : censusSingle;
+            var turnMoves = anchor.Moves;
             for (var frame = 0; frame < TurnFrames; frame++)
             {
                 if (frame < SettlingFrames)
@@ -167,6 +171,10 @@ public sealed class CrowdBenchmark : IBenchmark
                     counted.Count(field.Battle);
                 }
             }
+            if (shown)
+                movesDoubled += anchor.Moves - turnMoves;
+            else
+                movesSingle += anchor.Moves - turnMoves;
         }
         Physics2D.StepClock = null;
 
@@ -181,6 +189,11 @@ public sealed class CrowdBenchmark : IBenchmark
                 "Crowd fight: enemies on the screen",
                 Samples.PercentileOf(census.OnScreen, 50),
                 $"median; {Samples.PercentileOf(census.OnScreen, 10):0} or more in nine seconds of ten"
+            ),
+            new(
+                "Crowd fight: the fight moved back into view",
+                (double)moves / (Frames / Time.FramesPerSecond),
+                "times a second, in the minute"
             ),
             new("Crowd fight: the machine's load, over a minute", MachineLoad(), "runnable threads"),
             new("Crowd fight: logic, physics and draw list, on the clock", crowd.Median, "ms"),
@@ -275,6 +288,11 @@ public sealed class CrowdBenchmark : IBenchmark
             ),
             TurnsRow("enemies", censusSingle.Enemies, censusDoubled.Enemies),
             TurnsRow("enemies on the screen", censusSingle.OnScreen, censusDoubled.OnScreen),
+            new(
+                "Crowd fight: twice the enemies, the fight moved back into view",
+                (double)movesDoubled / Turns / (TurnFrames / Time.FramesPerSecond),
+                $"times a second; {(double)movesSingle / (Turns + 1) / (TurnFrames / Time.FramesPerSecond):0.0} with the first crowd"
+            ),
             TurnsRow("damage numbers", censusSingle.Numbers, censusDoubled.Numbers),
             TurnsRow("projectiles in the air", censusSingle.Projectiles, censusDoubled.Projectiles),
             new(
@@ -455,7 +473,7 @@ public sealed class CrowdBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Keeps the fight where the camera looks. Nobody steers the team, and the crowd pressing on it pushes it about: left
+    /// Keeps the fight where the camera looks. Nobody steers the team, and in the press of the crowd it wanders: left
     /// alone, it walked off the screen within a minute with the crowd after it (on the screen, 254 enemies of 300 fell to
     /// about 50), and what is off the screen is neither drawn nor chosen, so the frames measured ever less of a fight. A
     /// player keeps the team in view. Here the team and the crowd are moved back together, between frames and outside
@@ -469,11 +487,17 @@ public sealed class CrowdBenchmark : IBenchmark
         /// <summary>The team's middle, where it gathered round the camera's target.</summary>
         public Vector2 Place { get; } = Middle(battle);
 
+        /// <summary>How many times the fight has been moved back.</summary>
+        public int Moves { get; private set; }
+
         public void Hold()
         {
+            if (battle.HeroTeams.Count == 0)
+                return;
             var drift = Middle(battle) - Place;
             if (drift.SqrMagnitude < Slack * Slack)
                 return;
+            Moves++;
             foreach (var hero in battle.HeroTeams)
                 hero.SetPosition(hero.WPosition - drift);
             foreach (var enemy in battle.Enemys)
