@@ -148,7 +148,7 @@ internal static class GiftPacks
         {
             Unlock.Point => player.Tally(TaskCondition.PointCompleted, (int)condition.Value) > 0,
             Unlock.PlayerLevel => player.Level() >= condition.Value,
-            Unlock.Recharge => player.State<RechargeData>().TotalAmount > condition.Value,
+            Unlock.Recharge => RechargeRewards.FirstTotal(player) is { } total ? total.Amount > condition.Value : null,
             _ => null,
         };
 

@@ -13,7 +13,24 @@ internal static class RechargeRewards
     private const int Today = 2;
 
     [Handles(CallIds.RpcTotalRechargeInfo)]
-    private static TotalRechargeDatas Totals(Player player) => player.State<TotalRechargeDatas>();
+    private static TotalRechargeDatas Totals(Player player)
+    {
+        var totals = player.State<TotalRechargeDatas>();
+        // The lifetime total leads, for a pack's recharge condition reads the first of them, on both sides. A save
+        // whose first day began before its first payment holds today's total first.
+        if (totals.Datas.Count > 0 && totals.Datas.Keys.First() != Lifetime)
+        {
+            var held = totals.Datas.ToList();
+            totals.Datas.Clear();
+            totals.Datas[Lifetime] = held.Find(pair => pair.Key == Lifetime).Value ?? new TotalRechargeData();
+            foreach (var (kind, total) in held.Where(pair => pair.Key != Lifetime))
+                totals.Datas[kind] = total;
+        }
+        return totals;
+    }
+
+    /// <summary>What a pack's recharge condition reads, as the client does: the first of the totals, if any.</summary>
+    internal static TotalRechargeData? FirstTotal(Player player) => Totals(player).Datas.Values.FirstOrDefault();
 
     [Handles(CallIds.rpc_continue_recharge_info)]
     private static ContinueRechargeDatas Streaks(Player player)
@@ -176,6 +193,7 @@ internal static class RechargeRewards
     private static TotalRechargeData Total(Player player, int kind)
     {
         var datas = Totals(player).Datas;
+        datas.TryAdd(Lifetime, new TotalRechargeData());
         if (!datas.TryGetValue(kind, out var total))
             datas[kind] = total = new TotalRechargeData();
         return total;

@@ -109,6 +109,44 @@ public sealed class PackTests : IDisposable
     }
 
     [Fact]
+    public void APacksRechargeConditionReadsTheLifetimeTotalAsTheClientDoes()
+    {
+        using var game = new TestGame();
+        game.Options = game.Options with { Tables = WithFreeDailyAfterRecharge(above: 29) };
+        var player = game.NewPlayer();
+        player.Edit(owner => owner.Grant(ItemIds.Experience, 1_400));
+        // A day begins before the first payment, so that today's total is made first.
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(err.NotOpen, player.Refused(CallIds.RpcGiftBagBuy, FreeDaily));
+
+        player.Edit(owner => owner.Raise(new Recharged(owner.Tables.Find<DRShop>(ThirtyProduct)!)));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Restart();
+
+        var first = player.Call<TotalRechargeDatas>(CallIds.RpcTotalRechargeInfo).Datas.First();
+        Assert.Equal((1, 30.0), (first.Key, first.Value.Amount));
+        Assert.Equal(1, player.Call<GiftBag>(CallIds.RpcGiftBagBuy, FreeDaily).BuyCount);
+    }
+
+    private static TableSet WithFreeDailyAfterRecharge(int above)
+    {
+        var tables = TestGame.FindTablesFolder();
+        return new TableSet(name =>
+        {
+            var text = File.ReadAllText(Path.Combine(tables, TableCatalogue.FileName(name)));
+            return name == "Production"
+                ? string.Join(
+                    '\n',
+                    text.Split('\n')
+                        .Select(line =>
+                            line.StartsWith($"\t{FreeDaily}\t") ? line[..line.LastIndexOf('\t')] + $"\t3,{above}" : line
+                        )
+                )
+                : text;
+        });
+    }
+
+    [Fact]
     public void AThreeDayPackUnlocksADayAtATime()
     {
         Assert.Equal(err.UnableReceiveReward, _player.Refused(CallIds.RpcTotalRechargeReward, new[] { DayOne }));
