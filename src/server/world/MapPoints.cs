@@ -72,7 +72,7 @@ public static class MapPoints
     private static WorldPointAccessResList Visit(Player player, WorldPointAccessReq request)
     {
         if ((Access)request.Type == Access.Drop)
-            return Spoils.Collect(player, request.Id);
+            return Spoils.Collect(player, request.Id, request.Chapter);
 
         Refuse.Unless(request.Id.Count == 1, err.BadInput);
         var id = request.Id[0];

@@ -10,7 +10,8 @@ internal static class Spoils
     /// way, so what cannot be true is left out rather than refused.
     /// </summary>
     /// <param name="pointIds">A point's id once for each kill or harvest.</param>
-    public static WorldPointAccessResList Collect(Player player, IEnumerable<int> pointIds)
+    /// <param name="heroChapter">The chapter that the hero stands in, which a kill's proficiency goes to.</param>
+    public static WorldPointAccessResList Collect(Player player, IEnumerable<int> pointIds, int heroChapter = 0)
     {
         player.Because(Reasons.WorldDrop);
         var reply = new WorldPointAccessResList();
@@ -33,12 +34,26 @@ internal static class Spoils
             }
 
             CountKills(player, row, count);
-            reply.ChapterProficiencyAdd += player.AddProficiency(row.Chapter, count);
+            reply.ChapterProficiencyAdd += player.AddProficiency(ChapterOfKill(player, row, heroChapter), count);
             if (row.FirstKillReward > 0 && !record.FirstDrop)
                 reply.List.Add(RewardFirstKill(player, row, record));
         }
         return reply;
     }
+
+    /// <summary>
+    /// The hero's chapter, as the map counts it, when it is the point's own or one where the player has opened a
+    /// region: a kill across a border counts where the hero stands. Any other named chapter counts as the point's.
+    /// </summary>
+    private static int ChapterOfKill(Player player, DRWorldPoint point, int heroChapter) =>
+        heroChapter == point.Chapter
+        || player
+            .Tables.All<DRWorldPoint>()
+            .Any(row =>
+                row.Chapter == heroChapter && row.ResourceGroup > 0 && player.RecordOf(row.ResourceGroup) is not null
+            )
+            ? heroChapter
+            : point.Chapter;
 
     private static Bundle Earn(Player player, DRWorldPoint row, int count)
     {

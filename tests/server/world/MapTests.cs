@@ -74,6 +74,37 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void AKillCountsForTheChapterTheHeroStandsInOnceItHasAnOpenRegion()
+    {
+        const int NextChapterRegion = 202001;
+        var camp = Row(FirstCamp);
+        var nextChapter = Row(NextChapterRegion).Chapter;
+        WorldPointAccessResList Kill() =>
+            _player.Call<WorldPointAccessResList>(
+                CallIds.rpc_world_point_access,
+                Payload.Base64(
+                    new WorldPointAccessReq
+                    {
+                        Type = Drop,
+                        Id = { FirstCamp },
+                        Chapter = nextChapter,
+                    }
+                ),
+                true
+            );
+
+        Assert.Equal(1, Kill().ChapterProficiencyAdd);
+        _player.Edit(player => player.CompletePoint(NextChapterRegion));
+        _game.Clock.Advance(TimeSpan.FromSeconds(camp.Refresh + 1));
+        Assert.Equal(1, Kill().ChapterProficiencyAdd);
+
+        Assert.Equal(
+            (1, 1),
+            _player.Read(player => (player.Proficiency(camp.Chapter), player.Proficiency(nextChapter)))
+        );
+    }
+
+    [Fact]
     public void ABossGivesItsFirstRewardOnceAndAChestForEachReturn()
     {
         Assert.Empty(Visit(Drop, Boss).List);
