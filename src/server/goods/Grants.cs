@@ -31,6 +31,10 @@ public static class Grants
     public static Bundle Refund(this Player player, IEnumerable<KeyValuePair<int, int>> goods) =>
         player.Uncounted(() => player.Grant(goods));
 
+    /// <summary>What a drop can give, as the client shows it.</summary>
+    public static List<ClientFramework.DropInfo> PreviewDrop(this Player player, int dropId) =>
+        new DropTables(player.Tables.Find<DRDrop>, player.Random.Next, player.Call.Options.LogError).Preview(dropId);
+
     /// <summary>Rolls a drop without granting it.</summary>
     public static Bundle Roll(this Player player, int dropId, int times = 1)
     {

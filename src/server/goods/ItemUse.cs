@@ -44,6 +44,28 @@ internal static class ItemUse
         return new RspItemeAction();
     }
 
+    /// <summary>
+    /// Joins a hero's fragments into what they make, named by the caller: the hero of a fragment whose drop gives
+    /// only that hero, or one of the choices of a choice fragment. It costs and gives what using them would.
+    /// </summary>
+    [Handles(CallIds.rpc_merge_role_fragment)]
+    private static void MergeFragments(Player player, mergeRoleFragmentReq request)
+    {
+        var fragment = player.Tables.Find<DRItem>(request.MaterialItemId).OrRefuse();
+        List<int> makes = (ItemKind)fragment.Type switch
+        {
+            ItemKind.ChoiceFragment => [.. fragment.OptionalItems.Keys],
+            ItemKind.RandomFragment when player.PreviewDrop(fragment.DropId) is [var only] => [only.type],
+            _ => [],
+        };
+        Refuse.Unless(makes.Contains(request.TargetItemId), err.BadInput, "The fragments do not make that");
+        var choice =
+            (ItemKind)fragment.Type == ItemKind.ChoiceFragment
+                ? Payload.Write(new Dictionary<int, int> { [request.TargetItemId] = request.TargetItemNum })
+                : "";
+        Use(player, fragment, request.TargetItemNum, choice);
+    }
+
     /// <param name="uses">For fragments, the number of things to make.</param>
     private static void Use(Player player, DRItem item, int uses, string choice)
     {

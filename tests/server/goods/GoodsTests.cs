@@ -130,6 +130,48 @@ public sealed class GoodsTests : IDisposable
         Assert.Equal(err.TooManyRoles, _player.Refused(CallIds.RpcUseMultiItem, all));
     }
 
+    [Theory]
+    [InlineData(RowanFragment, Wren, 1, err.BadInput)] // a fragment makes only its own hero
+    [InlineData(RowanFragment, 2000001, 0, err.BadInput)]
+    [InlineData(RowanFragment, 2000001, 3, err.CostNotEnough)]
+    [InlineData(ItemIds.Food, ItemIds.Food, 1, err.BadInput)]
+    [InlineData(7, 2000001, 1, err.BadInput)]
+    public void AMergeOfFragmentsThatCannotBeMadeCostsNothing(int fragment, int target, int count, err code)
+    {
+        _player.Edit(player => player.Grant(new Bundle { { RowanFragment, 60 } }));
+        var before = _player.Call(CallIds.rpc_items_info);
+        var merge = new mergeRoleFragmentReq
+        {
+            MaterialItemId = fragment,
+            TargetItemId = target,
+            TargetItemNum = count,
+        };
+        Assert.Equal(code, _player.Refused(CallIds.rpc_merge_role_fragment, merge));
+        Assert.Equal(before, _player.Call(CallIds.rpc_items_info));
+    }
+
+    [Fact]
+    public void FragmentsMergeIntoTheHeroTheyMakeAsUsingThemWould()
+    {
+        _player.Edit(player => player.Grant(new Bundle { { RowanFragment, 65 } }));
+        var heroes = _player.Read(p => p.Heroes().Count());
+        var merge = new mergeRoleFragmentReq
+        {
+            MaterialItemId = RowanFragment,
+            TargetItemId = 2000001,
+            TargetItemNum = 2,
+        };
+        Assert.Equal("", _player.Call(CallIds.rpc_merge_role_fragment, merge));
+
+        _game.Restart();
+        Assert.Equal(
+            (5L, "2000001 2000001"),
+            _player.Read(p =>
+                (p.CountOf(RowanFragment), string.Join(' ', p.Heroes().Skip(heroes).Select(hero => hero.RoleId)))
+            )
+        );
+    }
+
     [Fact]
     public void DeveloperCallsNeedTheSetting()
     {
