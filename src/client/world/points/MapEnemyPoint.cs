@@ -82,7 +82,7 @@ public sealed class MapEnemyPoint : MapBasePoint
             ClientEntry.Scheduler.SchedulerTrigger(
                 ExpTextDelay,
                 this,
-                _ => battle.PopText($"EXP {row.ExpDrop}", position, 0.8f, 2)
+                _ => battle.PopText(Utils.Text.GetLanguageText("Kill_Experience", row.ExpDrop), position, 0.8f, 2)
             );
         if (row.EnemyBox > 0)
             battle.DropBossTreasureChest(row, this, position);
