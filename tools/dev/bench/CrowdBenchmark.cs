@@ -480,9 +480,10 @@ public sealed class CrowdBenchmark : IBenchmark
     /// the time measured, once the team has drifted a little way: the fight keeps its shape, and its bodies are moved
     /// by hand a few times a second at most.
     /// </summary>
-    private sealed class Anchor(Battle battle)
+    public sealed class Anchor(Battle battle)
     {
-        private const float Slack = 0.1f;
+        /// <summary>How far the team may wander before the fight is moved back.</summary>
+        public const float Slack = 0.1f;
 
         /// <summary>The team's middle, where it gathered round the camera's target.</summary>
         public Vector2 Place { get; } = Middle(battle);
