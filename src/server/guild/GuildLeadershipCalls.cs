@@ -76,9 +76,9 @@ internal static class GuildLeadershipCalls
         Refuse.If(membership.Kicks >= player.Const(consts.GuildMaxDailyKickNum), err.TimesMaxLimit);
         membership.Kicks++;
         var name = player.Portrait(member.Id, member.Generated).Name;
-        player.Dismiss(guild, userId, name);
+        player.Dismiss(guild, member.Id, name);
         if (member.Generated is null)
-            player.Call.FindPlayer(userId)?.NotifyBare(GameNoticeCode.GuildLeave, Content(guild.Id));
+            player.Call.FindPlayer(member.Id)?.NotifyBare(GameNoticeCode.GuildLeave, Content(guild.Id));
     }
 
     [Handles(CallIds.rpc_guild_change_leader)]

@@ -122,7 +122,10 @@ internal static class GuildMembershipCalls
         return reply;
     }
 
-    /// <summary>Only a fellow member's team can be looked at.</summary>
+    /// <summary>
+    /// Only a fellow member's team can be looked at. The page shows the ID in the reply, and the leader's calls name the
+    /// member by it: a generated person's is of the form of a player's own, for its own is the server's and no player's.
+    /// </summary>
     [Handles(CallIds.rpc_guild_user_detail)]
     private static GuildMemberDetailInfo UserDetail(Player player, string userId)
     {
@@ -131,12 +134,11 @@ internal static class GuildMembershipCalls
         var shown = player.Portrait(member.Id, member.Generated);
         var detail = new GuildMemberDetailInfo
         {
-            Id = shown.Id,
+            Id = member.Generated is { } person ? Strangers.AccountIdOf(person.Seed) : member.Id,
             Name = shown.Name,
             Icon = shown.Icon,
             IconFrame = shown.IconFrame,
             Power = shown.Power,
-            ShownId = member.Generated is { } person ? Strangers.AccountIdOf(person.Seed) : member.Id,
         };
         if (member.Generated is { } sketch)
         {

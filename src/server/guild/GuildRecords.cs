@@ -40,7 +40,10 @@ internal sealed class GuildRecord
         : week == LastBossWeek ? LastBossDamage
         : [];
 
-    public GuildMember? Member(string id) => Members.Find(member => member.Id == id);
+    /// <summary>A member by its own id, or a generated one also by the id that its page shows.</summary>
+    public GuildMember? Member(string id) =>
+        Members.Find(member => member.Id == id)
+        ?? Members.Find(member => member.Generated is { } person && Strangers.AccountIdOf(person.Seed) == id);
 
     public GuildMember Leader => Members.Find(member => member.Job == GuildJobs.Leader) ?? Members[0];
 }

@@ -103,17 +103,17 @@ public sealed class GuildTests : IDisposable
         Assert.Single(player.Notices, notice => notice.Code == (int)GameNoticeCode.GuildJoin);
 
         // A generated member's team can be looked at; another guild's member cannot. Its page shows an ID of an
-        // account's form, the same each time, while the calls go on naming it by its own.
+        // account's form, the same each time, by which it can also be looked at again.
         var guild = player.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo;
         var fellow = guild.Members.First(member => member.Id != player.Id);
         GuildMemberDetailInfo Detail(string id) =>
             player.Call<GuildMemberDetailInfo>(CallIds.rpc_guild_user_detail, id);
         var detail = Detail(fellow.Id);
         Assert.NotEmpty(detail.Roles);
-        Assert.Equal(fellow.Id, detail.Id);
-        Assert.Matches("^[0-9a-f]{32}$", detail.ShownId);
-        Assert.Equal(detail.ShownId, Detail(fellow.Id).ShownId);
-        Assert.Equal(player.Id, Detail(player.Id).ShownId);
+        Assert.Matches("^[0-9a-f]{32}$", detail.Id);
+        Assert.Equal(detail, Detail(fellow.Id));
+        Assert.Equal(detail, Detail(detail.Id));
+        Assert.Equal(player.Id, Detail(player.Id).Id);
         var stranger = player.Call<GuildInfo>(
             CallIds.rpc_guild_detail,
             offered[0].Id == approval.Id ? offered[1].Id : offered[0].Id
@@ -369,14 +369,19 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(err.InvalidName, leader.Refused(CallIds.rpc_guild_modify_settings, settings));
 
         // The leader may not leave a guild with members; after the hand-over the former leader is an ordinary member.
+        // The leader names a generated member by the ID that its page shows.
         var guild = leader.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo;
-        var applicant = leader.Call<GuildApplyListRes>(CallIds.rpc_guild_apply_list).List[0];
+        var applicants = leader.Call<GuildApplyListRes>(CallIds.rpc_guild_apply_list).List;
+        var (applicant, removed) = (applicants[0], applicants[1]);
         leader.Call(
             CallIds.rpc_guild_accept_apply,
-            new AcceptGuildApplyReq { UserIds = { applicant.Id }, Accept = true }
+            new AcceptGuildApplyReq { UserIds = { applicant.Id, removed.Id }, Accept = true }
         );
+        string PageId(string id) => leader.Call<GuildMemberDetailInfo>(CallIds.rpc_guild_user_detail, id).Id;
+        leader.Call(CallIds.rpc_guild_kick_member, PageId(removed.Id));
+        Assert.Equal(2, leader.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo.Members.Count);
         Assert.Equal(err.NotAllowed, leader.Refused(CallIds.rpc_guild_leave));
-        leader.Call(CallIds.rpc_guild_change_leader, applicant.Id);
+        leader.Call(CallIds.rpc_guild_change_leader, PageId(applicant.Id));
         Assert.Equal(err.NotAllowed, leader.Refused(CallIds.rpc_guild_apply_list));
         leader.Call(CallIds.rpc_guild_leave);
         Assert.Equal(guild.Id, rival.Call<GuildInfo>(CallIds.rpc_guild_detail, guild.Id).Id);

@@ -167,7 +167,7 @@ public sealed class GuildPlayerInfo : GameComponent
         LeaderPower.SetActive(Global.IsGuildLeader() && detail.Id != Global.User?.Id);
         powerLabel.SetTextEx($"{detail.Power}");
         nameLabel.SetTextEx(Text.Verbatim(detail.Name), shapeArabic: false);
-        UserID.SetText("Guild_Playerld", detail.ShownId.Length > 0 ? detail.ShownId : detail.Id);
+        UserID.SetText("Guild_Playerld", detail.Id);
         heroIcon.SetHeadData(detail.Icon, detail.IconFrame);
         foreach (var slot in Slots)
             slot.SetData(null);
