@@ -86,6 +86,22 @@ public sealed class EconomyCheckTests
     }
 
     [Fact]
+    public void ARegionThatTheTravelListShowsAboveTheTeamThatGetsThereIsOffTheCurve()
+    {
+        // Elder's Grove showing what it showed before, twice the team that beats its boss.
+        var page = Page("World", "104", cells => cells[4] = "17000");
+        var line = page.Travel.RowNamed("Elder's Grove")!.Value;
+        Rederive(page);
+
+        var fault = Assert.Single(Faults(page));
+
+        Assert.Contains(
+            $"economy.md:{line + 1}: the travel list asks for 17,000 power there, more than the 8,500",
+            fault
+        );
+    }
+
+    [Fact]
     public void AKillGateWhoseWordsNameAnotherCountIsReportedInBothLanguages()
     {
         // Wolf Pass asking for one kill fewer than its words say.

@@ -38,6 +38,7 @@ public sealed class EconomyPage
         Bosses = PageTable.Find(lines, "Boss", "Point");
         Regions = PageTable.Find(lines, "Region", "Points");
         Challenges = PageTable.Find(lines, "Challenge", "First level");
+        Travel = PageTable.Find(lines, "Region", "Row");
     }
 
     public List<string> Lines { get; }
@@ -54,6 +55,8 @@ public sealed class EconomyPage
     public PageTable Regions { get; }
 
     public PageTable Challenges { get; }
+
+    public PageTable Travel { get; }
 
     public static EconomyPage Shipped() =>
         new(TableSet.Load(Content.PathOf("tables")), [.. File.ReadAllLines(DevTool.PathOf(Name))]);
@@ -121,10 +124,23 @@ public sealed class EconomyPage
         foreach (var row in Challenges.Rows)
         {
             var level = _tables.Get<DRLevel>(Challenges.Whole(row, "First level"));
-            var at = StandingOf(Growth, GrowthRow(Challenges, row, "Against"));
             yield return (Challenges, row, "Asks", Whole(level.RecommendValue));
-            yield return (Challenges, row, "Team power", Hundreds(at.Team * _model.Average(at).Power));
+            yield return (Challenges, row, "Team power", TeamPower(Challenges, row));
         }
+
+        foreach (var row in Travel.Rows)
+        {
+            var region = _tables.Get<DRWorld>(Travel.Whole(row, "Row"));
+            yield return (Travel, row, "Shows", Whole(region.MapCombatPower));
+            yield return (Travel, row, "Team power", TeamPower(Travel, row));
+        }
+    }
+
+    /// <summary>The team power of the standing that the row names under Against.</summary>
+    private string TeamPower(PageTable table, int row)
+    {
+        var at = StandingOf(Growth, GrowthRow(table, row, "Against"));
+        return Hundreds(at.Team * _model.Average(at).Power);
     }
 
     /// <summary>What the plan's standings get wrong of themselves, with the line of each.</summary>
@@ -159,6 +175,15 @@ public sealed class EconomyPage
                 yield return (
                     row,
                     $"the first level asks for {Whole(asks)} power, more than the {Whole(team)} of the team that opens it"
+                );
+        }
+        foreach (var row in Travel.Rows)
+        {
+            var (shows, team) = (Travel.Number(row, "Shows"), Travel.Number(row, "Team power"));
+            if (shows > team)
+                yield return (
+                    row,
+                    $"the travel list asks for {Whole(shows)} power there, more than the {Whole(team)} of the team that gets there"
                 );
         }
     }
