@@ -2,6 +2,9 @@ using System.Text;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using proto.guild;
+using proto.inventory;
+using proto.level;
+using proto.role;
 using proto.user;
 
 namespace Lanternmarch.Server.Tests;
@@ -18,6 +21,16 @@ public sealed class HostilePayloadTests : IDisposable
     private const int PlayerLevel = 40;
     private const int FoundingPrivilege = 5701;
     private const int WorldChannel = 1;
+    private const int GuildChannel = 2;
+
+    /// <summary>Chat's pace between a player's lines, which the sweep keeps so that its lines are read.</summary>
+    private static readonly TimeSpan Pace = TimeSpan.FromSeconds(6);
+
+    /// <summary>Calls that take text and read a message out of it, with the messages they read.</summary>
+    private static readonly Dictionary<string, MessageDescriptor[]> MessagesInText = new()
+    {
+        [CallIds.RpcRoleAction] = [RoleActionReq.Descriptor, ReqRoleAction.Descriptor],
+    };
 
     private static readonly CreateGuildReq FoundingRequest = new()
     {
@@ -49,14 +62,17 @@ public sealed class HostilePayloadTests : IDisposable
     public void NoCallFaultsAndARefusalChangesNothing()
     {
         var player = Veteran();
+        var reaching = Reaching(player, Rival(player));
         var faults = new List<string>();
-        Sweep(player, faults);
+        var reached = new HashSet<(string, IMessage)>();
+        Sweep(player, reaching, faults, reached);
 
         // Most of a guild's calls look further only for a member.
         player.Call(CallIds.rpc_guild_create, FoundingRequest);
-        Sweep(player, faults);
+        Sweep(player, reaching, faults, reached);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
+        Assert.Empty(reaching.Where(row => !reached.Contains(row)).Select(row => $"{row.CallId} {row.Request}"));
         Assert.Equal("ok", Stored("PRAGMA integrity_check").Single());
         Assert.Equal(["accounts", "identities", "sections", "storage", "tokens"], Stored(TablesQuery));
         Assert.Equal(["game.db", "game.db-shm", "game.db-wal", "server.lock"], FilesInDataFolder());
@@ -72,7 +88,10 @@ public sealed class HostilePayloadTests : IDisposable
         var player = Veteran();
         player.Call(CallIds.rpc_rename, text);
         player.Call(CallIds.rpc_chat_join_channel, new ChatJoinChannelReq { ChannelType = WorldChannel });
-        player.Call(CallIds.rpc_chat_send, new ChatReq { ChannelType = WorldChannel, Content = text });
+        var line = player.Call<ChatNotification>(
+            CallIds.rpc_chat_send,
+            new ChatReq { ChannelType = WorldChannel, Content = text }
+        );
         var founding = FoundingRequest.Clone();
         founding.Desc = text;
         player.Call(CallIds.rpc_guild_create, founding);
@@ -83,6 +102,7 @@ public sealed class HostilePayloadTests : IDisposable
             new ChatHistoryReq { ChannelType = WorldChannel }
         );
         Assert.Equal(text, player.Read(p => p.Name));
+        Assert.Equal(text, line.Content);
         Assert.Equal(text, Assert.Single(history.Messages).Content);
         Assert.Equal(text, player.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo.Desc);
         Assert.Equal(["accounts", "identities", "sections", "storage", "tokens"], Stored(TablesQuery));
@@ -98,7 +118,7 @@ public sealed class HostilePayloadTests : IDisposable
         Assert.NotEmpty(developerCalls);
         foreach (var (callId, handler) in developerCalls)
         {
-            foreach (var payload in PayloadsFor(handler).Take(4))
+            foreach (var payload in PayloadsFor(callId, handler).Take(4))
                 Assert.Equal(
                     err.NotAllowed,
                     Assert.Throws<Refusal>(() => _game.Server.Answer(player.Id, callId, payload)).Code
@@ -113,9 +133,13 @@ public sealed class HostilePayloadTests : IDisposable
         var faults = new List<string>();
         foreach (var (callId, handler) in _game.Server.Features.Handlers.Where(pair => !pair.Value.ForDevelopers))
         {
-            if (handler.RequestType is not { } type || type == typeof(string))
+            if (handler.RequestType is not { } type)
                 continue;
-            foreach (var payload in MalformedFor(handler, type))
+            var payloads =
+                type != typeof(string) ? MalformedFor(handler, type)
+                : MessagesInText.TryGetValue(callId, out var read) ? read.SelectMany(m => MalformedFor(handler, m))
+                : [];
+            foreach (var payload in payloads)
             {
                 if (Try(player, callId, payload, faults))
                     faults.Add($"{callId} accepted the malformed {Shown(payload)}");
@@ -125,7 +149,12 @@ public sealed class HostilePayloadTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(40)));
     }
 
-    private void Sweep(TestPlayer player, List<string> faults)
+    private void Sweep(
+        TestPlayer player,
+        List<(string CallId, IMessage Request)> reaching,
+        List<string> faults,
+        HashSet<(string, IMessage)> reached
+    )
     {
         // Leaving last, so that the guild's other calls are tried on a member.
         var calls = _game
@@ -135,8 +164,119 @@ public sealed class HostilePayloadTests : IDisposable
         {
             if (handler.ForDevelopers)
                 continue;
-            foreach (var payload in PayloadsFor(handler))
+            foreach (var payload in PayloadsFor(callId, handler))
                 Try(player, callId, payload, faults);
+            foreach (var row in reaching.Where(row => row.CallId == callId))
+            {
+                foreach (var request in OneFieldAtATime(row.Request))
+                {
+                    _game.Clock.Advance(Pace);
+                    if (Try(player, callId, Encode(handler, request), faults) && request == row.Request)
+                        reached.Add(row);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Well-formed requests that get past their call's first checks, to the rules behind them: each is tried as it
+    /// stands and with one field at a time set to each hostile value.
+    /// </summary>
+    private static List<(string CallId, IMessage Request)> Reaching(TestPlayer player, TestPlayer rival)
+    {
+        var ladder = (
+            Own: player.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index,
+            Rival: rival.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index
+        );
+        Assert.True(ladder.Rival < ladder.Own, $"The rival stands at {ladder.Rival}, the player at {ladder.Own}");
+        return
+        [
+            (CallIds.rpc_chat_send, new ChatReq { ChannelType = WorldChannel, Content = "Evening, lamplighters" }),
+            (CallIds.rpc_chat_send, new ChatReq { ChannelType = GuildChannel, Content = "Boss at nine" }),
+            (CallIds.RpcRoleAction, new ReqRoleAction { Action = InventoryAction.RoleGet }),
+            (CallIds.rpc_arena_start, new ArenaStartReq { Rival = rival.Id, StartType = 1 }),
+            (
+                CallIds.rpc_peak_arena_start,
+                new PeakArenaStartReq
+                {
+                    RivalId = rival.Id,
+                    RivalIndex = ladder.Rival,
+                    StartType = 1,
+                }
+            ),
+        ];
+    }
+
+    /// <summary>
+    /// A second veteran whom the player meets in both arenas: its heroes wear a skin and its curios give them skills.
+    /// The player listens on the world channel.
+    /// </summary>
+    private TestPlayer Rival(TestPlayer player)
+    {
+        EnterArena(player);
+        var rival = Veteran();
+        rival.Edit(p =>
+        {
+            // One curio past both its steps, and the rest of its suit.
+            var curios = p.State<CollectionDatas>().Datas;
+            curios[1] = new CollectionData { Level = 8 };
+            foreach (var id in new[] { 2, 3, 4 })
+                curios[id] = new CollectionData { Level = 1 };
+            var hero = p.Team()[0];
+            var skin = p.Tables.All<DRRoleSkin>().First(row => row.Role == hero.RoleId);
+            p.State<RoleDatas>().Skins.Add(skin.Id);
+            hero.Skin = skin.Id;
+        });
+        EnterArena(rival);
+        player.Call(CallIds.rpc_peak_arena_info);
+        player.Call(CallIds.rpc_arena_refresh_rival);
+        player.Call(CallIds.rpc_chat_join_channel, new ChatJoinChannelReq { ChannelType = WorldChannel });
+        var start = player.Call<ArenaStartRes>(
+            CallIds.rpc_arena_start,
+            new ArenaStartReq { Rival = rival.Id, StartType = 1 }
+        );
+        Assert.NotEmpty(start.Skills);
+        Assert.Contains(start.RivalRoles, role => role.Skin != 0);
+        player.Call(CallIds.rpc_arena_finish, new ArenaSettleReq { Win = false });
+        return rival;
+    }
+
+    /// <summary>A place in the arena's ranking, and with it in the peak arena's ladder, won from a weak rival.</summary>
+    private static void EnterArena(TestPlayer player)
+    {
+        player.Edit(ArenaTests.Raise);
+        var power = player.Read(p => p.TeamPower());
+        var weak = player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals.First(rival => power > 1.5 * rival.Power);
+        player.Call(CallIds.rpc_arena_crush, new ArenaStartReq { Rival = weak.UserId, StartType = 1 });
+    }
+
+    private static IEnumerable<IMessage> OneFieldAtATime(IMessage request)
+    {
+        yield return request;
+        foreach (var field in request.Descriptor.Fields.InDeclarationOrder())
+        {
+            if (field.IsMap)
+                continue;
+            IEnumerable<object?> values = field.FieldType switch
+            {
+                FieldType.String or FieldType.Bytes or FieldType.Message => HostileTexts.Select(text =>
+                    ValueOf(field, text, 7, depth: 0)
+                ),
+                _ => HostileNumbers.Select(number => ValueOf(field, "1", number, depth: 0)),
+            };
+            foreach (var value in values.OfType<object>().Distinct())
+            {
+                var changed = request.Descriptor.Parser.ParseFrom(request.ToByteString());
+                if (field.IsRepeated)
+                {
+                    var list = (System.Collections.IList)field.Accessor.GetValue(changed);
+                    list.Clear();
+                    list.Add(value);
+                }
+                else
+                    field.Accessor.SetValue(changed, value);
+                yield return changed;
+            }
         }
     }
 
@@ -186,7 +326,7 @@ public sealed class HostilePayloadTests : IDisposable
     }
 
     /// <summary>What any payload might be, then each kind of field of the request set to each hostile value.</summary>
-    private static IEnumerable<string> PayloadsFor(Features.Handler handler)
+    private static IEnumerable<string> PayloadsFor(string callId, Features.Handler handler)
     {
         string[] anything =
         [
@@ -206,15 +346,20 @@ public sealed class HostilePayloadTests : IDisposable
         if (handler.RequestType is not { } type)
             yield break;
 
-        if (type.IsAssignableTo(typeof(IMessage)))
+        var messages =
+            type.IsAssignableTo(typeof(IMessage)) ? [((IMessage)Activator.CreateInstance(type)!).Descriptor]
+            : type == typeof(string) ? MessagesInText.GetValueOrDefault(callId, [])
+            : [];
+        foreach (var descriptor in messages)
         {
-            var descriptor = ((IMessage)Activator.CreateInstance(type)!).Descriptor;
             foreach (var text in HostileTexts)
                 yield return Encode(handler, Filled(descriptor, text, 7));
             foreach (var number in HostileNumbers)
                 yield return Encode(handler, Filled(descriptor, "1", number));
         }
-        else if (type == typeof(string))
+        if (messages.Length > 0)
+            yield break;
+        if (type == typeof(string))
         {
             foreach (var text in HostileTexts)
                 yield return text;
@@ -230,14 +375,15 @@ public sealed class HostilePayloadTests : IDisposable
 
     private static IEnumerable<string> MalformedFor(Features.Handler handler, Type type)
     {
+        if (!type.IsAssignableTo(typeof(IMessage)))
+            return ["{\"nonsense\":", "\u0001\u0002\u00ff", "{\"no_such_field\":1}"];
+        return MalformedFor(handler, ((IMessage)Activator.CreateInstance(type)!).Descriptor);
+    }
+
+    private static IEnumerable<string> MalformedFor(Features.Handler handler, MessageDescriptor descriptor)
+    {
         yield return "{\"nonsense\":";
         yield return "\u0001\u0002\u00ff";
-        if (!type.IsAssignableTo(typeof(IMessage)))
-        {
-            yield return "{\"no_such_field\":1}";
-            yield break;
-        }
-        var descriptor = ((IMessage)Activator.CreateInstance(type)!).Descriptor;
         var whole = Encode(handler, Filled(descriptor, "abc", 3));
         if (whole.Length > 2)
             yield return whole[..(whole.Length / 2)];
