@@ -4,6 +4,7 @@ using Google.Protobuf.Reflection;
 using proto.guild;
 using proto.inventory;
 using proto.level;
+using proto.map;
 using proto.role;
 using proto.user;
 
@@ -22,6 +23,12 @@ public sealed class HostilePayloadTests : IDisposable
     private const int FoundingPrivilege = 5701;
     private const int WorldChannel = 1;
     private const int GuildChannel = 2;
+    private const int Rowan = 2000001;
+    private const int RowanFragment = 1011001;
+    private const int ChoiceFragment = 1012105;
+    private const int ChoiceFragmentMakes = 2000006;
+    private const int Kills = 2;
+    private const int FirstCamp = 600001;
 
     /// <summary>Chat's pace between a player's lines, which the sweep keeps so that its lines are read.</summary>
     private static readonly TimeSpan Pace = TimeSpan.FromSeconds(6);
@@ -194,6 +201,17 @@ public sealed class HostilePayloadTests : IDisposable
             (CallIds.rpc_chat_send, new ChatReq { ChannelType = WorldChannel, Content = "Evening, lamplighters" }),
             (CallIds.rpc_chat_send, new ChatReq { ChannelType = GuildChannel, Content = "Boss at nine" }),
             (CallIds.RpcRoleAction, new ReqRoleAction { Action = InventoryAction.RoleGet }),
+            (CallIds.rpc_merge_role_fragment, Merge(RowanFragment, Rowan)),
+            (
+                CallIds.rpc_world_point_access,
+                new WorldPointAccessReq
+                {
+                    Type = Kills,
+                    Id = { FirstCamp },
+                    Chapter = 2,
+                }
+            ),
+            (CallIds.rpc_merge_role_fragment, Merge(ChoiceFragment, ChoiceFragmentMakes)),
             (CallIds.rpc_arena_start, new ArenaStartReq { Rival = rival.Id, StartType = 1 }),
             (
                 CallIds.rpc_peak_arena_start,
@@ -206,6 +224,14 @@ public sealed class HostilePayloadTests : IDisposable
             ),
         ];
     }
+
+    private static mergeRoleFragmentReq Merge(int fragment, int hero) =>
+        new()
+        {
+            MaterialItemId = fragment,
+            TargetItemId = hero,
+            TargetItemNum = 1,
+        };
 
     /// <summary>
     /// A second veteran whom the player meets in both arenas: its heroes wear a skin and its curios give them skills.
