@@ -145,6 +145,33 @@ public sealed class SkillStageTests : SkillFieldTests
     }
 
     [Fact]
+    public void A_lingering_projectile_spends_its_piercing_only_on_the_hits_it_lands()
+    {
+        const int Whirlwind = 11703;
+        var whirlwind = Equip(Caster, Whirlwind);
+        var data = Read("skills/Heroes/KestrelUltimate.yaml");
+        var ballistic = data.startGroup.ballisticData!;
+        (ballistic.PenetrationNumber, ballistic.dmgAddBuff) = ([3], []);
+        (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([0.5f], [3], [3]);
+        whirlwind.RefreshData(data);
+        var foe = Still(Caster.ShootPos + new Vector2(0.5f, 0));
+        Caster.curAttackTarget = foe;
+
+        // It pierces three blows and is spent on the fourth, whatever the touching in between.
+        whirlwind.CustomEmitter(Caster.ShootPos, false);
+        var shot = Flying();
+        var (hits, last, frames) = (0, foe.Hp, 0);
+        for (; !shot.poolState && frames < 300; frames++)
+        {
+            Game.Step(1);
+            hits += foe.Hp < last ? 1 : 0;
+            last = foe.Hp;
+        }
+        Assert.Equal(4, hits);
+        Assert.InRange(frames, 35, 299);
+    }
+
+    [Fact]
     public void A_ring_of_areas_lies_round_its_centre_and_one_that_follows_sits_on_its_target()
     {
         var storm = Equip(Caster, NimbusStorm);

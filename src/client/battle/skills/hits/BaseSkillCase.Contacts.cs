@@ -74,12 +74,14 @@ public abstract partial class BaseSkillCase : ITriggerEnter2D, ITriggerStay2D, I
         if (!touched.IsInPlay())
             return;
 
-        if (!stay || touched.CheckDamageTime(parent.CollisionDmgInterval))
+        // A lingering contact between two of its blows lands nothing, and so spends nothing of its piercing.
+        var lands = !stay || touched.CheckDamageTime(parent.CollisionDmgInterval);
+        if (lands)
             Affect(touched, isFoe);
         if (firstOnly)
             RecordeProcessActor.Add(other);
 
-        var spent = HitDestory && HitTargetDestory(other) && (touched.Bulletproof() || passthrough-- <= 0);
+        var spent = lands && HitDestory && HitTargetDestory(other) && (touched.Bulletproof() || passthrough-- <= 0);
         if (spent || (isFoe && parent.CollisionType == SkillCollisionType.OnceDestroy))
             ClearSelf(endEmit: true);
     }
