@@ -85,7 +85,7 @@ public sealed partial class UIMenu
             var row = index / 2;
             var (side, left, middle, right) = index % 2 == 0 ? ("Left", 48, 130, 330) : ("Right", 340, 420, 632);
             AddCell($"Legal{side}Label{row}", Alignment.Right, left, middle, row).SetText(line.Label);
-            AddCell($"Legal{side}Value{row}", Alignment.Left, middle, right, row).SetTextEx(line.Value);
+            AddCell($"Legal{side}Value{row}", Alignment.Left, middle, right, row).SetText(line.Value);
         }
 
         Text AddCell(string name, Alignment alignment, float left, float right, int row)
@@ -102,7 +102,7 @@ public sealed partial class UIMenu
     [Setting]
     public sealed class LegalLine
     {
-        /// <summary>A text key.</summary>
+        /// <summary>Text keys, both.</summary>
         public string Label = "";
         public string Value = "";
     }

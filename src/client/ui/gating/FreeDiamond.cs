@@ -14,7 +14,7 @@ public sealed class FreeDiamond : GameComponent
         if (VPNUser)
             Utils.UI.OpenUITips(Utils.StringKey.VPNBanned);
         else if (!sameGaid)
-            Utils.UI.OpenUITips("GAID Error", language: false);
+            Utils.UI.OpenUITips("Tips_AdIdMismatch");
         else
             ChannelLogic.GetVPNState(OnVpnState);
     }
