@@ -222,6 +222,109 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_table_picture_path_is_named_from_its_row_or_the_fault_is_logged()
+    {
+        var loader = ClientEntry.TableReferenceResourceLoader;
+        var log = new List<string>();
+        void Record(LogEntry entry) => log.Add(entry.Message);
+        _game.AllowErrors("GetResourcePath", "ConfigTableResource.json", "读取表字段错误", "name is invalid");
+        Log.Written += Record;
+        ClientEntry.LogicConfig.TableResource["DRRole"]["NoSuchColumn"] = "";
+        try
+        {
+            var owner = new GameObject();
+            var hero = new DRRole { Id = 7, Head = "Heads/Rowan" };
+            var blank = new DRRole { Id = 8 };
+            Assert.Equal(
+                loader.GetResourcePath(hero, nameof(DRRole.Head), ".prefab", "Young"),
+                loader.GetResourcePath(hero, nameof(DRRole.Head), ".prefab", "Young/")
+            );
+            Assert.EndsWith(
+                "/Young/Heads/Rowan.prefab",
+                loader.GetResourcePath(hero, nameof(DRRole.Head), ".prefab", "Young")
+            );
+            Assert.Equal("", loader.GetResourcePath(blank, nameof(DRRole.Head), ".prefab"));
+            Assert.Empty(log);
+
+            (GameDataRowBase? Row, string Column, string Logged)[] faults =
+            [
+                (null, nameof(DRRole.Head), "GetResourcePath tableItem=null Head"),
+                (hero, "", "GetResourcePath fieldName error DRRole"),
+                (new DRConst(), "Data", "ConfigTableResource.json 没配置 DRConst"),
+                (hero, nameof(DRRole.Name), "ConfigTableResource.json 没配置 DRRole  字段: Name"),
+                (hero, "NoSuchColumn", "读取表字段错误:DRRole NoSuchColumn"),
+            ];
+            foreach (var (row, column, logged) in faults)
+            {
+                log.Clear();
+                Assert.Null(loader.GetResourcePath(row, column, ".prefab"));
+                Assert.Equal([logged], log);
+            }
+
+            // A row with nothing in the column: the fallback picture at once for a picture, no answer for a template.
+            log.Clear();
+            Sprite? delivered = null;
+            loader.LoadSprite(blank, nameof(DRRole.Head), owner, picture => delivered = picture);
+            Assert.Same(loader._failedSprite, delivered);
+            loader.LoadPrefab(blank, nameof(DRRole.Head), owner, _ => _calls.Add("template"));
+            _game.Step();
+            Assert.Equal(["name is invalid: table: DRRole Head id:8"], log);
+            Assert.Empty(_calls);
+        }
+        finally
+        {
+            ClientEntry.LogicConfig.TableResource["DRRole"].Remove("NoSuchColumn");
+            Log.Written -= Record;
+        }
+    }
+
+    [Fact]
+    public void A_cached_picture_comes_back_within_the_call_until_it_is_destroyed()
+    {
+        var loader = ClientEntry.TableReferenceResourceLoader;
+        var row = new DRRole { Id = 7, Head = "Heads/Nobody" };
+        var path = loader.GetResourcePath(row, nameof(DRRole.Head), ".prefab")!;
+        var owner = new GameObject();
+        var (first, second) = (new Sprite(Texture.White), new Sprite(Texture.White));
+        Sprite? delivered = null;
+
+        loader.AddSpriteData(path, first);
+        loader.AddSpriteData(path, second);
+        loader.LoadSprite(row, nameof(DRRole.Head), owner, picture => delivered = picture);
+        Assert.Same(first, delivered);
+
+        EngineObject.DestroyImmediate(first);
+        loader.AddSpriteData(path, null);
+        loader.AddSpriteData(path, second);
+        var image = GameObject.WithRect("Cell").AddComponent<Image>();
+        loader.LoadIconSprite(row, nameof(DRRole.Head), image, picture => delivered = picture);
+        Assert.Equal((second, second, Color.White), (delivered, image.Sprite, image.Color));
+    }
+
+    [Fact]
+    public void A_column_of_names_gives_one_of_them_to_the_random_loads_and_the_whole_text_to_the_others()
+    {
+        var loader = ClientEntry.TableReferenceResourceLoader;
+        var row = new DRRole { Id = 7, Head = "Heads/Rowan;Heads/Wren" };
+        var picked = Enumerable
+            .Range(0, 40)
+            .Select(_ => loader.RandomGetResourcePath(row, nameof(DRRole.Head), "")!.Split('/')[^1])
+            .ToHashSet();
+
+        Assert.Equal(["Rowan", "Wren"], picked.Order());
+        Assert.EndsWith("/Heads/Rowan;Heads/Wren", loader.GetResourcePath(row, nameof(DRRole.Head), ""));
+        var attributes = ClientEntry.ResourceCache.Attribute;
+        Assert.Equal(
+            (attributes[0], attributes[1], attributes[1]),
+            (
+                ClientEntry.ResourceCache.GetAttributeIocn(1010),
+                ClientEntry.ResourceCache.GetAttributeIocn(1000),
+                ClientEntry.ResourceCache.GetAttributeIocn(2010)
+            )
+        );
+    }
+
+    [Fact]
     public void A_sound_at_its_limit_plays_again_once_it_has_ended_even_in_a_pause()
     {
         var click = ClientEntry.LogicSound.GetAudioEventByAudioEventId("Click")!;

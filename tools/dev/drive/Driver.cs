@@ -40,7 +40,7 @@ public sealed partial class Driver : IDisposable
     private readonly string _folder;
     private GameSession? _session;
     private OffscreenView? _view;
-    private string? _allowedError;
+    private string?[] _allowedErrors = [];
 
     private Driver(DriverOptions options)
     {
@@ -187,8 +187,8 @@ public sealed partial class Driver : IDisposable
         Step(2);
     }
 
-    /// <summary>From now on, logged errors that contain the text fail nothing. Null ends that.</summary>
-    public void AllowErrors(string? containing) => _allowedError = containing;
+    /// <summary>From now on, logged errors that contain one of the texts fail nothing. Null ends that.</summary>
+    public void AllowErrors(params string?[]? containing) => _allowedErrors = containing ?? [];
 
     public void Shot(string file)
     {
@@ -261,7 +261,9 @@ public sealed partial class Driver : IDisposable
 
     private void Record(LogEntry entry)
     {
-        var allowed = _allowedError is { } text && entry.Message.Contains(text, StringComparison.Ordinal);
+        var allowed = _allowedErrors.Any(text =>
+            text is not null && entry.Message.Contains(text, StringComparison.Ordinal)
+        );
         if (entry.Level >= LogLevel.Error && !allowed)
             _errors.Enqueue(entry.Message);
     }
