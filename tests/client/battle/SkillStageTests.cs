@@ -172,6 +172,122 @@ public sealed class SkillStageTests : SkillFieldTests
     }
 
     [Fact]
+    public void A_burst_can_sweep_its_cone_in_steps_and_a_wave_can_fly_as_a_mirrored_pair()
+    {
+        var notice = Equip(Caster, Notice);
+        var data = PlainShot(out var ballistic);
+        (ballistic.EmitteRandomAngle, ballistic.RandomAngleFixed) = ([30], true);
+        (ballistic.EmitteCount, ballistic.EmitteInterval) = ([5], [0]);
+        (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([1], [0.4f], [0.4f]);
+        notice.RefreshData(data);
+        var foe = Still(Caster.ShootPos + new Vector2(4, 0));
+        Caster.curAttackTarget = foe;
+        var aim = Vector2.SignedAngle(Vector2.Right, foe.ActorPosCache - Caster.ShootPos);
+
+        // The first shot lies within the cone; each next one turns a fifth of the cone further the same way.
+        notice.CustomEmitter(Caster.ShootPos, false);
+        Game.Until(() => Live<BallisticSkillEffect>().Count == 5, "the sweep");
+        var turns = Live<BallisticSkillEffect>()
+            .Select(shot => Vector2.SignedAngle(Vector2.Right, shot.Transform.Right) - aim)
+            .Order()
+            .ToList();
+        Assert.Equal([6, 6, 6, 6], turns.Zip(turns.Skip(1), (a, b) => MathF.Round(b - a)));
+        Assert.True(MathF.Abs(turns[0]) <= 15.01f || MathF.Abs(turns[^1]) <= 15.01f, string.Join(", ", turns));
+        Game.Until(() => Live<BallisticSkillEffect>().Count == 0, "the sweep gone");
+
+        // A wave fired double: the two sway to either side of the aim, always mirror images.
+        (ballistic.EmitteRandomAngle, ballistic.RandomAngleFixed, ballistic.EmitteCount) = ([], false, [1]);
+        (ballistic.ballisticType, ballistic.WaveDouble, ballistic.WaveSpd, ballistic.WaveRange) = (
+            BallisticType.Wave,
+            [true],
+            [8],
+            [3]
+        );
+        notice.RefreshData(data);
+        var start = Caster.ShootPos;
+        var way = (foe.ActorPosCache - start).Normalized;
+        notice.CustomEmitter(start, false);
+        Game.Until(() => Live<BallisticSkillEffect>().Count == 2, "the pair");
+        Game.Step(8);
+        var sides = Live<BallisticSkillEffect>().Select(shot => Vector2.Cross(way, shot.LPosition - start)).ToList();
+        Assert.True(MathF.Abs(sides[0]) > 0.05f, $"{sides[0]} off the aim");
+        Assert.Equal(-sides[0], sides[1], 3);
+    }
+
+    [Fact]
+    public void An_area_that_hits_late_touches_nobody_before_its_delay_nor_after_its_window()
+    {
+        const int Grasp = 11202;
+        var grasp = Equip(Caster, Grasp);
+        foreach (var (window, laterHurt) in new[] { (0.2f, false), (0f, true) })
+        {
+            var data = Read("skills/Heroes/HollowSkill.yaml");
+            var area = data.startGroup.instantSkillData!;
+            (area.DmgDelayTime, area.DmgDurationTime, area.Duration, area.dmgAddBuff) = ([0.5f], [window], [1.5f], []);
+            grasp.RefreshData(data);
+            var first = Still(Caster.ActorPosCache + new Vector2(0.6f, 0));
+            var later = Still(Caster.ActorPosCache + new Vector2(-6, 0));
+
+            grasp.CustomEmitter(Caster.ShootPos, false);
+            var placed = Areas(1)[0];
+            Game.Wait(0.35f);
+            var early = first.Hp < first.MaxHp;
+            Game.Wait(0.3f);
+            var onTime = first.Hp < first.MaxHp;
+            Game.Wait(0.2f);
+            later.SetPosition(placed.LPosition + new Vector2(-0.6f, 0));
+            Game.Wait(0.3f);
+
+            Assert.Equal((window, false, true, laterHurt), (window, early, onTime, later.Hp < later.MaxHp));
+            Game.Until(() => placed.poolState, "the area gone");
+            first.BombActor(int.MaxValue);
+            later.BombActor(int.MaxValue);
+            Game.Until(() => first.poolState && later.poolState, "the targets gone");
+        }
+    }
+
+    [Fact]
+    public void A_homing_dash_stops_when_its_time_is_up_or_its_target_falls()
+    {
+        var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        var cases = new[]
+        {
+            (Steer: DisplacementSkillData.DisplaceType.Tracking, Time: 0.3f, FellAfter: (float?)null, Reach: 1.5f),
+            (DisplacementSkillData.DisplaceType.CurveTracking, 0.3f, null, 1.5f),
+            (DisplacementSkillData.DisplaceType.Tracking, 3f, 0.2f, 1f),
+        };
+        foreach (var (steer, time, fellAfter, reach) in cases)
+        {
+            var data = Read("skills/Heroes/SableSkill.yaml");
+            var move = data.startGroup.displacementSkillData!;
+            (move.displaceType, move.TrackingTime, move.CurveTrackingLerpVal) = (steer, [time], [1]);
+            (move.DisplaceSpd, move.DisplaceArray, move.dmgAddBuff, move.dmgParams) = ([5], [], [], []);
+            dash.RefreshData(data);
+            var mark = Still(Caster.WPosition + new Vector2(5, 0));
+            Caster.curAttackTarget = mark;
+            var from = Caster.WPosition;
+
+            dash.CustomEmitter(Caster.ShootPos, false);
+            var moving = dash.GetComponent<DisplacementSkill>()!;
+            if (fellAfter is { } seconds)
+            {
+                Game.Wait(seconds);
+                mark.BombActor(int.MaxValue);
+            }
+            Game.Until(() => !moving.IsUsingSkill, "the end of the dash");
+
+            Assert.Equal(
+                (steer, time, reach),
+                (steer, time, MathF.Round(Vector2.Distance(from, Caster.WPosition) * 2) / 2)
+            );
+            mark.BombActor(int.MaxValue);
+            Game.Until(() => mark.poolState, "the mark gone");
+            // A dash lets its caster go at its end.
+            (Caster.Hold, Caster.WPosition) = (true, from);
+        }
+    }
+
+    [Fact]
     public void A_ring_of_areas_lies_round_its_centre_and_one_that_follows_sits_on_its_target()
     {
         var storm = Equip(Caster, NimbusStorm);
