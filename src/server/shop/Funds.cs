@@ -123,7 +123,8 @@ internal static class Funds
         {
             Condition.Point => player.Tally(TaskCondition.PointCompleted, tier.Require) > 0,
             Condition.PlayerLevel => player.Level() >= tier.Require,
-            Condition.TavernRecruits => player.Tally(TaskCondition.TavernRecruited) >= tier.Require,
+            // The tavern's own count toward its next guarantee, as its page shows it.
+            Condition.TavernRecruits => player.State<TavernData>().RecruitTimes >= tier.Require,
             Condition.Draws => fund.GachaTimes >= tier.Require,
             Condition.LoginDays => fund.LoginDays >= tier.Require,
             Condition.Chests => fund.ChestTimes >= tier.Require,

@@ -9,6 +9,8 @@ public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
     private const int GrowthFund = 1;
     private const int GrowthFundFirstTier = 101;
     private const int VeteranFundFirstTier = 151;
+    private const int RecruitFund = 3;
+    private const int RecruitFundFirstTier = 301;
     private const int PatronCard = 10103;
     private const int SilverChest = 20001;
     private const int SilverKey = 1000208;
@@ -80,6 +82,25 @@ public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
     }
 
     [Fact]
+    public void ATierOfTavernRecruitmentsReadsTheTavernsCountTowardItsGuarantee()
+    {
+        using var game = new TestGame();
+        game.Options = game.Options with { Tables = WithFirstRecruitTierOnTheTavern() };
+        var player = game.NewPlayer();
+        // Fifteen recruited, ten of them taken by the guarantee that came due.
+        player.Edit(p =>
+        {
+            p.Did(TaskCondition.TavernRecruited, 15);
+            p.State<TavernData>().RecruitTimes = 5;
+        });
+        Assert.Equal(err.NoRewardFind, player.Refused(CallIds.RpcOnekeyFundAward, RecruitFund));
+
+        player.Edit(p => p.State<TavernData>().RecruitTimes = 10);
+        var fund = player.Call<FundDatas>(CallIds.RpcOnekeyFundAward, RecruitFund).Datas[RecruitFund];
+        Assert.Equal([RecruitFundFirstTier], fund.Rewards.Keys);
+    }
+
+    [Fact]
     public void ACardEarnedByRechargingOpensAtItsAmount()
     {
         Assert.Equal(err.NotAllowed, _player.Refused(CallIds.RpcMonthCardBuy, PatronCard));
@@ -123,6 +144,26 @@ public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
         Assert.Equal((2, 0), (reply.GachaBoxPrivilege.Lv, reply.GachaBoxPrivilege.Exp));
         Assert.Equal(0, Count(SilverKey));
         Assert.Equal(10, _player.Call<FundDatas>(CallIds.RpcFundInfo).Datas[4].ChestTimes);
+    }
+
+    /// <summary>The recruit fund's first tier asks for ten tavern recruitments in place of ten draws.</summary>
+    private static TableSet WithFirstRecruitTierOnTheTavern()
+    {
+        var tables = TestGame.FindTablesFolder();
+        return new TableSet(name =>
+        {
+            var lines = File.ReadAllLines(Path.Combine(tables, TableCatalogue.FileName(name)));
+            if (name != "Fund")
+                return string.Join('\n', lines);
+            return string.Join(
+                '\n',
+                lines.Select(line =>
+                    line.StartsWith($"\t{RecruitFundFirstTier}\t", StringComparison.Ordinal)
+                        ? line.Replace("\t3\t3\t4\t10\t", "\t3\t3\t3\t10\t", StringComparison.Ordinal)
+                        : line
+                )
+            );
+        });
     }
 
     private static ShopBuyReq Goods(int id) => new() { GoodsId = id, Num = 1 };
