@@ -1,7 +1,10 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+using proto.task;
 using proto.user;
+using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -31,6 +34,50 @@ public sealed class TaskScreenTests
         game.Until("UITask/Day1/Select");
         for (var day = 1; day <= DaysInCycle; day++)
             game.ExpectNo($"UITask/Day{day}/Recevied");
+    }
+
+    [Fact]
+    public void A_claimed_task_is_marked_in_its_group_and_one_that_the_group_lacks_is_warned_of()
+    {
+        const string Unknown = "数据中没有此任务";
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Until(() => Global.taskInfo is not null, "the tasks");
+        // A group with a task to claim and a row of its type that it does not hold.
+        var (group, held, missing) = Global
+            .taskInfo!.Info.Select(pair =>
+                (
+                    Group: pair.Value,
+                    Held: pair.Value.Tasks.Values.FirstOrDefault(node => node.State != (int)TaskState.TaskReceived),
+                    Missing: Utils
+                        .Table.Rows<DRTask>()
+                        .FirstOrDefault(row => row.Type == pair.Key && !pair.Value.Tasks.ContainsKey(row.Id))
+                )
+            )
+            .First(found => found is { Held: not null, Missing: not null });
+        var warnings = 0;
+        void Note(LogEntry entry)
+        {
+            if (entry is { Level: LogLevel.Warning, Message: Unknown })
+                Interlocked.Increment(ref warnings);
+        }
+        Log.Written += Note;
+        try
+        {
+            Global.UpdateTaskIDComplete(held!.Id);
+            Global.UpdateTaskIDComplete(-1);
+            Assert.Equal((int)TaskState.TaskReceived, held.State);
+            Assert.Equal(0, warnings);
+
+            var before = group.Clone();
+            Global.UpdateTaskIDComplete(missing!.Id);
+            Assert.Equal(1, warnings);
+            Assert.Equal(before, group);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
     }
 
     [Fact]

@@ -88,10 +88,26 @@ public partial class GlobalComponent
     }
 
     public void UpdateTaskIDComplete(int _taskID) =>
-        ChangeTasksOf(_taskID, tasks => tasks.Tasks.GetValueOrDefault(_taskID)?.State = (int)TaskState.TaskReceived);
+        ChangeTasksOf(
+            _taskID,
+            tasks =>
+            {
+                if (tasks.Tasks.GetValueOrDefault(_taskID) is not { } node)
+                    return false;
+                node.State = (int)TaskState.TaskReceived;
+                return true;
+            }
+        );
 
     public void UpdateTaskMedal(int _taskID, int _medalNum) =>
-        ChangeTasksOf(_taskID, tasks => tasks.MedalNum = _medalNum);
+        ChangeTasksOf(
+            _taskID,
+            tasks =>
+            {
+                tasks.MedalNum = _medalNum;
+                return true;
+            }
+        );
 
     public void UpdateTaskNode(TaskNode? _node)
     {
@@ -135,14 +151,14 @@ public partial class GlobalComponent
         GetTypeTasks(TaskType.MainLineTask)?.Tasks is { Count: > 0 } line
         && (line.GetValueOrDefault(id)?.State == (int)state || line.Keys.Last() > id);
 
-    private void ChangeTasksOf(int taskId, Action<TaskInfo> change)
+    /// <summary>Changes the group of the task's type; a group or task that is not held is warned of.</summary>
+    /// <param name="change">False when what it was to change is not in the group.</param>
+    private void ChangeTasksOf(int taskId, Func<TaskInfo, bool> change)
     {
         if (taskInfo is null || Utils.Table.Load<DRTask>(taskId) is not { } row)
             return;
 
-        if (GetTypeTask(row.Type) is { } tasks)
-            change(tasks);
-        else
+        if (GetTypeTask(row.Type) is not { } tasks || !change(tasks))
             Utils.Debugger.LogWarning(UnknownTask);
     }
 
