@@ -1,3 +1,4 @@
+using Lanternmarch.Engine;
 using static Lanternmarch.Client.EditorUtils.TemplateText;
 
 namespace Lanternmarch.Client.Tests;
@@ -56,5 +57,76 @@ public class TemplateTextTests
         Assert.Equal(["title"], FindReferenceNodeParameter(nodes, "-4")["Root"]);
         Assert.Equal("Root", Assert.Single(FindGUIDNode(Export, "abc123")).ObjectName);
         Assert.IsType<TemplateInstanceYamlNodeData>(Assert.Single(FindGUIDNode(Export, "def456")));
+    }
+
+    [Fact]
+    public void TwoChildrenGetTheirPathsAStrippedTransformItsInstanceAndAMissingComponentIsLoggedAndSkipped()
+    {
+        const string Family = """
+            --- !1 &1
+            GameObject:
+              name: Root
+              components:
+              - component: {id: 2}
+              - component: {id: 99}
+            --- !2 &2
+            Transform:
+              object: {id: 1}
+              parent: {id: 0}
+              children:
+              - {id: 4}
+              - {id: 6}
+            --- !1 &3
+            GameObject:
+              name: Left
+              components:
+              - component: {id: 4}
+            --- !2 &4
+            Transform:
+              object: {id: 3}
+              parent: {id: 2}
+            --- !1 &5
+            GameObject:
+              name: Right
+              components:
+              - component: {id: 6}
+            --- !2 &6
+            Transform:
+              object: {id: 5}
+              parent: {id: 2}
+            --- !2 &8 stripped
+            Transform:
+              instance: {id: 7}
+              parent: {id: 6}
+            """;
+        var errors = new List<string>();
+        void Record(LogEntry entry) => errors.Add(entry.Message);
+        Log.Written += Record;
+        List<IObjectNode> nodes;
+        try
+        {
+            nodes = ParseTemplateYaml(Family);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        Assert.Equal(["Root", "Root/Left", "Root/Right"], nodes.Select(node => node.GetRootRelativePath()));
+        Assert.Equal(["空"], errors);
+        var root = (ObjectYamlNodeData)nodes[0];
+        Assert.Equal(["2"], root.ComponentList.Select(component => component.fileID));
+        var stripped = Assert.IsType<TransformYamlNodeData>(
+            TemplateTextFactory.TemplateYaml(Family[Family.IndexOf("--- !2 &8", StringComparison.Ordinal)..])
+        );
+        Assert.Equal(
+            (true, "7", 0, null),
+            (
+                stripped.IsChildrTemplate,
+                stripped.TemplateInstanceFileID,
+                stripped.ChildrenFileIDList.Count,
+                stripped.ObjectFileID
+            )
+        );
     }
 }
