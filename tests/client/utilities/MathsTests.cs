@@ -1,4 +1,5 @@
 using Lanternmarch.Engine;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -38,6 +39,58 @@ public class MathsTests
         Assert.True(Utils.Math.IsPointInPolygon(new(0.5f, 2), notched));
         Assert.False(Utils.Math.IsPointInPolygon(new(2, 2), notched));
         Assert.False(Utils.Math.IsPointInPolygon(new(0, 0), []));
+    }
+
+    [Theory]
+    [InlineData(-90, 270)]
+    [InlineData(0, 0)]
+    [InlineData(180, 180)]
+    [InlineData(200, 560)]
+    public void OnlyAnglesOutsideTheUpperHalfAreTurnedOnce(float angle, float turned) =>
+        Assert.Equal(turned, Utils.Math.Angle180To360(angle));
+
+    [Fact]
+    public void CurvesAndCrossingsLandWhereTheyShould()
+    {
+        Vector3[] controls = [new(0, 0), new(1, 2), new(3, 2), new(4, 0)];
+        Assert.Equal(
+            new Vector3(2, 1.5f),
+            Utils.Bezier.BezierCurve(controls[0], controls[1], controls[2], controls[3], 0.5f)
+        );
+        Assert.Equal(controls[3], Utils.Bezier.BezierCurve(controls[0], controls[1], controls[2], controls[3], 2));
+        Assert.NotEqual(controls[3], Utils.Bezier.CubicBezier(controls, 2));
+        Assert.Equal(
+            new Vector3(1, 1),
+            Utils.Bezier.BezierCurve(new Vector3(0, 0), new Vector3(1, 2), new Vector3(2, 0), 0.5f)
+        );
+
+        Assert.True(
+            Utils.Math.LineLineIntersection(out var met, new(0, 0, 0), new(1, 1, 0), new(4, 0, 0), new(-1, 1, 0))
+        );
+        Assert.Equal(new Vector3(2, 2, 0), met);
+        Assert.False(Utils.Math.LineLineIntersection(out met, new(0, 0, 0), new(1, 0, 0), new(0, 1, 0), new(2, 0, 0)));
+        Assert.Equal(Vector3.Zero, met);
+        Assert.True(Utils.Math.LinePlaneIntersection(out met, new(1, 1, 5), new(0, 0, -1), new(0, 0, 1), new(0, 0, 2)));
+        Assert.Equal(new Vector3(1, 1, 2), met);
+        Assert.False(Utils.Math.LinePlaneIntersection(out _, new(1, 1, 5), new(1, 0, 0), new(0, 0, 1), Vector3.Zero));
+    }
+
+    [Fact]
+    public void AnAttributeThatWasNeverSetReadsZeroForEveryOrigin()
+    {
+        var store = new Dictionary<ActorFightAttribute, AttriOriginType>();
+        Utils.Battle.UpdateAttriData(store, ActorFightAttribute.ModuleAttack, AttriOriginType.Type.Base, 5);
+        Utils.Battle.UpdateAttriData(store, ActorFightAttribute.ModuleAttack, AttriOriginType.Type.Base, 2);
+
+        Assert.Equal(
+            (0f, 0f, 7f, 7f),
+            (
+                Utils.Battle.GetAttriData(store, ActorFightAttribute.ModuleHp),
+                Utils.Battle.GetAttriData(store, ActorFightAttribute.ModuleHp, AttriOriginType.Type.Base),
+                Utils.Battle.GetAttriData(store, ActorFightAttribute.ModuleAttack),
+                Utils.Battle.GetAttriData(store, ActorFightAttribute.ModuleAttack, AttriOriginType.Type.Base)
+            )
+        );
     }
 
     [Theory]
