@@ -166,7 +166,8 @@ public sealed class FeatureListTests
             if (game.Find("UIMenu/UserAgree").GetComponent<Toggle>() is { IsOn: false })
                 game.Tap("UIMenu/UserAgree");
             game.Tap("UIMenu/BeginBtn");
-            game.Wait(5);
+            game.Until("UITips/@Tips_LoginFailed");
+            game.Wait(2);
         }
         finally
         {
