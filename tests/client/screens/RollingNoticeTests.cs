@@ -50,6 +50,26 @@ public sealed class RollingNoticeTests : IDisposable
         Assert.Equal([.. Enumerable.Repeat("Lamps are lit", 20), ""], Showings());
     }
 
+    [Fact]
+    public void A_notice_waits_out_of_sight_while_a_page_covers_the_world_and_then_scrolls_whole()
+    {
+        _driver.EnterWorld();
+        _driver.Tap("UIWorldMain/Bag");
+        _driver.Until("UIBag");
+        var global = ClientEntry.Global;
+        global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Lamps are lit","rollCount":1}}}""");
+        _driver.Until(() => global.IsPlayingRollNotice, "the notice to start");
+
+        // Longer than the band takes to scroll the text through: had it run over the bag's first row, it would be over.
+        _driver.Wait(6);
+        Assert.False(_driver.Sees("UIRollingAnnouncement/\"Lamps are lit\""));
+        Assert.True(global.IsPlayingRollNotice);
+
+        _driver.Back();
+        _driver.Until("UIRollingAnnouncement/\"Lamps are lit\"");
+        _driver.Until(() => !global.IsPlayingRollNotice, "the notice to end", 15);
+    }
+
     private static IEnumerable<string> Rest(IEnumerator<string> showings)
     {
         while (showings.MoveNext())

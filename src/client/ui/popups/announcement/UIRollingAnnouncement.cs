@@ -45,9 +45,10 @@ public sealed class UIRollingAnnouncement : UIDisplay<DataUIRollingAnnouncement>
     {
         if (isPlaying)
         {
-            // A tutorial step's words sit where the band runs, and the band lies above them: it steps aside, keeping
-            // its place, and scrolls on once the step is over.
-            var aside = TutorialShows();
+            // The band's place is kept clear only on the world screen, between its two columns of buttons. Over a
+            // page, a dialog or a tutorial step's words it would hide what lies under the header: it steps aside,
+            // keeping its place, and scrolls on once the world is on top again.
+            var aside = TutorialShows() || !WorldOnTop();
             if (rollingNotice.GameObject.ActiveSelf == aside)
                 rollingNotice.SetActive(!aside);
             if (!aside)
@@ -59,6 +60,9 @@ public sealed class UIRollingAnnouncement : UIDisplay<DataUIRollingAnnouncement>
 
     private static bool TutorialShows() =>
         ClientEntry.Guide is { IsGuiding: true } && Utils.UI.IsOpen(Const.Path.PrefabUI.UIGuide);
+
+    private static bool WorldOnTop() =>
+        ClientEntry.LogicUI.GetTopActiveUI()?.GetNoExtAssetName() == Const.Path.PrefabUI.UIWorldMain;
 
     public override void OnClickBackGround() => CloseSelf();
 
