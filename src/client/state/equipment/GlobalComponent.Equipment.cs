@@ -80,7 +80,8 @@ public partial class GlobalComponent
         if (notice.Reason == "EQUIP_ACTION_MERGE" && Utils.UI.FindUI<UIHeroFragmentSynthesis>() is { } mergeScreen)
         {
             // The screen keeps showing the consumed pieces until they have flown into the merged one.
-            mergeScreen.MergeEffect(() => ShowMergedPiece(notice.Update.LastOrDefault()?.Id));
+            var made = notice.Update.LastOrDefault()?.Id;
+            mergeScreen.MergeEffect(made, () => ShowMergedPiece(made));
             return;
         }
 

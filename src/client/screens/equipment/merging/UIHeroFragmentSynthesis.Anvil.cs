@@ -30,8 +30,12 @@ public sealed partial class UIHeroFragmentSynthesis
     private bool _merging;
     private Action? _whenMerged;
 
-    public void MergeEffect(Action callback)
+    /// <summary>The piece that the last merge made: it stays on the anvil until the next pick.</summary>
+    private string? _made;
+
+    public void MergeEffect(string? made, Action callback)
     {
+        _made = made;
         var flash = Spines[Math.Clamp((Base?.EquipTable.Quality ?? 1) - 1, 0, Spines.Length - 1)];
         _merging = true;
         Compound.GameObject.SetActive(false);
@@ -61,7 +65,7 @@ public sealed partial class UIHeroFragmentSynthesis
             onComplete: () =>
             {
                 flash.SetActive(false);
-                Compound.GameObject.SetActive(Base is not null);
+                DrawAnvil();
                 FinishMerge();
             }
         );
@@ -92,6 +96,8 @@ public sealed partial class UIHeroFragmentSynthesis
         InfoRoot.SetActive(result is not null);
         CompoundActive.SetActive(result is not null);
         Compound.GameObject.SetActive(false);
+        if (piece is null && DrawMade())
+            return;
         if (piece is null || result is null)
             return;
 
@@ -100,6 +106,17 @@ public sealed partial class UIHeroFragmentSynthesis
         Compound.EquipPrefab.Level.SetText("Tips_PlayerLv", piece.EquipData.Level);
         CheckCondition(piece.EquipTable);
         DrawResult(piece.EquipTable, result);
+    }
+
+    private bool DrawMade()
+    {
+        if (_made is null || Global.FindEquip(_made) is not { } made)
+            return false;
+
+        CompoundActive.SetActive(true);
+        Compound.GameObject.SetActive(true);
+        Compound.RefreshData(made.EquipTable.Id, 0, made.EquipData.Id);
+        return true;
     }
 
     private void DrawSlot(int slot)

@@ -153,6 +153,7 @@ public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragme
         if (_merging)
             return;
 
+        _made = null;
         if (Selects.Contains(piece.EquipData.Id))
             Selects.Clear();
         else
