@@ -51,6 +51,45 @@ public sealed class BarTests : IDisposable
     }
 
     [Fact]
+    public void OfTwoOverlappingBarsTheOneInFrontCoversTheOtherWhole()
+    {
+        using var screen = new OffscreenView();
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 0.6f;
+        camera.Transform.Position = new Vector3(0.2f, 0, 0);
+        var template = Resources.Load<GameObject>("Battle/Actors/Bar")!;
+        var behind = EngineObject.Instantiate(template);
+        behind.GetComponent<Slider2D>()!.SetState(100, 100, 0);
+        // Lower on the screen, so drawn later: its track lies over the full fill of the bar behind.
+        var front = EngineObject.Instantiate(template);
+        front.Transform.Position = new Vector3(0.2f, -0.04f, 0);
+        front.GetComponent<Slider2D>()!.SetState(30, 100, -70);
+
+        var both = Row(screen, camera, -0.04f);
+        behind.SetActive(false);
+        var alone = Row(screen, camera, -0.04f);
+
+        Assert.Equal(alone, both);
+    }
+
+    /// <summary>The pixels along a line of the world at height y, across the bar in front's length.</summary>
+    private static uint[] Row(OffscreenView screen, Camera camera, float y)
+    {
+        screen.Draw();
+        using var picture = screen.Capture();
+        var perUnit = picture.Height / (2 * camera.OrthographicSize);
+        var centre = camera.Transform.Position;
+        int Column(float x) => (int)(picture.Width / 2 + (x - centre.X) * perUnit);
+        var row = (int)(picture.Height / 2 - (y - centre.Y) * perUnit);
+        return
+        [
+            .. Enumerable
+                .Range(Column(-0.1f), Column(0.5f) - Column(-0.1f))
+                .Select(x => (uint)picture.GetPixel(x, row)),
+        ];
+    }
+
+    [Fact]
     public void ItsBoundsFollowTheFillAndHoldTheTrack()
     {
         var bar = new GameObject("Bar").AddComponent<BarRenderer>();
