@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
@@ -35,6 +36,8 @@ public sealed class ActorTests : IDisposable
             (PhysicResist, -301, true, 340),
             (DamageAddRate, -3, false, 0),
         ];
+        // The rule alone, without the bonus that the veteran's studies in the handbook give against gloomlets.
+        ClientEntry.Global.HandbookData?.Data.Clear();
         foreach (var (attribute, value, onTarget, damage) in cases)
         {
             var attacker = _field.Spawn(Gloomlet, OutOfReach);
