@@ -1,3 +1,5 @@
+using ClientFramework;
+using Lanternmarch.Client;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using proto.user;
@@ -22,12 +24,24 @@ public sealed class SpeakCommand : IScriptCommand
                 return known.Id;
             var player = call.CreatePlayer();
             player.Rename(name);
+            player.WriteStorage(
+                StorageKeys.ClientFlags,
+                PlainJson.Write(new ServerStorageData { HeadIconId = PortraitOf(name) })
+            );
             return player.Id;
         });
         server.Answer(id, CallIds.rpc_chat_join_channel, Payload.Write(new ChatJoinChannelReq { ChannelType = 1 }));
         driver.MoveClock(TimeSpan.FromSeconds(6));
         server.Answer(id, CallIds.rpc_chat_send, Payload.Write(new ChatReq { ChannelType = 1, Content = line }));
         driver.Step(5);
+    }
+
+    /// <summary>One of the first heroes' faces, the same for a name each time, and never the veteran's own.</summary>
+    private static int PortraitOf(string name)
+    {
+        const int FirstOther = 2;
+        const int Others = 7;
+        return FirstOther + name.Sum(letter => letter) % Others;
     }
 
     public void Run(Driver driver, string[] arguments)

@@ -12,7 +12,11 @@ public sealed class KitShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             AtMenu("Gallery", ShowGallery, "Gallery/Dropdown"),
-            AtMenu("MessageBox", () => Utils.UI.OpenMsgBox("Tips_Exit", null)),
+            // The box that a lost connection opens, with its own two answers.
+            AtMenu(
+                "MessageBox",
+                () => Utils.UI.OpenMsgBox("", "Tips_NetFail", null, null, "Tips_Reconnect", "Tips_Exit")
+            ),
             AtMenu("BuyOrAdvert", OfferAttempt),
             // In the world, where announcements come: the server's notice carries a text for each language.
             new(

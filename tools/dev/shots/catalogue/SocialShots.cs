@@ -9,11 +9,11 @@ public sealed class SocialShots : IShotCatalogue
             new("DeveloperPanel", game => game.Tap("UIWorldMain/Developer"), "WeaponPage") { Developer = true },
         ];
 
-    /// <summary>Two other players talk, one with tags that must show as written, and then the player answers.</summary>
+    /// <summary>Two other players talk, each with a face of their own, and then the player answers.</summary>
     private static void Conversation(Driver game)
     {
         SpeakCommand.Speak(game, "MossKnight", "Has anyone seen the lantern road past the mill? [1]");
-        SpeakCommand.Speak(game, "<b>Ember</b>", "<color=#ff0000>red</color> is only a word here [3]");
+        SpeakCommand.Speak(game, "EmberFinch", "Follow the lamps north, it is lit all the way to the ford [1]");
         game.Tap("UIWorldMain/Chat");
         game.Tap("UIChat/input");
         game.Type("Yes, it is clear now [2]");
