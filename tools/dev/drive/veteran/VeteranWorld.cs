@@ -3,22 +3,18 @@ using Lanternmarch.Client;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
-using proto.inventory;
 
 namespace Lanternmarch.Dev;
 
-/// <summary>
-/// The veteran has crossed the Old Road and the first two chapters, clearing each camp there about as often as the
-/// chapter's proficiency says, and each boss once. The handbook's monsters of the first region are raised as far as
-/// those kills allow; the rest wait for the player.
-/// </summary>
+/// <summary>The veteran has crossed the Old Road and the first two chapters.</summary>
 internal sealed class VeteranWorld : IVeteranSetup
 {
-    private const int UnvisitedChapter = 3;
+    public const int UnvisitedChapter = 3;
+
+    /// <summary>Each chapter's proficiency: the monsters killed there.</summary>
+    public const int Kills = 600;
+
     private const int RowanPortrait = 1;
-    private const int Kills = 600;
-    private const int FirstRegion = 1;
-    private const int MonsterEntry = 1;
 
     public int Order => -50;
 
@@ -30,56 +26,10 @@ internal sealed class VeteranWorld : IVeteranSetup
                 player.CompletePoint(point.Id).FirstDrop = true;
         }
         foreach (var chapter in player.Tables.All<DRWorldMap>().Where(row => row.Id != UnvisitedChapter))
-        {
             player.AddProficiency(chapter.Id, Kills);
-            Hunt(player, chapter.Id);
-        }
-        Study(player, FirstRegion);
         player.WriteStorage(
             StorageKeys.ClientFlags,
             PlainJson.Write(new ServerStorageData { enterCity = true, HeadIconId = RowanPortrait })
         );
-    }
-
-    /// <summary>The kills are told as a fight on the map tells them, so the handbook, tasks and heroes count them.</summary>
-    private static void Hunt(Player player, int chapter)
-    {
-        var camps = player
-            .Tables.All<DRWorldPoint>()
-            .Where(row => row.Chapter == chapter && row.Kind() == PointKind.Camp)
-            .ToList();
-        var perClearing = camps.Where(row => row.EnemyBox == 0).Sum(row => row.MaxNumber);
-        var clearings = perClearing == 0 ? 0 : Math.Max(1, Kills / perClearing);
-        foreach (var camp in camps)
-        {
-            if (camp.EnemyBox > 0)
-                player.Did(TaskCondition.BossKilled, camp.MaxNumber, camp.Enemy);
-            else
-                player.Did(TaskCondition.MonsterKilled, (long)camp.MaxNumber * clearings, camp.Enemy);
-        }
-    }
-
-    /// <summary>Raises each monster entry of the region level by level, as the handbook's raise does.</summary>
-    private static void Study(Player player, int region)
-    {
-        var book = player.State<HandbookData>();
-        var entries = player
-            .Tables.All<DRGuideList>()
-            .Where(row => row.IsShow && row.Type == MonsterEntry && row.WorldID == region);
-        foreach (var entry in entries)
-        {
-            if (book.Data.GetValueOrDefault(entry.Type)?.Units.GetValueOrDefault(entry.Id) is not { } unit)
-                continue;
-            while (
-                unit.Level < entry.MedalReward.Count
-                && unit.Level < entry.LvRequire.Count
-                && unit.Progress >= entry.LvRequire[unit.Level]
-            )
-            {
-                book.Medal += entry.MedalReward[unit.Level];
-                unit.Level++;
-                player.Did(TaskCondition.HandbookUpgraded);
-            }
-        }
     }
 }
