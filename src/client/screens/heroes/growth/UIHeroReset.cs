@@ -153,12 +153,26 @@ public sealed class ControllerUIHeroReborn : UIController<DataUIHeroReborn, stri
     }
 }
 
-/// <summary>A plain notice about resetting a hero; resets themselves are chosen on <see cref="UIHeroReset"/>.</summary>
+/// <summary>
+/// A notice about resetting a hero, with the hero it is about; resets themselves are chosen on
+/// <see cref="UIHeroReset"/>.
+/// </summary>
 public sealed class UIHeroReborn : UIDisplay<DataUIHeroReborn>
 {
+    public HeroFigure Figure = null!;
+    public Text HeroName = null!;
+
     public override void OnClickBackGround() => CloseSelf();
 
     public void OnClickConfirm() => CloseSelf();
 
-    protected override void OnRefreshView(object? customParam) { }
+    protected override void OnRefreshView(object? customParam)
+    {
+        // The hero may have been dismissed meanwhile: the notice then speaks of none.
+        var hero = ClientEntry.Global.GetHeroCard(DisplayData.HeroId);
+        Figure.Show(hero);
+        HeroName.SetActive(hero is not null);
+        if (hero is not null)
+            HeroName.SetText(hero.roleTable.Name);
+    }
 }
