@@ -288,6 +288,45 @@ public sealed class SkillStageTests : SkillFieldTests
     }
 
     [Fact]
+    public void Strikes_through_one_target_blink_beside_it_before_each_further_pass_only_when_told_to()
+    {
+        var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        foreach (var flash in new[] { true, false })
+        {
+            var data = Read("skills/Heroes/SableSkill.yaml");
+            var strikes = data.startGroup.displacementSkillData!;
+            (strikes.DisplaceCount, strikes.DisplaceArray, strikes.DisplaceArrayFlash) = ([4], [1.5f], [flash]);
+            (strikes.DisplaceInterval, strikes.dmgAddBuff) = ([0.1f], []);
+            dash.RefreshData(data);
+            var mark = Still(Caster.WPosition + new Vector2(2, 0));
+            Caster.curAttackTarget = mark;
+            var (from, stood) = (Caster.WPosition, mark.ActorPosCache);
+
+            // A pass moves a third of a unit a frame, and a shove a little more; a blink leaps.
+            dash.CustomEmitter(Caster.ShootPos, false);
+            var moving = dash.GetComponent<DisplacementSkill>()!;
+            var (hits, health, leaps, last) = (0, mark.Hp, 0, Caster.WPosition);
+            for (var frame = 0; frame < 600 && (frame == 0 || moving.IsUsingSkill); frame++)
+            {
+                Game.Step();
+                hits += mark.Hp < health ? 1 : 0;
+                leaps += Vector2.Distance(last, Caster.WPosition) > 0.8f ? 1 : 0;
+                (health, last) = (mark.Hp, Caster.WPosition);
+            }
+
+            // Each pass ends about as far beyond where the target stood as the strike carries.
+            var beyond = Vector2.Distance(stood, Caster.WPosition);
+            Assert.Equal((flash, 4, true), (flash, hits, flash == leaps > 0));
+
+            // The target's body shoves the dasher a little on each pass.
+            Assert.InRange(beyond, 1.15f, 1.85f);
+            mark.BombActor(int.MaxValue);
+            Game.Until(() => mark.poolState, "the mark gone");
+            (Caster.Hold, Caster.WPosition) = (true, from);
+        }
+    }
+
+    [Fact]
     public void A_ring_of_areas_lies_round_its_centre_and_one_that_follows_sits_on_its_target()
     {
         var storm = Equip(Caster, NimbusStorm);
