@@ -47,7 +47,21 @@ public sealed class BuffTests : IDisposable
         Give(Slow(invert: Stun), times: 1);
         Assert.True(_hero.IsVertigo);
 
-        static DRBuff Slow(int invert) =>
+        // Given once, one that stacks by itself every half second is full after a second, and turns half a second on.
+        _hero.ClearBuff();
+        Give(Slow(invert: Stun, every: 0.5f), times: 1);
+        var stacks = new List<int> { _hero.buff.BuffList.Single().CurOverlayTimes };
+        for (var look = 0; look < 2; look++)
+        {
+            _game.Wait(0.5f);
+            stacks.Add(_hero.buff.BuffList.Single().CurOverlayTimes);
+        }
+        Assert.Equal([1, 2, 3], stacks);
+        Assert.False(_hero.IsVertigo);
+        _game.Wait(0.5f);
+        Assert.True(_hero.IsVertigo);
+
+        static DRBuff Slow(int invert, float every = 0) =>
             new()
             {
                 Target = Anyone,
@@ -55,6 +69,7 @@ public sealed class BuffTests : IDisposable
                 EffectValue = 0.1f,
                 MaxNumber = 3,
                 BuffInvert = invert,
+                AutoAddNumTime = every,
             };
     }
 

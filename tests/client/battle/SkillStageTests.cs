@@ -247,6 +247,28 @@ public sealed class SkillStageTests : SkillFieldTests
     }
 
     [Fact]
+    public void A_healing_area_can_heal_its_caster_without_any_touch()
+    {
+        const int Mend = 10402;
+        var mend = Equip(Caster, Mend);
+        foreach (var self in new[] { true, false })
+        {
+            var data = Read("skills/Heroes/NiaSkill.yaml");
+            var area = data.startGroup.instantSkillData!;
+            (area.TargetForceEffect, area.SelfForceEffect, area.skillTarget) = ([], [self], SkillTarget.Custom);
+            mend.RefreshData(data);
+            Caster.SetHp(Caster.MaxHp / 2);
+
+            // Placed far from everyone, it touches nobody.
+            mend.CustomEmitter(Caster.ShootPos + new Vector2(30, 30), false);
+            Areas(1);
+            Game.Wait(0.2f);
+            Assert.Equal((self, self), (self, Caster.Hp > Caster.MaxHp / 2));
+            Game.Until(() => Live<InstantSkillEffect>().Count == 0, "the area gone");
+        }
+    }
+
+    [Fact]
     public void A_homing_dash_stops_when_its_time_is_up_or_its_target_falls()
     {
         var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
