@@ -178,6 +178,8 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
         IsGuiding = false;
         CurGuide = 0;
         lastGuideOverTime = Time.Now;
+        // What waits for a step to be over, such as the task strip, waits no more: every step now counts as done.
+        GuideFinishEvent?.Invoke(id);
     }
 
     /// <summary>Starts a step that waits for its page to show, a second after the last sequence ended.</summary>

@@ -67,7 +67,8 @@ public sealed class UITaskGuide : GameComponent
 
     public void OnGuideFinish(int _id)
     {
-        if (_id != UnLockGuideID)
+        // The step that shows the strip, or a skip of the whole tutorial, which counts every step as done.
+        if (!Global.GuideCompleteGreater(UnLockGuideID))
             return;
         ClientEntry.Guide.GuideFinishEvent = null;
         SetActive(true);
