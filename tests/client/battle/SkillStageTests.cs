@@ -215,6 +215,40 @@ public sealed class SkillStageTests : SkillFieldTests
     }
 
     [Fact]
+    public void A_burst_starts_each_shot_where_its_caster_now_stands_only_when_told_to()
+    {
+        var notice = Equip(Caster, Notice);
+        foreach (var followsCaster in new[] { true, false })
+        {
+            var data = PlainShot(out var ballistic);
+            (ballistic.RealTimeShootPoint, ballistic.EmitteCount, ballistic.EmitteInterval) = (
+                followsCaster,
+                [3],
+                [0.3f]
+            );
+            (ballistic.Speed, ballistic.FlyTime, ballistic.Duration) = ([0.01f], [1.2f], [1.2f]);
+            notice.RefreshData(data);
+            var foe = Still(Caster.ShootPos + new Vector2(6, 0));
+            Caster.curAttackTarget = foe;
+            var from = Caster.WPosition;
+
+            notice.CustomEmitter(Caster.ShootPos, false);
+            var first = Flying();
+            Caster.WPosition = from + new Vector2(0, 2);
+            Game.Until(() => Live<BallisticSkillEffect>().Count == 3, "the burst");
+            var risen = Live<BallisticSkillEffect>()
+                .Where(shot => shot != first)
+                .Select(shot => shot.LPosition.Y - first.LPosition.Y);
+            Assert.All(risen, rise => Assert.InRange(rise, followsCaster ? 1.8f : -0.2f, followsCaster ? 2.2f : 0.2f));
+
+            Game.Until(() => Live<BallisticSkillEffect>().Count == 0, "the burst gone");
+            foe.BombActor(int.MaxValue);
+            Game.Until(() => foe.poolState, "the foe gone");
+            Caster.WPosition = from;
+        }
+    }
+
+    [Fact]
     public void An_area_that_hits_late_touches_nobody_before_its_delay_nor_after_its_window()
     {
         const int Grasp = 11202;
@@ -243,6 +277,43 @@ public sealed class SkillStageTests : SkillFieldTests
             first.BombActor(int.MaxValue);
             later.BombActor(int.MaxValue);
             Game.Until(() => first.poolState && later.poolState, "the targets gone");
+        }
+    }
+
+    [Fact]
+    public void A_dash_leaves_its_loop_stage_behind_it_at_its_interval_once_its_delay_is_over()
+    {
+        var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        foreach (var (delay, least, most) in new[] { (0f, 8, 10), (0.5f, 4, 5) })
+        {
+            var data = Read("skills/Heroes/SableSkill.yaml");
+            var move = data.startGroup.displacementSkillData!;
+            (move.DisplaceArray, move.DisplaceDis, move.DisplaceSpd, move.dmgAddBuff) = ([], [3], [3], []);
+            var trail = Read("skills/Heroes/RowanAttack.yaml").startGroup.instantSkillData!;
+            trail.skillTarget = SkillTarget.StartSkill;
+            (data.loopSkillType, data.loopGroup.instantSkillData) = (SkillType.Instant, trail);
+            (data.loopTriggerInterval, data.loopTriggerDelayTime) = ([0.1f], [delay]);
+            dash.RefreshData(data);
+            var mark = Still(Caster.WPosition + new Vector2(2, 0));
+            Caster.curAttackTarget = mark;
+            var from = Caster.WPosition;
+
+            // A second's dash, an area every tenth of a second of it.
+            dash.CustomEmitter(Caster.ShootPos, false);
+            var moving = dash.GetComponent<DisplacementSkill>()!;
+            var (areas, seen) = (0, new HashSet<InstantSkillEffect>());
+            for (var frame = 0; frame < 600 && (frame < 2 || moving.IsUsingSkill); frame++)
+            {
+                Game.Step();
+                seen.RemoveWhere(area => area.poolState);
+                areas += Live<InstantSkillEffect>().Count(seen.Add);
+            }
+
+            Assert.InRange(areas, least, most);
+            Game.Until(() => Live<InstantSkillEffect>().Count == 0, "the trail gone");
+            mark.BombActor(int.MaxValue);
+            Game.Until(() => mark.poolState, "the mark gone");
+            (Caster.Hold, Caster.WPosition) = (true, from);
         }
     }
 
