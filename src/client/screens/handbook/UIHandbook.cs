@@ -31,6 +31,9 @@ public sealed class UIHandbook : UIDisplay<DataUIHandbook>
     public int AwardId;
     public int PageIndex = -1;
 
+    private const string RewardReady = "Handbook_RewardReady";
+    private const string AllClaimed = "Handbook_AllClaimed";
+
     private int _medalsMissing;
 
     private static GlobalComponent Global => ClientEntry.Global;
@@ -52,7 +55,12 @@ public sealed class UIHandbook : UIDisplay<DataUIHandbook>
         Medal.SetTextEx($"{book.Medal}");
         Active.SetGray(header.Claimable is null);
         ActiveDesc.SetText(header.Claimable is null ? "Tips_SkillLocked" : "Btn_Task_Take");
-        Desc.SetText("Tips_GuideMedalReward", header.Missing);
+        if (header.Claimable is not null)
+            Desc.SetText(RewardReady);
+        else if (header.Span == 0)
+            Desc.SetText(AllClaimed);
+        else
+            Desc.SetText("Tips_GuideMedalReward", header.Missing);
         Progress.SetTextEx(
             header.Span > 0 ? $"{header.Progress} / {header.Span}" : Utils.Text.GetLanguageText("Common_Max")
         );
@@ -121,7 +129,7 @@ public sealed class UIHandbook : UIDisplay<DataUIHandbook>
             Utils.UI.OpenUITips(
                 _medalsMissing > 0
                     ? Utils.Text.GetLanguageText("Tips_GuideMedalReward", _medalsMissing)
-                    : Utils.Text.GetLanguageText("Handbook_AllClaimed"),
+                    : Utils.Text.GetLanguageText(AllClaimed),
                 language: false
             );
             return;
