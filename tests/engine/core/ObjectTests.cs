@@ -57,6 +57,28 @@ public sealed class ObjectTests : EngineTest
         Assert.Equal(0, copy.Transform.Find("B/C")!.ChildCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void AChildLeavingFromAnyPlaceLeavesTheRestInOrder(int leaving)
+    {
+        var (parent, other) = (new GameObject("P").Transform, new GameObject("O").Transform);
+        var children = "ABCDEF".Select(name => new GameObject(name.ToString(), parent).Transform).ToList();
+
+        children[leaving].SetParent(other);
+        children[leaving == 0 ? 1 : 0].SiblingIndex = int.MaxValue;
+
+        string Names(Transform node) => string.Concat(node.Children.Select(child => child.Name));
+        var rest = children.Where((_, index) => index != leaving).Select(child => child.Name).ToList();
+        rest.Add(rest[0]);
+        rest.RemoveAt(0);
+        Assert.Equal(string.Concat(rest), Names(parent));
+        Assert.Equal(children[leaving].Name, Names(other));
+        Assert.Same(other, children[leaving].Parent);
+    }
+
     [Fact]
     public void ACopyRemapsInnerReferencesAndKeepsOuterOnes()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lanternmarch.Engine;
 
 public partial class Transform
@@ -21,7 +23,7 @@ public partial class Transform
                 return;
 
             var siblings = Parent._children!;
-            siblings.Remove(this);
+            RemoveChild(siblings, this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Parent.GameObject.Notify(Hook.OnChildrenChanged);
         }
@@ -114,8 +116,32 @@ public partial class Transform
         var former = Parent;
         LeaveFreshList();
         Parent = null;
-        former?._children?.Remove(this);
+        if (former?._children is { } siblings)
+            RemoveChild(siblings, this);
         former?.GameObject.Notify(Hook.OnChildrenChanged);
+    }
+
+    /// <summary>
+    /// Takes a child out by reference. In a crowd, effects and projectiles leave a parent of hundreds of children many
+    /// times a frame, the one leaving mostly among the last to come or, taken back from a pool, among the first parked:
+    /// the search runs in from both ends, comparing references instead of calling each child's Equals.
+    /// </summary>
+    private static void RemoveChild(List<Transform> children, Transform child)
+    {
+        var span = CollectionsMarshal.AsSpan(children);
+        for (int front = 0, back = span.Length - 1; front <= back; front++, back--)
+        {
+            if (ReferenceEquals(span[back], child))
+            {
+                children.RemoveAt(back);
+                return;
+            }
+            if (ReferenceEquals(span[front], child))
+            {
+                children.RemoveAt(front);
+                return;
+            }
+        }
     }
 
     internal virtual void OnParentRectChanged() { }
