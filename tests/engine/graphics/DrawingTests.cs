@@ -249,6 +249,38 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.77f)]
+    public void A_flashed_glyph_lays_both_coats_on_the_pixel_row_of_the_glyph_alone(float y)
+    {
+        // A glyph at its natural size is moved onto whole pixels, and the flash laid over it must land where it does.
+        var glyph = Font.Default.GetGlyph('8', 30);
+        var place = System.Numerics.Matrix3x2.CreateTranslation(0.13f, y);
+        var mesh = new UI.QuadMesh();
+        mesh.Add(glyph, glyph.Bounds, Color.White);
+        var quad = mesh.Quad(0).ToArray();
+        var plain = Corners(list => list.DrawQuads(glyph, place, quad, Color.White));
+        var flashed = Corners(list =>
+            list.DrawQuads(glyph, place, quad, Color.White, new Material(Material.DefaultUI) { FlashAmount = 0.5f })
+        );
+
+        Assert.Equal(4, plain.Length);
+        Assert.Equal(8, flashed.Length);
+        Assert.Equal(plain, flashed[..4]);
+        Assert.Equal(plain, flashed[4..]);
+
+        static Vector2[] Corners(Action<DrawList> draw)
+        {
+            var list = new DrawList();
+            list.Begin(new DeviceRect(0, 0, 400, 400), 1);
+            list.SetView(Vector2.Zero, 1, new Vector2(200, 200));
+            draw(list);
+            return [.. list.Vertices.ToArray().Select(vertex => new Vector2(vertex.X, vertex.Y))];
+        }
+    }
+
     [Fact]
     public void Still_scenery_is_looked_up_near_the_view_and_drawn_as_if_every_renderer_were_visited()
     {
@@ -310,6 +342,36 @@ public sealed class DrawingTests : IDisposable
         _view.Draw();
 
         Assert.Equal(drawn, _view.List.VertexCount > 0);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(6.6f, 1)]
+    [InlineData(7.5f, 0)]
+    [InlineData(-40f, 0)]
+    public void The_cameras_pass_over_a_canvas_in_the_world_while_nothing_it_draws_is_in_view(float y, int visits)
+    {
+        // The camera sees 6.4 units above and below; the picture reaches a unit from the label's centre.
+        var label = WorldLabel("95");
+        var picture = GameObject.WithRect("Picture", label.Transform.Parent).AddComponent<CountedImage>();
+        (picture.Solid, picture.RectTransform.Size) = (true, new Vector2(50, 200));
+        label.Transform.Parent!.Position = new Vector3(0, y, 0);
+        _view.Draw();
+
+        Assert.Equal(visits, picture.Draws);
+    }
+
+    [Fact]
+    public void A_label_whose_text_runs_past_its_rectangle_into_view_is_drawn()
+    {
+        // Its rectangle lies wholly to the right of the view, which ends at 3.6 units; the text runs out to its left.
+        var label = WorldLabel("1234567890");
+        label.RectTransform.Size = new Vector2(10, 44);
+        label.Alignment = UI.Alignment.Right;
+        label.Transform.Parent!.Position = new Vector3(3.8f, 0, 0);
+        _view.Draw();
+
+        Assert.True(_view.List.VertexCount > 0);
     }
 
     [Fact]
@@ -411,6 +473,17 @@ public sealed class DrawingTests : IDisposable
             Log.Written -= Collect;
         }
         return errors;
+    }
+
+    private sealed class CountedImage : UI.Image
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(DrawList list, Color tint)
+        {
+            Draws++;
+            base.Draw(list, tint);
+        }
     }
 
     private sealed class Overlay(Action<DrawList> draw) : IOverlay

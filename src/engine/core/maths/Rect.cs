@@ -32,6 +32,17 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2f * margin, Height + 2f * margin);
 
     public readonly Vector2 ClosestPoint(Vector2 point) => Vector2.Max(Min, Vector2.Min(Max, point));
+
+    /// <summary>The upright box around the rectangle as a matrix carries it.</summary>
+    public readonly Rect Around(in System.Numerics.Matrix3x2 m)
+    {
+        var center = Transform.Apply(m, Center);
+        var extent = new Vector2(
+            (MathF.Abs(Width * m.M11) + MathF.Abs(Height * m.M21)) / 2,
+            (MathF.Abs(Width * m.M12) + MathF.Abs(Height * m.M22)) / 2
+        );
+        return FromMinMax(center - extent, center + extent);
+    }
 }
 
 /// <summary>Distances inwards from the four sides of a rectangle.</summary>

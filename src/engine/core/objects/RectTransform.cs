@@ -87,18 +87,7 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The upright box around the rectangle, in world space.</summary>
-    public Rect WorldRect
-    {
-        get
-        {
-            var matrix = LocalToWorld;
-            var size = new Vector2(
-                MathF.Abs(matrix.M11 * Rect.Width) + MathF.Abs(matrix.M21 * Rect.Height),
-                MathF.Abs(matrix.M12 * Rect.Width) + MathF.Abs(matrix.M22 * Rect.Height)
-            );
-            return Rect.FromCenter(Apply(matrix, Rect.Center), size);
-        }
-    }
+    public Rect WorldRect => Rect.Around(LocalToWorld);
 
     private Rect ParentRect => (Parent as RectTransform)?.Rect ?? default;
     private Vector2 AnchorSpan => Vector2.Scale(ParentRect.Size, _anchorMax - _anchorMin);

@@ -27,7 +27,7 @@ internal static class StillRenderers
         if (parent is not null && Matrix3x2.Invert(parent.LocalToWorld, out var worldToParent))
             placement *= worldToParent;
         renderer.StillFiling = filing;
-        renderer.StillCells = CellRange.Around(Bounds(localBounds, placement));
+        renderer.StillCells = CellRange.Around(localBounds.Around(placement));
         filing.Add(renderer);
     }
 
@@ -47,16 +47,6 @@ internal static class StillRenderers
         AtRoot.CollectNear(list, near, gathering);
         foreach (var filing in ByParent.Values)
             filing.CollectNear(list, near, gathering);
-    }
-
-    private static Rect Bounds(Rect rect, in Matrix3x2 m)
-    {
-        var center = Transform.Apply(m, rect.Center);
-        var extent = new Vector2(
-            (MathF.Abs(rect.Width * m.M11) + MathF.Abs(rect.Height * m.M21)) / 2,
-            (MathF.Abs(rect.Width * m.M12) + MathF.Abs(rect.Height * m.M22)) / 2
-        );
-        return Rect.FromMinMax(center - extent, center + extent);
     }
 
     internal readonly record struct CellRange(int Left, int Bottom, int Right, int Top)

@@ -65,6 +65,9 @@ public abstract class Graphic : Behaviour, ICanvasDrawable
 
     protected virtual void Draw(DrawList list, Color tint) => Mesh.Draw(list, Transform.LocalToWorld, tint, Material);
 
+    /// <summary>What its quads cover, in its own space; null when it draws nothing.</summary>
+    internal virtual Rect? DrawnArea => RefreshMesh().Bounds;
+
     /// <summary>Fills the empty mesh, in the object's own space.</summary>
     protected abstract void Populate(QuadMesh mesh);
 

@@ -17,6 +17,17 @@ internal static class WidgetTree
 
     public static void Draw(Transform root, DrawList list) => Draw(root, list, CanvasGroup.AlphaOf(root.Parent));
 
+    /// <summary>
+    /// The upright box in the world around what the tree draws; null when something in it cannot tell what it covers.
+    /// </summary>
+    public static Rect? WorldBounds(Transform root)
+    {
+        Rect? box = null;
+        if (!Bound(root, ref box))
+            return null;
+        return box ?? new Rect(root.Position2D, Vector2.Zero);
+    }
+
     /// <summary>Appends the ray-cast targets at a world point, back to front.</summary>
     public static void Raycast(Transform root, Vector2 point, List<GameObject> hits)
     {
@@ -54,6 +65,35 @@ internal static class WidgetTree
         }
         if (mask is not null)
             list.PopClip();
+    }
+
+    /// <summary>False for a tree that draws something other than widgets, which have no bounds to go by.</summary>
+    private static bool Bound(Transform node, ref Rect? box)
+    {
+        var components = node.GameObject.Components;
+        for (var i = 1; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour)
+                continue;
+            if (behaviour is Graphic graphic)
+            {
+                if (graphic.DrawnArea is not { } area)
+                    continue;
+                var inWorld = area.Around(node.LocalToWorld);
+                box = box is { } sofar ? sofar.Union(inWorld) : inWorld;
+            }
+            else if (
+                behaviour is ICanvasDrawable
+                || (behaviour is Renderer { IsInCanvas: true } && behaviour is not WorldCanvas)
+            )
+                return false;
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            if (BelongsToParent(node.GetChild(i)) && !Bound(node.GetChild(i), ref box))
+                return false;
+        }
+        return true;
     }
 
     private static void DrawFaded(Renderer renderer, DrawList list, float alpha)

@@ -5,6 +5,14 @@ public sealed class WorldCanvas : Renderer, ICanvas
 {
     internal static List<WorldCanvas> Standing { get; } = [];
 
+    public WorldCanvas() => BoundsInWorld = true;
+
+    /// <summary>
+    /// In world units: what its widgets draw, so that the cameras pass over a canvas out of their view, as a fight's
+    /// numbers mostly are.
+    /// </summary>
+    public override Rect? LocalBounds => IsInCanvas ? null : WidgetTree.WorldBounds(Transform);
+
     public override void Draw(DrawList list)
     {
         if (!IsInCanvas)

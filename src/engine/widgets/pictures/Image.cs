@@ -123,6 +123,12 @@ public class Image : Graphic
             base.Draw(list, tint);
     }
 
+    // Sliced, tiled and plain pictures lie inside the rectangle, and are drawn without a mesh, which is not made here.
+    internal override Rect? DrawnArea =>
+        Shown is null ? null
+        : IsPlainQuad() ? RectTransform.Rect
+        : base.DrawnArea;
+
     /// <summary>
     /// Whether the mesh would be the one quad of the rectangle: that is drawn straight from it, since a screen holds
     /// hundreds of plain pictures and a mesh kept for each is a good part of its size.

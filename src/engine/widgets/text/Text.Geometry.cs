@@ -116,6 +116,8 @@ public partial class Text
         mesh.Draw(list, placement, tint, Material);
     }
 
+    internal override Rect? DrawnArea => InkBounds(RefreshMesh());
+
     /// <summary>The faces and the outline or shadow under them.</summary>
     private Rect? InkBounds(QuadMesh faces) =>
         (faces.Bounds, _underlay?.Bounds) switch
