@@ -19,14 +19,30 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
 
     /// <summary>The callback gets null if the template is of another class, and nothing if the parent is gone.</summary>
     public static void Get<T>(string? url, Action<T?> callback, EntityType _type, EntityBase? _parentEntity = null)
-        where T : ActorEntity => Enqueue(url, new CreateParamInfo(callback, Typed<T>.Deliver, _type, _parentEntity));
+        where T : ActorEntity =>
+        Enqueue(url, new CreateParamInfo(callback, Typed<T>.Deliver, _type, _parentEntity, null));
+
+    /// <summary>
+    /// As <see cref="Get{T}"/>, with what the callback needs handed to it rather than captured: a static callback then
+    /// costs nothing per request, as a fight's projectiles want, hundreds of them a second.
+    /// </summary>
+    public static void Get<T, TState>(
+        string? url,
+        TState state,
+        Action<T?, TState> callback,
+        EntityType _type,
+        EntityBase? _parentEntity = null
+    )
+        where T : ActorEntity
+        where TState : class =>
+        Enqueue(url, new CreateParamInfo(callback, TypedWith<T, TState>.Deliver, _type, _parentEntity, state));
 
     public static void GetReal(
         string? url,
         Action<ActorEntity> callback,
         EntityType _type,
         EntityBase? _parentEntity = null
-    ) => Enqueue(url, new CreateParamInfo(callback, Typed<ActorEntity>.Deliver, _type, _parentEntity));
+    ) => Enqueue(url, new CreateParamInfo(callback, Typed<ActorEntity>.Deliver, _type, _parentEntity, null));
 
     public static void Release(ActorEntity? go)
     {
@@ -114,21 +130,31 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
     }
 
     /// <param name="_callBack">An <c>Action</c> of the requested type, which <paramref name="deliver"/> casts back.</param>
+    /// <param name="state">What the callback is handed beside the object, if it takes anything.</param>
     public readonly record struct CreateParamInfo(
         Delegate _callBack,
-        Action<Delegate, ActorEntity> deliver,
+        Action<Delegate, object?, ActorEntity> deliver,
         EntityType _type,
-        EntityBase? _parentEntity
+        EntityBase? _parentEntity,
+        object? state
     )
     {
-        public void Deliver(ActorEntity entity) => deliver(_callBack, entity);
+        public void Deliver(ActorEntity entity) => deliver(_callBack, state, entity);
     }
 
     // One for each type, so that a request needs no adapter of its own: the pool serves hundreds a second in a crowd.
     private static class Typed<T>
         where T : ActorEntity
     {
-        public static readonly Action<Delegate, ActorEntity> Deliver = static (callback, entity) =>
+        public static readonly Action<Delegate, object?, ActorEntity> Deliver = static (callback, _, entity) =>
             ((Action<T?>)callback)(entity as T);
+    }
+
+    private static class TypedWith<T, TState>
+        where T : ActorEntity
+        where TState : class
+    {
+        public static readonly Action<Delegate, object?, ActorEntity> Deliver = static (callback, state, entity) =>
+            ((Action<T?, TState>)callback)(entity as T, (TState)state!);
     }
 }

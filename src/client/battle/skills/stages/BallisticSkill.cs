@@ -63,6 +63,33 @@ public sealed class BallisticSkill : BaseSkill
             start = Owner.ShootPos + direction * Data.DisFromEmitteCenter.At(Level);
 
         start += direction.Rotated(90) * (Rng.Range(-0.5f, 0.5f) * Data.EmitteRandomWidth.At(Level));
-        Spawn<BallisticSkillEffect>(start, projectile => projectile.InitData(this, actor, direction, wavePhase));
+        Spawn(start, Shot.Of(this, actor, direction, wavePhase));
+    }
+
+    /// <summary>A projectile's start, kept for the next once it has flown off: a crowd's skills fire hundreds a second.</summary>
+    private sealed class Shot : SpawnOrder<BallisticSkillEffect>
+    {
+        private static readonly Stack<Shot> Free = new();
+
+        private BallisticSkill? _skill;
+        private IAtkable? _actor;
+        private Vector2 _direction;
+        private int _wavePhase;
+
+        public static Shot Of(BallisticSkill skill, IAtkable? actor, Vector2 direction, int wavePhase)
+        {
+            var shot = Free.TryPop(out var free) ? free : new Shot();
+            (shot._skill, shot._actor, shot._direction, shot._wavePhase) = (skill, actor, direction, wavePhase);
+            return shot;
+        }
+
+        protected override void Begin(BallisticSkillEffect hit) =>
+            hit.InitData(_skill!, _actor, _direction, _wavePhase);
+
+        protected override void Done()
+        {
+            (_skill, _actor) = (null, null);
+            Free.Push(this);
+        }
     }
 }

@@ -168,21 +168,73 @@ public abstract class BaseSkill : GameComponent
             ResName,
             hit =>
             {
-                if (hit == null)
-                    return;
-                if (IsDestroyed)
-                {
-                    BattleEntityPool.Release(hit);
-                    return;
-                }
-
-                hit.SetVisible(true);
-                hit.LPosition = position;
-                begin(hit);
+                if (Arrived(hit, position))
+                    begin(hit);
             },
             BattleEntityPool.EntityType.Weapon,
             parent
         );
+
+    /// <summary>
+    /// As the spawn that takes a callback, for a skill that spawns many objects a second: what the object begins with
+    /// is kept in an order, which the skill may reuse once it is done, rather than in closures made for each.
+    /// </summary>
+    protected void Spawn<T>(Vector2 position, SpawnOrder<T> order, EntityBase? parent = null)
+        where T : BaseSkillCase
+    {
+        order.Skill = this;
+        order.Position = position;
+        BattleEntityPool.Get<T, SpawnOrder<T>>(
+            ResName,
+            order,
+            static (hit, order) => order.Arrive(hit),
+            BattleEntityPool.EntityType.Weapon,
+            parent
+        );
+    }
+
+    /// <summary>True when the object came and the skill still wants it, standing at its place; else it goes back.</summary>
+    private bool Arrived<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] T? hit, Vector2 position)
+        where T : BaseSkillCase
+    {
+        if (hit == null)
+            return false;
+        if (IsDestroyed)
+        {
+            BattleEntityPool.Release(hit);
+            return false;
+        }
+
+        hit.SetVisible(true);
+        hit.LPosition = position;
+        return true;
+    }
+
+    /// <summary>What a spawned object begins with. Done is called once it has begun or was not wanted.</summary>
+    protected abstract class SpawnOrder<T>
+        where T : BaseSkillCase
+    {
+        internal BaseSkill? Skill { get; set; }
+        internal Vector2 Position { get; set; }
+
+        protected abstract void Begin(T hit);
+
+        protected abstract void Done();
+
+        internal void Arrive(T? hit)
+        {
+            try
+            {
+                if (Skill!.Arrived(hit, Position))
+                    Begin(hit);
+            }
+            finally
+            {
+                Skill = null;
+                Done();
+            }
+        }
+    }
 
     /// <summary>A target that is gone gives way to any other in reach; false if there is none.</summary>
     private bool AimAt(IAtkable? target, Action<IAtkable?, Vector2> shoot)
