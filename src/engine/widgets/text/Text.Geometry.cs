@@ -14,6 +14,9 @@ public partial class Text
     private float? _preferredWidth;
     private QuadMesh? _underlay;
 
+    // What the last mesh and its underlay cover, worked out once for each time they are made.
+    private Rect? _ink;
+
     /// <summary>The lines and characters as they stand in the rectangle.</summary>
     public TextLayout TextLayout
     {
@@ -102,6 +105,7 @@ public partial class Text
             AddUnderlay(mesh, ShadowOffset, ShadowColor);
         if (OutlineWidth > 0f)
             AddUnderlay(mesh, Vector2.Zero, OutlineColor);
+        _ink = InkBounds(mesh);
     }
 
     protected override void Draw(DrawList list, Color tint)
@@ -110,13 +114,20 @@ public partial class Text
         var placement = Transform.LocalToWorld;
 
         // Labels that stand in the world, such as a fight's numbers, are mostly out of view: their glyphs are not walked.
-        if (InkBounds(mesh) is not { } ink || !list.IsVisible(ink, placement))
+        if (_ink is not { } ink || !list.IsVisible(ink, placement))
             return;
         _underlay?.Draw(list, placement, tint, Material);
         mesh.Draw(list, placement, tint, Material);
     }
 
-    internal override Rect? DrawnArea => InkBounds(RefreshMesh());
+    internal override Rect? DrawnArea
+    {
+        get
+        {
+            RefreshMesh();
+            return _ink;
+        }
+    }
 
     /// <summary>The faces and the outline or shadow under them.</summary>
     private Rect? InkBounds(QuadMesh faces) =>
