@@ -66,8 +66,10 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
         if (covered && !ProcedureLoadingView.Instance.IsFull)
             return;
 
-        SettleMemory();
-        // The main procedure hides it once its screen is open; the empty scene is only passed through.
+        // Under a loading screen, the main procedure settles memory and hides it once its screen is open; the empty
+        // scene is only passed through.
+        if (!covered || next != typeof(ProcedureMain))
+            SettleMemory();
         if (covered && next != typeof(ProcedureNull) && next != typeof(ProcedureMain))
             HideLoadingUI();
         ChangeState(next);
@@ -82,11 +84,16 @@ public sealed class ProcedureLoadScene : LogicProcedureBase
     }
 
     /// <summary>
-    /// The one full collection of a scene change, while the loading screen still covers it: what the last scene left
-    /// is freed, and the new scene moves to the oldest generation at once, instead of being copied again by the short
-    /// pauses that follow while the player looks at it.
+    /// The collections of a scene change, while the loading screen still covers it: what the last scene left is
+    /// freed, and the new scene moves to the oldest generation at once, instead of being copied again by the young
+    /// collections that follow while the player looks at it. A full collection moves what survives the youngest
+    /// generation only to the middle one, so a young collection after it moves that on.
     /// </summary>
-    private static void SettleMemory() => GC.Collect();
+    public static void SettleMemory()
+    {
+        GC.Collect();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
 
     private static void OnSceneFailed(object? sender, GameEventArgs e) =>
         ProcedureLoadingView.Instance.ShowFailure(((SceneFailedEventArgs)e).ErrorMessage);

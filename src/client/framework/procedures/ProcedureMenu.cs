@@ -14,6 +14,7 @@ public sealed class ProcedureMenu : LogicProcedureBase
             Utils.BadWordChecker.SetBadWords(Utils.Table.LoadAll<DRBannedList>()!.Select(row => row.BadWords));
         }
 
-        Utils.UI.OpenUI(Const.Path.PrefabUI.UIMenu);
+        // While the player looks at the start screen, the item faces are read and every copier compiled.
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIMenu, onOpened: ProcedureMain.PrepareAhead);
     }
 }
