@@ -222,6 +222,40 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_cell_bound_again_while_its_picture_loads_shows_only_the_newer_picture()
+    {
+        var loader = ClientEntry.TableReferenceResourceLoader;
+        var heroes = Utils.Table.LoadAll<DRRole>()!.Rows;
+        var (older, newer) = (heroes[^1], heroes[^2]);
+        var image = GameObject.WithRect("Cell").AddComponent<Image>();
+        var portrait = GameObject.WithRect("Portrait").AddComponent<UIAsyncImage>();
+
+        // The cells are bound again while their first pictures are on the way: the newer requests are made before the
+        // older ones are answered, and answered a frame after them.
+        ClientEntry.Resource.LoadAsset<Sprite>(
+            newer.Head,
+            int.MaxValue,
+            _ =>
+            {
+                loader.LoadIconSprite(newer, nameof(DRRole.Head), image);
+                portrait.SetupImagePath(newer, nameof(DRRole.Head), loadingHide: true);
+            },
+            _ => { }
+        );
+        loader.LoadIconSprite(older, nameof(DRRole.Head), image);
+        portrait.SetupImagePath(older, nameof(DRRole.Head), loadingHide: true);
+        _game.Step();
+        Assert.Equal((null, Const.Common.ZeroAlpha), (image.Sprite, image.Color));
+        Assert.Equal((null, false), (portrait.Sprite, portrait.GameObject.ActiveSelf));
+
+        _game.Step();
+        var picture = Resources.Load<Sprite>(newer.Head);
+        Assert.NotNull(picture);
+        Assert.Equal((picture, Color.White), (image.Sprite, image.Color));
+        Assert.Equal((picture, true), (portrait.Sprite, portrait.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_table_picture_path_is_named_from_its_row_or_the_fault_is_logged()
     {
         var loader = ClientEntry.TableReferenceResourceLoader;

@@ -144,12 +144,13 @@ public sealed class TableReferenceResourceLoaderComponent : IGameFrameworkCompon
             icon,
             picture =>
             {
-                if (hideUntilLoaded)
-                    icon.Color = Color.White;
+                // An earlier request answering late neither shows the image nor changes its picture.
                 if (!_requests.TryGetValue(icon, out var latest) || latest != request)
                     return;
 
                 icon.Sprite = picture;
+                if (hideUntilLoaded)
+                    icon.Color = Color.White;
                 callback?.Invoke(picture);
             }
         );

@@ -4,6 +4,7 @@ namespace Lanternmarch.Client;
 public sealed class UIAsyncImage : Image
 {
     private bool _hiddenForLoading;
+    private int _request;
 
     /// <param name="imagePath">The name of the row's column.</param>
     public void SetupImagePath(GameDataRowBase tableItem, string imagePath, bool loadingHide = false)
@@ -13,7 +14,18 @@ public sealed class UIAsyncImage : Image
             _hiddenForLoading = true;
             SetActive(false);
         }
-        ClientEntry.TableReferenceResourceLoader.LoadSprite(tableItem, imagePath, this, Show);
+        // Only the last request is shown: a recycled cell must not get, even for a moment, its earlier picture.
+        var request = ++_request;
+        ClientEntry.TableReferenceResourceLoader.LoadSprite(
+            tableItem,
+            imagePath,
+            this,
+            sprite =>
+            {
+                if (request == _request)
+                    Show(sprite);
+            }
+        );
     }
 
     private void Show(Sprite? sprite)
