@@ -119,6 +119,43 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void A_hero_held_up_by_its_teammates_stands_rather_than_walking_on_the_spot()
+    {
+        var centre = Battle.CenterPosition;
+        var team = Battle.HeroTeams;
+        var (leader, free) = (team[0], team[^1]);
+        // The leader makes for the centre itself, down a narrow lane that ends there, behind two teammates in it.
+        foreach (
+            var (place, size) in new[]
+            {
+                (new Vector2(-2, 0.55f), new Vector2(5, 0.2f)),
+                (new Vector2(-2, -0.55f), new Vector2(5, 0.2f)),
+                (new Vector2(0.55f, 0), new Vector2(0.2f, 1.3f)),
+            }
+        )
+        {
+            var wall = new GameObject("Wall");
+            wall.Transform.Position2D = centre + place;
+            wall.AddComponent<BoxCollider2D>().Size = size;
+        }
+        team[1].SetPosition(centre);
+        team[2].SetPosition(centre + new Vector2(-0.84f, 0));
+        leader.SetPosition(centre + new Vector2(-2, 0));
+        free.SetPosition(centre + new Vector2(0, 4));
+        Game.Wait(3);
+        var stoodAt = leader.LPosition;
+        Game.Wait(1);
+
+        Assert.False(leader.IsWithin(centre, 0.5f));
+        Assert.Equal(HeroAction.Idle, leader.heroAnim!.Action);
+        Assert.True(leader.IsWithin(stoodAt, 0.05f), $"The leader went from {stoodAt} to {leader.LPosition}.");
+        Assert.True(free.IsWithin(centre, free.StandDis), $"A hero with a clear way stands at {free.LPosition}.");
+
+        Game.Keys(1, Key.A);
+        Assert.False(leader.IsWithin(stoodAt, 1), "The leader stayed behind when the team moved on.");
+    }
+
+    [Fact]
     public void A_fallen_hero_gets_up_after_its_countdown()
     {
         var hero = Battle.HeroTeams[^1];

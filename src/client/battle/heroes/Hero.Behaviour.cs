@@ -97,7 +97,7 @@ public sealed partial class Hero
     {
         if (!battle.IsLeaderHero(this))
             base.Gather(battle);
-        else if (IsWithin(battle.CenterPosition, LeaderStandDistance))
+        else if (IsWithin(battle.CenterPosition, LeaderStandDistance) || IsHeldUp(battle.CenterPosition))
             Stand();
         else
             WalkTo(battle.CenterPosition);

@@ -13,10 +13,22 @@ public abstract partial class TeamActor
     private const float searchInterval = 0.25f;
     private const float ArenaSearchRadius = 9999;
 
+    /// <summary>Seconds that an actor walking back to the team may go without getting anywhere.</summary>
+    private const float HeldUpPatience = 1;
+
+    /// <summary>Moving less than this in <see cref="HeldUpPatience"/> is getting nowhere.</summary>
+    private const float LeastHeadway = 0.1f;
+
     /// <summary>Where a follower is heading; zero while it has not chosen.</summary>
     protected Vector2 rdStandPos;
 
     private float searchTime;
+
+    // Walking back: where and when the actor last made headway, and the centre it gave up on, if it did.
+    private Vector2 _headwayFrom;
+    private float _headwaySince;
+    private int _lastReturnFrame = -1;
+    private Vector2? _heldUpAt;
 
     protected abstract bool HasStates { get; }
 
@@ -171,7 +183,7 @@ public abstract partial class TeamActor
     protected virtual void Gather(Battle battle)
     {
         var centre = battle.CenterPosition;
-        if (IsWithin(centre, StandDis))
+        if (IsWithin(centre, StandDis) || IsHeldUp(centre))
         {
             Stand();
             return;
@@ -180,6 +192,32 @@ public abstract partial class TeamActor
         if (rdStandPos == Vector2.Zero)
             rdStandPos = Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre);
         WalkTo(rdStandPos);
+    }
+
+    /// <summary>
+    /// Whether the actor, walking back to a team that stands at the centre, has got nowhere for a while: the
+    /// teammates who reached the centre first stand in its way, and it would walk on the spot for ever. It then
+    /// stands where it is until the centre moves.
+    /// </summary>
+    protected bool IsHeldUp(Vector2 centre)
+    {
+        var position = LPosition;
+        var walkingOn = _lastReturnFrame == Time.FrameCount - 1;
+        _lastReturnFrame = Time.FrameCount;
+        if (_heldUpAt is { } given && walkingOn && IsZero(given - centre))
+            return true;
+
+        _heldUpAt = null;
+        if (!walkingOn || Vector2.Distance(position, _headwayFrom) >= LeastHeadway)
+        {
+            _headwayFrom = position;
+            _headwaySince = Time.Now;
+            return false;
+        }
+        if (Time.Now - _headwaySince < HeldUpPatience)
+            return false;
+        _heldUpAt = centre;
+        return true;
     }
 
     protected void Stand()
