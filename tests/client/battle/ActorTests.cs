@@ -87,6 +87,63 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void An_enemy_takes_its_rows_strength_times_its_spawners_factors_and_the_difficulty_once_however_often_set_up()
+    {
+        (int Hp, int Atk, Vector3? Factors, float Difficulty, ulong MaxHp, int Attack)[] cases =
+        [
+            (1000, 15, new Vector3(1.1f, 1.5f, 1), 2, 3000, 33),
+            // 25 x 1.2 is a little over 30 in single precision, and the attack rounds up.
+            (1000, 25, new Vector3(1.2f, 1, 1), 1, 1000, 31),
+            (800, 30, null, 1.5f, 1200, 45),
+            (7, 2, new Vector3(0.1f, 0.1f, 1), 1, 1, 1),
+        ];
+        var enemy = _field.Spawn(Gloomlet, OutOfReach);
+        foreach (var (hp, atk, factors, difficulty, maxHp, attack) in cases)
+        {
+            var row = new DREnemy
+            {
+                Id = Gloomlet,
+                Hp = hp,
+                Atk = atk,
+                Speed = 1,
+                Attributes = new() { [(int)HpRate] = 0.5f },
+            };
+            enemy.SetData(row, factors, difficulty);
+            enemy.SetData(row, factors, difficulty);
+
+            var halfAgain = (ulong)MathF.Ceiling(maxHp * 1.5f);
+            Assert.Equal((hp, atk, halfAgain, attack), (hp, atk, enemy.MaxHp, enemy.Atk));
+            Assert.Equal(enemy.MaxHp, enemy.Hp);
+        }
+    }
+
+    [Fact]
+    public void An_enemy_that_grows_gains_its_share_of_attack_every_thirty_seconds()
+    {
+        var enemy = _field.Spawn(Gloomlet, OutOfReach, health: 1000);
+        enemy.SetData(
+            new DREnemy
+            {
+                Id = Gloomlet,
+                Hp = 1000,
+                Atk = 100,
+                Speed = 1,
+            },
+            null,
+            1
+        );
+        enemy.Hold = true;
+        enemy.atkUpRate30S = 0.1f;
+        var attacks = new List<int>();
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Game.Wait(30);
+            attacks.Add(enemy.Atk);
+        }
+        Assert.Equal([110, 121, 133], attacks);
+    }
+
+    [Fact]
     public void A_transformed_boss_leaves_the_lists_without_counting_as_a_kill()
     {
         var boss = _field.Spawn(KingGloop, OutOfReach);
