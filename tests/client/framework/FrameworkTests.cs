@@ -229,6 +229,8 @@ public sealed class FrameworkTests : IDisposable
         var (older, newer) = (heroes[^1], heroes[^2]);
         var image = GameObject.WithRect("Cell").AddComponent<Image>();
         var portrait = GameObject.WithRect("Portrait").AddComponent<UIAsyncImage>();
+        var star = GameObject.WithRect("Star").AddComponent<Image>();
+        var emptyStar = new Sprite(Texture.White);
 
         // The cells are bound again while their first pictures are on the way: the newer requests are made before the
         // older ones are answered, and answered a frame after them.
@@ -244,7 +246,11 @@ public sealed class FrameworkTests : IDisposable
         );
         loader.LoadIconSprite(older, nameof(DRRole.Head), image);
         portrait.SetupImagePath(older, nameof(DRRole.Head), loadingHide: true);
+        // A picture shown at once stands over one still on its way.
+        loader.LoadIconSprite(older, nameof(DRRole.Head), star, _HideInit: false);
+        loader.ShowSprite(star, emptyStar);
         _game.Step();
+        Assert.Same(emptyStar, star.Sprite);
         Assert.Equal((null, Const.Common.ZeroAlpha), (image.Sprite, image.Color));
         Assert.Equal((null, false), (portrait.Sprite, portrait.GameObject.ActiveSelf));
 

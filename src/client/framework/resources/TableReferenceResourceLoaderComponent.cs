@@ -82,6 +82,13 @@ public sealed class TableReferenceResourceLoaderComponent : IGameFrameworkCompon
             LoadInto(Icon, RandomGetResourcePath(tableItem, fieldName, Extension, dynDath), callback, _HideInit);
     }
 
+    /// <summary>Shows a picture at once, in place of any that this image still waits for.</summary>
+    public void ShowSprite(Image icon, Sprite? picture)
+    {
+        _requests.Remove(icon);
+        icon.Sprite = picture;
+    }
+
     public void AddSpriteData(string _fullPath, Sprite? _sp)
     {
         if (_sp != null && SpriteDatas.GetValueOrDefault(_fullPath) == null)

@@ -75,17 +75,14 @@ public sealed class AdventureLevelPrefab : OSABaseItem
 
     public void UpdateStar(DRAdventureLevel row)
     {
+        // A recycled cell may still wait for the stars of its last rank: the loader lets only the latest stand.
+        var loader = ClientEntry.TableReferenceResourceLoader;
         foreach (var (star, index) in starImg.Select((star, index) => (star, index)))
         {
             if (index < row.LevelStar)
-                ClientEntry.TableReferenceResourceLoader.LoadSprite(
-                    row,
-                    nameof(DRAdventureLevel.StarIcon),
-                    star,
-                    sprite => star.Sprite = sprite
-                );
+                loader.LoadIconSprite(row, nameof(DRAdventureLevel.StarIcon), star, _HideInit: false);
             else
-                star.Sprite = nullStar;
+                loader.ShowSprite(star, nullStar);
         }
     }
 
