@@ -140,7 +140,7 @@ public sealed class PeakItem : OSABaseItem
         arenaRival = rival;
         userID = rival.UserId;
         PowerLabel.SetTextEx($"{rival.Power}");
-        LevelLabel.SetTextEx($"Lv.{rival.Level}");
+        LevelLabel.SetText("Tips_PlayerLv", rival.Level);
         NameLabel.SetTextEx(Text.Verbatim(rival.Name), shapeArabic: false);
         ShowFigure(Utils.Table.Load<DRHeadIcon>(rival.Icon, errorLog: false)?.Spine ?? "");
 

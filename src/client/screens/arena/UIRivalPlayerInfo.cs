@@ -73,7 +73,7 @@ public sealed class UIRivalHeroIconItem : Behaviour
             return;
         }
         InTeamRoot.SetActive(true);
-        lvLabel.SetTextEx($"Lv.{_roleData.Level}");
+        lvLabel.SetText("Tips_PlayerLv", _roleData.Level);
         star.ShowStars(_roleData.Star);
         if (Utils.Table.Load<DRRole>(_roleData.RoleId, errorLog: false) is not { } role)
             return;

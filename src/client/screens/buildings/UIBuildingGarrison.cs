@@ -74,7 +74,7 @@ public sealed class UIBuildingGarrison : UIDisplay<DataUIBuildingGarrison>
 
         var building = Utils.Table.Load<DRBuilding>(DisplayData.BuildId);
         nameLabel.SetText(building?.Name);
-        lvLabel.SetTextEx($"Lv.{record?.Level ?? 1}");
+        lvLabel.SetText("Tips_PlayerLv", record?.Level ?? 1);
         if (building is { BuildingPrefab.Length: > 0 })
             Utils.Actor.LoadUIPrefabAsync(building.BuildingPrefab, Icon.Transform);
         else

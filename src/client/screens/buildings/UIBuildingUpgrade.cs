@@ -108,7 +108,7 @@ public sealed class UIBuildingUpgrade : UIDisplay<DataUIBuildingUpgrade, Control
 
         nameLabel.SetText(building.Name);
         var level = DisplayData.BuildingData?.Level ?? 0;
-        lvLabel.SetTextEx($"Lv.{level}");
+        lvLabel.SetText("Tips_PlayerLv", level);
         if (building.BuildingPrefab.Length > 0)
             Utils.Actor.LoadUIPrefabAsync(building.BuildingPrefab, Icon.Transform);
         else

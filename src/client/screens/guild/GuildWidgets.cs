@@ -100,7 +100,7 @@ public sealed class GuildHeroIcon : GameComponent
         if (LevelLabel == null)
             return;
         LevelLabel.SetActive(true);
-        LevelLabel.SetTextEx($"Lv.{level}");
+        LevelLabel.SetText("Tips_PlayerLv", level);
         UpdateAwakeLevel(awakeLevel);
     }
 

@@ -262,7 +262,7 @@ public sealed class GachaRankPrefab : OSABaseItem
             playerName.SetTextEx(Text.Verbatim(info.Name), shapeArabic: false);
             icon.SetHeadData(info.Icon, info.IconFrame);
             playerIntegral.SetTextEx($"{rank.Score}");
-            playerLevel.SetTextEx($"Lv.{info.Level}");
+            playerLevel.SetText("Tips_PlayerLv", info.Level);
             rankTxt.SetTextEx($"{rank.Rank}");
             bgImg.SetStatue(false);
         }
@@ -273,7 +273,7 @@ public sealed class GachaRankPrefab : OSABaseItem
             if (Global.StorageData.HeadIconId > 0)
                 icon.SetHeadData(Global.StorageData.HeadIconId, Global.StorageData.HeadIconFrameId);
             playerIntegral.SetTextEx($"{0}");
-            playerLevel.SetTextEx($"Lv.{Global._Wallet.Level}");
+            playerLevel.SetText("Tips_PlayerLv", Global._Wallet.Level);
             rankTxt.SetText("Tips_Unranked");
             bgImg.SetStatue(false);
         }
@@ -330,7 +330,7 @@ public sealed class RankPlatform : GameComponent
         icon.SetHeadData(info.Icon, info.IconFrame);
         Name.SetTextEx(Text.Verbatim(info.Name), shapeArabic: false);
         integral.SetTextEx($"{rank.Score}");
-        level.SetTextEx($"Lv.{info.Level}");
+        level.SetText("Tips_PlayerLv", info.Level);
         infoObj.SetActive(true);
         nullObj.SetActive(false);
     }

@@ -47,7 +47,7 @@ public sealed class UIChallengeTowerStudyPanel : GameComponent
     public void UpdateBaseData(bool refresh)
     {
         CurLevel = Global.TowerData?.Level ?? 0;
-        levelLabel.SetTextEx($"Lv.{CurLevel}");
+        levelLabel.SetText("Tips_PlayerLv", CurLevel);
         curTowerTable = Utils.Table.Load<DRLevelTowerUp>(CurLevel);
         if (curTowerTable is null)
             return;
@@ -198,7 +198,7 @@ public sealed class UITowerUnLockInfoItem : OSABaseItem
             Utils.Text.GetLanguageText(skill?.Name ?? ""),
             row.SkillLevel.FirstOrDefault()
         );
-        levelLabel.SetTextEx($"Lv.{row.Level}");
+        levelLabel.SetText("Tips_PlayerLv", row.Level);
         if (info.Level < row.Level)
         {
             lockObj.SetActive(true);

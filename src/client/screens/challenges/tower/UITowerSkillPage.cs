@@ -35,7 +35,7 @@ public sealed class UITowerSkillItem : OSABaseItem
         if (level < 1)
             label.SetText("SevenDayTaskBtn_Lock");
         else
-            label.SetTextEx($"Lv.{level}");
+            label.SetText("Tips_PlayerLv", level);
     }
 
     public void OnClickItem(bool isOn)
@@ -99,7 +99,7 @@ public sealed class UITowerSkillPage : GameComponent
         (curSkillTable, curSkillLevel) = (skill, level);
         SkillNameLabel.SetText(skill.Name);
         SkillIcon.ShowIcon(skill);
-        SkillLevel.SetTextEx($"Lv.{Math.Max(level, 1)}");
+        SkillLevel.SetText("Tips_PlayerLv", Math.Max(level, 1));
         if (level < 0)
         {
             SkillDescLabel.SetTextEx($"Error:{level}");

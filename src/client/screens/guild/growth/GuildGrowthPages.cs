@@ -33,7 +33,7 @@ public sealed class GuildLevelPrivilegeItem : OSABaseItem
     public override void UpdateViews(OSABaseModel model)
     {
         var row = ((GuildLevelPrivilegeModel)model).table;
-        levLabel.SetTextEx($"Lv.{row.Id}");
+        levLabel.SetText("Tips_PlayerLv", row.Id);
         ExpLabel.SetTextEx($"{row.Reputation}");
         MaxLabel.SetTextEx($"{row.MaxMember}");
         PrivilegeLabel.SetTextEx(row.ShowPrivilege.Length == 0 ? "" : Utils.Text.GetLanguageText(row.ShowPrivilege));

@@ -60,7 +60,7 @@ public sealed class GuildTechnologyPage : GameComponent
         }
         var level = LevelOf(profession);
         UpdateResetBtn(profession, level);
-        levelLabel.SetTextEx($"Lv.{level}");
+        levelLabel.SetText("Tips_PlayerLv", level);
         var highest = level + 1 >= steps.Count;
         var shown = steps[highest ? steps.Count - 1 : level + 1];
         foreach (var (place, module) in moudleList.Index())
@@ -178,7 +178,7 @@ public sealed class GuildTechnologyMoudleDetail : GameComponent
             return;
         Show();
         var level = GuildTechnologyPage.LevelOf(profession);
-        lvLabel.SetTextEx($"Lv.{level}");
+        lvLabel.SetText("Tips_PlayerLv", level);
         foreach (var image in ProfImgs)
             image.SetActive(false);
         ProfImgs.ElementAtOrDefault(module - 1)?.SetActive(true);

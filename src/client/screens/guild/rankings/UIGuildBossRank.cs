@@ -187,7 +187,7 @@ public abstract class GuildBossPodium : GameComponent
         NullRoot.SetActive(false);
         var (name, level) = Draw(record);
         nameLabel.SetTextEx(Text.Verbatim(name), shapeArabic: false);
-        LvLabel.SetTextEx($"Lv.{level}");
+        LvLabel.SetText("Tips_PlayerLv", level);
     }
 
     public override void Hide()
@@ -257,7 +257,7 @@ public abstract class GuildBossRankRow : OSABaseItem
     protected void ShowName(string name, int level)
     {
         nameLabel.SetTextEx(Text.Verbatim(name), shapeArabic: false);
-        lvLabel.SetTextEx($"Lv.{level}");
+        lvLabel.SetText("Tips_PlayerLv", level);
     }
 
     protected abstract void ShowHolder(RankingsRecord record);

@@ -34,8 +34,8 @@ public sealed class UIFastUpgrade : UIDisplay<DataUIFastUpgrade>
 
     protected override void OnRefreshView(object? customParam)
     {
-        LevelNow.SetTextEx($"Lv.{DisplayData.Hero.Level}");
-        TargetLevel.SetTextEx($"Lv.{DisplayData.Hero.Level + Levels}");
+        LevelNow.SetText("Tips_PlayerLv", DisplayData.Hero.Level);
+        TargetLevel.SetText("Tips_PlayerLv", DisplayData.Hero.Level + Levels);
         Cost.ShowCosts(DisplayData.Cost);
     }
 }

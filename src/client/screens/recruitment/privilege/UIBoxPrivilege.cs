@@ -85,7 +85,7 @@ public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>
     private void UpdatePage(int shown)
     {
         curLevel = shown;
-        level.SetTextEx($"Lv.{curLevel}");
+        level.SetText("Tips_PlayerLv", curLevel);
         Held.SetActive(curLevel == heldLevel);
         var row = boxPrivList[curLevel - 1];
         Extra.GameObject.SetActive(row.ExtraItem.Count > 0);

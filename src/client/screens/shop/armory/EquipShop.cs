@@ -221,7 +221,7 @@ public sealed class ShopBoxItem : GameComponent
         int seen;
         if (ClientEntry.Global.GachaInfo.Privilege.GetValueOrDefault((int)curType) is { } record)
         {
-            boxLevel.SetTextEx($"Lv.{record.Lv}");
+            boxLevel.SetText("Tips_PlayerLv", record.Lv);
             if (record.Lv < levels.Count && record.Lv >= 1)
             {
                 var need = levels[record.Lv - 1].Exp;
@@ -239,7 +239,7 @@ public sealed class ShopBoxItem : GameComponent
         }
         else
         {
-            boxLevel.SetTextEx("Lv.1");
+            boxLevel.SetText("Tips_PlayerLv", 1);
             boxSlider.Value = 0f;
             boxProgress.SetTextEx($"0/{levels[0].Exp}");
             seen = 1;

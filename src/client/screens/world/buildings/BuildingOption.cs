@@ -145,7 +145,9 @@ public sealed class BuildingOption : GameComponent
         foreach (var (id, level) in step.UnlockCondition.TakeLast(1))
         {
             if (Utils.Table.Load<DRBuilding>(id) is { } other)
-                conditions.Add($"{Utils.Text.GetLanguageText(other.Name)} Lv.{level}");
+                conditions.Add(
+                    $"{Utils.Text.GetLanguageText(other.Name)} {Utils.Text.GetLanguageText("Tips_PlayerLv", level)}"
+                );
         }
         if (step.UnlockLevel > 0 && Utils.Table.Load<DRWorldPoint>(step.UnlockLevel) is { } point)
             conditions.Add(Utils.Text.GetLanguageText(point.Name));

@@ -69,7 +69,7 @@ public sealed class HeroHeadIcon : Behaviour
         UpdateRole(info.RoleId);
         itemid = 0;
         Utils.Game.SetRoleIcon(Icon, info.RoleId, info.Skin);
-        Level.SetTextEx($"Lv.{info.Level}");
+        Level.SetText("Tips_PlayerLv", info.Level);
         NameLabel.SetTextEx("");
     }
 

@@ -19,7 +19,7 @@ public sealed class HeroSkillItemPrefab : GameComponent
         (Skill, buildingSkill, Level) = (null, _skill, _skill.Lv);
         icon.ShowIcon(_skill);
         nameLabel.SetText(_skill.Name);
-        levelLabel.SetTextEx($"Lv.{Level}");
+        levelLabel.SetText("Tips_PlayerLv", Level);
         Lock.SetActive(!_unlock);
     }
 
@@ -74,7 +74,7 @@ public sealed class HeroSkillItemPrefab : GameComponent
         if (skill.Icon.Length > 0)
             icon.ShowIcon(skill);
         nameLabel.SetText(unlocked ? skill.Name : "未解锁");
-        levelLabel.SetTextEx(unlocked ? $"Lv.{Level}" : "");
+        levelLabel.SetTextEx(unlocked ? Utils.Text.GetLanguageText("Tips_PlayerLv", Level) : "");
         Lock.SetActive(!unlocked);
     }
 }
