@@ -80,7 +80,15 @@ public sealed class ConnectionTests : IDisposable
             Global.User!.Id,
             player =>
             {
-                Discovery.All<IVeteranSetup>().MinBy(setup => setup.Order)!.Apply(player);
+                // The veteran's shares up to the base one: its hunt, level, wallet, heroes and equipment.
+                const int BaseShare = -100;
+                foreach (
+                    var setup in Discovery
+                        .All<IVeteranSetup>()
+                        .Where(setup => setup.Order <= BaseShare)
+                        .OrderBy(setup => setup.Order)
+                )
+                    setup.Apply(player);
                 player.AddVipPoints(400);
                 var bonuses = new AccountBonuses();
                 player.Raise(bonuses);
