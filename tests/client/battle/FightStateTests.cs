@@ -33,4 +33,26 @@ public sealed class FightStateTests
         var closest = places.SelectMany((a, i) => places.Skip(i + 1).Select(b => Vector2.Distance(a, b))).Min();
         Assert.True(closest > 0.6f, $"Two heroes stand {closest} apart.");
     }
+
+    [Fact]
+    public void A_map_enemy_gives_up_its_chase_once_the_team_leaves_its_land_and_heads_home()
+    {
+        const int FirstCamp = 600001;
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        new Explorer(game).WalkTo(FirstCamp);
+        Enemy? guard = null;
+        game.Until(
+            () => (guard = Scenes.FindAll<Enemy>().FirstOrDefault(e => e.ai == EnemyAI.Attack)) != null,
+            "a chase"
+        );
+        var home = Explorer.Point(FirstCamp).Position;
+
+        game.Keys(1, Key.S);
+        Assert.Equal(EnemyAI.Attack, guard!.ai);
+        game.Keys(2, Key.S);
+        Assert.Equal(EnemyAI.Back, guard.ai);
+        Assert.Null(guard.curAttackTarget);
+        Assert.True(Battle.Instance.HeroTeams.All(hero => !hero.IsWithin(home, guard.landRadius)));
+    }
 }
