@@ -66,11 +66,14 @@ public sealed class ChatPlayerInfo : GameComponent
             shapeArabic: false
         );
         txtZoom.SetData(isSelf);
+        // A reused cell shows this sender's face, or the default one, never the previous sender's.
         var loader = ClientEntry.TableReferenceResourceLoader;
-        if (Utils.Table.Load<DRHeadIcon>(message.SenderIcon) is { } head)
-            loader.LoadIconSprite(head, nameof(DRHeadIcon.Icon), icon);
-        if (Utils.Table.Load<DRHeadIcon>(message.SenderIconFrame) is { } frame)
-            loader.LoadIconSprite(frame, nameof(DRHeadIcon.Icon), frameicon);
+        var head =
+            Utils.Table.Load<DRHeadIcon>(message.SenderIcon, errorLog: false) ?? GlobalComponent.DefaultPortrait();
+        var frame =
+            Utils.Table.Load<DRHeadIcon>(message.SenderIconFrame, errorLog: false) ?? GlobalComponent.DefaultFrameRow();
+        loader.LoadIconSprite(head, nameof(DRHeadIcon.Icon), icon);
+        loader.LoadIconSprite(frame, nameof(DRHeadIcon.Icon), frameicon);
         Layout.Rebuild(rect);
     }
 }

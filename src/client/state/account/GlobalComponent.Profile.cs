@@ -42,13 +42,19 @@ public partial class GlobalComponent
     {
         if (storageData.HeadIconId < 1 || storageData.HeadIconFrameId < 1)
         {
-            var portrait = Utils
-                .Table.Rows<DRHeadIcon>()
-                .LastOrDefault(row => row is { Type: PortraitType, UnlockCondition: UnlockedFromTheStart });
-            storageData.HeadIconId = portrait?.Id ?? storageData.HeadIconId;
+            storageData.HeadIconId = DefaultPortrait()?.Id ?? storageData.HeadIconId;
         }
         storageData.HeadIconFrameId = DefaultFrame;
     }
+
+    /// <summary>The portrait that every player owns from the start, shown for one that cannot be found.</summary>
+    public static DRHeadIcon? DefaultPortrait() =>
+        Utils
+            .Table.Rows<DRHeadIcon>()
+            .LastOrDefault(row => row is { Type: PortraitType, UnlockCondition: UnlockedFromTheStart });
+
+    /// <summary>The frame that every player owns from the start, shown for one that cannot be found.</summary>
+    public static DRHeadIcon? DefaultFrameRow() => Utils.Table.Load<DRHeadIcon>(DefaultFrame, errorLog: false);
 
     public void ChangeHeadIconId(int id) => ChangeHead(ref storageData.HeadIconId, id);
 

@@ -1,0 +1,62 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using proto.user;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>A channel's line, reused from one sender to the next as the list scrolls.</summary>
+public sealed class ChatLineTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran });
+    private readonly Transform _page;
+
+    public ChatLineTests()
+    {
+        _driver.EnterWorld();
+        _page = Driver.PageAbove();
+    }
+
+    public void Dispose() => _driver.Dispose();
+
+    [Theory]
+    [InlineData(3, 203, "Maribel", "Amber")]
+    [InlineData(9999, 9999, null, null)]
+    [InlineData(0, 0, null, null)]
+    public void A_reused_line_shows_the_new_senders_face_or_the_default_one(
+        int head,
+        int frame,
+        string? face,
+        string? border
+    )
+    {
+        var line = EngineObject.Instantiate(Resources.Load<GameObject>("UI/View/UIChat/Line")!, _page);
+        _driver.Step(2);
+        var cell = line.GetComponent<ChatPrefabItem>()!;
+        cell.Refresh(Message("Fern", 4, 204));
+        _driver.Step(3);
+        Assert.Equal(("Nia", "Frost"), Shown(cell));
+
+        cell.Refresh(Message("Moss", head, frame));
+        _driver.Step(3);
+
+        var fallback = (Name(GlobalComponent.DefaultPortrait()!.Icon), Name(GlobalComponent.DefaultFrameRow()!.Icon));
+        Assert.Equal((face ?? fallback.Item1, border ?? fallback.Item2), Shown(cell));
+    }
+
+    private static (string?, string?) Shown(ChatPrefabItem cell) =>
+        (cell.otherPeopleInfo.icon.Sprite?.Name, cell.otherPeopleInfo.frameicon.Sprite?.Name);
+
+    private static string Name(string path) => path[(path.LastIndexOf('/') + 1)..];
+
+    private static ChatNotification Message(string name, int head, int frame) =>
+        new()
+        {
+            SenderId = "stranger-" + name,
+            SenderName = name,
+            Content = "Well met.",
+            SenderIcon = head,
+            SenderIconFrame = frame,
+        };
+}
