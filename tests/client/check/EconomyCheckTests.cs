@@ -80,9 +80,49 @@ public sealed class EconomyCheckTests
         Assert.Contains(Faults(page), fault => fault.Contains("Asks says 4,500, the rows give 6,600"));
         Rederive(page);
 
+        // The later levels' real asks rise with the first level's, and leave their shown asks behind.
+        Assert.Contains(
+            Faults(page),
+            fault => fault.Contains($"economy.md:{line + 1}: the first level asks for 6,600 power, more than the 5,100")
+        );
+    }
+
+    [Theory]
+    // The Long Night's second level as it was: Whisperwood's monsters at twice the first level's difficulty.
+    [InlineData("10002", "6.2", "23700", "level 10002 shows an ask of 23,700, but its enemies ask 39,178")]
+    [InlineData("10002", "6.2", "23700", "level 10002 asks for 23,700 after the 11,700 of level 10001, a wall")]
+    // A tower floor after a boss floor that asks less than the boss floor.
+    [InlineData("30021", "10.7", "30000", "level 30021 asks for 30,000 after the 30,400 of level 30020, a stroll")]
+    public void ALaterLevelOffTheClimbIsReportedAtItsChallenge(string id, string difficulty, string asks, string cause)
+    {
+        var page = Page(
+            "Level",
+            id,
+            cells =>
+            {
+                cells[7] = difficulty;
+                cells[23] = asks;
+            }
+        );
+        Rederive(page);
+        var challenge = page.Challenges.Rows.Single(row => page.Challenges.Cell(row, "First level")[..2] == id[..2]);
+
+        Assert.Contains(Faults(page), fault => fault.Contains($"economy.md:{challenge + 1}: {cause}"));
+    }
+
+    [Theory]
+    [InlineData("20004", "Half of Frostveil", "level 20004 asks for 27,500 power, more than the 24,900 of the team")]
+    [InlineData("10002", "Amber Dunes", "the team of 19,500 holds level 10003 too, which asks for 17,500")]
+    public void ALaterLevelIsTheHighestThatItsStandingHolds(string level, string against, string cause)
+    {
+        var page = Page();
+        var line = page.LaterLevels.RowNamed(level)!.Value;
+        page.LaterLevels.Set(line, "Against", against);
+        Rederive(page);
+
         var fault = Assert.Single(Faults(page));
 
-        Assert.Contains($"economy.md:{line + 1}: the first level asks for 6,600 power, more than the 5,100", fault);
+        Assert.Contains($"economy.md:{line + 1}: {cause}", fault);
     }
 
     [Fact]

@@ -169,6 +169,27 @@ public sealed class EconomyModel(TableSet tables)
         * CampClearedIn(monster, camp, team, member)
         / (team * member.Health);
 
+    /// <summary>
+    /// What a challenge level's enemies hold against a team, in the units of its power: the root of their health (through
+    /// their resistance) times their attack, summed over every enemy that its waves bring, counted as the server counts
+    /// its kills. Twice the health and twice the attack ask twice the power, as a team of twice the power has both.
+    /// </summary>
+    public double Threat(DRLevel level)
+    {
+        var (health, attack) = (0.0, 0.0);
+        foreach (var wave in level.Waves.Select(id => tables.Find<DRWaves>(id)).OfType<DRWaves>())
+        foreach (var (group, id) in wave.Enemy.Index())
+        {
+            var enemy = tables.Get<DREnemy>(id);
+            var limit = wave.RefreshNumber[group];
+            var rounds = limit > 0 ? limit : wave.Time / Math.Max(1, wave.RefreshTime[group]) + 1;
+            var count = rounds * wave.RefreshEnemyNumber[group] * level.Difficulty;
+            health += count * wave.Hp * enemy.Hp / Resisted(enemy);
+            attack += count * wave.Atk * enemy.Atk;
+        }
+        return Math.Sqrt(health * attack);
+    }
+
     /// <summary>The share of a physical hit that gets through, as a fight reckons it.</summary>
     public static double Resisted(DREnemy enemy)
     {

@@ -20,6 +20,14 @@ public sealed class EconomyPage
     /// <summary>The most of its health that a team may lose to a camp: the map heals nobody between camps.</summary>
     public const double DearestCamp = 0.1;
 
+    /// <summary>
+    /// How much more a challenge's level may ask than the one before it: less is a stroll, more a wall. And how far its
+    /// shown ask may stray from what its enemies hold.
+    /// </summary>
+    public const double GentlestStep = 1.03;
+    public const double SteepestStep = 1.35;
+    public const double AskStrays = 0.1;
+
     private const int CampType = 6;
     private const int FirstBoss = 5000;
 
@@ -38,6 +46,7 @@ public sealed class EconomyPage
         Bosses = PageTable.Find(lines, "Boss", "Point");
         Regions = PageTable.Find(lines, "Region", "Points");
         Challenges = PageTable.Find(lines, "Challenge", "First level");
+        LaterLevels = PageTable.Find(lines, "Level", "Challenge");
         Travel = PageTable.Find(lines, "Region", "Row");
     }
 
@@ -55,6 +64,8 @@ public sealed class EconomyPage
     public PageTable Regions { get; }
 
     public PageTable Challenges { get; }
+
+    public PageTable LaterLevels { get; }
 
     public PageTable Travel { get; }
 
@@ -128,6 +139,14 @@ public sealed class EconomyPage
             yield return (Challenges, row, "Team power", TeamPower(Challenges, row));
         }
 
+        foreach (var row in LaterLevels.Rows)
+        {
+            var level = _tables.Get<DRLevel>(LaterLevels.Whole(row, "Level"));
+            yield return (LaterLevels, row, "Asks", Whole(level.RecommendValue));
+            yield return (LaterLevels, row, "Real ask", Whole(RealAsk(level)));
+            yield return (LaterLevels, row, "Team power", TeamPower(LaterLevels, row));
+        }
+
         foreach (var row in Travel.Rows)
         {
             var region = _tables.Get<DRWorld>(Travel.Whole(row, "Row"));
@@ -177,6 +196,26 @@ public sealed class EconomyPage
                     $"the first level asks for {Whole(asks)} power, more than the {Whole(team)} of the team that opens it"
                 );
         }
+        foreach (var row in Challenges.Rows)
+        {
+            foreach (var cause in Climb(_tables.Get<DRLevel>(Challenges.Whole(row, "First level"))))
+                yield return (row, cause);
+        }
+        foreach (var row in LaterLevels.Rows)
+        {
+            var (asks, team) = (LaterLevels.Number(row, "Asks"), LaterLevels.Number(row, "Team power"));
+            if (asks > team)
+                yield return (
+                    row,
+                    $"level {LaterLevels.Cell(row, "Level")} asks for {Whole(asks)} power, more than the {Whole(team)} of the team that reaches it"
+                );
+            var level = _tables.Get<DRLevel>(LaterLevels.Whole(row, "Level"));
+            if (LevelsOf(level).FirstOrDefault(next => next.Id > level.Id) is { } after && after.RecommendValue <= team)
+                yield return (
+                    row,
+                    $"the team of {Whole(team)} holds level {after.Id} too, which asks for {Whole(after.RecommendValue)}"
+                );
+        }
         foreach (var row in Travel.Rows)
         {
             var (shows, team) = (Travel.Number(row, "Shows"), Travel.Number(row, "Team power"));
@@ -185,6 +224,39 @@ public sealed class EconomyPage
                     row,
                     $"the travel list asks for {Whole(shows)} power there, more than the {Whole(team)} of the team that gets there"
                 );
+        }
+    }
+
+    /// <summary>The levels of a challenge, from its first.</summary>
+    private List<DRLevel> LevelsOf(DRLevel first) =>
+        [.. _tables.All<DRLevel>().Where(level => level.Type == first.Type).OrderBy(level => level.Id)];
+
+    /// <summary>
+    /// What a level's enemies ask of a team: the first level's ask, which the teams that open the challenge win, in
+    /// the measure that the level's threat bears to the first's.
+    /// </summary>
+    private double RealAsk(DRLevel level)
+    {
+        var first = LevelsOf(level)[0];
+        return first.RecommendValue * _model.Threat(level) / _model.Threat(first);
+    }
+
+    /// <summary>Where a challenge's levels, after its first, stray from their shown asks or from a steady climb.</summary>
+    private IEnumerable<string> Climb(DRLevel first)
+    {
+        var levels = LevelsOf(first);
+        foreach (var (before, level) in levels.Zip(levels.Skip(1)))
+        {
+            var real = RealAsk(level);
+            if (Math.Abs(level.RecommendValue - real) > AskStrays * real)
+                yield return $"level {level.Id} shows an ask of {Whole(level.RecommendValue)}, but its enemies ask {Whole(real)}";
+            var step = (double)level.RecommendValue / before.RecommendValue;
+            var climb =
+                $"level {level.Id} asks for {Whole(level.RecommendValue)} after the {Whole(before.RecommendValue)} of level {before.Id}";
+            if (step < GentlestStep)
+                yield return $"{climb}, a stroll";
+            else if (step > SteepestStep)
+                yield return $"{climb}, a wall";
         }
     }
 
