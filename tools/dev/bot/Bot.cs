@@ -29,14 +29,17 @@ public sealed partial class Bot(Driver game, TextWriter log)
     // The server's refusals are logged as errors, and a player sometimes asks for what it may not have.
     private const string Refusal = "Err :";
 
-    // Screens that stay on the map, or pass by themselves.
+    // Screens that stay on the map, or pass by themselves: the rewards' icons fly to their counters and then close.
     private static readonly HashSet<string> Passing =
     [
         "UIWorldMain",
         "UITips",
         "UIRollingAnnouncement",
-        "UIGetItemTip",
+        "UIAwardAnimation",
     ];
+
+    /// <summary>The screens that the bot leaves open, as the map's own or as passing by themselves.</summary>
+    public static IReadOnlySet<string> PassingScreens => Passing;
 
     private readonly Dictionary<int, int> _failures = [];
     private Explorer? _team;
