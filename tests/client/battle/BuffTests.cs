@@ -1,4 +1,5 @@
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
@@ -182,6 +183,36 @@ public sealed class BuffTests : IDisposable
             battle.GetNearHeroRandomTarget(_hero, 20, true, TreatmentTargetFind.MinHp, checkSelf: true)
         );
         Assert.Null(battle.GetNearHeroRandomTarget(_hero, 0, true, TreatmentTargetFind.MinHp, checkSelf: true));
+    }
+
+    // Friends stand at these distances to the right of the caster (the rest out of reach); the expected pick is one
+    // of them by its place in the list, or nobody.
+    [Theory]
+    [InlineData(TreatmentTargetFind.Near, true, "0,2,4", 0)]
+    [InlineData(TreatmentTargetFind.Far, true, "1,4,2", 1)]
+    [InlineData(TreatmentTargetFind.Far, false, "1,3", 1)]
+    [InlineData(TreatmentTargetFind.Far, true, "0", -1)]
+    [InlineData(TreatmentTargetFind.Far, false, "0,0", -1)]
+    [InlineData(TreatmentTargetFind.Far, true, "0,2", 1)]
+    public void A_friend_finder_picks_by_its_rule(
+        TreatmentTargetFind finder,
+        bool checkSelf,
+        string distances,
+        int expected
+    )
+    {
+        var battle = Battle.Instance;
+        var others = battle.HeroTeams.Where(hero => hero != _hero).ToList();
+        var placed = distances.Split(',').Select(float.Parse).ToList();
+        Assert.True(others.Count >= placed.Count, "enough friends for the case");
+        var point = _hero.Transform.Position2D;
+        for (var i = 0; i < others.Count; i++)
+            others[i].Transform.Position2D = point + new Vector2(i < placed.Count ? placed[i] : 100, 0);
+
+        var found = battle.GetNearHeroRandomTarget(_hero, 20, true, finder, checkSelf);
+        Assert.Same(expected < 0 ? null : others[expected], found);
+        var listed = battle.GetNearHeroRandomTargets(_hero.heroType, _hero, point, 20, 1, finder);
+        Assert.Equal(expected < 0 ? [] : [others[expected]], listed);
     }
 
     private void Give(DRBuff row, int times)

@@ -26,9 +26,9 @@ public partial class Battle
     {
         var point = actor.Transform.Position2D;
         var heroes = HeroesAround(actor.heroType, treat && checkSelf ? actor : null, point, distance);
-        return !treat || finder == TreatmentTargetFind.Random
-            ? Utils.RandomList(heroes)
-            : heroes.MinBy(hero => Rank(hero, point, finder));
+        if (!treat || finder == TreatmentTargetFind.Random)
+            return Utils.RandomList(heroes);
+        return Ranked(heroes, point, finder).FirstOrDefault();
     }
 
     public List<IAtkable> GetNearHeroRandomTargets(
@@ -43,11 +43,22 @@ public partial class Battle
         var heroes = HeroesAround(heroType, owner, point, distance);
         if (finder is TreatmentTargetFind.Random or TreatmentTargetFind.None)
             return [.. Utils.NoRepeatRandom(count, heroes)];
-        return [.. heroes.OrderBy(hero => Rank(hero, point, finder)).Take(count)];
+        return [.. Ranked(heroes, point, finder).Take(count)];
     }
 
     public IAtkable? GetHeroTargetNoRepeat(ActorBase owner, float range, Vector2 point, List<IAtkable>? alreadyHit) =>
         RandomNotYetHit(HeroesOf(owner.heroType), range, point, alreadyHit);
+
+    /// <summary>
+    /// Best first. The farthest never picks one standing on the point itself: with nobody farther off, there is
+    /// nobody.
+    /// </summary>
+    private static IEnumerable<Hero> Ranked(List<Hero> heroes, Vector2 point, TreatmentTargetFind finder) =>
+        (
+            finder == TreatmentTargetFind.Far
+                ? heroes.Where(hero => Utils.Math.DistanceSqr(hero.Transform.Position2D, point) > 0)
+                : heroes
+        ).OrderBy(hero => Rank(hero, point, finder));
 
     /// <summary>The lowest comes first.</summary>
     private static float Rank(Hero hero, Vector2 point, TreatmentTargetFind finder) =>
