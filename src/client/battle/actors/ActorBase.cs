@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
@@ -162,6 +163,24 @@ public abstract partial class ActorBase : ActorEntity, IAtkable
     }
 
     /// <summary>Counts towards a period. The remainder carries over, and a call never makes up for two.</summary>
+    /// <summary>
+    /// Takes the skills, health bar and shoot point from the logic parts of a hero's, companion's or tower's template;
+    /// false, and an error in the log, for a template without them.
+    /// </summary>
+    protected bool TakeLogicRoot([NotNullWhen(true)] HeroLogicRoot? root)
+    {
+        if (root == null)
+        {
+            Log.Error("Hero LogicRoot 未初始化!!!");
+            return false;
+        }
+
+        skillControl = root.skillControler;
+        HpBar = root.hpbar;
+        ShootTF = root.shootPoint;
+        return true;
+    }
+
     protected static bool Tick(ref float counted, float dt, float period)
     {
         counted += dt;

@@ -247,16 +247,10 @@ public abstract partial class TeamActor : PassiveEffectActor
 
     private void InitLogicRootData()
     {
-        if (LogicRoot == null)
-        {
-            Log.Error("Hero LogicRoot 未初始化!!!");
+        if (!TakeLogicRoot(LogicRoot))
             return;
-        }
 
-        skillControl = LogicRoot.skillControler;
-        HpBar = LogicRoot.hpbar;
         ActionBar = LogicRoot.actionbar;
-        ShootTF = LogicRoot.shootPoint;
         ActionBar.SetActive(false);
     }
 

@@ -13,17 +13,11 @@ public abstract class BaseTower : ActorBase
 
     public void InitLogicRootData()
     {
-        if (LogicRoot == null)
-        {
-            Log.Error("Hero LogicRoot 未初始化!!!");
+        if (!TakeLogicRoot(LogicRoot))
             return;
-        }
 
         battleCamp = BattleCamp.Self;
-        skillControl = LogicRoot.skillControler;
-        HpBar = LogicRoot.hpbar;
-        ShootTF = LogicRoot.shootPoint;
-        skillControl.InitControler(this);
+        LogicRoot.skillControler.InitControler(this);
     }
 
     public bool FindNextTarget()
