@@ -40,6 +40,7 @@ public sealed class SkillShots : IShotCatalogue
             new("SkillWarnings", Warnings) { Settle = 0.45f },
             new("SkillWisps", Wisps) { Settle = 0.6f },
             new("SkillCharge", Charge) { Settle = 0.2f },
+            new("BattleNumbers", Numbers) { Settle = 0.1f },
             new("SkillNiaPassive", AtHero(Nia, "LevelPage/Skill3")),
             new("SkillBoilerPassive", AtHero(Boiler, "LevelPage/Skill3")),
             new("SkillCorvinNotice", AtHero(Corvin, "LevelPage/Skill1")),
@@ -160,6 +161,14 @@ public sealed class SkillShots : IShotCatalogue
         mossback.curAttackTarget = crowd[0];
         Cast(game, mossback, MossbackCharge);
         game.Until(() => crowd.Count(enemy => enemy.Hp < enemy.MaxHp) >= 2, "the second strike");
+    }
+
+    /// <summary>The team hitting a close crowd, with many numbers over the same heads at once.</summary>
+    private static void Numbers(Driver game)
+    {
+        Field(game);
+        Crowd(game, 7);
+        game.Until(() => Battle.damageTextGenerate.UseCount >= 20, "a crowd of numbers");
     }
 
     /// <summary>What a skill's page says of it, on the hero's screen.</summary>
