@@ -7,9 +7,12 @@ public sealed class DamageText : GameComponent
 {
     private const float PunchTime = 0.55f;
     private const float CritPunchTime = 0.7f;
-    private const float RiseTime = 0.3f;
-    private const float RiseHeight = 0.8f;
-    private const float FadeTime = 0.35f;
+    internal const float RiseTime = 0.3f;
+    internal const float RiseHeight = 0.8f;
+    internal const float FadeTime = 0.35f;
+
+    /// <summary>A critical hit's number is drawn this much larger than the others.</summary>
+    private const float CritSize = 1.3f;
 
     /// <summary>Free texts give their size in the units of this default.</summary>
     private const float InitFontSize = 2;
@@ -51,6 +54,9 @@ public sealed class DamageText : GameComponent
             _ => "999M",
         };
 
+    public static bool IsCritical(PopTextType type) =>
+        type is PopTextType.CritDmg or PopTextType.SuperCirtDmg or PopTextType.Seckill;
+
     public void SetPosition(float x, float y) => Transform.Position = new Vector3(x, y);
 
     public void Reset() => Transform.LocalScale = Vector3.One;
@@ -82,7 +88,7 @@ public sealed class DamageText : GameComponent
                 _ => null,
             }
         );
-        dmgTextRefab.Transform.LocalScale = Vector3.One;
+        dmgTextRefab.Transform.LocalScale = Vector3.One * (IsCritical(type) ? CritSize : 1);
         TextAnimation(type == PopTextType.CritDmg ? CritPunchTime : PunchTime, RiseTime, callback);
     }
 

@@ -10,6 +10,7 @@ public sealed class DamageTextGenerate : GameComponent
     public DamageText TextPrefab = null!;
 
     private readonly Queue<DamageText> pools = new();
+    private readonly NumberSpacing _spacing = new();
     private readonly Action<DamageText> _return;
 
     public DamageTextGenerate() => _return = Return;
@@ -20,11 +21,17 @@ public sealed class DamageTextGenerate : GameComponent
     /// <summary>Those shown since the pool was made.</summary>
     public int PoppedCount { get; private set; }
 
-    public void PopText(PopTextType _type, ActorType _actorType, int _content, Vector2 position, float _multiple = 0) =>
-        Spawn(position.X, position.Y).SetText(_type, _actorType, _content, _return, _multiple);
+    public void PopText(PopTextType _type, ActorType _actorType, int _content, Vector2 position, float _multiple = 0)
+    {
+        var start = Spaced(position, DamageText.IsCritical(_type));
+        Spawn(start.X, start.Y).SetText(_type, _actorType, _content, _return, _multiple);
+    }
 
-    public void PopText(string _content, Vector2 position, float _time, float _fontSize) =>
-        Spawn(position.X, position.Y).SetText(_content, _return, _time, _fontSize);
+    public void PopText(string _content, Vector2 position, float _time, float _fontSize)
+    {
+        var start = Spaced(position, crit: false);
+        Spawn(start.X, start.Y).SetText(_content, _return, _time, _fontSize);
+    }
 
     public DamageText Spawn(float x, float y)
     {
@@ -35,6 +42,9 @@ public sealed class DamageTextGenerate : GameComponent
         PoppedCount++;
         return text;
     }
+
+    private Vector2 Spaced(Vector2 position, bool crit) =>
+        _spacing.Place(position.X, position.Y, Time.Now, crit, Utils.RandomFloat(-1, 1));
 
     public void Return(DamageText text)
     {

@@ -1,0 +1,97 @@
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// Where a number starts, so that a crowd's numbers can be read. A number takes the first of a few steps over its
+/// landing point, or failing those a step or two under it, from which it rises and rests clear of the numbers still
+/// showing: those landing on one head, or on heads side by side, stand in steps instead of covering each other. A
+/// number still rising is followed along its way, so that one shown after it does not pass through it. Each number is
+/// nudged a little sideways, and a critical hit starts a half step above its step. When every step is in the way of
+/// some number, it takes the one whose numbers fade first. Made once for the pool: it remembers the numbers in fixed
+/// arrays and makes nothing per number.
+/// </summary>
+public sealed class NumberSpacing
+{
+    /// <summary>How long a number shows: its rise and its fade.</summary>
+    public const float Showing = DamageText.RiseTime + DamageText.FadeTime;
+
+    /// <summary>A line of text in world units, with a little room between lines.</summary>
+    public const float Step = 0.27f;
+
+    public const int Steps = 5;
+
+    /// <summary>Steps under the landing point, tried when those over it are all in the way.</summary>
+    public const int StepsUnder = 2;
+
+    /// <summary>Numbers closer than this across share a column: about the width of three figures.</summary>
+    public const float Width = 0.4f;
+
+    /// <summary>The most a number is nudged to either side.</summary>
+    public const float Spread = 0.08f;
+
+    public const float CritLift = Step / 2;
+
+    /// <summary>Numbers exactly a step or a width apart only touch: a rounding's worth less is not in the way.</summary>
+    private const float Touching = 0.001f;
+
+    /// <summary>As many as may show at once: more are not shown.</summary>
+    private const int Remembered = 320;
+
+    private readonly float[] _x = new float[Remembered];
+    private readonly float[] _y = new float[Remembered];
+    private readonly float[] _at = new float[Remembered];
+    private int _next;
+
+    public NumberSpacing() => Array.Fill(_at, float.NegativeInfinity);
+
+    /// <summary>
+    /// The start of a number that lands on (<paramref name="x"/>, <paramref name="y"/>) at <paramref name="now"/>
+    /// seconds; <paramref name="nudge"/> runs from -1 to 1 and picks where it falls sideways.
+    /// </summary>
+    public Vector2 Place(float x, float y, float now, bool crit, float nudge)
+    {
+        x += Math.Clamp(nudge, -1, 1) * Spread;
+        var lift = crit ? CritLift : 0;
+        var (best, bestShownAt) = (0, float.PositiveInfinity);
+        for (var i = 0; i < Steps + StepsUnder; i++)
+        {
+            var step = i < Steps ? i : Steps - 1 - i;
+            var shownAt = LatestInTheWay(x, y + lift + step * Step, now);
+            if (shownAt < bestShownAt)
+                (best, bestShownAt) = (step, shownAt);
+            if (shownAt == float.NegativeInfinity)
+                break;
+        }
+        var start = new Vector2(x, y + lift + best * Step);
+        (_x[_next], _y[_next], _at[_next]) = (start.X, start.Y, now);
+        _next = (_next + 1) % Remembered;
+        return start;
+    }
+
+    /// <summary>
+    /// When the latest number still showing that one starting at (x, y) now would cover on its way was shown; or never.
+    /// Both rise alike: the older leads by what it has risen so far and the lead shrinks to nothing as both come to
+    /// rest, so one that starts above the older by less than a step and that lead, or below it by less than a step,
+    /// meets it.
+    /// </summary>
+    private float LatestInTheWay(float x, float y, float now)
+    {
+        var latest = float.NegativeInfinity;
+        for (var i = 0; i < Remembered; i++)
+        {
+            var age = now - _at[i];
+            if (_at[i] <= latest || age >= Showing || Math.Abs(_x[i] - x) >= Width - Touching)
+                continue;
+            var above = y - _y[i];
+            if (above > Touching - Step && above < Step + Risen(age) - Touching)
+                latest = _at[i];
+        }
+        return latest;
+    }
+
+    /// <summary>How far a number has risen at an age, as its rise eases out by the tweens' default.</summary>
+    public static float Risen(float age)
+    {
+        var left = 1 - Math.Clamp(age / DamageText.RiseTime, 0, 1);
+        return DamageText.RiseHeight * (1 - left * left);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>Numbers that land close together stand in steps, clear of each other's way.</summary>
+public sealed class NumberSpacingTests
+{
+    private const float Step = NumberSpacing.Step;
+
+    private static float Lift(NumberSpacing spacing, float x, float now, bool crit = false) =>
+        spacing.Place(x, 2, now, crit, 0).Y - 2;
+
+    [Fact]
+    public void Numbers_landing_together_on_one_head_climb_a_step_each_then_start_under_it()
+    {
+        var spacing = new NumberSpacing();
+        var lifts = Enumerable.Range(0, 8).Select(_ => Lift(spacing, 1, 0)).ToArray();
+
+        float[] expected = [0, Step, 2 * Step, 3 * Step, 4 * Step, -Step, -2 * Step];
+        Assert.Equal(expected, lifts[..7], new FloatNear());
+        Assert.Contains(lifts[7], expected);
+    }
+
+    [Fact]
+    public void A_step_is_free_again_once_its_number_has_faded()
+    {
+        var spacing = new NumberSpacing();
+        Lift(spacing, 1, 0);
+        Assert.True(Lift(spacing, 1, 0.64f) > 0);
+
+        var later = new NumberSpacing();
+        Lift(later, 1, 0);
+        Assert.Equal(0, Lift(later, 1, NumberSpacing.Showing), 4);
+    }
+
+    [Theory]
+    // Side by side, closer than a number's width: the neighbour's number stands a step higher.
+    [InlineData(0.3f, Step)]
+    // A number's width apart: both can stand at the head.
+    [InlineData(0.5f, 0)]
+    public void A_neighbour_shares_the_column_only_when_its_numbers_would_touch(float apart, float lift)
+    {
+        var spacing = new NumberSpacing();
+        Lift(spacing, 1, 0);
+        Assert.Equal(lift, Lift(spacing, 1 + apart, 0), 4);
+    }
+
+    [Fact]
+    public void A_number_shown_after_one_still_rising_starts_where_it_will_not_pass_through_it()
+    {
+        // Shown as the first comes to rest, 0.8 up: the second would rise into it from any of the four lower steps.
+        var spacing = new NumberSpacing();
+        Lift(spacing, 1, 0);
+        Assert.Equal(4 * Step, Lift(spacing, 1, 0.3f), 4);
+
+        // A tenth of a second in, the first has risen 0.44: the second climbs over that and a line of text.
+        var early = new NumberSpacing();
+        Lift(early, 1, 0);
+        Assert.Equal(0.8f * (1 - 4f / 9), NumberSpacing.Risen(0.1f), 4);
+        Assert.Equal(3 * Step, Lift(early, 1, 0.1f), 4);
+    }
+
+    [Fact]
+    public void A_critical_hit_starts_half_a_step_above_and_every_number_is_nudged_at_most_the_spread()
+    {
+        Assert.Equal(NumberSpacing.CritLift, Lift(new NumberSpacing(), 1, 0, crit: true), 4);
+
+        foreach (var nudge in new[] { -5f, -1, 0.5f, 1, 5 })
+        {
+            var x = new NumberSpacing().Place(1, 2, 0, false, nudge).X;
+            Assert.Equal(1 + Math.Clamp(nudge, -1, 1) * NumberSpacing.Spread, x, 4);
+        }
+    }
+
+    [Fact]
+    public void Placing_numbers_in_a_crowd_makes_nothing()
+    {
+        var spacing = new NumberSpacing();
+        for (var i = 0; i < 400; i++)
+            spacing.Place(i % 7 * 0.3f, i % 3 * 0.4f, i * 0.004f, i % 5 == 0, i % 11 / 5f - 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+            spacing.Place(i % 7 * 0.3f, i % 3 * 0.4f, 2 + i * 0.004f, i % 5 == 0, i % 11 / 5f - 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class FloatNear : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => Math.Abs(a - b) < 1e-4f;
+
+        public int GetHashCode(float value) => 0;
+    }
+}
