@@ -11,6 +11,9 @@ public sealed class DamageTextGenerate : GameComponent
 
     private readonly Queue<DamageText> pools = new();
     private readonly NumberSpacing _spacing = new();
+
+    // Its own, so that where numbers fall sideways leaves the fight's own draws as they would be without numbers.
+    private readonly Random _nudges = new(1);
     private readonly Action<DamageText> _return;
 
     public DamageTextGenerate() => _return = Return;
@@ -44,7 +47,7 @@ public sealed class DamageTextGenerate : GameComponent
     }
 
     private Vector2 Spaced(Vector2 position, bool crit) =>
-        _spacing.Place(position.X, position.Y, Time.Now, crit, Utils.RandomFloat(-1, 1));
+        _spacing.Place(position.X, position.Y, Time.Now, crit, _nudges.NextSingle() * 2 - 1);
 
     public void Return(DamageText text)
     {
