@@ -33,9 +33,9 @@ public sealed class NumberSpacingTests
 
     [Theory]
     // Side by side, closer than a number's width: the neighbour's number stands a step higher.
-    [InlineData(0.3f, Step)]
+    [InlineData(0.45f, Step)]
     // A number's width apart: both can stand at the head.
-    [InlineData(0.5f, 0)]
+    [InlineData(0.6f, 0)]
     public void A_neighbour_shares_the_column_only_when_its_numbers_would_touch(float apart, float lift)
     {
         var spacing = new NumberSpacing();

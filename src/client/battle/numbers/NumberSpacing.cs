@@ -22,8 +22,8 @@ public sealed class NumberSpacing
     /// <summary>Steps under the landing point, tried when those over it are all in the way.</summary>
     public const int StepsUnder = 2;
 
-    /// <summary>Numbers closer than this across share a column: about the width of three figures.</summary>
-    public const float Width = 0.4f;
+    /// <summary>Numbers closer than this across share a column: a little more than the width of three figures.</summary>
+    public const float Width = 0.5f;
 
     /// <summary>The most a number is nudged to either side.</summary>
     public const float Spread = 0.08f;
