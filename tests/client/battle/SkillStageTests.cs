@@ -164,11 +164,42 @@ public sealed class SkillStageTests : SkillFieldTests
         for (; !shot.poolState && frames < 300; frames++)
         {
             Game.Step(1);
+            if (foe.Hp < last)
+                Console.WriteLine(
+                    $"HIT {Time.FrameCount} live={Live<BallisticSkillEffect>().Count} {string.Join(",", Live<BallisticSkillEffect>().Select(b => b.LPosition))} caster={Caster.ActorPosCache}"
+                );
             hits += foe.Hp < last ? 1 : 0;
             last = foe.Hp;
         }
         Assert.Equal(4, hits);
         Assert.InRange(frames, 35, 299);
+    }
+
+    [Fact]
+    public void Kestrels_boomerang_flies_its_way_out_through_a_foe_and_back_through_it_into_her_hand()
+    {
+        const int Boomerang = 11701;
+        var boomerang = Equip(Caster, Boomerang);
+        var foe = Still(Caster.ShootPos + new Vector2(2, 0));
+        Caster.curAttackTarget = foe;
+
+        boomerang.CustomEmitter(Caster.ShootPos, false);
+        Flying();
+        var (hits, last, farthest, frames) = (0, foe.Hp, 0f, 0);
+        var at = Vector2.Zero;
+        for (; Live<BallisticSkillEffect>() is [var shot, ..] && frames < 300; frames++)
+        {
+            at = shot.LPosition;
+            farthest = MathF.Max(farthest, Vector2.Distance(at, Caster.ActorPosCache));
+            Game.Step(1);
+            hits += foe.Hp < last ? 1 : 0;
+            last = foe.Hp;
+        }
+
+        Assert.Equal(2, hits);
+        Assert.InRange(farthest, 5, 7);
+        Assert.InRange(Vector2.Distance(at, Caster.ActorPosCache), 0, 0.8f);
+        Assert.InRange(frames, 60, 150);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public sealed class SkillShots : IShotCatalogue
     private const int Hollow = 2000012;
     private const int Corvin = 2000013;
     private const int Mossback = 2000018;
+    private const int Kestrel = 2000017;
+    private const int KestrelBoomerang = 11701;
     private const int YetiFury = 130403;
     private const int FizzRockets = 10803;
     private const int CorvinNotice = 11302;
@@ -41,6 +43,7 @@ public sealed class SkillShots : IShotCatalogue
             new("SkillWisps", Wisps) { Settle = 0.6f },
             new("SkillCharge", Charge) { Settle = 0.2f },
             new("BattleNumbers", Numbers) { Settle = 0.1f },
+            new("SkillBoomerang", Boomerang) { Settle = 0.05f },
             new("SkillNiaPassive", AtHero(Nia, "LevelPage/Skill3")),
             new("SkillBoilerPassive", AtHero(Boiler, "LevelPage/Skill3")),
             new("SkillCorvinNotice", AtHero(Corvin, "LevelPage/Skill1")),
@@ -103,6 +106,28 @@ public sealed class SkillShots : IShotCatalogue
         game.Wait(0.3f);
         prickles.ForEach(prickle => prickle.BombActor(int.MaxValue));
         game.Until(() => Flying("Enemies/PricklePop"), "the needles");
+    }
+
+    /// <summary>Kestrel's boomerang half way back to her from the crowd that it flew out through.</summary>
+    private static void Boomerang(Driver game)
+    {
+        Field(game);
+        var kestrel = Join(game, Kestrel);
+        HoldTeam();
+        kestrel.curAttackTarget = Crowd(game, 7)[^2];
+        Cast(game, kestrel, KestrelBoomerang);
+        game.Until(
+            () =>
+                Scenes
+                    .FindAll<BallisticSkillEffect>()
+                    .Any(hit =>
+                        !hit.poolState
+                        && hit.GameObject.ActiveInHierarchy
+                        && hit.parent is { startSkill: false, Wrap.DataName: "Heroes/KestrelAttack" }
+                        && Vector2.Distance(hit.LPosition, kestrel.ActorPosCache) is > 1.2f and < 1.8f
+                    ),
+            "the boomerang half way back"
+        );
     }
 
     /// <summary>Nia's snacks after a fight, healing the hurt team around her.</summary>
