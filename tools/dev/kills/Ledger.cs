@@ -11,7 +11,7 @@ internal static class Ledger
 {
     public const string CallId = "kills_ledger_purchase";
     public const int Price = 3;
-    private const int Goods = ItemIds.Diamond;
+    public const int Goods = ItemIds.Diamond;
 
     [Handles(CallId)]
     private static long Purchase(Player player)
