@@ -51,6 +51,25 @@ public sealed class FullDiskTests : IDisposable
         _game.Expect("UIPubRecruit");
     }
 
+    [Fact]
+    public void A_login_that_the_disk_cannot_keep_says_so_and_the_next_try_with_room_enters_the_world()
+    {
+        FullDisk.On = true;
+        _game.Restart();
+        _game.ReachMenu();
+
+        _game.Tap("UIMenu/BeginBtn");
+        _game.Until("UITips/@Tips_DiskFull");
+        _game.Wait(1);
+        _game.ExpectNo("UITips/@Tips_NetFail");
+        _game.Expect("UIMenu/BeginBtn");
+
+        FullDisk.On = false;
+        _game.Wait(3);
+        _game.Tap("UIMenu/BeginBtn");
+        _game.Until("UIWorldMain", 30);
+    }
+
     /// <summary>A minute of a full disk from <paramref name="start"/> on: the call is refused about once, then 2, 4, 8, 16 and 32 seconds apart.</summary>
     private void AssertPacedWhileFull(string call, Action? start = null)
     {
@@ -84,7 +103,12 @@ internal static class FullDisk
     public static bool On { get; set; }
 
     [Listens]
-    private static void Refuse(Player player, CallStarting _)
+    private static void Refuse(Player player, CallStarting _) => RefuseWhileOn();
+
+    [Listens]
+    private static void Refuse(Player player, LoggedIn _) => RefuseWhileOn();
+
+    private static void RefuseWhileOn()
     {
         if (On)
             throw new Refusal(err.DiskFull, Reason);

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using proto.errors;
 
 namespace ClientFramework;
 
@@ -23,6 +24,9 @@ public sealed partial class InitController : IGameFrameworkComponent
     private static readonly RetryPolicy RequestRetries = new(TimeSpan.FromMilliseconds(1), MaxRetries: 5);
 
     private readonly GameConnection _connection = new();
+
+    /// <summary>The login's refusal by a disk that can save nothing, which the player has been told of.</summary>
+    private ServiceException? _storageRefusal;
 
     /// <summary>The account to log in with.</summary>
     public static AccountInfo? curAccount { get; set; }
@@ -111,7 +115,15 @@ public sealed partial class InitController : IGameFrameworkComponent
             Timeout = RequestTimeout,
         };
         var socket = new ServiceSocket(client);
+        _storageRefusal = null;
         var session = await GetSession(client, reconnecting);
+
+        // The server could not keep the login. The player knows why, and the account is not worth asking for.
+        if (session is null && _storageRefusal is { } refusal)
+        {
+            Utils.Debugger.LogWarning("The login was not saved: " + refusal.Message);
+            throw refusal;
+        }
 
         socket.Closed += () => Connect(socket, session).Forget();
         socket.Connected += Connected;
@@ -190,10 +202,24 @@ public sealed partial class InitController : IGameFrameworkComponent
             Utils.UI.OpenUITips("Menu_GameCenterUnavailable");
         else if (error.Message.Contains(ServiceException.HostUnreachable))
             Utils.UI.OpenUITips(ServiceException.HostUnreachable);
+        else if (StorageTip(error) is { } tip)
+        {
+            _storageRefusal = (ServiceException)error;
+            Utils.UI.OpenUITips(tip, true);
+        }
 
         Utils.Debugger.LogWarning(error.ToString());
         StandaloneGame.Instance.UnLock();
     }
+
+    /// <summary>The tip for a server that refused because its disk is full or its folder cannot be written.</summary>
+    public static string? StorageTip(Exception error) =>
+        (error as ServiceException)?.Code switch
+        {
+            (int)err.DiskFull => "Tips_DiskFull",
+            (int)err.DataFolderUnwritable => "Tips_DataFolderUnwritable",
+            _ => null,
+        };
 
     private void ShowBan()
     {

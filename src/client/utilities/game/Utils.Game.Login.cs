@@ -76,7 +76,16 @@ public static partial class Utils
             // the login's questions read the tables.
             ProcedureLoadScene.PrepareAhead(Const.Path.LogicScene.SceneMain, typeof(ProcedureMain));
             ProcedureWorkTable.ParseAhead();
-            var connection = await ClientEntry.initController.Login(false);
+            GameConnection connection;
+            try
+            {
+                connection = await ClientEntry.initController.Login(false);
+            }
+            catch (ServiceException error) when (InitController.StorageTip(error) is not null)
+            {
+                // Told to the player already; once there is room again, the start screen's button logs in.
+                return;
+            }
             ClientEntry.Global.LoadData(connection);
         }
 
