@@ -37,7 +37,7 @@ public sealed class TowerInteractive : GameComponent
             );
     }
 
-    /// <summary>Nothing is built from here yet.</summary>
+    /// <summary>The mode builds no towers on its places, so the button has nothing to offer.</summary>
     public void OnClickFunc() { }
 
     protected override void Update() => CustomUpdate(Time.DeltaTime);
