@@ -80,4 +80,14 @@ public abstract class SkillFieldTests : IDisposable
         Game.Wait(3.5f);
         return hero.SkillCtrl.GetVaildSkills().Single(skill => skill.TableID == row.Id);
     }
+
+    /// <summary>A skill that casts only when a test says so.</summary>
+    protected SkillWrap Equip(Hero hero, int skillId, EffectSkillType slot)
+    {
+        SkillWrap? equipped = null;
+        hero.SkillCtrl!.EquipSkill(new() { _skillID = skillId, _type = slot }, skill => equipped = skill);
+        Game.Until(() => equipped != null, $"skill {skillId}");
+        equipped!.SetAutoEmitter(false);
+        return equipped;
+    }
 }

@@ -4,7 +4,10 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>How projectiles pick whom they hit, how a skill stands in for another, and the rarer fight-effect events.</summary>
+/// <summary>
+/// How projectiles pick whom they hit, how a skill stands in for another, its cooldown and readiness, and the rarer
+/// fight-effect events.
+/// </summary>
 public sealed class SkillRuleTests : SkillFieldTests
 {
     private const int Prickle = 1202;
@@ -348,6 +351,45 @@ public sealed class SkillRuleTests : SkillFieldTests
         Game.Wait(2.5f);
         Assert.Equal(1, snacks.TakenTimes);
         Assert.True(friend.Hp > friend.MaxHp / 2, "the snacks heal a friend nearby");
+    }
+
+    [Fact]
+    public void A_hero_cuts_its_cooldowns_by_nine_tenths_at_most_and_never_lengthens_them()
+    {
+        var notice = Equip(Caster, Notice);
+        var baseline = notice.Data.baseData.CD.At(0);
+        Give(ActorFightAttribute.CdTimeRate, -Caster.CdTimeRate - 5);
+        Assert.Equal(baseline, notice.cooldown, 3);
+
+        Give(ActorFightAttribute.CdTimeRate, 10);
+        Assert.Equal(baseline * 0.1f, notice.cooldown, 3);
+
+        void Give(ActorFightAttribute attribute, float value) =>
+            Caster.FightEffect!.AddEffectFightData(
+                new EffectFightData(
+                    new DREffectFight
+                    {
+                        EffectFightType = (int)EffectFightType.Attribute,
+                        Value1 = value,
+                        Value2 = (int)attribute,
+                    },
+                    Caster
+                )
+            );
+    }
+
+    [Fact]
+    public void A_skill_ready_without_a_target_goes_to_its_caster_as_soon_as_one_is_there()
+    {
+        var notice = Equip(Caster, Notice, EffectSkillType.Skill);
+        Caster.curAttackTarget = null;
+        notice.SetAutoEmitter(true);
+        Game.Wait(notice.RealCoolDown + 1);
+        Assert.False(notice.WaitToUse);
+
+        Caster.curAttackTarget = Still(Caster.WPosition + new Vector2(0, 9));
+        Game.Step();
+        Assert.True(notice.WaitToUse);
     }
 
     [Fact]

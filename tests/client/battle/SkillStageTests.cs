@@ -544,31 +544,6 @@ public sealed class SkillStageTests : SkillFieldTests
     }
 
     [Fact]
-    public void A_hero_cuts_its_cooldowns_by_nine_tenths_at_most_and_never_lengthens_them()
-    {
-        var notice = Equip(Caster, Notice);
-        var baseline = notice.Data.baseData.CD.At(0);
-        Give(ActorFightAttribute.CdTimeRate, -Caster.CdTimeRate - 5);
-        Assert.Equal(baseline, notice.cooldown, 3);
-
-        Give(ActorFightAttribute.CdTimeRate, 10);
-        Assert.Equal(baseline * 0.1f, notice.cooldown, 3);
-
-        void Give(ActorFightAttribute attribute, float value) =>
-            Caster.FightEffect!.AddEffectFightData(
-                new EffectFightData(
-                    new DREffectFight
-                    {
-                        EffectFightType = (int)EffectFightType.Attribute,
-                        Value1 = value,
-                        Value2 = (int)attribute,
-                    },
-                    Caster
-                )
-            );
-    }
-
-    [Fact]
     public void Searches_are_strict_at_their_edge_and_keep_near_the_team()
     {
         var centre = Battle.CenterPosition;
@@ -603,20 +578,6 @@ public sealed class SkillStageTests : SkillFieldTests
         );
     }
 
-    [Fact]
-    public void A_skill_ready_without_a_target_goes_to_its_caster_as_soon_as_one_is_there()
-    {
-        var notice = Equip(Caster, Notice, EffectSkillType.Skill);
-        Caster.curAttackTarget = null;
-        notice.SetAutoEmitter(true);
-        Game.Wait(notice.RealCoolDown + 1);
-        Assert.False(notice.WaitToUse);
-
-        Caster.curAttackTarget = Still(Caster.WPosition + new Vector2(0, 9));
-        Game.Step();
-        Assert.True(notice.WaitToUse);
-    }
-
     private static Vector2 Rounded(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
 
     private List<InstantSkillEffect> Areas(int count)
@@ -631,15 +592,5 @@ public sealed class SkillStageTests : SkillFieldTests
     {
         Caster.curUseWeapon = skill;
         Caster.ProcessAttack(HeroAction.Skill1, Time.DeltaTime, noAnim: true);
-    }
-
-    /// <summary>A skill that casts only when a test says so.</summary>
-    private SkillWrap Equip(Hero hero, int skillId, EffectSkillType slot)
-    {
-        SkillWrap? equipped = null;
-        hero.SkillCtrl!.EquipSkill(new() { _skillID = skillId, _type = slot }, skill => equipped = skill);
-        Game.Until(() => equipped != null, $"skill {skillId}");
-        equipped!.SetAutoEmitter(false);
-        return equipped;
     }
 }
