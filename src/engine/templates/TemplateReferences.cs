@@ -14,7 +14,7 @@ internal sealed partial class TemplateReferences(TemplateNode node, TemplateInde
     private static partial Regex Handler { get; }
 
     // Asked for every handler that a template wires.
-    private static readonly ConcurrentDictionary<Type, MethodInfo[]> Methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Methods = new();
 
     public object Resolve(Datum reference, Type type)
     {
@@ -76,8 +76,23 @@ internal sealed partial class TemplateReferences(TemplateNode node, TemplateInde
             yield return type;
     }
 
-    private static MethodInfo[] MethodsOf(Type type) =>
-        Methods.GetOrAdd(type, static type => [.. SelfAndBases(type).SelectMany(type => type.GetMethods(AnyInstance))]);
+    /// <summary>
+    /// The methods of that name that a class and its bases declare, its own first. Asked by name, reflection makes
+    /// objects for those methods alone, where asking for all of them made and kept one for every method of every class
+    /// that a handler names, once for the class and again for each of its bases.
+    /// </summary>
+    private static MethodInfo[] MethodsOf(Type type, string name) =>
+        Methods.GetOrAdd(
+            (type, name),
+            static key =>
+                [
+                    .. SelfAndBases(key.Item1)
+                        .SelectMany(level =>
+                            level.GetMember(key.Item2, MemberTypes.Method, AnyInstance | BindingFlags.DeclaredOnly)
+                        )
+                        .Cast<MethodInfo>(),
+                ]
+        );
 
     private SignalBinding Bind(Datum handler, Type? valueType)
     {
@@ -88,8 +103,9 @@ internal sealed partial class TemplateReferences(TemplateNode node, TemplateInde
             .Groups["arguments"]
             .Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var candidates = Receivers(match.Groups["target"].Value, handler)
-            .SelectMany(receiver => MethodsOf(receiver.GetType()).Select(method => (receiver, method)))
-            .Where(candidate => candidate.method.Name == match.Groups["method"].Value)
+            .SelectMany(receiver =>
+                MethodsOf(receiver.GetType(), match.Groups["method"].Value).Select(method => (receiver, method))
+            )
             .OrderByDescending(candidate => candidate.method.GetParameters().Length);
         var reader = new ValueReader(this);
         foreach (var (receiver, method) in candidates)

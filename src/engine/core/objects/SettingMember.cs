@@ -71,9 +71,14 @@ public sealed class SettingMember
             ? new NullabilityInfoContext().Create(field)
             : new NullabilityInfoContext().Create((PropertyInfo)Member);
 
+    /// <summary>
+    /// Only fields and properties can be settings. Asking for every member also made an object for each method of
+    /// every component and data class, which the class's reflection cache then kept for good.
+    /// </summary>
     private static SettingMember[] Collect(Type type)
     {
-        var own = type.GetMembers(Declared)
+        var own = type.GetFields(Declared)
+            .Concat<MemberInfo>(type.GetProperties(Declared))
             .OrderBy(member => member.MetadataToken)
             .Select(From)
             .OfType<SettingMember>();
