@@ -138,7 +138,7 @@ internal static class SeasonPasses
 
     private sealed record RunningSeason(DRSeasonSchedule Schedule, SeasonInfo Season);
 
-    private static List<DRSeasonReward> Track(Player player, SeasonPassList pass)
+    private static List<DRSeasonReward> Track(Player player)
     {
         var schedule = Running(player)?.Schedule;
         return schedule is null
@@ -169,7 +169,7 @@ internal static class SeasonPasses
     {
         Refuse.If(pass.Season is null, err.ActivityNotOpen);
         var bought = pass.List.Gear.GetValueOrDefault(Paid) == Bought;
-        var track = Track(player, pass);
+        var track = Track(player);
         Bundle rewards = [];
         foreach (var row in track.Where(row => row.Times < 2 && row.Level <= pass.Level))
         {
@@ -226,7 +226,7 @@ internal static class SeasonPasses
     private static void BuyLevel(Player player, SeasonPassList pass)
     {
         Refuse.If(pass.Season is null, err.ActivityNotOpen);
-        var row = LevelRow(Track(player, pass), pass).OrRefuse(err.TimesMaxLimit, "The track is complete");
+        var row = LevelRow(Track(player), pass).OrRefuse(err.TimesMaxLimit, "The track is complete");
         var missing = Math.Max(0, row.Exp - pass.Exp);
         player.Spend(ItemIds.Diamond, (long)player.Const(consts.SeasonExperienceDiamondPrice) * missing);
         Gain(player, pass, missing);
@@ -243,7 +243,7 @@ internal static class SeasonPasses
 
     private static void Gain(Player player, SeasonPassList pass, int experience)
     {
-        var track = Track(player, pass);
+        var track = Track(player);
         pass.Exp += experience;
         while (LevelRow(track, pass) is { Exp: > 0 } row && pass.Exp >= row.Exp)
         {
