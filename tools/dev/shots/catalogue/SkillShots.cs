@@ -79,8 +79,8 @@ public sealed class SkillShots : IShotCatalogue
         HoldTeam();
         var crowd = Crowd(game, 7);
         corvin.curAttackTarget = crowd[^1];
-        Cast(game, corvin, CorvinNotice);
-        Cast(game, corvin, CorvinCrows);
+        Cast(corvin, CorvinNotice);
+        Cast(corvin, CorvinCrows);
         game.Until(() => Flying("Heroes/CorvinUltimate"), "the crows");
     }
 
@@ -91,7 +91,7 @@ public sealed class SkillShots : IShotCatalogue
         var fizz = Join(game, Fizz);
         HoldTeam();
         fizz.curAttackTarget = Crowd(game, 7)[3];
-        Cast(game, fizz, FizzRockets);
+        Cast(fizz, FizzRockets);
         game.Until(() => Flying("Heroes/FizzUltimate"), "the rockets");
     }
 
@@ -115,7 +115,7 @@ public sealed class SkillShots : IShotCatalogue
         var kestrel = Join(game, Kestrel);
         HoldTeam();
         kestrel.curAttackTarget = Crowd(game, 7)[^2];
-        Cast(game, kestrel, KestrelBoomerang);
+        Cast(kestrel, KestrelBoomerang);
         game.Until(
             () =>
                 Scenes
@@ -172,7 +172,7 @@ public sealed class SkillShots : IShotCatalogue
         var hollow = Join(game, Hollow);
         HoldTeam();
         Crowd(game, 7);
-        Cast(game, hollow, HollowWisps);
+        Cast(hollow, HollowWisps);
         game.Until(() => Placed("Heroes/HollowUltimate"), "the wisps");
     }
 
@@ -184,7 +184,7 @@ public sealed class SkillShots : IShotCatalogue
         HoldTeam();
         var crowd = Crowd(game, 5);
         mossback.curAttackTarget = crowd[0];
-        Cast(game, mossback, MossbackCharge);
+        Cast(mossback, MossbackCharge);
         game.Until(() => crowd.Count(enemy => enemy.Hp < enemy.MaxHp) >= 2, "the second strike");
     }
 
@@ -271,7 +271,7 @@ public sealed class SkillShots : IShotCatalogue
         return arrived!;
     }
 
-    private static void Cast(Driver game, Hero hero, int skillId)
+    private static void Cast(Hero hero, int skillId)
     {
         var skill = hero.SkillCtrl!.GetVaildSkills().FirstOrDefault(skill => skill.TableID == skillId);
         if (skill is null)
