@@ -70,6 +70,21 @@ public sealed class FullDiskTests : IDisposable
         _game.Until("UIWorldMain", 30);
     }
 
+    [Fact]
+    public void A_fights_result_that_the_disk_refused_is_kept_and_sent_again_once_there_is_room()
+    {
+        Play("level 20001");
+        FullDisk.On = true;
+        Play("fight revive", "until UIMessageBox/@BattleError_DiskFull 20");
+
+        Play("tap UIMessageBox/OkBtn", "until UIMessageBox/@BattleError_DiskFull");
+        FullDisk.On = false;
+        Play("tap UIMessageBox/OkBtn", "until UIChallengeVictory/OKBtn 20", "tap UIChallengeVictory/OKBtn");
+        Play("until UIWorldMain 30", "restart", "enter", "cleared 20001");
+    }
+
+    private void Play(params string[] lines) => new Script(nameof(FullDiskTests), lines).Run(_game, TextWriter.Null);
+
     /// <summary>A minute of a full disk from <paramref name="start"/> on: the call is refused about once, then 2, 4, 8, 16 and 32 seconds apart.</summary>
     private void AssertPacedWhileFull(string call, Action? start = null)
     {

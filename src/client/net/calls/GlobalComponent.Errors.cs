@@ -14,6 +14,9 @@ public sealed partial class GlobalComponent
 
     private readonly ProcessErrCode normalErrCode = new();
 
+    /// <summary>The tip of the last failed call when its server could save nothing, else null.</summary>
+    private string? _lastStorageRefusal;
+
     /// <summary>Raised with an empty code text and the text key of a tip.</summary>
     public static event Action<string, string>? ErrorMessage;
 
@@ -35,6 +38,7 @@ public sealed partial class GlobalComponent
         BaseProcessErrCode? translator = null
     )
     {
+        _lastStorageRefusal = InitController.StorageTip(error);
         if (error.InnerException is ApiResponseException response)
         {
             Utils.Debugger.LogError("Err :" + rpc + " " + Loggable(rpc, payload) + " => " + response.Message);

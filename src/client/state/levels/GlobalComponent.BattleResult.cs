@@ -74,14 +74,49 @@ public partial class GlobalComponent
             ShowResult(_pass, reply.Rewards);
     }
 
+    /// <summary>
+    /// A result that the server could not save for want of space or of the right to write is kept, and sent again
+    /// while the player asks: the fight is not lost to a disk that is full for a moment.
+    /// </summary>
     private async Task<T?> Settle<T>(string id, object request, MessageParser<T> parser, Action<T> store)
         where T : class, IMessage<T>
     {
-        levelSettleReward.Clear();
-        var reply = await Ask(id, request, parser, store);
-        if (reply is null)
-            BattleResultFaild();
-        return reply;
+        while (true)
+        {
+            levelSettleReward.Clear();
+            if (await Ask(id, request, parser, store) is { } reply)
+                return reply;
+            if (_lastStorageRefusal is not { } tip)
+            {
+                BattleResultFaild();
+                return null;
+            }
+            if (!await AskToSettleAgain(tip))
+                return null;
+        }
+    }
+
+    /// <summary>True for another try; false once the player has gone back to the main scene.</summary>
+    private static Task<bool> AskToSettleAgain(string tip)
+    {
+        var answer = new TaskCompletionSource<bool>();
+        // The box says what the tip said, and the tip would stand half under it.
+        Utils.UI.DeleteUI(Const.Path.PrefabUI.UITips);
+        Utils.UI.OpenMsgBox(
+            "",
+            tip == "Tips_DiskFull" ? "BattleError_DiskFull" : "BattleError_Unwritable",
+            () => answer.TrySetResult(true),
+            () =>
+            {
+                answer.TrySetResult(false);
+                Utils.Sound.ResumeWeaponSound();
+                if (Battle.Instance != null)
+                    Battle.Instance.ReturnMainScene(false);
+            },
+            "BattleError_Retry",
+            "BattleError_1"
+        );
+        return answer.Task;
     }
 
     private void ShowResult(bool victory, IDictionary<string, int> rewards)
