@@ -79,7 +79,7 @@ public sealed class GuildTests : IDisposable
         var player = Ready(_game.NewPlayer());
         var offered = player.Call<SearchGuildRes>(CallIds.rpc_guild_search, new SearchGuildReq()).List;
         Assert.Equal(8, offered.Count);
-        Assert.Contains(offered, guild => guild.MemberNum >= _game.Server.Run(call => Capacity(call, guild.Level)));
+        Assert.Contains(offered, guild => guild.MemberNum >= Capacity(guild.Level));
         var filtered = player.Call<SearchGuildRes>(
             CallIds.rpc_guild_search,
             new SearchGuildReq { FilterLevelRequire = true }
@@ -426,5 +426,5 @@ public sealed class GuildTests : IDisposable
     private static List<string> LogNames(TestPlayer player) =>
         [.. player.Call<GuildLogRes>(CallIds.rpc_guild_logs).Logs.Select(log => log.Params[0])];
 
-    private static int Capacity(Call call, int level) => TestGame.Tables.Get<DRGuildLv>(level).MaxMember;
+    private static int Capacity(int level) => TestGame.Tables.Get<DRGuildLv>(level).MaxMember;
 }
