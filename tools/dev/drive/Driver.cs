@@ -210,14 +210,14 @@ public sealed partial class Driver : IDisposable
             KeepClock();
     }
 
-    // A full disk keeps the old time, and a run on such a disk is not failed for it.
+    // A full disk or a folder closed to writing keeps the old time, and a run on such a disk is not failed for it.
     private void KeepClock()
     {
         try
         {
             SafeFile.WriteAllText(ClockFile, Clock.GetUtcNow().ToString("O"));
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"The driver's clock was not kept: {error.Message}");
         }
