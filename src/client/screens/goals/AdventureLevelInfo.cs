@@ -7,10 +7,11 @@ namespace Lanternmarch.Client;
 /// <summary>One rank: the medals towards leaving it, its tasks, its privileges and the reward for leaving it.</summary>
 public sealed class AdventureLevelInfo : GameComponent
 {
-    private const string Grey = "#808080";
-    private const string Red = "#ff0000";
-    private const string White = "#ffffff";
-    private const string Green = "#00ff00";
+    // The palette's hint, warning, running-text and done colours on dark ground, so both states read on the plate.
+    private const string Grey = "#c4b9e8";
+    private const string Red = "#ff7a6b";
+    private const string White = "#fff3d6";
+    private const string Green = "#9be564";
 
     /// <summary>The screen that holds the panel; it sets itself here.</summary>
     public UIAdventureLevel? belongUI { get; set; }
@@ -175,8 +176,8 @@ public sealed class AdventureLevelInfo : GameComponent
             {
                 var desc = Utils.Text.GetLanguageText(Utils.Table.Load<DRPrivilege>(pair.Key)!.Desc);
                 return have < pair.Value
-                    ? $"<color={Grey}>{desc}</color>(<color={Red}>{have}/{pair.Value}</color>)\n"
-                    : $"<color={White}>{desc}</color>(<color={Green}>{Utils.Text.GetLanguageText("Tips_Activated")}</color>)\n";
+                    ? $"<color={Grey}>{desc}</color>  (<color={Red}>{have}/{pair.Value}</color>)\n"
+                    : $"<color={White}>{desc}</color>  (<color={Green}>{Utils.Text.GetLanguageText("Tips_Activated")}</color>)\n";
             });
         privilegeTxt.SetTextEx(string.Concat(lines));
     }
