@@ -75,11 +75,14 @@ internal sealed class ColliderGrid
         for (var y = range.Bottom; y <= Math.Min(range.Top, range.Bottom + Wrap); y++)
         for (var x = range.Left; x <= Math.Min(range.Right, range.Left + Wrap); x++)
         {
-            if (_cells[IndexOf(x, y)] is not { } cell)
+            if (_cells[IndexOf(x, y)] is not { } cell || (cell.Layers & layerMask) == 0)
                 continue;
 
+            // The pass reads every entry's layer anyway, and so puts right what removals left of a layer gone.
+            var layers = 0;
             foreach (ref var entry in cell.Live)
             {
+                layers |= entry.LayerBit;
                 if ((entry.LayerBit & layerMask) == 0 || !area.Overlaps(entry.Collider.FiledBounds.GetValueOrDefault()))
                     continue;
 
@@ -92,6 +95,7 @@ internal sealed class ColliderGrid
                 )
                     found.Add(entry.Collider);
             }
+            cell.Layers = layers;
         }
         if (found.Count - start > 1)
             CollectionsMarshal.AsSpan(found)[start..].Sort(BySerial);
@@ -151,6 +155,12 @@ internal sealed class ColliderGrid
         public Entry[] Entries = new Entry[4];
         private int _count;
 
+        /// <summary>
+        /// At least the layers of the entries, so that a search for other layers passes the cell by: a projectile
+        /// looking for the few heroes skips the cells that only the crowd fills.
+        /// </summary>
+        public int Layers;
+
         public Span<Entry> Live => Entries.AsSpan(0, _count);
 
         public int Add(Entry entry, int ordinal)
@@ -159,6 +169,7 @@ internal sealed class ColliderGrid
                 Array.Resize(ref Entries, _count * 2);
             entry.Ordinal = ordinal;
             Entries[_count] = entry;
+            Layers |= entry.LayerBit;
             return _count++;
         }
 
@@ -172,6 +183,8 @@ internal sealed class ColliderGrid
                 moved.Collider.Filing!.Slots[moved.Ordinal] = slot;
             }
             Entries[last] = default;
+            if (last == 0)
+                Layers = 0;
         }
     }
 

@@ -37,6 +37,10 @@ public sealed class ColliderGridTests : EngineTest
                     (float)random.NextDouble() * 12f - 6f
                 );
                 circle.Enabled = random.Next(8) != 0;
+
+                // A cell passes a search by when none of its colliders is on the layers sought.
+                if (random.Next(10) == 0)
+                    circle.GameObject.Layer = random.Next(3);
             }
             Physics2D.PlaceColliders();
 
