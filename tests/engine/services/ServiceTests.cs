@@ -170,6 +170,40 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void Resting_entities_skip_the_update_wake_in_their_place_and_are_still_hidden()
+    {
+        WriteContent("templates/Thing.yaml", "components: { UpdatedEntity: {} }");
+        var entities = Add<EntityComponent>();
+        foreach (var id in new[] { 1, 2, 3, 4, 5 })
+            entities.ShowEntity(id, typeof(EntityLogic), "Thing", "Default", null);
+        GameLoop.Step();
+        var shown = new[] { 1, 2, 3, 4, 5 }.Select(id => entities.GetEntity(id)!).ToArray();
+        entities.Rest(shown[1]);
+        entities.Rest(shown[2]);
+        entities.Rest(shown[4]);
+        Traced.Calls.Clear();
+        GameLoop.Step();
+        Assert.Equal(["update 1", "update 4"], Traced.Calls);
+
+        entities.Wake(shown[2]);
+        entities.Wake(shown[1]);
+        Traced.Calls.Clear();
+        GameLoop.Step();
+        Assert.Equal(["update 1", "update 2", "update 3", "update 4"], Traced.Calls);
+
+        // Destroyed while resting, it is hidden as an updated one would be, if a little later.
+        EngineObject.Destroy(shown[4].GameObject);
+        GameLoop.StepFrames(Time.FramesPerSecond);
+        Assert.Contains("hide 5", Traced.Calls);
+        Assert.Null(entities.GetEntity(5));
+
+        entities.Rest(shown[0]);
+        Traced.Calls.Clear();
+        entities.HideAllLoadedEntities();
+        Assert.Equal(["hide 1", "hide 2", "hide 3", "hide 4"], Traced.Calls);
+    }
+
+    [Fact]
     public void Unreadable_settings_are_set_aside_and_new_ones_are_kept()
     {
         var before = Application.DataPath;
@@ -275,6 +309,14 @@ public sealed class TracedForm : FormLogic
 
 public sealed class TracedEntity : EntityLogic
 {
+    protected internal override void OnHide(bool isShutdown, object? userData) => Traced.Calls.Add($"hide {Id}");
+}
+
+public sealed class UpdatedEntity : EntityLogic
+{
+    protected internal override void OnUpdate(float elapseSeconds, float realElapseSeconds) =>
+        Traced.Calls.Add($"update {Id}");
+
     protected internal override void OnHide(bool isShutdown, object? userData) => Traced.Calls.Add($"hide {Id}");
 }
 

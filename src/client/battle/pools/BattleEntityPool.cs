@@ -59,6 +59,9 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
         go.OnReleasePool();
         go.DetachEntity();
         Park(go, go.PoolReturnRoot);
+
+        // Parked, it does nothing in its updates until it is taken again.
+        ClientEntry.Entity.Rest(go);
     }
 
     // The projectiles still out count themselves off as they go.
@@ -97,6 +100,7 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
             return;
         }
 
+        ClientEntry.Entity.Wake(entity);
         entity.SetActive(true);
         entity.AttachEntity(request._parentEntity, true);
         entity.Transform.SetParent(Transform.Parent?.Parent, keepWorldPlacement: false);

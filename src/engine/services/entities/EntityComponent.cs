@@ -9,6 +9,15 @@ public sealed class EntityComponent : ServiceComponent
     private readonly List<EntityLogic> _inOrder = [];
     private readonly Dictionary<int, string> _loading = [];
 
+    /// <summary>Shown entities that a pool keeps for later: the update passes them by until they wake.</summary>
+    private readonly List<EntityLogic> _resting = [];
+
+    /// <summary>Woken while the update runs, and put back in their place once it is over.</summary>
+    private readonly List<EntityLogic> _waking = [];
+    private bool _updating;
+    private int _shown;
+    private int _framesSinceSweep;
+
     public int EntityCount => _byId.Count;
 
     public bool HasEntity(int id) => GetEntity(id) != null;
@@ -52,6 +61,34 @@ public sealed class EntityComponent : ServiceComponent
 
     public void HideAllLoadedEntities() => HideAll(isShutdown: false);
 
+    /// <summary>
+    /// Leaves the entity out of the update while a pool keeps it: it stays shown, and a destroyed one is still hidden
+    /// within a second. A crowd's pools keep hundreds, which the update would otherwise visit every frame for nothing.
+    /// </summary>
+    public void Rest(EntityLogic entity)
+    {
+        if (!entity.Available || entity.RestingSlot >= 0)
+            return;
+
+        entity.RestingSlot = _resting.Count;
+        _resting.Add(entity);
+    }
+
+    /// <summary>Brings a resting entity back into the update, in the place that its show gave it.</summary>
+    public void Wake(EntityLogic entity)
+    {
+        if (entity.RestingSlot < 0)
+            return;
+
+        StopResting(entity);
+        if (entity.IsUpdated)
+            return;
+        if (_updating)
+            _waking.Add(entity);
+        else
+            Enter(entity);
+    }
+
     /// <summary>The child moves under the parent's object, and is hidden with it.</summary>
     public void AttachEntity(EntityLogic child, EntityLogic parent)
     {
@@ -72,6 +109,7 @@ public sealed class EntityComponent : ServiceComponent
 
     protected override void Update()
     {
+        _updating = true;
         for (var index = 0; index < _inOrder.Count; index++)
         {
             var entity = _inOrder[index];
@@ -79,7 +117,7 @@ public sealed class EntityComponent : ServiceComponent
             {
                 if (entity.IsDestroyed)
                     Hide(entity, isShutdown: false);
-                else if (entity.Available)
+                else if (entity.Available && entity.RestingSlot < 0)
                     entity.OnUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
             }
             catch (Exception exception)
@@ -87,7 +125,25 @@ public sealed class EntityComponent : ServiceComponent
                 Log.Exception(exception);
             }
         }
-        _inOrder.RemoveAll(static entity => !entity.Available);
+        _updating = false;
+
+        var kept = 0;
+        for (var index = 0; index < _inOrder.Count; index++)
+        {
+            var entity = _inOrder[index];
+            if (entity.Available && entity.RestingSlot < 0)
+                _inOrder[kept++] = entity;
+            else
+                entity.IsUpdated = false;
+        }
+        _inOrder.RemoveRange(kept, _inOrder.Count - kept);
+        foreach (var entity in _waking)
+        {
+            if (entity.Available && entity.RestingSlot < 0 && !entity.IsUpdated)
+                Enter(entity);
+        }
+        _waking.Clear();
+        SweepResting();
     }
 
     internal override void Shutdown() => HideAll(isShutdown: true);
@@ -118,6 +174,8 @@ public sealed class EntityComponent : ServiceComponent
         entity.GroupRoot = groupRoot;
         entity.Available = true;
         _byId[id] = entity;
+        entity.Ordinal = _shown++;
+        entity.IsUpdated = true;
         _inOrder.Add(entity);
         Log.Guard(() => entity.OnInit(userData));
         Log.Guard(() => entity.OnShow(userData));
@@ -141,8 +199,55 @@ public sealed class EntityComponent : ServiceComponent
 
     private void HideAll(bool isShutdown)
     {
-        foreach (var entity in _inOrder.ToArray())
+        var all = new List<EntityLogic>(_inOrder);
+        foreach (var entity in _resting)
+        {
+            if (!entity.IsUpdated)
+                all.Add(entity);
+        }
+        all.Sort(static (a, b) => a.Ordinal.CompareTo(b.Ordinal));
+        foreach (var entity in all)
             Hide(entity, isShutdown);
+    }
+
+    /// <summary>Puts the entity into the update in the order of showing.</summary>
+    private void Enter(EntityLogic entity)
+    {
+        var (low, high) = (0, _inOrder.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_inOrder[middle].Ordinal < entity.Ordinal)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        _inOrder.Insert(low, entity);
+        entity.IsUpdated = true;
+    }
+
+    private void StopResting(EntityLogic entity)
+    {
+        var slot = entity.RestingSlot;
+        var last = _resting[^1];
+        _resting[slot] = last;
+        last.RestingSlot = slot;
+        _resting.RemoveAt(_resting.Count - 1);
+        entity.RestingSlot = -1;
+    }
+
+    /// <summary>Hides, once a second, the resting entities that were destroyed without a hide, as the update would.</summary>
+    private void SweepResting()
+    {
+        if (++_framesSinceSweep < Time.FramesPerSecond)
+            return;
+
+        _framesSinceSweep = 0;
+        for (var index = _resting.Count - 1; index >= 0; index--)
+        {
+            if (index < _resting.Count && _resting[index] is { IsDestroyed: true } entity)
+                Hide(entity, isShutdown: false);
+        }
     }
 
     private void Hide(EntityLogic entity, bool isShutdown)
@@ -151,6 +256,8 @@ public sealed class EntityComponent : ServiceComponent
             return;
 
         entity.Available = false;
+        if (entity.RestingSlot >= 0)
+            StopResting(entity);
         foreach (var child in entity.Attached.ToArray())
             Hide(child, isShutdown);
         Unlink(entity);

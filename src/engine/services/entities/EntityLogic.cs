@@ -18,6 +18,15 @@ public abstract class EntityLogic : Behaviour
 
     internal HashSet<EntityLogic> Attached => field ??= [];
 
+    /// <summary>Where its show put it among the others: the update visits them in this order.</summary>
+    internal int Ordinal { get; set; }
+
+    /// <summary>In the update's list, which keeps a resting entity until the end of the frame's pass.</summary>
+    internal bool IsUpdated { get; set; }
+
+    /// <summary>Its place among the resting entities; -1 while it is updated.</summary>
+    internal int RestingSlot { get; set; } = -1;
+
     protected internal virtual void OnInit(object? userData) { }
 
     protected internal virtual void OnShow(object? userData) => SetActive(true);
