@@ -1,4 +1,3 @@
-using proto.pay;
 using proto.shop;
 
 namespace Lanternmarch.Server;

@@ -1,4 +1,3 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 

@@ -1,7 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 using proto.user;
 
 namespace Lanternmarch.Client.Tests;

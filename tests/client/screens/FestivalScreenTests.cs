@@ -1,4 +1,3 @@
-using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;

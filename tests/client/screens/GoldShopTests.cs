@@ -1,5 +1,3 @@
-using ClientFramework;
-
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The gold shop counts down to the moment of its restock that the server gave.</summary>

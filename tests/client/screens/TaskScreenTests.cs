@@ -4,7 +4,6 @@ using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using proto.task;
 using proto.user;
-using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client.Tests;
 

@@ -1,7 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;

@@ -1,6 +1,5 @@
 using ClientFramework;
 using Lanternmarch.Dev;
-using Lanternmarch.Server;
 using RedDot;
 
 namespace Lanternmarch.Client.Tests;

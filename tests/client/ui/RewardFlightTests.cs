@@ -1,4 +1,3 @@
-using Lanternmarch.Engine;
 using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests;

@@ -1,6 +1,5 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
