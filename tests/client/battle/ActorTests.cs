@@ -382,6 +382,19 @@ public sealed class ActorTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_reward_shows_in_the_colour_of_what_it_fills_and_smaller_than_a_blow()
+    {
+        var numbers = Battle.damageTextGenerate;
+        foreach (var (type, colour) in new[] { (PopTextType.Gold, "#ffd94a"), (PopTextType.Experience, "#7fd0ff") })
+        {
+            var text = numbers.Spawn(0, 0);
+            text.SetText("+12", numbers.Return, DamageText.RiseTime, 1.6f, type);
+            Assert.Equal(Color.Parse(colour), text.dmgTextRefab.Color);
+            Assert.Equal(0.8f, text.dmgTextRefab.Transform.LocalScale.X, 0.001f);
+        }
+    }
+
     private static void Give(ActorBase actor, ActorFightAttribute attribute, float value) =>
         actor.UpdateData(attribute, AttriOriginType.Type.Base, value);
 }

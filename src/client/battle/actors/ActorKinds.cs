@@ -24,6 +24,7 @@ public enum PopTextType
     Seckill,
     Treatment,
     Gold,
+    Experience,
 }
 
 /// <summary>What any actor, not only a hero, can be asked to show.</summary>

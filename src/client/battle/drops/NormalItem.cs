@@ -7,7 +7,7 @@ public sealed class NormalItem : DropBase
 {
     private const float TumbleTime = 0.75f;
     private const float AmountRiseTime = 0.3f;
-    private const float AmountSize = 2;
+    private const float AmountSize = 1.6f;
 
     public override void OnPoolInit()
     {
@@ -18,7 +18,7 @@ public sealed class NormalItem : DropBase
     protected override void ProcessEvent()
     {
         var battle = Battle.Instance;
-        battle.PopText(Param.ToString(), TF.LocalPosition.XY, AmountRiseTime, AmountSize);
+        battle.PopText($"+{Param}", TF.LocalPosition.XY, AmountRiseTime, AmountSize, PopTextType.Gold);
         if (battle.LevelType == LevelType.Normal)
             ClientEntry.Global.RefreshResWallet();
         else

@@ -26,6 +26,9 @@ public sealed class DamageText : GameComponent
     public Color White = Color.White;
     public Color Yellow = Color.Yellow;
     public Color Green = Color.Green;
+
+    /// <summary>Experience, the colour of the bar that it fills.</summary>
+    public Color Sky = Color.Blue;
     public Vector3 scaleVal = new(0.4f, 0.4f, 1);
 
     // Short numbers are written once; a crowd shows the same ones again and again.
@@ -92,9 +95,15 @@ public sealed class DamageText : GameComponent
         TextAnimation(type == PopTextType.CritDmg ? CritPunchTime : PunchTime, RiseTime, callback);
     }
 
-    public void SetText(string content, Action<DamageText> callback, float time, float fontSize)
+    /// <param name="type">A reward's kind gives it the colour of what it fills: gold for what is picked up, sky for experience.</param>
+    public void SetText(string content, Action<DamageText> callback, float time, float fontSize, PopTextType type)
     {
-        dmgTextRefab.Color = White;
+        dmgTextRefab.Color = type switch
+        {
+            PopTextType.Gold => Yellow,
+            PopTextType.Experience => Sky,
+            _ => White,
+        };
         dmgTextRefab.Value = content;
         dmgTextRefab.Transform.LocalScale = Vector3.One * (fontSize / InitFontSize);
         ShowEmblem(null);

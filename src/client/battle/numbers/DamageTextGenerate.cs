@@ -30,10 +30,10 @@ public sealed class DamageTextGenerate : GameComponent
         Spawn(start.X, start.Y).SetText(_type, _actorType, _content, _return, _multiple);
     }
 
-    public void PopText(string _content, Vector2 position, float _time, float _fontSize)
+    public void PopText(string _content, Vector2 position, float _time, float _fontSize, PopTextType type)
     {
         var start = Spaced(position, crit: false);
-        Spawn(start.X, start.Y).SetText(_content, _return, _time, _fontSize);
+        Spawn(start.X, start.Y).SetText(_content, _return, _time, _fontSize, type);
     }
 
     public DamageText Spawn(float x, float y)

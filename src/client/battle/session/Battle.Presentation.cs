@@ -69,10 +69,11 @@ public sealed partial class Battle
 
     public bool PopEnemyDamageProbability() => true;
 
-    public void PopText(string content, Vector2 pos, float time, float fontSize)
+    /// <param name="type">Only a reward's kind counts here: it colours the text.</param>
+    public void PopText(string content, Vector2 pos, float time, float fontSize, PopTextType type = PopTextType.None)
     {
         if (!GM_HidePopText && HasRoomForText())
-            damageTextGenerate.PopText(content, pos, time, fontSize);
+            damageTextGenerate.PopText(content, pos, time, fontSize, type);
     }
 
     /// <param name="_Prob">Lets the number be left out when many are showing.</param>

@@ -6,6 +6,10 @@ public sealed class MapEnemyPoint : MapBasePoint
     private const float SecondsUntilReread = 2f;
     private const float ExpTextDelay = 0.5f;
 
+    // A little smaller than the damage numbers and over the fallen's head as theirs are, so that the experience of a camp
+    // falling at once leaves the team in view.
+    private const float ExpTextSize = 1.6f;
+
     /// <summary>A tutorial step that the camp waits for.</summary>
     public int conditionGuideID;
 
@@ -63,6 +67,7 @@ public sealed class MapEnemyPoint : MapBasePoint
         var global = ClientEntry.Global;
         var battle = Battle.Instance;
         var position = enemy.WPosition;
+        var overHead = enemy.HeadPos;
         if (enemy.IsBoss)
         {
             ChannelLogic.SetUserProperties("tmp_BossKill", "1", "user_add");
@@ -82,7 +87,14 @@ public sealed class MapEnemyPoint : MapBasePoint
             ClientEntry.Scheduler.SchedulerTrigger(
                 ExpTextDelay,
                 this,
-                _ => battle.PopText(Utils.Text.GetLanguageText("Kill_Experience", row.ExpDrop), position, 0.8f, 2)
+                _ =>
+                    battle.PopText(
+                        Utils.Text.GetLanguageText("Kill_Experience", row.ExpDrop),
+                        overHead,
+                        0.8f,
+                        ExpTextSize,
+                        PopTextType.Experience
+                    )
             );
         if (row.EnemyBox > 0)
             battle.DropBossTreasureChest(row, this, position);
