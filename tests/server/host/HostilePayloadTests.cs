@@ -29,6 +29,9 @@ public sealed class HostilePayloadTests : IDisposable
     private const int ChoiceFragmentMakes = 2000006;
     private const int Kills = 2;
     private const int FirstCamp = 600001;
+    private const int Gloomlet = 1001;
+    private const int GoldRun = 50001;
+    private const string FightSeed = "42";
 
     /// <summary>Chat's pace between a player's lines, which the sweep keeps so that its lines are read.</summary>
     private static readonly TimeSpan Pace = TimeSpan.FromSeconds(6);
@@ -172,12 +175,16 @@ public sealed class HostilePayloadTests : IDisposable
             if (handler.ForDevelopers)
                 continue;
             foreach (var payload in PayloadsFor(callId, handler))
+            {
+                Ready(player, callId);
                 Try(player, callId, payload, faults);
+            }
             foreach (var row in reaching.Where(row => row.CallId == callId))
             {
                 foreach (var request in OneFieldAtATime(row.Request))
                 {
                     _game.Clock.Advance(Pace);
+                    Ready(player, callId);
                     if (Try(player, callId, Encode(handler, request), faults) && request == row.Request)
                         reached.Add(row);
                 }
@@ -212,6 +219,16 @@ public sealed class HostilePayloadTests : IDisposable
                 }
             ),
             (CallIds.rpc_merge_role_fragment, Merge(ChoiceFragment, ChoiceFragmentMakes)),
+            (
+                CallIds.rpc_level_settle,
+                new LevelSettleReq
+                {
+                    Seed = FightSeed,
+                    Victory = true,
+                    MonsterKilled = { [Gloomlet] = 3 },
+                    DropItems = { [$"{ItemIds.Gold}"] = 10 },
+                }
+            ),
             (CallIds.rpc_arena_start, new ArenaStartReq { Rival = rival.Id, StartType = 1 }),
             (
                 CallIds.rpc_peak_arena_start,
@@ -223,6 +240,22 @@ public sealed class HostilePayloadTests : IDisposable
                 }
             ),
         ];
+    }
+
+    /// <summary>
+    /// A settlement is looked at further only in a fight, which each try would end: every try of it comes after a
+    /// start of its own, long enough ago for a victory.
+    /// </summary>
+    private void Ready(TestPlayer player, string callId)
+    {
+        if (callId != CallIds.rpc_level_settle)
+            return;
+        var now = _game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        player.Edit(p =>
+        {
+            var fight = p.State<LevelSeedData>();
+            (fight.Seed, fight.LevelId, fight.BeginTime) = (FightSeed, GoldRun, now - 3600);
+        });
     }
 
     private static mergeRoleFragmentReq Merge(int fragment, int hero) =>
@@ -282,7 +315,17 @@ public sealed class HostilePayloadTests : IDisposable
         foreach (var field in request.Descriptor.Fields.InDeclarationOrder())
         {
             if (field.IsMap)
+            {
+                foreach (var entry in HostileEntries(field))
+                {
+                    var changed = request.Descriptor.Parser.ParseFrom(request.ToByteString());
+                    var map = (System.Collections.IDictionary)field.Accessor.GetValue(changed);
+                    map.Clear();
+                    map.Add(entry.Key, entry.Value);
+                    yield return changed;
+                }
                 continue;
+            }
             IEnumerable<object?> values = field.FieldType switch
             {
                 FieldType.String or FieldType.Bytes or FieldType.Message => HostileTexts.Select(text =>
@@ -304,6 +347,28 @@ public sealed class HostilePayloadTests : IDisposable
                 yield return changed;
             }
         }
+    }
+
+    /// <summary>A map's entries of one hostile key or one hostile value each, beside a plain one.</summary>
+    private static IEnumerable<(object Key, object Value)> HostileEntries(FieldDescriptor map)
+    {
+        var (key, value) = (map.MessageType.FindFieldByNumber(1), map.MessageType.FindFieldByNumber(2));
+        var plain = (Key: ValueOf(key, "1", 1, depth: 0)!, Value: ValueOf(value, "1", 1, depth: 0)!);
+        IEnumerable<object?> keys =
+            key.FieldType == FieldType.String
+                ? HostileTexts.Where(text => text.Length > 0).Append("1e9").Append(" 1")
+                : HostileNumbers.Select(number => ValueOf(key, "1", number, depth: 0));
+        foreach (var hostile in keys.OfType<object>().Distinct())
+            yield return (hostile, plain.Value);
+        IEnumerable<object?> values = value.FieldType switch
+        {
+            FieldType.String or FieldType.Bytes or FieldType.Message => HostileTexts.Select(text =>
+                ValueOf(value, text, 7, depth: 0)
+            ),
+            _ => HostileNumbers.Select(number => ValueOf(value, "1", number, depth: 0)),
+        };
+        foreach (var hostile in values.OfType<object>().Distinct())
+            yield return (plain.Key, hostile);
     }
 
     /// <summary>Far enough on that every feature is open, with things of each kind to name.</summary>
@@ -432,7 +497,15 @@ public sealed class HostilePayloadTests : IDisposable
         foreach (var field in descriptor.Fields.InDeclarationOrder())
         {
             if (field.IsMap)
+            {
+                var entry = field.MessageType;
+                if (
+                    ValueOf(entry.FindFieldByNumber(1), text, number, depth) is { } key
+                    && ValueOf(entry.FindFieldByNumber(2), text, number, depth) is { } entryValue
+                )
+                    ((System.Collections.IDictionary)field.Accessor.GetValue(message))[key] = entryValue;
                 continue;
+            }
             var value = ValueOf(field, text, number, depth);
             if (value is null)
                 continue;

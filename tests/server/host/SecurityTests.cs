@@ -191,6 +191,14 @@ public sealed class SecurityTests : IDisposable
     [InlineData(ListStoragePath, """{"collection":"user","limit":-1}""", true)]
     [InlineData(ListStoragePath, """{"collection":"user","limit":99999999999}""", true)]
     [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":null}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":"not json"}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":"[1]"}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":"{\"a\":1"}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide' OR 1=1 --","value":"{}"}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"../user","key":"ClientGuide","value":"{}"}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"user","key":"UserInfo","value":"{}"}""", true)]
+    [InlineData(WriteStoragePath, """{"collection":"user","key":["ClientGuide"],"value":"{}"}""", true)]
+    [InlineData(ListStoragePath, """{"collection":"user","limit":10,"cursor":5}""", true)]
     [InlineData(UpdateAccountPath, """{"username":null}""", true)]
     [InlineData(LinkPath, """{"deviceId":""}""", true)]
     [InlineData(LinkPath, "{}", true)]
@@ -211,6 +219,25 @@ public sealed class SecurityTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
         Assert.NotEmpty((await response.Content.ReadFromJsonAsync<ServiceError>(Json))!.Message);
         Assert.Equal(before, Everything());
+    }
+
+    [Fact]
+    public async Task AStorageValueOfHostileTextOrDeepNestingIsRefusedOrKeptAsItStands()
+    {
+        var token = (await LogIn("alice-device")).AuthToken;
+        var hostile = """{"a":"'); DROP TABLE storage; --","b":"<color=red>\u0000\u202e","c":"../../x"}""";
+        var deep = new string('[', 5000) + new string(']', 5000);
+
+        (await Post(WriteStoragePath, Guide with { Value = hostile }, token)).EnsureSuccessStatusCode();
+        var before = Everything();
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            (await Post(WriteStoragePath, Guide with { Value = $$"""{"a":{{deep}}}""" }, token)).StatusCode
+        );
+
+        Assert.Equal(before, Everything());
+        var page = await Read<StoragePage>(Post(ListStoragePath, ListAll, token));
+        Assert.Equal(hostile, Assert.Single(page.Objects, o => o.Key == StorageKeys.Guide).Value);
     }
 
     [Fact]
