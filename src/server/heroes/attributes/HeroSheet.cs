@@ -12,9 +12,9 @@ public sealed class HeroSheet
     private const int HealthRate = (int)ActorFightAttribute.HpRate;
     private const int HealthValue = (int)ActorFightAttribute.ModuleHp;
     private const int HealthModuleRate = (int)ActorFightAttribute.ModuleHpRate;
-    private const int PowerPerAttack = 5;
-    private const int HealthPerPower = 2;
-    private const int PowerPerSkillLevel = 50;
+    public const int PowerPerAttack = 5;
+    public const int HealthPerPower = 2;
+    public const int PowerPerSkillLevel = 50;
 
     private static readonly int[] ModuleIds = [AttackValue, AttackModuleRate, HealthValue, HealthModuleRate];
 

@@ -190,6 +190,34 @@ public sealed class EconomyModel(TableSet tables)
         return Math.Sqrt(health * attack);
     }
 
+    /// <summary>
+    /// The power of the team that a hero trial's row gives, as it fights: each hero has the row's attack and health as
+    /// they stand, which its stars do not raise, and the skill levels of those stars.
+    /// </summary>
+    public double TrialTeamPower(DRLevel level)
+    {
+        var row = tables.All<DRRoleChallenge>().First(row => row.LevelId == level.Id);
+        return PresetPower([row.PresetRole], row.PresetRoleLV, row.PresetAttr)
+            + PresetPower(row.PresetTeammates, row.PresetTeammatesLV, row.PresetTeammatesAttr);
+    }
+
+    private double PresetPower(IEnumerable<int> heroes, List<int> starAndLevel, Dictionary<int, float> attributes)
+    {
+        var star = starAndLevel.FirstOrDefault();
+        var each =
+            HeroSheet.PowerPerAttack * attributes.GetValueOrDefault((int)ActorFightAttribute.ModuleAttack)
+            + attributes.GetValueOrDefault((int)ActorFightAttribute.ModuleHp) / HeroSheet.HealthPerPower;
+        return heroes.Sum(id =>
+        {
+            var role = tables.Get<DRRole>(id);
+            var highest = tables
+                .All<DRRoleStarEffect>()
+                .Where(row => row.Group == role.StarId && row.StarLv <= star)
+                .MaxBy(row => row.StarLv);
+            return each + HeroSheet.PowerPerSkillLevel * (highest?.SkillStage.Sum() ?? 0);
+        });
+    }
+
     /// <summary>The share of a physical hit that gets through, as a fight reckons it.</summary>
     public static double Resisted(DREnemy enemy)
     {

@@ -28,6 +28,9 @@ public sealed class EconomyPage
     public const double SteepestStep = 1.35;
     public const double AskStrays = 0.1;
 
+    /// <summary>Against whom a hero trial's level is reckoned: the team that its row gives, not the player's.</summary>
+    public const string TrialTeam = "The trial's team";
+
     private const int CampType = 6;
     private const int FirstBoss = 5000;
 
@@ -155,9 +158,17 @@ public sealed class EconomyPage
         }
     }
 
-    /// <summary>The team power of the standing that the row names under Against.</summary>
+    /// <summary>
+    /// The team power of the standing that the row names under Against, or of the team that a hero trial's row gives
+    /// its level, whatever the player holds.
+    /// </summary>
     private string TeamPower(PageTable table, int row)
     {
+        if (table.Cell(row, "Against") == TrialTeam)
+        {
+            var column = table.Columns.Contains("First level") ? "First level" : "Level";
+            return Hundreds(_model.TrialTeamPower(_tables.Get<DRLevel>(table.Whole(row, column))));
+        }
         var at = StandingOf(Growth, GrowthRow(table, row, "Against"));
         return Hundreds(at.Team * _model.Average(at).Power);
     }
