@@ -93,8 +93,8 @@ public sealed class EconomyCheckTests
     [InlineData("10002", "6.2", "23700", "level 10002 asks for 23,700 after the 11,700 of level 10001, a wall")]
     // A tower floor after a boss floor that asks less than the boss floor.
     [InlineData("30021", "10.7", "30000", "level 30021 asks for 30,000 after the 30,400 of level 30020, a stroll")]
-    // The hero trial's fifth level as it was: its ask kept to the climb and not to its boss's waves.
-    [InlineData("80005", "5.6", "24200", "level 80005 shows an ask of 24,200, but its enemies ask 35,890")]
+    // The hero trial's fifth level as it was, at today's strength: its ask kept to the climb, not to its boss's waves.
+    [InlineData("80005", "10.64", "14700", "level 80005 shows an ask of 14,700, but its enemies ask 21,752")]
     public void ALaterLevelOffTheClimbIsReportedAtItsChallenge(string id, string difficulty, string asks, string cause)
     {
         var page = Page(
