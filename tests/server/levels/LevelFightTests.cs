@@ -102,8 +102,8 @@ public sealed class LevelFightTests : IDisposable
         Assert.InRange(_player.Read(player => player.Tally(TaskCondition.MonsterKilled)), 1, 100);
         Assert.Equal(0, _player.Read(player => player.Tally(TaskCondition.BossKilled)));
 
-        // The gold that the run's enemies drop is paid, up to a fifth of the run's reward.
-        foreach (var (picked, paid) in new[] { (100, 100), (int.MaxValue, 440) })
+        // The gold that the run's enemies drop is paid, up to a fifth of the run's reward, and a count below nothing pays nothing.
+        foreach (var (picked, paid) in new[] { (100, 100), (int.MaxValue, 440), (-100, 0), (int.MinValue, 0) })
         {
             _game.Clock.Advance(TimeSpan.FromDays(1));
             var gold = Held(ItemIds.Gold);
