@@ -16,7 +16,7 @@ public static class MainTasks
         if (player.Tables.Find<DRTask>(chain.TaskId) is not { } task)
             return null;
 
-        var done = chain.Waived ? task.Require : Math.Min(TallyOf(player, task) - chain.TallyAtStart, task.Require);
+        var done = chain.Waived ? task.Require : Math.Min(player.Tally(task) - chain.TallyAtStart, task.Require);
         var state =
             chain.Ended ? TaskState.TaskReceived
             : done >= task.Require ? TaskState.TaskFinished
@@ -33,9 +33,8 @@ public static class MainTasks
     public static void BeginMainTask(this Player player, DRTask task)
     {
         var chain = player.State<Chain>();
-        var countsEarlierDeeds = task.IsInitialCount || ((TaskCondition)task.MainType).IsHeight();
         chain.TaskId = task.Id;
-        chain.TallyAtStart = countsEarlierDeeds ? 0 : TallyOf(player, task);
+        chain.TallyAtStart = task.CountsEarlierDeeds() ? 0 : player.Tally(task);
         chain.Waived = chain.Ended = false;
     }
 
@@ -83,8 +82,6 @@ public static class MainTasks
         (chain.ToldId, chain.ToldValue) = (task.Id, task.Value);
         return task;
     }
-
-    private static long TallyOf(Player player, DRTask task) => player.Tally((TaskCondition)task.MainType, task.Target);
 
     private sealed record WaiveRequest(int taskId);
 

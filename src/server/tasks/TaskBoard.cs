@@ -24,7 +24,7 @@ public sealed class TaskBoard(Player player, int type)
         _record.Medals = 0;
         _record.Claimed.Clear();
         _record.OpenedBoxes.Clear();
-        _record.TallyAtStart = _rows.Where(CountsFromRestart).ToDictionary(row => row.Id, TallyOf);
+        _record.TallyAtStart = _rows.Where(row => !row.CountsEarlierDeeds()).ToDictionary(row => row.Id, player.Tally);
     }
 
     /// <summary>The reply holds the next task of the chain, or else the claimed one.</summary>
@@ -75,16 +75,11 @@ public sealed class TaskBoard(Player player, int type)
             .Where(row => conditions.Contains(row.MainType) && !_record.Claimed.Contains(row.Id) && IsListed(row))
             .Select(NodeOf);
 
-    private static bool CountsFromRestart(DRTask task) =>
-        !task.IsInitialCount && !((TaskCondition)task.MainType).IsHeight();
-
     private bool IsListed(DRTask task) =>
         _rows.Find(row => row.Next == task.Id) is not { } previous || _record.Claimed.Contains(previous.Id);
 
-    private long TallyOf(DRTask task) => player.Tally((TaskCondition)task.MainType, task.Target);
-
     private long ProgressOf(DRTask task) =>
-        Math.Min(TallyOf(task) - _record.TallyAtStart.GetValueOrDefault(task.Id), task.Require);
+        Math.Min(player.Tally(task) - _record.TallyAtStart.GetValueOrDefault(task.Id), task.Require);
 
     private TaskNode NodeOf(DRTask task)
     {
