@@ -46,11 +46,13 @@ public sealed class BatchTests : IDisposable
         }
         Assert.True(frames.Count > 1, "the frames play on the quad");
 
+        // A flash adds light over the quad: it is never drawn fainter or darker.
         enemy.Hurt(1);
         Game.Step();
-        Assert.True(quad.Color.R < 0.9f, $"flashed: {quad.Color}");
-        Game.Wait(0.5f);
+        Assert.True(quad.Lit, "flashed");
         Assert.Equal(Color.White, quad.Color);
+        Game.Wait(0.5f);
+        Assert.False(quad.Lit);
 
         enemy.Hurt(int.MaxValue);
         var faintest = 1f;

@@ -3,6 +3,9 @@ namespace Lanternmarch.Client;
 /// <summary>Many quads in one renderer, each held through a handle.</summary>
 public abstract class QuadLayer : Renderer
 {
+    // A lit quad's picture is added again over it at this strength, which lightens it in its own colours.
+    private static readonly Color HitLight = new(1, 1, 1, 0.6f);
+
     protected readonly List<SpriteHandle> Quads = [];
 
     // The free quad numbers, a stack whose top is handed out first and takes a number back.
@@ -64,11 +67,19 @@ public abstract class QuadLayer : Renderer
             corner.Color = color;
     }
 
+    /// <summary>Lights the quad up, as a hit does, until it is set back.</summary>
+    public void SetLit(SpriteHandle handle, bool lit)
+    {
+        if (Owns(handle, " SetLit"))
+            handle.Lit = lit;
+    }
+
     public void Delete(SpriteHandle handle)
     {
         if (!Owns(handle, " Delete"))
             return;
         Quads.Remove(handle);
+        handle.Lit = false;
         unused[++unusedIndex] = handle.id;
         handle.owner = null;
         handle.id = -1;
@@ -78,15 +89,21 @@ public abstract class QuadLayer : Renderer
         OnDeleted(handle);
     }
 
-    // Pictures share the engine's atlas pages, so the quads still make one draw call.
+    // Pictures share the engine's atlas pages, so the quads still make one draw call. A lit quad's light is the same
+    // picture, added: it lies on the same page, where a flash's white copy of the picture might not.
     public override void Draw(DrawList list)
     {
         foreach (var quad in Quads)
             DrawQuad(list, quad);
     }
 
-    protected void DrawQuad(DrawList list, SpriteHandle quad) =>
-        list.DrawQuads(quad.Texture, System.Numerics.Matrix3x2.Identity, quad.Corners, Color.White, SharedMaterial);
+    protected void DrawQuad(DrawList list, SpriteHandle quad)
+    {
+        var identity = System.Numerics.Matrix3x2.Identity;
+        list.DrawQuads(quad.Texture, identity, quad.Corners, Color.White, SharedMaterial);
+        if (quad.Lit)
+            list.DrawQuads(quad.Texture, identity, quad.Corners, HitLight, Material.Glow);
+    }
 
     /// <summary>Makes room for this many quads, of which all but one can be in use.</summary>
     protected void Reserve(int capacity)
@@ -133,6 +150,8 @@ public abstract class QuadLayer : Renderer
         internal (float X, float Y, float WHalf, float HHalf)? Placement { get; set; }
 
         internal Texture Texture { get; set; } = texture;
+
+        internal bool Lit { get; set; }
         internal Vertex[] Corners { get; } = new Vertex[4];
 
         internal Color Color => Corners[0].Color;

@@ -2,9 +2,6 @@ namespace Lanternmarch.Client;
 
 public sealed partial class Enemy
 {
-    private static readonly Color AttackColor = Color.FromBytes(155, 155, 155, 155);
-    private static readonly Color DefaultColor = Color.White;
-
     /// <summary>The art is squashed to this by a hit, and bounces back.</summary>
     public Vector3 HurtScale = new(0.4f, 0.6f, 1);
     public float HurtScaleTime = 0.34f;
@@ -21,7 +18,6 @@ public sealed partial class Enemy
     /// <summary>The scene's quad that draws this enemy; null while it draws itself.</summary>
     internal QuadLayer.SpriteHandle? Quad => renderHandle?.owner != null ? renderHandle : null;
     private Sprite? _sprite;
-    private Color _quadColor;
 
     public override void PlayAnim(
         HeroAction actorAction,
@@ -66,9 +62,10 @@ public sealed partial class Enemy
         AutoKillTweener(_bounce);
     }
 
-    public override void SetBeAttackColor() => _quadColor = AttackColor;
+    // A hit flashes the quad as it does the sprite of an enemy that draws itself: lighter, never fainter.
+    public override void SetBeAttackColor() => Quad?.owner?.SetLit(Quad, true);
 
-    public override void ResetBeAttackColor() => _quadColor = DefaultColor;
+    public override void ResetBeAttackColor() => Quad?.owner?.SetLit(Quad, false);
 
     public void DebutDisplayStart() => logicRoot?.HideName();
 
@@ -103,7 +100,6 @@ public sealed partial class Enemy
         if (!StandaloneGame.Instance.DisableEnemyBatch && BatchRender.Instance != null)
             renderHandle = BatchRender.Instance.MonsterAdd(sprite.Texture, LPosition.X, LPosition.Y, 0, 0, sprite.Uv);
         _sprite = sprite;
-        _quadColor = DefaultColor;
         actorSequence.SetSpriteRenderer(renderHandle == null);
     }
 
@@ -136,6 +132,6 @@ public sealed partial class Enemy
         var centre = icon.Transform.TransformPoint(sprite.Bounds.Center);
         var half = Vector2.Scale(icon.Transform.WorldScale.XY, sprite.Bounds.Size / 2);
         batch.SetPosition(renderHandle, centre.X, centre.Y, half.X, half.Y);
-        batch.SetColor(renderHandle, _quadColor * icon.Color);
+        batch.SetColor(renderHandle, icon.Color);
     }
 }
