@@ -17,6 +17,12 @@ public sealed class KitShots : IShotCatalogue
                 "MessageBox",
                 () => Utils.UI.OpenMsgBox("", "Tips_NetFail", null, null, "Tips_Reconnect", "Tips_Exit")
             ),
+            // A fight's result that the folder refused, with the longest of its reasons.
+            AtMenu(
+                "FightNotSaved",
+                () =>
+                    Utils.UI.OpenMsgBox("", "BattleError_Unwritable", null, null, "BattleError_Retry", "BattleError_1")
+            ),
             AtMenu("BuyOrAdvert", OfferAttempt),
             // In the world, where announcements come: the server's notice carries a text for each language.
             new(
