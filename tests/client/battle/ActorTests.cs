@@ -362,6 +362,39 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void A_parked_effect_stays_where_takes_put_it_unless_it_hangs_on_something_else()
+    {
+        Effect Take()
+        {
+            Effect? taken = null;
+            BattleEntityPool.Get<Effect>(
+                "ResurrectionEffect",
+                effect => taken = effect,
+                BattleEntityPool.EntityType.Effect
+            );
+            Game.Until(() => taken != null, "the effect");
+            return taken!;
+        }
+
+        var effect = Take();
+        BattleEntityPool.Release(effect);
+        Assert.Same(effect, Take());
+        var home = effect.Transform.Parent;
+        BattleEntityPool.Release(effect);
+        Assert.Same(home, effect.Transform.Parent);
+
+        // Hung on an actor, it parks under the pool, out of the way of whatever becomes of the actor.
+        Assert.Same(effect, Take());
+        var enemy = _field.Spawn(Gloomlet, OutOfReach);
+        effect.Transform.SetParent(enemy.Transform);
+        BattleEntityPool.Release(effect);
+        Assert.Same(Battle.Transform.Find("EntityPool"), effect.Transform.Parent);
+        Assert.Same(effect, Take());
+        Assert.Same(home, effect.Transform.Parent);
+        BattleEntityPool.Release(effect);
+    }
+
+    [Fact]
     public void A_damage_number_rises_fades_and_plays_again_from_where_it_next_shows()
     {
         var numbers = Battle.damageTextGenerate;

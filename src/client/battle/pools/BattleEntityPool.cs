@@ -58,11 +58,17 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
 
         go.OnReleasePool();
         go.DetachEntity();
-        Park(go, go.PoolReturnRoot);
+
+        // One that lies where a take would put it stays there, hidden or on the pools' layer: a crowd's projectiles
+        // would otherwise leave and rejoin a parent of hundreds of children at each park and take.
+        Park(go, go.PoolReturnRoot && !ReferenceEquals(go.Transform.Parent, Home));
 
         // Parked, it does nothing in its updates until it is taken again.
         ClientEntry.Entity.Rest(go);
     }
+
+    /// <summary>Where what is taken goes: beside the fight, which outlives its pools.</summary>
+    private static Transform? Home => root?.Parent?.Parent;
 
     // The projectiles still out count themselves off as they go.
     public static void Clear() => Empty(Utils.Actor.RemoveScenesEntity);
@@ -103,7 +109,7 @@ public sealed class BattleEntityPool : TemplatePool<ActorEntity, BattleEntityPoo
         ClientEntry.Entity.Wake(entity);
         entity.SetActive(true);
         entity.AttachEntity(request._parentEntity, true);
-        entity.Transform.SetParent(Transform.Parent?.Parent, keepWorldPlacement: false);
+        entity.Transform.SetParent(Home, keepWorldPlacement: false);
         entity.OnInitPool();
         request.Deliver(entity);
     }
