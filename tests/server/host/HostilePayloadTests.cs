@@ -6,6 +6,7 @@ using proto.inventory;
 using proto.level;
 using proto.map;
 using proto.role;
+using proto.shop;
 using proto.user;
 
 namespace Lanternmarch.Server.Tests;
@@ -30,6 +31,10 @@ public sealed class HostilePayloadTests : IDisposable
     private const int Kills = 2;
     private const int FirstCamp = 600001;
     private const int Gloomlet = 1001;
+    private const int GearChest = 1001013;
+    private const int GearInTheChest = 3001103;
+    private const int PurseOfFourHours = 14001021;
+    private const int TavernPool = 10001;
     private const int GoldRun = 50001;
     private const string FightSeed = "42";
 
@@ -219,6 +224,17 @@ public sealed class HostilePayloadTests : IDisposable
                 }
             ),
             (CallIds.rpc_merge_role_fragment, Merge(ChoiceFragment, ChoiceFragmentMakes)),
+            (
+                CallIds.RpcUseItem,
+                new UseItemReq
+                {
+                    ItemId = GearChest,
+                    Num = 1,
+                    Extra = $$"""{"{{GearInTheChest}}":1}""",
+                }
+            ),
+            (CallIds.RpcShopBuy, new ShopBuyReq { GoodsId = PurseOfFourHours, Num = 1 }),
+            (CallIds.RpcGacha, new ReqGacha { ShopId = TavernPool, Count = 10 }),
             (
                 CallIds.rpc_level_settle,
                 new LevelSettleReq
