@@ -109,6 +109,10 @@ public sealed class GachaTimesPrefabItem : OSABaseItem
     public Text timesLabel = null!;
     public GameObject receiveBtn = null!;
     public GameObject receivedObj = null!;
+
+    /// <summary>Says that the draws are still short, where a claimed reward shows its tick and a due one its button.</summary>
+    public GameObject notYetObj = null!;
+
     public Image btnImg = null!;
     public Image? bgimg;
 
@@ -145,6 +149,7 @@ public sealed class GachaTimesPrefabItem : OSABaseItem
         btnImg.SetGray(false);
         var (received, lit, claimable) = State(data);
         receivedObj.SetActive(received);
+        notYetObj.SetActive(!received && !claimable);
         if (!received)
         {
             receiveBtn.SetActive(claimable);
