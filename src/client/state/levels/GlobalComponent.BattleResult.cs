@@ -84,6 +84,7 @@ public partial class GlobalComponent
         while (true)
         {
             levelSettleReward.Clear();
+            _lastStorageRefusal = null;
             if (await Ask(id, request, parser, store) is { } reply)
                 return reply;
             if (_lastStorageRefusal is not { } tip)
