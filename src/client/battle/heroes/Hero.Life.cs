@@ -3,7 +3,8 @@ namespace Lanternmarch.Client;
 // Being hurt, falling and getting up again.
 public sealed partial class Hero
 {
-    private const float FlashStrength = 0.7f;
+    // As strong as an enemy's flash: a hero's face still shows through, in a fight where hits come often.
+    private const float FlashStrength = 0.45f;
     private const float FlashTime = 0.18f;
     private const float GraceAfterRevival = 1;
     private const string RevivalEffect = "ResurrectionEffect";
