@@ -1,6 +1,8 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Server;
+using Lanternmarch.Tables;
+using proto.level;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -65,6 +67,23 @@ public sealed class BotChoreTests : IDisposable
             $"{bot.Activities()}\n{ClientEntry.Global.Pieces.Count(piece => piece.EquipTable.Id == purpleBlade)} blades held\n{_log}";
         Assert.True(bot.Activity.GetValueOrDefault("merges by hand") >= 1, said);
         Assert.Contains(ClientEntry.Global.Pieces, piece => piece.EquipTable.Id == nextBlade);
+    }
+
+    [Fact]
+    public void A_veteran_raises_the_city_tower_as_far_as_its_bricks_go()
+    {
+        const int bricks = 1000222;
+        _game.EnterWorld();
+        var bot = new Bot(_game, _log) { Verbose = true };
+        var before = _game.OnServer(player => player.State<TowerDefenceData>().Level);
+
+        bot.Do("city tower");
+
+        var said = $"{bot.Activities()}\n{_log}";
+        var (level, left) = _game.OnServer(player => (player.State<TowerDefenceData>().Level, player.CountOf(bricks)));
+        Assert.True(level > before, said);
+        Assert.Equal(level - before, bot.Activity.GetValueOrDefault("tower raises"));
+        Assert.True(left < Utils.Table.Load<DRLevelTowerUp>(level)!.Cost[1], said);
     }
 
     [Fact]

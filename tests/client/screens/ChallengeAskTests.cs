@@ -16,7 +16,7 @@ public sealed class ChallengeAskTests : WorldTests
     [Theory]
     [InlineData(30013)] // a floor of the Fog Tower among Amber Dunes' monsters
     [InlineData(50007)] // a gold supply run
-    [InlineData(20003)] // a siege of City Defense
+    [InlineData(20002)] // the Sand Queen's siege, whose enemies hold more than their threat
     public void ATeamThatHoldsTheAskWinsAndOneFarShortOfItLoses(int level)
     {
         var ask = Utils.Table.Load<DRLevel>(level)!.RecommendValue;

@@ -17,6 +17,7 @@ public sealed partial class Bot
     ];
 
     private const int MostFightsAVisit = 5;
+    private const int MostTowerRaises = 10;
 
     /// <summary>Spends the day's free tries of each open challenge: a sweep where one is free, or else a fight.</summary>
     private void PlayChallenges()
@@ -55,6 +56,30 @@ public sealed partial class Bot
                 game.Wait(0.5f);
                 return;
             }
+        }
+    }
+
+    /// <summary>
+    /// Raises the city's tower as far as the bricks go, where the tower tab's badge says they are there, before the
+    /// day's sieges: the tower shoots beside the team and holds the city longer.
+    /// </summary>
+    private void RaiseTower()
+    {
+        if (
+            !Open("UIWorldMain/Challenge", "UIChallengeEntrance")
+            || !Open("UIChallengeEntrance/CityDefense/Enter", "UIChallengeTower", 3)
+            || !game.Sees("UIChallengeTower/Tabs/1/Badge/Dot")
+            || !TapIfFree("UIChallengeTower/Tabs/1")
+        )
+            return;
+        game.Wait(0.5f);
+        for (var raised = 0; raised < MostTowerRaises && game.Sees("UIChallengeTower/developBtn/Badge/Dot"); raised++)
+        {
+            if (!TapIfFree("UIChallengeTower/developBtn"))
+                break;
+            game.Wait(1);
+            Count("tower raises");
+            Tell($"raised the city's tower to {game.TextOf("UIChallengeTower/Develop/Banner/Title")}");
         }
     }
 

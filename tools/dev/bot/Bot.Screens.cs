@@ -87,6 +87,7 @@ public sealed partial class Bot
             ("travel gifts", TravelGifts),
             ("patrol", Patrol),
             ("talents", LearnTalents),
+            ("city tower", RaiseTower),
             ("challenges", PlayChallenges),
             ("arenas", PlayArenas),
             ("recruiting", Recruit),

@@ -211,7 +211,7 @@ public sealed partial class Bot(Driver game, TextWriter log)
         return $"Arena: {Fights("arena")} fights ({Of("arena wins")} won), {Of("arena sweeps")} sweeps, "
             + $"{Of("arena refreshes")} refreshes, {Of("arena likes")} likes; "
             + $"peak arena: {Fights("peak arena")} fights ({Of("peak arena wins")} won); "
-            + $"challenge revivals: {Of("challenge revivals")}; "
+            + $"challenge revivals: {Of("challenge revivals")}; tower raises: {Of("tower raises")}; "
             + $"fusions: {Of("fusions")}; merges by hand: {Of("merges by hand")}; rarest gear: {Of("rarest gear")}; market: {Of("market buys")} buys, {Of("market refreshes")} refreshes, "
             + $"{Of("purses of gold")} purses of gold; travel: {Of("travel gifts")} gifts, {Of("chapter rewards")} chapter rewards; "
             + $"bag: {Of("box openings")} openings, {Of("fragment combinings")} combinings.";

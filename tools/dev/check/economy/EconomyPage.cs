@@ -51,6 +51,7 @@ public sealed class EconomyPage
         Challenges = PageTable.Find(lines, "Challenge", "First level");
         LaterLevels = PageTable.Find(lines, "Level", "Challenge");
         Travel = PageTable.Find(lines, "Region", "Row");
+        Fought = PageTable.Find(lines, "Fought level", "Holds");
     }
 
     public List<string> Lines { get; }
@@ -71,6 +72,9 @@ public sealed class EconomyPage
     public PageTable LaterLevels { get; }
 
     public PageTable Travel { get; }
+
+    /// <summary>The levels whose fights showed their enemies to hold more than their threat, and how many times more.</summary>
+    public PageTable Fought { get; }
 
     public static EconomyPage Shipped() =>
         new(TableSet.Load(Content.PathOf("tables")), [.. File.ReadAllLines(DevTool.PathOf(Name))]);
@@ -249,8 +253,17 @@ public sealed class EconomyPage
     private double RealAsk(DRLevel level)
     {
         var first = LevelsOf(level)[0];
-        return first.RecommendValue * _model.Threat(level) / _model.Threat(first);
+        return first.RecommendValue * Held(level) / Held(first);
     }
+
+    /// <summary>A level's threat, times what its fights showed its enemies to hold beyond it.</summary>
+    private double Held(DRLevel level) =>
+        _model.Threat(level)
+        * (
+            Fought.RowNamed(level.Id.ToString(CultureInfo.InvariantCulture)) is { } row
+                ? Fought.Number(row, "Holds")
+                : 1
+        );
 
     /// <summary>Where a challenge's levels, after its first, stray from their shown asks or from a steady climb.</summary>
     private IEnumerable<string> Climb(DRLevel first)
