@@ -262,6 +262,28 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_write_that_fails_partway_leaves_no_temporary_file()
+    {
+        // A folder where the file should go: the new copy is written in full, and only its last step fails.
+        var path = Content.PathOf("blocked.json");
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside"), "");
+        var failures = new List<WriteFailure>();
+        SafeFile.WriteFailed += failures.Add;
+        try
+        {
+            Assert.ThrowsAny<IOException>(() => SafeFile.WriteAllText(path, "{}"));
+        }
+        finally
+        {
+            SafeFile.WriteFailed -= failures.Add;
+        }
+
+        Assert.Single(failures);
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
     public void A_request_or_download_that_cannot_be_made_reports_its_failure()
     {
         WebResponse? response = null;
