@@ -18,6 +18,9 @@ public sealed class TemplateAttribute(string folder) : ColumnAttribute
     public string Folder => folder;
 }
 
+/// <summary>Names of skill files under content/skills, without <c>.yaml</c>.</summary>
+public sealed class SkillFileAttribute : ColumnAttribute;
+
 /// <summary>
 /// Ids of things to own (see <see cref="GoodsIds"/>): the cell, a list's elements, a dictionary's keys, or the first
 /// number of each intarr.

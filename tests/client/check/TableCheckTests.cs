@@ -44,6 +44,11 @@ public sealed class TableCheckTests
         "Icons/Skills/Rowan4",
         "Icons/Skills/Rowan4 is already the icon of skill 10104"
     )]
+    [InlineData("Skill", 12002, "Data", "", "the CommonWeapon of the hero Puddle (2000020) names no skill file")]
+    [InlineData("HeadIcon", 103, "Parameter", "4000009", "RoleSkin has no row 4000009")]
+    [InlineData("HeadIcon", 104, "Desc", "", "the profile shows it as the way to unlock")]
+    [InlineData("HeadIcon", 105, "UnlockCondition", "5", "never unlocks")]
+    [InlineData("HeadIcon", 1, "UnlockCondition", "3", "no portrait is free")]
     [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]
@@ -115,6 +120,36 @@ public sealed class TableCheckTests
         var fault = Assert.Single(faults);
         Assert.Contains("tables/Item.txt:", fault);
         Assert.Contains("no shop, reward or drop gives this outfit", fault);
+    }
+
+    [Theory]
+    [InlineData(
+        "HeadIcon",
+        20,
+        "Role.txt",
+        "the hero Puddle has no HeadIcon row: add a portrait (Type 1, UnlockCondition 3, Parameter 2000020)"
+    )]
+    [InlineData("HeadIcon", 102, "RoleSkin.txt", "the outfit WrenCorsair has no HeadIcon row")]
+    public void AFigureWithoutItsPortraitIsReported(string table, int id, string file, string cause)
+    {
+        var (_, faults) = Damage(table, id, _ => "");
+
+        Assert.Contains(faults, fault => fault.Contains(file) && fault.Contains(cause));
+    }
+
+    [Fact]
+    public void ASkillFileThatIsMissingNamesTheHeroThatPlaysIt()
+    {
+        var (line, textOf) = Damaged("Skill", 12002, row => row.Replace("Heroes/PuddleSkill", "Heroes/DrizzleSkill"));
+        var faults = new Faults();
+
+        RowAssetCheck.Run(faults, new CheckedTables(new Faults(), textOf));
+
+        Assert.Equal(
+            $"content/tables/Skill.txt:{line}: column 5 (Data): content/skills/Heroes/DrizzleSkill.yaml is missing: "
+                + "add it for the hero Puddle (2000020), with the skill's stages",
+            Assert.Single(faults.Messages)
+        );
     }
 
     [Fact]
@@ -189,13 +224,19 @@ public sealed class TableCheckTests
 
     private static (int Line, List<string> Faults) Damage(string table, int id, Func<string, string> damage)
     {
+        var (line, textOf) = Damaged(table, id, damage);
+        return (line, [.. Check(textOf).Except(ShippedFaults)]);
+    }
+
+    /// <summary>The shipped tables with one row changed, and the line where it stands.</summary>
+    private static (int Line, Func<string, string> TextOf) Damaged(string table, int id, Func<string, string> damage)
+    {
         var damagedFile = CheckedTables.FileOf(TableCatalogue.RowType(table)!);
         var lines = File.ReadAllLines(damagedFile);
         var index = Array.FindIndex(lines, line => line.StartsWith($"\t{id}\t", StringComparison.Ordinal));
         lines[index] = damage(lines[index]);
 
-        var faults = Check(file => file == damagedFile ? string.Join('\n', lines) : File.ReadAllText(file));
-        return (index + 1, [.. faults.Except(ShippedFaults)]);
+        return (index + 1, file => file == damagedFile ? string.Join('\n', lines) : File.ReadAllText(file));
     }
 
     private static IReadOnlyCollection<string> Check(Func<string, string> textOf)

@@ -15,6 +15,7 @@ public sealed class DRSkill : GameDataRowBase
     public string Icon { get; init; } = "";
 
     /// <summary>The file under content/skills with its stages, ranges and damage.</summary>
+    [SkillFile]
     public string Data { get; init; } = "";
 
     /// <summary>Fight effects at each level.</summary>

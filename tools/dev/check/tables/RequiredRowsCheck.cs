@@ -41,6 +41,7 @@ public sealed class RequiredRowsCheck : IContentCheck
         [typeof(DRWorldPoint)] = [200101, 500001],
         [typeof(DRUILeadAward)] = [1001],
         [typeof(DRGuide)] = [104],
+        [typeof(DRHeadIcon)] = [1001],
     };
 
     private static readonly Dictionary<consts, Type> ConstantsThatNameRows = new()

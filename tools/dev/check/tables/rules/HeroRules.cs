@@ -1,5 +1,6 @@
 using Lanternmarch.Client;
 using Lanternmarch.Tables;
+using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Dev;
 
@@ -19,7 +20,11 @@ public sealed class HeroRules : ITableRules
             CheckHero(tables, hero);
             CheckStars(tables, hero);
             CheckUnlockedSkills(tables, hero);
+            CheckSkillFiles(tables, hero);
+            CheckPortrait(tables, hero);
         }
+        foreach (var skin in tables.All<DRRoleSkin>())
+            CheckPortrait(tables, skin);
         foreach (var group in tables.All<DRRoleStarEffect>().GroupBy(star => star.Group))
             CheckStarEffects(tables, [.. group]);
         foreach (var path in tables.All<DRRoleAwake>().GroupBy(node => node.Group))
@@ -55,6 +60,67 @@ public sealed class HeroRules : ITableRules
                     $"{skill.Icon} is already the icon of skill {wearers[skill.Icon].Id}"
                 );
         }
+    }
+
+    /// <summary>A hero's attack, skill and ultimate each play a skill file; a row without one does nothing in a fight.</summary>
+    private static void CheckSkillFiles(CheckedTables tables, DRRole hero)
+    {
+        (string Column, int Id, string Part)[] played =
+        [
+            (nameof(hero.DefaultWeapon), hero.DefaultWeapon, "Attack"),
+            (nameof(hero.CommonWeapon), hero.CommonWeapon, "Skill"),
+            (nameof(hero.ArcantWeapon), hero.ArcantWeapon, "Ultimate"),
+        ];
+        foreach (var (column, id, part) in played)
+        {
+            if (tables.Find<DRSkill>(id) is { Data: "" } skill)
+                tables.Require(
+                    false,
+                    skill,
+                    nameof(skill.Data),
+                    $"the {column} of the hero {hero.Model} ({hero.Id}) names no skill file: set it to Heroes/{hero.Model}{part}"
+                );
+        }
+    }
+
+    /// <summary>Owning a hero unlocks its portrait for the profile; the first hero's is everyone's from the start.</summary>
+    private static void CheckPortrait(CheckedTables tables, DRRole hero)
+    {
+        var has = tables
+            .All<DRHeadIcon>()
+            .Exists(icon =>
+                icon.Type == (int)HeadIconType.HeadIcon
+                && (
+                    icon is { UnlockCondition: (int)HeadIconUnlockType.GetRole } && icon.Parameter == hero.Id
+                    || icon is { UnlockCondition: (int)HeadIconUnlockType.Default } && icon.Icon == hero.Head
+                )
+            );
+        tables.Require(
+            has,
+            hero,
+            nameof(hero.Id),
+            $"the hero {hero.Model} has no HeadIcon row: add a portrait (Type {(int)HeadIconType.HeadIcon}, "
+                + $"UnlockCondition {(int)HeadIconUnlockType.GetRole}, Parameter {hero.Id}) "
+                + $"with the Icon {hero.Head} and the Spine {hero.Model}"
+        );
+    }
+
+    private static void CheckPortrait(CheckedTables tables, DRRoleSkin skin)
+    {
+        var has = tables
+            .All<DRHeadIcon>()
+            .Exists(icon =>
+                icon is { Type: (int)HeadIconType.HeadIcon, UnlockCondition: (int)HeadIconUnlockType.Skin }
+                && icon.Parameter == skin.Id
+            );
+        tables.Require(
+            has,
+            skin,
+            nameof(skin.Id),
+            $"the outfit {skin.Model} has no HeadIcon row: add a portrait (Type {(int)HeadIconType.HeadIcon}, "
+                + $"UnlockCondition {(int)HeadIconUnlockType.Skin}, Parameter {skin.Id}) "
+                + $"with the Icon {skin.Head}, the Spine {skin.Model} and a Desc of how it is won"
+        );
     }
 
     private static void CheckHero(CheckedTables tables, DRRole hero)
