@@ -18,6 +18,8 @@ public sealed partial class RigPlayer : Renderer
     private bool _running;
     private bool _commanded;
 
+    public RigPlayer() => KeepsBounds = true;
+
     static RigPlayer()
     {
         GameLoop.Add(FramePhase.Animation, AdvanceAll);
@@ -39,6 +41,7 @@ public sealed partial class RigPlayer : Renderer
             field = value;
             _fading = null;
             Current?.Clip = value?.FindClip(Current.Name);
+            BoundsChanged();
         }
     }
 

@@ -329,6 +329,30 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_sprite_whose_bounds_grow_into_view_is_drawn_wherever_the_others_leave_it_in_the_list()
+    {
+        // The view reaches 3.6 units either side; the block's half unit stops short of it, two and a half reach in.
+        var blocks = Enumerable.Range(0, 4).Select(_ => Block(Color.Red, y: 0)).ToList();
+        blocks.ForEach(block => block.Transform.Position = new Vector3(-10, 0, 0));
+        var edge = Block(Color.Blue, y: 0);
+        edge.Transform.Position = new Vector3(4.5f, 0, 0);
+        blocks[0].Enabled = false;
+        blocks[2].GameObject.SetActive(false);
+        AssertPixels((340, 0, "000000"));
+
+        (edge.DrawMode, edge.Size) = (SpriteDrawMode.Sliced, new Vector2(5, 1));
+        AssertPixels((340, 0, "0000FF"));
+
+        blocks[1].Enabled = false;
+        edge.FlipX = true;
+        edge.Sprite = Svg("""<rect width="100" height="100" fill="#fff"/>""", """data-pivot="1 0.5" """);
+        AssertPixels((340, 0, "000000"), (-300, 0, "000000"));
+
+        edge.FlipX = false;
+        AssertPixels((340, 0, "0000FF"));
+    }
+
     [Theory]
     [InlineData(0f, true)]
     [InlineData(6.5f, true)]

@@ -8,11 +8,29 @@ namespace Lanternmarch.Client;
 /// </summary>
 public sealed class BarRenderer : Renderer
 {
-    [Setting]
-    public Sprite? Track { get; set; }
+    public BarRenderer() => KeepsBounds = true;
 
     [Setting]
-    public Sprite? Fill { get; set; }
+    public Sprite? Track
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
+
+    [Setting]
+    public Sprite? Fill
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>The fill's colour; the track keeps its own.</summary>
     [Setting]
@@ -20,10 +38,28 @@ public sealed class BarRenderer : Renderer
 
     /// <summary>Where the fill's pivot lies on the bar.</summary>
     [Setting]
-    public Vector2 FillAt { get; set; }
+    public Vector2 FillAt
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>How much of the fill shows, from 0 to 1; it stretches the fill along x.</summary>
-    public float Amount { get; set; } = 1;
+    public float Amount
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            BoundsChanged();
+        }
+    } = 1;
 
     public override Rect? LocalBounds
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Lanternmarch.Engine;
 
@@ -7,6 +8,9 @@ internal sealed class RenderQueue
 {
     private const int DigitBits = 8;
     private const int KeyBits = 56;
+
+    // How many renderers ahead the loops ask for the memory that they will read.
+    private const int LookAhead = 6;
 
     private Entry[] _entries = new Entry[256];
     private Entry[] _spare = new Entry[256];
@@ -21,11 +25,14 @@ internal sealed class RenderQueue
         var count = Gather(camera.CullingMask, list);
         SortByKey(count);
         BreakTies(count);
-        foreach (var entry in _entries.AsSpan(0, count))
+        var entries = _entries.AsSpan(0, count);
+        for (var i = 0; i < entries.Length; i++)
         {
+            if (i + LookAhead < entries.Length)
+                Prefetch.Object(_seen[entries[i + LookAhead].Index]);
             try
             {
-                _seen[entry.Index].Draw(list);
+                _seen[entries[i].Index].Draw(list);
             }
             catch (Exception error)
             {
@@ -40,8 +47,8 @@ internal sealed class RenderQueue
     {
         _near.Clear();
         StillRenderers.CollectNear(list, _near, ++_gathering);
-        var all = CollectionsMarshal.AsSpan(Renderer.All);
-        var most = all.Length + _near.Count;
+        var visits = Renderer.Visits;
+        var most = visits.Length + _near.Count;
         if (_entries.Length < most)
         {
             _entries = new Entry[most * 2];
@@ -52,23 +59,51 @@ internal sealed class RenderQueue
 
         // The order does not depend on the order of gathering: ties are broken by serials, which differ.
         var count = 0;
-        foreach (var renderer in all)
-            Consider(renderer, cullingMask, list, ref count);
+        var groupsVersion = SortingGroup.Version;
+        for (var i = 0; i < visits.Length; i++)
+        {
+            if (i + LookAhead < visits.Length)
+                Prefetch.Object(visits[i + LookAhead].Transform);
+            ref var visit = ref visits[i];
+            if ((visit.Flags & Renderer.VisitFlags.InCanvas) != 0 || (cullingMask & visit.LayerBit) == 0)
+                continue;
+            var placement = visit.Transform.LocalToWorld;
+            var kept = (visit.Flags & Renderer.VisitFlags.BoundsKept) != 0;
+            var bounds = kept
+                ? (visit.Flags & Renderer.VisitFlags.HasBounds) != 0
+                    ? visit.Bounds
+                    : null
+                : visit.Renderer.LocalBounds;
+            if (
+                bounds is { } area
+                && !list.IsVisible(
+                    area,
+                    (visit.Flags & Renderer.VisitFlags.BoundsInWorld) != 0 ? Matrix3x2.Identity : placement
+                )
+            )
+                continue;
+            if (visit.GroupVersion != groupsVersion)
+                (visit.Group, visit.GroupVersion) = (visit.Renderer.Group, groupsVersion);
+            _seen[count] = visit.Renderer;
+            _entries[count] = new Entry(
+                visit.Group?.SortKey ?? SortedBehaviour.SortKeyOf(visit.Rank, placement.M32 + visit.SortingOffset),
+                count
+            );
+            count++;
+        }
         foreach (var renderer in CollectionsMarshal.AsSpan(_near))
             Consider(renderer, cullingMask, list, ref count);
         _near.Clear();
         return count;
     }
 
+    /// <summary>A still renderer, filed by place: it is read from its own object, as few are near the view.</summary>
     private void Consider(Renderer renderer, int cullingMask, DrawList list, ref int count)
     {
         if (renderer.IsInCanvas || (cullingMask & renderer.LayerBit) == 0)
             return;
         var placement = renderer.Transform.LocalToWorld;
-        if (
-            renderer.LocalBounds is { } bounds
-            && !list.IsVisible(bounds, renderer.BoundsInWorld ? System.Numerics.Matrix3x2.Identity : placement)
-        )
+        if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
             return;
         _seen[count] = renderer;
         _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKeyAt(placement.M32), count);

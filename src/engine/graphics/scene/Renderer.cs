@@ -4,6 +4,7 @@ namespace Lanternmarch.Engine;
 public abstract class Renderer : SortedBehaviour
 {
     private static readonly List<Renderer> EnabledRenderers = [];
+    private static Visit[] _visits = new Visit[256];
     private static int _enabledSoFar;
 
     private int _slot = -1;
@@ -69,6 +70,19 @@ public abstract class Renderer : SortedBehaviour
     /// <summary>The enabled renderers that are not filed by place.</summary>
     internal static List<Renderer> All => EnabledRenderers;
 
+    /// <summary>
+    /// What a camera reads of each of <see cref="All"/>, in the same order, kept apart from the renderers so that its
+    /// gathering walks one array and visits a renderer's own object only to draw it or to ask bounds that it does not
+    /// keep.
+    /// </summary>
+    internal static Span<Visit> Visits => _visits.AsSpan(0, EnabledRenderers.Count);
+
+    /// <summary>
+    /// Set by a renderer whose <see cref="LocalBounds"/> change only through its own setters, each of which then calls
+    /// <see cref="BoundsChanged"/>: the cameras read the bounds kept from that call instead of asking every frame.
+    /// </summary>
+    protected bool KeepsBounds { get; init; }
+
     internal StillRenderers.Filing? StillFiling { get; set; }
     internal StillRenderers.CellRange StillCells { get; set; }
 
@@ -104,7 +118,16 @@ public abstract class Renderer : SortedBehaviour
         List();
     }
 
-    protected override void OnLayerChanged() => LayerBit = 1 << GameObject.Layer;
+    protected override void OnLayerChanged()
+    {
+        LayerBit = 1 << GameObject.Layer;
+        Revisit();
+    }
+
+    /// <summary>Tells the cameras that <see cref="LocalBounds"/> may have changed, for a renderer that keeps them.</summary>
+    protected void BoundsChanged() => Revisit();
+
+    private protected override void SortingChanged() => Revisit();
 
     protected override void OnParentChanged()
     {
@@ -127,6 +150,9 @@ public abstract class Renderer : SortedBehaviour
         }
         _slot = EnabledRenderers.Count;
         EnabledRenderers.Add(this);
+        if (_visits.Length < EnabledRenderers.Count)
+            Array.Resize(ref _visits, 2 * EnabledRenderers.Count);
+        Revisit();
     }
 
     private void Unlist()
@@ -134,17 +160,75 @@ public abstract class Renderer : SortedBehaviour
         StillRenderers.Remove(this);
         if (_slot < 0)
             return;
-        var last = EnabledRenderers[^1];
+        var lastSlot = EnabledRenderers.Count - 1;
+        var last = EnabledRenderers[lastSlot];
         EnabledRenderers[_slot] = last;
+        _visits[_slot] = _visits[lastSlot];
         last._slot = _slot;
-        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+        EnabledRenderers.RemoveAt(lastSlot);
+        _visits[lastSlot] = default;
         _slot = -1;
+    }
+
+    /// <summary>Brings this renderer's entry in <see cref="Visits"/> up to date, if it has one.</summary>
+    private void Revisit()
+    {
+        if (_slot < 0)
+            return;
+        var kept = KeepsBounds ? LocalBounds : null;
+        _visits[_slot] = new Visit(
+            this,
+            Transform,
+            kept.GetValueOrDefault(),
+            Rank,
+            SortingOffset,
+            LayerBit,
+            (IsInCanvas ? VisitFlags.InCanvas : 0)
+                | (BoundsInWorld ? VisitFlags.BoundsInWorld : 0)
+                | (KeepsBounds ? VisitFlags.BoundsKept : 0)
+                | (kept.HasValue ? VisitFlags.HasBounds : 0)
+        );
     }
 
     private void Relocate()
     {
         _grouping.Version = -1;
         IsInCanvas = Transform.Parent?.GetComponentInParent<UI.ICanvas>() is not null;
+    }
+
+    [Flags]
+    internal enum VisitFlags : byte
+    {
+        InCanvas = 1,
+        BoundsInWorld = 2,
+
+        /// <summary><see cref="Visit.Bounds"/> holds the renderer's bounds, as they stand, if it has any.</summary>
+        BoundsKept = 4,
+        HasBounds = 8,
+    }
+
+    /// <summary>A renderer as a camera's gathering reads it.</summary>
+    internal struct Visit(
+        Renderer renderer,
+        Transform transform,
+        Rect bounds,
+        uint rank,
+        float sortingOffset,
+        int layerBit,
+        VisitFlags flags
+    )
+    {
+        public readonly Renderer Renderer = renderer;
+        public readonly Transform Transform = transform;
+        public readonly Rect Bounds = bounds;
+        public readonly uint Rank = rank;
+        public readonly float SortingOffset = sortingOffset;
+        public readonly int LayerBit = layerBit;
+        public readonly VisitFlags Flags = flags;
+
+        /// <summary>The renderer's <see cref="Group"/> as it was at <see cref="GroupVersion"/>.</summary>
+        public SortingGroup? Group;
+        public int GroupVersion = -1;
     }
 
     private SortingGroup? FindGroup()

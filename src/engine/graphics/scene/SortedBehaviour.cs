@@ -14,15 +14,35 @@ public abstract class SortedBehaviour : Behaviour
         {
             _layerRank = SortingLayers.RankOf(value);
             field = value;
+            SortingChanged();
         }
     } = SortingLayers.Default;
 
     [Setting]
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            SortingChanged();
+        }
+    }
 
     /// <summary>Added to the object's y for sorting, when its feet are not at its origin.</summary>
     [Setting]
-    public float SortingOffset { get; set; }
+    public float SortingOffset
+    {
+        get;
+        set
+        {
+            field = value;
+            SortingChanged();
+        }
+    }
+
+    /// <summary>Called whenever the layer, the order or the offset is set.</summary>
+    private protected virtual void SortingChanged() { }
 
     /// <summary>Layer and order as one number of 24 bits.</summary>
     internal uint Rank =>
@@ -32,11 +52,14 @@ public abstract class SortedBehaviour : Behaviour
     internal ulong SortKey => SortKeyAt(Transform.Position.Y);
 
     /// <summary>The sort key with the object's y in the world already read.</summary>
-    internal ulong SortKeyAt(float y)
+    internal ulong SortKeyAt(float y) => SortKeyOf(Rank, y + SortingOffset);
+
+    /// <summary>The sort key of a rank at a y that already includes the offset.</summary>
+    internal static ulong SortKeyOf(uint rank, float y)
     {
         // Flipping these bits makes floats compare as unsigned integers do.
-        var bits = BitConverter.SingleToInt32Bits(y + SortingOffset);
+        var bits = BitConverter.SingleToInt32Bits(y);
         var rising = (uint)(bits ^ (bits >> 31 | int.MinValue));
-        return (ulong)Rank << 32 | ~rising;
+        return (ulong)rank << 32 | ~rising;
     }
 }

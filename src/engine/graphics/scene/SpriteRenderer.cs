@@ -17,24 +17,66 @@ public sealed class SpriteRenderer : Renderer
         .. Enumerable.Range(1, SectorSteps).SelectMany(step => new[] { 0, step, step + 1 }),
     ];
 
+    public SpriteRenderer() => KeepsBounds = true;
+
     [Setting]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     [Setting]
     public Color Color { get; set; } = Color.White;
 
     [Setting]
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     [Setting]
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     [Setting]
-    public SpriteDrawMode DrawMode { get; set; }
+    public SpriteDrawMode DrawMode
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    }
 
     /// <summary>In world units; used by the sliced and tiled modes.</summary>
     [Setting]
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            BoundsChanged();
+        }
+    } = Vector2.One;
 
     public override Rect? LocalBounds
     {
