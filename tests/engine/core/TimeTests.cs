@@ -132,5 +132,60 @@ public sealed class TimeTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(Release.None, 0, 0)]
+    [InlineData(Release.BeforeTheFrame, 0, 1)]
+    [InlineData(Release.BeforeTheFrame, 2 * LightFrameCollection.LightFrameMs, 0)]
+    [InlineData(Release.InTheFrame, 0, 0)]
+    public void TheLightFrameAfterAReleaseCollectsWithoutWaitingForQuietOnes(Release release, double frameMs, int taken)
+    {
+        Application.IsWatched = true;
+        // Only a release can have it collect, and little enough that the runtime does not collect by itself meanwhile.
+        LightFrameCollection.Allocated = long.MaxValue;
+        LightFrameCollection.ReleasedAllocated = 1 << 16;
+        var took = 2 * LightFrameCollection.LightFrameMs;
+        var measured = LightFrameCollection.FrameMilliseconds;
+        LightFrameCollection.FrameMilliseconds = _ => took;
+        try
+        {
+            GameLoop.Step();
+            var before = LightFrameCollection.Taken;
+            if (release == Release.BeforeTheFrame)
+                LightFrameCollection.AfterRelease();
+            else if (release == Release.InTheFrame)
+                new GameObject().AddComponent<Releasing>();
+            GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
+            took = frameMs;
+            GameLoop.Step();
+            // A heavy frame since the release has made the release forgotten, and one collection is enough for it.
+            took = 0;
+            GameLoop.Step();
+
+            Assert.Equal(taken, LightFrameCollection.Taken - before);
+        }
+        finally
+        {
+            Application.IsWatched = false;
+            LightFrameCollection.Allocated = LightFrameCollection.DefaultAllocated;
+            LightFrameCollection.ReleasedAllocated = LightFrameCollection.DefaultReleasedAllocated;
+            LightFrameCollection.FrameMilliseconds = measured;
+        }
+    }
+
+    public enum Release
+    {
+        None,
+        BeforeTheFrame,
+
+        /// <summary>Its objects are destroyed only at the frame's end, so that frame cannot collect them.</summary>
+        InTheFrame,
+    }
+
+    /// <summary>Releases in every frame.</summary>
+    private sealed class Releasing : Behaviour
+    {
+        protected override void Update() => LightFrameCollection.AfterRelease();
+    }
+
     private sealed class Idle : Behaviour;
 }

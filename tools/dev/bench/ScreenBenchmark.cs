@@ -33,7 +33,11 @@ public sealed class ScreenBenchmark : IBenchmark
         "Most processor",
         "Collections",
         "Most allocated",
+        "Closing",
     ];
+
+    /// <summary>The worst frame of closing what was open before each opening, with what it spent collecting.</summary>
+    private static readonly List<(string Before, double Clock, double Paused)> Closing = [];
 
     public IEnumerable<BenchRow> Run()
     {
@@ -151,6 +155,16 @@ public sealed class ScreenBenchmark : IBenchmark
         Console.Error.WriteLine($"Collections while opening: {Collections(probe.Collections)}");
         Console.Error.WriteLine($"Most allocated the first time: {MostAllocated(firstAllocated)}");
         Console.Error.WriteLine($"Most allocated again: {MostAllocated(againAllocated)}");
+        Console.Error.WriteLine(
+            $"Closing what was open before an opening: {Closing.Count(entry => entry.Clock > AgainBudget)} of {Closing.Count} with a frame over {AgainBudget} ms; slowest "
+                + string.Join(
+                    ", ",
+                    Closing
+                        .OrderByDescending(entry => entry.Clock)
+                        .Take(8)
+                        .Select(entry => $"before {entry.Before} {entry.Clock:0.#} (collecting {entry.Paused:0.#})")
+                )
+        );
         var (slowFirst, slowAgain) = (Over(first, FirstBudget), Over(again, AgainBudget));
         return
         [
@@ -195,6 +209,8 @@ public sealed class ScreenBenchmark : IBenchmark
     private static double? Open(Driver game, Shot shot, FrameProbe probe, out string? failure)
     {
         BackToTheWorld(game);
+        var (closing, _, paused) = probe.WorstFrame;
+        Closing.Add((shot.Name, closing, paused));
         probe.Clear();
         failure = null;
         var (main, all) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes());

@@ -7,6 +7,9 @@ namespace Lanternmarch.Engine;
 /// once a quarter of its usual budget has been allocated since the last collection. The runtime's own collection comes when the budget runs out,
 /// which is most often in a frame that allocates much, such as a screen's opening, and holds every thread for what
 /// survived; taken early, in a frame with time to spare, it leaves the next heavy frame a young generation with room.
+/// A collection holds every thread for about as long as what survives takes to copy, so the best light frame is the
+/// one after a screen has closed: most of what the young generation holds is then that screen, dead. After a run of
+/// light frames alone, the screen still open was copied instead, a megabyte or two for a list of cells.
 /// </summary>
 internal static class LightFrameCollection
 {
@@ -21,6 +24,15 @@ internal static class LightFrameCollection
 
     /// <summary>What a light frame waits for; a test lowers it to stay clear of the runtime's own collections.</summary>
     public static long Allocated { get; set; } = DefaultAllocated;
+
+    /// <summary>
+    /// In bytes, since the last collection: what a light frame after a release waits for. Less is not worth the
+    /// collection, which also copies what the frames since made and still hold.
+    /// </summary>
+    public const long DefaultReleasedAllocated = 1 << 20;
+
+    /// <summary>A test lowers it, as it does <see cref="Allocated"/>.</summary>
+    public static long ReleasedAllocated { get; set; } = DefaultReleasedAllocated;
 
     /// <summary>The collections taken so far.</summary>
     public static int Taken { get; private set; }
@@ -42,23 +54,46 @@ internal static class LightFrameCollection
     private static int _collections = -1;
     private static long _allocatedAtCollection;
 
+    // The frame in which something shown was let go, or -1: its objects are destroyed at that frame's end.
+    private static int _releasedIn = -1;
+
+    /// <summary>
+    /// Something that was shown has been let go in this frame, such as a closed screen: the next frame collects if it
+    /// is light and <see cref="ReleasedAllocated"/> has come since the last collection, without waiting for a run of
+    /// light frames.
+    /// </summary>
+    public static void AfterRelease() => _releasedIn = Time.FrameCount;
+
     /// <summary>Called at the end of each frame's logic, with the <see cref="Stopwatch"/> timestamp of its start.</summary>
     public static void AfterFrame(long began)
     {
         if (!Application.IsWatched)
             return;
-        _quiet = FrameMilliseconds(began) < LightFrameMs ? _quiet + 1 : 0;
+        var light = FrameMilliseconds(began) < LightFrameMs;
+        _quiet = light ? _quiet + 1 : 0;
         var collections = GC.CollectionCount(0);
         if (collections != _collections)
         {
             _collections = collections;
             _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+            // A collection after the release found its objects dead already.
+            if (_releasedIn != Time.FrameCount)
+                _releasedIn = -1;
             return;
         }
-        if (_quiet < QuietFrames || GC.GetTotalAllocatedBytes() - _allocatedAtCollection < Allocated)
+        // A heavy frame since the release has made something new, which a collection would copy; a release counted
+        // in frames of an earlier game is forgotten.
+        if (_releasedIn > Time.FrameCount)
+            _releasedIn = -1;
+        var released = _releasedIn >= 0 && _releasedIn < Time.FrameCount;
+        if (released && !light)
+            (_releasedIn, released) = (-1, false);
+        var allocated = GC.GetTotalAllocatedBytes() - _allocatedAtCollection;
+        if (!(released && allocated >= ReleasedAllocated) && (_quiet < QuietFrames || allocated < Allocated))
             return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         Taken++;
+        _releasedIn = -1;
         _collections = GC.CollectionCount(0);
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }

@@ -100,6 +100,7 @@ public sealed class FormComponent : ServiceComponent
         Log.Guard(() => form.OnClose(isShutdown, null));
         Log.Guard(form.OnRecycle);
         Destroy(form.GameObject);
+        LightFrameCollection.AfterRelease();
         if (wasCurrent && !isShutdown && form.Group.CurrentForm is { } revealed)
             Log.Guard(revealed.OnReveal);
     }
