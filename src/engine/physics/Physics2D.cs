@@ -129,11 +129,24 @@ public static partial class Physics2D
         {
             var collider = Colliders[i];
             collider.Contacts.Update(Events);
-            if (collider.IsListed = collider.IsActiveAndEnabled)
-                Colliders[kept++] = collider;
+            if (!(collider.IsListed = collider.IsActiveAndEnabled))
+                continue;
+            if (kept != i)
+                Colliders[kept] = collider;
+            kept++;
         }
         Colliders.RemoveRange(kept, Colliders.Count - kept);
-        Bodies.RemoveAll(body => !(body.IsListed = body.IsActiveAndEnabled));
+        kept = 0;
+        for (var i = 0; i < Bodies.Count; i++)
+        {
+            var body = Bodies[i];
+            if (!(body.IsListed = body.IsActiveAndEnabled))
+                continue;
+            if (kept != i)
+                Bodies[kept] = body;
+            kept++;
+        }
+        Bodies.RemoveRange(kept, Bodies.Count - kept);
         foreach (var (tracker, contact, phase) in Events)
             tracker.Deliver(contact, phase);
         Events.Clear();

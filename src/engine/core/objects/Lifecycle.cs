@@ -75,7 +75,10 @@ internal static class Lifecycle
                 continue;
             }
 
-            list[kept++] = behaviour;
+            // Most frames nobody leaves: a slot is written only once one has, sparing the store's checks.
+            if (kept != i)
+                list[kept] = behaviour;
+            kept++;
             if (behaviour.Started)
                 behaviour.Call(hook);
         }

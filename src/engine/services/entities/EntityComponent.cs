@@ -131,10 +131,14 @@ public sealed class EntityComponent : ServiceComponent
         for (var index = 0; index < _inOrder.Count; index++)
         {
             var entity = _inOrder[index];
-            if (entity.Available && entity.RestingSlot < 0)
-                _inOrder[kept++] = entity;
-            else
+            if (!entity.Available || entity.RestingSlot >= 0)
+            {
                 entity.IsUpdated = false;
+                continue;
+            }
+            if (kept != index)
+                _inOrder[kept] = entity;
+            kept++;
         }
         _inOrder.RemoveRange(kept, _inOrder.Count - kept);
         foreach (var entity in _waking)
