@@ -9,8 +9,21 @@ public static class LaunchOptions
     private const int SmallestSide = 200;
     private const int LargestSide = 8192;
 
-    public static Option<string?> DataFolder(string byDefault) =>
-        new("--data-dir") { Description = $"Where the player's data is kept (default: {byDefault})", HelpName = "DIR" };
+    public static Option<string?> DataFolder(string byDefault)
+    {
+        var option = new Option<string?>("--data-dir")
+        {
+            Description = $"Where the player's data is kept (default: {byDefault})",
+            HelpName = "DIR",
+        };
+        // An empty name would keep the player's data in whatever folder the game was started from.
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value)))
+                result.AddError("--data-dir takes the name of a folder.");
+        });
+        return option;
+    }
 
     public static Option<bool> Developer() =>
         new("--developer") { Description = "Open the developer panel, and allow the server's developer commands" };

@@ -1,3 +1,5 @@
+using System.CommandLine;
+using Lanternmarch.Desktop;
 using Lanternmarch.Dev;
 
 namespace Lanternmarch.Client.Tests;
@@ -21,4 +23,19 @@ public sealed class CommandLineTests
     [InlineData("journeys shop --jobs 2")]
     public void A_command_takes_its_own_options(string line) =>
         Assert.Empty(DevCommands.Create().Parse(line.Split(' ')).Errors);
+
+    [Theory]
+    [InlineData("saves", true)]
+    [InlineData("/tmp/lanternmarch saves", true)]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    public void A_data_folder_must_have_a_name(string folder, bool accepted)
+    {
+        var option = LaunchOptions.DataFolder("default");
+        var parsed = new RootCommand { option }.Parse(["--data-dir", folder]);
+
+        Assert.Equal(accepted, parsed.Errors.Count == 0);
+        if (accepted)
+            Assert.Equal(folder, parsed.GetValue(option));
+    }
 }
