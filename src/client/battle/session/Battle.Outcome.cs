@@ -6,6 +6,9 @@ public sealed partial class Battle
 {
     private const float passWaitTime = 3;
 
+    /// <summary>Seconds of a fallen team's last fall, shown before the revival page: a hero's dying clip.</summary>
+    private const float FallSeconds = 0.9f;
+
     private float curpassWaitTime;
 
     public enum PassState
@@ -56,9 +59,22 @@ public sealed partial class Battle
 
         GameOver = true;
         if (gameMode == GameMode.World)
+        {
             ReportWorldDefeat().Forget();
-        else
-            OpenResurrectionPage();
+            return;
+        }
+
+        // The team is seen to fall before the page covers the field. The level may have ended meanwhile, as when its
+        // clock ran out.
+        ClientEntry.Scheduler.SchedulerTrigger(
+            FallSeconds,
+            this,
+            _ =>
+            {
+                if (GameOver && !Settlement)
+                    OpenResurrectionPage();
+            }
+        );
     }
 
     public void ReturnMainScene(bool settlement)
