@@ -129,10 +129,10 @@ public sealed class LaunchTests
         {
             using var game = Driver.Launch(new() { DataFolder = Path.Combine(blocker, "data") });
 
-            game.UntilText("ProcedureLoadingView/FailureDetail", "This folder cannot be written");
-            game.Expect("ProcedureLoadingView/FailureDetail", Path.Combine(blocker, "data", "server"));
+            game.UntilText("ProcedureLoadingView/FailureDetail", "A file stands where the folder should be");
+            game.Expect("ProcedureLoadingView/FailureDetail", blocker);
             game.Expect("ProcedureLoadingView/Heading", "游戏无法保存");
-            game.Expect("ProcedureLoadingView/Advice", "Let the game write to this folder");
+            game.Expect("ProcedureLoadingView/Advice", "Move this file away");
             game.Wait(3);
             game.Tap("Failure/Quit");
 
