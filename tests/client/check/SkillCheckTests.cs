@@ -117,6 +117,49 @@ public sealed class SkillCheckTests
     }
 
     [Fact]
+    public void WhatASkillNamesMustBeThere()
+    {
+        var stage = new BallisticSkillData
+        {
+            dmgAddBuff = [2, 777],
+            treatmentAddBuff = [2],
+            defaultSkin = new() { mainRes = "FrostBubble" },
+            effectSkins =
+            [
+                new() { SkinID = 4000003, mainRes = "WinterBubble" },
+                new() { SkinID = 4000099, EffectRes = ["Splash", "Ripple"] },
+            ],
+        };
+        var skill = new SkillData
+        {
+            startSkillType = SkillType.Ballistic,
+            startGroup = new() { ballisticData = stage },
+            loopSkillType = SkillType.ReplaceSkill,
+            loopGroup = new() { replaceSkillData = new() { replaceSkillEffect = ["Fury", ""] } },
+            StartEffect = new() { EffectName = ["Glow", "Gleam"] },
+        };
+        string[] templates =
+        [
+            "Entity/WeaponEffect/FrostBubble",
+            "Entity/Effect/Splash",
+            "Entity/Effect/Fury",
+            "Entity/Effect/Glow",
+        ];
+        var known = new SkillCheck.KnownNames(new HashSet<int> { 2 }, new HashSet<int> { 4000003 }, templates.Contains);
+
+        Assert.Equal(
+            [
+                "the start stage gives the buff 777, which has no row in Buff",
+                "the start stage throws WinterBubble in the outfit 4000003, but Entity/WeaponEffect/WinterBubble is missing",
+                "the start stage dresses the outfit 4000099, which has no row in RoleSkin",
+                "the start stage shows Ripple in the outfit 4000099, but Entity/Effect/Ripple is missing",
+                "the start effect Gleam is missing: there is no Entity/Effect/Gleam",
+            ],
+            SkillCheck.Unfound(skill, known)
+        );
+    }
+
+    [Fact]
     public void AStageWithoutItsDataIsAFault() =>
         Assert.Contains(
             SkillCheck.Faults(new SkillData { startSkillType = SkillType.Displacement }, Sounds),

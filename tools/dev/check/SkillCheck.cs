@@ -15,6 +15,8 @@ namespace Lanternmarch.Dev;
 public sealed class SkillCheck : IContentCheck
 {
     private const string Folder = "skills";
+    private const string WeaponEffects = "Entity/WeaponEffect";
+    private const string Effects = "Entity/Effect";
 
     /// <summary>The most levels a skill has: a companion's and a tower's five. An entry after the last is never read.</summary>
     public const int MostLevels = 5;
@@ -23,6 +25,11 @@ public sealed class SkillCheck : IContentCheck
     {
         var tables = TableSet.Load(Content.PathOf("tables"));
         var sounds = tables.All<DRAudio>().Select(row => row.Id).ToHashSet();
+        var known = new KnownNames(
+            tables.All<DRBuff>().Select(row => row.Id).ToHashSet(),
+            tables.All<DRRoleSkin>().Select(row => row.Id).ToHashSet(),
+            address => File.Exists(Resources.FileOf(typeof(GameObject), address))
+        );
         var skills = new Dictionary<string, SkillData>(StringComparer.Ordinal);
         foreach (var file in Content.Files(Folder, ".yaml"))
         {
@@ -32,7 +39,7 @@ public sealed class SkillCheck : IContentCheck
                 {
                     var skill = (SkillData)Resources.Read(typeof(SkillData), file);
                     skills[NameOf(file)] = skill;
-                    foreach (var cause in Faults(skill, sounds))
+                    foreach (var cause in Faults(skill, sounds).Concat(Unfound(skill, known)))
                         faults.Add(file, 0, cause);
                 }
             );
@@ -121,6 +128,55 @@ public sealed class SkillCheck : IContentCheck
                 if (swap.replaceSkillTime.Length == 0 || swap.replaceSkillTime.Any(seconds => seconds <= 0))
                     yield return $"the {name} stage swaps a skill for no time at all";
             }
+        }
+    }
+
+    /// <summary>What a skill file can name of the rest of the content.</summary>
+    /// <param name="HasTemplate">Whether a template is there, by its address under content/templates.</param>
+    public sealed record KnownNames(IReadOnlySet<int> Buffs, IReadOnlySet<int> Outfits, Func<string, bool> HasTemplate);
+
+    /// <summary>
+    /// The buffs, outfits and templates that a skill names and that are not there: the fight skips each of them
+    /// without a word, so a stage whose hit object is missing strikes nothing.
+    /// </summary>
+    public static IEnumerable<string> Unfound(SkillData skill, KnownNames known)
+    {
+        foreach (var (name, _, data) in Stages(skill))
+        {
+            if (data is null)
+                continue;
+
+            foreach (var buff in data.dmgAddBuff.Concat(data.treatmentAddBuff).Where(id => id > 0).Distinct())
+            {
+                if (!known.Buffs.Contains(buff))
+                    yield return $"the {name} stage gives the buff {buff}, which has no row in Buff";
+            }
+            foreach (var look in data.effectSkins.Prepend(data.defaultSkin))
+            {
+                var whose = look.SkinID > 0 ? $" in the outfit {look.SkinID}" : "";
+                if (look.SkinID > 0 && !known.Outfits.Contains(look.SkinID))
+                    yield return $"the {name} stage dresses the outfit {look.SkinID}, which has no row in RoleSkin";
+                if (look.mainRes.Length > 0 && !known.HasTemplate($"{WeaponEffects}/{look.mainRes}"))
+                    yield return $"the {name} stage throws {look.mainRes}{whose}, but {WeaponEffects}/{look.mainRes} is missing";
+                foreach (var effect in look.EffectRes.Where(effect => effect.Length > 0))
+                {
+                    if (!known.HasTemplate($"{Effects}/{effect}"))
+                        yield return $"the {name} stage shows {effect}{whose}, but {Effects}/{effect} is missing";
+                }
+            }
+            if (data is ReplaceSkillData swap)
+            {
+                foreach (var effect in swap.replaceSkillEffect.Where(effect => effect.Length > 0).Distinct())
+                {
+                    if (!known.HasTemplate($"{Effects}/{effect}"))
+                        yield return $"the {name} stage shows {effect} while it swaps, but {Effects}/{effect} is missing";
+                }
+            }
+        }
+        foreach (var effect in skill.StartEffect?.EffectName.Where(effect => effect.Length > 0).Distinct() ?? [])
+        {
+            if (!known.HasTemplate($"{Effects}/{effect}"))
+                yield return $"the start effect {effect} is missing: there is no {Effects}/{effect}";
         }
     }
 
