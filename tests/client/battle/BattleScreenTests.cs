@@ -71,6 +71,23 @@ public sealed class BattleScreenTests : WorldTests
     }
 
     [Fact]
+    public void TheRevivalPageWaitsForTheTeamToFallAndNotForALevelEndedMeanwhile()
+    {
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(1);
+        foreach (var hero in Battle.HeroTeams.ToList())
+            hero.Hurt(int.MaxValue);
+        Game.Wait(0.5f);
+        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn));
+
+        // As when the level's clock runs out while the last of the team falls.
+        Battle.PassFail(LevelType.Normal);
+        Game.Until("UIChallengeFail/okBtn");
+        Game.Wait(1);
+        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn));
+    }
+
+    [Fact]
     public void ARevivalIsPaidOnceHoweverOftenItIsPressed()
     {
         LevelCommand.Start(Game, GoldRun);
