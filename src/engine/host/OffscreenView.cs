@@ -1,3 +1,4 @@
+using Lanternmarch.Engine.Services;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -59,10 +60,20 @@ public sealed unsafe class OffscreenView : IDisposable
         const int FastCompression = 2;
         using var bitmap = Capture();
         using var pixels = bitmap.PeekPixels();
+        // Encoded in memory first: a write that fails inside the encoder's own callback, as on a full disk, would end
+        // the process instead of failing the one picture.
+        using var png =
+            pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, FastCompression))
+            ?? throw new IOException($"{file} cannot be encoded");
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var stream = File.Create(file);
-        if (!pixels.Encode(stream, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, FastCompression)))
-            throw new IOException($"{file} cannot be written");
+        try
+        {
+            File.WriteAllBytes(file, png.AsSpan());
+        }
+        catch (Exception exception) when (SafeFile.IsPastSizeLimit(exception))
+        {
+            throw new IOException($"{file} would grow past the file size that this system allows", exception);
+        }
     }
 
     public void Dispose()
