@@ -182,6 +182,56 @@ public sealed class PhysicsTests : EngineTest
         Assert.Null(Physics2D.OverlapPoint(new Vector2(9f, 0f)));
     }
 
+    [Fact]
+    public void AShapeFollowsMovesTurnsScalesAndNewSettings()
+    {
+        var holder = new GameObject("Holder");
+        var box = new GameObject("Box", holder.Transform).AddComponent<BoxCollider2D>();
+        var round = new GameObject("Round", holder.Transform).AddComponent<CircleCollider2D>();
+        box.Offset = new Vector2(1f, 0f);
+        (Action Change, Rect Box, Rect Round)[] steps =
+        [
+            (() => { }, new Rect(0.5f, -0.5f, 1f, 1f), new Rect(-0.5f, -0.5f, 1f, 1f)),
+            (
+                () => holder.Transform.Position = new Vector3(2f, 3f),
+                new Rect(2.5f, 2.5f, 1f, 1f),
+                new Rect(1.5f, 2.5f, 1f, 1f)
+            ),
+            (() => holder.Transform.LocalAngle = 90f, new Rect(1.5f, 3.5f, 1f, 1f), new Rect(1.5f, 2.5f, 1f, 1f)),
+            (
+                () => holder.Transform.Position = new Vector3(0f, 3f),
+                new Rect(-0.5f, 3.5f, 1f, 1f),
+                new Rect(-0.5f, 2.5f, 1f, 1f)
+            ),
+            (
+                () => holder.Transform.LocalScale = new Vector3(2f, 2f, 1f),
+                new Rect(-1f, 4f, 2f, 2f),
+                new Rect(-1f, 2f, 2f, 2f)
+            ),
+            (() => holder.Transform.Position = new Vector3(1f, 3f), new Rect(0f, 4f, 2f, 2f), new Rect(0f, 2f, 2f, 2f)),
+            (() => box.Size = new Vector2(1f, 3f), new Rect(-2f, 4f, 6f, 2f), new Rect(0f, 2f, 2f, 2f)),
+            (
+                () => (box.Offset, round.Radius) = (Vector2.Zero, 1f),
+                new Rect(-2f, 2f, 6f, 2f),
+                new Rect(-1f, 1f, 4f, 4f)
+            ),
+        ];
+        foreach (var (change, expected) in steps.Select(step => (step.Change, new[] { step.Box, step.Round })))
+        {
+            change();
+            foreach (var (collider, bounds) in new Collider2D[] { box, round }.Zip(expected))
+            {
+                var found = collider.Bounds;
+                Assert.Equal(
+                    (collider.Name, bounds.XMin, bounds.YMin, bounds.XMax, bounds.YMax),
+                    (collider.Name, Round(found.XMin), Round(found.YMin), Round(found.XMax), Round(found.YMax))
+                );
+            }
+        }
+
+        static float Round(float value) => MathF.Round(value, 3);
+    }
+
     private static CircleCollider2D Circle(string name, Vector2 position)
     {
         var circle = new GameObject(name).AddComponent<CircleCollider2D>();
