@@ -120,10 +120,14 @@ public sealed partial class Battle
     }
 
     // The screen is the only way back to life, so it opens even if the report fails.
+    /// <summary>The page opens once the server has the defeat and the team has been seen to fall, whichever is later.</summary>
     private async Task ReportWorldDefeat()
     {
+        var fell = Time.Now;
         await ClientEntry.Global.RpcWorldBattleFailed();
-        if (!IsDestroyed)
-            Utils.UI.OpenUI(Const.Path.PrefabUI.UIWorldMapFail);
+        if (IsDestroyed)
+            return;
+        var left = MathF.Max(0, FallSeconds - (Time.Now - fell));
+        ClientEntry.Scheduler.SchedulerTrigger(left, this, _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UIWorldMapFail));
     }
 }
