@@ -49,6 +49,16 @@ public sealed class TableCheckTests
     [InlineData("HeadIcon", 104, "Desc", "", "the profile shows it as the way to unlock")]
     [InlineData("HeadIcon", 105, "UnlockCondition", "5", "never unlocks")]
     [InlineData("HeadIcon", 1, "UnlockCondition", "3", "no portrait is free")]
+    [InlineData("Task", 60002, "Target", "999999", "WorldPoint has no row 999999")]
+    [InlineData("Guide", 104, "TriggerParam", "69999", "Task has no row 69999")]
+    [InlineData("Guide", 104, "TriggerParam", "", "needs the id it waits for")]
+    [InlineData("Patrol", 1, "SingleRandomReward1", "499999;6", "Drop has no row 499999")]
+    [InlineData("GuildLv", 1, "Cost", "1005999;20", "Item has no row 1005999")]
+    [InlineData("RechargeAward", 10001, "SpecialReward", "1,2000099", "Role has no row 2000099")]
+    [InlineData("RechargeAward", 10001, "SpecialReward", "3,2000006", "neither 1 (a hero) nor 2")]
+    [InlineData("LevelReward", 1001, "LevelRange", "20001;20003", "20001 is no level of the type 1")]
+    [InlineData("Fund", 201, "Require", "299999", "WorldPoint has no row 299999")]
+    [InlineData("Enemy", 1001, "GuideListId", "9999", "Enemy has no row 9999")]
     [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]
@@ -130,7 +140,10 @@ public sealed class TableCheckTests
         "the hero Puddle has no HeadIcon row: add a portrait (Type 1, UnlockCondition 3, Parameter 2000020)"
     )]
     [InlineData("HeadIcon", 102, "RoleSkin.txt", "the outfit WrenCorsair has no HeadIcon row")]
-    public void AFigureWithoutItsPortraitIsReported(string table, int id, string file, string cause)
+    [InlineData("GuideList", 11001, "Enemy.txt", "the enemy kind 1001 has no handbook page: add a GuideList row 11001")]
+    [InlineData("GuideList", 2020, "Role.txt", "column 1 (Id): has no handbook page: add a GuideList row of Type 2")]
+    [InlineData("GuideList", 4002, "RoleSkin.txt", "column 1 (Id): has no handbook page")]
+    public void AFigureWithoutItsPortraitOrPageIsReported(string table, int id, string file, string cause)
     {
         var (_, faults) = Damage(table, id, _ => "");
 

@@ -8,6 +8,7 @@ public sealed class DREnemy : GameDataRowBase
     public string name { get; init; } = "";
 
     /// <summary>The enemy's kind in the handbook.</summary>
+    [Ref<DREnemy>]
     public int GuideListId { get; init; }
 
     public string desc { get; init; } = "";

@@ -19,6 +19,7 @@ public sealed class DRPrivilegeCard : GameDataRowBase
     [Ref<DRPrivilege>]
     public List<int> PrivilegeID { get; init; } = [];
 
+    [Picture]
     public string Icon { get; init; } = "";
     public string Discount { get; init; } = "";
 

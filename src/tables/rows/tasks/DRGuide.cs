@@ -14,6 +14,7 @@ public sealed class DRGuide : GameDataRowBase
     [Template("UIPrefab/UIHero")]
     public string RoleModel { get; init; } = "";
 
+    [TextKey]
     public string RoleName { get; init; } = "";
 
     /// <summary>1 feature open, 4 place, 5 task reached, 6 task complete, 7 item held.</summary>

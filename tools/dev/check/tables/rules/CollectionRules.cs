@@ -25,6 +25,7 @@ public sealed class CollectionRules : ITableRules
             CheckCompanion(tables, [.. stars]);
         foreach (var entry in tables.All<DRGuideList>())
             CheckHandbookEntry(tables, entry);
+        CheckHandbookPages(tables);
         tables.RequireAscending(tables.All<DRGuideReward>(), nameof(DRGuideReward.Medal));
 
         foreach (var first in tables.All<DRArtifact>().DistinctBy(level => level.Class))
@@ -50,6 +51,40 @@ public sealed class CollectionRules : ITableRules
         var top = stars[^1];
         var steps = tables.All<DRArtifactSpUpgrade>().Count(step => step.UpGroup == top.UpGroup);
         tables.Require(steps >= top.StarLv, top, nameof(top.StarLv), $"its cost group has only {steps} rows");
+    }
+
+    /// <summary>
+    /// Every hero, outfit and kind of enemy has its page in the handbook: what has none is never shown there, and its
+    /// kills and medals count for nothing.
+    /// </summary>
+    private static void CheckHandbookPages(CheckedTables tables)
+    {
+        var pages = tables.All<DRGuideList>();
+        foreach (
+            var kind in tables
+                .All<DREnemy>()
+                .Where(enemy => enemy.GuideListId > 0)
+                .DistinctBy(enemy => enemy.GuideListId)
+        )
+        {
+            var has = pages.Exists(page => page.Type == MonsterEntry && page.TargetId == kind.GuideListId);
+            var cause =
+                $"the enemy kind {kind.GuideListId} has no handbook page: add a GuideList row {10000 + kind.GuideListId} of Type {MonsterEntry} with the TargetId {kind.GuideListId}";
+            tables.Require(has, kind, nameof(kind.GuideListId), cause);
+        }
+        foreach (
+            var (type, rowType) in HandbookTargets.Where(target =>
+                target.Key != MonsterEntry && target.Value != typeof(DREquipment)
+            )
+        )
+        {
+            foreach (var row in tables.Rows(rowType))
+            {
+                var has = pages.Exists(page => page.Type == type && page.UITarget.Contains(row.Id));
+                var cause = $"has no handbook page: add a GuideList row of Type {type} whose UITarget lists {row.Id}";
+                tables.Require(has, row, nameof(row.Id), cause);
+            }
+        }
     }
 
     private static void CheckHandbookEntry(CheckedTables tables, DRGuideList entry)

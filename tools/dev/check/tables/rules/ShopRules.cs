@@ -91,6 +91,8 @@ public sealed class ShopRules : ITableRules
 
             // The fund's page takes a map point without a price as reached from the start, and the server only once
             // the player is through it: a gate opened some other way would show a reward that cannot be claimed.
+            if (step.ConditionType == PointReached)
+                tables.RequireRow(typeof(DRWorldPoint), step.Require, step, nameof(step.Require));
             if (step.ConditionType == PointReached && tables.Find<DRWorldPoint>(step.Require) is { } point)
             {
                 var isPriced = point.Consumption.Count > 0;
