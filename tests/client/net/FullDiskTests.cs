@@ -83,6 +83,30 @@ public sealed class FullDiskTests : IDisposable
         Play("until UIWorldMain 30", "restart", "enter", "cleared 20001");
     }
 
+    [Fact]
+    public void A_guild_boss_fight_whose_result_the_disk_refused_leaves_for_the_world_on_Go_back()
+    {
+        Play(
+            "tap UIWorldMain/City",
+            "tap UIWorldMain/Guild",
+            "tap UISearchGuild/Create",
+            "tap CreatePage/Name",
+            "type Lanternfolk",
+            "tap CreatePage/Notice",
+            "type Lanterns lit at dusk",
+            "tap CreatePage/Found",
+            "until UIGuild/Info/NameLabel \"Lanternfolk\"",
+            "tap UIGuild/Boss/Go",
+            "tap UIGuildBoss/Fight",
+            "until UIBattle 20"
+        );
+        FullDisk.On = true;
+        Play("fight", "until UIMessageBox/@BattleError_DiskFull 90", "tap UIMessageBox/@BattleError_1");
+
+        FullDisk.On = false;
+        Play("until UIWorldMain 30", "wait 2", "expect not UIChallengeVictory");
+    }
+
     private void Play(params string[] lines) => new Script(nameof(FullDiskTests), lines).Run(_game, TextWriter.Null);
 
     /// <summary>A minute of a full disk from <paramref name="start"/> on: the call is refused about once, then 2, 4, 8, 16 and 32 seconds apart.</summary>

@@ -58,11 +58,13 @@ public partial class GlobalComponent
 
     /// <summary>
     /// Only the damage counts, so a boss fight always ends on the victory screen; after a refused report it shows no
-    /// rewards, so that the player can still leave the fight.
+    /// rewards, so that the player can still leave the fight, unless the player has left it already.
     /// </summary>
     public async Task GuildBossResult()
     {
         var reply = await RpcGuildBossChallengeFinish();
+        if (reply is null && _settlementGivenUp)
+            return;
         ShowResult(victory: true, reply?.Rewards ?? new MapField<string, int>());
     }
 

@@ -81,6 +81,7 @@ public partial class GlobalComponent
     private async Task<T?> Settle<T>(string id, object request, MessageParser<T> parser, Action<T> store)
         where T : class, IMessage<T>
     {
+        _settlementGivenUp = false;
         while (true)
         {
             levelSettleReward.Clear();
@@ -97,8 +98,11 @@ public partial class GlobalComponent
         }
     }
 
+    /// <summary>The last settlement ended with the player going back rather than trying again.</summary>
+    private bool _settlementGivenUp;
+
     /// <summary>True for another try; false once the player has gone back to the main scene.</summary>
-    private static Task<bool> AskToSettleAgain(string tip)
+    private Task<bool> AskToSettleAgain(string tip)
     {
         var answer = new TaskCompletionSource<bool>();
         // The box says what the tip said, and the tip would stand half under it.
@@ -109,6 +113,7 @@ public partial class GlobalComponent
             () => answer.TrySetResult(true),
             () =>
             {
+                _settlementGivenUp = true;
                 answer.TrySetResult(false);
                 Utils.Sound.ResumeWeaponSound();
                 if (Battle.Instance != null)
