@@ -17,6 +17,7 @@ public sealed class ChallengeAskTests : WorldTests
     [InlineData(30013)] // a floor of the Fog Tower among Amber Dunes' monsters
     [InlineData(50007)] // a gold supply run
     [InlineData(20002)] // the Sand Queen's siege, whose enemies hold more than their threat
+    [InlineData(10006)] // a later level of the Long Night
     public void ATeamThatHoldsTheAskWinsAndOneFarShortOfItLoses(int level)
     {
         var ask = Utils.Table.Load<DRLevel>(level)!.RecommendValue;
