@@ -12,10 +12,6 @@ public abstract class Collider2D : Behaviour
     private static int _made;
 
     private readonly List<Vector2> _points = [];
-
-    /// <summary>The shape's points with the offset, as described for the turn and scale of <see cref="_shapedFor"/>.</summary>
-    private readonly List<Vector2> _described = [];
-    private Matrix3x2? _shapedFor;
     private float _radius;
     private int _shapedVersion = -1;
     private bool _misplaced;
@@ -72,12 +68,6 @@ public abstract class Collider2D : Behaviour
     internal Outline Outline => new(CollectionsMarshal.AsSpan(_points), _radius, IsFilled);
 
     private protected virtual bool IsFilled => false;
-
-    /// <summary>
-    /// Whether the shape changes only through its settings, so that a move that keeps the turn and scale can reuse
-    /// it. Not so for a list of points, whose entries can be set in place.
-    /// </summary>
-    private protected virtual bool KeepsShape => true;
 
     public bool OverlapPoint(Vector2 point)
     {
@@ -142,7 +132,6 @@ public abstract class Collider2D : Behaviour
     {
         setting = value;
         _shapedVersion = -1;
-        _shapedFor = null;
     }
 
     /// <summary>Adds the shape's points, relative to <see cref="Offset"/>, and returns its radius.</summary>
@@ -155,26 +144,13 @@ public abstract class Collider2D : Behaviour
 
         _shapedVersion = Transform.Version;
         _misplaced = true;
-        var matrix = Transform.LocalToWorld;
-
-        // Most moves of a crowd only carry the shape along: its points are placed anew, the same sums as before, but
-        // it is not described or measured again.
-        if (!KeepsShape || _shapedFor is not { } shaped || !SameTurnAndScale(shaped, matrix))
-        {
-            _described.Clear();
-            _radius = MathF.Abs(Describe(_described)) * LargestScale(matrix);
-            foreach (ref var point in CollectionsMarshal.AsSpan(_described))
-                point += Offset;
-            _shapedFor = matrix;
-        }
         _points.Clear();
-        foreach (var point in _described)
-            _points.Add(Transform.Apply(matrix, point));
+        var matrix = Transform.LocalToWorld;
+        _radius = MathF.Abs(Describe(_points)) * LargestScale(matrix);
+        foreach (ref var point in CollectionsMarshal.AsSpan(_points))
+            point = Transform.Apply(matrix, point + Offset);
         _bounds = Outline.Bounds;
     }
-
-    private static bool SameTurnAndScale(in Matrix3x2 a, in Matrix3x2 b) =>
-        a.M11 == b.M11 && a.M12 == b.M12 && a.M21 == b.M21 && a.M22 == b.M22;
 
     private static float LargestScale(in Matrix3x2 matrix) =>
         MathF.Max(new Vector2(matrix.M11, matrix.M12).Magnitude, new Vector2(matrix.M21, matrix.M22).Magnitude);

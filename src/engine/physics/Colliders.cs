@@ -71,8 +71,6 @@ public sealed class PolygonCollider2D : Collider2D
 
     private protected override bool IsFilled => true;
 
-    private protected override bool KeepsShape => false;
-
     private protected override float Describe(List<Vector2> points)
     {
         points.AddRange(Points);
@@ -89,8 +87,6 @@ public sealed class EdgeCollider2D : Collider2D
         get;
         set => Change(ref field, value);
     } = [];
-
-    private protected override bool KeepsShape => false;
 
     private protected override float Describe(List<Vector2> points)
     {
