@@ -14,7 +14,9 @@ internal sealed class RenderQueue
 
     private Entry[] _entries = new Entry[256];
     private Entry[] _spare = new Entry[256];
-    private Renderer[] _seen = new Renderer[256];
+
+    // Wrapped, since storing into an array of a class that others derive from checks each element's type.
+    private Seen[] _seen = new Seen[256];
     private Tie[] _ties = new Tie[256];
     private readonly List<Renderer> _near = [];
     private static int _gathering;
@@ -29,10 +31,10 @@ internal sealed class RenderQueue
         for (var i = 0; i < entries.Length; i++)
         {
             if (i + LookAhead < entries.Length)
-                Prefetch.Object(_seen[entries[i + LookAhead].Index]);
+                Prefetch.Object(_seen[entries[i + LookAhead].Index].Renderer);
             try
             {
-                _seen[entries[i].Index].Draw(list);
+                _seen[entries[i].Index].Renderer.Draw(list);
             }
             catch (Exception error)
             {
@@ -53,7 +55,7 @@ internal sealed class RenderQueue
         {
             _entries = new Entry[most * 2];
             _spare = new Entry[most * 2];
-            _seen = new Renderer[most * 2];
+            _seen = new Seen[most * 2];
             _ties = new Tie[most * 2];
         }
 
@@ -84,7 +86,7 @@ internal sealed class RenderQueue
                 continue;
             if (visit.GroupVersion != groupsVersion)
                 (visit.Group, visit.GroupVersion) = (visit.Renderer.Group, groupsVersion);
-            _seen[count] = visit.Renderer;
+            _seen[count].Renderer = visit.Renderer;
             _entries[count] = new Entry(
                 visit.Group?.SortKey ?? SortedBehaviour.SortKeyOf(visit.Rank, placement.M32 + visit.SortingOffset),
                 count
@@ -105,7 +107,7 @@ internal sealed class RenderQueue
         var placement = renderer.Transform.LocalToWorld;
         if (renderer.LocalBounds is { } bounds && !list.IsVisible(bounds, placement))
             return;
-        _seen[count] = renderer;
+        _seen[count].Renderer = renderer;
         _entries[count] = new Entry(renderer.Group?.SortKey ?? renderer.SortKeyAt(placement.M32), count);
         count++;
     }
@@ -144,7 +146,7 @@ internal sealed class RenderQueue
 
             for (var i = first; i < end; i++)
             {
-                var renderer = _seen[_entries[i].Index];
+                var renderer = _seen[_entries[i].Index].Renderer;
                 _ties[i] = new Tie(renderer.Group?.Serial ?? 0, renderer.Rank, renderer.Serial);
             }
             _ties.AsSpan(first..end).Sort(_entries.AsSpan(first..end));
@@ -152,6 +154,11 @@ internal sealed class RenderQueue
     }
 
     private readonly record struct Entry(ulong Key, int Index);
+
+    private struct Seen
+    {
+        public Renderer Renderer;
+    }
 
     private readonly record struct Tie(int Group, uint Rank, int Serial) : IComparable<Tie>
     {
