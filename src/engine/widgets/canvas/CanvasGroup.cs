@@ -19,7 +19,13 @@ public sealed class CanvasGroup : Behaviour
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>The product of the groups on this transform and above it.</summary>
-    public static float AlphaOf(Transform? node) => node is null ? 1f : (On(node)?.Alpha ?? 1f) * AlphaOf(node.Parent);
+    public static float AlphaOf(Transform? node)
+    {
+        var alpha = 1f;
+        for (; node is not null; node = node.Parent)
+            alpha *= OwnAlpha(node.GameObject.Components);
+        return alpha;
+    }
 
     internal static bool AllowsInteraction(Transform? node) =>
         node is null || ((On(node)?.Interactable ?? true) && AllowsInteraction(node.Parent));
@@ -27,6 +33,24 @@ public sealed class CanvasGroup : Behaviour
     internal static bool TakesRaycasts(Transform? node) =>
         node is null || ((On(node)?.BlocksRaycasts ?? true) && TakesRaycasts(node.Parent));
 
-    private static CanvasGroup? On(Transform node) =>
-        node.GetComponent<CanvasGroup>() is { Enabled: true } group ? group : null;
+    /// <summary>The alpha of the enabled group among an object's components, or 1.</summary>
+    internal static float OwnAlpha(List<Component> components)
+    {
+        foreach (var component in components)
+        {
+            if (component is CanvasGroup group)
+                return group.Enabled ? group.Alpha : 1f;
+        }
+        return 1f;
+    }
+
+    private static CanvasGroup? On(Transform node)
+    {
+        foreach (var component in node.GameObject.Components)
+        {
+            if (component is CanvasGroup group)
+                return group.Enabled ? group : null;
+        }
+        return null;
+    }
 }

@@ -55,7 +55,9 @@ public abstract class Graphic : Behaviour, ICanvasDrawable
         Transform.LocalToWorld.GetDeterminant() != 0f
         && RectTransform.Rect.Grown(RaycastMargin).Contains(Transform.InverseTransformPoint(worldPoint));
 
-    void ICanvasDrawable.DrawInCanvas(DrawList list, float alpha)
+    void ICanvasDrawable.DrawInCanvas(DrawList list, float alpha) => DrawInCanvas(list, alpha);
+
+    internal void DrawInCanvas(DrawList list, float alpha)
     {
         var tint = Tint;
         tint.A *= alpha;

@@ -37,23 +37,31 @@ internal static class WidgetTree
 
     private static void Draw(Transform node, DrawList list, float alpha)
     {
-        if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
-            alpha *= group.Alpha;
+        var components = node.GameObject.Components;
+        alpha *= CanvasGroup.OwnAlpha(components);
         if (alpha < Invisible)
             return;
 
+        // Tested as classes first: a test for an interface costs a crowd's numbers more than drawing their glyphs.
         RectMask? mask = null;
-        var components = node.GameObject.Components;
         for (var i = 1; i < components.Count; i++)
         {
             if (components[i] is not Behaviour { IsActiveAndEnabled: true } behaviour)
                 continue;
 
-            if (behaviour is ICanvasDrawable drawable)
+            if (behaviour is Graphic graphic)
+                graphic.DrawInCanvas(list, alpha);
+            else if (behaviour is RectMask rectMask)
+                mask ??= rectMask;
+            else if (behaviour is Renderer renderer)
+            {
+                if (renderer is ICanvasDrawable effect)
+                    effect.DrawInCanvas(list, alpha);
+                else if (renderer is { IsInCanvas: true } and not WorldCanvas)
+                    DrawFaded(renderer, list, alpha);
+            }
+            else if (behaviour is ICanvasDrawable drawable)
                 drawable.DrawInCanvas(list, alpha);
-            else if (behaviour is Renderer { IsInCanvas: true } renderer and not WorldCanvas)
-                DrawFaded(renderer, list, alpha);
-            mask ??= behaviour as RectMask;
         }
 
         if (mask is not null)
@@ -82,10 +90,12 @@ internal static class WidgetTree
                 var inWorld = area.Around(node.LocalToWorld);
                 box = box is { } sofar ? sofar.Union(inWorld) : inWorld;
             }
-            else if (
-                behaviour is ICanvasDrawable
-                || (behaviour is Renderer { IsInCanvas: true } && behaviour is not WorldCanvas)
-            )
+            else if (behaviour is Renderer renderer)
+            {
+                if (renderer is ICanvasDrawable || (renderer.IsInCanvas && renderer is not WorldCanvas))
+                    return false;
+            }
+            else if (behaviour is not (CanvasGroup or RectMask or Canvas) && behaviour is ICanvasDrawable)
                 return false;
         }
         for (var i = 0; i < node.ChildCount; i++)
@@ -123,6 +133,15 @@ internal static class WidgetTree
         }
     }
 
-    private static bool BelongsToParent(Transform child) =>
-        child.GameObject.ActiveSelf && child.GetComponent<Canvas>() is null or { Enabled: true, SortsItself: false };
+    private static bool BelongsToParent(Transform child)
+    {
+        if (!child.GameObject.ActiveSelf)
+            return false;
+        foreach (var component in child.GameObject.Components)
+        {
+            if (component is Canvas canvas)
+                return canvas is { Enabled: true, SortsItself: false };
+        }
+        return true;
+    }
 }
