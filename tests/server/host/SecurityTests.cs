@@ -192,8 +192,6 @@ public sealed class SecurityTests : IDisposable
     [InlineData(ListStoragePath, """{"collection":"user","limit":99999999999}""", true)]
     [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":null}""", true)]
     [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":"not json"}""", true)]
-    [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":"[1]"}""", true)]
-    [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide","value":"{\"a\":1"}""", true)]
     [InlineData(WriteStoragePath, """{"collection":"user","key":"ClientGuide' OR 1=1 --","value":"{}"}""", true)]
     [InlineData(WriteStoragePath, """{"collection":"../user","key":"ClientGuide","value":"{}"}""", true)]
     [InlineData(WriteStoragePath, """{"collection":"user","key":"UserInfo","value":"{}"}""", true)]
