@@ -51,6 +51,8 @@ public sealed partial class Hero
             return;
 
         curReviveTime = 0;
+        // An empty bar would float on over the fading body.
+        HpBar?.SetActive(false);
         EnableCollider(false);
         StopAllMove();
         PlayAnim(HeroAction.Dead);
