@@ -160,6 +160,28 @@ public sealed class SkillCheckTests
     }
 
     [Fact]
+    public void AFileThatNoRowOrSwapPlaysIsReported()
+    {
+        var rage = new SkillData
+        {
+            startSkillType = SkillType.ReplaceSkill,
+            startGroup = new() { replaceSkillData = new() { replaceSkillDataRes = ["Enemies/YetiSnowball", ""] } },
+        };
+        var skills = new Dictionary<string, SkillData>
+        {
+            ["Enemies/YetiFury"] = rage,
+            ["Enemies/YetiSnowball"] = new(),
+            ["Heroes/PuddleSkill"] = new(),
+            ["Heroes/DrizzleSkill"] = new(),
+        };
+
+        Assert.Equal(
+            ["Heroes/DrizzleSkill"],
+            SkillCheck.Unplayed(skills, ["Enemies/YetiFury", "Heroes/PuddleSkill", ""])
+        );
+    }
+
+    [Fact]
     public void AStageWithoutItsDataIsAFault() =>
         Assert.Contains(
             SkillCheck.Faults(new SkillData { startSkillType = SkillType.Displacement }, Sounds),

@@ -59,6 +59,7 @@ public sealed class TableCheckTests
     [InlineData("LevelReward", 1001, "LevelRange", "20001;20003", "20001 is no level of the type 1")]
     [InlineData("Fund", 201, "Require", "299999", "WorldPoint has no row 299999")]
     [InlineData("Enemy", 1001, "GuideListId", "9999", "Enemy has no row 9999")]
+    [InlineData("ActivityList", 9352, "RelatId", "499999", "Drop has no row 499999")]
     [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]
@@ -146,6 +147,37 @@ public sealed class TableCheckTests
     public void AFigureWithoutItsPortraitOrPageIsReported(string table, int id, string file, string cause)
     {
         var (_, faults) = Damage(table, id, _ => "");
+
+        Assert.Contains(faults, fault => fault.Contains(file) && fault.Contains(cause));
+    }
+
+    [Theory]
+    [InlineData("WorldPoint", 200102, "Drop", "", "Drop.txt", "nothing rolls this drop")]
+    [InlineData(
+        "Level",
+        10001,
+        "Waves",
+        "1000102;1000103;1000104;1000105;1000106;1000107",
+        "Waves.txt",
+        "no level lists this wave"
+    )]
+    [InlineData("ActivityList", 9352, "RelatId", "0", "Drop.txt", "nothing rolls this drop")]
+    public void ARowThatNothingNamesIsReported(
+        string table,
+        int id,
+        string columnName,
+        string cell,
+        string file,
+        string cause
+    )
+    {
+        var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;
+
+        var (_, faults) = Damage(
+            table,
+            id,
+            row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old))
+        );
 
         Assert.Contains(faults, fault => fault.Contains(file) && fault.Contains(cause));
     }

@@ -49,6 +49,13 @@ public sealed class SkillCheck : IContentCheck
         foreach (var missing in Replacements(skill).Where(other => !skills.ContainsKey(other)))
             faults.Add(Content.PathOf($"{Folder}/{name}.yaml"), 0, $"swaps in the skill {missing}, which has no file");
 
+        foreach (var name in Unplayed(skills, tables.All<DRSkill>().Select(row => row.Data)))
+            faults.Add(
+                Content.PathOf($"{Folder}/{name}.yaml"),
+                0,
+                "no skill row's Data names this file, and no swap brings it in, so it is never played"
+            );
+
         var whole = Content.PathOf(Folder);
         foreach (var cause in Unused(skills.Values, FightEffectsOfSkills(tables), tables.All<DRBuff>()))
             faults.Add(whole, 0, cause);
@@ -129,6 +136,16 @@ public sealed class SkillCheck : IContentCheck
                     yield return $"the {name} stage swaps a skill for no time at all";
             }
         }
+    }
+
+    /// <summary>The skill files, by name, that neither a row nor a swap of another file plays.</summary>
+    public static IEnumerable<string> Unplayed(
+        IReadOnlyDictionary<string, SkillData> skills,
+        IEnumerable<string> rowData
+    )
+    {
+        var played = rowData.Concat(skills.Values.SelectMany(Replacements)).ToHashSet(StringComparer.Ordinal);
+        return skills.Keys.Where(name => !played.Contains(name)).Order(StringComparer.Ordinal);
     }
 
     /// <summary>What a skill file can name of the rest of the content.</summary>

@@ -3,7 +3,7 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Dev;
 
-/// <summary>Every score reads, and every row of the audio table names one that suits its type.</summary>
+/// <summary>Every score reads and is played by a row of the audio table, and every row names one that suits its type.</summary>
 public sealed class SoundCheck : IContentCheck
 {
     private const int MusicType = (int)Client.Const.TableDefine.Audio.Type.Music;
@@ -29,10 +29,20 @@ public sealed class SoundCheck : IContentCheck
                 faults.Add(table, 0, $"sound {row.Id} has the same key as {first.Id}");
         }
 
+        foreach (var file in Unplayed(clips.Keys, rows))
+            faults.Add(file, 0, "no row of the audio table plays this score");
+
         foreach (var id in Enum.GetValues<Client.Const.TableDefine.Audio.AudioIDType>())
         {
             if (!rows.Exists(row => row.Id == (int)id))
                 faults.Add(table, 0, $"there is no row for {id} ({(int)id})");
         }
+    }
+
+    /// <summary>The score files that no row names.</summary>
+    public static IEnumerable<string> Unplayed(IEnumerable<string> scores, IEnumerable<DRAudio> rows)
+    {
+        var named = rows.Select(row => Resources.FileOf(typeof(AudioClip), row.AudioRes)).ToHashSet();
+        return scores.Where(file => !named.Contains(file));
     }
 }

@@ -42,8 +42,22 @@ public sealed class KeyedReferenceRules : ITableRules
         [GuideTriggerType.TaskComplete] = typeof(DRTask),
     };
 
+    /// <summary>What an activity's page opens, by its kind.</summary>
+    private static readonly Dictionary<ActivitySubType, Type> ActivityTargets = new()
+    {
+        [ActivitySubType.Gacha] = typeof(DRGachaSchedule),
+        [ActivitySubType.WeeklyPass] = typeof(DRPrivilegeCard),
+        [ActivitySubType.Shop] = typeof(DRStore),
+        [ActivitySubType.Carnival] = typeof(DRDrop),
+    };
+
     public void Check(CheckedTables tables)
     {
+        foreach (var activity in tables.All<DRActivityList>())
+        {
+            if (ActivityTargets.TryGetValue((ActivitySubType)activity.Type, out var target))
+                tables.RequireRow(target, activity.RelatId, activity, nameof(activity.RelatId));
+        }
         foreach (var task in tables.All<DRTask>())
             CheckTask(tables, task);
         foreach (var step in tables.All<DRGuide>())
