@@ -49,7 +49,8 @@ public sealed partial class UIMenu
         );
         SetStartPageRect(FindStartPageRect("BeginBtn"), Centre, new(1, -403), new(388, 141));
         PlaceAgreement(FindStartPageRect("Agreement"));
-        SetStartPageRect(FindStartPageRect("Version"), TopRight, new(-130, -64), new(250, 44));
+        // As far in from the right edge as the age badge is from the left.
+        SetStartPageRect(FindStartPageRect("Version"), TopRight, new(-154, -64), new(250, 44));
         versionLabel.RectTransform.Stretch();
         ConfigureStartPageText(versionLabel, VersionStyle);
         SetStartPageRect(FindStartPageRect("Age"), TopLeft, new(70, -92), new(82, 102));
