@@ -43,6 +43,22 @@ public sealed class NumberSpacingTests
         Assert.Equal(lift, Lift(spacing, 1 + apart, 0), 4);
     }
 
+    [Theory]
+    // Two "经验 3" side by side, as far apart as two numbers could stand: they would touch, so one climbs a step.
+    [InlineData("经验 3", 0.6f, Step)]
+    [InlineData("EXP 15", 0.6f, Step)]
+    // Far enough apart for their own width.
+    [InlineData("经验 3", 0.9f, 0)]
+    // Short words stand as numbers do.
+    [InlineData("+8", 0.6f, 0)]
+    public void Words_share_a_column_when_their_own_width_would_have_them_touch(string words, float apart, float lift)
+    {
+        var spacing = new NumberSpacing();
+        var width = NumberSpacing.WidthOf(words, 0.8f);
+        spacing.Place(1, 2, 0, false, 0, width);
+        Assert.Equal(lift, spacing.Place(1 + apart, 2, 0, false, 0, width).Y - 2, 4);
+    }
+
     [Fact]
     public void A_number_shown_after_one_still_rising_starts_where_it_will_not_pass_through_it()
     {

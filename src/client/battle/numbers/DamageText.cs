@@ -15,7 +15,7 @@ public sealed class DamageText : GameComponent
     private const float CritSize = 1.3f;
 
     /// <summary>Free texts give their size in the units of this default.</summary>
-    private const float InitFontSize = 2;
+    internal const float InitFontSize = 2;
 
     public Text dmgTextRefab = null!;
     public SpriteRenderer? SeckillImage;

@@ -32,7 +32,8 @@ public sealed class DamageTextGenerate : GameComponent
 
     public void PopText(string _content, Vector2 position, float _time, float _fontSize, PopTextType type)
     {
-        var start = Spaced(position, crit: false);
+        var width = NumberSpacing.WidthOf(_content, _fontSize / DamageText.InitFontSize);
+        var start = Spaced(position, crit: false, width);
         Spawn(start.X, start.Y).SetText(_content, _return, _time, _fontSize, type);
     }
 
@@ -46,8 +47,8 @@ public sealed class DamageTextGenerate : GameComponent
         return text;
     }
 
-    private Vector2 Spaced(Vector2 position, bool crit) =>
-        _spacing.Place(position.X, position.Y, Time.Now, crit, _nudges.NextSingle() * 2 - 1);
+    private Vector2 Spaced(Vector2 position, bool crit, float width = NumberSpacing.Width) =>
+        _spacing.Place(position.X, position.Y, Time.Now, crit, _nudges.NextSingle() * 2 - 1, width);
 
     public void Return(DamageText text)
     {

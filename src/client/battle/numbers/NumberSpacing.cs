@@ -25,6 +25,12 @@ public sealed class NumberSpacing
     /// <summary>Numbers closer than this across share a column: a little more than the width of three figures.</summary>
     public const float Width = 0.5f;
 
+    /// <summary>About a figure's or a letter's width, in world units; a Chinese character is twice as wide.</summary>
+    private const float LetterWidth = 0.17f;
+
+    /// <summary>Where the wide characters of Chinese begin.</summary>
+    private const char FirstWide = '\u2e80';
+
     /// <summary>The most a number is nudged to either side.</summary>
     public const float Spread = 0.08f;
 
@@ -39,15 +45,29 @@ public sealed class NumberSpacing
     private readonly float[] _x = new float[Remembered];
     private readonly float[] _y = new float[Remembered];
     private readonly float[] _at = new float[Remembered];
+    private readonly float[] _w = new float[Remembered];
     private int _next;
 
     public NumberSpacing() => Array.Fill(_at, float.NegativeInfinity);
 
     /// <summary>
-    /// The start of a number that lands on (<paramref name="x"/>, <paramref name="y"/>) at <paramref name="now"/>
-    /// seconds; <paramref name="nudge"/> runs from -1 to 1 and picks where it falls sideways.
+    /// About how wide a line of text stands at the scale of the numbers' size, and never less than a number: a
+    /// reward's words are wider than a number, and two of them side by side a number's width apart would touch.
     /// </summary>
-    public Vector2 Place(float x, float y, float now, bool crit, float nudge)
+    public static float WidthOf(string text, float scale)
+    {
+        var letters = 0f;
+        foreach (var letter in text)
+            letters += letter >= FirstWide ? 2 : 1;
+        return MathF.Max(Width, letters * LetterWidth * scale);
+    }
+
+    /// <summary>
+    /// The start of a number that lands on (<paramref name="x"/>, <paramref name="y"/>) at <paramref name="now"/>
+    /// seconds; <paramref name="nudge"/> runs from -1 to 1 and picks where it falls sideways. Two share a column when
+    /// they are closer than half their widths together.
+    /// </summary>
+    public Vector2 Place(float x, float y, float now, bool crit, float nudge, float width = Width)
     {
         x += Math.Clamp(nudge, -1, 1) * Spread;
         var lift = crit ? CritLift : 0;
@@ -55,14 +75,14 @@ public sealed class NumberSpacing
         for (var i = 0; i < Steps + StepsUnder; i++)
         {
             var step = i < Steps ? i : Steps - 1 - i;
-            var shownAt = LatestInTheWay(x, y + lift + step * Step, now);
+            var shownAt = LatestInTheWay(x, y + lift + step * Step, now, width);
             if (shownAt < bestShownAt)
                 (best, bestShownAt) = (step, shownAt);
             if (shownAt == float.NegativeInfinity)
                 break;
         }
         var start = new Vector2(x, y + lift + best * Step);
-        (_x[_next], _y[_next], _at[_next]) = (start.X, start.Y, now);
+        (_x[_next], _y[_next], _at[_next], _w[_next]) = (start.X, start.Y, now, width);
         _next = (_next + 1) % Remembered;
         return start;
     }
@@ -73,13 +93,13 @@ public sealed class NumberSpacing
     /// rest, so one that starts above the older by less than a step and that lead, or below it by less than a step,
     /// meets it.
     /// </summary>
-    private float LatestInTheWay(float x, float y, float now)
+    private float LatestInTheWay(float x, float y, float now, float width)
     {
         var latest = float.NegativeInfinity;
         for (var i = 0; i < Remembered; i++)
         {
             var age = now - _at[i];
-            if (_at[i] <= latest || age >= Showing || Math.Abs(_x[i] - x) >= Width - Touching)
+            if (_at[i] <= latest || age >= Showing || Math.Abs(_x[i] - x) >= (_w[i] + width) / 2 - Touching)
                 continue;
             var above = y - _y[i];
             if (above > Touching - Step && above < Step + Risen(age) - Touching)
