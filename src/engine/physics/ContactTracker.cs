@@ -30,6 +30,13 @@ internal sealed class ContactTracker(Collider2D owner)
 
     public static float GapBetween(Collider2D a, Collider2D b) => a.IsTrigger || b.IsTrigger ? 0f : SolidGap;
 
+    /// <summary>Whether any component hears of the collider's contacts, so that it must look for them.</summary>
+    public bool IsHeard()
+    {
+        FindListeners();
+        return _hasListeners;
+    }
+
     /// <summary>Compares what the collider touches now with the last step, and queues the differences.</summary>
     public void Update(List<ContactEvent> events)
     {

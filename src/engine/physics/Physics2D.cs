@@ -17,6 +17,9 @@ public static partial class Physics2D
 
     /// <summary>The colliders of a body, gathered as a step places them: only they can move in its solve.</summary>
     private static readonly List<Collider2D> Carried = [];
+
+    /// <summary>The colliders that somebody listens to, gathered in the same pass: only they look for contacts.</summary>
+    private static readonly List<Collider2D> Heard = [];
     private static readonly List<ContactEvent> Events = [];
     private static bool _wakeAll;
 
@@ -112,23 +115,21 @@ public static partial class Physics2D
     private static void Step()
     {
         var began = StepClock?.Invoke() ?? 0;
+
+        // One pass places every collider, gathers those that a body carries and those that are listened to, and drops
+        // those that left play: the solve runs no code of the game, so none of that changes before the contacts. One
+        // that left play is still heard once more, to end its contacts.
         Carried.Clear();
-        PlaceColliders(Carried);
-        Solve(Time.FixedDeltaTime);
-
-        // Only what has a body can have moved in the solve, which runs no code of the game: the rest, most of a
-        // crowd's triggers, is left where the full placement put it.
-        foreach (var collider in Carried)
-            collider.Place();
-
-        // The contacts of every collider, in one pass with the dropping of those that left play: the callbacks, which
-        // may switch colliders on and off, come after it.
-        Events.Clear();
+        Heard.Clear();
         var kept = 0;
         for (var i = 0; i < Colliders.Count; i++)
         {
             var collider = Colliders[i];
-            collider.Contacts.Update(Events);
+            collider.Place();
+            if (collider.Body is not null)
+                Carried.Add(collider);
+            if (collider.Contacts.IsHeard())
+                Heard.Add(collider);
             if (!(collider.IsListed = collider.IsActiveAndEnabled))
                 continue;
             if (kept != i)
@@ -136,6 +137,18 @@ public static partial class Physics2D
             kept++;
         }
         Colliders.RemoveRange(kept, Colliders.Count - kept);
+        HasNewScenery = false;
+        Solve(Time.FixedDeltaTime);
+
+        // Only what has a body can have moved in the solve: the rest, most of a crowd's triggers, is left where the
+        // placement put it.
+        foreach (var collider in Carried)
+            collider.Place();
+
+        // The callbacks, which may switch colliders on and off, come after every collider has looked.
+        Events.Clear();
+        foreach (var collider in Heard)
+            collider.Contacts.Update(Events);
         kept = 0;
         for (var i = 0; i < Bodies.Count; i++)
         {
