@@ -436,12 +436,15 @@ public sealed class FrameworkTests : IDisposable
         hidden.SetActive(false);
         for (var panel = 0; panel < 20; panel++)
             EngineObject.DestroyImmediate(Panel("Tapped shut"));
+        // Let go as they close, not when the next panel opens: a collection after a closing finds them dead.
+        var heldAfterClosing = StandaloneGame.Instance.HeldCloseButtons;
         var newest = Panel("Newest");
         newest.SetActive(false);
         var held = StandaloneGame.Instance.HeldCloseButtons;
 
         _game.Back();
 
+        Assert.Equal(2, heldAfterClosing);
         Assert.Equal(3, held);
         Assert.Equal(["Under"], _calls);
         Array.ForEach([under, hidden, newest], EngineObject.DestroyImmediate);

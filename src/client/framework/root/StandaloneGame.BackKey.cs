@@ -23,6 +23,19 @@ public sealed partial class StandaloneGame
         EscapeCloseQueue.Push(_data);
     }
 
+    /// <summary>
+    /// As its panel is destroyed. Held until the next panel opened, the closed panel outlived the collection that the
+    /// closing asks for, and was copied into an older generation instead of being freed.
+    /// </summary>
+    public void RemoveEscapeCloseData(ProcessButtonCloseEvent button)
+    {
+        if (!EscapeCloseQueue.Any(held => ReferenceEquals(held, button)))
+            return;
+        var kept = EscapeCloseQueue.Where(held => !ReferenceEquals(held, button)).Reverse().ToList();
+        EscapeCloseQueue.Clear();
+        kept.ForEach(EscapeCloseQueue.Push);
+    }
+
     /// <summary>How many close buttons the back key may still find.</summary>
     internal int HeldCloseButtons => EscapeCloseQueue.Count;
 

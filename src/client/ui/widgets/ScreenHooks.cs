@@ -10,6 +10,12 @@ public sealed class ProcessButtonCloseEvent : GameComponent
         if (StandaloneGame.Instance is { platfrom: not StandaloneGame.PlatformType.IOS } root)
             root.AddEscapeCloseData(this);
     }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StandaloneGame.Instance?.RemoveEscapeCloseData(this);
+    }
 }
 
 /// <summary>Has some badges checked again when its panel closes.</summary>
