@@ -19,6 +19,8 @@ public abstract partial class Tween
     // figure of a crowd whenever its clip changes, and those need not look through the thousands that run.
     private static readonly Dictionary<object, int> Owners = [];
 
+    private const int LookAhead = 4;
+
     static Tween()
     {
         GameLoop.Add(FramePhase.Animation, AdvanceAll);
@@ -56,9 +58,14 @@ public abstract partial class Tween
 
     private static void AdvanceAll()
     {
-        // Tweens made by a callback begin with the next frame.
+        // Tweens made by a callback begin with the next frame. A crowd's thousands lie scattered about the heap, so each
+        // tween's memory is asked for a little ahead, and its target's once the tween's own has come.
         for (int i = 0, count = Running.Count; i < count; i++)
         {
+            if (i + 2 * LookAhead < count)
+                Prefetch.Object(Running[i + 2 * LookAhead]);
+            if (i + LookAhead < count)
+                Prefetch.Object(Running[i + LookAhead]._targetObject);
             var tween = Running[i];
             try
             {
