@@ -11,7 +11,10 @@ internal static class Prefetch
 {
     private const int Line = 64;
 
-    /// <summary>The object's first two cache lines, which hold the fields that the engine's own classes read most.</summary>
+    /// <summary>
+    /// The object's first three cache lines: a renderer's or a transform's fields reach past the second, a class's own
+    /// coming after its bases'.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Object(object? target)
     {
@@ -22,5 +25,6 @@ internal static class Prefetch
         var address = (byte*)Unsafe.As<object, nint>(ref target);
         Sse.Prefetch0(address);
         Sse.Prefetch0(address + Line);
+        Sse.Prefetch0(address + 2 * Line);
     }
 }

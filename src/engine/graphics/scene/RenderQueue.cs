@@ -65,7 +65,12 @@ internal sealed class RenderQueue
         for (var i = 0; i < visits.Length; i++)
         {
             if (i + LookAhead < visits.Length)
-                Prefetch.Object(visits[i + LookAhead].Transform);
+            {
+                ref var next = ref visits[i + LookAhead];
+                Prefetch.Object(next.Transform);
+                if ((next.Flags & Renderer.VisitFlags.BoundsKept) == 0)
+                    Prefetch.Object(next.Renderer);
+            }
             ref var visit = ref visits[i];
             if ((visit.Flags & Renderer.VisitFlags.InCanvas) != 0 || (cullingMask & visit.LayerBit) == 0)
                 continue;
