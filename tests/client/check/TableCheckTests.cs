@@ -182,6 +182,29 @@ public sealed class TableCheckTests
         Assert.Contains(faults, fault => fault.Contains(file) && fault.Contains(cause));
     }
 
+    [Theory]
+    [InlineData(800001, "InitialShape", "Trees", "content/templates/Entity/CollectRes/Trees.yaml is missing")]
+    [InlineData(100001, "ChangeShape", "BeaconLits", "content/templates/ArtModel/BeaconLits.yaml is missing")]
+    [InlineData(100001, "ChangeShape", "", "needs a changed shape for each of the 1 shapes")]
+    public void APointsShapeIsATemplateOfItsKind(int id, string columnName, string cell, string cause)
+    {
+        var column = Column.Find(typeof(DRWorldPoint), columnName)!;
+        var (line, textOf) = Damaged(
+            "WorldPoint",
+            id,
+            row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old))
+        );
+        var faults = new Faults();
+
+        RowAssetCheck.Run(faults, new CheckedTables(new Faults(), textOf));
+
+        Assert.StartsWith(
+            $"content/tables/WorldPoint.txt:{line}: column {column.Index} ({columnName}): {cause}",
+            Assert.Single(faults.Messages),
+            StringComparison.Ordinal
+        );
+    }
+
     [Fact]
     public void ASkillFileThatIsMissingNamesTheHeroThatPlaysIt()
     {

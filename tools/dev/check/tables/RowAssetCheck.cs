@@ -35,6 +35,33 @@ public sealed class RowAssetCheck : IContentCheck
                 "make it"
             );
 
+        // A resource is drawn by its node, the other points by a model of the map's art; a point picks one of its
+        // shapes at random, and after a change shows the changed shape of the same place in the list.
+        foreach (var point in tables.All<DRWorldPoint>())
+        {
+            var isResource = point.Type == (int)InteractiveObject.PointType.Resource;
+            var folder = isResource ? "Entity/CollectRes" : "ArtModel";
+            (string Column, List<string> Shapes)[] lists =
+            [
+                (nameof(point.InitialShape), point.InitialShape),
+                (nameof(point.ChangeShape), point.ChangeShape),
+            ];
+            foreach (var (column, shapes) in lists)
+            {
+                foreach (var shape in shapes.Where(shape => shape.Length > 0))
+                    Require<GameObject>($"{folder}/{shape}", point, column, "make it");
+            }
+            var changes = isResource || point.Type == (int)InteractiveObject.PointType.Teleport;
+            if (changes && point.ChangeShape.Count < point.InitialShape.Count)
+                faults.Add(
+                    tables.FaultAt(
+                        point,
+                        nameof(point.ChangeShape),
+                        $"needs a changed shape for each of the {point.InitialShape.Count} shapes"
+                    )
+                );
+        }
+
         var owners = SkillOwners(tables);
         foreach (var (row, column, _) in tables.Marked<SkillFileAttribute>())
         {
