@@ -471,6 +471,17 @@ public sealed class HostilePayloadTests : IDisposable
             foreach (var text in HostileTexts)
                 yield return text;
         }
+        else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            // Each hostile text as a key and as a value, and each hostile number as a count.
+            foreach (var text in HostileTexts)
+            {
+                yield return Payload.Write(new Dictionary<string, object> { [text] = 1 });
+                yield return Payload.Write(new Dictionary<string, object> { ["id"] = text, ["1"] = text });
+            }
+            foreach (var number in HostileNumbers)
+                yield return Payload.Write(new Dictionary<string, object> { ["1"] = number, ["id"] = number });
+        }
         else
         {
             foreach (var text in HostileTexts)
