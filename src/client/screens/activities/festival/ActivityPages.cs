@@ -168,6 +168,11 @@ public sealed class ActivityTaskPrefab : OSABaseItem
     private static readonly string[] LabelColours = ["#616161", "#5b2a74", "#49361b"];
 
     public GameObject? TaskRoot;
+
+    /// <summary>Shows what the task asks for, from its row's picture; a row without one keeps <see cref="PlainIcon"/>.</summary>
+    public Image? TaskIcon;
+
+    public Sprite? PlainIcon;
     public Text Desc = null!;
     public Text Progress = null!;
     public Text btnTxt = null!;
@@ -212,6 +217,13 @@ public sealed class ActivityTaskPrefab : OSABaseItem
 
         Progress.SetTextEx($"{node.Value}/{row.Goal()}");
         Desc.ShowDescription(row);
+        if (TaskIcon is not null)
+        {
+            if (row.Icon.Length > 0)
+                TaskIcon.ShowIcon(row);
+            else
+                ClientEntry.TableReferenceResourceLoader.ShowSprite(TaskIcon, PlainIcon);
+        }
 
         var state = State(row, node);
         var sprite = GetIndex(state);
