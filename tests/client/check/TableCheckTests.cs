@@ -114,6 +114,22 @@ public sealed class TableCheckTests
     }
 
     [Fact]
+    public void TheHeaderShowsWhatTheMarksFollow()
+    {
+        var file = CheckedTables.FileOf(typeof(DRSkill));
+        var lines = File.ReadAllLines(file);
+        lines[3] = lines[3].Replace("\tskill\t", "\ttemplate\t", StringComparison.Ordinal);
+
+        var faults = Check(other => other == file ? string.Join('\n', lines) : File.ReadAllText(other))
+            .Except(ShippedFaults);
+
+        Assert.EndsWith(
+            "Skill.txt:4: the header must match DRSkill: #\t\ttext\ttext\tpicture\tskill\tEffectFight\t\t\t\t\t\t\tBuff",
+            Assert.Single(faults)
+        );
+    }
+
+    [Fact]
     public void ADeletedRowBreaksItsRunOfIds()
     {
         var (_, faults) = Damage("Talent", 2, _ => "");

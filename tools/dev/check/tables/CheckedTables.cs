@@ -13,6 +13,7 @@ public sealed class CheckedTables
 {
     private const int NamesLine = 2;
     private const int KindsLine = 3;
+    private const int MarksLine = 4;
 
     private readonly Faults _faults;
     private readonly Dictionary<Type, OrderedDictionary<int, GameDataRowBase>> _rows = [];
@@ -115,6 +116,8 @@ public sealed class CheckedTables
         var columns = Column.AllOf(rowType);
         CheckHeader(rowType, text, NamesLine, columns.Select(column => column.Name));
         CheckHeader(rowType, text, KindsLine, columns.Select(column => column.Kind.Name));
+        // Empty cells at the end of the marks' line are left out.
+        CheckHeader(rowType, text, MarksLine, columns.Select(MarksOf), trim: true);
 
         foreach (var (line, rowText) in RowFormat.RowLines(text))
         {
@@ -154,9 +157,32 @@ public sealed class CheckedTables
         return sound;
     }
 
-    private void CheckHeader(Type rowType, string text, int line, IEnumerable<string> cells)
+    /// <summary>What a column's values name, as the fourth line of its table's header shows it.</summary>
+    public static string MarksOf(Column column) =>
+        string.Join(
+            ',',
+            column
+                .Marks.Select(mark =>
+                    mark switch
+                    {
+                        TextKeyAttribute => "text",
+                        PictureAttribute => "picture",
+                        TemplateAttribute => "template",
+                        GoodsAttribute => "goods",
+                        SkillFileAttribute => "skill",
+                        ReferenceAttribute reference => TableCatalogue.NameOf(reference.RowType)
+                            + (reference.Column == nameof(GameDataRowBase.Id) ? "" : $".{reference.Column}"),
+                        _ => "",
+                    }
+                )
+                .Distinct()
+        );
+
+    private void CheckHeader(Type rowType, string text, int line, IEnumerable<string> cells, bool trim = false)
     {
         var expected = string.Join(RowFormat.CellSeparator, cells.Prepend($"{RowFormat.CommentMark}"));
+        if (trim)
+            expected = expected.TrimEnd(RowFormat.CellSeparator);
         if (text.Split('\n', line + 1).ElementAtOrDefault(line - 1)?.TrimEnd('\r') != expected)
             _faults.Add(FileOf(rowType), line, $"the header must match {rowType.Name}: {expected}");
     }
