@@ -51,8 +51,43 @@ public sealed class KeyedReferenceRules : ITableRules
         [ActivitySubType.Carnival] = typeof(DRDrop),
     };
 
+    /// <summary>What the value of a condition of stocking names, as the feature table's conditions.</summary>
+    private static readonly Dictionary<OpenFuncCondition, Type> ConditionTargets = new()
+    {
+        [OpenFuncCondition.Level] = typeof(DRPlayerLevel),
+        [OpenFuncCondition.UnLockPoint] = typeof(DRWorldPoint),
+        [OpenFuncCondition.Build] = typeof(DRBuilding),
+        [OpenFuncCondition.MainTask] = typeof(DRTask),
+    };
+
+    /// <summary>A pack's conditions: the first that it lists decides.</summary>
+    private static readonly Dictionary<int, Type> PackConditionTargets = new()
+    {
+        [1] = typeof(DRWorldPoint),
+        [2] = typeof(DRPlayerLevel),
+    };
+
     public void Check(CheckedTables tables)
     {
+        foreach (var goods in tables.All<DRCommodity>())
+        {
+            foreach (var (kind, value) in goods.Unlock)
+            {
+                var condition = (OpenFuncCondition)kind;
+                const string Column = nameof(goods.Unlock);
+                tables.Require(Enum.IsDefined(condition), goods, Column, $"{kind} is no condition");
+                if (ConditionTargets.TryGetValue(condition, out var target))
+                    tables.RequireRow(target, (int)value, goods, Column);
+            }
+        }
+        foreach (var pack in tables.All<DRProduction>())
+        {
+            foreach (var (kind, value) in pack.UnlockCondition)
+            {
+                if (PackConditionTargets.TryGetValue(kind, out var target))
+                    tables.RequireRow(target, (int)value, pack, nameof(pack.UnlockCondition));
+            }
+        }
         foreach (var activity in tables.All<DRActivityList>())
         {
             if (ActivityTargets.TryGetValue((ActivitySubType)activity.Type, out var target))
