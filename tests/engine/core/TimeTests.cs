@@ -133,16 +133,23 @@ public sealed class TimeTests : EngineTest
     }
 
     [Theory]
-    [InlineData(Release.None, 0, 0)]
-    [InlineData(Release.BeforeTheFrame, 0, 1)]
-    [InlineData(Release.BeforeTheFrame, 2 * LightFrameCollection.LightFrameMs, 0)]
-    [InlineData(Release.InTheFrame, 0, 0)]
-    public void TheLightFrameAfterAReleaseCollectsWithoutWaitingForQuietOnes(Release release, double frameMs, int taken)
+    [InlineData(Release.None, 0, false, 0)]
+    [InlineData(Release.BeforeTheFrame, 0, false, 1)]
+    [InlineData(Release.BeforeTheFrame, 2 * LightFrameCollection.LightFrameMs, false, 1)]
+    [InlineData(Release.BeforeTheFrame, 0, true, 0)]
+    [InlineData(Release.InTheFrame, 0, false, 0)]
+    public void ALightFrameAfterAReleaseCollectsWithoutWaitingForQuietOnes(
+        Release release,
+        double firstFrameMs,
+        bool madeSince,
+        int taken
+    )
     {
         Application.IsWatched = true;
         // Only a release can have it collect, and little enough that the runtime does not collect by itself meanwhile.
         LightFrameCollection.Allocated = long.MaxValue;
         LightFrameCollection.ReleasedAllocated = 1 << 16;
+        LightFrameCollection.MadeSinceRelease = 1 << 16;
         var took = 2 * LightFrameCollection.LightFrameMs;
         var measured = LightFrameCollection.FrameMilliseconds;
         LightFrameCollection.FrameMilliseconds = _ => took;
@@ -150,16 +157,19 @@ public sealed class TimeTests : EngineTest
         {
             GameLoop.Step();
             var before = LightFrameCollection.Taken;
+            // What the released thing had made, and what the frames since then make, such as the next screen.
+            GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
             if (release == Release.BeforeTheFrame)
                 LightFrameCollection.AfterRelease();
             else if (release == Release.InTheFrame)
                 new GameObject().AddComponent<Releasing>();
-            GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
-            took = frameMs;
+            if (madeSince)
+                GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
+            // A frame heavy on the clock alone leaves the release waiting for a light one, which collects once.
+            took = firstFrameMs;
             GameLoop.Step();
-            // A heavy frame since the release has made the release forgotten, and one collection is enough for it.
             took = 0;
-            GameLoop.Step();
+            GameLoop.StepFrames(2);
 
             Assert.Equal(taken, LightFrameCollection.Taken - before);
         }
@@ -168,6 +178,7 @@ public sealed class TimeTests : EngineTest
             Application.IsWatched = false;
             LightFrameCollection.Allocated = LightFrameCollection.DefaultAllocated;
             LightFrameCollection.ReleasedAllocated = LightFrameCollection.DefaultReleasedAllocated;
+            LightFrameCollection.MadeSinceRelease = LightFrameCollection.DefaultMadeSinceRelease;
             LightFrameCollection.FrameMilliseconds = measured;
         }
     }

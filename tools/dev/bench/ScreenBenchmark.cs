@@ -39,6 +39,9 @@ public sealed class ScreenBenchmark : IBenchmark
     /// <summary>The worst frame of closing what was open before each opening, with what it spent collecting.</summary>
     private static readonly List<(string Before, double Clock, double Paused)> Closing = [];
 
+    /// <summary>The collections that fell in those frames, kept apart from those of the openings.</summary>
+    private static readonly List<FrameProbe.Collection> ClosingCollections = [];
+
     public IEnumerable<BenchRow> Run()
     {
         var (passed, output) = DevTool.RunChild([ScreenTimesCommand.Name], Limit, StartupBenchmark.PublishAhead());
@@ -153,6 +156,8 @@ public sealed class ScreenBenchmark : IBenchmark
         Console.Error.WriteLine($"Most processor time the first time: {Slowest(firstProcessor)}");
         Console.Error.WriteLine($"Most processor time again: {Slowest(againProcessor)}");
         Console.Error.WriteLine($"Collections while opening: {Collections(probe.Collections)}");
+        if (ClosingCollections.Count > 0)
+            Console.Error.WriteLine($"Collections while closing: {Collections(ClosingCollections)}");
         Console.Error.WriteLine($"Most allocated the first time: {MostAllocated(firstAllocated)}");
         Console.Error.WriteLine($"Most allocated again: {MostAllocated(againAllocated)}");
         Console.Error.WriteLine(
@@ -208,9 +213,12 @@ public sealed class ScreenBenchmark : IBenchmark
     /// <summary>The worst frame from the first tap to a settled screen, or null when it would not open.</summary>
     private static double? Open(Driver game, Shot shot, FrameProbe probe, out string? failure)
     {
+        var collected = probe.Collections.Count;
         BackToTheWorld(game);
         var (closing, _, paused) = probe.WorstFrame;
         Closing.Add((shot.Name, closing, paused));
+        ClosingCollections.AddRange(probe.Collections.Skip(collected));
+        probe.Collections.RemoveRange(collected, probe.Collections.Count - collected);
         probe.Clear();
         failure = null;
         var (main, all) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes());

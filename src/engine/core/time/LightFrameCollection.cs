@@ -34,6 +34,16 @@ internal static class LightFrameCollection
     /// <summary>A test lowers it, as it does <see cref="Allocated"/>.</summary>
     public static long ReleasedAllocated { get; set; } = DefaultReleasedAllocated;
 
+    /// <summary>
+    /// In bytes, since the release: more means that something new has been made since, such as the next screen, which a
+    /// collection would copy, and the release is forgotten. Frames that allocate less may be heavy on the clock
+    /// alone, as on a busy machine, and the release waits for a light one.
+    /// </summary>
+    public const long DefaultMadeSinceRelease = 256 << 10;
+
+    /// <summary>A test lowers it.</summary>
+    public static long MadeSinceRelease { get; set; } = DefaultMadeSinceRelease;
+
     /// <summary>The collections taken so far.</summary>
     public static int Taken { get; private set; }
 
@@ -56,13 +66,18 @@ internal static class LightFrameCollection
 
     // The frame in which something shown was let go, or -1: its objects are destroyed at that frame's end.
     private static int _releasedIn = -1;
+    private static long _allocatedAtRelease;
 
     /// <summary>
-    /// Something that was shown has been let go in this frame, such as a closed screen: the next frame collects if it
-    /// is light and <see cref="ReleasedAllocated"/> has come since the last collection, without waiting for a run of
-    /// light frames.
+    /// Something that was shown has been let go in this frame, such as a closed screen: a later light frame collects
+    /// once <see cref="ReleasedAllocated"/> has come since the last collection, without waiting for a run of light
+    /// frames, unless more than <see cref="MadeSinceRelease"/> has come since the release.
     /// </summary>
-    public static void AfterRelease() => _releasedIn = Time.FrameCount;
+    public static void AfterRelease()
+    {
+        _releasedIn = Time.FrameCount;
+        _allocatedAtRelease = GC.GetTotalAllocatedBytes();
+    }
 
     /// <summary>Called at the end of each frame's logic, with the <see cref="Stopwatch"/> timestamp of its start.</summary>
     public static void AfterFrame(long began)
@@ -81,14 +96,12 @@ internal static class LightFrameCollection
                 _releasedIn = -1;
             return;
         }
-        // A heavy frame since the release has made something new, which a collection would copy; a release counted
-        // in frames of an earlier game is forgotten.
-        if (_releasedIn > Time.FrameCount)
+        // A release counted in frames of an earlier game is forgotten.
+        var now = GC.GetTotalAllocatedBytes();
+        if (_releasedIn > Time.FrameCount || (_releasedIn >= 0 && now - _allocatedAtRelease > MadeSinceRelease))
             _releasedIn = -1;
-        var released = _releasedIn >= 0 && _releasedIn < Time.FrameCount;
-        if (released && !light)
-            (_releasedIn, released) = (-1, false);
-        var allocated = GC.GetTotalAllocatedBytes() - _allocatedAtCollection;
+        var released = _releasedIn >= 0 && _releasedIn < Time.FrameCount && light;
+        var allocated = now - _allocatedAtCollection;
         if (!(released && allocated >= ReleasedAllocated) && (_quiet < QuietFrames || allocated < Allocated))
             return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
