@@ -268,7 +268,7 @@ public sealed class TableCheckTests
         var faults = new Faults();
         const string Texts =
             "# Key\nItem_Gold\tGold\t金币\nCount\t{0} of {1:N0}\t{0}\nHalf\tOnly English\t\n"
-            + "Hello\tHello!\t你好!\nHi\t{0}: hi!\t{0}：你好！OK!\n";
+            + "Hello\tHello!\t你好!\nHi\t{0}: hi!\t{0}：你好！OK!\nLater\tSee you\tSee you\nLevel\tLv. {0}\t{0}\nVip\tVIP {0}\tVIP {0}\n";
 
         var keys = TextCheck.ReadKeys(faults, [("a.tsv", Texts), ("b.tsv", "Item_Gold\tCoin\t币")]);
 
@@ -278,6 +278,7 @@ public sealed class TableCheckTests
             fault => Assert.Contains("a.tsv:3: the two texts of Count have different placeholders", fault),
             fault => Assert.Contains("a.tsv:4: a line is", fault),
             fault => Assert.Contains("a.tsv:5: the Chinese text of Hello has a narrow \"!\"", fault),
+            fault => Assert.Contains("a.tsv:7: the Chinese text of Later has no Chinese", fault),
             fault => Assert.Contains("b.tsv:1: the key Item_Gold is already in", fault)
         );
         TextCheck.CheckRows(faults, CheckedTables.Readable(), keys);

@@ -22,6 +22,16 @@ public sealed partial class TextCheck : IContentCheck
     [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}[!?,;:]")]
     private static partial Regex NarrowMark { get; }
 
+    /// <summary>
+    /// A written word of the Latin alphabet, which a Chinese text only keeps beside Chinese ones; a name in capitals, such
+    /// as VIP, may stand alone.
+    /// </summary>
+    [GeneratedRegex(@"[a-z]{2}")]
+    private static partial Regex LatinWord { get; }
+
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex ChineseCharacter { get; }
+
     public void Run(Faults faults)
     {
         var keys = ReadKeys(faults, TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file))));
@@ -59,6 +69,12 @@ public sealed partial class TextCheck : IContentCheck
                     faults.Add(file, line, "a line is a key, the English text and the Chinese text");
                 else if (!PlaceholdersOf(english).SetEquals(PlaceholdersOf(chinese)))
                     faults.Add(file, line, $"the two texts of {cells[0]} have different placeholders");
+                else if (LatinWord.IsMatch(chinese) && !ChineseCharacter.IsMatch(chinese))
+                    faults.Add(
+                        file,
+                        line,
+                        $"the Chinese text of {cells[0]} has no Chinese: it is still to be translated"
+                    );
                 else if (NarrowMark.Match(chinese) is { Success: true } mark)
                     faults.Add(
                         file,
