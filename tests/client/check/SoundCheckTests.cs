@@ -19,5 +19,19 @@ public sealed class SoundCheckTests
         Assert.Equal([Score("Effects/Chopp")], SoundCheck.Unplayed(scores, rows));
     }
 
+    [Fact]
+    public void AControlThatPlaysAnUnknownKeyIsReported()
+    {
+        var menu = new GameObject();
+        menu.AddComponent<UIClickPlaySound>().soundEventId = "Tab";
+        var close = new GameObject("Close", menu.Transform);
+        close.AddComponent<UILogicButton>().soundEventId = "Closs";
+        close.AddComponent<UIClickPlaySound>().soundEventId = "";
+
+        var unknown = SoundCheck.UnknownKeys([("UIMenu.yaml", menu)], new HashSet<string> { "Tab", "Close" });
+
+        Assert.Equal([("UIMenu.yaml", "Closs")], unknown);
+    }
+
     private static string Score(string name) => Resources.FileOf(typeof(AudioClip), name);
 }

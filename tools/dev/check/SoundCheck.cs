@@ -32,12 +32,40 @@ public sealed class SoundCheck : IContentCheck
         foreach (var file in Unplayed(clips.Keys, rows))
             faults.Add(file, 0, "no row of the audio table plays this score");
 
+        var keys = rows.Select(row => row.Key).ToHashSet(StringComparer.Ordinal);
+        if (!keys.Contains(Client.UIClickPlaySound.DefaultSound))
+            faults.Add(
+                table,
+                0,
+                $"there is no row with the key {Client.UIClickPlaySound.DefaultSound}, which controls play"
+            );
+        foreach (var (file, key) in UnknownKeys(TemplateCheck.Built, keys))
+            faults.Add(file, 0, $"a control plays the sound {key}, which no row of the audio table has as its key");
+
         foreach (var id in Enum.GetValues<Client.Const.TableDefine.Audio.AudioIDType>())
         {
             if (!rows.Exists(row => row.Id == (int)id))
                 faults.Add(table, 0, $"there is no row for {id} ({(int)id})");
         }
     }
+
+    /// <summary>The sounds, by key, that the controls of the templates play and that no row has.</summary>
+    public static IEnumerable<(string File, string Key)> UnknownKeys(
+        IEnumerable<(string File, GameObject Root)> templates,
+        IReadOnlySet<string> keys
+    ) =>
+        (
+            from template in templates
+            from component in template.Root.GetComponentsInChildren<Component>(includeInactive: true)
+            let key = component switch
+            {
+                Client.UIClickPlaySound sound => sound.soundEventId,
+                Client.UILogicButton button => button.soundEventId,
+                _ => "",
+            }
+            where key.Length > 0 && !keys.Contains(key)
+            select (template.File, key)
+        ).Distinct();
 
     /// <summary>The score files that no row names.</summary>
     public static IEnumerable<string> Unplayed(IEnumerable<string> scores, IEnumerable<DRAudio> rows)
