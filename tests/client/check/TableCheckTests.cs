@@ -206,11 +206,30 @@ public sealed class TableCheckTests
     [InlineData(800001, "InitialShape", "Trees", "content/templates/Entity/CollectRes/Trees.yaml is missing")]
     [InlineData(100001, "ChangeShape", "BeaconLits", "content/templates/ArtModel/BeaconLits.yaml is missing")]
     [InlineData(100001, "ChangeShape", "", "needs a changed shape for each of the 1 shapes")]
-    public void APointsShapeIsATemplateOfItsKind(int id, string columnName, string cell, string cause)
+    public void APointsShapeIsATemplateOfItsKind(int id, string columnName, string cell, string cause) =>
+        AMissingAssetIsReportedAtItsRow("WorldPoint", id, columnName, cell, cause);
+
+    [Theory]
+    [InlineData(
+        2,
+        "Chapter_AmberDune",
+        "content/art/Icons/Chapters/AmberDune.svg is missing: draw the chapter's emblem"
+    )]
+    [InlineData(2, "Dunes", "must begin with Chapter_")]
+    public void AChaptersTabWearsTheEmblemOfItsName(int id, string cell, string cause) =>
+        AMissingAssetIsReportedAtItsRow("WorldMap", id, "Name", cell, cause);
+
+    private static void AMissingAssetIsReportedAtItsRow(
+        string table,
+        int id,
+        string columnName,
+        string cell,
+        string cause
+    )
     {
-        var column = Column.Find(typeof(DRWorldPoint), columnName)!;
+        var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;
         var (line, textOf) = Damaged(
-            "WorldPoint",
+            table,
             id,
             row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old))
         );
@@ -219,7 +238,7 @@ public sealed class TableCheckTests
         RowAssetCheck.Run(faults, new CheckedTables(new Faults(), textOf));
 
         Assert.StartsWith(
-            $"content/tables/WorldPoint.txt:{line}: column {column.Index} ({columnName}): {cause}",
+            $"content/tables/{table}.txt:{line}: column {column.Index} ({columnName}): {cause}",
             Assert.Single(faults.Messages),
             StringComparison.Ordinal
         );

@@ -62,6 +62,17 @@ public sealed class RowAssetCheck : IContentCheck
                 );
         }
 
+        // The travel screen's tab of a chapter wears the emblem named after its name's key.
+        foreach (var chapter in tables.All<DRWorldMap>())
+        {
+            if (WorldMapItem.EmblemOf(chapter) is { } emblem)
+                Require<Sprite>(emblem, chapter, nameof(chapter.Name), "draw the chapter's emblem");
+            else
+                faults.Add(
+                    tables.FaultAt(chapter, nameof(chapter.Name), "must begin with Chapter_, which names its emblem")
+                );
+        }
+
         var owners = SkillOwners(tables);
         foreach (var (row, column, _) in tables.Marked<SkillFileAttribute>())
         {

@@ -46,8 +46,12 @@ public sealed class WorldMapItem : OSABaseItem
     }
 
     public static Sprite? Emblem(DRWorldMap? chapter) =>
+        EmblemOf(chapter) is { } address ? Resources.Load<Sprite>(address) : null;
+
+    /// <summary>The address of a chapter's emblem; null for a chapter whose name's key does not begin so.</summary>
+    public static string? EmblemOf(DRWorldMap? chapter) =>
         chapter?.Name is { } name && name.StartsWith(NamePrefix, StringComparison.Ordinal)
-            ? Resources.Load<Sprite>(EmblemFolder + name[NamePrefix.Length..])
+            ? EmblemFolder + name[NamePrefix.Length..]
             : null;
 
     public void OnClickItem()
