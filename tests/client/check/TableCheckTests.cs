@@ -164,7 +164,14 @@ public sealed class TableCheckTests
     [InlineData("GuideList", 11001, "Enemy.txt", "the enemy kind 1001 has no handbook page: add a GuideList row 11001")]
     [InlineData("GuideList", 2020, "Role.txt", "column 1 (Id): has no handbook page: add a GuideList row of Type 2")]
     [InlineData("GuideList", 4002, "RoleSkin.txt", "column 1 (Id): has no handbook page")]
-    public void AFigureWithoutItsPortraitOrPageIsReported(string table, int id, string file, string cause)
+    [InlineData(
+        "Drop",
+        313,
+        "Role.txt",
+        "the hero Bram is missing from the drop 313, so nothing recruits it there: add 2000005_1_10"
+    )]
+    [InlineData("Drop", 1012003, "Role.txt", "the hero Bram is missing from the drop 1012003")]
+    public void AFigureWithoutItsRowsIsReported(string table, int id, string file, string cause)
     {
         var (_, faults) = Damage(table, id, _ => "");
 

@@ -9,6 +9,8 @@ public sealed class HeroRules : ITableRules
 {
     private const int NodesInAConstellation = 5;
     private const int CombatSkill = 1;
+    private const int QualityDrop = 200;
+    private const int CampDrop = 300;
 
     /// <summary>Attack, skill, ultimate and passive before any star.</summary>
     private static readonly int[] FirstSkillLevels = [1, 1, 0, 0];
@@ -22,6 +24,7 @@ public sealed class HeroRules : ITableRules
             CheckUnlockedSkills(tables, hero);
             CheckSkillFiles(tables, hero);
             CheckPortrait(tables, hero);
+            CheckRecruitment(tables, hero);
         }
         foreach (var skin in tables.All<DRRoleSkin>())
             CheckPortrait(tables, skin);
@@ -80,6 +83,33 @@ public sealed class HeroRules : ITableRules
                     nameof(skill.Data),
                     $"the {column} of the hero {hero.Model} ({hero.Id}) names no skill file: set it to Heroes/{hero.Model}{part}"
                 );
+        }
+    }
+
+    /// <summary>
+    /// A hero is found in play through the shared drops that the pools draw from, one of its quality and one of its camp
+    /// and quality, and the fragments of a random hero of its quality compose into it.
+    /// </summary>
+    private static void CheckRecruitment(CheckedTables tables, DRRole hero)
+    {
+        int[] pools = [QualityDrop + hero.Quality, CampDrop + hero.Camp * 10 + hero.Quality];
+        // A hero's own fragments are of the same type, and compose into it alone.
+        var own = tables.All<DRRole>().Select(other => other.ItemID).ToHashSet();
+        var randomFragments = tables
+            .All<DRItem>()
+            .Where(item =>
+                item.Type == (int)ItemType.RandomDebris && item.Quality == hero.Quality && !own.Contains(item.Id)
+            )
+            .Select(item => item.DropId);
+        foreach (var id in pools.Concat(randomFragments))
+        {
+            var lists = tables.Find<DRDrop>(id)?.RegularDrop.Exists(entry => entry.inters.FirstOrDefault() == hero.Id);
+            tables.Require(
+                lists == true,
+                hero,
+                nameof(hero.Quality),
+                $"the hero {hero.Model} is missing from the drop {id}, so nothing recruits it there: add {hero.Id}_1_10"
+            );
         }
     }
 
