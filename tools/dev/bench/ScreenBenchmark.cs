@@ -214,6 +214,7 @@ public sealed class ScreenBenchmark : IBenchmark
     private static double? Open(Driver game, Shot shot, FrameProbe probe, out string? failure)
     {
         var collected = probe.Collections.Count;
+        probe.Clear();
         BackToTheWorld(game);
         var (closing, _, paused) = probe.WorstFrame;
         Closing.Add((shot.Name, closing, paused));
