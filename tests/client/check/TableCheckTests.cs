@@ -64,6 +64,8 @@ public sealed class TableCheckTests
     [InlineData("Equipment", 3001101, "BaseAttr", "7777,5", "7777 is no attribute")]
     [InlineData("Commodity", 10001052, "Unlock", "2,299999", "WorldPoint has no row 299999")]
     [InlineData("Commodity", 10001052, "Unlock", "9,1", "9 is no condition")]
+    [InlineData("Privilege", 3601, "Param1", "10099", "GachaSchedule has no row 10099")]
+    [InlineData("Privilege", 3401, "Param1", "1004999", "Item has no row 1004999")]
     [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]

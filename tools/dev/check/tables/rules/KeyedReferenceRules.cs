@@ -67,8 +67,28 @@ public sealed class KeyedReferenceRules : ITableRules
         [2] = typeof(DRPlayerLevel),
     };
 
+    /// <summary>What the first parameter of a privilege names, for the kinds that aim at one thing. Null: an item.</summary>
+    private static readonly Dictionary<TableKinds.PrivilegeType, Type?> PrivilegeTargets = new()
+    {
+        [TableKinds.PrivilegeType.UnlockTargetPool] = typeof(DRGachaSchedule),
+        [TableKinds.PrivilegeType.TargetPoolFreeTimes] = typeof(DRGachaSchedule),
+        [TableKinds.PrivilegeType.GachaReduceCd] = typeof(DRGachaSchedule),
+        [TableKinds.PrivilegeType.RandomShoopFreeRefreshTimes] = typeof(DRStore),
+        [TableKinds.PrivilegeType.PatrolAppointItemAdd] = null,
+    };
+
     public void Check(CheckedTables tables)
     {
+        foreach (var privilege in tables.All<DRPrivilege>())
+        {
+            if (!PrivilegeTargets.TryGetValue((TableKinds.PrivilegeType)privilege.EftId, out var target))
+                continue;
+            const string Column = nameof(privilege.Param1);
+            if (target is null)
+                tables.RequireGoods((int)privilege.Param1, privilege, Column);
+            else
+                tables.RequireRow(target, (int)privilege.Param1, privilege, Column);
+        }
         foreach (var goods in tables.All<DRCommodity>())
         {
             foreach (var (kind, value) in goods.Unlock)
