@@ -66,6 +66,8 @@ public sealed class TableCheckTests
     [InlineData("Commodity", 10001052, "Unlock", "9,1", "9 is no condition")]
     [InlineData("Privilege", 3601, "Param1", "10099", "GachaSchedule has no row 10099")]
     [InlineData("Privilege", 3401, "Param1", "1004999", "Item has no row 1004999")]
+    [InlineData("LimitGift", 30001, "Param1", "999", "PlayerLevel has no row 999")]
+    [InlineData("LimitGift", 30001, "TriggerType", "3", "is never offered")]
     [InlineData("Collection", 1, "MaxLv", "99", "cost group has only")]
     [InlineData("EffectFight", 900113, "EffectFightType", "2", "does nothing")]
     [InlineData("GachaSchedule", 40001, "Type", "2", "must be of type 6 or 8")]

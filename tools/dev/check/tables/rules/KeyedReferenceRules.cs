@@ -77,8 +77,31 @@ public sealed class KeyedReferenceRules : ITableRules
         [TableKinds.PrivilegeType.PatrolAppointItemAdd] = null,
     };
 
+    /// <summary>
+    /// What a limited offer's first parameter names, by the server's triggers: reaching a player level, completing a
+    /// point. An offer of kind 0 comes only after another, as its next.
+    /// </summary>
+    private static readonly Dictionary<int, Type?> OfferTriggers = new()
+    {
+        [0] = null,
+        [1] = typeof(DRPlayerLevel),
+        [2] = typeof(DRWorldPoint),
+    };
+
     public void Check(CheckedTables tables)
     {
+        foreach (var offer in tables.All<DRLimitGift>())
+        {
+            if (!OfferTriggers.TryGetValue(offer.TriggerType, out var target))
+                tables.Require(
+                    false,
+                    offer,
+                    nameof(offer.TriggerType),
+                    "is never offered: use 1 (a level) or 2 (a point)"
+                );
+            else if (target is not null)
+                tables.RequireRow(target, (int)offer.Param1, offer, nameof(offer.Param1));
+        }
         foreach (var privilege in tables.All<DRPrivilege>())
         {
             if (!PrivilegeTargets.TryGetValue((TableKinds.PrivilegeType)privilege.EftId, out var target))
