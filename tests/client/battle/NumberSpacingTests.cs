@@ -86,6 +86,25 @@ public sealed class NumberSpacingTests
         }
     }
 
+    [Theory]
+    // Landing well under the ceiling: the ladder stands as it would without one.
+    [InlineData(0f, new[] { 0, 1, 2, 3, 4, -1, -2 })]
+    // Room for two steps over the landing point: the rest go under it.
+    [InlineData(1.6f, new[] { 0, 1, -1, -2, -3, -4, -5 })]
+    // Landing above the ceiling: all start from as high as rises no further than it, and step down from there.
+    [InlineData(5f, new[] { 0, -1, -2, -3, -4, -5, -6 })]
+    public void Under_a_ceiling_numbers_rise_no_higher_and_keep_their_steps_apart(float landing, int[] steps)
+    {
+        const float Ceiling = 3;
+        var highest = Ceiling - 0.8f - NumberSpacing.HalfLine;
+        var from = MathF.Min(landing, highest);
+        var spacing = new NumberSpacing();
+        var starts = steps.Select(_ => spacing.Place(1, landing, 0, false, 0, ceiling: Ceiling).Y).ToArray();
+
+        Assert.Equal(steps.Select(step => from + step * Step), starts, new FloatNear());
+        Assert.All(starts, start => Assert.True(start + 0.8f + NumberSpacing.HalfLine <= Ceiling + 1e-4f));
+    }
+
     [Fact]
     public void Placing_numbers_in_a_crowd_makes_nothing()
     {
@@ -95,6 +114,8 @@ public sealed class NumberSpacingTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++)
             spacing.Place(i % 7 * 0.3f, i % 3 * 0.4f, 2 + i * 0.004f, i % 5 == 0, i % 11 / 5f - 1);
+        for (var i = 0; i < 1000; i++)
+            spacing.Place(i % 7 * 0.3f, i % 3 * 0.4f, 8 + i * 0.004f, i % 5 == 0, i % 11 / 5f - 1, ceiling: 1.5f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 

@@ -9,8 +9,8 @@ public sealed class EnemyLogicRoot : GameComponent
     /// <summary>How far a boss's name keeps from the sides of the screen.</summary>
     private const float NameMargin = 12;
 
-    /// <summary>The fight's header with its buttons, boards and clock: a boss's name stays below it.</summary>
-    private const float HeaderHeight = 250;
+    /// <summary>The fight's header with its buttons, boards and clock: a boss's name and the numbers stay below it.</summary>
+    internal const float HeaderHeight = 250;
 
     /// <summary>The room between a boss's name and its bar, on the screen.</summary>
     private const float BarGap = 4;

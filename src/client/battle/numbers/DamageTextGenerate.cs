@@ -48,7 +48,13 @@ public sealed class DamageTextGenerate : GameComponent
     }
 
     private Vector2 Spaced(Vector2 position, bool crit, float width = NumberSpacing.Width) =>
-        _spacing.Place(position.X, position.Y, Time.Now, crit, _nudges.NextSingle() * 2 - 1, width);
+        _spacing.Place(position.X, position.Y, Time.Now, crit, _nudges.NextSingle() * 2 - 1, width, Ceiling());
+
+    /// <summary>The top of the view below the header, in the world: numbers from a head up there rise no higher.</summary>
+    private static float Ceiling() =>
+        Camera.Main is { } camera
+            ? camera.ScreenToWorldPoint(new Vector3(0, Screen.Size.Y - EnemyLogicRoot.HeaderHeight, 0)).Y
+            : float.PositiveInfinity;
 
     public void Return(DamageText text)
     {

@@ -6,8 +6,10 @@ namespace Lanternmarch.Client;
 /// showing: those landing on one head, or on heads side by side, stand in steps instead of covering each other. A
 /// number still rising is followed along its way, so that one shown after it does not pass through it. Each number is
 /// nudged a little sideways, and a critical hit starts a half step above its step. When every step is in the way of
-/// some number, it takes the one whose numbers fade first. Made once for the pool: it remembers the numbers in fixed
-/// arrays and makes nothing per number.
+/// some number, it takes the one whose numbers fade first. Under a ceiling, such as the top of the view below a
+/// fight's header, no number rises past it: one landing too high starts low enough to come to rest under it, and the
+/// steps over it that would rise past it give way to as many more under it. Made once for the pool: it remembers the
+/// numbers in fixed arrays and makes nothing per number.
 /// </summary>
 public sealed class NumberSpacing
 {
@@ -35,6 +37,9 @@ public sealed class NumberSpacing
     public const float Spread = 0.08f;
 
     public const float CritLift = Step / 2;
+
+    /// <summary>From a number's middle to the top of its line.</summary>
+    public const float HalfLine = Step / 2;
 
     /// <summary>Numbers exactly a step or a width apart only touch: a rounding's worth less is not in the way.</summary>
     private const float Touching = 0.001f;
@@ -65,23 +70,34 @@ public sealed class NumberSpacing
     /// <summary>
     /// The start of a number that lands on (<paramref name="x"/>, <paramref name="y"/>) at <paramref name="now"/>
     /// seconds; <paramref name="nudge"/> runs from -1 to 1 and picks where it falls sideways. Two share a column when
-    /// they are closer than half their widths together.
+    /// they are closer than half their widths together. No number's line rises above <paramref name="ceiling"/>.
     /// </summary>
-    public Vector2 Place(float x, float y, float now, bool crit, float nudge, float width = Width)
+    public Vector2 Place(
+        float x,
+        float y,
+        float now,
+        bool crit,
+        float nudge,
+        float width = Width,
+        float ceiling = float.PositiveInfinity
+    )
     {
         x += Math.Clamp(nudge, -1, 1) * Spread;
-        var lift = crit ? CritLift : 0;
+        var highest = ceiling - DamageText.RiseHeight - HalfLine;
+        var from = MathF.Min(y + (crit ? CritLift : 0), highest);
+        // The steps over the landing point that stay under the ceiling; the first always does, as it starts low enough.
+        var over = (int)MathF.Min(Steps, MathF.Floor((highest - from) / Step + Touching) + 1);
         var (best, bestShownAt) = (0, float.PositiveInfinity);
         for (var i = 0; i < Steps + StepsUnder; i++)
         {
-            var step = i < Steps ? i : Steps - 1 - i;
-            var shownAt = LatestInTheWay(x, y + lift + step * Step, now, width);
+            var step = i < over ? i : over - 1 - i;
+            var shownAt = LatestInTheWay(x, from + step * Step, now, width);
             if (shownAt < bestShownAt)
                 (best, bestShownAt) = (step, shownAt);
             if (shownAt == float.NegativeInfinity)
                 break;
         }
-        var start = new Vector2(x, y + lift + best * Step);
+        var start = new Vector2(x, from + best * Step);
         (_x[_next], _y[_next], _at[_next], _w[_next]) = (start.X, start.Y, now, width);
         _next = (_next + 1) % Remembered;
         return start;
