@@ -26,6 +26,7 @@ public sealed class PackShots : IShotCatalogue
                 "Tabs/Content/1"
             ),
             new("OfferList", _ => Utils.UI.OpenUI(Screens.UILimitPackageList)),
+            new("OfferListShown", game => WithOffers(game, () => Utils.UI.OpenUI(Screens.UILimitPackageList))),
             new(
                 "OfferPopUp",
                 game => WithOffers(game, () => Utils.UI.OpenUI(Screens.UILimitPackagePopUp, Global.GetVaildGiftList())),
