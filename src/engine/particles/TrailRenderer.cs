@@ -86,20 +86,34 @@ public sealed class TrailRenderer : EffectRenderer
         if (_points.Count < 2 || LocalBounds is not { } bounds || !list.IsVisible(bounds, Matrix3x2.Identity))
             return;
 
+        // Written straight into the list where it can be; else laid out first, for a second coat or a snapping picture.
+        var texture = (Sprite ?? Sprite.White).Texture;
+        var (firstRight, firstLeft) = EdgeAt(0);
+        var (secondRight, secondLeft) = EdgeAt(1);
+        var steps = _points.Count;
+        if (list.TryBeginStrip(texture, Matrix3x2.Identity, steps, firstRight, secondLeft, tint, Paint, out var strip))
+        {
+            strip.Add(firstRight);
+            strip.Add(firstLeft);
+            strip.Add(secondRight);
+            strip.Add(secondLeft);
+            for (var i = 2; i < steps; i++)
+            {
+                var (right, left) = EdgeAt(i);
+                strip.Add(right);
+                strip.Add(left);
+            }
+            return;
+        }
+
         using var edges = PooledList<Vertex>.Rent();
-        for (var i = 0; i < _points.Count; i++)
+        for (var i = 0; i < steps; i++)
         {
             var (right, left) = EdgeAt(i);
             edges.Add(right);
             edges.Add(left);
         }
-        list.DrawStrip(
-            (Sprite ?? Sprite.White).Texture,
-            Matrix3x2.Identity,
-            CollectionsMarshal.AsSpan(edges),
-            tint,
-            Paint
-        );
+        list.DrawStrip(texture, Matrix3x2.Identity, CollectionsMarshal.AsSpan(edges), tint, Paint);
     }
 
     private (Vertex Right, Vertex Left) EdgeAt(int index)

@@ -190,6 +190,19 @@ public sealed class DrawingTests : IDisposable
         _view.Draw();
         Assert.Equal(0, _view.List.VertexCount);
 
+        // Written straight into the list, its ribbon is the one that a flash's first coat lays from the same edges.
+        trail.Clear();
+        (trail.EndWidth, trail.EndColor) = (0.1f, Color.Blue.WithAlpha(0.3f));
+        RunTo(-2f, -1.2f, 0.5f, 0.9f, 2f);
+        trail.Material.Color = new Color(1f, 0.5f, 0.5f, 0.8f);
+        _view.Draw();
+        var written = _view.List.Vertices.ToArray();
+        trail.Material.SetFloat("_FillPhase", 1);
+        _view.Draw();
+        Assert.Equal(10, written.Length);
+        Assert.Equal(written, _view.List.Vertices[..written.Length].ToArray());
+        Assert.Equal(2 * written.Length, _view.List.VertexCount);
+
         void RunTo(params float[] xs)
         {
             foreach (var x in xs)

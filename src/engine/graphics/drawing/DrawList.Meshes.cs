@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 
 namespace Lanternmarch.Engine;
@@ -67,6 +68,44 @@ public sealed partial class DrawList
         }
     }
 
+    /// <summary>
+    /// Makes room for a ribbon of <paramref name="steps"/> steps whose vertices the caller then writes straight into the
+    /// list, two a step in <see cref="DrawStrip"/>'s order, and comes to the same as that would. <paramref name="first"/>
+    /// and <paramref name="fourth"/> are the vertices that it would judge the zoom by. False when nothing is to be drawn,
+    /// and where a second coat or snapping to pixels wants the vertices beforehand: draw those with DrawStrip.
+    /// </summary>
+    internal bool TryBeginStrip(
+        Texture texture,
+        in Matrix3x2 matrix,
+        int steps,
+        in Vertex first,
+        in Vertex fourth,
+        Color tint,
+        Material? material,
+        out StripWriter writer
+    )
+    {
+        writer = default;
+        if (steps < 2 || tint.A <= 0 || Coat.CountFor(material) != 1 || texture.SnapsToPixels)
+            return false;
+        var toDevice = matrix * _worldToDevice;
+        var coat = Coat.Of(0, texture, ZoomOf(toDevice, texture, first, fourth), Faded(tint), material);
+        var start = Reserve(coat.Region.Page, 2 * steps, (steps - 1) * 6);
+        for (var step = 0; step + 1 < steps; step++)
+        {
+            var edge = start + 2 * step;
+            AddQuadIndices(edge, edge + 1, edge + 3, edge + 2);
+        }
+        writer = new StripWriter(this, coat, toDevice, material is { Grey: true });
+        return true;
+    }
+
+    /// <summary>Writes a ribbon's vertices into the room that <see cref="TryBeginStrip"/> made, each once and in order.</summary>
+    internal readonly ref struct StripWriter(DrawList list, Coat coat, Matrix3x2 toDevice, bool grey)
+    {
+        public void Add(in Vertex vertex) => list.AddVertex(coat, toDevice, vertex, grey);
+    }
+
     /// <summary>Three indices a triangle, in either winding. No texture means white.</summary>
     public void DrawMesh(
         Texture? texture,
@@ -114,17 +153,21 @@ public sealed partial class DrawList
 
     private void AddVertices(in Coat coat, in Matrix3x2 toDevice, ReadOnlySpan<Vertex> vertices, bool grey)
     {
-        var region = coat.Region;
         foreach (ref readonly var vertex in vertices)
-        {
-            var position = Apply(toDevice, vertex.Position.X, vertex.Position.Y);
-            _vertices[VertexCount++] = new DeviceVertex(
-                position.X,
-                position.Y,
-                coat.Shade(vertex.Color * coat.Tint, grey),
-                region.OriginU + Math.Clamp(vertex.Uv.X, 0, 1) * region.ExtentU,
-                region.OriginV + Math.Clamp(vertex.Uv.Y, 0, 1) * region.ExtentV
-            );
-        }
+            AddVertex(coat, toDevice, vertex, grey);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void AddVertex(in Coat coat, in Matrix3x2 toDevice, in Vertex vertex, bool grey)
+    {
+        var region = coat.Region;
+        var position = Apply(toDevice, vertex.Position.X, vertex.Position.Y);
+        _vertices[VertexCount++] = new DeviceVertex(
+            position.X,
+            position.Y,
+            coat.Shade(vertex.Color * coat.Tint, grey),
+            region.OriginU + Math.Clamp(vertex.Uv.X, 0, 1) * region.ExtentU,
+            region.OriginV + Math.Clamp(vertex.Uv.Y, 0, 1) * region.ExtentV
+        );
     }
 }

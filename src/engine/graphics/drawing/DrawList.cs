@@ -166,7 +166,7 @@ public sealed partial class DrawList
     private Color Faded(Color color) => color.WithAlpha(color.A * Opacity);
 
     /// <summary>One coat of a picture: the picture itself, or the flash laid over it.</summary>
-    private readonly record struct Coat(AtlasRegion Region, Color Tint, bool Additive)
+    internal readonly record struct Coat(AtlasRegion Region, Color Tint, bool Additive)
     {
         public static int CountFor(Material? material) => material is { FlashAmount: > 0 } ? 2 : 1;
 
