@@ -193,6 +193,7 @@ public sealed class TableCheckTests
         "no level lists this wave"
     )]
     [InlineData("ActivityList", 9352, "RelatId", "0", "Drop.txt", "nothing rolls this drop")]
+    [InlineData("GuildBoss", 1, "BossId", "0", "Enemy.txt", "no wave, point, level, boss or preview brings this enemy")]
     public void ARowThatNothingNamesIsReported(
         string table,
         int id,

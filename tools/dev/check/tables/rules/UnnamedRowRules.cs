@@ -6,7 +6,7 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Rows that only another row brings into play, and that none names: a wave that no level lists, a drop that nothing
-/// rolls. Such a row is most often the one that a mistyped id was meant to name.
+/// rolls, an enemy that nothing spawns. Such a row is most often the one that a mistyped id was meant to name.
 /// </summary>
 public sealed class UnnamedRowRules : ITableRules
 {
@@ -18,6 +18,9 @@ public sealed class UnnamedRowRules : ITableRules
         var named = NamedIds(tables);
         foreach (var wave in tables.All<DRWaves>().Where(wave => !named[typeof(DRWaves)].Contains(wave.Id)))
             tables.Require(false, wave, nameof(wave.Id), "no level lists this wave");
+
+        foreach (var enemy in tables.All<DREnemy>().Where(enemy => !named[typeof(DREnemy)].Contains(enemy.Id)))
+            tables.Require(false, enemy, nameof(enemy.Id), "no wave, point, level, boss or preview brings this enemy");
 
         var unnamedDrops = tables
             .All<DRDrop>()
@@ -31,12 +34,23 @@ public sealed class UnnamedRowRules : ITableRules
             );
     }
 
-    /// <summary>The ids of waves and drops that marked columns, nested drops, pools, the patrol and constants name.</summary>
+    /// <summary>
+    /// The ids of waves, drops and enemies that marked columns of other tables, nested drops, pools, the patrol and
+    /// constants name.
+    /// </summary>
     private static Dictionary<Type, HashSet<int>> NamedIds(CheckedTables tables)
     {
-        var named = new Dictionary<Type, HashSet<int>> { [typeof(DRWaves)] = [], [typeof(DRDrop)] = [] };
+        var named = new Dictionary<Type, HashSet<int>>
+        {
+            [typeof(DRWaves)] = [],
+            [typeof(DRDrop)] = [],
+            [typeof(DREnemy)] = [],
+        };
         foreach (var (row, column, mark) in tables.Marked<ReferenceAttribute>())
         {
+            // An enemy's kind is a row of its own table, which brings nothing into play.
+            if (row.GetType() == mark.RowType)
+                continue;
             if (mark.Column == nameof(GameDataRowBase.Id) && named.TryGetValue(mark.RowType, out var ids))
                 ids.UnionWith(Numbers(column.GetValue(row), mark.Keys));
         }
