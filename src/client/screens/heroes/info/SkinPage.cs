@@ -10,6 +10,9 @@ public sealed class SkinPage : GameComponent
     /// <summary>The hero's own look, then its skins.</summary>
     public OSAListAdapter itemlist = null!;
     public GameObject effRoot = null!;
+
+    /// <summary>Stands in for what an outfit gives while the hero's own look is chosen.</summary>
+    public GameObject? ownLook;
     public Text skillDesc = null!;
     public Text attrEff = null!;
     public GameObject btnRoot = null!;
@@ -145,6 +148,7 @@ public sealed class SkinPage : GameComponent
         // The screen puts the worn look up at every change of data, so the chosen one goes up again each time.
         Banner.Show(hero.roleTable, hero.StarLevel, skin);
         effRoot.SetActive(skin is not null);
+        ownLook?.SetActive(skin is null);
         if (skin is not null)
             HeroTexts.ShowSkinBonus(skin, skillDesc, attrEff);
 
