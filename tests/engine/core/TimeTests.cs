@@ -111,6 +111,9 @@ public sealed class TimeTests : EngineTest
         LightFrameCollection.FrameMilliseconds = _ => took;
         try
         {
+            // A fresh young generation, so that the runtime does not collect by itself before the frame looks.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             // A heavy frame, which also has the code compiled, then the light ones.
             GameLoop.Step();
             took = 0;
@@ -155,6 +158,9 @@ public sealed class TimeTests : EngineTest
         LightFrameCollection.FrameMilliseconds = _ => took;
         try
         {
+            // A fresh young generation, so that the runtime does not collect by itself before the frame looks.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
             GameLoop.Step();
             var before = LightFrameCollection.Taken;
             // What the released thing had made, and what the frames since then make, such as the next screen.
