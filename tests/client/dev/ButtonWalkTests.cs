@@ -12,8 +12,6 @@ public sealed class ButtonWalkTests
             { "UIBag", ["UIWorldMain/Bag"], "UIBag/@Bag_Merge", "UIBag/" },
             // Below the gift code's button, whose panel covers it once pressed.
             { "UISetup", ["UIWorldMain/More", "UIWorldMain/Settings"], "UISetup/Restore", "/Restore does" },
-            // On a screen whose countdown changes it every second.
-            { "UIPatrol", ["UIWorldMain/City", "UIWorldMain/Patrol"], "UIPatrol/Help", "/Help does" },
         };
 
     [Theory]

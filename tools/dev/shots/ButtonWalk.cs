@@ -16,9 +16,6 @@ public static class ButtonWalk
     // Long enough for a reply and the redraw that follows it.
     private const float Answer = 1;
 
-    // Countdowns of the server's time move with the clock on the wall, which a driven game may outrun.
-    private static readonly TimeSpan Tick = TimeSpan.FromSeconds(1.1);
-
     // A server's refusal is an answer: its tip shows.
     private const string Refusal = "Err :";
 
@@ -52,7 +49,6 @@ public static class ButtonWalk
     {
         List<string> faults = [];
         HashSet<string> tried = [];
-        HashSet<string>? ticking = null;
         var open = true;
         while (open)
         {
@@ -64,7 +60,6 @@ public static class ButtonWalk
             driver.Wait(shot.Settle);
             var own = Screens().Except(before).ToList();
             driver.AllowErrors(Refusal);
-            ticking ??= Ticking(driver);
             open = false;
             // Whether a press has changed the screen from the state in which it opened.
             var moved = false;
@@ -89,7 +84,7 @@ public static class ButtonWalk
                 driver.Wait(Answer);
                 if (Screens().SequenceEqual(screens))
                 {
-                    if (_calls != calls || Differs(shown, Shown(), ticking))
+                    if (_calls != calls || Shown() != shown)
                     {
                         moved = true;
                         continue;
@@ -130,57 +125,24 @@ public static class ButtonWalk
         where node.Name != "Dim"
         select node;
 
-    /// <summary>
-    /// What a player sees of the screens, by object: its texts, pictures and states, and where the camera looks. An
-    /// object's key is its path, numbered among those of the same path.
-    /// </summary>
-    private static Dictionary<string, string> Shown()
+    /// <summary>What a player sees of the screens: the objects shown, their texts, pictures and states, and where the camera looks.</summary>
+    private static string Shown()
     {
-        Dictionary<string, string> shown = [];
-        Dictionary<string, int> seen = [];
+        var picture = new StringBuilder();
         foreach (var node in Sight.Roots().SelectMany(Sight.ShownFrom).Where(node => node.Transform is RectTransform))
         {
-            var path = Sight.PathOf(node);
-            seen[path] = seen.GetValueOrDefault(path) + 1;
-            var picture = new StringBuilder();
-            picture.Append(Sight.TextOf(node)).Append(node.GetComponent<Image>()?.Sprite?.Name);
+            picture.Append(node.Name).Append(Sight.TextOf(node)).Append(node.GetComponent<Image>()?.Sprite?.Name);
             if (node.GetComponent<Selectable>() is { } control)
                 picture.Append(control.IsInteractable).Append(control is Toggle { IsOn: true });
             // A tip given again while it shows stays one tip on the screen.
             if (node.GetComponent<UITips>() is { } tips)
                 picture.Append(tips.Given);
-            shown[$"{path}#{seen[path]}"] = picture.ToString();
+            picture.Append('|');
         }
         // Showing the player a place on the map moves only the camera.
-        shown["camera"] = $"{Battle.Instance is { IsLookTaskPoint: true }}";
-        return shown;
+        picture.Append(Battle.Instance is { IsLookTaskPoint: true });
+        return picture.ToString();
     }
-
-    /// <summary>
-    /// What changes of itself, such as a countdown, which would pass for the answer to every press: the objects that
-    /// change while nothing is pressed, over a second of the game's time and of the wall's.
-    /// </summary>
-    private static HashSet<string> Ticking(Driver driver)
-    {
-        var before = Shown();
-        var wall = System.Diagnostics.Stopwatch.StartNew();
-        driver.Wait(Answer);
-        while (wall.Elapsed < Tick)
-            driver.Wait(Answer / 10);
-        var after = Shown();
-        return [.. before.Keys.Where(key => !after.TryGetValue(key, out var now) || now != before[key])];
-    }
-
-    /// <summary>Whether something shown came, went or changed, leaving out what changes of itself.</summary>
-    private static bool Differs(
-        Dictionary<string, string> before,
-        Dictionary<string, string> after,
-        HashSet<string> ticking
-    ) =>
-        before.Count != after.Count
-        || before.Any(pair =>
-            !ticking.Contains(pair.Key) && (!after.TryGetValue(pair.Key, out var now) || now != pair.Value)
-        );
 
     // One of each: the cells of a list, and the repeated rows of a template, stand for one another.
     private static string KindOf(GameObject control) =>
