@@ -101,38 +101,20 @@ public sealed class TimeTests : EngineTest
         int taken
     )
     {
-        Application.IsWatched = watched;
+        using var clock = new CollectionClock(watched);
         // Little enough that the runtime does not collect by itself meanwhile.
         LightFrameCollection.Allocated = 1 << 16;
         LightFrameCollection.QuietFrames = 3;
-        // The frames take as long as the test says, however busy the machine is.
-        var took = 2 * LightFrameCollection.LightFrameMs;
-        var measured = LightFrameCollection.FrameMilliseconds;
-        LightFrameCollection.FrameMilliseconds = _ => took;
-        try
-        {
-            // A fresh young generation, so that the runtime does not collect by itself before the frame looks.
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            // A heavy frame, which also has the code compiled, then the light ones.
-            GameLoop.Step();
-            took = 0;
-            GameLoop.StepFrames(quietFrames);
-            took = frameMs;
-            var before = LightFrameCollection.Taken;
-            // Well past the threshold: the runtime counts what each thread allocates in chunks.
-            GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
-            GameLoop.Step();
+        // A heavy frame, which also has the code compiled, then the light ones.
+        GameLoop.Step();
+        clock.Took = 0;
+        GameLoop.StepFrames(quietFrames);
+        clock.Took = frameMs;
+        var before = LightFrameCollection.Taken;
+        CollectionClock.Allocate();
+        GameLoop.Step();
 
-            Assert.Equal(taken, LightFrameCollection.Taken - before);
-        }
-        finally
-        {
-            Application.IsWatched = false;
-            LightFrameCollection.Allocated = LightFrameCollection.DefaultAllocated;
-            LightFrameCollection.QuietFrames = LightFrameCollection.DefaultQuietFrames;
-            LightFrameCollection.FrameMilliseconds = measured;
-        }
+        Assert.Equal(taken, LightFrameCollection.Taken - before);
     }
 
     [Theory]
@@ -148,44 +130,59 @@ public sealed class TimeTests : EngineTest
         int taken
     )
     {
-        Application.IsWatched = true;
+        using var clock = new CollectionClock(watched: true);
         // Only a release can have it collect, and little enough that the runtime does not collect by itself meanwhile.
         LightFrameCollection.Allocated = long.MaxValue;
         LightFrameCollection.ReleasedAllocated = 1 << 16;
         LightFrameCollection.MadeSinceRelease = 1 << 16;
-        var took = 2 * LightFrameCollection.LightFrameMs;
-        var measured = LightFrameCollection.FrameMilliseconds;
-        LightFrameCollection.FrameMilliseconds = _ => took;
-        try
+        GameLoop.Step();
+        var before = LightFrameCollection.Taken;
+        // What the released thing had made, and what the frames since then make, such as the next screen.
+        CollectionClock.Allocate();
+        if (release == Release.BeforeTheFrame)
+            LightFrameCollection.AfterRelease();
+        else if (release == Release.InTheFrame)
+            new GameObject().AddComponent<Releasing>();
+        if (madeSince)
+            CollectionClock.Allocate();
+        // A frame heavy on the clock alone leaves the release waiting for a light one, which collects once.
+        clock.Took = firstFrameMs;
+        GameLoop.Step();
+        clock.Took = 0;
+        GameLoop.StepFrames(2);
+
+        Assert.Equal(taken, LightFrameCollection.Taken - before);
+    }
+
+    /// <summary>
+    /// Frames that take as long as the test says, however busy the machine is, from a fresh young generation, so that
+    /// the runtime does not collect by itself before a frame looks; the collection's thresholds come back at the end.
+    /// </summary>
+    private sealed class CollectionClock : IDisposable
+    {
+        private readonly Func<long, double> _measured = LightFrameCollection.FrameMilliseconds;
+
+        public double Took = 2 * LightFrameCollection.LightFrameMs;
+
+        public CollectionClock(bool watched)
         {
-            // A fresh young generation, so that the runtime does not collect by itself before the frame looks.
+            Application.IsWatched = watched;
+            LightFrameCollection.FrameMilliseconds = _ => Took;
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            GameLoop.Step();
-            var before = LightFrameCollection.Taken;
-            // What the released thing had made, and what the frames since then make, such as the next screen.
-            GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
-            if (release == Release.BeforeTheFrame)
-                LightFrameCollection.AfterRelease();
-            else if (release == Release.InTheFrame)
-                new GameObject().AddComponent<Releasing>();
-            if (madeSince)
-                GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
-            // A frame heavy on the clock alone leaves the release waiting for a light one, which collects once.
-            took = firstFrameMs;
-            GameLoop.Step();
-            took = 0;
-            GameLoop.StepFrames(2);
-
-            Assert.Equal(taken, LightFrameCollection.Taken - before);
         }
-        finally
+
+        /// <summary>Well past the thresholds: the runtime counts what each thread allocates in chunks.</summary>
+        public static void Allocate() => GC.KeepAlive(Enumerable.Range(0, 4096).Select(_ => new byte[256]).ToList());
+
+        public void Dispose()
         {
             Application.IsWatched = false;
             LightFrameCollection.Allocated = LightFrameCollection.DefaultAllocated;
+            LightFrameCollection.QuietFrames = LightFrameCollection.DefaultQuietFrames;
             LightFrameCollection.ReleasedAllocated = LightFrameCollection.DefaultReleasedAllocated;
             LightFrameCollection.MadeSinceRelease = LightFrameCollection.DefaultMadeSinceRelease;
-            LightFrameCollection.FrameMilliseconds = measured;
+            LightFrameCollection.FrameMilliseconds = _measured;
         }
     }
 
