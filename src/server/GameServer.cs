@@ -86,20 +86,27 @@ public sealed class GameServer : IDisposable
         lock (_gate)
         {
             var call = new Call(Options, _database, _features);
-            T result;
+            T result = default!;
+            var answered = false;
             try
             {
-                result = _database.InTransaction(() =>
+                _database.InTransaction(() =>
                 {
-                    var value = action(call);
+                    result = action(call);
+                    answered = true;
                     call.Finish();
-                    return value;
+                    return true;
                 });
             }
             catch (SqliteException error) when (Database.AsRefusal(error) is { } refusal)
             {
-                Options.LogWarning($"Nothing was saved: {refusal.Message}");
-                throw refusal;
+                // A call that only read still answers; the counts it kept wait for the next call that can be saved.
+                if (!answered || !call.ChangesNothingOwned)
+                {
+                    Options.LogWarning($"Nothing was saved: {refusal.Message}");
+                    throw refusal;
+                }
+                Options.LogWarning($"Answered without saving its counts: {refusal.Message}");
             }
             foreach (var (playerId, notice) in call.Notices)
                 Noticed?.Invoke(playerId, notice);

@@ -28,3 +28,11 @@ public sealed class ListensAttribute : Attribute
     /// <summary>Lower runs first; equals run in the order of their class names.</summary>
     public int Order { get; init; }
 }
+
+/// <summary>
+/// Marks a section that keeps a count of something the player does not own, such as the time played. A call that
+/// changed nothing but such sections is still answered when the disk cannot keep it; the count waits in the saved game
+/// as it was, and the next call that can be saved brings it up to date.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class OwnsNothingAttribute : Attribute;

@@ -6,6 +6,7 @@ public sealed class Call
     private const string WorldOwner = "world";
 
     private readonly OrderedDictionary<string, Player> _players = [];
+    private readonly long _rowsChangedAtStart;
 
     internal Call(ServerOptions options, Database database, Features features)
     {
@@ -14,6 +15,7 @@ public sealed class Call
         Features = features;
         Now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
         World = new Sections(database, WorldOwner);
+        _rowsChangedAtStart = database.RowsChanged;
     }
 
     public ServerOptions Options { get; }
@@ -43,14 +45,23 @@ public sealed class Call
     /// <summary>Every account, oldest first.</summary>
     public List<Player> AllPlayers() => [.. Accounts.AllIds(this).Select(id => FindPlayer(id)!)];
 
+    /// <summary>
+    /// Whether all that the call has to write is in sections that own nothing: then the call may be answered even
+    /// though the disk cannot keep it. Known once the call has come to its saving.
+    /// </summary>
+    internal bool ChangesNothingOwned { get; private set; }
+
     internal void Finish()
     {
         // Flushing one batch can open another, for this player or a different one.
         while (_players.Values.FirstOrDefault(player => player.HasBatches) is { } player)
             player.FlushNextBatch();
 
-        foreach (var player in _players.Values)
-            player.Sections.Save();
-        World.Save();
+        var owners = _players.Values.Select(player => player.Sections).Append(World).ToList();
+        var changes = owners.Select(owner => owner.Changes()).ToList();
+        ChangesNothingOwned =
+            Database.RowsChanged == _rowsChangedAtStart && changes.All(list => list.All(change => change.OwnsNothing));
+        for (var i = 0; i < owners.Count; i++)
+            owners[i].Write(changes[i]);
     }
 }

@@ -75,9 +75,16 @@ internal sealed class Database : IDisposable
             _ => null,
         };
 
+    /// <summary>Rows inserted, updated or deleted since the file was opened, whether or not committed.</summary>
+    public long RowsChanged => SQLitePCL.raw.sqlite3_total_changes(_connection.Handle);
+
+    /// <summary>
+    /// Takes the file for writing only at the work's first write, so that work which writes nothing runs also where
+    /// nothing can be written. One connection has the file, so no other writer can come between.
+    /// </summary>
     public T InTransaction<T>(Func<T> work)
     {
-        using var transaction = _connection.BeginTransaction();
+        using var transaction = _connection.BeginTransaction(deferred: true);
         var result = work();
         transaction.Commit();
         return result;

@@ -50,14 +50,23 @@ public sealed class Sections
         _database.Execute("DELETE FROM sections WHERE owner = $1", _owner);
     }
 
-    internal void Save()
+    /// <summary>What the call changed, to be written by <see cref="Write"/>.</summary>
+    internal List<Change> Changes()
     {
+        var changes = new List<Change>();
         foreach (var ((type, key), entry) in _open)
         {
             var text = entry.Value is null ? null : JsonSerializer.Serialize(entry.Value, type, SectionJson.Options);
-            if (text == entry.StoredText)
-                continue;
+            if (text != entry.StoredText)
+                changes.Add(new Change(type, key, text));
+        }
+        return changes;
+    }
 
+    internal void Write(List<Change> changes)
+    {
+        foreach (var (type, key, text) in changes)
+        {
             var sql = text is null
                 ? "DELETE FROM sections WHERE owner = $1 AND type = $2 AND key = $3"
                 : "INSERT INTO sections VALUES ($1, $2, $3, $4) ON CONFLICT DO UPDATE SET value = $4";
@@ -83,6 +92,11 @@ public sealed class Sections
         };
         _open.Add((typeof(T), key), entry);
         return entry;
+    }
+
+    internal sealed record Change(Type Type, string Key, string? Text)
+    {
+        public bool OwnsNothing { get; } = Type.IsDefined(typeof(OwnsNothingAttribute), inherit: false);
     }
 
     private sealed class Entry(string? storedText)

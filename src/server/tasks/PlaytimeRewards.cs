@@ -47,9 +47,24 @@ internal static class PlaytimeRewards
         var state = Describe(player, gift).State;
         Refuse.If(state == Claimed, err.AlreadyRecieved);
         Refuse.If(state == Counting, err.PreNotFinish);
-        player.State<Playtime>().Taken.Add(gift.Id);
+        Claims(player).Add(gift.Id);
         player.Grant(gift.Reward);
     }
+
+    /// <summary>The gifts claimed, brought over from where saves kept them with the count of time before.</summary>
+    private static List<int> Claims(Player player)
+    {
+        var claims = player.State<PlaytimeClaims>();
+        var playtime = player.State<Playtime>();
+        claims.Taken.AddRange(playtime.Taken);
+        playtime.Taken.Clear();
+        return claims.Taken;
+    }
+
+    // Read without making the claims' section, so that a look at the gifts saves nothing the player owns.
+    private static bool IsClaimed(Player player, int gift) =>
+        player.State<Playtime>().Taken.Contains(gift)
+        || player.Sections.Find<PlaytimeClaims>()?.Taken.Contains(gift) == true;
 
     private static OnlineTime Describe(Player player, DROnlineTimeReward gift)
     {
@@ -60,16 +75,24 @@ internal static class PlaytimeRewards
             TableId = gift.Id,
             RemingTimeS = left,
             State =
-                playtime.Taken.Contains(gift.Id) ? Claimed
+                IsClaimed(player, gift.Id) ? Claimed
                 : left == 0 ? Claimable
                 : Counting,
         };
     }
 
+    [OwnsNothing]
     private sealed class Playtime
     {
         public long Seconds { get; set; }
         public long CountedAt { get; set; }
+
+        /// <summary>Where earlier saves kept the gifts claimed: empty once a claim has moved them.</summary>
+        public List<int> Taken { get; set; } = [];
+    }
+
+    private sealed class PlaytimeClaims
+    {
         public List<int> Taken { get; set; } = [];
     }
 }

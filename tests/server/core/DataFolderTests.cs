@@ -55,6 +55,43 @@ public class DataFolderTests
         Assert.Equal(60_001, player.Read(p => p.State<Savings>().Total));
     }
 
+    [Theory]
+    [InlineData("PRAGMA max_page_count = {0}", err.DiskFull)]
+    [InlineData("PRAGMA query_only = 1", err.DataFolderUnwritable)]
+    public void ACallThatOnlyLooksIsAnsweredWhenNothingCanBeSavedAndItsPlaytimeWaitsForTheNextSave(
+        string seam,
+        err refused
+    )
+    {
+        using var game = NewGame();
+        var player = game.NewPlayer();
+        player.Call(Deposit, "[1]");
+        var manyCoins = $"[{string.Join(',', Enumerable.Repeat(1, 60_000))}]";
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+
+        game.Server.Run(call =>
+        {
+            var pages = call.Database.Rows(row => row.GetInt64(0), "PRAGMA page_count").Single();
+            call.Database.Execute(string.Format(seam, pages));
+        });
+        Assert.Equal(60, PlayedSeconds(player));
+        Assert.Equal(refused, player.Refused(Deposit, manyCoins));
+        Assert.Equal(1, player.Read(p => p.State<Savings>().Total));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Restart();
+        Assert.Equal(120, PlayedSeconds(player));
+        game.Restart();
+        Assert.Equal(120, PlayedSeconds(player));
+    }
+
+    private static long PlayedSeconds(TestPlayer player)
+    {
+        var first = Assert.Single(TestGame.Tables.All<DROnlineTimeReward>(), row => row.Id == 1);
+        var gifts = player.Call<proto.user.RpsOnlineTimeRewardInfo>(CallIds.rpc_online_time_reward_info).Datas;
+        return first.Minutes * 60L - gifts.Single(gift => gift.TableId == first.Id).RemingTimeS;
+    }
+
     [Fact]
     public void AFolderThatCannotBeWrittenIsNamedInTheError()
     {

@@ -112,6 +112,31 @@ public sealed class TaskBoardTests : IDisposable
             _player.Refused(CallIds.rpc_get_rpc_online_time_reward, new ReqGetOnlineTimeReward { TableId = id });
     }
 
+    [Fact]
+    public void PlaytimeGiftsClaimedInAnOlderSaveStayClaimed()
+    {
+        _game.Clock.Advance(TimeSpan.FromMinutes(9));
+        _player.Call(CallIds.rpc_online_time_reward_info);
+        // Older saves kept the claims beside the count of time.
+        _game.Server.Run(call =>
+            call.Database.Execute(
+                "UPDATE sections SET value = json_set(value, '$.Taken', json('[1]')) WHERE owner = $1 AND type LIKE $2",
+                _player.Id,
+                "%PlaytimeRewards+Playtime"
+            )
+        );
+
+        Assert.Equal(err.AlreadyRecieved, Refusal(1));
+        _player.Call(CallIds.rpc_get_rpc_online_time_reward, new ReqGetOnlineTimeReward { TableId = 2 });
+        _game.Restart();
+        var gifts = _player.Call<RpsOnlineTimeRewardInfo>(CallIds.rpc_online_time_reward_info).Datas;
+        Assert.Equal([2, 2, 0], gifts.Take(3).Select(gift => gift.State));
+        Assert.Equal((err.AlreadyRecieved, err.AlreadyRecieved), (Refusal(1), Refusal(2)));
+
+        err Refusal(int id) =>
+            _player.Refused(CallIds.rpc_get_rpc_online_time_reward, new ReqGetOnlineTimeReward { TableId = id });
+    }
+
     private void Hunt(int monsters) => _player.Edit(player => player.Did(TaskCondition.MonsterKilled, monsters));
 
     private RetGetTask Claim(int taskId) => _player.Call<RetGetTask>(CallIds.rpc_get_task_award, taskId);
