@@ -1,3 +1,5 @@
+using Lanternmarch.Engine;
+
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>Numbers that land close together stand in steps, clear of each other's way.</summary>
@@ -105,6 +107,79 @@ public sealed class NumberSpacingTests
         Assert.All(starts, start => Assert.True(start + 0.8f + NumberSpacing.HalfLine <= Ceiling + 1e-4f));
     }
 
+    [Theory]
+    // In the middle of the view, right of its centre: the column towards the middle comes first, then the other.
+    [InlineData(1f, -1)]
+    // Left of the centre, the column to its right.
+    [InlineData(-1f, 1)]
+    public void A_number_whose_column_is_full_stands_beside_it_towards_the_middle(float x, int towards)
+    {
+        var spacing = new NumberSpacing();
+        var starts = Enumerable
+            .Range(0, 15)
+            .Select(_ => spacing.Place(x, 2, 0, false, 0, left: -3, right: 3))
+            .ToArray();
+        // A column's width and a figure's from its own: the two read as two numbers.
+        var apart = NumberSpacing.Width + 0.17f;
+
+        Assert.All(starts[..7], start => Assert.Equal(x, start.X, 4));
+        Assert.All(starts[7..14], start => Assert.Equal(x + towards * apart, start.X, 4));
+        Assert.Equal(2, starts[7].Y, 4);
+        Assert.Equal(x - towards * apart, starts[14].X, 4);
+        Assert.Equal(2, starts[14].Y, 4);
+    }
+
+    [Theory]
+    // A head at the view's left side, at its right side, and one standing past it.
+    [InlineData(-2.9f, 0.5f)]
+    [InlineData(2.9f, 0.5f)]
+    [InlineData(-3.4f, 0.5f)]
+    // Words wider than a number keep their whole width in view.
+    [InlineData(2.8f, 1.2f)]
+    public void Numbers_at_the_side_of_the_view_stand_in_from_it_by_the_margin(float x, float width)
+    {
+        var spacing = new NumberSpacing();
+        for (var i = 0; i < 24; i++)
+        {
+            var start = spacing.Place(x, 2, 0, false, x < 0 ? -1 : 1, width, left: -3, right: 3);
+            Assert.InRange(
+                start.X,
+                -3 + NumberSpacing.Margin + width / 2 - 1e-4f,
+                3 - NumberSpacing.Margin - width / 2 + 1e-4f
+            );
+        }
+    }
+
+    [Fact]
+    public void Numbers_placed_beside_a_full_column_keep_clear_of_every_other()
+    {
+        // Seven heads in two columns a little closer than a number's width, hit together again and again.
+        var spacing = new NumberSpacing();
+        var shown = new List<(Vector2 At, float When)>();
+        for (var round = 0; round < 2; round++)
+        for (var head = 0; head < 7; head++)
+        {
+            var now = round * 0.05f;
+            var start = spacing.Place(
+                -2.5f + 0.45f * (head % 2),
+                -1 - 0.4f * (head / 2),
+                now,
+                false,
+                0,
+                left: -3,
+                right: 3
+            );
+            Assert.DoesNotContain(
+                shown,
+                other =>
+                    Math.Abs(other.At.X - start.X) < NumberSpacing.Width - 1e-3f
+                    && Math.Abs(other.At.Y + NumberSpacing.Risen(now - other.When) - start.Y)
+                        < NumberSpacing.Step - 1e-3f
+            );
+            shown.Add((start, now));
+        }
+    }
+
     [Fact]
     public void Placing_numbers_in_a_crowd_makes_nothing()
     {
@@ -116,6 +191,8 @@ public sealed class NumberSpacingTests
             spacing.Place(i % 7 * 0.3f, i % 3 * 0.4f, 2 + i * 0.004f, i % 5 == 0, i % 11 / 5f - 1);
         for (var i = 0; i < 1000; i++)
             spacing.Place(i % 7 * 0.3f, i % 3 * 0.4f, 8 + i * 0.004f, i % 5 == 0, i % 11 / 5f - 1, ceiling: 1.5f);
+        for (var i = 0; i < 1000; i++)
+            spacing.Place(i % 7 * 0.3f, i % 3 * 0.4f, 14 + i * 0.004f, i % 5 == 0, i % 11 / 5f - 1, left: -1, right: 1);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 

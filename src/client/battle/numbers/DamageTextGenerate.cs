@@ -47,14 +47,16 @@ public sealed class DamageTextGenerate : GameComponent
         return text;
     }
 
-    private Vector2 Spaced(Vector2 position, bool crit, float width = NumberSpacing.Width) =>
-        _spacing.Place(position.X, position.Y, Time.Now, crit, _nudges.NextSingle() * 2 - 1, width, Ceiling());
-
-    /// <summary>The top of the view below the header, in the world: numbers from a head up there rise no higher.</summary>
-    private static float Ceiling() =>
-        Camera.Main is { } camera
-            ? camera.ScreenToWorldPoint(new Vector3(0, Screen.Size.Y - EnemyLogicRoot.HeaderHeight, 0)).Y
-            : float.PositiveInfinity;
+    private Vector2 Spaced(Vector2 position, bool crit, float width = NumberSpacing.Width)
+    {
+        var nudge = _nudges.NextSingle() * 2 - 1;
+        if (Camera.Main is not { } camera)
+            return _spacing.Place(position.X, position.Y, Time.Now, crit, nudge, width);
+        // The top of the view below the header: numbers from a head up there rise no higher.
+        var ceiling = camera.ScreenToWorldPoint(new Vector3(0, Screen.Size.Y - EnemyLogicRoot.HeaderHeight, 0)).Y;
+        var view = camera.WorldRect;
+        return _spacing.Place(position.X, position.Y, Time.Now, crit, nudge, width, ceiling, view.XMin, view.XMax);
+    }
 
     public void Return(DamageText text)
     {

@@ -8,8 +8,10 @@ namespace Lanternmarch.Client;
 /// nudged a little sideways, and a critical hit starts a half step above its step. When every step is in the way of
 /// some number, it takes the one whose numbers fade first. Under a ceiling, such as the top of the view below a
 /// fight's header, no number rises past it: one landing too high starts low enough to come to rest under it, and the
-/// steps over it that would rise past it give way to as many more under it. Made once for the pool: it remembers the
-/// numbers in fixed arrays and makes nothing per number.
+/// steps over it that would rise past it give way to as many more under it. When every step of its own column is in
+/// the way, a number tries the columns beside it, first the one towards the middle of the view; and no column stands
+/// closer to the view's sides than a margin, so that a number on a head at the edge is read whole. Made once for the
+/// pool: it remembers the numbers in fixed arrays and makes nothing per number.
 /// </summary>
 public sealed class NumberSpacing
 {
@@ -24,6 +26,9 @@ public sealed class NumberSpacing
     /// <summary>Steps under the landing point, tried when those over it are all in the way.</summary>
     public const int StepsUnder = 2;
 
+    /// <summary>A number's own column and one on either side of it.</summary>
+    private const int Columns = 3;
+
     /// <summary>Numbers closer than this across share a column: a little more than the width of three figures.</summary>
     public const float Width = 0.5f;
 
@@ -37,6 +42,12 @@ public sealed class NumberSpacing
     public const float Spread = 0.08f;
 
     public const float CritLift = Step / 2;
+
+    /// <summary>Between a number and one in the column beside it: a figure's width, so that the two read as two.</summary>
+    private const float Gap = LetterWidth;
+
+    /// <summary>From the view's side to the nearest edge of a number, in world units.</summary>
+    public const float Margin = 0.16f;
 
     /// <summary>From a number's middle to the top of its line.</summary>
     public const float HalfLine = Step / 2;
@@ -70,7 +81,8 @@ public sealed class NumberSpacing
     /// <summary>
     /// The start of a number that lands on (<paramref name="x"/>, <paramref name="y"/>) at <paramref name="now"/>
     /// seconds; <paramref name="nudge"/> runs from -1 to 1 and picks where it falls sideways. Two share a column when
-    /// they are closer than half their widths together. No number's line rises above <paramref name="ceiling"/>.
+    /// they are closer than half their widths together. No number's line rises above <paramref name="ceiling"/>, and
+    /// none stands closer than the margin to <paramref name="left"/> or <paramref name="right"/>, the view's sides.
     /// </summary>
     public Vector2 Place(
         float x,
@@ -79,29 +91,50 @@ public sealed class NumberSpacing
         bool crit,
         float nudge,
         float width = Width,
-        float ceiling = float.PositiveInfinity
+        float ceiling = float.PositiveInfinity,
+        float left = float.NegativeInfinity,
+        float right = float.PositiveInfinity
     )
     {
-        x += Math.Clamp(nudge, -1, 1) * Spread;
+        var (leftmost, rightmost) = (left + Margin + width / 2, right - Margin - width / 2);
+        x = Within(x + Math.Clamp(nudge, -1, 1) * Spread, leftmost, rightmost);
         var highest = ceiling - DamageText.RiseHeight - HalfLine;
         var from = MathF.Min(y + (crit ? CritLift : 0), highest);
         // The steps over the landing point that stay under the ceiling; the first always does, as it starts low enough.
         var over = (int)MathF.Min(Steps, MathF.Floor((highest - from) / Step + Touching) + 1);
-        var (best, bestShownAt) = (0, float.PositiveInfinity);
-        for (var i = 0; i < Steps + StepsUnder; i++)
+        // A number's own column, then the one beside it towards the middle, then the one away from it.
+        var towards = float.IsFinite(left) && float.IsFinite(right) && x > (left + right) / 2 ? -1 : 1;
+        var (best, bestX, bestShownAt) = (0, x, float.PositiveInfinity);
+        for (var column = 0; column < Columns && bestShownAt != float.NegativeInfinity; column++)
         {
-            var step = i < over ? i : over - 1 - i;
-            var shownAt = LatestInTheWay(x, from + step * Step, now, width);
-            if (shownAt < bestShownAt)
-                (best, bestShownAt) = (step, shownAt);
-            if (shownAt == float.NegativeInfinity)
-                break;
+            var side = column switch
+            {
+                0 => 0,
+                1 => towards,
+                _ => -towards,
+            };
+            var columnX = Within(x + side * (width + Gap), leftmost, rightmost);
+            // A column pressed against the view's side can come back to the number's own.
+            if (column > 0 && Math.Abs(columnX - x) < width / 2)
+                continue;
+            for (var i = 0; i < Steps + StepsUnder; i++)
+            {
+                var step = i < over ? i : over - 1 - i;
+                var shownAt = LatestInTheWay(columnX, from + step * Step, now, width);
+                if (shownAt < bestShownAt)
+                    (best, bestX, bestShownAt) = (step, columnX, shownAt);
+                if (shownAt == float.NegativeInfinity)
+                    break;
+            }
         }
-        var start = new Vector2(x, from + best * Step);
+        var start = new Vector2(bestX, from + best * Step);
         (_x[_next], _y[_next], _at[_next], _w[_next]) = (start.X, start.Y, now, width);
         _next = (_next + 1) % Remembered;
         return start;
     }
+
+    /// <summary>A position held between two bounds; when they cross, as in a view narrower than a number, the lower.</summary>
+    private static float Within(float x, float lowest, float highest) => MathF.Max(MathF.Min(x, highest), lowest);
 
     /// <summary>
     /// When the latest number still showing that one starting at (x, y) now would cover on its way was shown; or never.
