@@ -148,6 +148,10 @@ public sealed class GuildDetailsPage : UIGuildMemberBase
 /// <summary>A member's head, power and team; the leader may remove the member or hand over the guild.</summary>
 public sealed class GuildPlayerInfo : GameComponent
 {
+    // The leader's row of commands with the gap between it and the team, in canvas pixels: without it the team's
+    // well keeps the window's bottom margin below it.
+    private const float CommandsRoom = 156f;
+
     public GameObject LeaderPower = null!;
     public GuildHeroIcon heroIcon = null!;
     public Text powerLabel = null!;
@@ -155,8 +159,12 @@ public sealed class GuildPlayerInfo : GameComponent
     public Text UserID = null!;
     public List<GuildTeamSlot> Slots = [];
 
+    /// <summary>The window, which gives up the commands' room when there are none to show.</summary>
+    public RectTransform? Window;
+
     private GuildMemberDetailInfo? data;
     private long LastLoginTime;
+    private float fullHeight = -1f;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -164,7 +172,9 @@ public sealed class GuildPlayerInfo : GameComponent
     {
         (LastLoginTime, data) = (lastLoginTime, detail);
         Show();
-        LeaderPower.SetActive(Global.IsGuildLeader() && detail.Id != Global.User?.Id);
+        var commands = Global.IsGuildLeader() && detail.Id != Global.User?.Id;
+        LeaderPower.SetActive(commands);
+        FitWindow(commands);
         powerLabel.SetTextEx($"{detail.Power}");
         nameLabel.SetTextEx(Text.Verbatim(detail.Name), shapeArabic: false);
         UserID.SetText("Guild_Playerld", detail.Id);
@@ -198,4 +208,13 @@ public sealed class GuildPlayerInfo : GameComponent
     }
 
     public void OnClickClose() => Hide();
+
+    private void FitWindow(bool commands)
+    {
+        if (Window is null)
+            return;
+        if (fullHeight < 0f)
+            fullHeight = Window.Size.Y;
+        Window.Size = new Vector2(Window.Size.X, commands ? fullHeight : fullHeight - CommandsRoom);
+    }
 }
