@@ -5,6 +5,9 @@ namespace Lanternmarch.Server;
 /// <summary>The game's rules over its database, without any network. Calls run one at a time.</summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>The file in the data folder that <see cref="CheckRoom"/> writes and deletes.</summary>
+    public const string RoomProbe = ".room";
+
     /// <summary>In characters.</summary>
     public const int MaxPayloadLength = 256 * 1024;
 
@@ -112,6 +115,13 @@ public sealed class GameServer : IDisposable
                 Noticed?.Invoke(playerId, notice);
             return result;
         }
+    }
+
+    /// <summary>Null if the data folder takes a file of about a login's size, else the refusal that a save would meet.</summary>
+    public Refusal? CheckRoom()
+    {
+        lock (_gate)
+            return _folder.CheckRoom();
     }
 
     public void Run(string playerId, Action<Player> action) => Run(playerId, Returning(action));

@@ -115,6 +115,9 @@ public static class ConvertHostData
         /// <summary>Unix seconds; 0 when there is no maintenance.</summary>
         public int maintainEndTime;
         public int minVersion;
+
+        /// <summary>The error code of what keeps the server from saving (a full disk, a closed folder); 0 when it can.</summary>
+        public int storage;
         public DiscordDatas? datas;
         public List<FuncData?>? functionList;
         public AnnouncementData? announcement;

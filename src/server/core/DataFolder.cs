@@ -42,6 +42,7 @@ public sealed class DataFolderUnwritableException(string folder, Exception inner
 /// <summary>The server's folder, held exclusively until disposed. The system frees it if the process dies.</summary>
 internal sealed class DataFolder : IDisposable
 {
+    private const int RoomProbeBytes = 16 * 1024;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private readonly string _path;
@@ -76,6 +77,41 @@ internal sealed class DataFolder : IDisposable
         File.Exists(lockFile) && !DataFolderUnwritableException.MeansDiskFull(error) && error.HResult is not (13 or 30);
 
     public string PathOf(string name) => Path.Combine(_path, name);
+
+    /// <summary>
+    /// Writes a file of about a login's size to the disk and deletes it again: null if that worked, else the refusal
+    /// that a save would meet.
+    /// </summary>
+    public Refusal? CheckRoom()
+    {
+        var probe = PathOf(GameServer.RoomProbe);
+        try
+        {
+            using (var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(new byte[RoomProbeBytes]);
+                file.Flush(flushToDisk: true);
+            }
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return DataFolderUnwritableException.MeansDiskFull(error, _path)
+                ? new Refusal(err.DiskFull)
+                : new Refusal(err.DataFolderUnwritable, $"The data folder cannot be written: {error.Message}");
+        }
+        finally
+        {
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // What stands in the probe's way is the fault reported.
+            }
+        }
+    }
 
     /// <summary>Renames a damaged file and its companions, keeping any that were set aside before.</summary>
     public string SetAside(string name)

@@ -50,7 +50,12 @@ internal sealed class Endpoints(GameServer game, Connections connections)
         switch (http.Request.Path.Value)
         {
             case ServiceProtocol.GatewayPath:
-                return Gateway.Answer(game.Options.Gateway, LocalServer.Host, http.Connection.LocalPort);
+                return Gateway.Answer(
+                    game.Options.Gateway,
+                    LocalServer.Host,
+                    http.Connection.LocalPort,
+                    game.CheckRoom()?.Code ?? 0
+                );
             case ServiceProtocol.AuthenticatePath:
                 RequireServerKey(http);
                 ParseTablesAhead();

@@ -25,7 +25,8 @@ internal static class Gateway
 {
     private const int AdvertsPlay = 1;
 
-    public static string Answer(GatewayOptions options, string host, int port)
+    /// <param name="storage">The code of what keeps the server from saving, or 0 when it can save.</param>
+    public static string Answer(GatewayOptions options, string host, int port, err storage)
     {
         var (english, chinese, type) = options.Announcement;
         return Payload.Write(
@@ -36,6 +37,7 @@ internal static class Gateway
                 port,
                 maintainEndTime = options.MaintainEndTime,
                 minVersion = options.MinVersion,
+                storage = (int)storage,
                 functionList = new[] { new { id = ServiceProtocol.DesktopChannelType, param = AdvertsPlay } },
                 announcement = new
                 {

@@ -71,6 +71,23 @@ public sealed class FullDiskTests : IDisposable
     }
 
     [Fact]
+    public void The_start_screen_says_that_nothing_can_be_saved_and_Set_Out_enters_once_it_can()
+    {
+        // Something stands where the server tries whether a file can be kept.
+        var probe = Path.Combine(_game.Server.Game.Options.DataFolder, GameServer.RoomProbe);
+        Directory.CreateDirectory(probe);
+        _game.Restart();
+        _game.ReachMenu();
+        _game.Until("UITips/@Menu_DataFolderUnwritable");
+
+        Directory.Delete(probe);
+        _game.Wait(3);
+        _game.Tap("UIMenu/BeginBtn");
+        _game.Until("UIWorldMain", 30);
+        _game.ExpectNo("UITips/@Menu_DataFolderUnwritable");
+    }
+
+    [Fact]
     public void A_fights_result_that_the_disk_refused_is_kept_and_sent_again_once_there_is_room()
     {
         Play("level 20001");

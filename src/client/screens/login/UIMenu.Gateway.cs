@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using proto.errors;
 using static Lanternmarch.Client.ConvertHostData;
 
 namespace Lanternmarch.Client;
@@ -76,6 +77,15 @@ public sealed partial class UIMenu
         }
     }
 
+    /// <summary>What the start screen says of a server that cannot save, before the player sets out.</summary>
+    private static string? StorageTip(int code) =>
+        code switch
+        {
+            (int)err.DiskFull => "Menu_DiskFull",
+            (int)err.DataFolderUnwritable => "Menu_DataFolderUnwritable",
+            _ => null,
+        };
+
     private static void ClientVersionLow()
     {
         ChannelLogic.SendEvent(EMEvent.Version_illegal, "version", $"{StandaloneGame.Instance.clientVersion}");
@@ -151,6 +161,9 @@ public sealed partial class UIMenu
             curServerState == ServerState.Maintain ? "网关维护" : "网关成功"
         );
         root.UnLock();
+        // Start still tries: once there is room, the login goes through.
+        if (StorageTip(reply.storage) is { } tip)
+            Utils.UI.OpenUITips(tip);
         if (!AutoEnter)
             return;
 

@@ -26,6 +26,15 @@ public sealed class LaunchShots : IShotCatalogue
             // The longest of the data folder's messages, and the one for a full disk, with a long folder.
             CannotSave("CannotSave", diskFull: false),
             CannotSave("DiskFull", diskFull: true),
+            // What the start screen says when the server finds no room to save.
+            AtLaunch(
+                "MenuDiskFull",
+                game =>
+                {
+                    game.ReachMenu();
+                    Utils.UI.OpenUITips("Menu_DiskFull");
+                }
+            ),
             AtLaunch(
                 "Waiting",
                 game =>
