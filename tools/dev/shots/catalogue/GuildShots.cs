@@ -49,14 +49,19 @@ public sealed class GuildShots : IShotCatalogue
             ),
         ];
 
-    /// <summary>Founds a guild through the search screen, as a player would.</summary>
+    /// <summary>
+    /// Founds a guild through the search screen, as a player would, naming it and writing its notice in the device's
+    /// language, as its founder would.
+    /// </summary>
     public static void Found(Driver game)
     {
+        var (name, notice) =
+            game.Options.Language == "zh" ? ("提灯人", "黄昏时点亮灯火") : ("Lanternfolk", "Lanterns lit at dusk");
         Search(game, "UISearchGuild/Create");
         game.Tap("CreatePage/Name");
-        game.Type("Lanternfolk");
+        game.Type(name);
         game.Tap("CreatePage/Notice");
-        game.Type("Lanterns lit at dusk");
+        game.Type(notice);
         game.Tap("CreatePage/Found");
         game.Until("UIGuild/Info");
         game.Wait(1);
