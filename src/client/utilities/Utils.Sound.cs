@@ -9,8 +9,9 @@ public static partial class Utils
     {
         public static LogicSoundComponent.SoundHandle? PlaySound(AudioIDType audio) => PlaySound((int)audio);
 
+        /// <summary>Silent where no game runs, as in a test of the rules or of a widget alone.</summary>
         public static LogicSoundComponent.SoundHandle? PlaySound(int audioId, bool loop = false) =>
-            ClientEntry.LogicSound.Play(audioId, loop);
+            ClientEntry.LogicSound != null ? ClientEntry.LogicSound.Play(audioId, loop) : null;
 
         public static LogicSoundComponent.SoundHandle? PlayVoice(int audioId)
         {

@@ -6,6 +6,34 @@ namespace Lanternmarch.Client.Tests;
 
 public sealed class SoundCheckTests
 {
+    private static readonly DRAudio[] Rows =
+    [
+        new()
+        {
+            Id = 1001,
+            Key = "BeginMenuBgm",
+            AudioRes = "Music/Login",
+        },
+        new()
+        {
+            Id = 3002,
+            Key = "Close",
+            AudioRes = "UI/Close",
+        },
+        new()
+        {
+            Id = 4030,
+            Key = "EnemyDeath",
+            AudioRes = "Battle/EnemyDeath",
+        },
+        new()
+        {
+            Id = 4034,
+            Key = "Chop",
+            AudioRes = "World/Chop",
+        },
+    ];
+
     [Fact]
     public void AScoreThatNoRowPlaysIsReported()
     {
@@ -20,17 +48,51 @@ public sealed class SoundCheckTests
     }
 
     [Fact]
-    public void AControlThatPlaysAnUnknownKeyIsReported()
+    public void ARowIsPlayedByItsIdOrItsKeyAndOtherwiseReported()
     {
-        var menu = new GameObject();
-        menu.AddComponent<UIClickPlaySound>().soundEventId = "Tab";
-        var close = new GameObject("Close", menu.Transform);
-        close.AddComponent<UILogicButton>().soundEventId = "Closs";
-        close.AddComponent<UIClickPlaySound>().soundEventId = "";
+        SoundPlay[] plays = [new("Scene.cs", 10, 1001, ""), new("Back.yaml", 0, 0, "Close")];
 
-        var unknown = SoundCheck.UnknownKeys([("UIMenu.yaml", menu)], new HashSet<string> { "Tab", "Close" });
+        Assert.Equal([4030, 4034], SoundPlays.Silent(Rows, plays).Select(row => row.Id));
+    }
 
-        Assert.Equal([("UIMenu.yaml", "Closs")], unknown);
+    [Fact]
+    public void TemplatesPlayTheirControlsKeysTheirActionsIdsAndTheirStoryPagesSounds()
+    {
+        var actor = new GameObject();
+        actor.AddComponent<HeroAnimation>().animationDatas =
+        [
+            new() { Action = HeroAction.Dead, AudioID = 4030 },
+            new() { Action = HeroAction.CollectLop, AudioID = 4043 },
+            new() { Action = HeroAction.Idle },
+        ];
+        var page = new GameObject("Page", actor.Transform);
+        var voice = page.AddComponent<UIPlotVoice>();
+        (voice.ENId, voice.CNId) = (1001, 1009);
+        var back = new GameObject("Back", actor.Transform) { };
+        back.AddComponent<UILogicButton>().soundEventId = "Closs";
+        back.AddComponent<UIClickPlaySound>().soundEventId = "";
+        back.SetActive(false);
+
+        var plays = SoundPlays.InTemplates([("Actor.yaml", actor)]).ToList();
+
+        Assert.Equal(["4030", "4043", "1001", "1009", "Closs"], plays.Select(play => play.ToString()));
+        Assert.Equal(["4043", "1009", "Closs"], SoundPlays.Unknown(plays, Rows).Select(play => play.ToString()));
+    }
+
+    [Theory]
+    [InlineData("Utils.Sound.PlaySound(AudioIDType.PickExp);", 2015)]
+    [InlineData("PlayGachaSound(AudioId.Recruiting)", 2030)]
+    [InlineData("PlayBgm((int)Const.TableDefine.Audio.AudioIDType.BeginMenuBgm);", 1001)]
+    [InlineData("Const\n    .TableDefine\n    .Audio\n    .AudioIDType\n    .GetRes,", 2003)]
+    [InlineData("var kind = AudioIDType.Nothing;", 0)]
+    public void CodeNamesASoundByItsMemberOfTheAudioIds(string line, int id)
+    {
+        var named = SoundPlays
+            .CodeUse.Matches(line)
+            .Select(use => SoundPlays.IdOf(use.Groups["name"].Value))
+            .Where(found => found > 0);
+
+        Assert.Equal(id == 0 ? [] : [id], named);
     }
 
     private static string Score(string name) => Resources.FileOf(typeof(AudioClip), name);

@@ -367,7 +367,7 @@ public sealed class FrameworkTests : IDisposable
     [Fact]
     public void A_sound_at_its_limit_plays_again_once_it_has_ended_even_in_a_pause()
     {
-        var click = ClientEntry.LogicSound.GetAudioEventByAudioEventId("Click")!;
+        var click = ClientEntry.LogicSound.GetAudioEventByAudioEventId(UIClickPlaySound.DefaultSound)!;
         Time.Scale = 0;
         for (var count = 0; count < click.LimitCount; count++)
             Assert.NotNull(ClientEntry.LogicSound.Play(click.Id));

@@ -3,7 +3,10 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Dev;
 
-/// <summary>Every score reads and is played by a row of the audio table, and every row names one that suits its type.</summary>
+/// <summary>
+/// Every score reads and is played by a row of the audio table, every row names one that suits its type and is played
+/// by something in the game, and every sound that a template plays has a row.
+/// </summary>
 public sealed class SoundCheck : IContentCheck
 {
     private const int MusicType = (int)Client.Const.TableDefine.Audio.Type.Music;
@@ -39,8 +42,27 @@ public sealed class SoundCheck : IContentCheck
                 0,
                 $"there is no row with the key {Client.UIClickPlaySound.DefaultSound}, which controls play"
             );
-        foreach (var (file, key) in UnknownKeys(TemplateCheck.Built, keys))
-            faults.Add(file, 0, $"a control plays the sound {key}, which no row of the audio table has as its key");
+
+        var checkedTables = CheckedTables.Readable();
+        var fromTemplates = SoundPlays.InTemplates(TemplateCheck.Built).ToList();
+        List<SoundPlay> plays =
+        [
+            .. SoundPlays.InSource(),
+            .. fromTemplates,
+            .. Skills().SelectMany(skill => SoundPlays.InSkill(skill.File, skill.Data)),
+            .. SoundPlays.InTables(checkedTables),
+        ];
+        foreach (var row in SoundPlays.Silent(checkedTables.All<DRAudio>(), plays))
+            faults.Add(checkedTables.FaultAt(row, nameof(row.Id), $"nothing plays the sound {row.Key}"));
+        // Code, skills and tables that name a missing row are reported by the checks of their own kind.
+        foreach (var play in SoundPlays.Unknown(fromTemplates, rows))
+            faults.Add(
+                play.File,
+                play.Line,
+                play.Key.Length > 0
+                    ? $"a control plays the sound {play.Key}, which no row of the audio table has as its key"
+                    : $"plays the sound {play.Id}, which has no row in the audio table"
+            );
 
         foreach (var id in Enum.GetValues<Client.Const.TableDefine.Audio.AudioIDType>())
         {
@@ -49,23 +71,24 @@ public sealed class SoundCheck : IContentCheck
         }
     }
 
-    /// <summary>The sounds, by key, that the controls of the templates play and that no row has.</summary>
-    public static IEnumerable<(string File, string Key)> UnknownKeys(
-        IEnumerable<(string File, GameObject Root)> templates,
-        IReadOnlySet<string> keys
-    ) =>
-        (
-            from template in templates
-            from component in template.Root.GetComponentsInChildren<Component>(includeInactive: true)
-            let key = component switch
+    /// <summary>The skill files that read, for the sounds of their stages.</summary>
+    private static IEnumerable<(string File, Client.SkillData Data)> Skills()
+    {
+        foreach (var file in Content.Files("skills", ".yaml"))
+        {
+            Client.SkillData? skill = null;
+            try
             {
-                Client.UIClickPlaySound sound => sound.soundEventId,
-                Client.UILogicButton button => button.soundEventId,
-                _ => "",
+                skill = (Client.SkillData)Resources.Read(typeof(Client.SkillData), file);
             }
-            where key.Length > 0 && !keys.Contains(key)
-            select (template.File, key)
-        ).Distinct();
+            catch (ContentException)
+            {
+                // The skill check reports a file that does not read.
+            }
+            if (skill is not null)
+                yield return (file, skill);
+        }
+    }
 
     /// <summary>The score files that no row names.</summary>
     public static IEnumerable<string> Unplayed(IEnumerable<string> scores, IEnumerable<DRAudio> rows)

@@ -82,6 +82,7 @@ public abstract partial class ActorBase
         {
             atker?.HappenCrit(this);
             popType = PopTextType.CritDmg;
+            Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.CriticalHit);
             critical = 1 + CritValuePlus;
         }
 

@@ -18,6 +18,7 @@ public sealed class NormalItem : DropBase
     protected override void ProcessEvent()
     {
         var battle = Battle.Instance;
+        Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.PickItem);
         battle.PopText($"+{Param}", TF.LocalPosition.XY, AmountRiseTime, AmountSize, PopTextType.Gold);
         if (battle.LevelType == LevelType.Normal)
             ClientEntry.Global.RefreshResWallet();

@@ -50,7 +50,11 @@ public sealed class Communicator : DropBase
         Battle.Instance.AddDropItemArrow(TF, ArrowItem.IconType.Normal);
     }
 
-    protected override void ProcessEvent() => Battle.Instance.PickCommunicator();
+    protected override void ProcessEvent()
+    {
+        Utils.Sound.PlaySound(AudioIDType.Summon);
+        Battle.Instance.PickCommunicator();
+    }
 }
 
 public sealed class TreasureChest : DropBase

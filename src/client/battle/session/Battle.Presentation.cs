@@ -106,6 +106,24 @@ public sealed partial class Battle
             .OnComplete(StartMusic);
     }
 
+    /// <summary>A challenge has fight music of its own, a guild boss its boss music; on the map the chunks choose.</summary>
+    private void PlayModeMusic()
+    {
+        if (gameMode == GameMode.Guild)
+            PlayBGM((int)Const.TableDefine.Audio.AudioIDType.BossBgm);
+        else if (gameMode != GameMode.World)
+            PlayBGM((int)Const.TableDefine.Audio.AudioIDType.BattleBgm);
+    }
+
+    /// <summary>A boss that comes into a challenge is announced by horns, and its music takes over.</summary>
+    private void AnnounceBoss()
+    {
+        if (gameMode == GameMode.World)
+            return;
+        Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.BossWarning);
+        PlayBGM((int)Const.TableDefine.Audio.AudioIDType.BossBgm);
+    }
+
     public void StopBGM()
     {
         ClientEntry.LogicSound.Stop(handle);

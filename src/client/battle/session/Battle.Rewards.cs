@@ -32,7 +32,12 @@ public sealed partial class Battle
 
     public void DeleteEnemy(Enemy enemy) => Enemys.Remove(enemy);
 
-    public void AddBoss(Enemy boss) => Utils.Collections.ListAdd(BossEnemys, boss);
+    public void AddBoss(Enemy boss)
+    {
+        if (!BossEnemys.Contains(boss))
+            AnnounceBoss();
+        Utils.Collections.ListAdd(BossEnemys, boss);
+    }
 
     public void DeleteBoss(Enemy boss) => BossEnemys.Remove(boss);
 

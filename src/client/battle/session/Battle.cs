@@ -147,6 +147,7 @@ public sealed partial class Battle : ISingletonMono<Battle>
             _ => InitNormalBattle,
         };
         start();
+        PlayModeMusic();
         ReadyOK = gameMode != GameMode.PVP;
     }
 

@@ -53,6 +53,13 @@ public static partial class Const
                 SRoleSound = 5002,
                 ARoleSound = 5003,
                 BRoleSound = 5004,
+
+                // Rows of our own that code plays by name.
+                BattleBgm = 1006,
+                BossBgm = 1007,
+                Refuse = 3004,
+                CriticalHit = 4019,
+                Summon = 4026,
             }
 
             /// <summary>Each member also names a sound group.</summary>

@@ -7,12 +7,20 @@ public sealed partial class LogicSoundComponent : IGameFrameworkComponent
 {
     private const int MusicPriority = 0;
     private const int SoundPriority = 64;
+    private const int LastStartedKept = 24;
 
     private readonly Dictionary<string, DRAudio> _soundMap = [];
 
     /// <summary>The serial ids of each event that count as playing.</summary>
     private readonly Dictionary<string, List<int>> _playList = [];
     private SoundHandle? _music;
+
+    /// <summary>The scene's music that a screen's music stopped, to be started again when that screen closes.</summary>
+    private SoundHandle? _underneath;
+
+    /// <summary>How often each event has started, for the development tools to read what a journey played.</summary>
+    private readonly Dictionary<string, int> _starts = [];
+    private readonly Queue<string> _lastStarted = [];
     private Action<int, float>? PlayVoiceSuccessEvent;
 
     /// <summary>The key of the music started last.</summary>
@@ -35,6 +43,12 @@ public sealed partial class LogicSoundComponent : IGameFrameworkComponent
         _soundMap.GetValueOrDefault(audioEventTableEventId);
 
     public bool EventIdIsExist(string audioEventTableEventId) => _soundMap.ContainsKey(audioEventTableEventId);
+
+    /// <summary>How many times the event has started since the game began; one that its limit held back is not counted.</summary>
+    public int Starts(string key) => _starts.GetValueOrDefault(key);
+
+    /// <summary>The keys of the last sounds started, oldest first.</summary>
+    public IEnumerable<string> LastStarted => _lastStarted;
 
     /// <summary>The listener hears, once, the serial id and the seconds of the next sound that does not loop.</summary>
     public void RegisterVoiceSucessEvent(Action<int, float>? _event) => PlayVoiceSuccessEvent = _event;
@@ -80,12 +94,40 @@ public sealed partial class LogicSoundComponent : IGameFrameworkComponent
             soundLogicId = ClientEntry.Sound.PlaySound(address, type.ToString(), source),
         };
         playing.Add(handle.soundLogicId);
+        CountStart(row.Key);
         if (!isMusic)
             return handle;
 
         CurrentMusic = row.Key;
         Stop(_music);
         return _music = handle;
+    }
+
+    /// <summary>
+    /// Music that a screen brings over the scene's, such as the recruitment hall's. The scene's music stops, and
+    /// <see cref="EndMusicOver"/> starts it again under its old handle, so that its owner can still fade or stop it.
+    /// </summary>
+    public SoundHandle? PlayMusicOver(int audioID)
+    {
+        var under = _music is { soundLogicId: not 0 } playing ? playing : null;
+        var over = Play(audioID);
+        if (over is not null && under is not null && under.soundLogicId == 0)
+            _underneath = under;
+        return over;
+    }
+
+    /// <summary>Stops a screen's music and, unless other music has started meanwhile, restarts the scene's.</summary>
+    public void EndMusicOver(SoundHandle? over)
+    {
+        var wasPlaying = over is not null && over == _music && over.soundLogicId != 0;
+        Stop(over);
+        var under = _underneath;
+        _underneath = null;
+        if (!wasPlaying || under is null || Play(under.audioEventTableEventId) is not { } again)
+            return;
+
+        under.soundLogicId = again.soundLogicId;
+        _music = under;
     }
 
     public void Stop(SoundHandle? target)
@@ -105,6 +147,14 @@ public sealed partial class LogicSoundComponent : IGameFrameworkComponent
     {
         if (LogicSceneBase.LogicCamera != null)
             ClientEntry.Sound.Transform.Position = LogicSceneBase.LogicCamera.Transform.Position with { Z = 0 };
+    }
+
+    private void CountStart(string key)
+    {
+        _starts[key] = _starts.GetValueOrDefault(key) + 1;
+        _lastStarted.Enqueue(key);
+        if (_lastStarted.Count > LastStartedKept)
+            _lastStarted.Dequeue();
     }
 
     private DRAudio? FindEvent(string? key)

@@ -24,7 +24,12 @@ public partial class GlobalComponent
             reply =>
             {
                 EvolveData = reply;
-                Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.RewardGetItem);
+                // A key effect lights up grander than a common talent.
+                Utils.Sound.PlaySound(
+                    isSepical
+                        ? Const.TableDefine.Audio.AudioIDType.TalentUnLock
+                        : Const.TableDefine.Audio.AudioIDType.TalentUnlock
+                );
                 Utils.UI.FindUI<UITalent>()?.NewUnlock(tableid, isSepical);
             }
         );

@@ -46,6 +46,7 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
     private const int EpicPool = 10003;
 
     private DRGachaSchedule? _pool;
+    private LogicSoundComponent.SoundHandle? _music;
 
     public static void StopGachaStartSound()
     {
@@ -139,11 +140,16 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
         OnClickPool(CalcPoolIndex());
         ClientEntry.Global.TempResolveIdList.Clear();
         campGacha.UpdateToggle();
+        _music = ClientEntry.LogicSound.PlayMusicOver((int)AudioId.GachaBGM);
     }
 
     protected override void OnRefreshView(object? customParam) => Refresh();
 
-    protected override void OnDestoryDisplay() => GlobalComponent.RefreshPageEvent -= Refresh;
+    protected override void OnDestoryDisplay()
+    {
+        GlobalComponent.RefreshPageEvent -= Refresh;
+        ClientEntry.LogicSound.EndMusicOver(_music);
+    }
 
     // The epic pool opens with its own feature, the others with recruiting; a closed one says what opens it.
     private bool PoolIsOpen() =>

@@ -24,6 +24,7 @@ public sealed class ShowTenRecruitAnimation : GameComponent
         for (var column = 0; column < PosList.Length; column++)
         {
             opening
+                .AppendCallback(() => Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.DrawCard))
                 .Append(prefabList[column].TweenLocalMoveY(yPos, moveTime))
                 .Join(prefabList[column + PosList.Length].TweenLocalMoveY(-yPos, moveTime));
         }

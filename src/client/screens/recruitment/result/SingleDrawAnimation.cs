@@ -93,7 +93,7 @@ public sealed class SingleDrawAnimation : ComponentBase
                     return;
                 }
                 (lightEff.ElementAtOrDefault(table.Quality - 1) ?? lightEff[0]).SetData();
-                RoleColorShow(portrait.RequireComponent<UISpine>(), next);
+                RoleColorShow(portrait.RequireComponent<UISpine>(), table.Quality, next);
             }
         );
     }
@@ -131,7 +131,16 @@ public sealed class SingleDrawAnimation : ComponentBase
         }
     }
 
-    private void RoleColorShow(UISpine portrait, Action next)
+    /// <summary>The sting that greets a revealed hero: the rarer, the grander.</summary>
+    public static Const.TableDefine.Audio.AudioIDType RevealSound(int quality) =>
+        quality switch
+        {
+            >= (int)Const.TableDefine.Quality.Golden => Const.TableDefine.Audio.AudioIDType.SRoleSound,
+            (int)Const.TableDefine.Quality.Purple => Const.TableDefine.Audio.AudioIDType.ARoleSound,
+            _ => Const.TableDefine.Audio.AudioIDType.BRoleSound,
+        };
+
+    private void RoleColorShow(UISpine portrait, int quality, Action next)
     {
         portrait.SetColor(Color.Black);
         portrait.Transform.LocalScale = new Vector3(2, 2, 1);
@@ -141,6 +150,7 @@ public sealed class SingleDrawAnimation : ComponentBase
                 .Append(portrait.Transform.TweenScale(Vector3.One, ShrinkSeconds))
                 .AppendCallback(() => Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.RecruitingHeroShow))
                 .Append(Tween.To(Color.Black, Color.White, ColourSeconds, portrait.SetColor))
+                .AppendCallback(() => Utils.Sound.PlaySound(RevealSound(quality)))
                 .OnComplete(next)
         );
     }

@@ -86,7 +86,19 @@ public partial class UILogicButton : Button
     /// <summary>Seconds until a click is accepted again; zero when one would be now.</summary>
     public float GuardLeft => MathF.Max(0, ClickMaxTimeStamp - (Time.UnscaledNow - _OnClickTimeStamp));
 
-    public void PlaySound() => UIClickPlaySound.Play(soundEventId);
+    /// <summary>A grey button stays clickable, and its press is answered by the refusing sound.</summary>
+    public bool IsGrey =>
+        (iconImg ?? TargetGraphic as Image ?? GetComponent<Image>()) is { Material: { } material }
+        && (MaterialCacheComponent?)ClientEntry.MaterialCache is { } cache
+        && material == cache.ImageGrayMaterial;
+
+    public void PlaySound()
+    {
+        if (IsGrey)
+            Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.Refuse);
+        else
+            UIClickPlaySound.Play(soundEventId);
+    }
 
     public override void OnPointerDown(PointerEvent pointer)
     {

@@ -1,6 +1,6 @@
 namespace Lanternmarch.Client;
 
-/// <summary>Pops a window in.</summary>
+/// <summary>Pops a window in, with the sound of a window opening.</summary>
 public sealed class UIOpenAnim : ComponentBase
 {
     private const float StartScale = 0.1f;
@@ -39,6 +39,7 @@ public sealed class UIOpenAnim : ComponentBase
         if (GetComponentInParent<LogicUIBase>() is { OpenAnim: false })
             return;
 
+        Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.PopUI);
         _opening?.Kill();
         canvasGroup.Alpha = 0f;
         Transform.LocalScale = Vector3.One * StartScale;

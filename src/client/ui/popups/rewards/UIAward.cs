@@ -1,4 +1,5 @@
 using static Lanternmarch.Client.Const.TableDefine;
+using AudioId = Lanternmarch.Client.Const.TableDefine.Audio.AudioIDType;
 
 namespace Lanternmarch.Client;
 
@@ -112,6 +113,15 @@ public sealed class UIAward : UIDisplay<DataUIAward>
 
     protected override void OnDestoryDisplay() => ClientEntry.Global.openAwardUIing = false;
 
+    /// <summary>Gems ring, the everyday currencies clink, and everything else has the reward's chime.</summary>
+    public static AudioId SoundOf(int itemId) =>
+        itemId switch
+        {
+            Const.DiamondID => AudioId.GetDiamond,
+            Const.SilverCoinID or Const.GoldCoinID or Const.FoodID or Const.WoodID => AudioId.GetRes,
+            _ => AudioId.RewardGetItem,
+        };
+
     private static bool IsPlainItem(DropInfo reward) => Utils.Game.GetItemType(reward.type) == TableType.Item;
 
     private void FitWindow()
@@ -132,7 +142,7 @@ public sealed class UIAward : UIDisplay<DataUIAward>
             icon.RefreshData(reward.type, reward.count);
             icon.DisableTouch(true);
             icon.Transform.TweenScale(Vector3.One, PopSeconds);
-            Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.RewardGetItem);
+            Utils.Sound.PlaySound(SoundOf(reward.type));
             yield return BetweenIcons;
         }
     }

@@ -37,6 +37,7 @@ public sealed class UITips : UIDisplay<DataUITips>
     {
         pool ??= ClientEntry.GameObjectPool.CreatePool(prefab, root);
         Given++;
+        Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.PopText);
         var text = language ? Utils.Text.GetLanguageText(content) : content;
         if (root.GetComponentsInChildren<TipsPrefab>().Find(tip => tip.Shown == text) is { } same)
         {
