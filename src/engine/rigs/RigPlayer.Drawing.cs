@@ -54,18 +54,29 @@ public sealed partial class RigPlayer
         Place(rig, placements);
         var toWorld = PictureToWorld;
         var cutouts = rig.Art.ReadyCutouts();
+        var (pieces, color, skin, shared) = (rig.Pieces, Color, Skin, SharedMaterial);
         for (var index = 0; index < cutouts.Length; index++)
         {
-            var piece = rig.Pieces[index];
+            var piece = pieces[index];
             if (
                 cutouts[index] is not { } cutout
-                || !rig.Shows(piece, Skin, _attachments)
+                || !rig.Shows(piece, skin, _attachments)
                 || (piece.IsShadow && !ShowsShadow)
             )
                 continue;
-            var (matrix, alpha) = placements[piece.Bone];
-            var material = piece.IsShadow ? null : SharedMaterial;
-            list.DrawSprite(cutout.Sprite, matrix * toWorld, cutout.Area, Color.WithAlpha(Color.A * alpha), material);
+
+            // A piece faded out, such as a closed eye, is passed over before its placement is worked out.
+            ref readonly var placement = ref placements[piece.Bone];
+            var tint = color.WithAlpha(color.A * placement.Alpha);
+            if (tint.A <= 0)
+                continue;
+            list.DrawSprite(
+                cutout.Sprite,
+                placement.Matrix * toWorld,
+                cutout.Area,
+                tint,
+                piece.IsShadow ? null : shared
+            );
         }
     }
 

@@ -23,10 +23,16 @@ internal static class RigPose
 
     public static void Sample(Rig rig, RigClip? clip, float time, Span<float> pose)
     {
-        for (var bone = 0; bone < rig.Bones.Length; bone++)
+        var bones = rig.Bones;
+        for (var bone = 0; bone < bones.Length; bone++)
         {
-            ReadOnlySpan<float> rest = [0, 0, 0, 1, 1, rig.Bones[bone].Alpha];
-            rest.CopyTo(pose[(bone * Channels)..]);
+            var own = pose.Slice(bone * Channels, Channels);
+            own[(int)RigChannel.Turn] = 0;
+            own[(int)RigChannel.X] = 0;
+            own[(int)RigChannel.Y] = 0;
+            own[(int)RigChannel.ScaleX] = 1;
+            own[(int)RigChannel.ScaleY] = 1;
+            own[(int)RigChannel.Alpha] = bones[bone].Alpha;
         }
         clip?.Apply(time, pose);
     }

@@ -55,9 +55,13 @@ internal static class WidgetTree
                 mask ??= rectMask;
             else if (behaviour is Renderer renderer)
             {
+                // A world canvas, at the root of every number of a fight, draws nothing itself: one test of its class
+                // passes it, where the interface's would look through all that it implements.
+                if (renderer is WorldCanvas)
+                    continue;
                 if (renderer is ICanvasDrawable effect)
                     effect.DrawInCanvas(list, alpha);
-                else if (renderer is { IsInCanvas: true } and not WorldCanvas)
+                else if (renderer.IsInCanvas)
                     DrawFaded(renderer, list, alpha);
             }
             else if (behaviour is ICanvasDrawable drawable)
@@ -92,7 +96,7 @@ internal static class WidgetTree
             }
             else if (behaviour is Renderer renderer)
             {
-                if (renderer is ICanvasDrawable || (renderer.IsInCanvas && renderer is not WorldCanvas))
+                if (renderer is not WorldCanvas && (renderer is ICanvasDrawable || renderer.IsInCanvas))
                     return false;
             }
             else if (behaviour is not (CanvasGroup or RectMask or Canvas) && behaviour is ICanvasDrawable)
