@@ -262,6 +262,77 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_still_mesh_comes_out_as_a_fresh_one_while_its_view_stays_and_after_anything_changes()
+    {
+        // Enough triangles that the indices run past a vector's width.
+        var fan = Enumerable
+            .Range(0, 40)
+            .Select(step => new Vertex(Vector2.FromHeading(step * 9f) * (1 + step % 3), Color.White, new(0.5f, 0.5f)))
+            .Prepend(new Vertex(Vector2.Zero, Color.Green, new(0.5f, 0.5f)))
+            .ToArray();
+        var triangles = Enumerable.Range(1, 39).SelectMany(step => new[] { 0, step, step + 1 }).ToArray();
+        var picture = Svg(RedAboveBlue);
+        System.Numerics.Matrix3x2[] places =
+        [
+            System.Numerics.Matrix3x2.CreateTranslation(0.5f, -0.25f),
+            System.Numerics.Matrix3x2.CreateRotation(0.4f),
+        ];
+        StillMesh[] stills = [new(), new()];
+        var (kept, fresh) = (new DrawList(), new DrawList());
+
+        // Frame by frame: where the view looks, the tint, and whether a sprite comes first.
+        (Vector2 View, Color Tint, bool SpriteFirst)[] frames =
+        [
+            (Vector2.Zero, Color.White, false),
+            (Vector2.Zero, Color.White, false),
+            (Vector2.Zero, Color.White, true),
+            (new Vector2(0.3f, 0), Color.White, false),
+            (new Vector2(0.3f, 0), Color.White, false),
+            (new Vector2(0.3f, 0), Color.Red.WithAlpha(0.5f), false),
+            (new Vector2(0.3f, 0), Color.Red.WithAlpha(0.5f), true),
+            (Vector2.Zero, Color.White, false),
+        ];
+        foreach (var (view, tint, spriteFirst) in frames)
+        {
+            // Two meshes, the second's indices counting on from the first's vertices.
+            void Frame(DrawList list, StillMesh?[] memos, params int[] meshes)
+            {
+                list.Begin(new DeviceRect(0, 0, 400, 400), 1);
+                list.SetView(view, 100, new Vector2(200, 200));
+                if (spriteFirst)
+                    list.DrawSprite(picture, System.Numerics.Matrix3x2.Identity, new Rect(0, 0, 1, 1), Color.White);
+                foreach (var mesh in meshes)
+                    list.DrawMesh(memos[mesh], null, places[mesh], fan, triangles, tint);
+            }
+
+            Frame(kept, stills, 0, 1);
+            Frame(fresh, [null, null], 0, 1);
+            Assert.Equal(fresh.Vertices.ToArray(), kept.Vertices.ToArray());
+            Assert.Equal(fresh.Indices.ToArray(), kept.Indices.ToArray());
+            Assert.Equal(fresh.Batches.ToArray(), kept.Batches.ToArray());
+
+            // Each alone: the corners that the two make together are theirs.
+            Frame(fresh, [null, null], 0);
+            var first = Corners(fresh);
+            Frame(fresh, [null, null], 1);
+            Assert.Equal([.. first, .. Corners(fresh).Skip(spriteFirst ? 6 : 0)], Corners(kept));
+        }
+
+        static List<DeviceVertex> Corners(DrawList list)
+        {
+            var batches = list.Batches.ToArray();
+            List<DeviceVertex> corners = [];
+            for (var b = 0; b < batches.Length; b++)
+            {
+                var end = b + 1 < batches.Length ? batches[b + 1].FirstIndex : list.Indices.Length;
+                for (var i = batches[b].FirstIndex; i < end; i++)
+                    corners.Add(list.Vertices[batches[b].FirstVertex + list.Indices[i]]);
+            }
+            return corners;
+        }
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(0.5f)]

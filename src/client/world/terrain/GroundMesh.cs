@@ -15,6 +15,7 @@ internal sealed class GroundMesh
     private Vertex[] _vertices = [];
     private int[] _indices = [];
     private Rect _meshBounds;
+    private readonly StillMesh _still = new();
     private (Sprite Picture, Rect Bounds)[] _decals = [];
     private Rect _decalBounds;
 
@@ -75,7 +76,7 @@ internal sealed class GroundMesh
     public void Draw(DrawList list, in Matrix3x2 matrix)
     {
         if (_indices.Length > 0 && list.IsVisible(_meshBounds, matrix))
-            list.DrawMesh(null, matrix, _vertices, _indices, Color.White);
+            list.DrawMesh(_still, null, matrix, _vertices, _indices, Color.White);
         if (_decals.Length == 0 || !list.IsVisible(_decalBounds, matrix))
             return;
         foreach (var (picture, bounds) in _decals)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Matrix3x2 = System.Numerics.Matrix3x2;
 
@@ -114,6 +115,20 @@ public sealed partial class DrawList
         ReadOnlySpan<int> indices,
         Color tint,
         Material? material = null
+    ) => DrawMesh(null, texture, matrix, vertices, indices, tint, material);
+
+    /// <summary>
+    /// As the mesh above, for vertices and indices that do not change once <paramref name="still"/> has seen them:
+    /// while the view, the picture's place and the tint stay as they were, the vertices worked out last time are copied.
+    /// </summary>
+    public void DrawMesh(
+        StillMesh? still,
+        Texture? texture,
+        in Matrix3x2 matrix,
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Color tint,
+        Material? material = null
     )
     {
         if (indices.Length < 3 || tint.A <= 0)
@@ -124,14 +139,64 @@ public sealed partial class DrawList
         texture ??= Texture.White;
         var toDevice = matrix * _worldToDevice;
         var zoom = ZoomOf(toDevice, texture, vertices[indices[0]], vertices[indices[1]]);
-        for (var i = 0; i < Coat.CountFor(material); i++)
+        var coats = Coat.CountFor(material);
+        for (var i = 0; i < coats; i++)
         {
             var coat = Coat.Of(i, texture, zoom, Faded(tint), material);
             var first = Reserve(coat.Region.Page, vertices.Length, indices.Length);
-            foreach (var index in indices)
-                _indices[_indexCount++] = first + index;
-            AddVertices(coat, toDevice, vertices, material is { Grey: true });
+            AddIndices(first, indices);
+            var grey = material is { Grey: true };
+            if (still is null || coats > 1)
+                AddVertices(coat, toDevice, vertices, grey);
+            else
+                AddStillVertices(still, coat, toDevice, vertices, grey);
         }
+    }
+
+    /// <summary>
+    /// Copies what the mesh came to last time if nothing it depends on has changed. The copy is kept from the second
+    /// frame alike, so that a view that moves every frame costs no more than without it.
+    /// </summary>
+    private void AddStillVertices(
+        StillMesh still,
+        in Coat coat,
+        in Matrix3x2 toDevice,
+        ReadOnlySpan<Vertex> vertices,
+        bool grey
+    )
+    {
+        var alike = still.Holds(toDevice, coat, grey, vertices.Length);
+        if (alike && still.Kept)
+        {
+            still.Vertices.CopyTo(_vertices.AsSpan(VertexCount));
+            VertexCount += vertices.Length;
+            return;
+        }
+
+        var start = VertexCount;
+        AddVertices(coat, toDevice, vertices, grey);
+        if (alike)
+        {
+            _vertices.AsSpan(start, vertices.Length).CopyTo(still.Vertices);
+            still.Kept = true;
+        }
+        else
+            still.Remember(toDevice, coat, grey, vertices.Length);
+    }
+
+    private void AddIndices(int first, ReadOnlySpan<int> indices)
+    {
+        var into = _indices.AsSpan(_indexCount, indices.Length);
+        var at = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var offset = new Vector<int>(first);
+            for (; at <= indices.Length - Vector<int>.Count; at += Vector<int>.Count)
+                (new Vector<int>(indices[at..]) + offset).CopyTo(into[at..]);
+        }
+        for (; at < indices.Length; at++)
+            into[at] = first + indices[at];
+        _indexCount += indices.Length;
     }
 
     /// <summary>Canvas pixels for each picture pixel, judged by one edge of a mesh.</summary>
@@ -169,5 +234,40 @@ public sealed partial class DrawList
             region.OriginU + Math.Clamp(vertex.Uv.X, 0, 1) * region.ExtentU,
             region.OriginV + Math.Clamp(vertex.Uv.Y, 0, 1) * region.ExtentV
         );
+    }
+}
+
+/// <summary>
+/// What a mesh that does not change came to on the device, kept by the mesh's owner: see
+/// <see cref="DrawList.DrawMesh(StillMesh, Texture, in Matrix3x2, ReadOnlySpan{Vertex}, ReadOnlySpan{int}, Color, Material)"/>.
+/// A still ground seen by a still camera is then copied, not worked out vertex by vertex.
+/// </summary>
+public sealed class StillMesh
+{
+    private Matrix3x2 _toDevice;
+    private AtlasRegion? _region;
+    private Color _tint;
+    private bool _additive;
+    private bool _grey;
+
+    internal DeviceVertex[] Vertices { get; private set; } = [];
+
+    /// <summary>Whether <see cref="Vertices"/> hold what the remembered view and coat give.</summary>
+    internal bool Kept { get; set; }
+
+    internal bool Holds(in Matrix3x2 toDevice, in DrawList.Coat coat, bool grey, int count) =>
+        Vertices.Length == count
+        && toDevice == _toDevice
+        && ReferenceEquals(coat.Region, _region)
+        && coat.Tint == _tint
+        && coat.Additive == _additive
+        && grey == _grey;
+
+    internal void Remember(in Matrix3x2 toDevice, in DrawList.Coat coat, bool grey, int count)
+    {
+        (_toDevice, _region, _tint, _additive, _grey) = (toDevice, coat.Region, coat.Tint, coat.Additive, grey);
+        if (Vertices.Length != count)
+            Vertices = new DeviceVertex[count];
+        Kept = false;
     }
 }
