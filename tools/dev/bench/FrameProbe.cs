@@ -15,6 +15,7 @@ public sealed class FrameProbe : IDisposable
     private long _began;
     private double _beganProcessor;
     private TimeSpan _beganPaused;
+    private ThreadClock.Stops _beganStops;
     private int _collections = GC.CollectionCount(0);
 
     static FrameProbe()
@@ -46,6 +47,12 @@ public sealed class FrameProbe : IDisposable
     /// <summary>In milliseconds: how long collections held every thread still in each of <see cref="Frames"/>.</summary>
     public List<double> PausedFrames { get; } = [];
 
+    /// <summary>Why the main thread stopped running in each of <see cref="Frames"/>.</summary>
+    public List<ThreadClock.Stops> StoppedFrames { get; } = [];
+
+    /// <summary>Why the main thread stopped running in the slowest frame.</summary>
+    public ThreadClock.Stops WorstStops => Frames.Count == 0 ? default : StoppedFrames[Frames.IndexOf(Frames.Max())];
+
     /// <summary>The slowest frame and what it spent, in milliseconds.</summary>
     public (double Clock, double Processor, double Paused) WorstFrame
     {
@@ -72,6 +79,7 @@ public sealed class FrameProbe : IDisposable
         Frames.Clear();
         ProcessorFrames.Clear();
         PausedFrames.Clear();
+        StoppedFrames.Clear();
     }
 
     public void Dispose() => _current = null;
@@ -79,6 +87,7 @@ public sealed class FrameProbe : IDisposable
     private void Begin()
     {
         _beganPaused = GC.GetTotalPauseDuration();
+        _beganStops = ThreadClock.Stopped();
         _beganProcessor = ThreadClock.Milliseconds();
         _began = Stopwatch.GetTimestamp();
     }
@@ -95,6 +104,7 @@ public sealed class FrameProbe : IDisposable
         Frames.Add(Stopwatch.GetElapsedTime(_began).TotalMilliseconds);
         ProcessorFrames.Add(ThreadClock.Milliseconds() - _beganProcessor);
         PausedFrames.Add((GC.GetTotalPauseDuration() - _beganPaused).TotalMilliseconds);
+        StoppedFrames.Add(ThreadClock.Stopped() - _beganStops);
         if (!collected)
             return;
         var info = GC.GetGCMemoryInfo(GCKind.Any);

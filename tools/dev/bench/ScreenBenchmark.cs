@@ -76,6 +76,7 @@ public sealed class ScreenBenchmark : IBenchmark
         var once = new List<string>();
         var anew = new List<string>();
         var (firstAllocated, againAllocated) = (new List<Allocation>(), new List<Allocation>());
+        var firstSpent = new Dictionary<string, string>();
         using var probe = new FrameProbe();
         var measuring = false;
         probe.Ignoring = () => !measuring || ProcedureLoadingView.Instance.IsVisible();
@@ -101,6 +102,7 @@ public sealed class ScreenBenchmark : IBenchmark
             first.Add((shot.Name, worstFirst.Value));
             firstAllocated.Add(new(shot.Name, _allocated.Main / 1e6, _allocated.All / 1e6));
             firstProcessor.Add((shot.Name, probe.WorstProcessor));
+            firstSpent[shot.Name] = Spent(probe);
             NoteOver(firstOver, shot.Name, probe, FirstBudget);
 
             // A fight leaves a game that the next screen cannot use.
@@ -152,6 +154,16 @@ public sealed class ScreenBenchmark : IBenchmark
         if (againOver.Count > 0)
             Console.Error.WriteLine($"Over again: {string.Join(", ", againOver)}");
         Console.Error.WriteLine($"Slowest the first time: {Slowest(first)}");
+        Console.Error.WriteLine(
+            "Slowest the first time, spent: "
+                + string.Join(
+                    "; ",
+                    first
+                        .OrderByDescending(entry => entry.Worst)
+                        .Take(8)
+                        .Select(entry => $"{entry.Screen} {firstSpent[entry.Screen]}")
+                )
+        );
         Console.Error.WriteLine($"Slowest again: {Slowest(again)}");
         Console.Error.WriteLine($"Most processor time the first time: {Slowest(firstProcessor)}");
         Console.Error.WriteLine($"Most processor time again: {Slowest(againProcessor)}");
@@ -205,9 +217,16 @@ public sealed class ScreenBenchmark : IBenchmark
     /// <summary>A screen whose worst frame was over its budget, with what that frame spent.</summary>
     private static void NoteOver(List<string> over, string screen, FrameProbe probe, double budget)
     {
+        if (probe.WorstFrame.Clock > budget)
+            over.Add($"{screen} {Spent(probe)}");
+    }
+
+    /// <summary>What the worst frame spent, and why the main thread stopped in it.</summary>
+    private static string Spent(FrameProbe probe)
+    {
         var (clock, processor, paused) = probe.WorstFrame;
-        if (clock > budget)
-            over.Add($"{screen} {clock:0.#} ms (processor {processor:0.#}, collecting {paused:0.#})");
+        var stops = probe.WorstStops;
+        return $"{clock:0.#} ms (processor {processor:0.#}, collecting {paused:0.#}; waited {stops.Waited}x, preempted {stops.Preempted}x, pages read {stops.PagesRead})";
     }
 
     /// <summary>The worst frame from the first tap to a settled screen, or null when it would not open.</summary>
