@@ -1,4 +1,5 @@
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -13,6 +14,8 @@ public sealed class SaveFileTests : IDisposable
 
     public void Dispose()
     {
+        // The empty record is made in the background.
+        SafeFile.Settle();
         Log.Written -= Record;
         Application.DataPath = _dataPath;
         _folder.Delete(recursive: true);

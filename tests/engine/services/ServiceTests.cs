@@ -230,6 +230,7 @@ public sealed class ServiceTests : EngineTest
         var settings = Add<SettingComponent>();
         settings.SetFloat("Music", 0.25f);
         settings.Save();
+        SafeFile.Settle();
         var saved = File.ReadAllText(Content.PathOf("settings.json"));
         var failures = new List<WriteFailure>();
         SafeFile.WriteFailed += failures.Add;
@@ -242,6 +243,7 @@ public sealed class ServiceTests : EngineTest
         {
             settings.SetFloat("Music", 0.75f);
             settings.Save();
+            SafeFile.Settle();
 
             Assert.Equal(saved, File.ReadAllText(Content.PathOf("settings.json")));
             Assert.Equal([diskFull], failures.Select(failure => failure.DiskFull));
@@ -259,6 +261,46 @@ public sealed class ServiceTests : EngineTest
         ServiceHost.Stop();
         Assert.Equal(0.75f, new GameObject().AddComponent<SettingComponent>().GetFloat("Music"));
         Application.DataPath = before;
+    }
+
+    [Fact]
+    public void Background_writes_keep_the_newest_of_each_file_and_a_read_or_a_write_of_it_waits_for_them()
+    {
+        var (first, second) = (Content.PathOf("first.json"), Content.PathOf("second.json"));
+        var refused = new List<string>();
+        // The writer is held on the first file while the rest are asked for.
+        using var holding = new ManualResetEventSlim();
+        SafeFile.BeforeWrite = path =>
+        {
+            if (path == first)
+                holding.Wait(TimeSpan.FromSeconds(10));
+        };
+        try
+        {
+            SafeFile.WriteInBackground(first, "\"one\""u8.ToArray());
+            SafeFile.WriteInBackground(second, "1"u8.ToArray());
+            SafeFile.WriteInBackground(second, "2"u8.ToArray());
+            SafeFile.WriteInBackground(first, "\"two\""u8.ToArray());
+            holding.Set();
+
+            Assert.Equal("two", SafeFile.ReadJson<string>(first));
+            SafeFile.Settle(second);
+            Assert.Equal("2", File.ReadAllText(second));
+            SafeFile.WriteInBackground(second, "4"u8.ToArray());
+            SafeFile.WriteAllText(second, "3");
+            SafeFile.Settle();
+            Assert.Equal("3", File.ReadAllText(second));
+
+            SafeFile.BeforeWrite = _ => throw new IOException("No space left on device", NoSpaceLeft);
+            SafeFile.WriteInBackground(first, "\"three\""u8.ToArray(), failure => refused.Add(failure.Message));
+            SafeFile.Settle();
+        }
+        finally
+        {
+            SafeFile.BeforeWrite = null;
+        }
+        Assert.Equal(["No space left on device"], refused);
+        Assert.Equal("two", SafeFile.ReadJson<string>(first));
     }
 
     [Fact]

@@ -85,8 +85,13 @@ public sealed partial class GlobalComponent
         SafeFile.WriteFailed += TellWriteFailed;
     }
 
-    /// <summary>A device's file that the disk refused: told at most once in a while, as every save would fail alike.</summary>
-    private static void TellWriteFailed(WriteFailure failure)
+    /// <summary>
+    /// A device's file that the disk refused: told at most once in a while, as every save would fail alike. Most are
+    /// refused on the writer's thread, so the tip waits for the next frame.
+    /// </summary>
+    private static void TellWriteFailed(WriteFailure failure) => MainThread.Post(() => TellWriteFailedNow(failure));
+
+    private static void TellWriteFailedNow(WriteFailure failure)
     {
         // The clock starts again with each game in the process.
         var sinceLast = Time.UnscaledNow - _lastWriteFailureTip;

@@ -136,7 +136,8 @@ public sealed partial class InitController
     {
         var current = _connection.Session ?? throw new ServiceException("Session is Null");
         var session = await _connection.RequireClient().RefreshSessionAsync(current);
-        SecretPreferences.Set(GameConstants.AuthTokenKey, session.AuthToken);
+        // Mid-play, so the frame does not wait for the disk; a launch that finds the older token renews it again.
+        SecretPreferences.Set(GameConstants.AuthTokenKey, session.AuthToken, inBackground: true);
         return session;
     }
 

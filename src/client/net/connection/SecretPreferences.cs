@@ -14,14 +14,15 @@ public static class SecretPreferences
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
 
-    public static void Set(string name, string secret)
+    /// <param name="inBackground">For a secret that the game can do without after a crash, such as a renewed token.</param>
+    public static void Set(string name, string secret, bool inBackground = false)
     {
         var plain = Encoding.UTF8.GetBytes(secret);
         var box = new byte[HeaderSize + plain.Length];
         RandomNumberGenerator.Fill(box.AsSpan(0, NonceSize));
         using var cipher = new AesGcm(LoadKey(), TagSize);
         cipher.Encrypt(box.AsSpan(0, NonceSize), plain, box.AsSpan(HeaderSize), box.AsSpan(NonceSize, TagSize));
-        Preferences.SetString(name, Convert.ToBase64String(box));
+        Preferences.SetString(name, Convert.ToBase64String(box), inBackground);
     }
 
     public static string Get(string name)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Lanternmarch.Client;
@@ -15,18 +16,16 @@ public static class SaveFile
     public static SaveData Read(string name)
     {
         var path = PathOf(name);
+        SafeFile.Settle(path);
         if (!File.Exists(path))
         {
             // An empty file stands for the record until its first save. A folder that refuses it has told the player
             // through the write's failure, and there is nothing to set aside.
-            try
-            {
-                SafeFile.WriteAllText(path, "");
-            }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"{Path.GetFileName(path)} cannot be made: {fault.Message}");
-            }
+            SafeFile.WriteInBackground(
+                path,
+                [],
+                fault => Log.Warning($"{Path.GetFileName(path)} cannot be made: {fault.Message}")
+            );
             return new SaveData();
         }
 
@@ -45,20 +44,17 @@ public static class SaveFile
     }
 
     /// <summary>
-    /// A failure of the disk is only logged, and told to the player through <see cref="SafeFile.WriteFailed"/>:
-    /// nothing in this file is worth interrupting the game for.
+    /// In the background, as the game saves it often. A failure of the disk is only logged, and told to the player
+    /// through <see cref="SafeFile.WriteFailed"/>: nothing in this file is worth interrupting the game for.
     /// </summary>
     public static void Write(string name, SaveData data)
     {
         var text = Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(data, Options));
-        try
-        {
-            SafeFile.WriteAllText(PathOf(name), text);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{name} was not saved: {fault.Message}");
-        }
+        SafeFile.WriteInBackground(
+            PathOf(name),
+            Encoding.UTF8.GetBytes(text),
+            fault => Log.Warning($"{name} was not saved: {fault.Message}")
+        );
     }
 
     private static string PathOf(string name) => Path.Combine(Application.DataPath, name + ".json");

@@ -14,6 +14,9 @@ internal sealed class KeyValueFile(string path)
     );
     private bool _changed;
 
+    /// <summary>Set by the background writer's thread when the disk refused a save.</summary>
+    private volatile bool _refused;
+
     public string FilePath => path;
 
     public bool Has(string key) => _values.ContainsKey(key);
@@ -38,20 +41,41 @@ internal sealed class KeyValueFile(string path)
         _values.Clear();
     }
 
+    /// <summary>Writes what changed before it returns, for values that must be on the disk at once.</summary>
     public void Save()
     {
-        if (!_changed)
+        if (!_changed && !_refused)
             return;
 
         try
         {
-            SafeFile.WriteAllText(path, JsonSerializer.Serialize(_values, Format));
+            SafeFile.WriteAllBytes(path, Serialized());
             _changed = false;
+            _refused = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The values stay changed, so the next save tries again. The player is told through WriteFailed.
             Log.Warning($"Cannot save {path}: {exception.Message}");
         }
+    }
+
+    /// <summary>Hands what changed to the background writer; the values stay in hand meanwhile.</summary>
+    public void SaveInBackground()
+    {
+        if (!_changed && !_refused)
+            return;
+        _changed = false;
+        _refused = false;
+        SafeFile.WriteInBackground(path, Serialized(), Refused);
+    }
+
+    private byte[] Serialized() => JsonSerializer.SerializeToUtf8Bytes(_values, Format);
+
+    // As a refused save at once: the next save tries again.
+    private void Refused(Exception failure)
+    {
+        _refused = true;
+        Log.Warning($"Cannot save {path}: {failure.Message}");
     }
 }

@@ -1,6 +1,9 @@
 namespace Lanternmarch.Engine.Services;
 
-/// <summary>What belongs to the device and outlives a reset of the settings. Every change is saved at once.</summary>
+/// <summary>
+/// What belongs to the device and outlives a reset of the settings. Every change is saved at once: before the setter
+/// returns, or in the background where the caller says that a value can wait for the writer.
+/// </summary>
 public static class Preferences
 {
     private static KeyValueFile? _file;
@@ -22,15 +25,19 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Change(store => store.Set(key, value));
 
-    public static void SetString(string key, string value) => Change(store => store.Set(key, value));
+    public static void SetString(string key, string value, bool inBackground = false) =>
+        Change(store => store.Set(key, value), inBackground);
 
     public static void DeleteKey(string key) => Change(store => store.Remove(key));
 
     public static void DeleteAll() => Change(store => store.Clear());
 
-    private static void Change(Action<KeyValueFile> change)
+    private static void Change(Action<KeyValueFile> change, bool inBackground = false)
     {
         change(Store);
-        Store.Save();
+        if (inBackground)
+            Store.SaveInBackground();
+        else
+            Store.Save();
     }
 }

@@ -1,6 +1,9 @@
 namespace Lanternmarch.Engine.Services;
 
-/// <summary>The player's settings. They reach the disk on <see cref="Save"/> and at shutdown.</summary>
+/// <summary>
+/// The player's settings. They go to the disk in the background on <see cref="Save"/> and at shutdown, which waits for
+/// them.
+/// </summary>
 public sealed class SettingComponent : ServiceComponent
 {
     private KeyValueFile Store => field ??= new KeyValueFile(Path.Combine(Application.DataPath, "settings.json"));
@@ -25,7 +28,7 @@ public sealed class SettingComponent : ServiceComponent
 
     public void RemoveAllSettings() => Store.Clear();
 
-    public void Save() => Store.Save();
+    public void Save() => Store.SaveInBackground();
 
     internal override void Shutdown() => Save();
 }
