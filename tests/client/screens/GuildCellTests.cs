@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using proto.guild;
@@ -37,6 +38,29 @@ public sealed class GuildCellTests : IDisposable
         info.UpdateData(new GuildInfo { Name = Marked, Desc = "<size=90>loud</size>" });
         Assert.Equal(Marked, Sight.Plain(info.NameLabel!.Value));
         Assert.Contains("<size=90>loud</size>", Sight.Plain(info.NoticeLabel!.Value));
+    }
+
+    [Fact]
+    public void The_own_boss_ranking_line_without_a_place_shows_the_player_and_the_guild()
+    {
+        GuildShots.Found(_driver);
+
+        var player = Show<GuildBossSelfRankItem>("UI/View/UIGuildBossRank/PlayerRow");
+        player.UpdateItem(null, self: true);
+        Assert.True(player.Root.ActiveSelf);
+        Assert.False(player.NullRoot.ActiveSelf);
+        Assert.Equal(ClientEntry.Global.User!.Username, Sight.Plain(player.nameLabel.Value));
+        Assert.Equal("Unranked", Sight.Plain(player.rankObj.rankLabel.Value));
+
+        var guild = Show<GuildBossGuildRankItem>("UI/View/UIGuildBossRank/GuildRow");
+        guild.UpdateItem(null, self: true);
+        Assert.Equal("Lanternfolk", Sight.Plain(guild.nameLabel.Value));
+        Assert.Equal("0", Sight.Plain(guild.dmgLabel.Value));
+
+        // Any other line without a holder is an empty place.
+        guild.UpdateItem(null, self: false);
+        Assert.False(guild.Root.ActiveSelf);
+        Assert.True(guild.NullRoot.ActiveSelf);
     }
 
     private T Show<T>(string template)

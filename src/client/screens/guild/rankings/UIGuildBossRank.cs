@@ -242,12 +242,21 @@ public abstract class GuildBossRankRow : OSABaseItem
 
     public void UpdateItem(RankingsRecord? record, bool self)
     {
-        Root.SetActive(record != null);
-        NullRoot.SetActive(record == null);
-        if (record == null)
+        // The player's own line without a place this week still shows who it stands for.
+        var shown = record != null || (self && ShowOwn());
+        Root.SetActive(shown);
+        NullRoot.SetActive(!shown);
+        if (!shown)
             return;
         SelfBg.SetActive(self);
         RankBg.SetActive(!self);
+        if (record == null)
+        {
+            rankObj.ClearRank();
+            rankObj.rankLabel.SetText("Tips_Unranked");
+            dmgLabel.SetTextEx("0");
+            return;
+        }
         rankObj.UpdateRank(record.Rank);
         dmgLabel.SetTextEx(Utils.Game.GetNumberK(record.Score));
         ShowHolder(record);
@@ -261,6 +270,11 @@ public abstract class GuildBossRankRow : OSABaseItem
     }
 
     protected abstract void ShowHolder(RankingsRecord record);
+
+    /// <summary>Shows the player's own guild or self from what the client holds; false when it holds nothing.</summary>
+    protected abstract bool ShowOwn();
+
+    protected static GuildInfo? OwnGuild => ClientEntry.Global.GuildInfoData;
 }
 
 public sealed class GuildBossGuildRankItem : GuildBossRankRow
@@ -274,6 +288,15 @@ public sealed class GuildBossGuildRankItem : GuildBossRankRow
         var guild = GuildBossGuildRank.Meta(record);
         ShowName(guild.Name, guild.Level);
         icon.SetData(guild.Icon);
+    }
+
+    protected override bool ShowOwn()
+    {
+        if (OwnGuild is not { } guild)
+            return false;
+        ShowName(guild.Name, guild.Level);
+        icon.SetData(guild.Icon);
+        return true;
     }
 }
 
@@ -290,5 +313,16 @@ public sealed class GuildBossSelfRankItem : GuildBossRankRow
         ShowName(member.Name, member.Level);
         icon.SetHeadData(member.Icon, member.IconFrame);
         PowerLabel.SetTextEx($"{member.Power}");
+    }
+
+    protected override bool ShowOwn()
+    {
+        var id = ClientEntry.Global.User?.Id;
+        if (OwnGuild?.Members.FirstOrDefault(member => member.Id == id) is not { } self)
+            return false;
+        ShowName(self.Name, self.Level);
+        icon.SetHeadData(self.Icon, self.IconFrame);
+        PowerLabel.SetTextEx($"{self.Power}");
+        return true;
     }
 }
