@@ -11,6 +11,9 @@ public static partial class Physics2D
 {
     public const int AllLayers = ~0;
 
+    /// <summary>How many colliders or bodies ahead a pass asks for their memory.</summary>
+    private const int LookAhead = 4;
+
     private static readonly int[] Meeting = [.. Enumerable.Repeat(AllLayers, Layers.Count)];
     private static readonly List<Collider2D> Colliders = [];
     private static readonly List<Rigidbody2D> Bodies = [];
@@ -118,12 +121,21 @@ public static partial class Physics2D
 
         // One pass places every collider, gathers those that a body carries and those that are listened to, and drops
         // those that left play: the solve runs no code of the game, so none of that changes before the contacts. One
-        // that left play is still heard once more, to end its contacts.
+        // that left play is still heard once more, to end its contacts. A crowd's colliders and bodies lie scattered
+        // about the heap, so this pass and those below ask for each one's memory a little ahead, and for that of its
+        // transform and contacts once its own has come.
         Carried.Clear();
         Heard.Clear();
         var kept = 0;
-        for (var i = 0; i < Colliders.Count; i++)
+        for (int i = 0, count = Colliders.Count; i < count; i++)
         {
+            if (i + 2 * LookAhead < count)
+                Prefetch.Object(Colliders[i + 2 * LookAhead]);
+            if (i + LookAhead < count && Colliders[i + LookAhead] is var ahead)
+            {
+                Prefetch.Object(ahead.Transform);
+                Prefetch.Object(ahead.Contacts);
+            }
             var collider = Colliders[i];
             collider.Place();
             if (collider.Body is not null)
@@ -142,13 +154,21 @@ public static partial class Physics2D
 
         // Only what has a body can have moved in the solve: the rest, most of a crowd's triggers, is left where the
         // placement put it.
-        foreach (var collider in Carried)
-            collider.Place();
+        for (int i = 0, count = Carried.Count; i < count; i++)
+        {
+            if (i + LookAhead < count)
+                Prefetch.Object(Carried[i + LookAhead].Transform);
+            Carried[i].Place();
+        }
 
         // The callbacks, which may switch colliders on and off, come after every collider has looked.
         Events.Clear();
-        foreach (var collider in Heard)
-            collider.Contacts.Update(Events);
+        for (int i = 0, count = Heard.Count; i < count; i++)
+        {
+            if (i + LookAhead < count)
+                Prefetch.Object(Heard[i + LookAhead].Contacts);
+            Heard[i].Contacts.Update(Events);
+        }
         kept = 0;
         for (var i = 0; i < Bodies.Count; i++)
         {
@@ -173,8 +193,13 @@ public static partial class Physics2D
         // in a crowd pressed against the scenery grows with the square of its size: it is only done in the steps that
         // need it.
         var sweeps = false;
-        foreach (var body in Bodies)
+        for (int i = 0, count = Bodies.Count; i < count; i++)
         {
+            if (i + 2 * LookAhead < count)
+                Prefetch.Object(Bodies[i + 2 * LookAhead]);
+            if (i + LookAhead < count)
+                Prefetch.Object(Bodies[i + LookAhead].Transform);
+            var body = Bodies[i];
             sweeps |= body.BeforeStep(seconds);
             if (_wakeAll)
                 body.WakeUp();
@@ -198,8 +223,14 @@ public static partial class Physics2D
                 SolverMilliseconds += clock() - began;
             SolverAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
-        foreach (var body in Bodies)
-            body.AfterStep();
+        for (int i = 0, count = Bodies.Count; i < count; i++)
+        {
+            if (i + 2 * LookAhead < count)
+                Prefetch.Object(Bodies[i + 2 * LookAhead]);
+            if (i + LookAhead < count)
+                Prefetch.Object(Bodies[i + LookAhead].Transform);
+            Bodies[i].AfterStep();
+        }
     }
 
     private static void Reset()
