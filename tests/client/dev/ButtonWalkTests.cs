@@ -1,4 +1,5 @@
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests;
@@ -12,6 +13,8 @@ public sealed class ButtonWalkTests
             { "UIBag", ["UIWorldMain/Bag"], "UIBag/@Bag_Merge", "UIBag/" },
             // Below the gift code's button, whose panel covers it once pressed.
             { "UISetup", ["UIWorldMain/More", "UIWorldMain/Settings"], "UISetup/Restore", "/Restore does" },
+            // On a screen whose countdown changes it every second, which must not pass for the button's answer.
+            { "UIPatrol", ["UIWorldMain/City", "UIWorldMain/Patrol"], "UIPatrol/Help", "/Help does" },
         };
 
     [Theory]
@@ -40,5 +43,39 @@ public sealed class ButtonWalkTests
         var fault = Assert.Single(faults);
         Assert.EndsWith("does nothing", fault);
         Assert.Contains(named, fault);
+    }
+
+    [Fact]
+    public void In_a_running_fight_the_pause_and_a_button_that_only_moves_the_team_work_and_a_dead_one_is_named()
+    {
+        // A fight steered by a finger still held down, whose clock, damage numbers and team change by themselves.
+        var fight = ShotsCommand.Select(["BattleJelly"]).Single();
+        var shot = fight with
+        {
+            Open = game =>
+            {
+                fight.Open(game);
+                var screen = game.Find("UIBattle").Transform;
+                Plant(screen, "Idle", new(-200, -200), () => { });
+                Plant(screen, "Nudge", new(200, -200), () => Battle.Instance.VirtualTranslate(Vector2.Right));
+            },
+        };
+
+        var faults = ButtonWalk.Walk(
+            shot,
+            new DriverOptions { Account = AccountKind.Veteran },
+            control => control.Name is "Idle" or "Nudge" or "PauseButton"
+        );
+
+        Assert.Equal(["Launch/Forms/Normal/UIBattle/Idle does nothing"], faults);
+    }
+
+    private static void Plant(Transform screen, string name, Vector2 position, Action pressed)
+    {
+        var control = GameObject.WithRect(name, screen);
+        control.RectTransform.Size = new Vector2(160, 160);
+        control.RectTransform.AnchoredPosition = position;
+        control.AddComponent<HitArea>();
+        control.AddComponent<Button>().OnClick.AddListener(() => pressed());
     }
 }

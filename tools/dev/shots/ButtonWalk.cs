@@ -41,67 +41,188 @@ public static class ButtonWalk
         ["UICheckCollectionSuitInfo/Window/Body/Members/"] = "it opens the screen that shows it",
         ["PlayerInfo/Window/Body/Well/Team/Slot/Hero"] = "another player's hero is shown, not previewed",
         ["Applications/Window/Body/List/Content/Cell"] = "an applicant's row is shown, not opened",
+        ["UIBattle/TowerBuild/LvUpPanel/Window/Body/RaiseBtn"] = "no fight opens the tower panel, shown here bare",
+        ["UIBattle/TowerBuild/LvUpPanel/Window/Body/MendBtn"] = "no fight opens the tower panel, shown here bare",
     };
 
-    private static int _calls;
+    // Frames that a press and its answer may take, on a screen that changes by itself.
+    private const int Watched = 3 * Time.FramesPerSecond;
 
-    public static List<string> Walk(Shot shot, DriverOptions options)
+    private static int _calls;
+    private static int _opened;
+
+    /// <summary>Names the controls of the screen that do nothing.</summary>
+    /// <param name="only">The controls to press; all by default.</param>
+    public static List<string> Walk(Shot shot, DriverOptions options, Func<GameObject, bool>? only = null)
     {
         List<string> faults = [];
         HashSet<string> tried = [];
+        HashSet<string> pressed = [];
+        List<Reading>? still = null;
         var open = true;
         while (open)
         {
             using var driver = Driver.Launch(options);
-            if (shot.Start == ShotStart.World)
-                driver.EnterWorld();
-            var before = Screens();
-            shot.Open(driver);
-            driver.Wait(shot.Settle);
-            var own = Screens().Except(before).ToList();
-            driver.AllowErrors(Refusal);
-            open = false;
-            // Whether a press has changed the screen from the state in which it opened.
-            var moved = false;
-            foreach (var control in Controls(own.Count > 0 ? own : Screens()))
-            {
-                var kind = KindOf(control);
-                if (!tried.Add(kind))
-                    continue;
-                if (Sight.FreeSpotOf(control) is not { } spot)
-                {
-                    // Covered by what an earlier press showed (a panel of the same screen, say): it is pressed
-                    // in a fresh game. One covered as the screen opens is out of a player's reach too.
-                    if (moved)
-                    {
-                        tried.Remove(kind);
-                        open = true;
-                    }
-                    continue;
-                }
-                var (screens, shown, calls) = (Screens(), Shown(), _calls);
-                driver.Tap(spot);
-                driver.Wait(Answer);
-                if (Screens().SequenceEqual(screens))
-                {
-                    if (_calls != calls || Shown() != shown)
-                    {
-                        moved = true;
-                        continue;
-                    }
-                    if (Quiet.Keys.Any(kind.EndsWith))
-                        tried.Remove(kind); // Another of its kind may do something.
-                    else
-                        faults.Add($"{Sight.PathOf(control)} does nothing");
-                    continue;
-                }
-                // It opened or closed something: the rest are pressed in a fresh game.
-                open = true;
+            var own = Open(driver, shot);
+            var controls = Controls(own).Where(only ?? (_ => true)).ToList();
+            if (controls.Count == 0)
                 break;
+            if (still is null)
+            {
+                still = Watch(driver);
+                // What changes by itself would pass for any press's answer: each press is then made in a game of its
+                // own, the moment the screen has opened, and read against this one at the same frame.
+                if (still.Any(reading => reading != still[0]))
+                    continue;
             }
+            open = false;
+            if (still.Any(reading => reading != still[0]))
+                open = PressAlongside(driver, controls, tried, pressed, still, faults);
+            else
+                open = PressInTurn(driver, controls, tried, faults);
         }
         return faults;
     }
+
+    /// <summary>Opens the screen in a fresh game; it gives the screens that opening brought.</summary>
+    private static List<string> Open(Driver driver, Shot shot)
+    {
+        if (shot.Start == ShotStart.World)
+            driver.EnterWorld();
+        var before = Screens();
+        shot.Open(driver);
+        driver.Wait(shot.Settle);
+        // A finger left on the screen (steering a fight, say) must be lifted before a player can press anything.
+        if (Input.PointerHeld)
+        {
+            InputFeed.Release();
+            while (!InputFeed.IsDrained)
+                driver.Step();
+            driver.Step();
+        }
+        driver.AllowErrors(Refusal);
+        _calls = 0;
+        _opened = Time.FrameCount;
+        var own = Screens().Except(before).ToList();
+        return own.Count > 0 ? own : Screens();
+    }
+
+    /// <summary>What the untouched screen shows on each frame from its opening, for as long as a press may take.</summary>
+    private static List<Reading> Watch(Driver driver)
+    {
+        List<Reading> seen = [See()];
+        for (var frame = 1; frame <= Watched; frame++)
+        {
+            driver.Step();
+            seen.Add(See());
+        }
+        return seen;
+    }
+
+    /// <summary>
+    /// Presses the first control not yet tried, straight after the screen opened, and reads the screen against the
+    /// untouched game's at the same frame. True while others are left, each for a fresh game.
+    /// </summary>
+    private static bool PressAlongside(
+        Driver driver,
+        List<GameObject> controls,
+        HashSet<string> tried,
+        HashSet<string> pressed,
+        List<Reading> still,
+        List<string> faults
+    )
+    {
+        // One covered as the screen opens is out of a player's reach.
+        var left = controls
+            .Where(control => !tried.Contains(KindOf(control)) && !pressed.Contains(Sight.PathOf(control)))
+            .Where(control => Sight.FreeSpotOf(control) is not null)
+            .ToList();
+        if (left is not [var control, ..])
+            return false;
+        // Were the game not to play the same frames again, its own changes would pass for a press's answer.
+        if (See() != still[0])
+            throw new DriveException(
+                $"The screen opened otherwise than in the game that watched it: {Sight.PathOf(control)} is not pressed."
+            );
+        var kind = KindOf(control);
+        tried.Add(kind);
+        pressed.Add(Sight.PathOf(control));
+        driver.Tap(Sight.FreeSpotOf(control)!.Value);
+        driver.Wait(Answer);
+        var frame = Time.FrameCount - _opened;
+        if (frame >= still.Count)
+            throw new DriveException($"Pressing {Sight.PathOf(control)} took longer than the walk watches a screen.");
+        var seen = See();
+        if (seen == still[frame])
+        {
+            if (Quiet.Keys.Any(kind.EndsWith))
+                tried.Remove(kind); // Another of its kind may do something.
+            else
+                faults.Add($"{Sight.PathOf(control)} does nothing");
+        }
+        return left.Any(other => !tried.Contains(KindOf(other)) && !pressed.Contains(Sight.PathOf(other)));
+    }
+
+    /// <summary>
+    /// Presses the controls of a screen that does not change by itself one after another in one game, each read
+    /// against the screen just before it. True when one opened or closed something, covered the rest or set the screen
+    /// changing: those left are pressed in a fresh game.
+    /// </summary>
+    private static bool PressInTurn(
+        Driver driver,
+        List<GameObject> controls,
+        HashSet<string> tried,
+        List<string> faults
+    )
+    {
+        // Whether a press has changed the screen from the state in which it opened.
+        var moved = false;
+        foreach (var control in controls)
+        {
+            var kind = KindOf(control);
+            if (!tried.Add(kind))
+                continue;
+            if (Sight.FreeSpotOf(control) is not { } spot)
+            {
+                // Covered by what an earlier press showed (a panel of the same screen, say): it is pressed in a fresh
+                // game. One covered as the screen opens is out of a player's reach too.
+                if (!moved)
+                    continue;
+                tried.Remove(kind);
+                return true;
+            }
+            var before = See();
+            driver.Tap(spot);
+            driver.Wait(Answer);
+            var after = See();
+            if (after.Screens == before.Screens)
+            {
+                if (after != before)
+                {
+                    moved = true;
+                    // A press that leaves the screen changing by itself (a countdown it started, say) would have its
+                    // changes pass for the next press's answer: the rest are pressed in a fresh game.
+                    driver.Wait(Answer);
+                    if (See() != after)
+                        return true;
+                    continue;
+                }
+                if (Quiet.Keys.Any(kind.EndsWith))
+                    tried.Remove(kind); // Another of its kind may do something.
+                else
+                    faults.Add($"{Sight.PathOf(control)} does nothing");
+                continue;
+            }
+            // It opened or closed something: the rest are pressed in a fresh game.
+            return true;
+        }
+        return false;
+    }
+
+    private static Reading See() => new(string.Join('\n', Screens()), _calls, Shown());
+
+    /// <summary>What a press may change: the open screens, the calls sent since the opening, and what is shown.</summary>
+    private sealed record Reading(string Screens, int Calls, string Shown);
 
     /// <summary>The open screens, by their objects' paths, in the order in which they lie.</summary>
     private static List<string> Screens() =>
@@ -125,7 +246,10 @@ public static class ButtonWalk
         where node.Name != "Dim"
         select node;
 
-    /// <summary>What a player sees of the screens: the objects shown, their texts, pictures and states, and where the camera looks.</summary>
+    /// <summary>
+    /// What a player sees: the objects shown of the screens, their texts, pictures and states, where the camera looks,
+    /// and the actors of the field.
+    /// </summary>
     private static string Shown()
     {
         var picture = new StringBuilder();
@@ -141,6 +265,15 @@ public static class ButtonWalk
         }
         // Showing the player a place on the map moves only the camera.
         picture.Append(Battle.Instance is { IsLookTaskPoint: true });
+        // A fight's team and foes: where they stand and their health.
+        if (Battle.Instance is { } battle)
+        {
+            foreach (var actor in battle.HeroTeams.Concat<ActorBase>(battle.Enemys))
+            {
+                var place = actor.Transform.Position2D;
+                picture.Append($"|{place.X:F2},{place.Y:F2} {actor.Hp}");
+            }
+        }
         return picture.ToString();
     }
 
