@@ -1,6 +1,7 @@
 using System.Text;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
+using proto.equip;
 using proto.guild;
 using proto.inventory;
 using proto.level;
@@ -67,17 +68,58 @@ public sealed class HostilePayloadTests : IDisposable
         "",
     ];
 
-    private static readonly long[] HostileNumbers = [-1, 0, int.MinValue, int.MaxValue, long.MaxValue];
+    /// <summary>An id that no table has a row of.</summary>
+    private const int NamesNothing = 987_654;
+
+    private static readonly long[] HostileNumbers = [-1, 0, int.MinValue, int.MaxValue, long.MaxValue, NamesNothing];
+
+    /// <summary>
+    /// Counts that the client reports and the rules bound, with the rule: a claim of any size may win up to the bound,
+    /// which a claim of a large number reaches, and a claim of a larger number no more.
+    /// </summary>
+    private static readonly Dictionary<(string Call, string Field), string> Bounded = new()
+    {
+        [(CallIds.rpc_level_settle, "drop_items")] = "the drops picked up: each item at most the level's bound for it",
+        [(CallIds.rpc_guild_boss_challenge_finish, "damage")] =
+            "the damage dealt: at most what the team's power deals in the fight's time",
+    };
+
+    /// <summary>What calls that take one number accept by their rules, beside which hostile numbers are tried.</summary>
+    private static readonly Dictionary<string, long[]> PlainNumbers = new()
+    {
+        // A patrol's quick reward for free or diamonds, or for an advert.
+        [CallIds.RpcPatrolFastReward] = [0, 1],
+    };
+
+    /// <summary>Numbers that name what the player does not have: a hero and an item of the tables.</summary>
+    private readonly List<long> _foreignNumbers = [];
+
+    /// <summary>Ids of what the rival has: one of its heroes and one of its pieces.</summary>
+    private readonly List<string> _foreignTexts = [];
+
+    /// <summary>Items that the player holds: a curio's material and a chest, to be counted in hostile numbers.</summary>
+    private readonly List<long> _heldNumbers = [];
 
     private readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
+    private IEnumerable<long> Numbers => HostileNumbers.Concat(_foreignNumbers);
+
+    /// <summary>The hostile texts, the rival's ids alone and in a list, and the numbers written out.</summary>
+    private IEnumerable<string> Texts =>
+        HostileTexts
+            .Concat(_foreignTexts)
+            .Concat(_foreignTexts.Select(id => $"[\"{id}\"]"))
+            .Concat(Numbers.Select(number => $"{number}"));
+
     [Fact]
     public void NoCallFaultsAndARefusalChangesNothing()
     {
         var player = Veteran();
-        var reaching = Reaching(player, Rival(player));
+        var rival = Rival(player);
+        NameForeign(player, rival);
+        var reaching = Reaching(player, rival);
         var faults = new List<string>();
         var reached = new HashSet<(string, IMessage)>();
         Sweep(player, reaching, faults, reached);
@@ -91,6 +133,64 @@ public sealed class HostilePayloadTests : IDisposable
         Assert.Equal("ok", Stored("PRAGMA integrity_check").Single());
         Assert.Equal(["accounts", "identities", "sections", "storage", "tokens"], Stored(TablesQuery));
         Assert.Equal(["game.db", "game.db-shm", "game.db-wal", "server.lock"], FilesInDataFolder());
+    }
+
+    /// <summary>
+    /// Each try of the sweep that a call accepts is played again from the same saved game with the same dice, beside
+    /// the plain requests it was made from: a hostile value may not win more of anything the player holds than they do.
+    /// </summary>
+    [Fact]
+    public void NoHostileValueWinsMoreThanThePlainRequest()
+    {
+        var dice = new ReplayedRandom(7);
+        _game.Options = _game.Options with { Random = dice };
+        var player = Veteran();
+        var rival = Rival(player);
+        NameForeign(player, rival);
+        var reaching = Reaching(player, rival);
+        player.Call(CallIds.rpc_guild_create, FoundingRequest);
+        var replay = new Replay(this, player, dice, Store());
+        var gains = new List<string>();
+        var unreached = new List<string>();
+
+        foreach (
+            var (callId, handler) in _game.Server.Features.Handlers.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+        )
+        {
+            if (handler.ForDevelopers)
+                continue;
+            foreach (var payload in PayloadsFor(callId, handler))
+                gains.AddRange(replay.Excess(callId, payload, PlainestFor(callId, handler)));
+            foreach (var row in reaching.Where(row => row.CallId == callId))
+            {
+                if (!replay.Accepts(callId, Encode(handler, row.Request)))
+                    unreached.Add($"{callId} {row.Request}");
+                foreach (var (request, field) in OneFieldAtATimeNamed(row.Request).Skip(1))
+                {
+                    List<string> plain = [Encode(handler, row.Request), Encode(handler, Cleared(row.Request, field!))];
+                    if (Bounded.ContainsKey((callId, field!.Name)))
+                        plain.Add(Encode(handler, Claiming(row.Request, field, NamesNothing)));
+                    var shown = $"{field.Name} {field.Accessor.GetValue(request)}";
+                    gains.AddRange(replay.Excess(callId, Encode(handler, request), plain, shown));
+                }
+                foreach (var field in row.Request.Descriptor.Fields.InDeclarationOrder())
+                {
+                    if (!Bounded.ContainsKey((callId, field.Name)))
+                        continue;
+                    gains.AddRange(
+                        replay.Excess(
+                            callId,
+                            Encode(handler, Claiming(row.Request, field, 2 * NamesNothing)),
+                            [Encode(handler, Claiming(row.Request, field, NamesNothing))],
+                            $"{field.Name} claiming {2 * NamesNothing}, beside {NamesNothing}"
+                        )
+                    );
+                }
+            }
+        }
+
+        Assert.Empty(unreached);
+        Assert.True(gains.Count == 0, string.Join("\n", gains.Take(40)));
     }
 
     [Theory]
@@ -208,6 +308,10 @@ public sealed class HostilePayloadTests : IDisposable
             Rival: rival.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index
         );
         Assert.True(ladder.Rival < ladder.Own, $"The rival stands at {ladder.Rival}, the player at {ladder.Own}");
+        // The hero least raised, whom a level can still raise.
+        var (ownHero, ownPiece) = player.Read(p =>
+            (p.Heroes().MinBy(hero => hero.Level)!.Id, p.Equipment().First().Id)
+        );
         return
         [
             (CallIds.rpc_chat_send, new ChatReq { ChannelType = WorldChannel, Content = "Evening, lamplighters" }),
@@ -247,6 +351,26 @@ public sealed class HostilePayloadTests : IDisposable
             ),
             (CallIds.rpc_arena_start, new ArenaStartReq { Rival = rival.Id, StartType = 1 }),
             (
+                CallIds.RpcRoleAction,
+                new RoleActionReq
+                {
+                    Action = RoleActionType.RoleActionUpgradeLv,
+                    Id = ownHero,
+                    Extra = "1",
+                }
+            ),
+            (
+                CallIds.RpcEquipAction,
+                new EquipActionReq
+                {
+                    Action = EquipActionType.EquipActionUpgradeLv,
+                    Id = ownPiece,
+                    Extra = "1",
+                }
+            ),
+            (CallIds.rpc_level_sweep, new LevelSweepReq { LevelId = GoldRun, FreeTimes = 1 }),
+            (CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = 1_000 }),
+            (
                 CallIds.rpc_peak_arena_start,
                 new PeakArenaStartReq
                 {
@@ -264,9 +388,33 @@ public sealed class HostilePayloadTests : IDisposable
     /// </summary>
     private void Ready(TestPlayer player, string callId)
     {
+        var now = _game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        if (callId == CallIds.rpc_guild_boss_challenge_finish)
+        {
+            // The first fight is begun as a player begins it; the rest pick up its record, so that no day's try is
+            // spent. Out of a guild, the finish is refused as it should be.
+            const string Standing = "%GuildBoss+BossStanding";
+            if (_game.Server.Run(call => call.Database.Text(StandingQuery, player.Id, Standing)) is null)
+            {
+                try
+                {
+                    player.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+                }
+                catch (Refusal) { }
+                return;
+            }
+            _game.Server.Run(call =>
+                call.Database.Execute(
+                    $"UPDATE sections SET value = json_set(value, '$.FightingSince', {now - 60}) "
+                        + "WHERE owner = $1 AND type LIKE $2",
+                    player.Id,
+                    Standing
+                )
+            );
+            return;
+        }
         if (callId != CallIds.rpc_level_settle)
             return;
-        var now = _game.Clock.GetUtcNow().ToUnixTimeSeconds();
         player.Edit(p =>
         {
             var fight = p.State<LevelSeedData>();
@@ -325,29 +473,35 @@ public sealed class HostilePayloadTests : IDisposable
         player.Call(CallIds.rpc_arena_crush, new ArenaStartReq { Rival = weak.UserId, StartType = 1 });
     }
 
-    private static IEnumerable<IMessage> OneFieldAtATime(IMessage request)
+    private IEnumerable<IMessage> OneFieldAtATime(IMessage request) =>
+        OneFieldAtATimeNamed(request).Select(variant => variant.Request);
+
+    /// <summary>The request as it stands, then each hostile value in one field, with the field it went into.</summary>
+    private IEnumerable<(IMessage Request, FieldDescriptor? Field)> OneFieldAtATimeNamed(IMessage request)
     {
-        yield return request;
+        yield return (request, null);
+        var (texts, numbers) = (Texts.ToList(), Numbers.ToList());
         foreach (var field in request.Descriptor.Fields.InDeclarationOrder())
         {
             if (field.IsMap)
             {
-                foreach (var entry in HostileEntries(field))
+                var entries = (System.Collections.IDictionary)field.Accessor.GetValue(request);
+                foreach (var entry in HostileEntries(field, entries))
                 {
                     var changed = request.Descriptor.Parser.ParseFrom(request.ToByteString());
                     var map = (System.Collections.IDictionary)field.Accessor.GetValue(changed);
                     map.Clear();
                     map.Add(entry.Key, entry.Value);
-                    yield return changed;
+                    yield return (changed, field);
                 }
                 continue;
             }
             IEnumerable<object?> values = field.FieldType switch
             {
-                FieldType.String or FieldType.Bytes or FieldType.Message => HostileTexts.Select(text =>
+                FieldType.String or FieldType.Bytes or FieldType.Message => texts.Select(text =>
                     ValueOf(field, text, 7, depth: 0)
                 ),
-                _ => HostileNumbers.Select(number => ValueOf(field, "1", number, depth: 0)),
+                _ => numbers.Select(number => ValueOf(field, "1", number, depth: 0)),
             };
             foreach (var value in values.OfType<object>().Distinct())
             {
@@ -360,20 +514,34 @@ public sealed class HostilePayloadTests : IDisposable
                 }
                 else
                     field.Accessor.SetValue(changed, value);
-                yield return changed;
+                yield return (changed, field);
             }
         }
     }
 
-    /// <summary>A map's entries of one hostile key or one hostile value each, beside a plain one.</summary>
-    private static IEnumerable<(object Key, object Value)> HostileEntries(FieldDescriptor map)
+    /// <summary>
+    /// A map's entries of one hostile key or one hostile value each, beside the request's own first entry, or a plain
+    /// one. Keys that are text are also numbers written out, as ids often are.
+    /// </summary>
+    private IEnumerable<(object Key, object Value)> HostileEntries(
+        FieldDescriptor map,
+        System.Collections.IDictionary own
+    )
     {
+        var numbers = Numbers.ToList();
         var (key, value) = (map.MessageType.FindFieldByNumber(1), map.MessageType.FindFieldByNumber(2));
-        var plain = (Key: ValueOf(key, "1", 1, depth: 0)!, Value: ValueOf(value, "1", 1, depth: 0)!);
+        var firstKey = own.Keys.Cast<object>().FirstOrDefault();
+        var plain = firstKey is not null
+            ? (Key: firstKey, Value: own[firstKey]!)
+            : (Key: ValueOf(key, "1", 1, depth: 0)!, Value: ValueOf(value, "1", 1, depth: 0)!);
         IEnumerable<object?> keys =
             key.FieldType == FieldType.String
-                ? HostileTexts.Where(text => text.Length > 0).Append("1e9").Append(" 1")
-                : HostileNumbers.Select(number => ValueOf(key, "1", number, depth: 0));
+                ? HostileTexts
+                    .Where(text => text.Length > 0)
+                    .Append("1e9")
+                    .Append(" 1")
+                    .Concat(numbers.Select(number => $"{number}"))
+                : numbers.Select(number => ValueOf(key, "1", number, depth: 0));
         foreach (var hostile in keys.OfType<object>().Distinct())
             yield return (hostile, plain.Value);
         IEnumerable<object?> values = value.FieldType switch
@@ -381,10 +549,288 @@ public sealed class HostilePayloadTests : IDisposable
             FieldType.String or FieldType.Bytes or FieldType.Message => HostileTexts.Select(text =>
                 ValueOf(value, text, 7, depth: 0)
             ),
-            _ => HostileNumbers.Select(number => ValueOf(value, "1", number, depth: 0)),
+            _ => numbers.Select(number => ValueOf(value, "1", number, depth: 0)),
         };
         foreach (var hostile in values.OfType<object>().Distinct())
             yield return (plain.Key, hostile);
+    }
+
+    /// <summary>
+    /// The plain requests beside which the sweep's payloads for a call are judged: nothing at all, plain text beside
+    /// the seven that its text payloads put in every number, and that with each bounded count claiming a large number;
+    /// for a call that takes one number, what its rules accept; for a map of counts, one of each thing held.
+    /// </summary>
+    private List<string> PlainestFor(string callId, Features.Handler handler)
+    {
+        if (handler.RequestType is not { } type)
+            return [""];
+        if (type.IsAssignableTo(typeof(IMessage)))
+        {
+            var descriptor = ((IMessage)Activator.CreateInstance(type)!).Descriptor;
+            var filled = Filled(descriptor, "", 7);
+            List<string> plain =
+            [
+                Encode(handler, descriptor.Parser.ParseFrom(ByteString.Empty)),
+                Encode(handler, filled),
+            ];
+            foreach (var field in descriptor.Fields.InDeclarationOrder())
+            {
+                if (Bounded.ContainsKey((callId, field.Name)))
+                    plain.Add(Encode(handler, Claiming(filled, field, NamesNothing)));
+            }
+            return plain;
+        }
+        if (PlainNumbers.TryGetValue(callId, out var numbers))
+            return [.. numbers.SelectMany(number => new[] { Payload.Write($"{number}"), $"[{number}]" })];
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+            return [.. _heldNumbers.Select(id => Payload.Write(new Dictionary<string, object> { [$"{id}"] = 1 }))];
+        return [];
+    }
+
+    private static IMessage Cleared(IMessage request, FieldDescriptor field)
+    {
+        var cleared = request.Descriptor.Parser.ParseFrom(request.ToByteString());
+        field.Accessor.Clear(cleared);
+        return cleared;
+    }
+
+    /// <summary>The request with the count of its field's first entry, or of the field, set to the number.</summary>
+    private static IMessage Claiming(IMessage request, FieldDescriptor field, long number)
+    {
+        var changed = request.Descriptor.Parser.ParseFrom(request.ToByteString());
+        if (field.IsMap)
+        {
+            var map = (System.Collections.IDictionary)field.Accessor.GetValue(changed);
+            var key = map.Keys.Cast<object>().First();
+            map[key] = ValueOf(field.MessageType.FindFieldByNumber(2), "1", number, depth: 0);
+        }
+        else
+            field.Accessor.SetValue(changed, ValueOf(field, "1", number, depth: 0));
+        return changed;
+    }
+
+    /// <summary>What the player has none of, what only the rival has, and what the player holds to count.</summary>
+    private void NameForeign(TestPlayer player, TestPlayer rival)
+    {
+        var (hero, item) = player.Read(p =>
+        {
+            var held = p.Heroes().Select(hero => hero.RoleId).ToHashSet();
+            return (
+                p.Tables.All<DRRole>().First(row => !held.Contains(row.Id)).Id,
+                p.Tables.All<DRItem>().First(row => p.CountOf(row.Id) == 0).Id
+            );
+        });
+        _foreignNumbers.AddRange([hero, item]);
+        _foreignTexts.AddRange(rival.Read(p => new[] { p.Heroes().First().Id, p.Equipment().First().Id }));
+        _heldNumbers.AddRange([TestGame.Tables.All<DRCollection>().First().Material, GearChest]);
+    }
+
+    /// <summary>
+    /// Plays a call on the saved game as it was stored, with the dice thrown as they were, and says how it moved the
+    /// player's holdings.
+    /// </summary>
+    private sealed class Replay(HostilePayloadTests sweep, TestPlayer player, ReplayedRandom dice, StoredGame start)
+    {
+        private readonly Dictionary<(string, string), Dictionary<string, long>?> _plain = [];
+        private long _changesAfterRestore = -1;
+
+        /// <summary>
+        /// What the payload won beyond the plain requests: a holding raised further than any of them raised it, or
+        /// what each of them wins for less.
+        /// </summary>
+        /// <param name="shown">What the payload changed, to name it by; else its start.</param>
+        public IEnumerable<string> Excess(
+            string callId,
+            string payload,
+            IReadOnlyList<string> plain,
+            string? shown = null
+        )
+        {
+            if (Change(callId, payload) is not { } change || change.Values.All(amount => amount == 0))
+                return [];
+            var accepted = plain
+                .Select(other => PlainChange(callId, other))
+                .OfType<Dictionary<string, long>>()
+                .ToList();
+            var raised = change
+                .Where(held => held.Value > accepted.Select(g => g.GetValueOrDefault(held.Key)).DefaultIfEmpty().Max())
+                .Select(held => $"{held.Key} +{held.Value}")
+                .ToList();
+            if (raised.Count > 0)
+                return [$"{callId} on {shown ?? Shown(payload)} gained {string.Join(", ", raised)}"];
+            if (accepted.Count == 0 || !accepted.All(other => Dominates(change, other)))
+                return [];
+            return
+            [
+                $"{callId} on {shown ?? Shown(payload)} kept {Kept(change, accepted[0])} that every plain request spends",
+            ];
+        }
+
+        public bool Accepts(string callId, string payload) => PlainChange(callId, payload) is not null;
+
+        // No holding lower, and one higher.
+        private static bool Dominates(Dictionary<string, long> change, Dictionary<string, long> other)
+        {
+            var keys = change.Keys.Union(other.Keys).ToList();
+            return keys.All(key => change.GetValueOrDefault(key) >= other.GetValueOrDefault(key))
+                && keys.Any(key => change.GetValueOrDefault(key) > other.GetValueOrDefault(key));
+        }
+
+        private static string Kept(Dictionary<string, long> change, Dictionary<string, long> other) =>
+            string.Join(
+                ", ",
+                change
+                    .Keys.Union(other.Keys)
+                    .Where(key => change.GetValueOrDefault(key) > other.GetValueOrDefault(key))
+                    .Select(key => $"{key} {change.GetValueOrDefault(key) - other.GetValueOrDefault(key)}")
+            );
+
+        private Dictionary<string, long>? PlainChange(string callId, string payload)
+        {
+            if (!_plain.TryGetValue((callId, payload), out var change))
+                _plain[(callId, payload)] = change = Change(callId, payload);
+            return change;
+        }
+
+        /// <summary>How each holding moved; null when the call is refused.</summary>
+        private Dictionary<string, long>? Change(string callId, string payload)
+        {
+            Restore();
+            sweep.Ready(player, callId);
+            var before = Holdings(player);
+            try
+            {
+                sweep._game.Server.Answer(player.Id, callId, payload);
+            }
+            catch (Refusal)
+            {
+                return null;
+            }
+            finally
+            {
+                // Faults are the other sweep's to report.
+                sweep._game.Faults.Clear();
+            }
+            var after = Holdings(player);
+            return after
+                .Keys.Union(before.Keys)
+                .ToDictionary(key => key, key => after.GetValueOrDefault(key) - before.GetValueOrDefault(key));
+        }
+
+        private void Restore()
+        {
+            dice.Replay();
+            var server = sweep._game.Server;
+            if (server.Run(call => call.Database.RowsChanged) == _changesAfterRestore)
+                return;
+            server.Run(call =>
+            {
+                foreach (var (table, rows) in start.Tables)
+                {
+                    call.Database.Execute($"DELETE FROM {table}");
+                    foreach (var row in rows)
+                    {
+                        var places = string.Join(',', Enumerable.Range(1, row.Length).Select(i => $"${i}"));
+                        call.Database.Execute($"INSERT INTO {table} VALUES ({places})", row);
+                    }
+                }
+            });
+            _changesAfterRestore = server.Run(call => call.Database.RowsChanged);
+        }
+    }
+
+    /// <summary>What the player holds: items and currencies, heroes and their growth, pieces, and progress.</summary>
+    private static Dictionary<string, long> Holdings(TestPlayer player) =>
+        player.Read(p =>
+        {
+            var held = new Dictionary<string, long>
+            {
+                ["player level"] = p.Level(),
+                ["heroes"] = p.Heroes().Count,
+                ["pieces"] = p.Equipment().Count,
+                ["skins"] = p.State<RoleDatas>().Skins.Count,
+                ["map points"] = p.State<WorldPoints>().Data.Count,
+            };
+            var counts = Stored(p, "Lanternmarch.Server.Wallets+Wallet")?.GetProperty("Counts");
+            foreach (var count in counts?.EnumerateObject() ?? default)
+                held[$"item {count.Name}"] = count.Value.GetInt64();
+            if (Stored(p, "Lanternmarch.Server.GuildBoss+BossStanding") is { } boss)
+                held["guild boss damage"] = boss.GetProperty("Damage").GetInt64();
+            foreach (var hero in p.Heroes())
+            {
+                Add($"hero {hero.RoleId} level", hero.Level);
+                Add($"hero {hero.RoleId} stars", hero.Star);
+                Add($"hero {hero.RoleId} fusion", hero.FusionLevel);
+                Add($"hero {hero.RoleId} awakening", hero.WakeLevel);
+            }
+            foreach (var piece in p.Equipment())
+            {
+                Add($"piece {piece.Cid}", 1);
+                Add($"piece {piece.Cid} level", piece.Level);
+            }
+            foreach (var record in p.State<LevelData>().TypeData.Values)
+                held[$"levels {record.Type} cleared"] = record.MaxCompleteLevel;
+            return held;
+
+            void Add(string key, long amount) => held[key] = held.GetValueOrDefault(key) + amount;
+        });
+
+    /// <summary>A section of the player's that the sweep cannot name by its type, as stored.</summary>
+    private static System.Text.Json.JsonElement? Stored(Player player, string type) =>
+        player.Call.Database.Text("SELECT value FROM sections WHERE owner = $1 AND type = $2", player.Id, type)
+            is { } text
+            ? System.Text.Json.JsonDocument.Parse(text).RootElement
+            : null;
+
+    private sealed record StoredGame(Dictionary<string, List<object[]>> Tables);
+
+    /// <summary>Every row of every table, in the order they were written.</summary>
+    private StoredGame Store() =>
+        _game.Server.Run(call => new StoredGame(
+            call.Database.Texts(TablesQuery)
+                .ToDictionary(
+                    table => table,
+                    table =>
+                        call.Database.Rows(
+                            row =>
+                            {
+                                var cells = new object[row.FieldCount];
+                                row.GetValues(cells);
+                                return cells;
+                            },
+                            $"SELECT * FROM {table} ORDER BY rowid"
+                        )
+                )
+        ));
+
+    /// <summary>Dice that throw the same again from their seed whenever told.</summary>
+    private sealed class ReplayedRandom(int seed) : Random
+    {
+        private Random _dice = new(seed);
+
+        public void Replay() => _dice = new Random(seed);
+
+        public override int Next() => _dice.Next();
+
+        public override int Next(int maxValue) => _dice.Next(maxValue);
+
+        public override int Next(int minValue, int maxValue) => _dice.Next(minValue, maxValue);
+
+        public override long NextInt64() => _dice.NextInt64();
+
+        public override long NextInt64(long maxValue) => _dice.NextInt64(maxValue);
+
+        public override long NextInt64(long minValue, long maxValue) => _dice.NextInt64(minValue, maxValue);
+
+        public override double NextDouble() => _dice.NextDouble();
+
+        public override float NextSingle() => _dice.NextSingle();
+
+        public override void NextBytes(byte[] buffer) => _dice.NextBytes(buffer);
+
+        public override void NextBytes(Span<byte> buffer) => _dice.NextBytes(buffer);
+
+        protected override double Sample() => _dice.NextDouble();
     }
 
     /// <summary>Far enough on that every feature is open, with things of each kind to name.</summary>
@@ -404,6 +850,7 @@ public sealed class HostilePayloadTests : IDisposable
             p.Grant(ItemIds.Gold, 1_000_000);
             p.Grant(ItemIds.Diamond, 100_000);
             p.GrantPrivilege(FoundingPrivilege);
+            p.LevelRecord(p.Tables.Get<DRLevel>(GoldRun).Type).MaxCompleteLevel = GoldRun;
         });
         return player;
     }
@@ -433,7 +880,7 @@ public sealed class HostilePayloadTests : IDisposable
     }
 
     /// <summary>What any payload might be, then each kind of field of the request set to each hostile value.</summary>
-    private static IEnumerable<string> PayloadsFor(string callId, Features.Handler handler)
+    private IEnumerable<string> PayloadsFor(string callId, Features.Handler handler)
     {
         string[] anything =
         [
@@ -459,16 +906,16 @@ public sealed class HostilePayloadTests : IDisposable
             : [];
         foreach (var descriptor in messages)
         {
-            foreach (var text in HostileTexts)
+            foreach (var text in Texts)
                 yield return Encode(handler, Filled(descriptor, text, 7));
-            foreach (var number in HostileNumbers)
+            foreach (var number in Numbers)
                 yield return Encode(handler, Filled(descriptor, "1", number));
         }
         if (messages.Length > 0)
             yield break;
         if (type == typeof(string))
         {
-            foreach (var text in HostileTexts)
+            foreach (var text in Texts)
                 yield return text;
         }
         else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
@@ -481,12 +928,17 @@ public sealed class HostilePayloadTests : IDisposable
             }
             foreach (var number in HostileNumbers)
                 yield return Payload.Write(new Dictionary<string, object> { ["1"] = number, ["id"] = number });
+            // Each hostile count of what the player holds, and a count of what it does not.
+            foreach (var (id, number) in _heldNumbers.SelectMany(id => HostileNumbers.Select(number => (id, number))))
+                yield return Payload.Write(new Dictionary<string, object> { [$"{id}"] = number });
+            foreach (var id in _foreignNumbers.Append(NamesNothing))
+                yield return Payload.Write(new Dictionary<string, object> { [$"{id}"] = 1 });
         }
         else
         {
-            foreach (var text in HostileTexts)
+            foreach (var text in Texts)
                 yield return Payload.Write(text);
-            foreach (var number in HostileNumbers)
+            foreach (var number in Numbers)
                 yield return $"[{number}]";
         }
     }
@@ -568,6 +1020,8 @@ public sealed class HostilePayloadTests : IDisposable
 
     private static string Encode(Features.Handler handler, IMessage message) =>
         handler.Base64Request ? Payload.Base64(message) : Payload.Write(message);
+
+    private const string StandingQuery = "SELECT value FROM sections WHERE owner = $1 AND type LIKE $2";
 
     private const string TablesQuery = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
 
