@@ -469,6 +469,41 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(visits, picture.Draws);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, true, true)]
+    [InlineData(6.5f, 1f, true, true)]
+    [InlineData(9f, 1f, true, false)]
+    [InlineData(0f, 0.4f, true, true)]
+    [InlineData(0f, 0.001f, true, false)]
+    [InlineData(0f, 1f, false, false)]
+    public void A_canvas_told_its_only_widget_bounds_and_draws_it_as_its_walk_does(
+        float y,
+        float groupAlpha,
+        bool labelOn,
+        bool shows
+    )
+    {
+        // Under a group that fades it, partly or wholly out of view, or switched off.
+        var label = WorldLabel("1.5K");
+        var holder = new GameObject("Holder");
+        holder.AddComponent<UI.CanvasGroup>().Alpha = groupAlpha;
+        var canvas = label.Transform.Parent!;
+        canvas.SetParent(holder.Transform, keepWorldPlacement: false);
+        holder.Transform.Position = new Vector3(0, y, 0);
+        label.GameObject.SetActive(labelOn);
+
+        DeviceVertex[] Drawn(UI.Graphic? only)
+        {
+            canvas.GetComponent<UI.WorldCanvas>()!.Only = only;
+            _view.Draw();
+            return _view.List.Vertices.ToArray();
+        }
+
+        var walked = Drawn(null);
+        Assert.Equal(shows, walked.Length > 0);
+        Assert.Equal(walked, Drawn(label));
+    }
+
     [Fact]
     public void A_label_whose_text_runs_past_its_rectangle_into_view_is_drawn()
     {

@@ -28,6 +28,23 @@ internal static class WidgetTree
         return box ?? new Rect(root.Position2D, Vector2.Zero);
     }
 
+    /// <summary>The walk's drawing of a root whose one widget, and only descendant, is <paramref name="only"/>.</summary>
+    public static void Draw(Transform root, Graphic only, DrawList list)
+    {
+        var alpha = CanvasGroup.AlphaOf(root.Parent) * CanvasGroup.OwnAlpha(root.GameObject.Components);
+        if (alpha < Invisible || !only.IsActiveAndEnabled)
+            return;
+        alpha *= CanvasGroup.OwnAlpha(only.GameObject.Components);
+        if (alpha >= Invisible)
+            only.DrawInCanvas(list, alpha);
+    }
+
+    /// <summary>The walk's bounds of a root whose one widget, and only descendant, is <paramref name="only"/>.</summary>
+    public static Rect? WorldBounds(Transform root, Graphic only) =>
+        only.IsActiveAndEnabled && only.DrawnArea is { } area
+            ? area.Around(only.Transform.LocalToWorld)
+            : new Rect(root.Position2D, Vector2.Zero);
+
     /// <summary>Appends the ray-cast targets at a world point, back to front.</summary>
     public static void Raycast(Transform root, Vector2 point, List<GameObject> hits)
     {

@@ -8,14 +8,28 @@ public sealed class WorldCanvas : Renderer, ICanvas
     public WorldCanvas() => BoundsInWorld = true;
 
     /// <summary>
+    /// The one widget of a canvas that holds nothing else, as each of a fight's numbers is: it is bounded and drawn as
+    /// the walk over the tree would, without the walk. Null walks the tree.
+    /// </summary>
+    [Setting]
+    public Graphic? Only { get; set; }
+
+    /// <summary>
     /// In world units: what its widgets draw, so that the cameras pass over a canvas out of their view, as a fight's
     /// numbers mostly are.
     /// </summary>
-    public override Rect? LocalBounds => IsInCanvas ? null : WidgetTree.WorldBounds(Transform);
+    public override Rect? LocalBounds =>
+        IsInCanvas ? null
+        : Only is { } only ? WidgetTree.WorldBounds(Transform, only)
+        : WidgetTree.WorldBounds(Transform);
 
     public override void Draw(DrawList list)
     {
-        if (!IsInCanvas)
+        if (IsInCanvas)
+            return;
+        if (Only is { } only)
+            WidgetTree.Draw(Transform, only, list);
+        else
             WidgetTree.Draw(Transform, list);
     }
 
