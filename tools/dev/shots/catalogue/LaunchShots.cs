@@ -26,15 +26,9 @@ public sealed class LaunchShots : IShotCatalogue
             // The longest of the data folder's messages, and the one for a full disk, with a long folder.
             CannotSave("CannotSave", diskFull: false),
             CannotSave("DiskFull", diskFull: true),
-            // What the start screen says when the server finds no room to save.
-            AtLaunch(
-                "MenuDiskFull",
-                game =>
-                {
-                    game.ReachMenu();
-                    Utils.UI.OpenUITips("Menu_DiskFull");
-                }
-            ),
+            // What the start screen says when the server finds no room to save, or cannot write.
+            MenuTip("MenuDiskFull", "Menu_DiskFull"),
+            MenuTip("MenuUnwritable", "Menu_DataFolderUnwritable"),
             AtLaunch(
                 "Waiting",
                 game =>
@@ -58,6 +52,16 @@ public sealed class LaunchShots : IShotCatalogue
         {
             Settle = 0,
         };
+
+    private static Shot MenuTip(string name, string tip) =>
+        AtLaunch(
+            name,
+            game =>
+            {
+                game.ReachMenu();
+                Utils.UI.OpenUITips(tip);
+            }
+        );
 
     private static Shot AtLaunch(string name, Action<Driver> open) =>
         new(name, open) { Start = ShotStart.Launch, Account = AccountKind.New };
