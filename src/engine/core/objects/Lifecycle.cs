@@ -22,6 +22,9 @@ internal enum Hook
 /// <summary>Who is due to start, to update and to be destroyed.</summary>
 internal static class Lifecycle
 {
+    /// <summary>How many behaviours ahead a frame hook's pass asks for their memory.</summary>
+    private const int LookAhead = 4;
+
     private static readonly List<Behaviour>[] Updating =
     [
         [],
@@ -68,6 +71,9 @@ internal static class Lifecycle
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
+            // A crowd's behaviours lie scattered about the heap: each one's memory is asked for a little ahead.
+            if (i + LookAhead < count)
+                Prefetch.Object(list[i + LookAhead]);
             var behaviour = list[i];
             if (!behaviour.IsActiveAndEnabled)
             {
