@@ -79,6 +79,41 @@ public sealed class SoundCheckTests
         Assert.Equal(["4043", "1009", "Closs"], SoundPlays.Unknown(plays, Rows).Select(play => play.ToString()));
     }
 
+    [Fact]
+    public void APressThatATemplateAnswersWithoutASoundIsReported()
+    {
+        ClientBoot.PrepareEngine();
+        var file = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.yaml");
+        File.WriteAllText(
+            file,
+            """
+            components: { HitArea: {} }
+            children:
+              - { name: Clicks, components: { Button: {}, UIClickPlaySound: {} }, onClick: [ProcessButtonCloseEvent.ExecuteEvent, UIClickPlaySound.OnClickPlaySound] }
+              - { name: Shade, components: { Button: {}, ShadeSound: {}, ProcessButtonCloseEvent: {} }, onClick: [ProcessButtonCloseEvent.ExecuteEvent, ShadeSound.SoundIfClosed] }
+              - { name: Mute, components: { Button: {}, ProcessButtonCloseEvent: {} }, onClick: ProcessButtonCloseEvent.ExecuteEvent }
+              - { name: FromCode, components: { Button: {} } }
+              - { name: Game, components: { UILogicButton: {} } }
+              - { name: Hushed, components: { UILogicButton: { soundEventId: "" } } }
+              - { name: Tab, components: { Toggle: { OnTapped: ProcessButtonCloseEvent.ExecuteEvent }, ProcessButtonCloseEvent: {} } }
+            """
+        );
+        try
+        {
+            var (root, faults) = Templates.Build(file);
+
+            Assert.Empty(faults);
+            Assert.Equal(
+                ["Mute", "Hushed", "Tab"],
+                SoundPlays.SilentControls([(file, root)]).Select(silent => silent.Control.Split('/')[^1])
+            );
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Theory]
     [InlineData("Utils.Sound.PlaySound(AudioIDType.PickExp);", 2015)]
     [InlineData("PlayGachaSound(AudioId.Recruiting)", 2030)]

@@ -64,6 +64,9 @@ public sealed class SoundCheck : IContentCheck
                     : $"plays the sound {play.Id}, which has no row in the audio table"
             );
 
+        foreach (var (file, control) in SoundPlays.SilentControls(TemplateCheck.Built))
+            faults.Add(file, 0, $"the control {control} makes no sound when pressed");
+
         foreach (var id in Enum.GetValues<Client.Const.TableDefine.Audio.AudioIDType>())
         {
             if (!rows.Exists(row => row.Id == (int)id))

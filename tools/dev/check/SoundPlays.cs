@@ -1,7 +1,9 @@
 using System.Collections;
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine.Audio;
 
@@ -19,6 +21,9 @@ public readonly record struct SoundPlay(string File, int Line, int Id, string Ke
 /// </summary>
 public static partial class SoundPlays
 {
+    private const byte Call = 0x28;
+    private const byte CallVirtual = 0x6F;
+
     [GeneratedRegex(@"\b(?:AudioIDType|AudioId)\s*\.\s*(?<name>[A-Z]\w*)")]
     public static partial Regex CodeUse { get; }
 
@@ -76,6 +81,75 @@ public static partial class SoundPlays
         var keys = rows.Select(row => row.Key).ToHashSet(StringComparer.Ordinal);
         return plays.Where(play => play.Key.Length > 0 ? !keys.Contains(play.Key) : !ids.Contains(play.Id)).Distinct();
     }
+
+    /// <summary>
+    /// The controls that a player can press and that make no sound: a button that is not the game's, or a toggle,
+    /// whose template binds it to something but to no sound, and the game's button with its sound taken away.
+    /// </summary>
+    public static IEnumerable<(string File, string Control)> SilentControls(
+        IEnumerable<(string File, GameObject Root)> templates
+    ) =>
+        from template in templates
+        from control in template.Root.GetComponentsInChildren<Selectable>(includeInactive: true)
+        where control is Button or Toggle or UIToggleEx && !Sounds(control)
+        select (template.File, PathOf(control.Transform, template.Root.Transform));
+
+    /// <summary>A control that its template binds to nothing gets its answer from code, which may sound or not.</summary>
+    private static bool Sounds(Selectable control)
+    {
+        // The game's button on the same object sounds at each press, whatever the plain button there is bound to.
+        if (control is UILogicButton or Button && control.GetComponent<UILogicButton>() is { } button)
+            return button.soundEventId.Length > 0;
+
+        var bindings = SettingMember
+            .Of(control.GetType())
+            .Select(setting => setting.Get(control))
+            .OfType<SignalBase>()
+            .SelectMany(signal => signal.Bindings)
+            .ToList();
+        return bindings.Count == 0
+            || bindings.Exists(binding => PlaysASound(binding.Method))
+            || bindings.Exists(binding =>
+                binding.Method.Name
+                    is nameof(UIClickPlaySound.OnClickPlaySound)
+                        or nameof(UIClickPlaySound.PlayWhenOn)
+                        or nameof(ShadeSound.SoundIfClosed)
+            );
+    }
+
+    /// <summary>Whether the method itself calls one of the ways to play a sound. Its code is scanned, not decoded.</summary>
+    public static bool PlaysASound(MethodInfo method)
+    {
+        var code = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        for (var i = 0; i + sizeof(int) < code.Length; i++)
+        {
+            if (code[i] is not (Call or CallVirtual))
+                continue;
+            try
+            {
+                if (method.Module.ResolveMethod(BitConverter.ToInt32(code, i + 1)) is { } called && IsPlay(called))
+                    return true;
+            }
+            catch (ArgumentException)
+            {
+                // A byte that only looked like a call.
+            }
+        }
+        return false;
+    }
+
+    private static bool IsPlay(MethodBase method) =>
+        method.Name.StartsWith("Play", StringComparison.Ordinal)
+        && (
+            method.DeclaringType == typeof(Utils.Sound)
+            || method.DeclaringType == typeof(UIClickPlaySound)
+            || method.DeclaringType == typeof(LogicSoundComponent)
+        );
+
+    private static string PathOf(Transform transform, Transform root) =>
+        transform == root || transform.Parent is not { } parent
+            ? transform.Name
+            : $"{PathOf(parent, root)}/{transform.Name}";
 
     private static IEnumerable<SoundPlay> In(object owner, string file)
     {

@@ -14,4 +14,11 @@ public sealed class UIClickPlaySound : Behaviour
     }
 
     public void OnClickPlaySound() => Play(soundEventId);
+
+    /// <summary>For a toggle's change: only the one turned on sounds, not the one that a group turns off.</summary>
+    public void PlayWhenOn(bool on)
+    {
+        if (on)
+            Play(soundEventId);
+    }
 }
