@@ -64,10 +64,14 @@ internal sealed class RenderQueue
         var groupsVersion = SortingGroup.Version;
         for (var i = 0; i < visits.Length; i++)
         {
+            // A moving renderer's transform is worked out here from its parent's, which is asked for once the
+            // transform's own memory, asked for earlier, has come.
+            if (i + 2 * LookAhead < visits.Length)
+                Prefetch.Object(visits[i + 2 * LookAhead].Transform);
             if (i + LookAhead < visits.Length)
             {
                 ref var next = ref visits[i + LookAhead];
-                Prefetch.Object(next.Transform);
+                Prefetch.Object(next.Transform.Parent);
                 if ((next.Flags & Renderer.VisitFlags.BoundsKept) == 0)
                     Prefetch.Object(next.Renderer);
             }
