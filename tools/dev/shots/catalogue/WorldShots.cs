@@ -35,5 +35,8 @@ public sealed class WorldShots : IShotCatalogue
             () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == scene,
             $"the team in {scene}"
         );
+        // The developer switch only opens the map's points: the place is shown as a player sees it, without the
+        // developer's button.
+        UIWorldMain.worldUI?.GmBtn.SetActive(false);
     }
 }
