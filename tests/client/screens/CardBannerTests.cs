@@ -6,7 +6,7 @@ namespace Lanternmarch.Client.Tests;
 public sealed class CardBannerTests
 {
     private const string Banner = "UIGoldShop/Banner/monthcard";
-    private const string Offer = "A Quiet Card skips every advert and gives its reward at once.";
+    private const string Offer = "A Quiet Card skips every advert: rewards at once.";
     private const int FreePurses = 3;
     private const int BeaconCard = 10102;
 
