@@ -29,7 +29,12 @@ public partial class GlobalComponent
 
     /// <param name="extra">How many levels to gain.</param>
     public Task RpcUpgradeLevel(string heroId, int extra) =>
-        NoticedRoleAction(RoleActionUpgradeLv, heroId, extra.ToString());
+        NoticedRoleAction(
+            RoleActionUpgradeLv,
+            heroId,
+            extra.ToString(),
+            () => Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.HeroLevUp)
+        );
 
     /// <param name="customHeros">The heroes to consume.</param>
     public Task RpcUpgradeStar(string heroId, List<string> customHeros, Action? callback = null) =>

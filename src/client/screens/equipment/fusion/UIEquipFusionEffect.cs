@@ -20,6 +20,9 @@ public sealed class ControllerUIEquipFusionEffect : UIController<DataUIEquipFusi
 /// <summary>What a hero's new fusion level brought.</summary>
 public sealed class UIEquipFusionEffect : UIDisplay<DataUIEquipFusionEffect>
 {
+    protected override void PlayOpenSound() =>
+        Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.EquipmentSynthesis);
+
     public ItemCommonPrefab HeroIcon = null!;
     public Text TotalPower = null!;
     public Text[] Desc = [];

@@ -27,6 +27,9 @@ public sealed class ControllerUIEquipSynthesisEffect : UIController<DataUIEquipS
 /// <summary>The piece that a merge made, beside the numbers of the step below.</summary>
 public sealed class UIEquipSynthesisEffect : UIDisplay<DataUIEquipSynthesisEffect>
 {
+    protected override void PlayOpenSound() =>
+        Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.EquipmentSynthesis);
+
     private const float ShownSeconds = 2f;
 
     public ItemCommonPrefab Piece = null!;

@@ -7,6 +7,8 @@ public sealed class ControllerUIRisingStarEffect : HeroScreenController<DataUIRi
 /// <summary>Celebrates a hero's new star.</summary>
 public sealed class UIRisingStarEffect : UIDisplay<DataUIRisingStarEffect>
 {
+    protected override void PlayOpenSound() => Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.LevelUp);
+
     public HeroFigure HeroIcon = null!;
     public Text TotalPower = null!;
     public HeroStar StarBefor = null!;

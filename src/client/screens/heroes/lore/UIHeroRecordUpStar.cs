@@ -19,6 +19,8 @@ public sealed class ControllerUIHeroRecordUpStar
 /// <summary>A hero record has risen a star: its stars and its attack and health before and after.</summary>
 public sealed class UIHeroRecordUpStar : UIDisplay<DataUIHeroRecordUpStar>
 {
+    protected override void PlayOpenSound() => Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.HeroLevUp);
+
     public HeroStar curstar = null!;
     public HeroStar nextstar = null!;
     public Text curatk = null!;
