@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
@@ -94,7 +95,10 @@ public sealed class HostilePayloadTests : IDisposable
     /// <summary>Numbers that name what the player does not have: a hero and an item of the tables.</summary>
     private readonly List<long> _foreignNumbers = [];
 
-    /// <summary>Ids of what the rival has: one of its heroes and one of its pieces.</summary>
+    /// <summary>
+    /// Ids of heroes and pieces that are not the player's: the rival's, numbered by its own count as the player's are,
+    /// where the player has none so numbered, and the next that the player's count would give.
+    /// </summary>
     private readonly List<string> _foreignTexts = [];
 
     /// <summary>Items that the player holds: a curio's material and a chest, to be counted in hostile numbers.</summary>
@@ -621,7 +625,14 @@ public sealed class HostilePayloadTests : IDisposable
             );
         });
         _foreignNumbers.AddRange([hero, item]);
-        _foreignTexts.AddRange(rival.Read(p => new[] { p.Heroes().First().Id, p.Equipment().First().Id }));
+        var mine = player.Read(p =>
+            p.Heroes().Select(hero => hero.Id).Concat(p.Equipment().Select(piece => piece.Id)).ToList()
+        );
+        var theirs = rival.Read(p =>
+            p.Heroes().Select(hero => hero.Id).Concat(p.Equipment().Select(piece => piece.Id)).ToList()
+        );
+        var next = mine.Select(id => int.Parse(id[1..], CultureInfo.InvariantCulture)).Max() + 1;
+        _foreignTexts.AddRange(theirs.Except(mine).Take(2).Concat([$"h{next}", $"e{next}"]));
         _heldNumbers.AddRange([TestGame.Tables.All<DRCollection>().First().Material, GearChest]);
     }
 
