@@ -1,4 +1,5 @@
 using System.CommandLine;
+using ClientFramework;
 
 namespace Lanternmarch.Dev;
 
@@ -52,6 +53,7 @@ public sealed class BotCommand : IDevCommand
             Console.WriteLine($"{Bot.Clock(at)}  level {level, 2}  power {power, 7}  {what}");
         Console.WriteLine(bot.FirstHour());
         Console.WriteLine(bot.Activities());
+        Console.WriteLine(SoundReport.Of(ClientEntry.LogicSound));
         if (bot.Won)
             return 0;
         Console.WriteLine($"Stalled: {bot.Stall}");

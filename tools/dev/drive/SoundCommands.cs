@@ -62,3 +62,18 @@ public sealed class MusicCommand : IScriptCommand
         }
     }
 }
+
+/// <summary>What a long play started, for the bot's report: each row's count, and the rows never heard.</summary>
+public static class SoundReport
+{
+    public static string Of(LogicSoundComponent? sound)
+    {
+        if (sound is null)
+            return "Sounds: no game.";
+        var counts = Utils.Table.Rows<Tables.DRAudio>().Select(row => (row.Key, Count: sound.Starts(row.Key))).ToList();
+        var heard = counts.Where(row => row.Count > 0).OrderByDescending(row => row.Count);
+        var silent = counts.Where(row => row.Count == 0).Select(row => row.Key);
+        return $"Sounds started: {string.Join(", ", heard.Select(row => $"{row.Key} {row.Count}"))}\n"
+            + $"Never started: {string.Join(", ", silent)}";
+    }
+}
