@@ -6,17 +6,19 @@ namespace Lanternmarch.Client.Tests;
 public sealed class SoundMeasureTests
 {
     [Theory]
-    [InlineData(100, 0, false, -17)]
-    [InlineData(100.5, 0, true, -17)]
-    [InlineData(100, 0.3, true, -13)]
+    [InlineData(100, 0, false, -17, 100)]
+    [InlineData(100.5, 0, true, -17, 100)]
+    [InlineData(100, 0.3, true, -13, 63)]
     public void ALoopThatBreaksOffMidWaveOrStepsAtItsSeamClicks(
         double cycles,
         double offsetAtEnd,
         bool clicks,
-        int loudness
+        int loudness,
+        int brightness
     )
     {
-        // One second of a quiet sine that rises by the offset towards its end: a mean power of 0.02, or 0.05 with the rise.
+        // One second of a quiet sine that rises by the offset towards its end: a mean power of 0.02, or 0.05 with the rise,
+        // which dulls it as a sine of 63 Hz would be.
         var frames = Synthesizer.SampleRate;
         var samples = new short[2 * frames];
         for (var i = 0; i < frames; i++)
@@ -29,6 +31,7 @@ public sealed class SoundMeasureTests
 
         Assert.Equal(clicks, measure.SeamJump > 1.5 || measure.SeamBend > 1.5);
         Assert.Equal((loudness, 0), (MathF.Round(measure.Loudness), measure.Clipped));
+        Assert.InRange(measure.Brightness, brightness - 1.5f, brightness + 1.5f);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ namespace Lanternmarch.Dev;
 /// clicks.</param>
 /// <param name="SeamBend">The change of slope at the seam, over the largest change near it.</param>
 /// <param name="SeamDrop">How much quieter, in dB, the loop's last tenth of a second is than its first.</param>
+/// <param name="Brightness">The frequency, in Hz, of the sine whose samples change as fast on the whole: a dull sound
+/// lies low, a bright or noisy one high.</param>
 public sealed record SoundMeasure(
     float Seconds,
     bool Loops,
@@ -21,7 +23,8 @@ public sealed record SoundMeasure(
     int Clipped,
     float SeamJump,
     float SeamBend,
-    float SeamDrop
+    float SeamDrop,
+    float Brightness
 );
 
 public static class SoundMeasures
@@ -61,7 +64,8 @@ public static class SoundMeasures
             clipped,
             loops ? SeamJump(samples) : 0,
             loops ? SeamBend(samples) : 0,
-            loops ? SeamDrop(samples, scale) : 0
+            loops ? SeamDrop(samples, scale) : 0,
+            Brightness(samples, energy)
         );
     }
 
@@ -129,6 +133,18 @@ public static class SoundMeasures
             tail += Square(samples[^(i + 1)] * scale);
         }
         return Decibels(head / window) - Decibels(tail / window);
+    }
+
+    /// <summary>For a sine of frequency f the steps have 4 sin²(πf / rate) times its power.</summary>
+    private static float Brightness(short[] samples, double energy)
+    {
+        double steps = 0;
+        for (var i = 2; i < samples.Length; i++)
+            steps += Square((samples[i] - samples[i - 2]) / (float)short.MaxValue);
+        if (energy <= 0)
+            return 0;
+        var ratio = Math.Min(4, steps / energy);
+        return (float)(Synthesizer.SampleRate / Math.PI * Math.Asin(Math.Sqrt(ratio) / 2));
     }
 
     private static double Square(float value) => value * value;

@@ -38,7 +38,7 @@ public sealed class SoundsCommand : IDevCommand
             .ToList();
 
         Console.WriteLine(
-            $"{"Score", -28} {"Seconds", 8} {"Loudness", 9} {"Loudest", 8} {"Peak", 7} {"Clipped", 8} {"Jump", 6} {"Bend", 6} {"Drop", 6}"
+            $"{"Score", -28} {"Seconds", 8} {"Loudness", 9} {"Loudest", 8} {"Peak", 7} {"Clipped", 8} {"Hz", 6} {"Jump", 6} {"Bend", 6} {"Drop", 6}"
         );
         foreach (var (name, measure) in measures)
             Console.WriteLine(Line(name, measure));
@@ -48,7 +48,7 @@ public sealed class SoundsCommand : IDevCommand
     private static string Line(string name, SoundMeasure measure)
     {
         var line = FormattableString.Invariant(
-            $"{name, -28} {measure.Seconds, 8:0.00} {measure.Loudness, 9:0.0} {measure.Loudest, 8:0.0} {measure.Peak, 7:0.0} {measure.Clipped, 8}"
+            $"{name, -28} {measure.Seconds, 8:0.00} {measure.Loudness, 9:0.0} {measure.Loudest, 8:0.0} {measure.Peak, 7:0.0} {measure.Clipped, 8} {measure.Brightness, 6:0}"
         );
         return measure.Loops
             ? line
