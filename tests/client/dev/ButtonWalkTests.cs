@@ -70,6 +70,35 @@ public sealed class ButtonWalkTests
         Assert.Equal(["Launch/Forms/Normal/UIBattle/Idle does nothing"], faults);
     }
 
+    [Fact]
+    public void A_press_that_sets_a_still_screen_changing_does_not_pass_for_the_next_ones_answer()
+    {
+        var shot = new Shot(
+            "UIBag",
+            game =>
+            {
+                game.Tap("UIWorldMain/Bag");
+                game.Until("UIBag");
+                var screen = game.Find("UIBag").Transform;
+                Plant(
+                    screen,
+                    "Start",
+                    new(-200, 0),
+                    () => GameObject.WithRect("Ticker", screen).AddComponent<Ticker>()
+                );
+                Plant(screen, "Idle", new(200, 0), () => { });
+            }
+        );
+
+        var faults = ButtonWalk.Walk(
+            shot,
+            new DriverOptions { Account = AccountKind.Veteran },
+            control => control.Name is "Start" or "Idle"
+        );
+
+        Assert.Equal(["Launch/Forms/Normal/UIBag/Idle does nothing"], faults);
+    }
+
     private static void Plant(Transform screen, string name, Vector2 position, Action pressed)
     {
         var control = GameObject.WithRect(name, screen);
@@ -77,5 +106,17 @@ public sealed class ButtonWalkTests
         control.RectTransform.AnchoredPosition = position;
         control.AddComponent<HitArea>();
         control.AddComponent<Button>().OnClick.AddListener(() => pressed());
+    }
+
+    /// <summary>A label that counts the frames.</summary>
+    private sealed class Ticker : Behaviour
+    {
+        protected override void Start()
+        {
+            RectTransform.SizeDelta = new Vector2(200, 60);
+            GameObject.AddComponent<Text>();
+        }
+
+        protected override void Update() => GetComponent<Text>()!.Value = $"{Time.FrameCount}";
     }
 }
