@@ -51,7 +51,16 @@ public partial class GlobalComponent
         );
 
     public Task RpcAwake(string heroId, Action? callback = null) =>
-        NoticedRoleAction(RoleActionAwake, heroId, "", callback);
+        NoticedRoleAction(
+            RoleActionAwake,
+            heroId,
+            "",
+            () =>
+            {
+                Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.LevelUp);
+                callback?.Invoke();
+            }
+        );
 
     /// <param name="extr">The kind of reset.</param>
     public Task RpcReBorn(string heroId, int extr) => NoticedRoleAction(RoleActionReborn, heroId, extr.ToString());
