@@ -41,6 +41,33 @@ public sealed class BadgeTests : WorldTests
     }
 
     [Fact]
+    public void The_periodic_pass_allocates_nothing_for_a_hoarder_with_a_widget_of_every_type()
+    {
+        Game.Server.Game.Run(Global.User!.Id, Dev.BadgeBenchmark.Hoard);
+        Game.Until(() => Global.EquipList.Count >= Dev.BadgeBenchmark.Pieces, "the equipment");
+        MainRedDotFunction.SelectHero = Global.HeroCards[0].serID;
+        foreach (var type in Enum.GetValues<RedDotType>())
+            new GameObject($"{type}").AddComponent<RedDotItem>().SetCurType(type);
+        // What a rule keeps between passes is made in the first.
+        RedDotManage.Instance.ChcekActive1S();
+
+        var allocating = Enum.GetValues<RedDotType>()
+            .Select(type => (Type: type, Bytes: Allocated(() => RedDotManage.Instance.LoopUpdate(type))))
+            .Where(entry => entry.Bytes > 0)
+            .ToList();
+        Assert.True(allocating.Count == 0, string.Join(", ", allocating));
+        Assert.Equal(0, Allocated(RedDotManage.Instance.ChcekActive1S));
+    }
+
+    private static long Allocated(Action work)
+    {
+        work();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void A_widget_follows_the_state_and_the_players_switch_unless_it_refreshes_itself()
     {
         var dot = Badge(RedDotType.UseRandomChest, custom: false);

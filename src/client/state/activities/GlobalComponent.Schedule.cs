@@ -40,26 +40,34 @@ public partial class GlobalComponent
     /// </summary>
     public void FillOpenActivityType(ActivityType type, Dictionary<ActivitySubType, DRActivityList> open)
     {
+        // In the table's order, which is the order in which the server lists the schedule.
         open.Clear();
-        foreach (var (id, window) in ActivityInfoList.Infos)
+        var rows = Utils.Table.Rows<DRActivityList>();
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             if (
-                IsRunning(window.BeginTime, window.EndTime)
-                && Utils.Table.Load<DRActivityList>(id) is { } row
-                && row.ActivityType == (int)type
+                row.ActivityType == (int)type
+                && ActivityInfoList.Infos.TryGetValue(row.Id, out var window)
+                && IsRunning(window.BeginTime, window.EndTime)
             )
                 open.TryAdd((ActivitySubType)row.Type, row);
         }
     }
 
+    /// <summary>
+    /// By the table's rows, each looked up in the schedule: the badges ask it in every pass, and a walk of the
+    /// schedule's own map makes an enumerator each time.
+    /// </summary>
     public bool AnyOpenActivity(ActivityType type)
     {
-        foreach (var (id, window) in ActivityInfoList.Infos)
+        var rows = Utils.Table.Rows<DRActivityList>();
+        for (var index = 0; index < rows.Count; index++)
         {
             if (
-                IsRunning(window.BeginTime, window.EndTime)
-                && Utils.Table.Load<DRActivityList>(id) is { ActivityType: var kind }
-                && kind == (int)type
+                rows[index].ActivityType == (int)type
+                && ActivityInfoList.Infos.TryGetValue(rows[index].Id, out var window)
+                && IsRunning(window.BeginTime, window.EndTime)
             )
                 return true;
         }

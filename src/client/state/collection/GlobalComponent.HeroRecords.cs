@@ -35,7 +35,12 @@ public partial class GlobalComponent
             return false;
 
         // The best copy counts: the roster is held weakest first.
-        var owned = _heroCardList.Where(card => card.roleTable == role).Max(card => (int?)card.StarLevel) ?? 0;
+        var owned = 0;
+        foreach (var card in _heroCardList)
+        {
+            if (card.roleTable == role)
+                owned = Math.Max(owned, card.StarLevel);
+        }
         return record.Star == 0 || record.Star < Math.Min(owned, role.MaxStar);
     }
 

@@ -126,22 +126,53 @@ public partial class GlobalComponent
         _func switch
         {
             Function.RechargeAward => !IsCanReceiveRechargeAward(),
-            Function.AdvSociety_SevenDay => SevenDayData?.Datas.Values.Any(days =>
-                days.EndTime < Utils.TimeHelp.CurTime
-            ) == true,
+            Function.AdvSociety_SevenDay => AnySevenDaysOver(),
             Function.AdvSociety_Equip => ObjectiveIsOver(rowIndex: 1),
             Function.AdvSociety_Stone => ObjectiveIsOver(rowIndex: 2),
             Function.StarCall => !AnyOpenActivity(ActivityType.StarCall),
             Function.GachaActivity => !AnyOpenActivity(ActivityType.Gacha),
             Function.Festival => !AnyOpenActivity(ActivityType.Festivate),
-            Function.OnlineReward => !Utils
-                .Table.Rows<DROnlineTimeReward>()
-                .Any(row => GetDataReming(row.Id)?.State is 0 or 1),
-            Function.AdvSociety_Enter => Utils
-                .Table.Rows<DRObjectiveTask>()
-                .Any(row => ObjectiveEnd(row) < Utils.TimeHelp.CurTime),
+            Function.OnlineReward => !AnyOnlineRewardLeft(),
+            Function.AdvSociety_Enter => AnyObjectiveOver(),
             _ => false,
         };
+
+    // The badges ask whether features are closed in every pass: loops, so that no closure is made.
+    private bool AnySevenDaysOver()
+    {
+        // The weeks are kept by their rows' ids: each row is looked up rather than the map walked.
+        if (SevenDayData is null)
+            return false;
+        var rows = Utils.Table.Rows<DRSevenDays>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (SevenDayData.Datas.TryGetValue(rows[index].Id, out var days) && days.EndTime < Utils.TimeHelp.CurTime)
+                return true;
+        }
+        return false;
+    }
+
+    private bool AnyOnlineRewardLeft()
+    {
+        var rows = Utils.Table.Rows<DROnlineTimeReward>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (GetDataReming(rows[index].Id)?.State is 0 or 1)
+                return true;
+        }
+        return false;
+    }
+
+    private bool AnyObjectiveOver()
+    {
+        var rows = Utils.Table.Rows<DRObjectiveTask>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (ObjectiveEnd(rows[index]) < Utils.TimeHelp.CurTime)
+                return true;
+        }
+        return false;
+    }
 
     public bool CheckFuncConditions(IReadOnlyDictionary<int, float> _conditions) =>
         _conditions.All(pair => ConditionPass((OpenFuncCondition)pair.Key, pair.Value));
@@ -234,7 +265,9 @@ public partial class GlobalComponent
     private bool ObjectiveIsOver(int rowIndex) =>
         ObjectiveTaskDatas is not null
         && !(
-            Utils.Table.Rows<DRObjectiveTask>().ElementAtOrDefault(rowIndex) is { } row
+            Utils.Table.Rows<DRObjectiveTask>() is var rows
+            && rowIndex < rows.Count
+            && rows[rowIndex] is { } row
             && ObjectiveEnd(row) >= Utils.TimeHelp.CurTime
         );
 

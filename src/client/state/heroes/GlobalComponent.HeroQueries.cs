@@ -35,19 +35,72 @@ public partial class GlobalComponent
             IsOfCamp(card, camp) && card.TeamPos < 0 && !HeroIsInLevelTeam(card.serID) && !IsGarrisoning(card.serID)
         );
 
-    public bool IsGarrisoning(string heroId) => Building.Values.Any(building => building.RoleIds.Contains(heroId));
+    public bool IsGarrisoning(string heroId)
+    {
+        foreach (var (_, building) in Building)
+        {
+            if (building.RoleIds.Contains(heroId))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether <see cref="GetUnGarrisonHeros"/> has any, asked without making the list.</summary>
+    public bool AnyUnGarrisonHero(int buildId)
+    {
+        foreach (var card in _heroCardList)
+        {
+            if (!IsGarrisoning(card.serID) && ServesBuilding(card, buildId))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool ServesBuilding(HeroCardModel card, int buildId)
+    {
+        foreach (var skill in card.AwakeBuildingSkill)
+        {
+            if (Utils.Table.Load<DRBuildingSkill>(skill)?.LinkBuilding == buildId)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Despite the name, false when another hero of the same role keeps this one out of the team.</summary>
-    public bool HasSameTableIdInTeam(string heroId, TeamType _type) =>
-        GetHeroCard(heroId) is not { } card
-        || card.InTeam(_type)
-        || !_heroCardList.Exists(other => other.roleTable == card.roleTable && other.InTeam(_type));
+    // The badges ask these for every hero in every pass: loops, so that no closure is made.
+    public bool HasSameTableIdInTeam(string heroId, TeamType _type)
+    {
+        if (GetHeroCard(heroId) is not { } card || card.InTeam(_type))
+            return true;
+        foreach (var other in _heroCardList)
+        {
+            if (other.roleTable == card.roleTable && other.InTeam(_type))
+                return false;
+        }
+        return true;
+    }
 
-    public int GetUnFormationCardCountWithStar(int heroId, int star) =>
-        _heroCardList.Count(card => card.TeamPos < 0 && card.roleTable.Id == heroId && card.StarLevel == star);
+    public int GetUnFormationCardCountWithStar(int heroId, int star)
+    {
+        var count = 0;
+        foreach (var card in _heroCardList)
+        {
+            if (card.TeamPos < 0 && card.roleTable.Id == heroId && card.StarLevel == star)
+                count++;
+        }
+        return count;
+    }
 
-    public bool IsFuseCondition(int count, int level) =>
-        _heroCardList.Count(card => card.RoleData.FusionLevel >= level) >= count;
+    public bool IsFuseCondition(int count, int level)
+    {
+        var fused = 0;
+        foreach (var card in _heroCardList)
+        {
+            if (card.RoleData.FusionLevel >= level)
+                fused++;
+        }
+        return fused >= count;
+    }
 
     public bool ConditionLevelCount(int roleLevel, int roleCount) =>
         _heroCardList.Count(card => card.Level >= roleLevel) >= roleCount;

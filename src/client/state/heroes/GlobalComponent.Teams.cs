@@ -101,8 +101,15 @@ public partial class GlobalComponent
 
     public int GetFormationIndex(IList<string> formation, string heroId) => formation.IndexOf(heroId);
 
-    public bool HeroInTeam(HeroCardModel _data) =>
-        Array.Exists(HeroTeam, card => card?.serID == _data.serID && card.TeamPos >= 0);
+    public bool HeroInTeam(HeroCardModel _data)
+    {
+        foreach (var card in HeroTeam)
+        {
+            if (card?.serID == _data.serID && card.TeamPos >= 0)
+                return true;
+        }
+        return false;
+    }
 
     public HeroCardModel? GetTeamHero(int IndexPos, TeamType type)
     {
@@ -164,6 +171,16 @@ public partial class GlobalComponent
         HeroTeam[slot] = card;
     }
 
-    private int TeamSize(TeamType type) =>
-        type == TeamType.Normal ? HeroTeam.Count(card => card != null) : GetLevelTeam(type)?.RoleIds.Count ?? 0;
+    private int TeamSize(TeamType type)
+    {
+        if (type != TeamType.Normal)
+            return GetLevelTeam(type)?.RoleIds.Count ?? 0;
+        var size = 0;
+        foreach (var card in HeroTeam)
+        {
+            if (card != null)
+                size++;
+        }
+        return size;
+    }
 }

@@ -34,10 +34,18 @@ public sealed class EquipModel : BaseModel
     /// <summary>The main attribute, which is the row's last. Without a record the piece shows its second level.</summary>
     public int GetValue(out bool attack)
     {
-        var main = EquipTable.BaseAttr.LastOrDefault();
+        var main = Last(EquipTable.BaseAttr);
         attack = EquipTable.BaseAttr.Count == 0 || main.Key == (int)ActorFightAttribute.ModuleAttack;
-        return (int)main.Value
-            + (int)EquipTable.GrowAttr.LastOrDefault().Value * (EquipData is null ? 1 : EquipData.Level - 1);
+        return (int)main.Value + (int)Last(EquipTable.GrowAttr).Value * (EquipData is null ? 1 : EquipData.Level - 1);
+    }
+
+    // The badges ask for pieces' values in every pass, so without an enumerator of the interface's.
+    private static KeyValuePair<int, float> Last(Dictionary<int, float> attributes)
+    {
+        var last = default(KeyValuePair<int, float>);
+        foreach (var attribute in attributes)
+            last = attribute;
+        return last;
     }
 
     public List<int>? GetFightEffect() => GetEquEffect(EquipTable);
@@ -47,6 +55,16 @@ public sealed class EquipModel : BaseModel
         var global = ClientEntry.Global;
         return global.FindComposite(EquipTable.QualityLV) is { } rule
             && global.GetEquipCount(EquipTable.Id, withWear: true) >= rule.ShowNum
-            && rule.UnlockCondition.All(condition => global.IsFuseCondition(condition.Value, condition.Key));
+            && FuseConditionsMet(global, rule.UnlockCondition);
+    }
+
+    private static bool FuseConditionsMet(GlobalComponent global, Dictionary<int, int> conditions)
+    {
+        foreach (var (level, count) in conditions)
+        {
+            if (!global.IsFuseCondition(count, level))
+                return false;
+        }
+        return true;
     }
 }

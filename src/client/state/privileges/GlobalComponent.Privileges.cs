@@ -83,7 +83,16 @@ public partial class GlobalComponent
         return sum;
     }
 
-    public int GetFormationSlot() => PrivilegesOf(PrivilegeType.TalentPositionAdd).Sum(row => (int)row.Param1);
+    public int GetFormationSlot()
+    {
+        var slots = 0;
+        foreach (var id in Privileges)
+        {
+            if (Held(id, PrivilegeType.TalentPositionAdd) is { } row)
+                slots += (int)row.Param1;
+        }
+        return slots;
+    }
 
     public int GetTotalOpenSlot() => Const.GetTableConst(consts.RoleTeamMaxNum) + GetFormationSlot();
 

@@ -47,12 +47,20 @@ public partial class GlobalComponent
     }
 
     /// <summary>The first condition that can be judged decides.</summary>
-    public bool IsUnlockProduction(DRProduction? table) =>
-        table is not null
-        && (
-            table.UnlockCondition.Count == 0
-            || table.UnlockCondition.Select(JudgeGiftCondition).FirstOrDefault(verdict => verdict is not null) == true
-        );
+    /// <summary>By the first condition that gives a verdict. The badges ask it of every pack in each pass.</summary>
+    public bool IsUnlockProduction(DRProduction? table)
+    {
+        if (table is null)
+            return false;
+        if (table.UnlockCondition.Count == 0)
+            return true;
+        foreach (var condition in table.UnlockCondition)
+        {
+            if (JudgeGiftCondition(condition) is { } verdict)
+                return verdict;
+        }
+        return false;
+    }
 
     public Task RpcLimitGiftsInfo() => Fetch("rpc_limit_gift", "", LimitGifts.Parser, reply => LimitGift = reply);
 

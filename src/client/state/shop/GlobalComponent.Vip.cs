@@ -34,7 +34,15 @@ public partial class GlobalComponent
     private static DRVIPLevel? VipRow(int exp)
     {
         var rows = Utils.Table.Rows<DRVIPLevel>();
-        return exp == 0 ? null : rows.FirstOrDefault(row => row.Exp > exp) ?? rows.LastOrDefault();
+        if (exp == 0 || rows.Count == 0)
+            return null;
+        // Asked by the badges in every pass, so by index rather than with a closure.
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (rows[index].Exp > exp)
+                return rows[index];
+        }
+        return rows[^1];
     }
 
     private void StoreVip(VipData record)

@@ -42,11 +42,22 @@ public partial class GlobalComponent
     public WorldChapter? GetChapterInfo(int id) => worldMapInfo?.Chapters.GetValueOrDefault(id);
 
     /// <summary>Whether a reward of the chapter can be claimed.</summary>
-    public bool IsChapterProficiency(DRWorldMap? table) =>
-        table is not null
-        && GetChapterInfo(table.Id) is { } chapter
-        && StepsReached(chapter)
-            .Any(step => step.Type == ChapterRewardStep && !chapter.ProficiencyRewards.Contains(step.Id));
+    // Asked of every chapter in each badge pass: the steps reached, walked as StepsReached walks them.
+    public bool IsChapterProficiency(DRWorldMap? table)
+    {
+        if (table is null || GetChapterInfo(table.Id) is not { } chapter)
+            return false;
+        foreach (var id in table.Proficiency)
+        {
+            if (Utils.Table.Load<DRWorldMapEffect>(id) is not { } step)
+                continue;
+            if (step.Exp > chapter.Proficiency)
+                return false;
+            if (step.Type == ChapterRewardStep && !chapter.ProficiencyRewards.Contains(step.Id))
+                return true;
+        }
+        return false;
+    }
 
     public void UpdateChapterProficent(int value)
     {

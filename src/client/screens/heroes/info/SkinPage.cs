@@ -40,8 +40,17 @@ public sealed class SkinPage : GameComponent
     public static bool IsUnlocked(DRRoleSkin? skin) => skin is null || Global.UnlockRoleSkinList.Contains(skin.Id);
 
     /// <summary>Whether the look is locked and every item of its price is held: the server takes them all.</summary>
-    public static bool CanUnlock(DRRoleSkin? skin) =>
-        !IsUnlocked(skin) && skin!.UnlockItem.All(need => Global.GetItemCount(need.Key) >= need.Value);
+    public static bool CanUnlock(DRRoleSkin? skin)
+    {
+        if (IsUnlocked(skin))
+            return false;
+        foreach (var (item, count) in skin!.UnlockItem)
+        {
+            if (Global.GetItemCount(item) < count)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>
     /// A visit starts on the look the hero wears; while the page shows, a change of data keeps the one chosen. Another

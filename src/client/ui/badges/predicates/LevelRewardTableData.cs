@@ -32,23 +32,37 @@ public static class LevelRewardTableData
         )
             return false;
 
-        return progress.DailyRewardIds.Count == 0
-                && Asked(LevelRewardType.Daily).Any(row => row.LevelRange.Count > 1 && Covers(row))
-            || Asked(LevelRewardType.Stage).Any(row => Covers(row) && !progress.StageRewardIds.Contains(row.Id));
-
-        List<DRLevelReward> Asked(LevelRewardType kind) =>
-            rewardType == (int)kind || rewardType == (int)LevelRewardType.None
-                ? GetRewardTypeData(levelType)?.typeDatas.GetValueOrDefault((int)kind) ?? []
-                : [];
-
-        bool Covers(DRLevelReward row) =>
-            row.LevelRange switch
+        // Asked in every badge pass: loops over the kept lists, without closures.
+        if (progress.DailyRewardIds.Count == 0)
+        {
+            foreach (var row in Asked(levelType, rewardType, LevelRewardType.Daily))
             {
-                [var first] => best >= first,
-                [var first, var last, ..] => best >= first && best <= last,
-                _ => false,
-            };
+                if (row.LevelRange.Count > 1 && Covers(row, best))
+                    return true;
+            }
+        }
+        foreach (var row in Asked(levelType, rewardType, LevelRewardType.Stage))
+        {
+            if (Covers(row, best) && !progress.StageRewardIds.Contains(row.Id))
+                return true;
+        }
+        return false;
     }
+
+    private static readonly List<DRLevelReward> NoRewards = [];
+
+    private static List<DRLevelReward> Asked(int levelType, int rewardType, LevelRewardType kind) =>
+        rewardType == (int)kind || rewardType == (int)LevelRewardType.None
+            ? GetRewardTypeData(levelType)?.typeDatas.GetValueOrDefault((int)kind) ?? NoRewards
+            : NoRewards;
+
+    private static bool Covers(DRLevelReward row, int best) =>
+        row.LevelRange switch
+        {
+            [var first] => best >= first,
+            [var first, var last, ..] => best >= first && best <= last,
+            _ => false,
+        };
 }
 
 public sealed class RewardTypeData

@@ -150,11 +150,20 @@ public sealed partial class MainRedDotFunction
 
     public bool AdvertRewardDue()
     {
+        // Both maps are kept by the rows' ids, so each row is looked up rather than the maps walked.
         var adverts = Global.AdTotalInfo;
-        return adverts.Reward.Values.Contains(Claimable)
-            || adverts.Privilege.Values.Contains(Claimable)
-            || Rows<DRAdCumulative>()
-                .Any(row => adverts.Times >= row.AdNumber && adverts.Reward.GetValueOrDefault(row.Id) != Claimed);
+        var rows = Rows<DRAdCumulative>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var id = rows[index].Id;
+            if (
+                adverts.Reward.GetValueOrDefault(id) == Claimable
+                || adverts.Privilege.GetValueOrDefault(id) == Claimable
+                || adverts.Times >= rows[index].AdNumber && adverts.Reward.GetValueOrDefault(id) != Claimed
+            )
+                return true;
+        }
+        return false;
     }
 
     public bool SeasonRewardDue()
@@ -162,8 +171,10 @@ public sealed partial class MainRedDotFunction
         if (Global.SeasonPassList is not { List: { } pass, Level: var level })
             return false;
 
-        foreach (var row in Rows<DRSeasonReward>())
+        var rows = Rows<DRSeasonReward>();
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             if (!pass.State.TryGetValue(row.Id, out var tiers))
                 continue;
             if (row.Loop)
@@ -183,7 +194,16 @@ public sealed partial class MainRedDotFunction
     private static int DayOf(DRActivityList activity) =>
         Schedule(activity) is { } schedule ? Utils.TimeHelp.OffsetDay(schedule.BeginTime) + 1 : 0;
 
-    private static bool OwnsCard(int id) =>
-        Row<DRPrivilegeCard>(id) is { } row
-        && Global.MonthCards.MonthCardList.Any(card => card.CardId == id && (row.Duration < 1 || Now < card.EndTime));
+    private static bool OwnsCard(int id)
+    {
+        if (Row<DRPrivilegeCard>(id) is not { } row)
+            return false;
+        var cards = Global.MonthCards.MonthCardList;
+        for (var index = 0; index < cards.Count; index++)
+        {
+            if (cards[index].CardId == id && (row.Duration < 1 || Now < cards[index].EndTime))
+                return true;
+        }
+        return false;
+    }
 }

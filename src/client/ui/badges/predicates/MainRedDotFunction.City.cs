@@ -32,26 +32,60 @@ public sealed partial class MainRedDotFunction
         var level = built?.Level ?? 0;
         return !IsFullLevelBuilding(level, row.UpgradeEft)
             && GetBuildingUpgrade(level, row.UpgradeEft) is { } step
-            && step.UnlockCondition.All(need => Global.GetBuilding(need.Key)?.Level >= need.Value)
+            && BuildingsReached(step.UnlockCondition)
             && Holds(step.Material);
     }
 
+    private static bool BuildingsReached(Dictionary<int, int> needs)
+    {
+        foreach (var (building, level) in needs)
+        {
+            if (!(Global.GetBuilding(building)?.Level >= level))
+                return false;
+        }
+        return true;
+    }
+
     public DRBuildingUpgrade? GetBuildingUpgrade(int level, int groupId) =>
-        Rows<DRBuildingUpgrade>().FirstOrDefault(row => row.Group == groupId && row.BuildingLV == level);
+        First(
+            Rows<DRBuildingUpgrade>(),
+            (groupId, level),
+            static (row, asked) => row.Group == asked.groupId && row.BuildingLV == asked.level
+        );
 
     public bool IsFullLevelBuilding(int level, int groupId) =>
-        !Rows<DRBuildingUpgrade>().Any(row => row.Group == groupId && row.BuildingLV > level);
+        !Any(
+            Rows<DRBuildingUpgrade>(),
+            (groupId, level),
+            static (row, asked) => row.Group == asked.groupId && row.BuildingLV > asked.level
+        );
 
-    public int GetUnlockPosition(Dictionary<int, int> dic, int value) => dic.Values.Count(level => level < value);
+    public int GetUnlockPosition(Dictionary<int, int> dic, int value)
+    {
+        var open = 0;
+        foreach (var (_, level) in dic)
+        {
+            if (level < value)
+                open++;
+        }
+        return open;
+    }
 
     public bool BuildGarrisonAtPosition(int buildId, int pos) =>
         Global.GetBuilding(buildId) is { } built
         && Row<DRBuilding>(buildId) is { } row
         && Math.Max(pos, built.RoleIds.Count) < GetUnlockPosition(row.GarrisonUnlock, built.Level)
-        && Global.GetUnGarrisonHeros(buildId).Count > 0;
+        && Global.AnyUnGarrisonHero(buildId);
 
-    public bool BuildGarrisonAnyOne(int buildId) =>
-        Enumerable.Range(0, GarrisonPositions).Any(pos => BuildGarrisonAtPosition(buildId, pos));
+    public bool BuildGarrisonAnyOne(int buildId)
+    {
+        for (var pos = 0; pos < GarrisonPositions; pos++)
+        {
+            if (BuildGarrisonAtPosition(buildId, pos))
+                return true;
+        }
+        return false;
+    }
 
     public List<int> GetBuildingSkills(List<int> buildSkillGroup) =>
         [
@@ -96,7 +130,16 @@ public sealed partial class MainRedDotFunction
         return false;
     }
 
-    public bool AnyBountyBack() => Global.BountyData.Tasks.Any(IsBack);
+    public bool AnyBountyBack()
+    {
+        var tasks = Global.BountyData.Tasks;
+        for (var index = 0; index < tasks.Count; index++)
+        {
+            if (IsBack(tasks[index]))
+                return true;
+        }
+        return false;
+    }
 
     public bool BountySingleRecevied(int index) => IsBack(Global.BountyData.Tasks.ElementAtOrDefault(index));
 
@@ -148,8 +191,11 @@ public sealed partial class MainRedDotFunction
         && Holds(mission.Consume);
 
     public bool UnlockLevelGift() =>
-        Rows<DRWorld>()
-            .Any(row => row.PortalsID > 0 && IsPointOpen(row.PortalsID) && !Global.UnlockLevelIsReward(row.Id));
+        Any(
+            Rows<DRWorld>(),
+            0,
+            static (row, _) => row.PortalsID > 0 && IsPointOpen(row.PortalsID) && !Global.UnlockLevelIsReward(row.Id)
+        );
 
     private static bool IsBack(BountyTask? task) => task is { EndTime: > 0 } && task.EndTime < Now;
 }

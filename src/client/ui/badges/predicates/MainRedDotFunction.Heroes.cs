@@ -83,7 +83,15 @@ public sealed partial class MainRedDotFunction
         NextStar(heroId) is { } step && step.CardNum.GetValueOrDefault(key, value) == value;
 
     public bool HeroStarUpBtn(string heroId, int selectCnt) =>
-        NextStar(heroId) is { } step && step.CardNum.Values.Sum() == selectCnt && Holds(step.Material);
+        NextStar(heroId) is { } step && CardsNeeded(step) == selectCnt && Holds(step.Material);
+
+    private static int CardsNeeded(DRRoleStarUpgrade step)
+    {
+        var cards = 0;
+        foreach (var (_, count) in step.CardNum)
+            cards += count;
+        return cards;
+    }
 
     public bool IsFullAwakeUpLevel(int group, int level) => GetAwakeUp(group, level + 1) is null;
 
@@ -166,7 +174,12 @@ public sealed partial class MainRedDotFunction
     {
         if (!Unlocked(Function.Role_Skin) || Card(heroId) is not { } hero)
             return false;
-        return hero.roleTable.SkinList.Any(skin => Row<DRRoleSkin>(skin) is { } row && SkinPage.CanUnlock(row));
+        foreach (var skin in hero.roleTable.SkinList)
+        {
+            if (Row<DRRoleSkin>(skin) is { } row && SkinPage.CanUnlock(row))
+                return true;
+        }
+        return false;
     }
 
     /// <param name="heroId">The role's table id.</param>
@@ -195,9 +208,19 @@ public sealed partial class MainRedDotFunction
         && !Global.HeroInTeam(hero)
         && Global.HasSameTableIdInTeam(heroId, TeamType.Normal);
 
-    public bool OnekeyFormation() =>
-        !Global.HeroTeamFull(TeamType.Normal)
-        && Global.GetUnFormationCards().DistinctBy(card => card.roleTable).Any(card => HeroCanFormation(card.serID));
+    /// <summary>Any hero out of the team who could join it.</summary>
+    public bool OnekeyFormation()
+    {
+        if (Global.HeroTeamFull(TeamType.Normal))
+            return false;
+        var cards = Global.HeroCards;
+        for (var index = 0; index < cards.Count; index++)
+        {
+            if (cards[index].TeamPos < 0 && HeroCanFormation(cards[index].serID))
+                return true;
+        }
+        return false;
+    }
 
     public bool AnyHeroRecord() => Any(Rows<DRHeroRecord>(), 0, static (row, _) => Global.GetStarIsEnough(row));
 

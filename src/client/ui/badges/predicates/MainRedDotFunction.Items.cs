@@ -82,7 +82,11 @@ public sealed partial class MainRedDotFunction
         && entry.Progress >= row.LvRequire[entry.Level];
 
     public bool CanActiveAngOneHandBook(int type) =>
-        Rows<DRGuideList>().Any(row => row.Type == type && CanActiveHandBook(type, row.Id));
+        Any(
+            Rows<DRGuideList>(),
+            type,
+            static (row, type) => row.Type == type && Instance.CanActiveHandBook(type, row.Id)
+        );
 
     public bool CanReceviedHandBookReward(int awardId) =>
         Global.HandbookData is { } book
@@ -90,7 +94,7 @@ public sealed partial class MainRedDotFunction
         && book.Medal >= Row<DRGuideReward>(awardId)?.Medal;
 
     public bool CanReceviedAngOneHandBookReward() =>
-        Rows<DRGuideReward>().Any(row => CanReceviedHandBookReward(row.Id));
+        Any(Rows<DRGuideReward>(), 0, static (row, _) => Instance.CanReceviedHandBookReward(row.Id));
 
     public bool HandBookPage() =>
         CanActiveAngOneHandBook((int)HandbookType.Skill)
@@ -107,12 +111,21 @@ public sealed partial class MainRedDotFunction
             && Holds(oil.Id, BasicsArtifactInfo.PiecesToNextLevel(level.UpGradeExp, artifact.Exp, oil.Value));
     }
 
-    public bool SpArtifactRedDot() =>
-        spArtifactDic.Any(levels =>
-            levels.SkipLast(1).ElementAtOrDefault(Global.ArtifactInfo.SpData.GetValueOrDefault(levels.Key)) is { } row
-            && spArtifactUpgradeDic[row.UpGroup].ElementAtOrDefault(row.StarLv) is { } step
-            && Holds(row.UpgradeMat, step.Material)
-        );
+    /// <summary>Any special artifact below its last level whose next step's materials are held.</summary>
+    public bool SpArtifactRedDot()
+    {
+        foreach (var (group, levels) in spArtifactDic.All)
+        {
+            var level = Global.ArtifactInfo.SpData.GetValueOrDefault(group);
+            if (level < 0 || level >= levels.Length - 1)
+                continue;
+            var row = levels[level];
+            var steps = spArtifactUpgradeDic[row.UpGroup];
+            if (row.StarLv >= 0 && row.StarLv < steps.Length && Holds(row.UpgradeMat, steps[row.StarLv].Material))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// Whether an item of either type is held as <see cref="GlobalComponent.GetItemTypeList"/> lists it: a fragment only

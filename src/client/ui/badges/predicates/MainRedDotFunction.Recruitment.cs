@@ -17,20 +17,25 @@ public sealed partial class MainRedDotFunction
 
     public bool EquipShopRedDot() =>
         Unlocked(Function.Store_Equ)
-        && gachaTable[(int)GachaType.Equip]
-            .Where(pool => !UnbadgedEquipmentPools.Contains(pool.Id))
-            .Any(pool => IsAdvertDrawReady(pool) || HoldsTenDraws(pool));
+        && Any(
+            gachaTable[(int)GachaType.Equip],
+            0,
+            static (pool, _) =>
+                !UnbadgedEquipmentPools.Contains(pool.Id) && (IsAdvertDrawReady(pool) || HoldsTenDraws(pool))
+        );
 
     public bool GachaTimesAward(DRGachaSchedule? scheTable, DRActivityList? timesActTable) =>
         scheTable is { TimesRewardID: > 0 }
         && scheTable.TimesRewardID == timesActTable?.Id
         && Draws(scheTable) is { } draws
-        && Rows<DRGachaTimesReward>()
-            .Any(row =>
-                row.Group == timesActTable.RelatId
-                && row.Times <= draws.TotalCount
-                && !draws.TimesRewardIds.Contains(row.Id)
-            );
+        && Any(
+            Rows<DRGachaTimesReward>(),
+            (timesActTable.RelatId, draws),
+            static (row, asked) =>
+                row.Group == asked.RelatId
+                && row.Times <= asked.draws.TotalCount
+                && !asked.draws.TimesRewardIds.Contains(row.Id)
+        );
 
     private static GachaUnit? Draws(DRGachaSchedule pool) => Global.GachaInfo.Gachas.GetValueOrDefault(pool.Id);
 

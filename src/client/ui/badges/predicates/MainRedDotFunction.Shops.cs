@@ -31,8 +31,11 @@ public sealed partial class MainRedDotFunction
 
     // A pack that its conditions still lock is neither shown nor sold.
     public bool IsPacksRedDot(int type) =>
-        productionTable[type]
-            .Any(row => IsFreeOrAdvert(row) && Bought(row.Id) < row.Num && Global.IsUnlockProduction(row));
+        Any(
+            productionTable[type],
+            0,
+            static (row, _) => IsFreeOrAdvert(row) && Bought(row.Id) < row.Num && Global.IsUnlockProduction(row)
+        );
 
     public bool EveryDayLimitPackageRedDot() => IsPacksRedDot((int)ProductionType.EveryDayLimitPackage);
 
@@ -43,9 +46,20 @@ public sealed partial class MainRedDotFunction
                 || IsPacksRedDot((int)ProductionType.WeekGiftBag)
                 || IsPacksRedDot((int)ProductionType.MonthGiftBag);
 
-    public bool CumuAwardRedDot(int id) => id > 0 ? IsCumuAward(id) : CumulativeAwards.Any(IsCumuAward);
+    public bool CumuAwardRedDot(int id)
+    {
+        if (id > 0)
+            return IsCumuAward(id);
+        foreach (var award in CumulativeAwards)
+        {
+            if (IsCumuAward(award))
+                return true;
+        }
+        return false;
+    }
 
-    public bool IsCumuAward(int id) => Row<DRRechargeAward>(id) is { } row && IsEarned(row, Total(row.Type) ?? new());
+    public bool IsCumuAward(int id) =>
+        Row<DRRechargeAward>(id) is { } row && IsEarned(row, Total(row.Type) ?? NoRecharge);
 
     public bool MonthCardRedDot() =>
         IsLeadRewardDue()
@@ -172,8 +186,16 @@ public sealed partial class MainRedDotFunction
     private static bool IsEarned(DRRechargeAward row, TotalRechargeData total) =>
         total.Amount >= row.Recharge && !total.Rewards.Contains(row.Id);
 
-    private static MonthCard? LastCard(int id) =>
-        Global.MonthCards.MonthCardList.LastOrDefault(card => card.CardId == id);
+    private static MonthCard? LastCard(int id)
+    {
+        var cards = Global.MonthCards.MonthCardList;
+        for (var index = cards.Count - 1; index >= 0; index--)
+        {
+            if (cards[index].CardId == id)
+                return cards[index];
+        }
+        return null;
+    }
 
     private static MonthCard? RunningCard(int id) =>
         Global.MonthCards.MonthCardList.FirstOrDefault(card =>
@@ -185,14 +207,19 @@ public sealed partial class MainRedDotFunction
         Global.UILeadInfo is not null && Row<DRUILeadAward>(MonthCardLead) is { } row && Global.CanClaimUILead(row);
 
     /// <summary>Whether the shop has free goods left to take that are paid for in at least so many ways.</summary>
+    // The goods are kept by their rows' ids: each row is looked up, rather than the map walked, which would make an
+    // enumerator in every pass.
     private static bool AnyFreeGoodsLeft(ShopData shop, int leastPayTypes)
     {
-        foreach (var goods in shop.Goods.Values)
+        var rows = Rows<DRCommodity>();
+        for (var index = 0; index < rows.Count; index++)
         {
+            var row = rows[index];
             if (
-                Row<DRCommodity>(goods.Id) is { PayType: [(int)CurrencyType.Free, ..] } row
-                && goods.BuyCount < row.Lmt_Times
+                row.PayType is [(int)CurrencyType.Free, ..]
                 && row.PayType.Count >= leastPayTypes
+                && shop.Goods.TryGetValue(row.Id, out var goods)
+                && goods.BuyCount < row.Lmt_Times
             )
                 return true;
         }

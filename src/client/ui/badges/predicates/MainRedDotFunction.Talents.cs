@@ -12,7 +12,7 @@ public sealed partial class MainRedDotFunction
 
     public int GetCommonFirst() => Rows<DRTalent>().FirstOrDefault()?.Id ?? 0;
 
-    public int GetSpeicalFirst() => Rows<DRTalent>().FirstOrDefault(row => row.KeyUnlock.Count > 0)?.Id ?? 0;
+    public int GetSpeicalFirst() => First(Rows<DRTalent>(), 0, static (row, _) => row.KeyUnlock.Count > 0)?.Id ?? 0;
 
     public int GetNextCommons() =>
         Global.EvolveData?.Commons switch
@@ -29,13 +29,30 @@ public sealed partial class MainRedDotFunction
         if (last == 0)
             return GetSpeicalFirst();
 
+        // The next key among the talents reached, in the table's order.
         var key = Row<DRTalent>(last)?.KeyId ?? last;
-        return Rows<DRTalent>().TakeWhile(IsReached).FirstOrDefault(row => row.KeyId == key + 1)?.Id ?? NoTalent;
+        var rows = Rows<DRTalent>();
+        for (var index = 0; index < rows.Count && IsReached(rows[index]); index++)
+        {
+            if (rows[index].KeyId == key + 1)
+                return rows[index].Id;
+        }
+        return NoTalent;
     }
 
     public bool UnloclAnyOne() =>
-        Row<DRTalent>(GetNextCommons())?.UnlockCost.Any(cost => CanPay(cost, special: false)) == true
-        || Row<DRTalent>(GetNextSpeical())?.KeyUnlock.Any(cost => CanPay(cost, special: true)) == true;
+        Row<DRTalent>(GetNextCommons()) is { } common && CanPayAny(common.UnlockCost, special: false)
+        || Row<DRTalent>(GetNextSpeical()) is { } special && CanPayAny(special.KeyUnlock, special: true);
+
+    private static bool CanPayAny(Dictionary<int, int> costs, bool special)
+    {
+        foreach (var cost in costs)
+        {
+            if (CanPay(cost, special))
+                return true;
+        }
+        return false;
+    }
 
     public bool CanUnlockTalent(int talentId, bool special) =>
         Row<DRTalent>(talentId) is { } talent

@@ -25,18 +25,38 @@ public sealed partial class MainRedDotFunction
 
     public bool SignSevenDayPage() => GetSignDay() > 0;
 
-    public bool TaskMain() => SignSevenDayPage() || Enumerable.Range(0, TaskPages).Any(TaskPageAnyOneFinish);
+    public bool TaskMain()
+    {
+        if (SignSevenDayPage())
+            return true;
+        for (var page = 0; page < TaskPages; page++)
+        {
+            if (TaskPageAnyOneFinish(page))
+                return true;
+        }
+        return false;
+    }
 
-    public bool TaskPageAnyOneFinish(int childPage) => Global.GetTypeTask(childPage)?.Tasks.Values.Any(IsDone) == true;
+    public bool TaskPageAnyOneFinish(int childPage) =>
+        Global.GetTypeTask(childPage) is { } board && AnyTask(board, static task => IsDone(task));
 
     public bool TaskIsFinish(int taskChildPage, int taskId) =>
         Global.GetTypeTask(taskChildPage)?.Tasks.Values.FirstOrDefault(task => task.Id == taskId) is { } task
         && IsDone(task);
 
-    public bool MedalsCanRecevied(int taskType) =>
-        Global.GetTypeTask(taskType) is { } board
-        && GetActivities(taskType)
-            .Exists(row => row.MedalsNum <= board.MedalNum && !IsReceviedReward(taskType, row.Id));
+    public bool MedalsCanRecevied(int taskType)
+    {
+        if (Global.GetTypeTask(taskType) is not { } board)
+            return false;
+        var rows = Rows<DRActivity>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var row = rows[index];
+            if (row.Type == taskType && row.MedalsNum <= board.MedalNum && !board.MedalRewards.Contains(row.Id))
+                return true;
+        }
+        return false;
+    }
 
     public bool IsReceviedReward(int taskType, int activityId) =>
         Global.GetTypeTask(taskType)?.MedalRewards.Contains(activityId) == true;
@@ -50,12 +70,16 @@ public sealed partial class MainRedDotFunction
     {
         if (!Unlocked(Function.AdvSociety_SevenDay) || Global.SevenDayData?.Datas is not { Count: > 0 } weeks)
             return false;
+        // The weeks are kept by their rows' ids, looked up rather than the map walked.
         var latest = 0;
-        foreach (var (id, week) in weeks)
+        var weekRows = Rows<DRSevenDays>();
+        for (var index = 0; index < weekRows.Count; index++)
         {
+            if (!weeks.TryGetValue(weekRows[index].Id, out var week))
+                continue;
             if (week.Day < day)
                 return false;
-            latest = id;
+            latest = weekRows[index].Id;
         }
         if (Row<DRSevenDays>(latest) is not { } current || Global.GetTypeTask(current.TaskType) is not { } board)
             return false;
@@ -102,7 +126,9 @@ public sealed partial class MainRedDotFunction
         if (!Unlocked(Function.AdvSociety_Level) || Global.AdventureLevelData is not { } rank)
             return false;
         var board = Global.GetTypeTasks(TaskType.Adventure);
-        if (rank.DailyRewardStatus == Unclaimed || board?.Tasks.Values.Any(IsWaiting) == true)
+        if (rank.DailyRewardStatus == Unclaimed)
+            return true;
+        if (board is not null && AnyTask(board, static task => IsWaiting(task)))
             return true;
 
         var medals = board?.MedalNum ?? 0;
@@ -117,11 +143,20 @@ public sealed partial class MainRedDotFunction
         if (Global.GetTypeTask(taskType) is not { } board)
             return null;
 
-        var rows = Rows<DRTask>().Where(row => row.Group == taskGroup && board.Tasks.ContainsKey(row.Id)).ToList();
-        var shown =
-            rows.Find(row => board.Tasks[row.Id].State != (int)TaskState.TaskReceived)
-            ?? rows.FindLast(row => row.Type == taskType);
-        return shown is null ? null : board.Tasks[shown.Id];
+        // Asked for each group of each objective page in every badge pass: one walk of the rows, nothing made.
+        var rows = Rows<DRTask>();
+        TaskNode? last = null;
+        for (var index = 0; index < rows.Count; index++)
+        {
+            var row = rows[index];
+            if (row.Group != taskGroup || !board.Tasks.TryGetValue(row.Id, out var node))
+                continue;
+            if (node.State != (int)TaskState.TaskReceived)
+                return node;
+            if (row.Type == taskType)
+                last = node;
+        }
+        return last;
     }
 
     public bool GetTitleReddot(int index, int page) =>
@@ -139,15 +174,39 @@ public sealed partial class MainRedDotFunction
             || AnyWaiting(row, row.TaskGroup)
         );
 
-    public bool AdventureSociety() =>
-        Unlocked(Function.AdvSociety_Enter)
-        && Rows<DRObjectiveTask>()
-            .Index()
-            .TakeWhile(page =>
-                (page.Index >= ObjectivePageFunctions.Length || Unlocked(ObjectivePageFunctions[page.Index]))
-                && Global.ObjectiveTaskDatas?.Datas.ContainsKey(page.Item.Id) == true
+    /// <summary>Any page up to the first that is not open yet.</summary>
+    public bool AdventureSociety()
+    {
+        if (!Unlocked(Function.AdvSociety_Enter))
+            return false;
+        var pages = Rows<DRObjectiveTask>();
+        for (var index = 0; index < pages.Count; index++)
+        {
+            if (
+                (index < ObjectivePageFunctions.Length && !Unlocked(ObjectivePageFunctions[index]))
+                || Global.ObjectiveTaskDatas?.Datas.ContainsKey(pages[index].Id) != true
             )
-            .Any(page => TargetTask(page.Index));
+                return false;
+            if (TargetTask(index))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A board keeps its tasks by their rows' ids: each row is looked up, rather than the map walked, which would make
+    /// an enumerator in every badge pass.
+    /// </summary>
+    private static bool AnyTask(TaskInfo board, Func<TaskNode, bool> test)
+    {
+        var rows = Rows<DRTask>();
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (board.Tasks.TryGetValue(rows[index].Id, out var task) && test(task))
+                return true;
+        }
+        return false;
+    }
 
     private static bool IsDone(TaskNode task) =>
         task.State != (int)TaskState.TaskReceived && task.Value >= Row<DRTask>(task.Id)?.Require;
@@ -157,8 +216,19 @@ public sealed partial class MainRedDotFunction
     private static int? MedalsFor(int rank) =>
         Row<DRAdventureLevel>(rank) is { } row ? Row<DRActivity>(row.MedalRequire)?.MedalsNum : null;
 
-    private static DRObjectiveTask? Objective(int page) => Rows<DRObjectiveTask>().ElementAtOrDefault(page);
+    private static DRObjectiveTask? Objective(int page) =>
+        page >= 0 && page < Rows<DRObjectiveTask>().Count ? Rows<DRObjectiveTask>()[page] : null;
 
     private bool AnyWaiting(DRObjectiveTask page, IEnumerable<int> groups) =>
         groups.Any(group => IsWaiting(GetNodes(page.TaskType, group)));
+
+    private bool AnyWaiting(DRObjectiveTask page, List<int> groups)
+    {
+        foreach (var group in groups)
+        {
+            if (IsWaiting(GetNodes(page.TaskType, group)))
+                return true;
+        }
+        return false;
+    }
 }

@@ -5,12 +5,13 @@ namespace RedDot;
 /// <summary>The questions behind the badges, which screens may also ask. A partial file for each feature.</summary>
 public sealed partial class MainRedDotFunction : ISingleton<MainRedDotFunction>
 {
-    private static ILookup<int, DRProduction> productionTable = NoGroups<DRProduction>();
-    private static ILookup<int, DRRechargeAward> rechargeAwardTable = NoGroups<DRRechargeAward>();
-    private static ILookup<int, DRGachaSchedule> gachaTable = NoGroups<DRGachaSchedule>();
-    private static ILookup<int, DRFund> fundTable = NoGroups<DRFund>();
-    private static ILookup<int, DRArtifactSp> spArtifactDic = NoGroups<DRArtifactSp>();
-    private static ILookup<int, DRArtifactSpUpgrade> spArtifactUpgradeDic = NoGroups<DRArtifactSpUpgrade>();
+    // Rows by a column, as arrays: the periodic pass walks them without making an enumerator.
+    private static Groups<DRProduction> productionTable = Groups<DRProduction>.None;
+    private static Groups<DRRechargeAward> rechargeAwardTable = Groups<DRRechargeAward>.None;
+    private static Groups<DRGachaSchedule> gachaTable = Groups<DRGachaSchedule>.None;
+    private static Groups<DRFund> fundTable = Groups<DRFund>.None;
+    private static Groups<DRArtifactSp> spArtifactDic = Groups<DRArtifactSp>.None;
+    private static Groups<DRArtifactSpUpgrade> spArtifactUpgradeDic = Groups<DRArtifactSpUpgrade>.None;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -18,15 +19,26 @@ public sealed partial class MainRedDotFunction : ISingleton<MainRedDotFunction>
 
     public void InitData()
     {
-        productionTable = Rows<DRProduction>().ToLookup(row => row.Type);
-        rechargeAwardTable = Rows<DRRechargeAward>().ToLookup(row => row.Group);
-        gachaTable = Rows<DRGachaSchedule>().ToLookup(row => row.BoxType);
-        fundTable = Rows<DRFund>().ToLookup(row => row.Type);
-        spArtifactDic = Rows<DRArtifactSp>().Where(row => row.IsShow).ToLookup(row => row.Group);
-        spArtifactUpgradeDic = Rows<DRArtifactSpUpgrade>().ToLookup(row => row.UpGroup);
+        productionTable = new(Rows<DRProduction>(), row => row.Type);
+        rechargeAwardTable = new(Rows<DRRechargeAward>(), row => row.Group);
+        gachaTable = new(Rows<DRGachaSchedule>(), row => row.BoxType);
+        fundTable = new(Rows<DRFund>(), row => row.Type);
+        spArtifactDic = new(Rows<DRArtifactSp>().Where(row => row.IsShow), row => row.Group);
+        spArtifactUpgradeDic = new(Rows<DRArtifactSpUpgrade>(), row => row.UpGroup);
     }
 
-    private static ILookup<int, T> NoGroups<T>() => Enumerable.Empty<T>().ToLookup(_ => 0);
+    /// <summary>Rows grouped by a key, each group in the table's order; a missing key has none.</summary>
+    private sealed class Groups<T>(IEnumerable<T> rows, Func<T, int> key)
+    {
+        public static readonly Groups<T> None = new([], _ => 0);
+
+        private readonly Dictionary<int, T[]> _groups = rows.GroupBy(key)
+            .ToDictionary(group => group.Key, group => group.ToArray());
+
+        public T[] this[int key] => _groups.GetValueOrDefault(key) ?? [];
+
+        public Dictionary<int, T[]> All => _groups;
+    }
 
     private static IReadOnlyList<T> Rows<T>()
         where T : GameDataRowBase, new() => Utils.Table.Rows<T>();

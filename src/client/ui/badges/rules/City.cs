@@ -1,7 +1,7 @@
 namespace RedDot.Rules;
 
 public sealed class ChapterProficiencyAward()
-    : Rule(_ => Utils.Table.Rows<DRWorldMap>().Any(Global.IsChapterProficiency));
+    : Rule(_ => Any(Utils.Table.Rows<DRWorldMap>(), static chapter => Global.IsChapterProficiency(chapter)));
 
 public sealed class UnlockLevelGift() : Rule(_ => Ask.UnlockLevelGift());
 

@@ -20,7 +20,7 @@ public sealed class HeroOneKeyEquips() : Rule(_ => Ask.HeroOneKeyEquips(Shown));
 public sealed class HeroEquipSlot() : Rule(args => args is [int slot, ..] && Ask.HeroEquipSlot(Shown, slot));
 
 public sealed class SlotPutEquip()
-    : Rule(args => args is [int slot, var piece, ..] && Ask.SlotPutEquip(Shown, slot, $"{piece}"));
+    : Rule(args => args is [int slot, var piece, ..] && Ask.SlotPutEquip(Shown, slot, Text(piece)));
 
 public sealed class HeroStarUpPage() : Rule(_ => Ask.HeroStarUpPage(Shown));
 

@@ -14,7 +14,7 @@ public sealed class UseDebris() : Rule(_ => Ask.UseDebris());
 
 public sealed class AutoUseDebris() : Rule(_ => Ask.AutoUseDebris());
 
-public sealed class EquipMerge() : Rule(args => args is [var piece, ..] && Ask.CanMerge($"{piece}"));
+public sealed class EquipMerge() : Rule(args => args is [var piece, ..] && Ask.CanMerge(Text(piece)));
 
 public sealed class EquipAutoMerge() : Rule(_ => Ask.CanAutoMergeEquip(MainRedDotFunction.AutoMergeRarity));
 

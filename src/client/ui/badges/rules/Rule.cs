@@ -19,4 +19,21 @@ public abstract class Rule(Func<object[]?, bool> isDue) : RedDotBase
     public override bool ShowRedDot(object[]? obj) => isDue(obj);
 
     protected static int First(object[]? args, int otherwise = 0) => args is [int first, ..] ? first : otherwise;
+
+    /// <summary>By index, so that the periodic pass makes no enumerator.</summary>
+    protected static bool Any<T>(IReadOnlyList<T> rows, Func<T, bool> test)
+    {
+        for (var index = 0; index < rows.Count; index++)
+        {
+            if (test(rows[index]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A piece's id as the widget gave it, made into text only if it is not text already; a widget without an argument
+    /// gives a negative number, which names no piece.
+    /// </summary>
+    protected static string Text(object piece) => piece is int and < 0 ? "" : piece as string ?? $"{piece}";
 }

@@ -54,7 +54,7 @@ public sealed class GoldShopRedDot() : Rule(args => Ask.GoldShopRedDot(First(arg
 
 public sealed class VipGanBuyGift() : Rule(args => args is [int level, ..] && Ask.CanBuyVipGift(level));
 
-public sealed class VipMain() : Rule(_ => Utils.Table.Rows<DRVIPLevel>().Any(row => Ask.CanBuyVipGift(row.Id)));
+public sealed class VipMain() : Rule(_ => Any(Utils.Table.Rows<DRVIPLevel>(), static row => Ask.CanBuyVipGift(row.Id)));
 
 public sealed class GiftPackList : RedDotBase;
 
