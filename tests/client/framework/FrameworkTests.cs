@@ -378,6 +378,25 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_screens_music_gives_the_scenes_back_under_its_handle_unless_other_music_came_meanwhile()
+    {
+        var sound = ClientEntry.LogicSound;
+        var scene = sound.Play((int)Const.TableDefine.Audio.AudioIDType.MainSceneBgm)!;
+
+        var hall = sound.PlayMusicOver((int)Const.TableDefine.Audio.AudioIDType.GachaBGM);
+        Assert.Equal(("GachaBGM", 0), (sound.CurrentMusic, scene.soundLogicId));
+        sound.EndMusicOver(hall);
+        Assert.Equal("MainSceneBgm", sound.CurrentMusic);
+        Assert.NotEqual(0, scene.soundLogicId);
+
+        hall = sound.PlayMusicOver((int)Const.TableDefine.Audio.AudioIDType.GachaBGM);
+        var next = sound.Play(Utils.Table.Load<DRAudio>(1003)!.Key);
+        sound.EndMusicOver(hall);
+        Assert.Equal(("CityBgm", 0), (sound.CurrentMusic, scene.soundLogicId));
+        Assert.NotEqual(0, next!.soundLogicId);
+    }
+
+    [Fact]
     public void Music_asked_for_during_the_loading_music_follows_it()
     {
         var sound = ClientEntry.LogicSound;
