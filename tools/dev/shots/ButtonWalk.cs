@@ -59,6 +59,7 @@ public static class ButtonWalk
         HashSet<string> tried = [];
         HashSet<string> pressed = [];
         List<Reading>? still = null;
+        var changing = false;
         var open = true;
         while (open)
         {
@@ -72,11 +73,12 @@ public static class ButtonWalk
                 still = Watch(driver);
                 // What changes by itself would pass for any press's answer: each press is then made in a game of its
                 // own, the moment the screen has opened, and read against this one at the same frame.
-                if (still.Any(reading => reading != still[0]))
+                changing = still.Any(reading => reading != still[0]);
+                if (changing)
                     continue;
             }
             open = false;
-            if (still.Any(reading => reading != still[0]))
+            if (changing)
                 open = PressAlongside(driver, controls, tried, pressed, still, faults);
             else
                 open = PressInTurn(driver, controls, tried, faults);
