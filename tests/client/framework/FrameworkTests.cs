@@ -378,6 +378,23 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_grey_button_answers_a_press_with_the_refusal_and_a_coloured_one_with_its_own_sound()
+    {
+        var sound = ClientEntry.LogicSound;
+        var button = GameObject.WithRect("Button").AddComponent<UILogicButton>();
+        button.TargetGraphic = button.GameObject.AddComponent<Image>();
+        var (refusals, clicks) = (sound.Starts("Refuse"), sound.Starts(UIClickPlaySound.DefaultSound));
+
+        button.SetButtonState(false);
+        button.OnPointerClick(new PointerEvent());
+        button.SetButtonState(true);
+        _game.Wait(button.ClickMaxTimeStamp);
+        button.OnPointerClick(new PointerEvent());
+
+        Assert.Equal((refusals + 1, clicks + 1), (sound.Starts("Refuse"), sound.Starts(UIClickPlaySound.DefaultSound)));
+    }
+
+    [Fact]
     public void A_screens_music_gives_the_scenes_back_under_its_handle_unless_other_music_came_meanwhile()
     {
         var sound = ClientEntry.LogicSound;
