@@ -24,6 +24,10 @@ public class Dropdown : Selectable, IPointerClickHandler
     [Setting]
     public List<string> Options { get; set; } = [];
 
+    /// <summary>The options are text keys, each shown in the current language.</summary>
+    [Setting]
+    public bool OptionsAreKeys { get; set; }
+
     [Setting]
     public int Value
     {
@@ -58,7 +62,11 @@ public class Dropdown : Selectable, IPointerClickHandler
     }
 
     /// <summary>Call it after changing <see cref="Options"/> directly.</summary>
-    public void RefreshShownValue() => Caption?.Value = Options.ElementAtOrDefault(_value);
+    public void RefreshShownValue()
+    {
+        if (Caption != null)
+            Label(Caption, Options.ElementAtOrDefault(_value) ?? "");
+    }
 
     public void OnPointerClick(PointerEvent pointer)
     {
@@ -118,7 +126,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         {
             var item = Instantiate(sample, sample.Transform.Parent);
             item.Name = $"Option{index}";
-            item.GetComponentInChildren<Text>()!.Value = option;
+            Label(item.GetComponentInChildren<Text>()!, option);
             item.SetIsOnWithoutNotify(index == _value);
             item.OnValueChanged.AddListener(_ =>
             {
@@ -127,6 +135,14 @@ public class Dropdown : Selectable, IPointerClickHandler
             });
         }
         sample.SetActive(false);
+    }
+
+    private void Label(Text label, string option)
+    {
+        if (OptionsAreKeys && option.Length > 0)
+            label.Key = option;
+        else
+            label.Value = option;
     }
 
     /// <summary>Shortens the list to its options, and opens it upwards when there is no room below.</summary>
