@@ -2,7 +2,8 @@ namespace Lanternmarch.Server;
 
 /// <summary>
 /// The guilds that the server founds, so that a lone player finds guilds to join, rivals in the rankings and applicants
-/// for a guild of its own. Their leaders answer applications after a while.
+/// for a guild of its own. Their leaders answer applications after a while. Each one's name and notice are sent in
+/// English, and the game's texts hold them in every language, keyed by the guild's id, for the client to show.
 /// </summary>
 internal static class GeneratedGuilds
 {
@@ -34,6 +35,29 @@ internal static class GeneratedGuilds
         "Brand new. Come and grow with us.",
     ];
 
+    /// <summary>The text key of a founded guild's name, or of its notice, in every language.</summary>
+    public static string NameKey(string id) => $"Guild_Founded_Name_{id}";
+
+    public static string NoticeKey(string id) => $"Guild_Founded_Notice_{id}";
+
+    /// <summary>What a guild is known by: its name, and a founded guild's name in each language too.</summary>
+    public static IEnumerable<string> KnownNames(this Player player, GuildRecord guild) =>
+        player.Call.Options.Texts.Of(NameKey(guild.Id)).Values.Prepend(guild.Name);
+
+    /// <summary>Whether a name is another founded guild's in some language, and so not for this one to take.</summary>
+    public static bool IsFoundedName(this Player player, string name, string? ownId) =>
+        Enumerable
+            .Range(0, Plans.Length)
+            .Select(IdOf)
+            .Any(id =>
+                id != ownId
+                && player
+                    .Call.Options.Texts.Of(NameKey(id))
+                    .Values.Any(words => string.Equals(words, name, StringComparison.OrdinalIgnoreCase))
+            );
+
+    private static string IdOf(int place) => $"guild-{FirstSeed + place * 100}";
+
     /// <summary>Founds the generated guilds once for the whole world.</summary>
     public static GuildDirectory Directory(this Player player)
     {
@@ -47,7 +71,7 @@ internal static class GeneratedGuilds
             var seed = FirstSeed + place * 100;
             var guild = new GuildRecord
             {
-                Id = $"guild-{seed}",
+                Id = IdOf(place),
                 Name = plan.Name,
                 Desc = Notices[place],
                 Icon = plan.Banner + (1000 + plan.Emblem) * 1000,

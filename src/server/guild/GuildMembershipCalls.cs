@@ -28,7 +28,10 @@ internal static class GuildMembershipCalls
             .Directory()
             .Ids.Select(player.FindGuild)
             .OfType<GuildRecord>()
-            .Where(guild => wanted.Length == 0 || guild.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase))
+            .Where(guild =>
+                wanted.Length == 0
+                || player.KnownNames(guild).Any(name => name.Contains(wanted, StringComparison.OrdinalIgnoreCase))
+            )
             .Where(guild => !request.FilterLevelRequire || guild.LevelRequire <= player.Level())
             .OrderByDescending(guild => guild.Members.Count < player.MaxMembers(guild))
             .ThenByDescending(guild => guild.Level)
@@ -50,9 +53,13 @@ internal static class GuildMembershipCalls
         player.Spend(player.Const(consts.GuildCreateNeedItemId), player.Const(consts.GuildCreateNeedItemNum));
 
         var directory = player.Directory();
+        var id = $"guild-{++directory.LastNumber}";
+        // The count runs on through the founded guilds' ids, which must stay theirs.
+        while (directory.Ids.Contains(id))
+            id = $"guild-{++directory.LastNumber}";
         var guild = new GuildRecord
         {
-            Id = $"guild-{++directory.LastNumber}",
+            Id = id,
             Name = request.GuildName,
             Desc = request.Desc,
             Icon = request.Icon,

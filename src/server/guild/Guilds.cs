@@ -208,6 +208,7 @@ internal static partial class Guilds
             player.World.Get<GuildDirectory>().Names.TryGetValue(Fold(name), out var owner) && owner != ownId,
             err.DuplicateName
         );
+        Refuse.If(player.IsFoundedName(name, ownId), err.DuplicateName);
     }
 
     /// <summary>Notices are shown as rich text: they may hold no tags and no invisible characters but line breaks.</summary>

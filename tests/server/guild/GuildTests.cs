@@ -127,6 +127,37 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(err.AlreadyHasGuild, player.Refused(CallIds.rpc_guild_apply_join_guild, approval.Id));
     }
 
+    [Fact]
+    public void FoundedGuildsHaveTheirWordsInEachLanguageAndKeepTheirNamesAndIds()
+    {
+        var player = Ready(_game.NewPlayer());
+        var offered = player.Call<SearchGuildRes>(CallIds.rpc_guild_search, new SearchGuildReq()).List;
+        foreach (var brief in offered)
+        {
+            var guild = player.Call<GuildInfo>(CallIds.rpc_guild_detail, brief.Id);
+            var name = _game.Options.Texts.Of(GeneratedGuilds.NameKey(guild.Id));
+            var notice = _game.Options.Texts.Of(GeneratedGuilds.NoticeKey(guild.Id));
+            Assert.Equal((guild.Name, guild.Desc), (name["English"], notice["English"]));
+            Assert.All(name.Values.Concat(notice.Values), text => Assert.NotEqual("", text));
+            Assert.NotEqual(name["English"], name["ChineseSimplified"]);
+        }
+
+        // Each language's name finds the guild, and is no player's to take.
+        var moss = _game.Options.Texts.Of(GeneratedGuilds.NameKey(offered.Single(g => g.Name == "Mosslight").Id));
+        var found = player.Call<SearchGuildRes>(
+            CallIds.rpc_guild_search,
+            new SearchGuildReq { Name = moss["ChineseSimplified"] }
+        );
+        Assert.Equal("Mosslight", Assert.Single(found.List).Name);
+        Assert.Equal(err.DuplicateName, player.Refused(CallIds.rpc_guild_create, Request(moss["ChineseSimplified"])));
+
+        // A player's guild is numbered past the founded guilds' ids rather than over one of them.
+        player.Edit(own => own.World.Get<GuildDirectory>().LastNumber = 7_099);
+        var own = Found(player, "Lamplighters");
+        Assert.Equal("guild-7101", own.Id);
+        Assert.Equal("Emberwatch", player.Call<GuildInfo>(CallIds.rpc_guild_detail, "guild-7100").Name);
+    }
+
     [Theory]
     [InlineData("", "Hello", 0, 1_001_001, err.InvalidName)]
     [InlineData("Lamp Lighters", "Hello", 0, 1_001_001, err.InvalidName)]

@@ -187,8 +187,8 @@ public sealed class UIGuildBaseInfo : GameComponent
         if (guild == null)
             return;
         guildFlag?.SetData(guild.Icon);
-        NoticeLabel.SetText("Guild_Announcement", Text.Verbatim(guild.Desc));
-        NameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
+        NoticeLabel.SetText("Guild_Announcement", Text.Verbatim(GuildWords.Notice(guild.Id, guild.Desc)));
+        NameLabel.SetTextEx(Text.Verbatim(GuildWords.Name(guild.Id, guild.Name)), shapeArabic: false);
         LevelLabel.SetText("EquipInfoLevel", guild.Level);
         var row = Utils.Table.Load<DRGuildLv>(guild.Level, errorLog: false);
         if (row != null && ExpLabel != null && ExpBar != null)

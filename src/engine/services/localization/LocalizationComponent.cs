@@ -25,6 +25,9 @@ public sealed class LocalizationComponent : ServiceComponent
         return key;
     }
 
+    /// <summary>The text of a key that may well have none, which is then no fault.</summary>
+    public string? Find(string key) => _texts.GetValueOrDefault(key);
+
     public string GetString(string key, params object?[] args)
     {
         var text = GetString(key);

@@ -1,3 +1,5 @@
+using Lanternmarch.Client;
+
 namespace Lanternmarch.Dev;
 
 public sealed class GuildShots : IShotCatalogue
@@ -73,7 +75,7 @@ public sealed class GuildShots : IShotCatalogue
         Search(game, "UISearchGuild/Search");
         game.Type("moss");
         game.Tap("UISearchGuild/Find");
-        game.UntilText("UISearchGuild/GuildItem/nameLabel", "Mosslight");
+        game.UntilText("UISearchGuild/GuildItem/nameLabel", GuildWords.Name("guild-7200", "Mosslight"));
         game.Tap("UISearchGuild/GuildItem/applyBtn");
         game.Until("UIGuild/Info");
         game.Wait(1);

@@ -35,7 +35,7 @@ public sealed class GuildDetailsPage : UIGuildMemberBase
     {
         if (Global.GuildInfoData is not { } guild)
             return;
-        noticeLabel.SetText("Guild_Announcement", Text.Verbatim(guild.Desc));
+        noticeLabel.SetText("Guild_Announcement", Text.Verbatim(GuildWords.Notice(guild.Id, guild.Desc)));
         var leader = Global.IsGuildLeader();
         quitBtn.SetActive(!leader || guild.Members.Count < 2);
         applyListBtn.SetActive(leader);

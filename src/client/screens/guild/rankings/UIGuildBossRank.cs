@@ -209,7 +209,7 @@ public sealed class GuildBossGuildRankShow : GuildBossPodium
     {
         var guild = GuildBossGuildRank.Meta(record);
         Icon.SetData(guild.Icon);
-        return (guild.Name, guild.Level);
+        return (GuildWords.Name(guild.Id, guild.Name), guild.Level);
     }
 }
 
@@ -286,7 +286,7 @@ public sealed class GuildBossGuildRankItem : GuildBossRankRow
     protected override void ShowHolder(RankingsRecord record)
     {
         var guild = GuildBossGuildRank.Meta(record);
-        ShowName(guild.Name, guild.Level);
+        ShowName(GuildWords.Name(guild.Id, guild.Name), guild.Level);
         icon.SetData(guild.Icon);
     }
 
@@ -294,7 +294,7 @@ public sealed class GuildBossGuildRankItem : GuildBossRankRow
     {
         if (OwnGuild is not { } guild)
             return false;
-        ShowName(guild.Name, guild.Level);
+        ShowName(GuildWords.Name(guild.Id, guild.Name), guild.Level);
         icon.SetData(guild.Icon);
         return true;
     }

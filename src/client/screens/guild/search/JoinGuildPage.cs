@@ -120,7 +120,7 @@ public sealed class GuildItem : OSABaseItem
         guildID = guild.Id;
         applyBtn.SetActive(!guild.Applied);
         applyedObj.SetActive(guild.Applied);
-        nameLabel.SetTextEx(Text.Verbatim(guild.Name), shapeArabic: false);
+        nameLabel.SetTextEx(Text.Verbatim(GuildWords.Name(guild.Id, guild.Name)), shapeArabic: false);
         applyLabel?.SetText(guild.ApplyType == (int)GuildApplyType.ApplyFor ? "Guild_Apply" : "Guild_Join");
         if (Utils.Table.Load<DRGuildLv>(guild.Level, errorLog: false) is { } row)
             CountLabel.SetTextEx($"{guild.MemberNum}/{row.MaxMember}");
