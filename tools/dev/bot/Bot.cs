@@ -223,12 +223,17 @@ public sealed partial class Bot(Driver game, TextWriter log)
         || what.StartsWith("beat", StringComparison.Ordinal)
         || what.StartsWith("reached", StringComparison.Ordinal);
 
-    /// <summary>How often something opened in the first hour: a level that opens a feature, or a new chapter.</summary>
+    /// <summary>
+    /// How often something opened in the first hour, or in all of a shorter run: a level that opens a feature, or a new
+    /// chapter.
+    /// </summary>
     public string FirstHour()
     {
+        var span = MathF.Min(3600, Now);
+        var within = span >= 3600 ? "the first hour" : $"the {Clock(span)} played";
         var openings = Milestones
             .Where(milestone =>
-                milestone.At <= 3600
+                milestone.At <= span
                 && (
                     milestone.What.Contains(':', StringComparison.Ordinal)
                     || milestone.What.StartsWith("entered", StringComparison.Ordinal)
@@ -238,8 +243,8 @@ public sealed partial class Bot(Driver game, TextWriter log)
             .Distinct()
             .ToList();
         return openings.Count == 0
-            ? "Nothing opened in the first hour."
-            : $"In the first hour {openings.Count} openings, one every {60f / openings.Count:0.0} minutes; level {Milestones.LastOrDefault(milestone => milestone.At <= 3600).Level} at 1:00.";
+            ? $"Nothing opened in {within}."
+            : $"In {within} {openings.Count} openings, one every {span / 60 / openings.Count:0.0} minutes; level {Milestones.LastOrDefault(milestone => milestone.At <= span).Level} at {Clock(span)}.";
     }
 
     public static string Clock(float seconds) =>
