@@ -54,7 +54,11 @@ unless_fresh() {
     exec {lock}>&-
     return 0
   fi
-  echo "Building..." >&2
+  if [[ -f $stamp ]]; then
+    echo "Building..." >&2
+  else
+    echo "Building for the first time: fetching packages and compiling takes a minute or two..." >&2
+  fi
   # Stamped with the time the build began, so that a source saved during the build makes the next one build again.
   touch "$stamp.$$"
   if ! output=$("$@" 2>&1); then
