@@ -1,3 +1,5 @@
+using ClientFramework;
+using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.level;
@@ -24,6 +26,44 @@ public sealed class ChallengeScreenTests : WorldTests
         Assert.Equal((offered, allPass, left), (times.LevelTable?.Id, times.AllPass, times.Remaining));
         Assert.Equal($"{left}/2", times.showStr);
         Assert.Null(ChallengeLevelType.GetSimpleData(LevelType.ResSilverCoin).LevelTable);
+    }
+
+    [Theory]
+    [InlineData(LevelType.Rogue, "UIChallengeRogue", "挑战_武装战")]
+    [InlineData(LevelType.DefenseTower, "UIChallengeTower", "挑战_据点战")]
+    [InlineData(LevelType.RushTower, "UIChallengeRushTower", "挑战_试练塔")]
+    [InlineData(LevelType.PVP, "UIChallengePVP", "挑战_竞技场")]
+    [InlineData(LevelType.ResSilverCoin, "UIChallengeResource", "挑战_补给战")]
+    public void EachModesScreenReportsItsOwnPageAsItOpens(LevelType mode, string screen, string page)
+    {
+        List<string> pages = [];
+        void Record(LogEntry entry)
+        {
+            if (entry.Message.Contains(EMEvent.page_enter, StringComparison.Ordinal))
+                pages.Add(entry.Message);
+        }
+
+        StandaloneGame.Instance.MaiDianLog = true;
+        Log.Written += Record;
+        try
+        {
+            Action open = mode switch
+            {
+                LevelType.Rogue => UIChallengeItemType.OpenRogueUI,
+                LevelType.DefenseTower => UIChallengeItemType.OpenDefenseTowerUI,
+                LevelType.RushTower => UIChallengeItemType.OpenRushTowerUI,
+                LevelType.PVP => UIChallengeItemType.OpenPVPUI,
+                _ => UIChallengeItemType.OpenChallengeResUI,
+            };
+            open();
+            Game.Until(screen);
+        }
+        finally
+        {
+            Log.Written -= Record;
+        }
+
+        Assert.Contains(pages, line => line.Contains(page, StringComparison.Ordinal));
     }
 
     [Fact]

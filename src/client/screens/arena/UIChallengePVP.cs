@@ -23,11 +23,7 @@ public sealed class UIChallengePVP : ModeScreen<DataUIChallengePVP>
 
     public PageType curPage => (PageType)curPageIndex;
 
-    protected override void OnInitDisplay()
-    {
-        Utils.Game.SyncTeamHeroData(TeamType.PVP, null);
-        ChannelLogic.SendPageEvent(ShuShuPage.挑战_竞技场);
-    }
+    protected override (TeamType Team, ShuShuPageAtt Page)? Opening => (TeamType.PVP, ShuShuPage.挑战_竞技场);
 }
 
 /// <summary>The arena's fight page: the zone, score and rank, the three best, the rivals on offer and their refresh.</summary>

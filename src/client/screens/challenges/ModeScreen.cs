@@ -1,3 +1,5 @@
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
 namespace Lanternmarch.Client;
 
 /// <summary>A challenge mode's screen: its pages behind tabs named by their numbers, redrawn when heroes change.</summary>
@@ -8,7 +10,22 @@ public abstract class ModeScreen<TData> : UIDisplay<TData>
 
     protected int curPageIndex;
 
+    /// <summary>
+    /// The team whose heroes are brought up to date as the screen opens, and the page that its opening reports; none
+    /// for a screen that opens in a way of its own.
+    /// </summary>
+    protected virtual (TeamType Team, ShuShuPageAtt Page)? Opening => null;
+
     public override void OnClickBackGround() => CloseSelf();
+
+    protected override void OnInitDisplay()
+    {
+        if (Opening is not var (team, page))
+            return;
+
+        Utils.Game.SyncTeamHeroData(team, null);
+        ChannelLogic.SendPageEvent(page);
+    }
 
     public void OnSelectTab(int index) => ShowPage(index);
 

@@ -24,9 +24,5 @@ public sealed class UIChallengeResource : ModeScreen<DataUIChallengeResource>
         base.OnClickBackGround();
     }
 
-    protected override void OnInitDisplay()
-    {
-        Utils.Game.SyncTeamHeroData(TeamType.Resource, null);
-        ChannelLogic.SendPageEvent(ShuShuPage.挑战_补给战);
-    }
+    protected override (TeamType Team, ShuShuPageAtt Page)? Opening => (TeamType.Resource, ShuShuPage.挑战_补给战);
 }

@@ -21,11 +21,7 @@ public sealed class UIChallengeRogue : ModeScreen<DataUIChallengeRogue>
 
     public PageType curPage => (PageType)curPageIndex;
 
-    protected override void OnInitDisplay()
-    {
-        Utils.Game.SyncTeamHeroData(TeamType.Rogue, null);
-        ChannelLogic.SendPageEvent(ShuShuPage.挑战_武装战);
-    }
+    protected override (TeamType Team, ShuShuPageAtt Page)? Opening => (TeamType.Rogue, ShuShuPage.挑战_武装战);
 }
 
 /// <summary>The next night, and the hero who starts the run: the first of the team.</summary>

@@ -20,11 +20,7 @@ public sealed class UIChallengeRushTower : ModeScreen<DataUIChallengeRushTower>
 
     public RushTowerPage curPage => (RushTowerPage)curPageIndex;
 
-    protected override void OnInitDisplay()
-    {
-        ChannelLogic.SendPageEvent(ShuShuPage.挑战_试练塔);
-        Utils.Game.SyncTeamHeroData(TeamType.RushTower, null);
-    }
+    protected override (TeamType Team, ShuShuPageAtt Page)? Opening => (TeamType.RushTower, ShuShuPage.挑战_试练塔);
 }
 
 /// <summary>The next floor, with the effect that helps the heroes first and the one that helps the enemies second.</summary>

@@ -21,11 +21,7 @@ public sealed class UIChallengeTower : ModeScreen<DataUIChallengeTower>
 
     public PageType curPage => (PageType)curPageIndex;
 
-    protected override void OnInitDisplay()
-    {
-        Utils.Game.SyncTeamHeroData(TeamType.DefenseTower, null);
-        ChannelLogic.SendPageEvent(ShuShuPage.挑战_据点战);
-    }
+    protected override (TeamType Team, ShuShuPageAtt Page)? Opening => (TeamType.DefenseTower, ShuShuPage.挑战_据点战);
 }
 
 /// <summary>The tower's figure, which its chosen skill decides.</summary>
