@@ -161,6 +161,9 @@ public sealed partial class LogicSoundComponent : IGameFrameworkComponent
     {
         if (string.IsNullOrEmpty(key))
             Log.Error("Audio Table EventId null or length=0");
+        // Before the tables are read, as on the loading screen when they cannot be, nothing sounds.
+        else if (_soundMap.Count == 0)
+            return null;
         else if (_soundMap.TryGetValue(key, out var row))
             return row;
         else
