@@ -20,13 +20,21 @@ public sealed class RoomBelowListTests : IDisposable
     [Theory]
     // A short list leaves more room than the picture's most, as tall as it is wide, which is centred in it: the room
     // runs from 12 to 988 - 400 - 16 = 572, 260 more than the picture needs.
-    [InlineData(400, true, 12 + 130, 572 - 130)]
+    [InlineData(400, false, true, 12 + 130, 572 - 130)]
     // Less room than the most: the picture fills it from the foot's margin to the gap under the last row.
-    [InlineData(700, true, 12, 988 - 700 - 16)]
+    [InlineData(700, false, true, 12, 988 - 700 - 16)]
     // Too little room, or a list that scrolls: the picture hides.
-    [InlineData(800, false, 0, 0)]
-    [InlineData(1400, false, 0, 0)]
-    public void The_picture_takes_the_room_a_short_list_leaves(float listHeight, bool shown, float bottom, float top)
+    [InlineData(800, false, false, 0, 0)]
+    [InlineData(1400, false, false, 0, 0)]
+    // A list with no rows shows its own empty picture in that room instead.
+    [InlineData(20, true, false, 0, 0)]
+    public void The_picture_takes_the_room_a_short_list_leaves(
+        float listHeight,
+        bool empty,
+        bool shown,
+        float bottom,
+        float top
+    )
     {
         var panel = GameObject.WithRect("Panel", _page).RectTransform;
         panel.Size = new Vector2(600, 1000);
@@ -37,8 +45,10 @@ public sealed class RoomBelowListTests : IDisposable
         var showcase = GameObject.WithRect("Showcase", panel);
         showcase.RectTransform.Size = new Vector2(300, 100);
         var figure = GameObject.WithRect("Figure", showcase.Transform);
+        var emptyState = GameObject.WithRect("EmptyState", view);
+        emptyState.SetActive(empty);
         var room = showcase.AddComponent<RoomBelowList>();
-        (room.View, room.Content, room.Tallness) = (view, content, 1f);
+        (room.View, room.Content, room.Empty, room.Tallness) = (view, content, emptyState, 1f);
         _driver.Step(2);
 
         Assert.Equal(shown, figure.ActiveSelf);

@@ -10,6 +10,9 @@ public sealed class RoomBelowList : Behaviour
     public RectTransform View = null!;
     public RectTransform Content = null!;
 
+    /// <summary>The list's own picture for having no rows, which stands in the room in the picture's place.</summary>
+    public GameObject? Empty;
+
     /// <summary>Between the list's last row and the picture's top.</summary>
     public float Gap = 16f;
 
@@ -36,7 +39,7 @@ public sealed class RoomBelowList : Behaviour
             Content.Rect.Height,
             RectTransform.Rect.Width * Tallness
         );
-        var show = top - bottom >= Least;
+        var show = top - bottom >= Least && Empty is not { ActiveSelf: true };
         if (shown != show)
         {
             shown = show;
