@@ -31,6 +31,7 @@ public sealed class GameSession : IDisposable
     public const string WriteProbe = ".writable";
 
     private readonly SessionOptions _options;
+    private readonly TableSet? _tables;
     private DataFolderFault? _fault;
     private bool _clientRunning;
 
@@ -40,17 +41,26 @@ public sealed class GameSession : IDisposable
     {
         _options = options;
         FileSizeLimit.SurviveWritesPastIt();
-        if (LoadTables() is not { } tables)
-            return;
+        _tables = LoadTables();
+        _fault = OpenServer();
+    }
+
+    /// <summary>Starts the server unless it runs, or has no tables to run on.</summary>
+    private DataFolderFault? OpenServer()
+    {
+        if (Server is not null || _tables is null)
+            return null;
 
         try
         {
-            Server = LocalServer.Start(ServerOptionsFor(options, tables));
+            Server = LocalServer.Start(ServerOptionsFor(_options, _tables));
+            return null;
         }
         catch (DataFolderUnwritableException error)
         {
+            // The server has let go of whatever it had opened.
             Log.Warning(error.Message);
-            _fault = new DataFolderFault(error.Folder, error.IsDiskFull);
+            return new DataFolderFault(error.Folder, error.IsDiskFull);
         }
     }
 
@@ -70,13 +80,56 @@ public sealed class GameSession : IDisposable
         };
 
     /// <summary>Null when a table cannot be read. The client then stops at the same table, and tells the player.</summary>
-    public LocalServer? Server { get; }
+    public LocalServer? Server { get; private set; }
 
     /// <summary>Loads the client's first scene. The calling thread becomes the main thread.</summary>
     public void StartClient()
     {
         GameLoop.Reset();
         Application.DataPath = Folder("client");
+        var clientFault = ProbeClientFolder();
+        _fault ??= clientFault;
+        Time.Device = _options.Clock;
+        if (_options.Seed is { } seed)
+            Rng.Seed(seed);
+        Publish();
+        ClientFramework.GameConstants.ReopenLocalServer = Reopen;
+        StandaloneGame.DeveloperRun = _options.Developer;
+        _clientRunning = true;
+        ClientBoot.Start();
+    }
+
+    /// <summary>
+    /// Opens the data again once the player has mended what kept it shut: starts the server if it did not start, and
+    /// writes the client's probe again. Null once both open; else the fault, which may not be the first one.
+    /// </summary>
+    private DataFolderFault? Reopen()
+    {
+        DataFolderFault? serverFault;
+        try
+        {
+            serverFault = OpenServer();
+        }
+        catch (DataFolderInUseException error)
+        {
+            // Another copy started meanwhile; it would rather be closed than this one.
+            Log.Warning(error.Message);
+            serverFault = new DataFolderFault(Folder("server"), DiskFull: false) { InUse = true };
+        }
+        var clientFault = ProbeClientFolder();
+        _fault = serverFault ?? clientFault;
+        Publish();
+        return _fault;
+    }
+
+    private void Publish()
+    {
+        ClientFramework.GameConstants.LocalGatewayUrl = Server?.GatewayUrl ?? "";
+        ClientFramework.GameConstants.LocalServerFault = _fault;
+    }
+
+    private static DataFolderFault? ProbeClientFolder()
+    {
         try
         {
             Directory.CreateDirectory(Application.DataPath);
@@ -85,24 +138,19 @@ public sealed class GameSession : IDisposable
             var probe = Path.Combine(Application.DataPath, WriteProbe);
             File.WriteAllBytes(probe, []);
             File.Delete(probe);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The client's folder cannot be written: {error.Message}");
-            _fault ??= new DataFolderFault(Application.DataPath, DataFolderUnwritableException.MeansDiskFull(error));
+            return new DataFolderFault(Application.DataPath, DataFolderUnwritableException.MeansDiskFull(error));
         }
-        Time.Device = _options.Clock;
-        if (_options.Seed is { } seed)
-            Rng.Seed(seed);
-        ClientFramework.GameConstants.LocalGatewayUrl = Server?.GatewayUrl ?? "";
-        ClientFramework.GameConstants.LocalServerFault = _fault;
-        StandaloneGame.DeveloperRun = _options.Developer;
-        _clientRunning = true;
-        ClientBoot.Start();
     }
 
     public void Dispose()
     {
+        if (ClientFramework.GameConstants.ReopenLocalServer?.Target == this)
+            ClientFramework.GameConstants.ReopenLocalServer = null;
         if (_clientRunning)
         {
             _clientRunning = false;

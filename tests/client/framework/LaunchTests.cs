@@ -166,6 +166,61 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void Try_again_keeps_the_panel_with_the_reason_left_and_goes_on_to_the_start_screen_once_the_data_opens()
+    {
+        var blocker = Path.GetTempFileName();
+        var data = Path.Combine(blocker, "data");
+        var probe = Path.Combine(data, "client", GameSession.WriteProbe);
+        try
+        {
+            using var game = Driver.Launch(new() { DataFolder = data });
+            game.UntilText("ProcedureLoadingView/FailureDetail", "A file stands where the folder should be");
+            game.Wait(3);
+
+            // Nothing mended: the same reason, once.
+            game.Tap("Failure/TryAgain");
+            game.Wait(1);
+            game.Expect("ProcedureLoadingView/FailureDetail", blocker);
+            // Each try shows its own reason; the panel does not pile them up.
+            Assert.Equal(2, ProcedureLoadingView.Instance.FailureDetail.Value.Split("A file stands").Length);
+            Assert.Throws<DriveException>(() => game.Server);
+
+            // Mended, but another copy of the game took the folder meanwhile.
+            File.Delete(blocker);
+            using (new GameSession(new SessionOptions(data)))
+            {
+                game.Tap("Failure/TryAgain");
+                game.UntilText("ProcedureLoadingView/FailureDetail", "Another copy of the game has this folder");
+                game.Expect("ProcedureLoadingView/Advice", "Close the other copy");
+            }
+
+            // The server's half opens; the client's still refuses, and the panel says so instead.
+            Directory.CreateDirectory(probe);
+            game.Tap("Failure/TryAgain");
+            game.UntilText("ProcedureLoadingView/FailureDetail", "This folder cannot be written");
+            var server = game.Server;
+            Assert.IsType<ProcedureLaunch>(ClientEntry.Procedure.CurrentProcedure);
+
+            // The server that opened is kept, not started a second time over its own folder.
+            Directory.Delete(probe);
+            game.Tap("Failure/TryAgain");
+            game.ReachMenu();
+            Assert.Same(server, game.Server);
+            Assert.Null(GameConstants.LocalServerFault);
+            Assert.Equal(server.GatewayUrl, GameConstants.PlatformUrl);
+            Assert.False(Path.Exists(probe));
+            game.EnterWorld();
+        }
+        finally
+        {
+            if (Directory.Exists(blocker))
+                Directory.Delete(blocker, recursive: true);
+            else
+                File.Delete(blocker);
+        }
+    }
+
+    [Fact]
     public void A_change_of_scene_replaces_both_halves_and_joins_the_new_ones()
     {
         using var game = Driver.Launch();

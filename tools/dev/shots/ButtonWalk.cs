@@ -26,6 +26,7 @@ public static class ButtonWalk
         ["UIWorldMain/Buildings/optionObj/buildObj/Build"] = "the city's buildings are not kept by the server",
         ["UITermsService/Window/Body/Reject"] = "it quits the game, which a driven game does not",
         ["UISetup/Main/Window/Body/Actions/Content/Quit"] = "it quits the game, which a driven game does not",
+        ["ProcedureLoadingView/Failure/Panel/Buttons/Quit"] = "it quits the game, which a driven game does not",
         ["UIMenu/ViewRoot/Labvel ()"] = "it opens the record look-up page in the browser",
         ["UIBeginingPlot/Night"] = "the story goes on once its lines have shown",
         ["UIGachaRecruitResult/Continue"] = "the results close once every card is turned",
@@ -232,7 +233,11 @@ public static class ButtonWalk
             .. Sight
                 .Roots()
                 .SelectMany(Sight.ShownFrom)
-                .Where(node => node.GetComponent<LogicUIBase>() is not null)
+                // The loading screen is one too while it tells what failed, and offers its way out.
+                .Where(node =>
+                    node.GetComponent<LogicUIBase>() is not null
+                    || node.GetComponent<ProcedureLoadingView>() is not null
+                )
                 .Select(Sight.PathOf),
         ];
 

@@ -111,12 +111,34 @@ public sealed class ProcedureLaunch : LogicProcedureBase
         Log.Info($"Resource Mode:{ClientEntry.Resource.Mode}");
         ProcedureLoadingView.Instance.Reset();
         if (GameConstants.LocalServerFault is { } fault)
-        {
-            Log.Warning($"The local server did not start: {fault}");
-            ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, fault.Advice);
-            return;
-        }
+            ShowFault(fault);
+        else
+            LoadResources();
+    }
 
+    private void ShowFault(DataFolderFault fault)
+    {
+        Log.Warning($"The local server did not start: {fault}");
+        ProcedureLoadingView.Instance.ShowFailure(
+            fault.Detail,
+            DataFolderFault.Heading,
+            fault.Advice,
+            GameConstants.ReopenLocalServer is null ? null : TryAgain
+        );
+    }
+
+    /// <summary>The player may have freed space or mended the folder: the launch goes on if the data opens now.</summary>
+    private void TryAgain()
+    {
+        ProcedureLoadingView.Instance.Reset();
+        if (GameConstants.ReopenLocalServer?.Invoke() is { } fault)
+            ShowFault(fault);
+        else
+            LoadResources();
+    }
+
+    private void LoadResources()
+    {
         if (ClientEntry.Base.EditorResourceMode)
         {
             Log.Info("Editor resource mode detected.");

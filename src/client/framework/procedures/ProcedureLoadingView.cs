@@ -25,7 +25,11 @@ public sealed class ProcedureLoadingView : Behaviour
     public Text Heading = null!;
     public Text Advice = null!;
 
+    /// <summary>Shown beside Quit where what failed can be mended while the game waits.</summary>
+    public GameObject TryAgain = null!;
+
     private readonly List<string> _failures = [];
+    private Action? _tryAgain;
     private SchedulerComponent.SchedulerHandle? _hiding;
     private float _curValue;
     private float _curTargetValue;
@@ -41,6 +45,7 @@ public sealed class ProcedureLoadingView : Behaviour
         _curValue = 0;
         _curTargetValue = 0;
         _failures.Clear();
+        _tryAgain = null;
         Failure.SetActive(false);
         ShowProgress();
         SetVisible(true);
@@ -77,8 +82,11 @@ public sealed class ProcedureLoadingView : Behaviour
     }
 
     /// <param name="heading">In both languages; the default speaks of a file that could not be loaded.</param>
-    public void ShowFailure(string what, string? heading = null, string? advice = null)
+    /// <param name="tryAgain">Offers Try again, which runs this once.</param>
+    public void ShowFailure(string what, string? heading = null, string? advice = null, Action? tryAgain = null)
     {
+        _tryAgain = tryAgain;
+        TryAgain.SetActive(tryAgain is not null);
         if (heading is not null)
             Heading.Value = heading;
         if (advice is not null)
@@ -90,7 +98,21 @@ public sealed class ProcedureLoadingView : Behaviour
         SetVisible(true);
     }
 
-    public void OnClickQuit() => ServiceHost.Quit();
+    public void OnClickQuit()
+    {
+        if (SoundsLoaded)
+            UIClickPlaySound.Play(UIClickPlaySound.DefaultSound);
+        ServiceHost.Quit();
+    }
+
+    public void OnClickTryAgain()
+    {
+        if (SoundsLoaded)
+            UIClickPlaySound.Play(UIClickPlaySound.DefaultSound);
+        var tryAgain = _tryAgain;
+        _tryAgain = null;
+        tryAgain?.Invoke();
+    }
 
     protected override void OnEnable() => Instance = this;
 
@@ -108,6 +130,9 @@ public sealed class ProcedureLoadingView : Behaviour
         if ((int)_curValue != shown)
             ShowProgress();
     }
+
+    /// <summary>The panel may be up before the sounds are read, as when the data folder cannot be opened: it is then silent.</summary>
+    private static bool SoundsLoaded => ClientEntry.LogicSound?.EventIdIsExist(UIClickPlaySound.DefaultSound) == true;
 
     /// <summary>A hero who belongs to the stretch of the world that the player has reached.</summary>
     private static DRRole? PickHero(IReadOnlyList<DRLoadingUI> rows)

@@ -45,6 +45,12 @@ public static class GameConstants
     /// <summary>Why the local server could not start, from the entry point. The launch then shows it and goes no further.</summary>
     public static DataFolderFault? LocalServerFault { get; set; }
 
+    /// <summary>
+    /// From the entry point: opens the data again after <see cref="LocalServerFault"/>, and sets both it and the
+    /// gateway anew. Returns the fault that is left, null once the data opens.
+    /// </summary>
+    public static Func<DataFolderFault?>? ReopenLocalServer { get; set; }
+
     /// <summary>The login gateway in use.</summary>
     public static string PlatformUrl
     {

@@ -44,9 +44,12 @@ public sealed class LaunchShots : IShotCatalogue
             name,
             game =>
             {
+                // The launch finds the fault as if the server had met it; Try again then finds the folder open.
+                GameConstants.LocalServerFault = new DataFolderFault(
+                    "/home/player/.local/share/Lanternmarch/saves/server",
+                    diskFull
+                );
                 game.Step(2);
-                var fault = new DataFolderFault("/home/player/.local/share/Lanternmarch/saves/server", diskFull);
-                ProcedureLoadingView.Instance.ShowFailure(fault.Detail, DataFolderFault.Heading, fault.Advice);
             }
         ) with
         {
