@@ -32,11 +32,11 @@ public sealed class HeroShots : IShotCatalogue
             new("HeroStory", AtRowan("UIHeroInfo/Story")),
             new("HeroReset", AtRowan("UIHeroInfo/Reset"), "UIHeroReset/Tabs/1"),
             new("HeroAttributes", AtRowan("Details")),
-            new("AttributeHelp", AtRowan("Details", "UITotalAttribute/Help")),
             new("HeroProficiency", AtRowan("UIHeroInfo/Proficiency")),
             new("SkillInfo", AtRowan("LevelPage/Skill1")),
             new("LevelGained", AtRowan("LevelPage/Upgrade")) { Settle = 0.9f },
             new("StarGained", _ => Utils.UI.OpenUI(Screens.UIRisingStarEffect, Rowan.serID)),
+            new("AttributeHelp", _ => Utils.UI.OpenUI(Screens.UIHeroAtrribute)),
             new("StrongerTeam", _ => Utils.UI.OpenUI(Screens.UICombatImproveEffect)),
             new(
                 "Promoted",

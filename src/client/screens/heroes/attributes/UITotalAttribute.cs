@@ -11,7 +11,5 @@ public sealed class UITotalAttribute : UIDisplay<DataUITotalAttribute>
 
     public override void OnClickBackGround() => CloseSelf();
 
-    public void OnClickHelp() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroAtrribute);
-
     protected override void OnRefreshView(object? customParam) => Attribute.ShowAttributes(DisplayData.Hero);
 }
