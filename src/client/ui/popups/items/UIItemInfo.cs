@@ -17,6 +17,9 @@ public sealed class ControllerUIItemInfo : UIController<DataUIItemInfo, int>
 /// <summary>What an item is, how many the player has, and what a chest can hold.</summary>
 public sealed class UIItemInfo : UIDisplay<DataUIItemInfo>
 {
+    private const int CommonQuality = 1;
+    private const float QualityOutline = 3f;
+
     public ItemCommonPrefab ItemIcon = null!;
     public Text ItemName = null!;
     public Text OwerCount = null!;
@@ -42,7 +45,12 @@ public sealed class UIItemInfo : UIDisplay<DataUIItemInfo>
 
         ItemIcon.RefreshData(item.Id, 0);
         ItemName.SetText(item.Name);
-        ItemName.SetColor(item.Quality);
+        // Quality colours are light, so on parchment they need the header's dark outline; the commonest is near
+        // white, which the parchment would swallow, and keeps the plain ink.
+        var coloured = item.Quality > CommonQuality;
+        ItemName.OutlineWidth = coloured ? QualityOutline : 0f;
+        if (coloured)
+            ItemName.SetColor(item.Quality);
         Desc.SetText(item.Desc);
         OwerCount.SetText("BuyShop_OwnedCount", ClientEntry.Global.GetItemCount(item.Id));
         foreach (var (index, background) in RarityBg.Index())
