@@ -11,13 +11,18 @@ public static class HeroTexts
     )
         where TWidget : Component
     {
-        var shown = entries.ToList();
-        foreach (var (index, widget) in widgets.Index())
+        // Without a list of the entries: screens fill widgets with pairs, and a list of pairs is compiled the first
+        // time a screen opens.
+        var index = 0;
+        foreach (var entry in entries)
         {
-            widget.GameObject.SetActive(index < shown.Count);
-            if (index < shown.Count)
-                draw(widget, shown[index]);
+            if (index == widgets.Length)
+                break;
+            widgets[index].GameObject.SetActive(true);
+            draw(widgets[index++], entry);
         }
+        for (; index < widgets.Length; index++)
+            widgets[index].GameObject.SetActive(false);
     }
 
     public static void ShowCosts(this ItemCommonConsume[] widgets, Dictionary<int, int> cost) =>
@@ -40,8 +45,16 @@ public static class HeroTexts
     }
 
     /// <summary>Adds up the counts of equal ids, in the order of their first appearance.</summary>
-    public static List<DropInfo> Summed(this IEnumerable<KeyValuePair<int, int>> goods) =>
-        [.. goods.GroupBy(entry => entry.Key, (id, entries) => new DropInfo(id, entries.Sum(entry => entry.Value)))];
+    public static List<DropInfo> Summed(this IEnumerable<KeyValuePair<int, int>> goods)
+    {
+        var sums = new Dictionary<int, int>();
+        foreach (var (id, count) in goods)
+            sums[id] = sums.GetValueOrDefault(id) + count;
+        var summed = new List<DropInfo>(sums.Count);
+        foreach (var (id, count) in sums)
+            summed.Add(new DropInfo(id, count));
+        return summed;
+    }
 
     public static string ProficiencyRank(int rank) => $"Role_Proficiency0{rank}";
 }

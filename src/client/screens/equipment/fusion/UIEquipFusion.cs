@@ -116,15 +116,21 @@ public sealed class UIEquipFusion : UIDisplay<DataUIEquipFusion>
 
     private void DrawGains(DRRoleFusion next)
     {
-        var reached = Utils.Table.Rows<DRRoleFusion>().Where(row => row.Group == next.Group && row.Lv <= Level);
-        var bonuses = reached
-            .SelectMany(row => row.Attr)
-            .Concat(next.Attr.Select(gain => KeyValuePair.Create(gain.Key, 0f)))
-            .GroupBy(gain => gain.Key, (id, gains) => (Id: id, Value: gains.Sum(gain => gain.Value)));
+        // The levels reached added up, each attribute where it first appears, then the next level's new ones at 0.
+        var bonuses = new Dictionary<int, float>();
+        foreach (var row in Utils.Table.Rows<DRRoleFusion>())
+        {
+            if (row.Group != next.Group || row.Lv > Level)
+                continue;
+            foreach (var (id, value) in row.Attr)
+                bonuses[id] = bonuses.GetValueOrDefault(id) + value;
+        }
+        foreach (var (id, _) in next.Attr)
+            bonuses.TryAdd(id, 0);
         Attributes.Fill(
             bonuses,
             (line, now) =>
-                line.Refresh(now.Id, now.Value, now.Value + next.Attr.GetValueOrDefault(now.Id), isFull: false)
+                line.Refresh(now.Key, now.Value, now.Value + next.Attr.GetValueOrDefault(now.Key), isFull: false)
         );
         var skill = UIEquipFusionEffect.SkillOf(Hero, next);
         Desc.SetTextEx(

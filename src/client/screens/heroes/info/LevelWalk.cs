@@ -16,21 +16,42 @@ public sealed record LevelWalk(int Count, Dictionary<int, int> Cost, string Obst
                 return walk with { Obstacle = Utils.Text.GetLanguageText("Tips_StarUpUnlockHeroMaxLevel") };
             if (Row(level) is not { } step || Row(level + 1) is not { } next)
                 break;
-            if (
-                next.UnlockCondition.FirstOrDefault(need => !global.ConditionLevelCount(need.Key, need.Value)) is
-                { Value: > 0 } unmet
-            )
+            if (FirstUnmet(global, next.UnlockCondition) is { Value: > 0 } unmet)
                 return walk with
                 {
                     Obstacle = Utils.Text.GetLanguageText("Tips_UnlockCondition01", unmet.Value, unmet.Key),
                 };
 
-            var total = walk.Cost.Concat(step.Material).Summed().ToDictionary(item => item.type, item => item.count);
-            if (total.Any(item => global.GetItemCount(item.Key) < item.Value))
+            // The levels' costs added up, each item where it first appears.
+            var total = new Dictionary<int, int>(walk.Cost);
+            foreach (var (item, count) in step.Material)
+                total[item] = total.GetValueOrDefault(item) + count;
+            if (!HoldsAll(global, total))
                 return walk.Count > 0 ? walk : walk with { Cost = total };
             walk = walk with { Count = walk.Count + 1, Cost = total };
         }
         return walk;
+    }
+
+    // Loops rather than queries over pairs, which the hero page's first opening waited to have compiled.
+    private static KeyValuePair<int, int>? FirstUnmet(GlobalComponent global, Dictionary<int, int> conditions)
+    {
+        foreach (var need in conditions)
+        {
+            if (!global.ConditionLevelCount(need.Key, need.Value))
+                return need;
+        }
+        return null;
+    }
+
+    private static bool HoldsAll(GlobalComponent global, Dictionary<int, int> cost)
+    {
+        foreach (var (item, count) in cost)
+        {
+            if (global.GetItemCount(item) < count)
+                return false;
+        }
+        return true;
     }
 
     private static DRRoleUpgrade? Row(int level) => Utils.Table.Load<DRRoleUpgrade>(level, errorLog: false);
