@@ -20,6 +20,18 @@ public sealed class DeveloperPanelTests
     }
 
     [Fact]
+    public void Without_the_developer_switch_the_world_camera_refuses_in_the_player_language()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var world = game.Find("UIWorldMain").GetComponent<UIWorldMain>()!;
+
+        world.OpenMainCameDis(true);
+        game.Until("UITips/\"You may not use this!\"");
+        Assert.False(world.GmCam.ActiveSelf);
+    }
+
+    [Fact]
     public void The_developer_option_turns_the_switch_on()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });

@@ -12,8 +12,9 @@ public sealed class ControllerUIGM : UIController<DataUIGM>;
 /// </summary>
 public sealed partial class UIGM : UIDisplay<DataUIGM>
 {
-    private const string NoRight = "没有权限使用!";
-    private const string OnlyInBattle = "仅可在战斗中使用!";
+    /// <summary>The keys of the refusals that the world's developer controls share with the panel.</summary>
+    internal const string NoRight = "没有权限使用!";
+    internal const string OnlyInBattle = "仅可在战斗中使用!";
     private const string Sent = "已发送!";
     private const string Restart = "处理成功，请重新启动游戏!";
     private const string Done = "处理成功!";

@@ -126,7 +126,7 @@ public sealed partial class UIWorldMain : UIDisplay<DataUIWorldMain>
         if (Battle.Instance is { } battle)
             battle.GM_ModifyCam(distance);
         else
-            Utils.UI.OpenUITips("仅可在战斗中使用!", language: false);
+            Utils.UI.OpenUITips(UIGM.OnlyInBattle);
     }
 
     protected override void OnInitDisplay()
@@ -174,7 +174,7 @@ public sealed partial class UIWorldMain : UIDisplay<DataUIWorldMain>
     private static bool RequireDeveloper()
     {
         if (!StandaloneGame.Instance.GM)
-            Utils.UI.OpenUITips("没有权限使用!", language: false);
+            Utils.UI.OpenUITips(UIGM.NoRight);
         return StandaloneGame.Instance.GM;
     }
 
