@@ -7,14 +7,10 @@ public sealed class DataUIActivityPop : IUIDisplayData
     public Utils.UIParameter.UIActivityPop data = new();
 }
 
-public sealed class ControllerUIActivityPop : UIController<DataUIActivityPop, Utils.UIParameter.UIActivityPop>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIActivityPop parameter)
-    {
-        DisplayData.data = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIActivityPop()
+    : ParameterController<DataUIActivityPop, Utils.UIParameter.UIActivityPop>(
+        (data, parameter) => data.data = parameter
+    );
 
 /// <summary>Once a day, the running star call or hero event, with one of its featured heroes.</summary>
 public sealed class UIActivityPop : UIDisplay<DataUIActivityPop>

@@ -5,14 +5,8 @@ public sealed class DataUIArtifactStory : IUIDisplayData
     public Utils.UIParameter.UIArtifactStory? data;
 }
 
-public sealed class ControllerUIArtifactStory : UIController<DataUIArtifactStory, Utils.UIParameter.UIArtifactStory>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIArtifactStory story)
-    {
-        DisplayData.data = story;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIArtifactStory()
+    : ParameterController<DataUIArtifactStory, Utils.UIParameter.UIArtifactStory>((data, parameter) => data.data = parameter);
 
 /// <summary>Where a companion comes from.</summary>
 public sealed class UIArtifactStory : UIDisplay<DataUIArtifactStory>

@@ -7,14 +7,8 @@ public sealed class DataUIBuildingAddition : IUIDisplayData
     public int BuildId;
 }
 
-public sealed class ControllerUIBuildingAddition : UIController<DataUIBuildingAddition, int>
-{
-    protected override void OnInitDisplayData(int parameter)
-    {
-        DisplayData.BuildId = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIBuildingAddition()
+    : ParameterController<DataUIBuildingAddition, int>((data, parameter) => data.BuildId = parameter);
 
 /// <summary>What a building adds: its output and store, and each of its skills, lit while it is active.</summary>
 public sealed class UIBuildingAddition : UIDisplay<DataUIBuildingAddition>

@@ -7,14 +7,8 @@ public sealed class DataUIOneKeySweeping : IUIDisplayData
     public Parameter.UIOneKeySweeping? Data;
 }
 
-public sealed class ControllerUIOneKeySweeping : UIController<DataUIOneKeySweeping, Parameter.UIOneKeySweeping>
-{
-    protected override void OnInitDisplayData(Parameter.UIOneKeySweeping parameter)
-    {
-        DisplayData.Data = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIOneKeySweeping()
+    : ParameterController<DataUIOneKeySweeping, Parameter.UIOneKeySweeping>((data, parameter) => data.Data = parameter);
 
 /// <summary>Spends every attempt left at a supply run on its highest cleared level, the bought ones too if wished.</summary>
 public sealed class UIOneKeySweeping : UIDisplay<DataUIOneKeySweeping>

@@ -8,14 +8,8 @@ public sealed class DataUIChat : IUIDisplayData
     public ChatType openType;
 }
 
-public sealed class ControllerUIChat : UIController<DataUIChat, ChatType>
-{
-    protected override void OnInitDisplayData(ChatType parameter)
-    {
-        DisplayData.openType = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIChat()
+    : ParameterController<DataUIChat, ChatType>((data, parameter) => data.openType = parameter);
 
 /// <summary>The world and guild channels, each a list of speech bubbles, with a line to write and the system's notices.</summary>
 public sealed class UIChat : UIDisplay<DataUIChat>

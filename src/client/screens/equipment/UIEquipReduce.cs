@@ -5,14 +5,8 @@ public sealed class DataUIEquipReduce : IUIDisplayData
     public EquipModel Equip = null!;
 }
 
-public sealed class ControllerUIEquipReduce : UIController<DataUIEquipReduce, EquipModel>
-{
-    protected override void OnInitDisplayData(EquipModel piece)
-    {
-        DisplayData.Equip = piece;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIEquipReduce()
+    : ParameterController<DataUIEquipReduce, EquipModel>((data, parameter) => data.Equip = parameter);
 
 /// <summary>Takes a piece back to its first level, or splits it into the pieces it was merged from.</summary>
 public sealed class UIEquipReduce : UIDisplay<DataUIEquipReduce>

@@ -5,14 +5,10 @@ public sealed class DataUIProficiency : IUIDisplayData
     public Utils.UIParameter.UIProficiency Subject = new();
 }
 
-public sealed class ControllerUIProficiency : UIController<DataUIProficiency, Utils.UIParameter.UIProficiency>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIProficiency parameter)
-    {
-        DisplayData.Subject = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIProficiency()
+    : ParameterController<DataUIProficiency, Utils.UIParameter.UIProficiency>(
+        (data, parameter) => data.Subject = parameter
+    );
 
 /// <summary>The steps of a hero's or a chapter's proficiency, and what each brings.</summary>
 public sealed class UIProficiency : UIDisplay<DataUIProficiency>

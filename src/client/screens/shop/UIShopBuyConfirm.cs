@@ -7,14 +7,10 @@ public sealed class DataUIShopBuyConfirm : IUIDisplayData
     public Utils.UIParameter.UIShopBuyConfirm Data = new();
 }
 
-public sealed class ControllerUIShopBuyConfirm : UIController<DataUIShopBuyConfirm, Utils.UIParameter.UIShopBuyConfirm>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIShopBuyConfirm offer)
-    {
-        DisplayData.Data = offer;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIShopBuyConfirm()
+    : ParameterController<DataUIShopBuyConfirm, Utils.UIParameter.UIShopBuyConfirm>(
+        (data, parameter) => data.Data = parameter
+    );
 
 /// <summary>Asks how many of a shop's goods to buy.</summary>
 public sealed class UIShopBuyConfirm : UIDisplay<DataUIShopBuyConfirm>

@@ -248,14 +248,8 @@ public sealed class DataUIVipUp : IUIDisplayData
     public int VipLevel;
 }
 
-public sealed class ControllerUIVipUp : UIController<DataUIVipUp, int>
-{
-    protected override void OnInitDisplayData(int level)
-    {
-        DisplayData.VipLevel = level;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIVipUp()
+    : ParameterController<DataUIVipUp, int>((data, parameter) => data.VipLevel = parameter);
 
 /// <summary>Announces a new VIP level for a second.</summary>
 public sealed class UIVipUp : UIDisplay<DataUIVipUp>

@@ -24,3 +24,15 @@ public abstract class UIController<TData, TParameter> : IUIDisplayDataController
     /// </summary>
     protected virtual void OnInitDisplayData(TParameter parameter) => DisplayDataChange();
 }
+
+/// <summary>The controller of a screen whose data is the parameter that it was opened with, kept as it comes.</summary>
+public abstract class ParameterController<TData, TParameter>(Action<TData, TParameter> keep)
+    : UIController<TData, TParameter>
+    where TData : IUIDisplayData
+{
+    protected sealed override void OnInitDisplayData(TParameter parameter)
+    {
+        keep(DisplayData, parameter);
+        DisplayDataChange();
+    }
+}

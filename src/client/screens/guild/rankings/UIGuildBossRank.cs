@@ -9,14 +9,8 @@ public sealed class DataUIGuildBossRank : IUIDisplayData
     public RankingsType openType;
 }
 
-public sealed class ControllerUIGuildBossRank : UIController<DataUIGuildBossRank, RankingsType>
-{
-    protected override void OnInitDisplayData(RankingsType parameter)
-    {
-        DisplayData.openType = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIGuildBossRank()
+    : ParameterController<DataUIGuildBossRank, RankingsType>((data, parameter) => data.openType = parameter);
 
 /// <summary>The boss rankings of the week: of guilds, and of players.</summary>
 public sealed class UIGuildBossRank : UIDisplay<DataUIGuildBossRank>

@@ -144,14 +144,8 @@ public sealed class DataUIHeroReborn : IUIDisplayData
     public string HeroId = "";
 }
 
-public sealed class ControllerUIHeroReborn : UIController<DataUIHeroReborn, string>
-{
-    protected override void OnInitDisplayData(string heroId)
-    {
-        DisplayData.HeroId = heroId;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIHeroReborn()
+    : ParameterController<DataUIHeroReborn, string>((data, parameter) => data.HeroId = parameter);
 
 /// <summary>
 /// A notice about resetting a hero, with the hero it is about; resets themselves are chosen on

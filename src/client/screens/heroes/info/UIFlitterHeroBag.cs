@@ -5,14 +5,10 @@ public sealed class DataUIFlitterHeroBag : IUIDisplayData
     public Utils.UIParameter.UIFiltterHero Request = new();
 }
 
-public sealed class ControllerUIFlitterHeroBag : UIController<DataUIFlitterHeroBag, Utils.UIParameter.UIFiltterHero>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIFiltterHero request)
-    {
-        DisplayData.Request = request;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIFlitterHeroBag()
+    : ParameterController<DataUIFlitterHeroBag, Utils.UIParameter.UIFiltterHero>(
+        (data, parameter) => data.Request = parameter
+    );
 
 /// <summary>Picks the copies that a star takes. It changes its opener's list in place.</summary>
 public sealed class UIFlitterHeroBag : UIDisplay<DataUIFlitterHeroBag>

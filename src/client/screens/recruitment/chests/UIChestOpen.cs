@@ -8,14 +8,8 @@ public sealed class DataUIChestOpen : IUIDisplayData
     public RspGacha RspGacha = new();
 }
 
-public sealed class ControllerUIChestOpen : UIController<DataUIChestOpen, RspGacha>
-{
-    protected override void OnInitDisplayData(RspGacha reply)
-    {
-        DisplayData.RspGacha = reply;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIChestOpen()
+    : ParameterController<DataUIChestOpen, RspGacha>((data, parameter) => data.RspGacha = parameter);
 
 /// <summary>What a chest draw produced: each reward in a chest of its own, and after ten, all of them together.</summary>
 public sealed class UIChestOpen : UIDisplay<DataUIChestOpen>

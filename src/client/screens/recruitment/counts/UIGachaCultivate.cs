@@ -8,14 +8,10 @@ public sealed class DataUIGachaCultivate : IUIDisplayData
     public Utils.UIParameter.UIGachaCultivate? data;
 }
 
-public sealed class ControllerUIGachaCultivate : UIController<DataUIGachaCultivate, Utils.UIParameter.UIGachaCultivate>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIGachaCultivate parameter)
-    {
-        DisplayData.data = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIGachaCultivate()
+    : ParameterController<DataUIGachaCultivate, Utils.UIParameter.UIGachaCultivate>(
+        (data, parameter) => data.data = parameter
+    );
 
 /// <summary>The featured hero's star rewards: one for each star level that the player's hero reaches.</summary>
 public sealed class UIGachaCultivate : UIDisplay<DataUIGachaCultivate>

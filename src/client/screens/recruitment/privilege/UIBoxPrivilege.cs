@@ -7,14 +7,10 @@ public sealed class DataUIBoxPrivilege : IUIDisplayData
     public Utils.UIParameter.UIBoxPrivilege data = new();
 }
 
-public sealed class ControllerUIBoxPrivilege : UIController<DataUIBoxPrivilege, Utils.UIParameter.UIBoxPrivilege>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIBoxPrivilege parameter)
-    {
-        DisplayData.data = parameter;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIBoxPrivilege()
+    : ParameterController<DataUIBoxPrivilege, Utils.UIParameter.UIBoxPrivilege>(
+        (data, parameter) => data.data = parameter
+    );
 
 /// <summary>A box type's privilege: the player's level and extra draws left today, and what every level gives.</summary>
 public sealed class UIBoxPrivilege : UIDisplay<DataUIBoxPrivilege>

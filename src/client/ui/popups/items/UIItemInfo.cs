@@ -5,14 +5,8 @@ public sealed class DataUIItemInfo : IUIDisplayData
     public int ItemId;
 }
 
-public sealed class ControllerUIItemInfo : UIController<DataUIItemInfo, int>
-{
-    protected override void OnInitDisplayData(int itemId)
-    {
-        DisplayData.ItemId = itemId;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIItemInfo()
+    : ParameterController<DataUIItemInfo, int>((data, parameter) => data.ItemId = parameter);
 
 /// <summary>What an item is, how many the player has, and what a chest can hold.</summary>
 public sealed class UIItemInfo : UIDisplay<DataUIItemInfo>

@@ -7,14 +7,10 @@ public sealed class DataUIAwardAnimation : IUIDisplayData
     public Utils.UIParameter.UIAwardAnimation data_ = new();
 }
 
-public sealed class ControllerUIAwardAnimation : UIController<DataUIAwardAnimation, Utils.UIParameter.UIAwardAnimation>
-{
-    protected override void OnInitDisplayData(Utils.UIParameter.UIAwardAnimation flights)
-    {
-        DisplayData.data_ = flights;
-        DisplayDataChange();
-    }
-}
+public sealed class ControllerUIAwardAnimation()
+    : ParameterController<DataUIAwardAnimation, Utils.UIParameter.UIAwardAnimation>(
+        (data, parameter) => data.data_ = parameter
+    );
 
 /// <summary>Icons that fly from the middle of the screen to their counters. It closes a moment after the last.</summary>
 public sealed class UIAwardAnimation : UIDisplay<DataUIAwardAnimation>
