@@ -27,8 +27,6 @@ public sealed class TrailRenderer : EffectRenderer
 
     public TrailRenderer() => BoundsInWorld = true;
 
-    public int PointCount => _points.Count;
-
     /// <summary>
     /// In world units, as its points are: what the ribbon covers, since its object's bounds would not tell. A trail
     /// left behind by an object parked out of the way is skipped with it.
