@@ -58,6 +58,13 @@ internal static class GeneratedGuilds
 
     private static string IdOf(int place) => $"guild-{FirstSeed + place * 100}";
 
+    /// <summary>
+    /// How a letter names a guild: a founded guild by its name's text key, which the client words in the reader's
+    /// language, and a player's guild by its name, which holds only letters and digits and so is never such a key.
+    /// </summary>
+    public static string InLetter(this Player player, GuildRecord guild) =>
+        player.Call.Options.Texts.Of(NameKey(guild.Id)).Count > 0 ? NameKey(guild.Id) : guild.Name;
+
     /// <summary>Founds the generated guilds once for the whole world.</summary>
     public static GuildDirectory Directory(this Player player)
     {

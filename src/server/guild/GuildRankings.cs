@@ -79,7 +79,12 @@ internal static class GuildRankings
         var place = totals.FindIndex(entry => entry.Id == guild.Id) + 1;
         if (place < 1 || player.Tables.All<DRGuildBossRank>().FirstOrDefault(row => Covers(row, place)) is not { } tier)
             return;
-        player.SendMail(MailTemplate.GuildBossRank, new Bundle { tier.PersonReward }, guild.Name, $"{place}");
+        player.SendMail(
+            MailTemplate.GuildBossRank,
+            new Bundle { tier.PersonReward },
+            player.InLetter(guild),
+            $"{place}"
+        );
     }
 
     public static bool Covers(DRGuildBossRank row, int place) =>

@@ -156,6 +156,11 @@ public sealed class GuildTests : IDisposable
         var own = Found(player, "Lamplighters");
         Assert.Equal("guild-7101", own.Id);
         Assert.Equal("Emberwatch", player.Call<GuildInfo>(CallIds.rpc_guild_detail, "guild-7100").Name);
+        // A letter names a founded guild by its name's key, for each reader's language, and a player's by its name.
+        Assert.Equal(
+            (GeneratedGuilds.NameKey("guild-7100"), "Lamplighters"),
+            player.Read(own => (own.InLetter(own.FindGuild("guild-7100")!), own.InLetter(own.Guild()!)))
+        );
     }
 
     [Theory]

@@ -6,9 +6,15 @@ namespace Lanternmarch.Client;
 /// </summary>
 public static class GuildWords
 {
-    public static string Name(string id, string name) => Founded($"Guild_Founded_Name_{id}") ?? name;
+    private const string NamePrefix = "Guild_Founded_Name_";
+
+    public static string Name(string id, string name) => Founded(NamePrefix + id) ?? name;
 
     public static string Notice(string id, string notice) => Founded($"Guild_Founded_Notice_{id}") ?? notice;
+
+    /// <summary>A value of a letter: a founded guild's name comes as its text key, any other value as it stands.</summary>
+    public static string InLetter(string value) =>
+        value.StartsWith(NamePrefix, StringComparison.Ordinal) && Founded(value) is { } words ? words : value;
 
     private static string? Founded(string key) => Utils.Text.Localises ? ClientEntry.Localization.Find(key) : null;
 }

@@ -27,7 +27,9 @@ public sealed partial class UIEmail
                     if (index >= values.Count)
                         return match.Value;
 
-                    return match.Groups["item"].Success ? GetItemContent($"{values[index]}") : $"{values[index]}";
+                    return match.Groups["item"].Success
+                        ? GetItemContent($"{values[index]}")
+                        : GuildWords.InLetter($"{values[index]}");
                 }
             );
     }
