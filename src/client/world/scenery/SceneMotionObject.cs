@@ -23,11 +23,15 @@ public sealed class SceneMotionObject : ComponentBase
     private List<Vector3> reversePaths = [];
     private Tween? tween;
 
+    /// <summary>How many nodes the path has, counted at start.</summary>
+    public int PointCount;
+
     public void ClearTween() => tween?.Kill();
 
     protected override void CpnStart()
     {
-        if (pathNodes.Count == 0)
+        PointCount = pathNodes.Count;
+        if (PointCount == 0)
             return;
 
         paths = pathNodes.ConvertAll(node => node.Position);
@@ -59,7 +63,7 @@ public sealed class SceneMotionObject : ComponentBase
             });
     }
 
-    private Tween Follow(List<Vector3> way) => Run(Transform.TweenPath(way, PerTime * way.Count, PathType.CatmullRom));
+    private Tween Follow(List<Vector3> way) => Run(Transform.TweenPath(way, PerTime * PointCount, PathType.CatmullRom));
 
     private Tween Run(Tween leg)
     {
