@@ -107,7 +107,10 @@ public static class ButtonWalk
         _calls = 0;
         _opened = Time.FrameCount;
         var own = Screens().Except(before).ToList();
-        return own.Count > 0 ? own : Screens();
+        if (own.Count == 0)
+            own = Screens();
+        ScreenCover.Note(own.Select(path => path[(path.LastIndexOf('/') + 1)..]));
+        return own;
     }
 
     /// <summary>What the untouched screen shows on each frame from its opening, for as long as a press may take.</summary>

@@ -23,11 +23,21 @@ public sealed class ButtonsCommand : IDevCommand
         var arguments = new DriverArguments(command);
         command.SetAction(parsed =>
         {
+            // Only the walk of every shot can tell that a screen has none.
+            var whole = parsed.GetValue(only) is null or [];
             var shots = ShotsCommand.Select(parsed.GetValue(only) ?? []);
+            var shared = parsed.GetValue(share) is [_, _];
             if (parsed.GetValue(share) is [var index, var count])
                 shots = [.. shots.Where((_, place) => place % count == index)];
             else if (Math.Min(DevTool.DefaultJobs, shots.Count / ShotsPerChild) is > 1 and var children)
-                return ShotsCommand.ShareOut([.. parsed.Tokens.Select(token => token.Value)], children);
+            {
+                var (passedShares, failedShares) = ShotsCommand.RunShares(
+                    [.. parsed.Tokens.Select(token => token.Value)],
+                    children,
+                    output => ScreenCover.Gather(output, ScreenCover.Opened)
+                );
+                return DevTool.Conclude(passedShares, failedShares + (whole && !Covered() ? 1 : 0));
+            }
 
             var passed = shots.Count(shot =>
             {
@@ -54,8 +64,28 @@ public sealed class ButtonsCommand : IDevCommand
                     Console.WriteLine($"        {fault}");
                 return faults.Count == 0;
             });
-            return DevTool.Conclude(passed, shots.Count - passed);
+            if (shared)
+            {
+                foreach (var screen in ScreenCover.Opened.Order(StringComparer.Ordinal))
+                    Console.WriteLine(ScreenCover.Mark + screen);
+                return DevTool.Conclude(passed, shots.Count - passed);
+            }
+            return DevTool.Conclude(passed, shots.Count - passed + (whole && !Covered() ? 1 : 0));
         });
         return command;
+    }
+
+    /// <summary>Whether every screen of the client was opened by a shot or is excused; it names those that were not.</summary>
+    private static bool Covered()
+    {
+        var faults = ScreenCover.Faults(
+            Lanternmarch.Client.UISystemRegist.Controllers.Keys,
+            ScreenCover.Opened,
+            ScreenCover.Unreachable
+        );
+        Console.WriteLine($"{(faults.Count == 0 ? "ok    " : "FAILED")}  every screen opened by a shot");
+        foreach (var fault in faults)
+            Console.WriteLine($"        {fault}");
+        return faults.Count == 0;
     }
 }

@@ -72,6 +72,18 @@ public sealed partial class ShotsCommand : IDevCommand
 
     internal static int ShareOut(string[] commandLine, int children)
     {
+        var (passed, failed) = RunShares(commandLine, children);
+        return DevTool.Conclude(passed, failed);
+    }
+
+    /// <summary>Runs the shots shared out among children, showing their output; it gives their counts.</summary>
+    /// <param name="keep">What of a child's output is shown, the rest being its parent's to read.</param>
+    internal static (int Passed, int Failed) RunShares(
+        string[] commandLine,
+        int children,
+        Func<string, string>? keep = null
+    )
+    {
         var (passed, failed) = (0, 0);
         var runs = Enumerable
             .Range(0, children)
@@ -79,14 +91,15 @@ public sealed partial class ShotsCommand : IDevCommand
                 Task.Run(() => DevTool.RunChild([.. commandLine, "--share", $"{index}", $"{children}"], Limit))
             )
             .ToList();
-        foreach (var (ended, output) in runs.Select(run => run.Result))
+        foreach (var (ended, whole) in runs.Select(run => run.Result))
         {
+            var output = keep?.Invoke(whole) ?? whole;
             Console.Write(Conclusion().Replace(output, ""));
             var counts = Conclusion().Match(output);
             passed += counts.Success ? int.Parse(counts.Groups[1].Value) : 0;
             failed += Math.Max(counts.Success ? int.Parse(counts.Groups[2].Value) : 0, ended ? 0 : 1);
         }
-        return DevTool.Conclude(passed, failed);
+        return (passed, failed);
     }
 
     private static bool Take(Shot shot, string folder, DriverOptions options)

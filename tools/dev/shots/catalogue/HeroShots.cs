@@ -43,6 +43,7 @@ public sealed class HeroShots : IShotCatalogue
                 _ => Utils.UI.OpenUI(Screens.UIPromotionSuccess, new Utils.UIParameter.UIPromotionSuccess())
             ),
             new("Equipment", AtRowan("UIHeroInfo/Tabs/1", "Worn1"), "UIEquipInfor/Reset"),
+            new("EquipmentReset", AtRowan("UIHeroInfo/Tabs/1", "Worn1", "UIEquipInfor/Reset")),
             new("ChooseEquipment", AtRowan("UIHeroInfo/Tabs/1", "GearPage/TakeOff", "Slot1/Empty")),
             new(
                 "Awakening",

@@ -10,6 +10,7 @@ public sealed class PatrolShots : IShotCatalogue
             new("PatrolHaul", InCity("UIWorldMain/Patrol"), "FastUnSelect", "UIPatrol/Tabs/0"),
             new("BountyParty", InCity(Bounties, FirstMission), "Choose", "Slot4"),
             new("BountyBoard", InCity(Bounties, FirstMission, "Choose", "UIOfferAwardDispath/Send"), "Licence"),
+            new("BountyLicence", InCity(Bounties, FirstMission, "Choose", "UIOfferAwardDispath/Send", "Licence")),
         ];
 
     private static Action<Driver> InCity(params string[] taps) =>
