@@ -18,14 +18,11 @@ public static class ScreenCover
         // TODO: a shot for each of these, opened from where the game opens it; until then the walk never presses
         // their controls.
         ["UIChangeName"] = "no shot yet: the profile's rename, whose confirm does nothing on an empty name",
-        ["UIDynamicAttribute"] = "no shot yet: the awakening and fusion screens' attribute lists open it",
+        ["UIHeroAwakeUp"] = "no shot of its own yet: its first awakening point does nothing when pressed",
         ["UIFastUpgrade"] = "no shot yet: the level page's quick upgrade, shown when enough levels are affordable",
         ["UIFlitterHeroBag"] = "no shot yet: the star page's choice of heroes to give",
-        ["UIGeneralDescribe"] = "no shot yet: the star and awakening pages' information buttons",
-        ["UIHeroAwakeUp"] = "no shot yet: the awakening page's awaken button",
         ["UIPurchaseSeaon"] = "no shot yet: the season pass's and the funds' purchase buttons",
         ["UIResolveReturn"] = "no shot yet: the roster's dismissal, once heroes are chosen",
-        ["UITanlentUnlock"] = "no shot yet: a talent's unlock, and the welfare privilege's",
     };
 
     /// <summary>The screens opened so far in this process.</summary>

@@ -54,6 +54,8 @@ public sealed class HeroShots : IShotCatalogue
                 "AwakeningPage/Awaken",
                 "Totals"
             ),
+            new("AwakeningHelp", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Help")),
+            new("AwakenTotals", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Awaken", "Totals")),
             new(
                 "HeroDetail",
                 _ =>
@@ -69,6 +71,9 @@ public sealed class HeroShots : IShotCatalogue
     private static Action<Driver> AtRoster() => game => game.Tap("UIWorldMain/Heroes");
 
     private static Action<Driver> AtRowan(params string[] taps) => AtHero(() => Rowan, taps);
+
+    private static Action<Driver> AtFiveStars(params string[] taps) =>
+        AtHero(() => ClientEntry.Global.HeroCards.First(hero => hero.StarLevel == FiveStars), taps);
 
     private static Action<Driver> AtHero(Func<HeroCardModel> hero, params string[] taps) =>
         game =>
