@@ -19,10 +19,6 @@ public static class ScreenCover
         // their controls.
         ["UIChangeName"] = "no shot yet: the profile's rename, whose confirm does nothing on an empty name",
         ["UIHeroAwakeUp"] = "no shot of its own yet: its first awakening point does nothing when pressed",
-        ["UIFastUpgrade"] = "no shot yet: the level page's quick upgrade, shown when enough levels are affordable",
-        ["UIFlitterHeroBag"] = "no shot yet: the star page's choice of heroes to give",
-        ["UIPurchaseSeaon"] = "no shot yet: the season pass's and the funds' purchase buttons",
-        ["UIResolveReturn"] = "no shot yet: the roster's dismissal, once heroes are chosen",
     };
 
     /// <summary>The screens opened so far in this process.</summary>

@@ -27,6 +27,14 @@ public sealed class HeroShots : IShotCatalogue
             {
                 Account = AccountKind.New,
             },
+            new(
+                "DismissHeroes",
+                game =>
+                    Array.ForEach(
+                        ["UIWorldMain/Heroes", "UIHeroList/Tabs/2", "Quick", "UIHeroList/Resolve"],
+                        target => game.Tap(target)
+                    )
+            ),
             new("HeroInfo", AtRowan(), "UIHeroInfo/Tabs/1", "UIHeroInfo/Tabs/4", "UIHeroInfo/Tabs/2", "StarPage/Copy"),
             new("HeroOutfits", AtRowan("UIHeroInfo/Tabs/4"), "Looks/1", "OutfitPage/Right"),
             new("HeroStory", AtRowan("UIHeroInfo/Story")),
@@ -35,6 +43,18 @@ public sealed class HeroShots : IShotCatalogue
             new("HeroProficiency", AtRowan("UIHeroInfo/Proficiency")),
             new("SkillInfo", AtRowan("LevelPage/Skill1")),
             new("LevelGained", AtRowan("LevelPage/Upgrade")) { Settle = 0.9f },
+            new(
+                "FastUpgrade",
+                AtHero(
+                    () =>
+                        ClientEntry.Global.HeroCards.First(hero =>
+                            LevelWalk.Of(hero, UIFastUpgrade.Levels).Count == UIFastUpgrade.Levels
+                        ),
+                    "LevelPage/Upgrade",
+                    "LevelPage/FastUpgrade"
+                )
+            ),
+            new("StarCopies", AtRowan("UIHeroInfo/Tabs/2", "StarPage/Copy")),
             new("StarGained", _ => Utils.UI.OpenUI(Screens.UIRisingStarEffect, Rowan.serID)),
             new("AttributeHelp", _ => Utils.UI.OpenUI(Screens.UIHeroAtrribute)),
             new("StrongerTeam", _ => Utils.UI.OpenUI(Screens.UICombatImproveEffect)),

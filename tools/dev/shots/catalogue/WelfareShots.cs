@@ -10,6 +10,7 @@ public sealed class WelfareShots : IShotCatalogue
             new("WelfareHeroGift", Welfare("UIWelfare/Footer/Tabs/SignHero")),
             new("WelfareDrawGift", Welfare("UIWelfare/Footer/Tabs/SignItem")),
             new("WelfareSeason", Welfare("UIWelfare/Footer/Tabs/SeasonPass")),
+            new("SeasonPurchase", Welfare("UIWelfare/Footer/Tabs/SeasonPass", "RechargeBtn")),
         ];
 
     private static Action<Driver> Welfare(params string[] taps) =>
