@@ -42,6 +42,8 @@ public static class ButtonWalk
         ["UICheckCollectionSuitInfo/Window/Body/Members/"] = "it opens the screen that shows it",
         ["PlayerInfo/Window/Body/Well/Team/Slot/Hero"] = "another player's hero is shown, not previewed",
         ["Applications/Window/Body/List/Content/Cell"] = "an applicant's row is shown, not opened",
+        ["UIHeroAwakeUp/Body/Path/Stretch/Point"] =
+            "an ordinary awakening point shows nothing; a skill's point shows it",
         ["UIBattle/TowerBuild/LvUpPanel/Window/Body/RaiseBtn"] = "no fight opens the tower panel, shown here bare",
         ["UIBattle/TowerBuild/LvUpPanel/Window/Body/MendBtn"] = "no fight opens the tower panel, shown here bare",
     };

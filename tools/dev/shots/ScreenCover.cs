@@ -15,10 +15,6 @@ public static class ScreenCover
         ["UIAwardAnimation"] = "the rewards' flight to the purse has no controls and closes by itself",
         ["UIRecruit"] = "a registered form that draws nothing, and that nothing opens",
         ["UITavern"] = "a registered form that draws nothing, and that nothing opens",
-        // TODO: a shot for each of these, opened from where the game opens it; until then the walk never presses
-        // their controls.
-        ["UIChangeName"] = "no shot yet: the profile's rename, whose confirm does nothing on an empty name",
-        ["UIHeroAwakeUp"] = "no shot of its own yet: its first awakening point does nothing when pressed",
     };
 
     /// <summary>The screens opened so far in this process.</summary>

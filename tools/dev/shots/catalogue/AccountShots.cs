@@ -10,6 +10,7 @@ public sealed class AccountShots : IShotCatalogue
             new("Settings", FromMore("Settings"), "UISetup/RedeemRoot"),
             new("BadgeSettings", FromMore("Settings", "UISetup/Badges")),
             new("Profile", game => game.Tap("UIWorldMain/Portrait"), "UIPlayerInfo/Tabs/2", "UIPlayerInfo/Rename"),
+            new("Rename", Rename),
             new("Mail", FromMore("Mail"), "UIEmail/EmaliPrefabItem[0]"),
             new(
                 "PlayerLevelUp",
@@ -17,6 +18,18 @@ public sealed class AccountShots : IShotCatalogue
             ),
             new("Rating", _ => Utils.UI.OpenUI(Utils.UI.PathOf(nameof(UIPositiveGuidance))), "NotQuite"),
         ];
+
+    /// <summary>
+    /// Opens the rename from the profile and types a name too short to take, so that its confirm answers with a tip
+    /// rather than renaming the player.
+    /// </summary>
+    private static void Rename(Driver game)
+    {
+        game.Tap("UIWorldMain/Portrait");
+        game.Tap("UIPlayerInfo/Rename");
+        game.Tap("UIChangeName/input");
+        game.Type("Ash");
+    }
 
     private static Action<Driver> FromMore(string entry, params string[] taps) =>
         game =>

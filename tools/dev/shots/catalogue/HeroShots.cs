@@ -74,6 +74,7 @@ public sealed class HeroShots : IShotCatalogue
                 "AwakeningPage/Awaken",
                 "Totals"
             ),
+            new("AwakenUp", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Awaken"), "Stretch/Point4"),
             new("AwakeningHelp", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Help")),
             new("AwakenTotals", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Awaken", "Totals")),
             new(
