@@ -41,6 +41,10 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
     /// <summary>The fund's own picture, which a season pass does not show.</summary>
     public GameObject FundIcon = null!;
 
+    /// <summary>The window's title and the rewards' heading, which name a fund or a season pass.</summary>
+    public Text Title = null!;
+    public Text Heading = null!;
+
     private const string StepsText = "Fund_Steps";
 
     private readonly OrderedDictionary<int, int> dic = [];
@@ -83,6 +87,8 @@ public sealed class UIPurchaseSeaon : UIDisplay<DataUIPurchaseSeaon>
         ChannelLogic.SendPageEvent(ShuShuPage.赛季奖励查看界面);
         dic.Clear();
         FundIcon.SetActive(DisplayData.isFund);
+        Title.SetText(DisplayData.isFund ? "Fund_Confirm" : "Season_Confirm");
+        Heading.SetText(DisplayData.isFund ? "Fund_AllPaid" : "Season_AllPaid");
         if (DisplayData.isFund)
             InitFund();
         else
