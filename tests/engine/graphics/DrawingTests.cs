@@ -250,16 +250,22 @@ public sealed class DrawingTests : IDisposable
             list.Begin(new DeviceRect(0, 0, 400, 400), 1);
             list.SetView(Vector2.Zero, 100, new Vector2(200, 200));
             draw(list);
-            var batches = list.Batches.ToArray();
-            List<DeviceVertex> corners = [];
-            for (var b = 0; b < batches.Length; b++)
-            {
-                var end = b + 1 < batches.Length ? batches[b + 1].FirstIndex : list.Indices.Length;
-                for (var i = batches[b].FirstIndex; i < end; i++)
-                    corners.Add(list.Vertices[batches[b].FirstVertex + list.Indices[i]]);
-            }
-            return (corners, list.VertexCount);
+            return (Corners(list), list.VertexCount);
         }
+    }
+
+    /// <summary>Each triangle's corners as the device gets them, batch by batch.</summary>
+    private static List<DeviceVertex> Corners(DrawList list)
+    {
+        var batches = list.Batches.ToArray();
+        List<DeviceVertex> corners = [];
+        for (var b = 0; b < batches.Length; b++)
+        {
+            var end = b + 1 < batches.Length ? batches[b + 1].FirstIndex : list.Indices.Length;
+            for (var i = batches[b].FirstIndex; i < end; i++)
+                corners.Add(list.Vertices[batches[b].FirstVertex + list.Indices[i]]);
+        }
+        return corners;
     }
 
     [Fact]
@@ -317,19 +323,6 @@ public sealed class DrawingTests : IDisposable
             var first = Corners(fresh);
             Frame(fresh, [null, null], 1);
             Assert.Equal([.. first, .. Corners(fresh).Skip(spriteFirst ? 6 : 0)], Corners(kept));
-        }
-
-        static List<DeviceVertex> Corners(DrawList list)
-        {
-            var batches = list.Batches.ToArray();
-            List<DeviceVertex> corners = [];
-            for (var b = 0; b < batches.Length; b++)
-            {
-                var end = b + 1 < batches.Length ? batches[b + 1].FirstIndex : list.Indices.Length;
-                for (var i = batches[b].FirstIndex; i < end; i++)
-                    corners.Add(list.Vertices[batches[b].FirstVertex + list.Indices[i]]);
-            }
-            return corners;
         }
     }
 
