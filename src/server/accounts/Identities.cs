@@ -55,6 +55,15 @@ public static class Identities
 
     private static Identity Identify(Call call, Credentials credentials)
     {
+        // A login names one identity: with two, which account it proves would depend on the order they were read in.
+        var named = new object?[]
+        {
+            credentials.DeviceId,
+            credentials.Email,
+            credentials.GoogleToken,
+            credentials.GameCenter,
+        };
+        Refuse.If(named.Count(credential => credential is not null) > 1, err.BadInput, "More than one credential");
         var verifier = call.Options.IdentityVerifier;
         switch (credentials)
         {

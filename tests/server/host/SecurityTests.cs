@@ -68,6 +68,10 @@ public sealed class SecurityTests : IDisposable
         Assert.Equal("Invalid device id", await Refusal(Try(new() { DeviceId = "" })));
         Assert.Equal(GoogleRejected, await Refusal(Try(new() { GoogleToken = "unverified" })));
         Assert.Contains("Game Center", await Refusal(Try(new() { GameCenter = new("b", "p", "u", "s", "g", "t") })));
+
+        // Each credential alone would be let in, the e-mail to its account and the device id to a new one.
+        var both = new Credentials { DeviceId = "alice-device", Email = new("a@example.org", "right password") };
+        Assert.Equal("More than one credential", await Refusal(Try(both)));
         Assert.Single(_server.Game.Run(call => call.AllPlayers()));
     }
 
