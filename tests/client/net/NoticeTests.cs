@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Engine;
 using Lanternmarch.Messages;
+using Lanternmarch.Tables;
 using proto.consts;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
@@ -90,6 +91,48 @@ public sealed class NoticeTests : WorldTests
         GlobalComponent._ItemListUpdate -= Report;
         Assert.Null(Global.GetItem(item.Table.Id));
         Assert.Contains(reported, counts => counts.TryGetValue(item.Table.Id, out var count) && count == 0);
+    }
+
+    [Fact]
+    public void A_privilege_granted_in_play_brings_the_storage_caps_up_to_date()
+    {
+        var caps = (Global._Wallet.MaxEnergyStone, Global._Wallet.MaxMagicCrystal);
+        (Global._Wallet.MaxEnergyStone, Global._Wallet.MaxMagicCrystal) = (1, 1);
+        var granted = Utils.Table.Rows<DRPrivilege>()[0].Id;
+
+        Push(
+            GameNoticeCode.PrivilegeUpdate,
+            System.Text.Json.JsonSerializer.Serialize(
+                new Dictionary<string, string> { ["content"] = $$"""{"add":[{{granted}}]}""" }
+            )
+        );
+
+        Assert.Equal(caps, (Global._Wallet.MaxEnergyStone, Global._Wallet.MaxMagicCrystal));
+        Assert.Contains(granted, Global.Privileges);
+    }
+
+    [Fact]
+    public void A_wallet_total_that_is_no_count_is_logged_and_the_rest_of_the_notice_still_arrives()
+    {
+        var (item, count) = (Global.ItemList[0].Table.Id, Global.ItemList[0].count);
+        var (gold, diamonds) = (Global.Gold, Global.Diamond);
+        var lines = new List<string>();
+        void Note(LogEntry entry)
+        {
+            lock (lines)
+                lines.Add(entry.Message);
+        }
+        Game.AllowErrors("no count");
+        Log.Written += Note;
+
+        Push(
+            GameNoticeCode.WalletUpdate,
+            $$"""{"1004000":"plenty","1005000":"{{diamonds + 7}}","{{item}}":"{{count + 3}}","sence":"test"}"""
+        );
+        Log.Written -= Note;
+
+        Assert.Equal((gold, diamonds + 7, count + 3), (Global.Gold, Global.Diamond, Global.GetItem(item)!.count));
+        Assert.Contains(lines, line => line.Contains("1004000") && line.Contains("\"plenty\""));
     }
 
     [Theory]

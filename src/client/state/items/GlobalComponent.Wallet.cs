@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace ClientFramework;
@@ -33,8 +34,13 @@ public partial class GlobalComponent
         var change = new WalletChange();
         foreach (var (key, text) in inner.Count > 0 ? inner : outer)
         {
-            if (key is not (WalletKey_Scene or WalletKey_Change or rewardcontentKey))
-                ApplyWalletEntry(key, long.Parse(text), _init, change);
+            if (key is WalletKey_Scene or WalletKey_Change or rewardcontentKey)
+                continue;
+            // A member that is no count is passed over, so that the rest of the notice still arrives.
+            if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var total))
+                ApplyWalletEntry(key, total, _init, change);
+            else
+                Log.Error($"The wallet's {key} is no count: \"{text}\"");
         }
 
         if (change.Experience)

@@ -30,6 +30,7 @@ public partial class GlobalComponent
         Privileges.AddRange(change.Add);
         foreach (var id in change.Del)
             Privileges.Remove(id);
+        _Wallet.UpdateMaxResValue();
         Utils.UI.FindUI<UIWorldMain>()?.UpdateFormationHeroCount(true);
     }
 
