@@ -70,6 +70,22 @@ public class TimeTests
         Assert.Equal(At(2027, 1, dayOfJanuary), Utils.TimeHelp.GetBeforeDawnTime());
     }
 
+    // Stamps in UTC: 2027-01-04 is a Monday.
+    [Theory]
+    [InlineData("2027-01-03T23:59:59", "2027-01-04T00:00:00", true)]
+    [InlineData("2027-01-09T12:00:00", "2027-01-10T12:00:00", false)]
+    [InlineData("2026-12-28T00:00:00", "2027-01-03T23:59:59", false)]
+    [InlineData("2026-01-07T12:00:00", "2027-01-06T12:00:00", true)]
+    [InlineData("2027-01-04T00:00:00", "2027-01-04T00:00:00", false)]
+    public void A_week_turns_on_Monday_at_midnight_UTC_and_years_count(string then, string now, bool another)
+    {
+        static long Utc(string time) =>
+            DateTimeOffset.Parse(time + "Z", CultureInfo.InvariantCulture).ToUnixTimeSeconds();
+        SetClock(Utc(now));
+
+        Assert.Equal(another, Utils.TimeHelp.AnotherWeek(Utc(then)));
+    }
+
     [Fact]
     public void Day_helpers_count_midnights_and_treat_the_stamp_zero_as_none()
     {

@@ -92,8 +92,8 @@ public static partial class Utils
             return then.Month != now.Month || then.Year != now.Year;
         }
 
-        public static bool AnotherWeek(long stamp) =>
-            WeekOfYear(TimeStampToDateTime(stamp)) != WeekOfYear(TimeStampToUTCDateTime(CurTime));
+        /// <summary>The game's weeks turn on Monday at midnight UTC, whatever the device's zone and culture.</summary>
+        public static bool AnotherWeek(long stamp) => WeekOf(stamp) != WeekOf(CurTime);
 
         /// <summary>Midnights passed since the stamp; 0 for the stamp 0.</summary>
         public static int OffsetDay(long stamp) => stamp == 0 ? 0 : (int)((CurTime - DayStart(stamp)) / day);
@@ -123,14 +123,7 @@ public static partial class Utils
 
         private static long DayStart(long stamp) => ConvertDateTimeInt(TimeStampToDateTime(stamp).Date);
 
-        private static int WeekOfYear(DateTime time)
-        {
-            var culture = CultureInfo.CurrentCulture;
-            return culture.Calendar.GetWeekOfYear(
-                time,
-                CalendarWeekRule.FirstDay,
-                culture.DateTimeFormat.FirstDayOfWeek
-            );
-        }
+        // Weeks counted from 1970-01-05, the first Monday of the stamps.
+        private static long WeekOf(long stamp) => (long)System.Math.Floor((stamp - 4 * day) / (7.0 * day));
     }
 }
