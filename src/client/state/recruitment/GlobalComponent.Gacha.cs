@@ -11,7 +11,11 @@ public partial class GlobalComponent
 
     /// <summary>Raised before an activity's draw is shown.</summary>
     public static Action? UpdateActivityGachaPage { get; set; }
+
+    /// <summary>Empty until the server has answered; <see cref="GachaInfoLoaded"/> tells the two apart.</summary>
     public GachaInfo GachaInfo { get; private set; } = new();
+
+    public bool GachaInfoLoaded { get; private set; }
     public RandomGachaInfoRes? _DailyDiscountInfo { get; private set; }
 
     /// <summary>
@@ -38,7 +42,17 @@ public partial class GlobalComponent
         return null;
     }
 
-    public Task RpcGachaInfo() => Fetch(C_SMsg.RpcGachaInfo, "", GachaInfo.Parser, reply => GachaInfo = reply);
+    public Task RpcGachaInfo() =>
+        Fetch(
+            C_SMsg.RpcGachaInfo,
+            "",
+            GachaInfo.Parser,
+            reply =>
+            {
+                GachaInfo = reply;
+                GachaInfoLoaded = true;
+            }
+        );
 
     /// <param name="CmapGahaEvent">For a camp draw: plays the caller's animation, then runs the action it is given.</param>
     /// <param name="isUpdate">Announces the change as a data change instead of a page refresh.</param>

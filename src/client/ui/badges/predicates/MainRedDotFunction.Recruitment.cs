@@ -9,14 +9,17 @@ public sealed partial class MainRedDotFunction
 
     private const int EpicPool = 10003;
 
-    // The epic pool opens later than recruitment itself, and draws nothing before.
+    // The epic pool opens later than recruitment itself, and draws nothing before. Until the pools' states have come,
+    // no pool is known to have a free draw.
     public bool IsRecruitRedDot(int id) =>
-        Row<DRGachaSchedule>(id) is { } pool
+        Global.GachaInfoLoaded
+        && Row<DRGachaSchedule>(id) is { } pool
         && (id != EpicPool || Unlocked(Function.Recruit_Epic))
         && CanDraw(pool, PoolPrivilege(PrivilegeType.TargetPoolFreeTimes, id));
 
     public bool EquipShopRedDot() =>
         Unlocked(Function.Store_Equ)
+        && Global.GachaInfoLoaded
         && Any(
             gachaTable[(int)GachaType.Equip],
             0,
