@@ -1,10 +1,10 @@
 namespace Lanternmarch.Server;
 
 /// <summary>What a task's row counts, alike for the main chain and the boards.</summary>
-internal static class TaskRows
+public static class TaskRows
 {
     /// <summary>The lifetime tally of the task's condition for its target.</summary>
-    public static long Tally(this Player player, DRTask task) =>
+    internal static long Tally(this Player player, DRTask task) =>
         player.Tally((TaskCondition)task.MainType, task.Target);
 
     /// <summary>Whether deeds done before the task began count: a height's always do, a sum's when its row says so.</summary>

@@ -50,6 +50,13 @@ public sealed class TableCheckTests
     [InlineData("HeadIcon", 105, "UnlockCondition", "5", "never unlocks")]
     [InlineData("HeadIcon", 1, "UnlockCondition", "3", "no portrait is free")]
     [InlineData("Task", 60002, "Target", "999999", "WorldPoint has no row 999999")]
+    [InlineData(
+        "Task",
+        60019,
+        "Desc",
+        "MainTask_Wood",
+        "counts only what is done from its start, and reads as task 60003"
+    )]
     [InlineData("Guide", 104, "TriggerParam", "69999", "Task has no row 69999")]
     [InlineData("Guide", 104, "TriggerParam", "", "needs the id it waits for")]
     [InlineData("Patrol", 1, "SingleRandomReward1", "499999;6", "Drop has no row 499999")]

@@ -1,3 +1,4 @@
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
@@ -23,6 +24,7 @@ public sealed class ProgressRules : ITableRules
             CheckLevelGate(tables, feature);
         }
         CheckPlayOrder(tables);
+        CheckCountedFrom(tables);
         foreach (var chapter in tables.All<DRWorldMap>())
             CheckChapter(tables, chapter);
         CheckPatrol(tables);
@@ -85,6 +87,26 @@ public sealed class ProgressRules : ITableRules
     }
 
     /// <summary>Reaching a higher id counts as having passed all lower ones.</summary>
+    /// <summary>
+    /// A main goal's words tell whether it counts what was done before it began: two goals of the chain that count
+    /// differently never share a text, or the one that counts from its start reads as if earlier deeds were lost.
+    /// </summary>
+    private static void CheckCountedFrom(CheckedTables tables)
+    {
+        var goals = tables.All<DRTask>().Where(task => task.Type == (int)TaskType.MainLineTask && task.Desc.Length > 0);
+        foreach (var texts in goals.GroupBy(task => task.Desc))
+        {
+            var earlier = texts.FirstOrDefault(TaskRows.CountsEarlierDeeds);
+            foreach (var task in texts.Where(task => earlier is not null && !task.CountsEarlierDeeds()))
+                tables.Require(
+                    false,
+                    task,
+                    nameof(task.Desc),
+                    $"counts only what is done from its start, and reads as task {earlier!.Id}, which counts it all"
+                );
+        }
+    }
+
     private static void CheckPlayOrder(CheckedTables tables)
     {
         const string Cause = "ids must ascend in play order";
