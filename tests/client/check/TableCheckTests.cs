@@ -57,6 +57,14 @@ public sealed class TableCheckTests
         "MainTask_Wood",
         "counts only what is done from its start, and reads as task 60003"
     )]
+    [InlineData(
+        "LoadingUI",
+        12,
+        "WorldPoint",
+        "0;201000",
+        "Loading_Tip12 names Curios, which opens at level 19, from gate 0"
+    )]
+    [InlineData("LoadingUI", 5, "WorldPoint", "0;201000", "Loading_Tip05 names Talents, which opens at level 3")]
     [InlineData("Guide", 104, "TriggerParam", "69999", "Task has no row 69999")]
     [InlineData("Guide", 104, "TriggerParam", "", "needs the id it waits for")]
     [InlineData("Patrol", 1, "SingleRandomReward1", "499999;6", "Drop has no row 499999")]

@@ -242,6 +242,30 @@ public sealed class LaunchTests
         Assert.True(ProcedureLoadingView.Instance.IsVisible());
     }
 
+    [Theory]
+    [InlineData(AccountKind.New)]
+    [InlineData(AccountKind.Veteran)]
+    public void A_loading_tip_belongs_to_the_stretch_of_the_world_that_the_player_has_reached(AccountKind account)
+    {
+        using var game = Driver.Launch(new() { Account = account });
+        game.EnterWorld();
+        var reached = ClientEntry.Global.MaxUnLockID();
+        var fitting = Utils
+            .Table.Rows<DRLoadingUI>()
+            .Where(row => row.WorldPoint[0] <= reached && reached < row.WorldPoint[1])
+            .Select(row => Utils.Text.GetLanguageText(row.Desc))
+            .ToHashSet();
+        Assert.InRange(fitting.Count, 1, Utils.Table.Rows<DRLoadingUI>().Count() - 1);
+
+        // Each reset draws a tip afresh; twenty draws from all the tips would leave the stretch's almost surely.
+        for (var draw = 0; draw < 20; draw++)
+        {
+            ProcedureLoadingView.Instance.Reset();
+            Assert.Contains(ProcedureLoadingView.Instance.tips.Value, fitting);
+        }
+        ProcedureLoadingView.Instance.SetVisible(false);
+    }
+
     /// <summary>Points the engine at a copy of the content that lacks one file or folder.</summary>
     private sealed class ContentWithout : IDisposable
     {

@@ -138,15 +138,23 @@ public sealed class ProcedureLoadingView : Behaviour
     private static DRRole? PickHero(IReadOnlyList<DRLoadingUI> rows)
     {
         var reached = ClientEntry.Global.MaxUnLockID();
-        var fitting = rows.Filter(row =>
-            reached > 0 && row.WorldPoint is [var from, var to, ..] && from <= reached && reached < to
-        );
+        var fitting = reached > 0 ? Reaching(rows, reached) : [];
         return Utils.Table.Load<DRRole>(Utils.RandomList(fitting)?.Role ?? 0) ?? Utils.Table.Load<DRRole>(rows[0].Role);
     }
 
+    /// <summary>
+    /// A tip of the stretch that the player has reached, the first stretch's before any gate: a tip speaks of what
+    /// the player has met. Any tip where no stretch holds the player.
+    /// </summary>
+    public static DRLoadingUI PickTip(IReadOnlyList<DRLoadingUI> rows, int reached) =>
+        Utils.RandomList(Reaching(rows, reached)) ?? Utils.RandomList(rows)!;
+
+    private static List<DRLoadingUI> Reaching(IReadOnlyList<DRLoadingUI> rows, int reached) =>
+        rows.Filter(row => row.WorldPoint is [var from, var to, ..] && from <= reached && reached < to);
+
     private void Decorate(IReadOnlyList<DRLoadingUI> rows)
     {
-        tips.SetText(Utils.RandomList(rows)!.Desc);
+        tips.SetText(PickTip(rows, ClientEntry.Global.MaxUnLockID()).Desc);
         if (PickHero(rows) is { } hero)
         {
             DefaultPainting.SetActive(true);
