@@ -20,6 +20,12 @@ internal static partial class Arena
     private const int RecordsKept = 30;
 
     /// <summary>
+    /// Fight seconds before an arena fight can be won, in either arena: the battle waits three seconds before it looks
+    /// for a winner and looks once a second, and the result is reported 1.2 seconds after the fight.
+    /// </summary>
+    internal const int ShortestWin = 5;
+
+    /// <summary>
     /// Rival strengths as shares of the player's, in the order in which they are kept when real players take seats:
     /// one weak enough to sweep, one stronger, the others about even.
     /// </summary>
@@ -57,6 +63,7 @@ internal static partial class Arena
         var rival = Offered(arena, request.Rival);
         player.TakeAttempt(Rules(player), (StartType)request.StartType);
         arena.Fighting = rival.Id;
+        arena.FightingSince = player.Now;
         player.Did(TaskCondition.LevelPlayed, 1, LevelType);
         return new ArenaStartRes
         {
@@ -72,6 +79,7 @@ internal static partial class Arena
         var arena = Standing(player);
         Refuse.If(arena.Fighting == "", err.NotInLevel);
         var rival = arena.Seats.Find(seat => seat.Id == arena.Fighting).OrRefuse(err.NotInLevel);
+        RequireTimeToWin(player, request.Win, arena.FightingSince);
         arena.Fighting = "";
         return Settle(player, arena, rival, request.Win);
     }
@@ -259,6 +267,14 @@ internal static partial class Arena
         };
     }
 
+    /// <summary>A fight may be given up at any moment, but not won before the battle can end it.</summary>
+    internal static void RequireTimeToWin(Player player, bool win, long since) =>
+        Refuse.If(
+            win && FightPace.MostSecondsSince(player, since) < ShortestWin,
+            err.LevelPassError,
+            "A win sooner than the fight could end"
+        );
+
     /// <summary>A win over a higher score is worth more, a loss to a lower one costs more.</summary>
     private static int ScoreChange(int own, int rival, bool win)
     {
@@ -281,6 +297,7 @@ internal sealed class ArenaStanding
     /// <summary>The offered rivals, and the one being fought.</summary>
     public List<LadderSeat> Seats { get; set; } = [];
     public string Fighting { get; set; } = "";
+    public long FightingSince { get; set; }
 
     /// <summary>Generated rivals fought lately.</summary>
     public List<LadderSeat> Met { get; set; } = [];

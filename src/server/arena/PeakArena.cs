@@ -100,6 +100,7 @@ internal static class PeakArena
         var lapsed = player.Now - fight.Began > player.Const(consts.PeakArenaChallengeTimeout);
         var ladder = Ladder(player);
         var (rivalId, target, own) = (fight.RivalId, fight.RivalIndex, fight.OwnIndex);
+        Arena.RequireTimeToWin(player, request.Win, fight.Began);
         fight.Set("", 0, 0, 0);
         Refuse.If(lapsed, err.OutDate);
 

@@ -53,7 +53,10 @@ internal static class GuildBoss
         return new GuildBossStartRes { Rewards = { reward.ToWire() } };
     }
 
-    /// <summary>Damage beyond what the team could deal in the time of a fight is not believed.</summary>
+    /// <summary>
+    /// Damage beyond what the team could deal in the time of a fight, or in the time since the fight started if that is
+    /// shorter, is not believed.
+    /// </summary>
     [Handles(CallIds.rpc_guild_boss_challenge_finish)]
     private static GuildBossFinishRes Finish(Player player, GuildBossFinishReq request)
     {
@@ -62,8 +65,12 @@ internal static class GuildBoss
         var standing = player.Standing();
         Refuse.If(standing.FightingSince == 0, err.NotInLevel);
         Refuse.If(request.Damage < 0, err.BadInput);
+        var seconds = Math.Min(
+            player.Tables.Const(FightSeconds),
+            FightPace.MostSecondsSince(player, standing.FightingSince)
+        );
         standing.FightingSince = 0;
-        var most = (long)Math.Max(1_000, player.TeamPower()) * player.Tables.Const(FightSeconds) * DamagePerPowerSecond;
+        var most = (long)Math.Max(1_000, player.TeamPower()) * seconds * DamagePerPowerSecond;
         var damage = Math.Min(request.Damage, most);
         standing.MaxDamage = Math.Max(standing.MaxDamage, damage);
         var reward = Record(player, guild, boss, damage, announce: false);

@@ -72,7 +72,8 @@ internal static class LevelFights
         var level = RunningLevel(player);
         var fight = player.State<LevelSeedData>();
         Refuse.If(request.Seed != fight.Seed, err.LevelSeedError);
-        Refuse.If(request.Victory && player.Now - fight.BeginTime < ShortestVictory(player, level), err.LevelPassError);
+        var (fought, shortest) = (player.Now - fight.BeginTime, ShortestVictory(player, level));
+        Refuse.If(request.Victory && fought < shortest, err.LevelPassError);
         (fight.Seed, fight.LevelId) = ("", 0);
 
         // The client keeps these counts until a settlement replaces them, and shows them in the next fight.
@@ -84,7 +85,7 @@ internal static class LevelFights
         foreach (var (item, most) in level.FraudPrevention)
         {
             if (request.DropItems.TryGetValue($"{item}", out var picked) && picked > 0)
-                reward.Add(item, Math.Min(picked, most));
+                reward.Add(item, (int)Math.Min(picked, MostPickedUp(most, fought, shortest)));
         }
         return new LevelSettleRes { Info = record, Rewards = { player.Grant(reward, announce: false).ToWire() } };
     }
@@ -93,6 +94,13 @@ internal static class LevelFights
     public static long ShortestVictory(Player player, DRLevel level) =>
         level.Waves.Select(id => player.Tables.Find<DRWaves>(id)).OfType<DRWaves>().Sum(wave => (long)wave.Time)
         / FastestPace;
+
+    /// <summary>
+    /// A share of what the level's enemies drop at most, as large as the share of its shortest victory that the fight
+    /// has lasted: what is given up at once has picked up nothing.
+    /// </summary>
+    private static long MostPickedUp(int most, long fought, long shortest) =>
+        shortest <= 0 ? most : most * Math.Clamp(fought, 0, shortest) / shortest;
 
     private static DRLevel RunningLevel(Player player) =>
         player.Tables.Find<DRLevel>(player.State<LevelSeedData>().LevelId).OrRefuse(err.NotInLevel);

@@ -50,7 +50,12 @@ public sealed class ArenaTests : IDisposable
         var start = _player.Call<ArenaStartRes>(CallIds.rpc_arena_start, Req(rival.UserId));
         Assert.NotEmpty(start.RivalRoles);
         _game.Restart();
-        var won = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, new ArenaSettleReq { Win = true });
+
+        // No fight is won in the same moment as it starts, though one may be given up; a second later it may be.
+        var win = new ArenaSettleReq { Win = true };
+        Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_arena_finish, win));
+        _game.Clock.Advance(TimeSpan.FromSeconds(1));
+        var won = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, win);
         Assert.Equal(info.Score, won.OldScore);
         Assert.True(won.NewScore > won.OldScore);
         Assert.Equal(30, won.Rewards[$"{Medal}"]);
@@ -145,6 +150,7 @@ public sealed class ArenaTests : IDisposable
         var start = _player.Call<ArenaStartRes>(CallIds.rpc_arena_start, Req(other.Id));
         Assert.Equal(2, start.RivalRoles[0].WakeLevel);
         Assert.Equal([901010, 901011, 902010], start.Skills.Select(skill => skill.Id).Order());
+        _game.Clock.Advance(TimeSpan.FromSeconds(30));
         var after = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, new ArenaSettleReq { Win = true }).Rivals;
         var defence = other.Call<ArenaRecordList>(CallIds.rpc_arena_records).Records.Last();
         Assert.False(defence.Atk);

@@ -67,7 +67,10 @@ public sealed class PeakArenaTests : IDisposable
         var rival = ladder[92];
         Assert.NotEmpty(_player.Call<ArenaStartRes>(CallIds.rpc_peak_arena_start, Start(rival.UserId, 92)).RivalRoles);
         _game.Restart();
-        var won = _player.Call<ArenaSettleRes>(CallIds.rpc_peak_arena_finish, new ArenaSettleReq { Win = true });
+        var win = new ArenaSettleReq { Win = true };
+        Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_peak_arena_finish, win));
+        _game.Clock.Advance(TimeSpan.FromSeconds(1));
+        var won = _player.Call<ArenaSettleRes>(CallIds.rpc_peak_arena_finish, win);
         Assert.Equal((100, 93), (won.OldScore, won.NewScore));
         Assert.Equal(92, _player.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index);
         Assert.Equal(rival.UserId, Window(99, 99).Rivals[99].UserId);

@@ -9,6 +9,9 @@ public sealed class GuildTests : IDisposable
     private const int FoundingPrivilege = 5701;
     private const int ApprovalGuildLevelRequire = 10;
 
+    /// <summary>Long enough for the boss's sixty seconds, fought at double speed.</summary>
+    private static readonly TimeSpan WholeFight = TimeSpan.FromSeconds(30);
+
     private readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
@@ -265,6 +268,7 @@ public sealed class GuildTests : IDisposable
         );
 
         player.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+        _game.Clock.Advance(WholeFight);
         var power = player.Read(own => own.TeamPower());
         var result = player.Call<GuildBossFinishRes>(
             CallIds.rpc_guild_boss_challenge_finish,
@@ -326,6 +330,25 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
+    public void ABossFightCountsNoMoreThanTheTeamCouldDealSinceItsStart()
+    {
+        var player = Ready(_game.NewPlayer());
+        Found(player, "Lamps");
+        var power = Math.Max(1_000L, player.Read(own => own.TeamPower()));
+        long Fight(TimeSpan lasting)
+        {
+            player.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+            _game.Clock.Advance(lasting);
+            player.Call(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = long.MaxValue / 4 });
+            return player.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info).Damage;
+        }
+
+        // At double speed, with half as much again to spare, over the whole seconds that can have passed.
+        Assert.Equal(power * 3, Fight(TimeSpan.Zero));
+        Assert.Equal(power * 3 + power * 33, Fight(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public void ASweepRepeatsTheWeeksBestFightOnlyAfterOneOfTheDaysChallenges()
     {
         var player = Ready(_game.NewPlayer());
@@ -334,6 +357,7 @@ public sealed class GuildTests : IDisposable
         void Fight()
         {
             player.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+            _game.Clock.Advance(WholeFight);
             player.Call(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = 30_000 });
         }
 
@@ -358,6 +382,7 @@ public sealed class GuildTests : IDisposable
         var member = Ready(_game.NewPlayer());
         member.Call(CallIds.rpc_guild_apply_join_guild, guild.Id);
         leader.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+        _game.Clock.Advance(WholeFight);
         leader.Call(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = 40_000 });
         var place = leader.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info).GuildRank;
         var tier = TestGame.Tables.All<DRGuildBossRank>().First(row => GuildRankings.Covers(row, place));

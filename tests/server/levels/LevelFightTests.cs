@@ -102,12 +102,27 @@ public sealed class LevelFightTests : IDisposable
         Assert.InRange(_player.Read(player => player.Tally(TaskCondition.MonsterKilled)), 1, 100);
         Assert.Equal(0, _player.Read(player => player.Tally(TaskCondition.BossKilled)));
 
-        // The gold that the run's enemies drop is paid, up to a fifth of the run's reward, and a count below nothing pays nothing.
-        foreach (var (picked, paid) in new[] { (100, 100), (int.MaxValue, 440), (-100, 0), (int.MinValue, 0) })
+        // The gold that the run's enemies drop is paid, up to a fifth of the run's reward, and a count below nothing
+        // pays nothing. A run given up sooner than it can be won has met only a share of its enemies, as large as the
+        // share of that time: a defeat at once has picked up nothing.
+        var shortest = _player.Read(player =>
+            LevelFights.ShortestVictory(player, TestGame.Tables.Find<DRLevel>(GoldRun)!)
+        );
+        var cases = new (int Picked, long Fought, long Paid)[]
+        {
+            (100, shortest, 100),
+            (int.MaxValue, shortest, 440),
+            (-100, shortest, 0),
+            (int.MinValue, shortest, 0),
+            (int.MaxValue, 0, 0),
+        };
+        foreach (var (picked, fought, paid) in cases)
         {
             _game.Clock.Advance(TimeSpan.FromDays(1));
             var gold = Held(ItemIds.Gold);
-            Settle(new LevelSettleReq { Seed = Start(GoldRun), DropItems = { [$"{ItemIds.Gold}"] = picked } });
+            var seed = Start(GoldRun);
+            _game.Clock.Advance(TimeSpan.FromSeconds(fought));
+            Settle(new LevelSettleReq { Seed = seed, DropItems = { [$"{ItemIds.Gold}"] = picked } });
             Assert.Equal(gold + paid, Held(ItemIds.Gold));
         }
     }
