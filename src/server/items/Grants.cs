@@ -78,15 +78,15 @@ public static class Grants
 
     private static void GiveItem(Player player, DRItem item, int count, Bundle received)
     {
-        if ((ItemKind)item.Type == ItemKind.BattlePickUp)
+        if ((ItemType)item.Type == ItemType.Battle)
             return;
 
         if (item.IsAuto)
         {
-            var contents = (ItemKind)item.Type switch
+            var contents = (ItemType)item.Type switch
             {
-                ItemKind.HoursOfGold => ItemUse.Income(player, ItemIds.Gold, item.Value * count),
-                ItemKind.HoursOfFood => ItemUse.Income(player, ItemIds.Food, item.Value * count),
+                ItemType.OnHookCoin => ItemUse.Income(player, ItemIds.Gold, item.Value * count),
+                ItemType.OnHookFood => ItemUse.Income(player, ItemIds.Food, item.Value * count),
                 _ => player.Roll(item.DropId, count),
             };
             received.Add(player.Grant(contents, announce: false));

@@ -27,20 +27,18 @@ internal static class ItemUse
             err.NotOpen
         );
 
-        // The bag's proposal can hold one kind more than the limit, and kinds for which no units were left.
-        var uses = request.Items.Where(entry => entry.Value != 0).ToList();
-        Refuse.If(uses.Count > player.Const(consts.OneKeyUseItemMaxType) + 1, err.BadInput);
-        Refuse.If(uses.Sum(entry => entry.Value) > player.Const(consts.OneKeyUseItemMaxNum), err.BadInput);
-        foreach (var (id, count) in uses)
-        {
-            var item = player.Tables.Find<DRItem>(id).OrRefuse();
-            var kind = (ItemKind)item.Type;
-            Refuse.Unless(
-                chests ? kind is ItemKind.RandomChest or ItemKind.SelfOpeningChest : kind is ItemKind.RandomFragment,
-                err.BadInput
-            );
+        List<(DRItem Row, int Uses)> uses =
+        [
+            .. request.Items.Select(entry => (player.Tables.Find<DRItem>(entry.Key).OrRefuse(), entry.Value)),
+        ];
+        Refuse.Unless(uses.All(use => OneKeyUse.Takes(use.Row, chests)), err.BadInput);
+        var limits = new OneKeyUse.Limits(
+            player.Const(consts.OneKeyUseItemMaxType),
+            player.Const(consts.OneKeyUseItemMaxNum)
+        );
+        Refuse.Unless(OneKeyUse.IsWithinLimits(uses, limits), err.BadInput, "Beyond the limits of one use");
+        foreach (var (item, count) in uses)
             Use(player, item, count, "");
-        }
         return new RspItemeAction();
     }
 
@@ -52,15 +50,15 @@ internal static class ItemUse
     private static void MergeFragments(Player player, mergeRoleFragmentReq request)
     {
         var fragment = player.Tables.Find<DRItem>(request.MaterialItemId).OrRefuse();
-        List<int> makes = (ItemKind)fragment.Type switch
+        List<int> makes = (ItemType)fragment.Type switch
         {
-            ItemKind.ChoiceFragment => [.. fragment.OptionalItems.Keys],
-            ItemKind.RandomFragment when player.PreviewDrop(fragment.DropId) is [var only] => [only.type],
+            ItemType.CustomDebris => [.. fragment.OptionalItems.Keys],
+            ItemType.RandomDebris when player.PreviewDrop(fragment.DropId) is [var only] => [only.type],
             _ => [],
         };
         Refuse.Unless(makes.Contains(request.TargetItemId), err.BadInput, "The fragments do not make that");
         var choice =
-            (ItemKind)fragment.Type == ItemKind.ChoiceFragment
+            (ItemType)fragment.Type == ItemType.CustomDebris
                 ? Payload.Write(new Dictionary<int, int> { [request.TargetItemId] = request.TargetItemNum })
                 : "";
         Use(player, fragment, request.TargetItemNum, choice);
@@ -71,15 +69,12 @@ internal static class ItemUse
     {
         Refuse.If(uses < 1, err.BadInput);
         player.Spend(item.Id, (long)uses * Math.Max(1, item.CompositeNum));
-        var contents = (ItemKind)item.Type switch
+        var contents = (ItemType)item.Type switch
         {
-            ItemKind.ChoiceChest or ItemKind.ChoiceFragment => Chosen(item, uses, choice),
-            ItemKind.RandomChest or ItemKind.SelfOpeningChest or ItemKind.RandomFragment => player.Roll(
-                item.DropId,
-                uses
-            ),
-            ItemKind.HoursOfGold => Income(player, ItemIds.Gold, item.Value * uses),
-            ItemKind.HoursOfFood => Income(player, ItemIds.Food, item.Value * uses),
+            ItemType.Optional or ItemType.CustomDebris => Chosen(item, uses, choice),
+            ItemType.Random or ItemType.RandomAuto or ItemType.RandomDebris => player.Roll(item.DropId, uses),
+            ItemType.OnHookCoin => Income(player, ItemIds.Gold, item.Value * uses),
+            ItemType.OnHookFood => Income(player, ItemIds.Food, item.Value * uses),
             _ => throw new Refusal(err.NotAllowed, "This item cannot be used"),
         };
         player.RequireHeroRoom(

@@ -56,4 +56,43 @@ public abstract class TableKinds
         CreateGuild = 57,
         GuildBoss_2X = 58,
     }
+
+    /// <summary>What an item is: the values of <see cref="DRItem.Type"/>.</summary>
+    public enum ItemType
+    {
+        Normal = 0,
+
+        /// <summary>A chest whose contents the player picks.</summary>
+        Optional = 1,
+
+        /// <summary>A chest that rolls its drop.</summary>
+        Random = 2,
+
+        /// <summary>A rolling chest that the server opens as soon as it is granted.</summary>
+        RandomAuto = 3,
+        Gold = 4,
+        Diamond = 5,
+        Food = 6,
+        Wood = 7,
+        MagicCrystal = 8,
+        PlayerExp = 9,
+        GoldOfRecruit = 10,
+
+        /// <summary>Fragments that make a hero of the player's choice.</summary>
+        CustomDebris = 11,
+
+        /// <summary>Fragments that make what their drop rolls.</summary>
+        RandomDebris = 12,
+
+        /// <summary>Picked up in a fight, never kept.</summary>
+        Battle = 13,
+        Hero = 14,
+
+        /// <summary>Hours of the patrol's gold.</summary>
+        OnHookCoin = 15,
+
+        /// <summary>Hours of the patrol's food.</summary>
+        OnHookFood = 16,
+        SkinItem = 21,
+    }
 }

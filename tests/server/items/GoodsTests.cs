@@ -130,6 +130,32 @@ public sealed class GoodsTests : IDisposable
         Assert.Equal(err.TooManyRoles, _player.Refused(CallIds.RpcUseMultiItem, all));
     }
 
+    // The constants allow 10 kinds and 500 pieces; the first fragments take 30 pieces a hero.
+    [Theory]
+    [InlineData(10, 1, true)]
+    [InlineData(11, 1, false)]
+    [InlineData(1, 16, true)]
+    [InlineData(1, 17, false)]
+    [InlineData(1, 0, false)]
+    public void OneUseOfAllFragmentsStaysWithinItsKindsAndPieces(int kinds, int uses, bool accepted)
+    {
+        int[] fragments = [.. Enumerable.Range(RowanFragment, kinds)];
+        _player.Edit(player =>
+        {
+            player.GrantPrivilege(2901);
+            player.Grant(new Bundle { fragments.Select(id => KeyValuePair.Create(id, 600)) });
+        });
+        var all = new UseMultiItemReq { OpType = 2, Items = { fragments.ToDictionary(id => id, _ => uses) } };
+
+        if (accepted)
+            _player.Call(CallIds.RpcUseMultiItem, all);
+        else
+            Assert.Equal(err.BadInput, _player.Refused(CallIds.RpcUseMultiItem, all));
+
+        var spent = accepted ? uses * 30 : 0;
+        Assert.Equal(600 - spent, _player.Read(player => player.CountOf(RowanFragment)));
+    }
+
     [Theory]
     [InlineData(RowanFragment, Wren, 1, err.BadInput)] // a fragment makes only its own hero
     [InlineData(RowanFragment, 2000001, 0, err.BadInput)]

@@ -4,28 +4,6 @@ public static partial class Const
 {
     public abstract partial class TableDefine
     {
-        public enum ItemType
-        {
-            Normal = 0,
-            Optional = 1,
-            Random = 2,
-            RandomAuto = 3,
-            Gold = 4,
-            Diamond = 5,
-            Food = 6,
-            Wood = 7,
-            MagicCrystal = 8,
-            PlayerExp = 9,
-            GoldOfRecruit = 10,
-            CustomDebris = 11,
-            RandomDebris = 12,
-            Battle = 13,
-            Hero = 14,
-            OnHookCoin = 15,
-            OnHookFood = 16,
-            SkinItem = 21,
-        }
-
         /// <summary>Which table an item-like model's row comes from.</summary>
         public enum TableType
         {

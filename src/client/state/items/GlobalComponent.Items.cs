@@ -7,14 +7,17 @@ namespace ClientFramework;
 // The player's items. Their counts only ever change through the wallet notice.
 public partial class GlobalComponent
 {
-    private readonly OrderedDictionary<int, ItemModel> _ItemList = [];
+    /// <summary>The items and their rules, which the members below forward to.</summary>
+    public ItemStore ItemStore { get; } = new();
+
+    private OrderedDictionary<int, ItemModel> _ItemList => ItemStore.Stacks;
 
     /// <summary>Raised with the new counts of the items in one wallet notice.</summary>
     public static event Action<Dictionary<int, long>>? _ItemListUpdate;
 
     public event Action? _ItemChangeEvent;
 
-    public List<ItemModel> ItemList => [.. _ItemList.Values.Where(item => item.Table is not null)];
+    public List<ItemModel> ItemList => ItemStore.Listed;
 
     /// <summary>Every held item as the server sent it, some without a row; <see cref="ItemList"/> copies those with one.</summary>
     public OrderedDictionary<int, ItemModel>.ValueCollection HeldItems => _ItemList.Values;
@@ -35,24 +38,14 @@ public partial class GlobalComponent
             pair.Key == Const.DiamondID ? CheckDiamondCost(pair.Value) : ItemHasEnough(pair.Key, pair.Value)
         );
 
-    /// <summary>Fragments are listed only when there are enough to make something.</summary>
     public List<ItemModel> GetItemTypeList(TableType tableType, ItemType itemType) =>
-        ItemList.FindAll(item =>
-            item.TableType == tableType
-            && item.Table.Type == (int)itemType
-            && (!item.Table.IsFragment() || item.count >= item.Table.CompositeNum)
-        );
+        ItemStore.OfType(tableType, itemType);
 
-    public List<ItemModel> GetNormalShowItems() =>
-        ItemList.FindAll(item =>
-            item.TableType != TableType.Item || (item.Table.IsShow != 0 && !item.Table.IsFragment())
-        );
+    public List<ItemModel> GetNormalShowItems() => ItemStore.Shown();
 
-    public List<ItemModel> GetShowDebris() =>
-        ItemList.FindAll(item => item.TableType == TableType.Item && item.Table.IsFragment());
+    public List<ItemModel> GetShowDebris() => ItemStore.Fragments();
 
-    public int SortItem(ItemModel x, ItemModel y) =>
-        (y.Table.Quality, y.Table.Id).CompareTo((x.Table.Quality, x.Table.Id));
+    public int SortItem(ItemModel x, ItemModel y) => ItemStore.Compare(x, y);
 
     public int GetRoleBagMaxCount() =>
         Const.GetTableConst(consts.RoleMaxNum)
@@ -60,11 +53,10 @@ public partial class GlobalComponent
         + (int)GetPrivilegeTotalValue(PrivilegeType.ExtendHeroBag, 0);
 
     /// <summary>The chests that the bag offers to open at once: amounts by item id.</summary>
-    public Dictionary<int, int> GetAutoUseRandomChest() => ProposeAutoUse(_ => 1, ItemType.Random, ItemType.RandomAuto);
+    public Dictionary<int, int> GetAutoUseRandomChest() => ProposeAutoUse(chests: true);
 
     /// <summary>The fragments that the bag offers to combine at once: how many things each item makes.</summary>
-    public Dictionary<int, int> GetAutoUseBreakChest() =>
-        ProposeAutoUse(row => Math.Max(1, row.CompositeNum), ItemType.RandomDebris);
+    public Dictionary<int, int> GetAutoUseBreakChest() => ProposeAutoUse(chests: false);
 
     public Task RpcItemsInfo() =>
         Request(
@@ -116,27 +108,15 @@ public partial class GlobalComponent
         return enough;
     }
 
-    private Dictionary<int, int> ProposeAutoUse(Func<DRItem, int> unitsPerUse, params ItemType[] types)
-    {
-        var freeHeroSlots = GetRoleBagMaxCount() - _heroCardList.Count;
-        var unitsLeft = Const.GetTableConst(consts.OneKeyUseItemMaxNum);
-        var maxKinds = Const.GetTableConst(consts.OneKeyUseItemMaxType);
-        var proposal = new Dictionary<int, int>();
-        foreach (var item in ItemList.Where(item => item.count >= unitsPerUse(item.Table)))
-        {
-            if (
-                proposal.Count > maxKinds
-                || (item.Table.IsHeroItem && freeHeroSlots-- <= 0)
-                || !types.Contains((ItemType)item.Table.Type)
+    private Dictionary<int, int> ProposeAutoUse(bool chests) =>
+        ItemStore.ProposeAutoUse(
+            chests,
+            GetRoleBagMaxCount() - _heroCardList.Count,
+            new OneKeyUse.Limits(
+                Const.GetTableConst(consts.OneKeyUseItemMaxType),
+                Const.GetTableConst(consts.OneKeyUseItemMaxNum)
             )
-                continue;
-
-            var units = Math.Min(item.count, unitsLeft);
-            proposal[item.Table.Id] = units / unitsPerUse(item.Table);
-            unitsLeft -= units;
-        }
-        return proposal;
-    }
+        );
 
     private void ReportItemUse(string reason, int id, int count)
     {

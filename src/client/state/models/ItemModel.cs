@@ -11,8 +11,12 @@ public sealed class ItemModel : BaseModel
     public ItemModel(int id) => Table = Utils.Table.Load<DRItem>(id)!;
 
     public ItemModel(int id, int count)
-        : this(id)
+        : this(id, Utils.Table.Load<DRItem>(id), count) { }
+
+    /// <summary>A stack of an item whose row is at hand, or null when it has none.</summary>
+    public ItemModel(int id, DRItem? row, int count)
     {
+        Table = row!;
         TableType = Utils.Game.GetItemType(id);
         this.count = count;
     }

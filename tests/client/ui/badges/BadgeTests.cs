@@ -3,6 +3,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using RedDot;
 using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Client.Tests;
 

@@ -3,6 +3,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using proto.consts;
 using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Dev;
 
