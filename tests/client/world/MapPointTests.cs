@@ -63,6 +63,37 @@ public sealed class MapPointTests
         Assert.False(Global.HoldsLevelUp);
     }
 
+    [Theory]
+    [InlineData("en", "You cannot afford that. Wood: 7 more needed.", "Wood", "Exploring")]
+    [InlineData("zh", "货币不足。木材还差7。", "木材", "野外探索")]
+    public void A_gate_out_of_reach_of_the_purse_says_what_is_missing_and_shows_where_it_is_had(
+        string language,
+        string tip,
+        string item,
+        string way
+    )
+    {
+        using var game = Driver.Launch(new() { Language = language });
+        game.EnterWorld();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        game.OnServer(player =>
+        {
+            player.Spend(Timber, player.CountOf(Timber));
+            player.Grant(Timber, 5);
+        });
+        game.Until(() => Global.GetItemCount(Timber) == 5, "the mirror to hold 5 timber");
+
+        road.WalkTo(FirstGate);
+        game.Tap("PointInteracitve/UILogicButton");
+
+        game.UntilText("UITips", tip);
+        game.UntilText("UIAccess/ItemName", item);
+        game.Expect("UIAccess/Owned", "5");
+        game.Expect("UIAccess/SystemName", way);
+        Assert.False(Global.PointIsComplete(FirstGate));
+    }
+
     [Fact]
     public void A_captive_freed_as_the_scene_changes_holds_up_no_pop_up_and_stays_in_the_team()
     {

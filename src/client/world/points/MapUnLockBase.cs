@@ -20,13 +20,20 @@ public class MapUnLockBase : MapBasePoint
 
     protected override void InitPoint() { }
 
-    /// <summary>Tells the player if not.</summary>
+    /// <summary>If not, tells the player how much is missing and shows where the item is had.</summary>
     protected bool CanPay()
     {
-        if (CostId == 0 || ClientEntry.Global.GetItemCount(CostId) >= tableData!.Consumption[CostId])
+        var held = CostId == 0 ? 0 : ClientEntry.Global.GetItemCount(CostId);
+        if (CostId == 0 || held >= tableData!.Consumption[CostId])
             return true;
 
-        Utils.UI.OpenUITips("BattleTips02");
+        var name = Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(CostId)?.Name ?? "");
+        var missing = tableData.Consumption[CostId] - held;
+        Utils.UI.OpenUITips(
+            Utils.Text.GetLanguageText("BattleTips02_Short", Utils.Text.GetLanguageText("BattleTips02"), missing, name),
+            language: false
+        );
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIAccess, (CostId, (int)held));
         return false;
     }
 
