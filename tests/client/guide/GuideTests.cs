@@ -230,10 +230,10 @@ public sealed class GuideTests : IDisposable
     {
         Enter();
         _game.Tap("UIWorldMain/Bag");
-        _game.Until("UIBag/list/Cell0");
+        _game.Until("UIBag/list/ComIconPrefab[0]");
         var target = _game.Find("UIBag/list").RectTransform;
         var list = target.GetComponentInChildren<ScrollRect>()!;
-        var button = _game.Find("UIBag/list/Cell0/Item").GetComponent<UILogicButton>()!;
+        var button = _game.Find("UIBag/list/ComIconPrefab[0]/Item").GetComponent<UILogicButton>()!;
         var (clicks, longPresses) = (0, 0);
         button.OnClick.AddListener(() => clicks++);
         button.onLongClick.AddListener(() => longPresses++);

@@ -46,14 +46,14 @@ public sealed partial class Bot
     private static Vector2? BoxIn(GameObject list) =>
         list.GetComponentInParent<ScrollRect>() is null
             ? null
-            : Enumerable
-                .Range(0, 40)
-                .Select(cell => Target.Parse($"{Sight.NameOf(list)}/Cell{cell}").Matches().FirstOrDefault())
+            : list.GetComponentsInChildren<OSABaseItem>()
+                .Select(cell => cell.GameObject)
                 .Where(cell =>
-                    cell?.GetComponentsInChildren<ItemCommonPrefab>() is [{ } icon, ..]
+                    Sight.IsInView(cell)
+                    && cell.GetComponentsInChildren<ItemCommonPrefab>() is [{ } icon, ..]
                     && Utils.Table.Load<DRItem>(icon.ModuleId, errorLog: false) is { Type: 1 or 2 }
                 )
-                .Select(cell => (Vector2?)Sight.AreaOf(cell!).Center)
+                .Select(cell => (Vector2?)Sight.AreaOf(cell).Center)
                 .FirstOrDefault();
 
     /// <summary>Where a tap reaches it through the step's hole, past the words; its middle if nowhere.</summary>

@@ -19,6 +19,7 @@ public sealed class MainScreenShots : IShotCatalogue
             new("Main", _ => { }),
             new("MainNewcomer", game => new Explorer(game).Rest(3)) { Account = AccountKind.New, Settle = 6 },
             new("MainMenus", game => game.Tap("UIWorldMain/City"), "UIWorldMain/NavigationRoot", "UIWorldMain/More"),
+            new("Stamina", game => game.Tap("UIWorldMain/Stamina")),
             new("MainTop", _ => Utils.UI.OpenUI(PrefabUI.UIMainTop)),
             new(
                 "Travel",

@@ -43,7 +43,20 @@ public sealed class ComIconPrefab : OSABaseItem
     public CommonIconModel? data { get; private set; }
     public int TID => Item.ModuleId;
 
-    public override void UpdateViews(OSABaseModel model) => Refresh(data = (CommonIconModel)model);
+    /// <summary>Draws an entry, and names the cell after what it shows (<c>Item1002003</c>, <c>Equip-e12</c>), so that
+    /// scripts find a thing wherever the list has put it.</summary>
+    public override void UpdateViews(OSABaseModel model)
+    {
+        Refresh(data = (CommonIconModel)model);
+        GameObject.Name = data.Model switch
+        {
+            EquipModel { EquipData.Id: { Length: > 0 } serial } => $"Equip-{serial}",
+            EquipModel piece => $"Equip{piece.EquipTable.Id}",
+            HeroCardModel hero => $"Hero{hero.roleTable.Id}",
+            ItemModel item => $"Item{item.Table.Id}",
+            _ => GameObject.Name,
+        };
+    }
 
     public void Refresh(CommonIconModel entry)
     {
