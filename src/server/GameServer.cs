@@ -59,7 +59,16 @@ public sealed class GameServer : IDisposable
         Refuse.If(payload?.Length > MaxPayloadLength, err.BadInput, "Payload too large");
         try
         {
-            return Run(playerId, player => handler.Invoke(player, payload ?? ""), callId);
+            return Run(
+                playerId,
+                player =>
+                {
+                    if (handler.Function != 0)
+                        player.RequireOpen(handler.Function);
+                    return handler.Invoke(player, payload ?? "");
+                },
+                callId
+            );
         }
         catch (OverflowException)
         {

@@ -17,6 +17,12 @@ public sealed class HandlesAttribute(string callId) : Attribute
 
     /// <summary>Refused unless the server's developer setting is on.</summary>
     public bool Developer { get; init; }
+
+    /// <summary>
+    /// The row of the function table that the call belongs to: while it is closed to the player, the call is refused
+    /// with <c>NotOpen</c> before the method runs, whatever the client has checked. Zero for a call open to all.
+    /// </summary>
+    public int Function { get; init; }
 }
 
 /// <summary>

@@ -68,6 +68,8 @@ internal sealed class Features
     {
         public bool ForDevelopers => mark.Developer;
 
+        public int Function => mark.Function;
+
         /// <summary>Null for a call that takes no request.</summary>
         public Type? RequestType => requestType;
 

@@ -8,6 +8,7 @@ internal static class HeroGrowth
     private const int EquipmentFunction = 44;
     private const int StarFunction = 45;
     private const int AwakeningFunction = 46;
+    private const int DismissalFunction = 106;
     private const int HighestDismissedStar = 5;
     private const int AwakeningStarConstant = 1065;
 
@@ -119,6 +120,7 @@ internal static class HeroGrowth
 
     public static void Dismiss(Player player, List<string> heroIds)
     {
+        player.RequireOpen(DismissalFunction);
         Refuse.If(heroIds.Count < 1 || heroIds.Count > player.Const(consts.RoleResolveMaxNum), err.BadInput);
         foreach (var hero in heroIds.Select(player.Hero))
         {

@@ -21,6 +21,8 @@ public sealed class AnnouncementTests : IDisposable
         _recruiter = _game.NewPlayer();
         _listener = _game.NewPlayer();
         _stranger = _game.NewPlayer();
+        // Where the chat opens.
+        _listener.Edit(player => player.Grant(ItemIds.Experience, TestGame.ExperienceTo(11)));
         _listener.Call(CallIds.rpc_chat_join_channel, new ChatJoinChannelReq { ChannelType = 1 });
         _recruiter.Edit(player =>
         {

@@ -4,6 +4,9 @@ namespace Lanternmarch.Server.Tests;
 
 public sealed class ChatTests : IDisposable
 {
+    /// <summary>Where the chat opens.</summary>
+    private const int ChatLevel = 11;
+
     private readonly TestGame _game = new();
     private readonly TestPlayer _sender;
     private readonly TestPlayer _listener;
@@ -13,7 +16,10 @@ public sealed class ChatTests : IDisposable
         _sender = _game.NewPlayer();
         _listener = _game.NewPlayer();
         foreach (var player in new[] { _sender, _listener })
+        {
+            player.Edit(own => own.Grant(ItemIds.Experience, TestGame.ExperienceTo(ChatLevel)));
             player.Call(CallIds.rpc_chat_join_channel, new ChatJoinChannelReq { ChannelType = 1 });
+        }
     }
 
     public void Dispose() => _game.Dispose();

@@ -90,6 +90,7 @@ public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
         // Fifteen recruited, ten of them taken by the guarantee that came due.
         player.Edit(p =>
         {
+            p.Grant(ItemIds.Experience, TestGame.ExperienceTo(15));
             p.Did(TaskCondition.TavernRecruited, 15);
             p.State<TavernData>().RecruitTimes = 5;
         });

@@ -1,4 +1,5 @@
 using proto.user;
+using static Lanternmarch.Client.Const.TableDefine;
 
 namespace ClientFramework;
 
@@ -14,12 +15,24 @@ public partial class GlobalComponent
     public List<ChatNotification> ChatInfo { get; } = [];
     public List<ChatNotification> ChatGuildInfo { get; } = [];
 
+    /// <summary>
+    /// Only once the chat has opened: the server turns a closed chat's channels away, and the chat joins the world
+    /// channel when it opens. The login asks before the features are sorted, so the chat's own conditions are read.
+    /// </summary>
     public Task JoinChatChannel(ChatType _channelType)
     {
+        if (!ChatOpen())
+            return Task.CompletedTask;
         var language = _channelType == ChatType.World ? $"{(int)ClientEntry.Localization.Language}" : "";
         var request = new ChatJoinChannelReq { ChannelType = (int)_channelType, Lang = language };
         return Request("rpc_chat_join_channel", request.ToString(), _ => RqcChatHistory(_channelType).Forget());
     }
+
+    private bool ChatOpen() =>
+        FuncReached(Function.Chat)
+        || Utils.Table.Load<DRFunction>((int)Function.Chat, errorLog: false) is { } row
+            && FunctionUnLock(row)
+            && CheckFuncConditions(GetFunctionCondition(row) ?? row.Conditions);
 
     public Task RqcChatHistory(ChatType type, Action? UpdatePage = null) =>
         Fetch(

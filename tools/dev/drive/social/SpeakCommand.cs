@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
+using Lanternmarch.Tables;
 using proto.user;
 
 namespace Lanternmarch.Dev;
@@ -12,6 +13,9 @@ namespace Lanternmarch.Dev;
 /// </summary>
 public sealed class SpeakCommand : IScriptCommand
 {
+    private const int ChatFunction = 114;
+    private const int LevelCondition = 1;
+
     public string Name => "speak";
 
     public static void Speak(Driver driver, string name, string line)
@@ -24,6 +28,12 @@ public sealed class SpeakCommand : IScriptCommand
                 return known.Id;
             var player = call.CreatePlayer();
             player.Rename(name);
+            // Far enough on for the chat to be open to them.
+            var chatOpens = player.Tables.Get<DRFunction>(ChatFunction).Conditions.GetValueOrDefault(LevelCondition);
+            player.Grant(
+                ItemIds.Experience,
+                player.Tables.All<DRPlayerLevel>().Where(row => row.Id < chatOpens).Sum(row => row.Exp)
+            );
             player.WriteStorage(
                 StorageKeys.ClientFlags,
                 PlainJson.Write(new ServerStorageData { HeadIconId = PortraitOf(name) })
