@@ -3,7 +3,7 @@ using proto.role;
 
 namespace Lanternmarch.Server.Tests;
 
-public sealed class GoodsTests : IDisposable
+public sealed class ItemTests : IDisposable
 {
     private const int RowanFragment = 1011001;
     private const int HeroChoice = 1001004;
@@ -12,7 +12,7 @@ public sealed class GoodsTests : IDisposable
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
 
-    public GoodsTests() => _player = _game.NewPlayer();
+    public ItemTests() => _player = _game.NewPlayer();
 
     public void Dispose() => _game.Dispose();
 
