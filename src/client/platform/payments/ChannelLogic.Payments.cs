@@ -82,7 +82,12 @@ public static partial class ChannelLogic
 
     public static void QueryGoogleProduct()
     {
-        if (!IsPhone || sdk is null)
+        if (!IsPhone)
+        {
+            ClientEntry.Global.InitGooglePrice(DesktopStore.Prices(ClientEntry.Localization.Language));
+            return;
+        }
+        if (sdk is null)
             return;
 
         lastQueryGoogleProductTime = QueryGoogleProductTime = Time.Now;

@@ -19,7 +19,11 @@ public static partial class Utils
 
         public static string GetStrCNPrice(double price) => $"¥{GetCNPrice(price)}";
 
-        public static string GetGoodsPrice(DRShop? goods) => goods == null ? "" : $"¥{WholePrice(goods.Price)}";
+        /// <summary>The store's own price, in its currency, once the store has answered; else the table's.</summary>
+        public static string GetGoodsPrice(DRShop? goods) =>
+            goods == null ? ""
+            : ClientEntry.Global.googlePrice(GetPayID(goods)) is { Length: > 0 } stored ? stored
+            : $"¥{WholePrice(goods.Price)}";
 
         /// <summary>The product's id in this platform's store.</summary>
         public static string GetPayID(DRShop goods) => IsIOS ? goods.IOSId : goods.GoogleId;
