@@ -15,6 +15,7 @@ public sealed class GameServer : IDisposable
     private readonly DataFolder _folder;
     private readonly Database _database;
     private readonly Features _features;
+    private readonly PasswordPacing _passwords = new();
 
     /// <exception cref="DataFolderInUseException">Another server has the folder.</exception>
     public GameServer(ServerOptions options)
@@ -97,7 +98,7 @@ public sealed class GameServer : IDisposable
     {
         lock (_gate)
         {
-            var call = new Call(Options, _database, _features);
+            var call = new Call(Options, _database, _features, _passwords);
             T result = default!;
             var answered = false;
             try

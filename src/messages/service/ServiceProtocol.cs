@@ -36,6 +36,21 @@ public static class ServiceProtocol
     public const string GameCenterUnavailable = "Game Center sign-in cannot be checked by this server";
     public const string RefreshTokenRejected = "Refresh token invalid or expired";
     public const string AuthTokenRejected = "Auth token invalid or expired";
+    public const string LoginsPaused = "Too many wrong passwords: try again in";
+
+    /// <summary>The refusal of a login to an account that has had too many wrong passwords of late.</summary>
+    public static string LoginWait(long seconds) => $"{LoginsPaused} {seconds} s";
+
+    /// <summary>The seconds that a refusal of <see cref="LoginWait"/> names; null for any other text.</summary>
+    public static long? LoginWaitOf(string message)
+    {
+        var at = message.IndexOf(LoginsPaused, StringComparison.Ordinal);
+        if (at < 0)
+            return null;
+        var rest = message[(at + LoginsPaused.Length)..].TrimStart();
+        var digits = rest[..rest.TakeWhile(char.IsAsciiDigit).Count()];
+        return long.TryParse(digits, out var seconds) ? seconds : null;
+    }
 
     /// <summary>The key that a client presents to log in: a setting of the deployment.</summary>
     public static string ServerKey =>

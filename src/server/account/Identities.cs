@@ -121,8 +121,13 @@ public static class Identities
 
         if (identity.Password is { } password)
         {
-            var verdict = Hasher.VerifyHashedPassword(identity.Subject, hash, password);
-            Refuse.If(verdict == PasswordVerificationResult.Failed, err.NotAllowed, "Invalid credentials");
+            call.Passwords.RequireNoWait(account, call.Now);
+            if (Hasher.VerifyHashedPassword(identity.Subject, hash, password) == PasswordVerificationResult.Failed)
+            {
+                call.Passwords.Failed(account, call.Now);
+                throw new Refusal(err.NotAllowed, "Invalid credentials");
+            }
+            call.Passwords.Succeeded(account);
         }
         return call.FindPlayer(account);
     }

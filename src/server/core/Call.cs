@@ -8,11 +8,12 @@ public sealed class Call
     private readonly OrderedDictionary<string, Player> _players = [];
     private readonly long _rowsChangedAtStart;
 
-    internal Call(ServerOptions options, Database database, Features features)
+    internal Call(ServerOptions options, Database database, Features features, PasswordPacing passwords)
     {
         Options = options;
         Database = database;
         Features = features;
+        Passwords = passwords;
         Now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
         World = new Sections(database, WorldOwner);
         _rowsChangedAtStart = database.RowsChanged;
@@ -29,6 +30,9 @@ public sealed class Call
     internal Database Database { get; }
 
     internal Features Features { get; }
+
+    /// <summary>The server's count of wrong passwords, which outlives the call that counts one.</summary>
+    internal PasswordPacing Passwords { get; }
 
     internal List<(string PlayerId, PushNotice Notice)> Notices { get; } = [];
 

@@ -76,6 +76,42 @@ public sealed class SecurityTests : IDisposable
     }
 
     [Fact]
+    public async Task WrongPasswordsAreSlowedDownForTheirAccountAndForgottenAtTheNextLogin()
+    {
+        async Task<string> Try(string address, string password)
+        {
+            var request = new AuthenticateRequest(new() { Email = new(address, password) }, true);
+            var response = await Post(AuthenticatePath, request);
+            return response.IsSuccessStatusCode
+                ? "in"
+                : (await response.Content.ReadFromJsonAsync<ServiceError>(Json))!.Message;
+        }
+        const string Ash = "ash@example.org";
+        const string Right = "lantern light";
+        Assert.Equal("in", await Try(Ash, Right));
+        Assert.Equal("in", await Try("bo@example.org", Right));
+
+        // A few are free; then even the right password waits, and each wrong one after the wait doubles it.
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Equal("Invalid credentials", await Try(Ash, $"guess number {guess}"));
+        Assert.Equal(LoginWait(30), await Try(Ash, Right));
+        Assert.Equal("in", await Try("bo@example.org", Right));
+        _game.Clock.Advance(TimeSpan.FromSeconds(20));
+        Assert.Equal(LoginWait(10), await Try(Ash, "guess again"));
+        _game.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal("Invalid credentials", await Try(Ash, "guess again"));
+        Assert.Equal(LoginWait(60), await Try(Ash, Right));
+
+        // The wait is told to the player, and a login that gets in starts the count again.
+        Assert.Equal(60, LoginWaitOf(await Try(Ash, Right)));
+        _game.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal("in", await Try(Ash, Right));
+        for (var guess = 0; guess < 4; guess++)
+            Assert.Equal("Invalid credentials", await Try(Ash, $"guess number {guess}"));
+        Assert.Equal("in", await Try(Ash, Right));
+    }
+
+    [Fact]
     public async Task APlayerReachesOnlyTheirOwnThings()
     {
         var (alice, bob) = (await LogIn("alice-device"), await LogIn("bobby-device"));

@@ -202,6 +202,8 @@ public sealed partial class InitController : IGameFrameworkComponent
             Utils.UI.OpenUITips("Menu_GameCenterUnavailable");
         else if (error.Message.Contains(ServiceException.HostUnreachable))
             Utils.UI.OpenUITips(ServiceException.HostUnreachable);
+        else if (ServiceProtocol.LoginWaitOf(error.Message) is { } seconds)
+            Utils.UI.OpenUITips(Utils.Text.GetLanguageText("Tips_LoginWait", seconds), language: false);
         else if (StorageTip(error) is { } tip)
         {
             _storageRefusal = (ServiceException)error;
