@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
 using proto.shop;
 
 namespace Lanternmarch.Client.Tests;
@@ -9,6 +10,20 @@ namespace Lanternmarch.Client.Tests;
 public sealed class TavernTests
 {
     private const int LegendGuarantee = 2;
+
+    [Fact]
+    public void A_step_without_a_price_hides_the_prices_and_the_tavern_still_opens()
+    {
+        using var content = new DamagedContent(("RecruitCost", nameof(DRRecruitCost.CostItem), ""));
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+
+        game.Tap("UIWorldMain/City");
+        game.Tap("UIWorldMain/Tavern");
+        game.Until("UIPubRecruit/Refresh");
+
+        Assert.False(game.Sees("UIPubRecruit/normalCost"));
+    }
 
     [Fact]
     public void The_progress_shows_the_guarantee_in_force_and_what_is_left_of_it()

@@ -137,15 +137,26 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
     {
         var discount = (int)Global.GetPrivilegeTotalValue(PrivilegeType.TavernLuckyCostSub);
         var steps = Utils.Table.Rows<DRRecruitCost>();
-        var (item, count) = TavernRules.RecruitCost(steps[Math.Min(steps.Count - 1, alreadyCount)], discount).Last();
-        normalCost.Refresh(count, item);
-        oneKeyCost.Refresh(
-            steps
-                .Skip(alreadyCount)
-                .SelectMany(step => TavernRules.RecruitCost(step, discount))
-                .Sum(cost => cost.Count),
-            item
-        );
+        // A step without a price hides the prices, where it kept the tavern from opening; the content check names it.
+        if (
+            steps.ElementAtOrDefault(Math.Min(steps.Count - 1, alreadyCount)) is { } next
+            && TavernRules.RecruitCost(next, discount).LastOrDefault() is { Item: > 0 } cost
+        )
+        {
+            normalCost.Refresh(cost.Count, cost.Item);
+            oneKeyCost.Refresh(
+                steps
+                    .Skip(alreadyCount)
+                    .SelectMany(step => TavernRules.RecruitCost(step, discount))
+                    .Sum(price => price.Count),
+                cost.Item
+            );
+        }
+        else
+        {
+            normalCost.Hide();
+            oneKeyCost.Hide();
+        }
         onekeyBtn.SetActive(alreadyCount == 0);
         GiveUpRoot.SetActive(alreadyCount > 0);
         proress.Refresh(Global.TavernData);

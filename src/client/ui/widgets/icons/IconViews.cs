@@ -21,8 +21,12 @@ public abstract class IconView : Behaviour
     protected void ShowFramed(GameDataRowBase row, int quality)
     {
         Icon.ShowIcon(row);
-        BackGround.Sprite = ClientEntry.MaterialCache.ItemQualityFrameList[quality];
+        BackGround.Sprite = Picked(ClientEntry.MaterialCache.ItemQualityFrameList, quality, BackGround);
     }
+
+    /// <summary>The picture at a row's index, or the image's own for an index beyond the list: a bad row costs one picture, not the screen.</summary>
+    protected static Sprite? Picked(Sprite?[] pictures, int index, Image image) =>
+        pictures.ElementAtOrDefault(index) ?? image.Sprite;
 
     private void SetGray(bool gray) =>
         GetComponentsInChildren<Image>(includeInactive: true).ForEach(image => image.SetGray(gray));
@@ -105,11 +109,11 @@ public sealed class EquipPrefab : IconView
 
         var pictures = ClientEntry.MaterialCache;
         ShowFramed(row, row.Quality);
-        PartBackGround.Sprite = pictures.AccessoryQuality[row.Quality];
-        Part.Sprite = pictures.EquipPart[row.FilterPart - 1];
+        PartBackGround.Sprite = Picked(pictures.AccessoryQuality, row.Quality, PartBackGround);
+        Part.Sprite = Picked(pictures.EquipPart, row.FilterPart - 1, Part);
         Count.SetTextEx(count < 1 ? "" : $"X{count}");
         RarityLevelRoot.SetActive(Utils.IsShowQualityLevel(row.QualityLV));
-        RarityLevelRoot.Sprite = pictures.EquipLevQuality[row.Quality];
+        RarityLevelRoot.Sprite = Picked(pictures.EquipLevQuality, row.Quality, RarityLevelRoot);
         RarityLevel.SetTextEx(Utils.GetQualityLevelString(row.QualityLV));
 
         var piece = ClientEntry.Global.FindEquip(serial);

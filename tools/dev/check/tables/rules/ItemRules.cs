@@ -67,6 +67,19 @@ public sealed class ItemRules : ITableRules
         var levels = tables.All<DREquipUpgrade>().Count;
         foreach (var piece in family)
         {
+            // An icon draws its slot and its quality from lists of pictures by these numbers.
+            tables.Require(
+                Enum.IsDefined((EquipPart)piece.FilterPart),
+                piece,
+                nameof(piece.FilterPart),
+                "is no slot: 1 to 6"
+            );
+            tables.Require(
+                piece.Quality is >= (int)Quality.White and <= (int)Quality.Chromatic,
+                piece,
+                nameof(piece.Quality),
+                "is no quality: 1 to 8"
+            );
             tables.Require(piece.MaxLv <= levels, piece, nameof(piece.MaxLv), $"EquipUpgrade ends at {levels}");
             var hasOneAttribute = piece.BaseAttr.Count == 1 && piece.BaseAttr.Keys.SequenceEqual(piece.GrowAttr.Keys);
             tables.Require(hasOneAttribute, piece, nameof(piece.BaseAttr), "must be the one attribute that also grows");

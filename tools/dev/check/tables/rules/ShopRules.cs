@@ -25,6 +25,8 @@ public sealed class ShopRules : ITableRules
             var isSound = shop.FreeRefresh is [] or [_, > 0];
             tables.Require(isSound, shop, nameof(shop.FreeRefresh), "must be a count and an interval above 0");
         }
+        foreach (var step in tables.All<DRRecruitCost>())
+            tables.Require(step.CostItem.Count > 0, step, nameof(step.CostItem), "a tavern recruit needs its price");
         foreach (var gift in tables.All<DRLimitGift>())
             tables.Require(gift.Purchase_time > 0, gift, nameof(gift.Purchase_time), "0 is never on offer");
         foreach (var pool in tables.All<DRGachaSchedule>())
