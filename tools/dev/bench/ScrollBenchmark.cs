@@ -16,8 +16,8 @@ public sealed class ScrollBenchmark : IBenchmark
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
-        game.Server.Game.Run(ClientEntry.Global.User!.Id, BadgeBenchmark.Hoard);
-        game.Until(() => ClientEntry.Global.EquipList.Count >= BadgeBenchmark.Pieces, "the equipment");
+        game.Server.Game.Run(ClientEntry.Global.User!.Id, Hoarder.Hoard);
+        game.Until(() => ClientEntry.Global.EquipList.Count >= Hoarder.Pieces, "the equipment");
 
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroList, 0);
         var heroes = Scroll(game, "UIHeroList/Bag/list");
@@ -29,7 +29,7 @@ public sealed class ScrollBenchmark : IBenchmark
         return
         [
             new(
-                $"Hero list of {BadgeBenchmark.Heroes} heroes, scrolling: a frame's logic",
+                $"Hero list of {Hoarder.Heroes} heroes, scrolling: a frame's logic",
                 heroes.CpuPercentile(50),
                 "ms: processor time",
                 FrameBudget
@@ -37,7 +37,7 @@ public sealed class ScrollBenchmark : IBenchmark
             new("Hero list, scrolling: 99th percentile", heroes.CpuPercentile(99), "ms: processor time", FrameBudget),
             new("Hero list, scrolling: 99th percentile on the clock", heroes.Percentile(99), "ms"),
             new(
-                $"Bag of {BadgeBenchmark.Pieces:N0} pieces, scrolling: a frame's logic",
+                $"Bag of {Hoarder.Pieces:N0} pieces, scrolling: a frame's logic",
                 pieces.CpuPercentile(50),
                 "ms: processor time",
                 FrameBudget

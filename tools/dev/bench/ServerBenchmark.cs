@@ -52,7 +52,8 @@ public sealed class ServerBenchmark : IBenchmark
                 DataFolder = folder,
                 Tables = TableSet.Load(Content.PathOf("tables")),
                 Developer = true,
-                ExtraFeatures = [typeof(ServerBenchmark).Assembly],
+                // A veteran's saved game, which each commit writes.
+                ExtraFeatures = [typeof(ServerBenchmark).Assembly, typeof(Veteran).Assembly],
             }
         );
         var client = new ServiceClient("http", LocalServer.Host, server.Port, ServiceProtocol.ServerKey);

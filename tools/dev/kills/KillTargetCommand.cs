@@ -29,7 +29,7 @@ public sealed class KillTargetCommand : IDevCommand
 
     private static int Run(DriverOptions options)
     {
-        using var game = Driver.Launch(options);
+        using var game = Driver.Launch(options with { ServerFeatures = [typeof(Ledger).Assembly] });
         var purchases = Purchase(game.Server.Port);
         game.EnterWorld();
         Console.WriteLine(InTheWorld);

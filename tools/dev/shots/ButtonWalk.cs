@@ -66,7 +66,7 @@ public static class ButtonWalk
         var open = true;
         while (open)
         {
-            using var driver = Driver.Launch(options);
+            using var driver = Driver.Launch(Counted(options));
             var own = Open(driver, shot);
             var controls = Controls(own).Where(only ?? (_ => true)).ToList();
             if (controls.Count == 0)
@@ -292,6 +292,15 @@ public static class ButtonWalk
     // One of each: the cells of a list, and the repeated rows of a template, stand for one another.
     private static string KindOf(GameObject control) =>
         string.Concat(Sight.PathOf(control).Where(letter => !char.IsDigit(letter)));
+
+    /// <summary>A veteran's server counts the calls that reach it: see <see cref="Count"/>.</summary>
+    private static DriverOptions Counted(DriverOptions options) =>
+        options.Account == AccountKind.Veteran
+            ? options with
+            {
+                ServerFeatures = [.. options.ServerFeatures, typeof(ButtonWalk).Assembly],
+            }
+            : options;
 
     [Listens]
     private static void Count(Player player, CallStarting call) => _calls++;

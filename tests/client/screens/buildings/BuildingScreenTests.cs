@@ -7,7 +7,7 @@ namespace Lanternmarch.Client.Tests;
 
 public sealed class BuildingScreenTests : IDisposable
 {
-    private const int Storehouse = BuildingShots.Storehouse;
+    private const int Storehouse = BuildingRecords.Storehouse;
     private const int GreatLantern = 1001;
 
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
@@ -15,7 +15,7 @@ public sealed class BuildingScreenTests : IDisposable
     public BuildingScreenTests()
     {
         _game.EnterWorld();
-        BuildingShots.PutRecords();
+        BuildingRecords.Put();
     }
 
     private static GlobalComponent Global => ClientEntry.Global;

@@ -43,7 +43,7 @@ public sealed class GuildCellTests : IDisposable
     [Fact]
     public void The_own_boss_ranking_line_without_a_place_shows_the_player_and_the_guild()
     {
-        GuildShots.Found(_driver);
+        GuildSteps.Found(_driver);
 
         var player = Show<GuildBossSelfRankItem>("UI/View/UIGuildBossRank/PlayerRow");
         player.UpdateItem(null, self: true);

@@ -39,7 +39,7 @@ public sealed class GuildFormTests : IDisposable
     public void The_halls_flag_page_shows_the_guilds_flag_and_offers_no_change()
     {
         _game.EnterWorld();
-        GuildShots.Search(_game, "UISearchGuild/Create", "UISearchGuild/ChangeFlag", "FlagPicker/2");
+        GuildSteps.Search(_game, "UISearchGuild/Create", "UISearchGuild/ChangeFlag", "FlagPicker/2");
         _game.Tap("FlagPicker/GuildFlagItem[3]");
         _game.Tap("FlagPicker/Confirm");
         _game.Tap("CreatePage/Name");
@@ -64,7 +64,7 @@ public sealed class GuildFormTests : IDisposable
     public void An_application_to_a_guild_that_needs_a_higher_level_is_not_sent()
     {
         _game.EnterWorld();
-        GuildShots.Search(_game, "UISearchGuild/Search");
+        GuildSteps.Search(_game, "UISearchGuild/Search");
         _game.Type("thorn");
         _game.Tap("UISearchGuild/Find");
         _game.UntilText("UISearchGuild/GuildItem/nameLabel", "Thornhold");

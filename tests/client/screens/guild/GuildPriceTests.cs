@@ -17,7 +17,7 @@ public sealed class GuildPriceTests : IDisposable
     public void A_paid_donation_without_diamonds_is_not_sent()
     {
         _game.EnterWorld();
-        GuildShots.Found(_game);
+        GuildSteps.Found(_game);
         _game.Tap("UIGuild/Donate");
         _game.Tap("GuildDonate/Donate");
         _game.Until(() => Global.DonateTimes == 1, "the free donation");
@@ -38,7 +38,7 @@ public sealed class GuildPriceTests : IDisposable
     public void A_talent_without_its_materials_is_not_sent()
     {
         _game.EnterWorld();
-        GuildShots.Found(_game);
+        GuildSteps.Found(_game);
         var warrior = Utils
             .Table.Rows<DRGuildTalent>()
             .Where(row => row.Profession == (int)Const.RoleProfession.Soldier);

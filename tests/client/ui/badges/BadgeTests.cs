@@ -44,8 +44,8 @@ public sealed class BadgeTests : WorldTests
     [Fact]
     public void The_periodic_pass_allocates_nothing_for_a_hoarder_with_a_widget_of_every_type()
     {
-        Game.Server.Game.Run(Global.User!.Id, Dev.BadgeBenchmark.Hoard);
-        Game.Until(() => Global.EquipList.Count >= Dev.BadgeBenchmark.Pieces, "the equipment");
+        Game.Server.Game.Run(Global.User!.Id, Dev.Hoarder.Hoard);
+        Game.Until(() => Global.EquipList.Count >= Dev.Hoarder.Pieces, "the equipment");
         MainRedDotFunction.SelectHero = Global.HeroCards[0].serID;
         foreach (var type in Enum.GetValues<RedDotType>())
             new GameObject($"{type}").AddComponent<RedDotItem>().SetCurType(type);

@@ -1,8 +1,7 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>The economy page against the rows: each case changes a copy of one or the other.</summary>
 public sealed class EconomyCheckTests

@@ -1,8 +1,8 @@
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>Every journey trusts the driver and the audit, so these show that they fail when they should.</summary>
 public sealed class DriverTests : IDisposable

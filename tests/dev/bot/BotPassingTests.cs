@@ -1,7 +1,7 @@
 using System.Reflection;
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>A name that the bot passes over but no screen carries lets the screen it meant stop the bot's chores.</summary>
 public sealed class BotPassingTests

@@ -1,6 +1,4 @@
-using Lanternmarch.Dev;
-
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>A budget is missed on the work's own counts only, and a row that measured nothing is missed.</summary>
 public sealed class BenchTests

@@ -1,6 +1,4 @@
-using Lanternmarch.Dev;
-
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 public sealed class ArtCheckTests
 {

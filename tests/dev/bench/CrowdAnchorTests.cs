@@ -1,7 +1,6 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>The crowd bench holds its fight where the camera looks without changing the fight's shape.</summary>
 public sealed class CrowdAnchorTests : IDisposable

@@ -1,8 +1,8 @@
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>The button walk must name a control that does nothing, and only that.</summary>
 public sealed class ButtonWalkTests

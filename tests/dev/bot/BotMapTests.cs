@@ -1,9 +1,10 @@
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
+using Lanternmarch.Client.Tests;
 using Lanternmarch.Server;
 using proto.consts;
 using proto.map;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>The bot on the map meets what a player does there, such as a chest that the day no longer opens.</summary>
 public sealed class BotMapTests : IDisposable

@@ -1,7 +1,7 @@
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 public sealed class SoundMeasureTests
 {

@@ -1,10 +1,11 @@
 using ClientFramework;
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
+using Lanternmarch.Client.Tests;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>
 /// The bot's chores beside the map read screens that can change under them: a chore that no longer finds its

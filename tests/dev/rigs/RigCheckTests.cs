@@ -1,6 +1,6 @@
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 public sealed class RigCheckTests
 {

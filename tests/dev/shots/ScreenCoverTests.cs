@@ -1,6 +1,4 @@
-using Lanternmarch.Dev;
-
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>The full button walk must name each screen that no shot opens, unless it is excused.</summary>
 public sealed class ScreenCoverTests

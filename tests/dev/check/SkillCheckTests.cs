@@ -1,7 +1,7 @@
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 public sealed class SkillCheckTests
 {

@@ -1,10 +1,9 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>The ledger that the kills audit: its purchases must count alike however many came before.</summary>
 public sealed class KillsLedgerTests : IDisposable
@@ -26,10 +25,17 @@ public sealed class KillsLedgerTests : IDisposable
         );
         var login = new AuthenticateRequest(new Credentials { DeviceId = "ledger-test-device" }, Create: true);
         var id = server.Run(call => call.Authenticate(login).Id);
-        // More than wood or crystals can hold, as a long run of kills buys.
-        server.Run(id, player => player.Grant(Ledger.Goods, 1_000_000));
-        var held = server.Run(id, player => player.CountOf(ItemIds.Gold));
         const int Purchases = 3;
+        // More than wood or crystals can hold, as a long run of kills buys, and the gold that the purchases spend.
+        server.Run(
+            id,
+            player =>
+            {
+                player.Grant(Ledger.Goods, 1_000_000);
+                player.Grant(ItemIds.Gold, Ledger.Price * Purchases);
+            }
+        );
+        var held = server.Run(id, player => player.CountOf(ItemIds.Gold));
         for (var purchase = 1; purchase <= Purchases; purchase++)
             Assert.Equal($"{purchase}", server.Answer(id, Ledger.CallId, ""));
 

@@ -43,7 +43,7 @@ public sealed partial class Driver
     /// <summary>Keeps the screen of a failed run under artifacts/failures, and its tree beside it, and says where.</summary>
     public void KeepFailure(string name)
     {
-        var picture = DevTool.PathOf($"artifacts/failures/{name}.png");
+        var picture = Path.GetFullPath(Path.Combine(Content.Root, "..", "artifacts", "failures", $"{name}.png"));
         View.SaveScreenshot(picture);
         File.WriteAllText(Path.ChangeExtension(picture, ".txt"), Tree());
         Console.Error.WriteLine($"The screen is in {picture}, and its tree beside it.");

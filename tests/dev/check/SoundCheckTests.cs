@@ -1,8 +1,8 @@
-using Lanternmarch.Dev;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 public sealed class SoundCheckTests
 {

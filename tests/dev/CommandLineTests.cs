@@ -1,8 +1,7 @@
 using System.CommandLine;
 using Lanternmarch.Desktop;
-using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 public sealed class CommandLineTests
 {

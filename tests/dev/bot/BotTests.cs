@@ -1,7 +1,6 @@
 using ClientFramework;
-using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 /// <summary>The bot measures the economy only if it plays what a new player meets first: the tutorial.</summary>
 public sealed class BotTests : IDisposable

@@ -1,7 +1,6 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Dev.Tests;
 
 public sealed class SpawnPointCheckTests
 {
