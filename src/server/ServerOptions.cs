@@ -32,6 +32,15 @@ public sealed record ServerOptions
     /// <summary>Receives what the server put right by itself.</summary>
     public Action<string> LogWarning { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>Sockets that one login session may hold open at once. The game holds one.</summary>
+    public int SocketsPerSession { get; init; } = 8;
+
+    /// <summary>
+    /// Replies and notices that a socket may hold unsent while its client takes none; past them the socket is closed.
+    /// The login's burst of calls queues a dozen at most.
+    /// </summary>
+    public int UnsentFramesPerSocket { get; init; } = 1024;
+
     /// <summary>Searched for handlers and listeners, besides the server's own assembly.</summary>
     public IReadOnlyList<Assembly> ExtraFeatures { get; init; } = [];
 }

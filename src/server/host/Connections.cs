@@ -6,7 +6,11 @@ using Microsoft.AspNetCore.Http;
 
 namespace Lanternmarch.Server;
 
-/// <summary>The open sockets. A call's notices are queued before its reply, so a callback sees the new state.</summary>
+/// <summary>
+/// The open sockets. A call's notices are queued before its reply, so a callback sees the new state. A session may hold
+/// only a few sockets at once, and a socket only so many frames that its client has not taken: one that stops reading is
+/// closed, and a client that comes back asks again for what it needs, as after any lost connection.
+/// </summary>
 internal sealed class Connections
 {
     private readonly GameServer _game;
@@ -20,15 +24,29 @@ internal sealed class Connections
 
     public async Task Serve(HttpContext http, LoginSession session)
     {
-        var outbox = Channel.CreateUnbounded<ServerFrame>();
+        var outbox = Channel.CreateBounded<ServerFrame>(
+            new BoundedChannelOptions(_game.Options.UnsentFramesPerSocket)
+            {
+                SingleReader = true,
+                FullMode = BoundedChannelFullMode.Wait,
+            }
+        );
 
         // Listed before the handshake ends, so that no notice slips past a client that believes it is connected.
-        _open[http] = new Connection(session.PlayerId, outbox.Writer);
+        lock (_open)
+        {
+            Refuse.If(
+                _open.Values.Count(open => open.SessionId == session.Id) >= _game.Options.SocketsPerSession,
+                err.RequestTooOften,
+                "Too many sockets for one session"
+            );
+            _open[http] = new Connection(session.Id, session.PlayerId, http, outbox.Writer);
+        }
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
             var sending = Send(socket, outbox.Reader);
-            var status = await Receive(socket, session, outbox.Writer);
+            var status = await Receive(http, socket, session, outbox.Writer);
             outbox.Writer.Complete();
             await sending;
             await socket.CloseOutputAsync(status, null, CancellationToken.None);
@@ -56,6 +74,7 @@ internal sealed class Connections
     }
 
     private async Task<WebSocketCloseStatus> Receive(
+        HttpContext http,
         WebSocket socket,
         LoginSession session,
         ChannelWriter<ServerFrame> outbox
@@ -64,7 +83,13 @@ internal sealed class Connections
         try
         {
             while (await socket.ReceiveFrameAsync<CallFrame>(LocalServer.MaxRequestBytes) is { } frame)
-                outbox.TryWrite(Answer(session, frame));
+            {
+                if (!outbox.TryWrite(Answer(session, frame)))
+                {
+                    Drop(http);
+                    return WebSocketCloseStatus.PolicyViolation;
+                }
+            }
             return WebSocketCloseStatus.NormalClosure;
         }
         catch (JsonException)
@@ -97,10 +122,25 @@ internal sealed class Connections
     {
         foreach (var (_, connection) in _open)
         {
-            if (connection.PlayerId == playerId)
-                connection.Outbox.TryWrite(new ServerFrame(0, "", Notice: notice));
+            if (connection.PlayerId == playerId && !connection.Outbox.TryWrite(new ServerFrame(0, "", Notice: notice)))
+                Drop(connection.Http);
         }
     }
 
-    private sealed record Connection(string PlayerId, ChannelWriter<ServerFrame> Outbox);
+    /// <summary>A client that takes nothing would hold the frames for ever: its socket goes, as a failing network's.</summary>
+    private void Drop(HttpContext http)
+    {
+        lock (_open)
+        {
+            if (_open.ContainsKey(http))
+                http.Abort();
+        }
+    }
+
+    private sealed record Connection(
+        string SessionId,
+        string PlayerId,
+        HttpContext Http,
+        ChannelWriter<ServerFrame> Outbox
+    );
 }

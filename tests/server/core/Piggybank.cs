@@ -9,6 +9,7 @@ internal static class Piggybank
     public const string Give = "piggybank_give";
     public const string Smash = "piggybank_smash";
     public const string Drop = "piggybank_drop";
+    public const string Rattle = "piggybank_rattle";
 
     public static TestGame NewGame(bool developer = false)
     {
@@ -34,6 +35,10 @@ internal static class Piggybank
 
     [Handles(Smash, Developer = true)]
     private static void OnSmash(Player player) => player.StartOver();
+
+    /// <summary>A reply of the length asked.</summary>
+    [Handles(Rattle)]
+    private static string OnRattle(Player player, int length) => new('o', length);
 
     [Handles(Drop)]
     private static void OnDrop(Player player)

@@ -17,7 +17,10 @@ public sealed class SecurityTests : IDisposable
     private readonly LocalServer _server;
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
 
-    public SecurityTests() => _server = LocalServer.Start(_game.Options);
+    /// <summary>Few unsent frames, so that a client that reads nothing meets the bound soon.</summary>
+    private const int UnsentFrames = 16;
+
+    public SecurityTests() => _server = LocalServer.Start(_game.Options with { UnsentFramesPerSocket = UnsentFrames });
 
     public void Dispose()
     {
@@ -191,6 +194,42 @@ public sealed class SecurityTests : IDisposable
         Assert.Equal((int)err.NotAllowed, (await Next(bob))!.Error!.Code);
     }
 
+    [Fact]
+    public async Task ASessionHoldsAFewSocketsAndASocketWhoseClientTakesNothingIsClosed()
+    {
+        var token = (await LogIn("alice-device")).AuthToken;
+        var sockets = new List<ClientWebSocket>();
+        for (var socket = 0; socket < _game.Options.SocketsPerSession; socket++)
+            sockets.Add(await Connect(token));
+        await Assert.ThrowsAsync<WebSocketException>(() => Connect(token));
+        using var ownSession = await Connect((await LogIn("alice-device")).AuthToken);
+
+        // Half a megabyte a reply: the network's buffers are soon full, and then the socket's few frames.
+        var silent = sockets[^1];
+        const int Calls = 200;
+        try
+        {
+            for (var number = 1; number <= Calls; number++)
+                await silent.SendFrameAsync(new CallFrame(number, Piggybank.Rattle, "524288"));
+        }
+        catch (WebSocketException) { }
+        var received = 0;
+        try
+        {
+            while (await Next(silent) is not null)
+                received++;
+        }
+        catch (WebSocketException) { }
+        Assert.InRange(received, 0, Calls - UnsentFrames);
+        Assert.NotEqual(WebSocketState.Open, silent.State);
+
+        // Its place is free again, and the session's other sockets are served.
+        using var again = await Until(() => Connect(token));
+        await sockets[0].SendFrameAsync(new CallFrame(1, Piggybank.Deposit, "[7]"));
+        Assert.NotNull((await Next(sockets[0]))!.Notice);
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
     [Theory]
     [InlineData("not json", 0)]
     [InlineData("""{"number":1,"id":null}""", 0)]
@@ -326,6 +365,22 @@ public sealed class SecurityTests : IDisposable
         socket.Options.SetRequestHeader("Authorization", token is null ? null : $"Bearer {token}");
         await socket.ConnectAsync(new Uri($"ws://{LocalServer.Host}:{_server.Port}{SocketPath}"), default);
         return socket;
+    }
+
+    /// <summary>The server lets go of a closed socket a moment later.</summary>
+    private static async Task<T> Until<T>(Func<Task<T>> attempt)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return await attempt();
+            }
+            catch (WebSocketException) when (tries < 50)
+            {
+                await Task.Delay(100);
+            }
+        }
     }
 
     private static Task<ServerFrame?> Next(WebSocket socket) =>
