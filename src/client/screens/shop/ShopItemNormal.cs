@@ -17,6 +17,9 @@ public sealed class ShopItemNormal : GameComponent
     public GameObject adsObj = null!;
     public GameObject SellOver = null!;
 
+    /// <summary>Says sold out, or claimed for goods that were free.</summary>
+    public Text SellOverLabel = null!;
+
     /// <summary>Covers an outfit that the player has: it is not sold twice.</summary>
     public GameObject Owned = null!;
     public GameObject reddot = null!;
@@ -45,6 +48,7 @@ public sealed class ShopItemNormal : GameComponent
         var owned = row.Item.Keys.Any(Global.HoldsOutfit);
         Owned.SetActive(owned);
         SellOver.SetActive(!owned && data.BuyCount >= row.Lmt_Times);
+        SellOverLabel.SetText(row.IsFree() ? "Shop_Claimed" : "Shop_SoldOut");
         reddot.SetActive(row.IsFree() && data.BuyCount < row.Lmt_Times);
         DrawButton(row, data);
     }

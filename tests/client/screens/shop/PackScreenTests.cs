@@ -29,6 +29,17 @@ public sealed class PackScreenTests : WorldTests
     }
 
     [Fact]
+    public void A_free_pack_taken_today_is_stamped_claimed()
+    {
+        Utils.UI.OpenUI(Screens.UIGiftList, 0);
+        const string free = "UIGiftList/Daily/Content/Cell[0]";
+        Game.Tap($"{free}/Buy");
+        Game.Tap("UIAward/CloseBg");
+
+        Game.UntilText($"{free}/sellOutObj/Stamp/Label", "Claimed");
+    }
+
+    [Fact]
     public void A_paid_pack_that_the_bundle_took_is_sold_out_and_refuses_a_purchase()
     {
         Deliver(DailyBundle);

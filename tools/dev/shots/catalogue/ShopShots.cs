@@ -22,7 +22,29 @@ public sealed class ShopShots : IShotCatalogue
                 Settle = 2.5f,
             },
             new("Purchase", AtMarket("ShopItemNormal[1]/Buy", "UIShopBuyConfirm/More")),
+            new("MarketDiscounts", Discounted(AtMarket())),
         ];
+
+    /// <summary>Every goods of the market is sold at a discount, the timed packs among them.</summary>
+    public static Action<Driver> Discounted(Action<Driver> open) =>
+        game =>
+        {
+            game.Server.Game.Run(
+                ClientEntry.Global.User!.Id,
+                player =>
+                {
+                    foreach (
+                        var goods in player
+                            .State<proto.shop.ShopDatas>()
+                            .Shops.Values.SelectMany(shop => shop.Goods.Values)
+                    )
+                        goods.Discount = 70;
+                }
+            );
+            open(game);
+            game.Wheel("UIShop/Shelf", -10);
+            game.Wait(1);
+        };
 
     private static int ToLevelTen => Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 10).Sum(row => row.Exp);
 

@@ -63,6 +63,9 @@ public sealed class RepeatedGiftItem : GameComponent
     public Image? sellOutImg;
     public Sprite[] sellOutSprite = [];
 
+    /// <summary>Says sold out, or claimed for a pack that was free or paid for by an advert.</summary>
+    public Text? sellOutLabel;
+
     private Action? callBack;
     private GiftBag? GiftBag;
     private DRProduction? production;
@@ -112,6 +115,7 @@ public sealed class RepeatedGiftItem : GameComponent
         }
         if (sellOutImg is not null && sellOutSprite.Length >= 2)
             sellOutImg.Sprite = sellOutSprite[received ? 0 : 1];
+        sellOutLabel?.SetText(row.PayType == (int)PackPayment.Money ? "Shop_SoldOut" : "Shop_Claimed");
 
         RewardIcons.HideAll(Reward);
         RewardIcons.Show(Reward, row.Content, received);
