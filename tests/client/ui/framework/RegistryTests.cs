@@ -1,103 +1,74 @@
+using Lanternmarch.Engine;
+
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>The client's screens: every one is bound, under its path, with the parameter that its callers pass.</summary>
+/// <summary>
+/// The client's screens, as the registry finds them: each has its template and its view, and is bound under its path.
+/// Nothing here lists them, so a screen that loses its controller, its view or its template shows as a difference.
+/// </summary>
 public sealed class RegistryTests
 {
-    private const string NoParam = "-";
+    // Where the screens' paths lie on the disk.
+    private const string TemplateFolder = "templates/UI/View";
 
-    // Each screen of the client with the kind of parameter that it is opened with: a screen's own record, "-" for
-    // none, a plain type, or "*" for a tuple or another type, whose shape the screen's own tests hold.
-    private static readonly string[] Table =
-    [
-        "record UIMonthCardTips UIGachaTimesAward UIFestivalActivity UIArtifactStory UIGachaCultivate UINewActivity "
-            + "UICheckCollectionSuitInfo UICollectionResolve UICollection UIActivityWeeklyPass UIActivityPop "
-            + "UIActivityCumuRecharge UIActivityShop UIActivityGiftBag UIActivityGachaResult UIActivityTask "
-            + "UIActivitySignIn UIStarCall UIRivalPlayerInfo UIHeroRecordUpStar UIOneKeySweeping UIMsgBoxBuyOrAD "
-            + "UIChallengeRewardList UIHeroDetail UIFirstKillReward UIRollingAnnouncement UIPurchaseSeaon UIBoxPrivilege "
-            + "UIGoldShop UITanlentUnlock UIPlayerLevelUp UIShopBuyConfirm UIPubRecruitRefresh UIPubRecruitPreview "
-            + "UIGachaRecruitResult UIGachaRecruitSpecialPower UIMarquee UIBlackMarket UIRecruit UIAdventureSociety "
-            + "UISkillDemo UIDynamicAttribute UIFlitterHeroBag UITavern UIProficiency UIPromotionSuccess "
-            + "UIAdventureLevel UIMapTreasureChest UIDialogue UIHeroCardDevelop UIAccountLogin UIGuide UINewFuncUnlock "
-            + "UITips UIAwardAnimation UIMessageBox UIAward UICommonInfo",
-        "- UIArtifact UIPeakPVP UIFreeBoxWindom UIGuildBossRankRewardView UIGuildBoss UISearchGuild UIGuild "
-            + "UIActivityList UIReddotSet UICampPointRecruit UIPVPRewardView UIContinueRecharge UIChallengePVP "
-            + "UIChallengeResource UIChallengeRushTower UIDailyRecords UIEmail UIPlayerInfo UIOfferAwardSpecialPower "
-            + "UIOfferAward UIHandBookReward UIVip UIWorldMapFail UIReborn UIChallengeFail UIChallengeVictory "
-            + "UIChallengeTower UIChallengeRogue UIChallengeEntrance UIHandbook UILuckyRecruit UIPubRecruit UIBattle "
-            + "UIHeroFragmentSynthesis UIBag UITalent UISevenDayChallenge UIPatrol UICombatImproveEffect "
-            + "UIHeroAtrribute UIPreviewFunctions UIOnlineTimeReward UITransmitMap UIMainTop UIWorldMain UIChangeName "
-            + "UINotice UITermsService UIBeginingPlot UIGM UISetup UIMenu UIRefillSkip "
-            // Its callers pass nothing, so it takes nothing rather than logging a missing map at each opening.
-            + "UIGeneralDescribe "
-            // Four that the game reaches too, bound like the rest rather than opened by a road of their own.
-            + "UIFollowUs UIGameRecruiter UILimitPackageList UIPositiveGuidance",
-        "Int32 UIGuildBossRank UIGiftList UIVipUp UIItemInfo UIBuildingSkillInfo UISkinInfo UIGiftBag UIGachaRecruit "
-            + "UIBuildingAddition UIBuildingUpgrade UIDebrisInfo UITask UISuperFund UIWelfare UIShop UIHeroList",
-        "String UICommonCheckTips UIEquipFusionEffect UIEquipSynthesisEffect UIHeroReset UITotalAttribute "
-            + "UIRisingStarEffect UIHeroReborn UIHeroInfo",
-        "* UIFastUpgrade UINoAdWindow UIAutoUse UIItemRewards UIOfferAwardDispath UIMonsterInfo UIBuildingGarrison "
-            + "UIChestInfo UIAccess UIEquipInfor UIAttributeChange UIEquipReplace UISkillInfo UIHeroStory "
-            + "UIEquipAutoMergeEffect UIChestOpen UIEquipReduce UIResolveReturn UIHeroAwakeUp "
-            + "UIEquipFusion UIChat UILimitPackagePopUp",
-    ];
+    private static readonly Type[] Types = typeof(UISystemRegist).Assembly.GetTypes();
 
-    public static IEnumerable<object[]> Screens =>
-        from kind in Table
-        let words = kind.Split(' ')
-        from screen in words.Skip(1)
-        select new object[] { screen, words[0] };
+    public static TheoryData<string> Screens => [.. UISystemRegist.Controllers.Keys.Order(StringComparer.Ordinal)];
 
     [Fact]
-    public void The_table_holds_every_screen_once()
+    public void The_registry_the_templates_and_the_views_hold_the_same_screens()
     {
-        var screens = Screens.Select(row => (string)row[0]).ToList();
-        Assert.Equal(158 + 4, screens.Count);
-        Assert.Equal(screens.Count, screens.Distinct().Count());
-    }
+        var registered = UISystemRegist.Controllers.Keys.ToHashSet();
+        var templates = Directory
+            .GetDirectories(Content.PathOf(TemplateFolder))
+            .Select(folder => Path.GetFileName(folder))
+            .Where(name => File.Exists(Content.PathOf($"{TemplateFolder}/{name}/{name}.yaml")))
+            .ToHashSet();
+        var views = Views().Select(view => (view.Name, Screen: ScreenOf(view))).ToList();
 
-    [Fact]
-    public void Every_bound_screen_is_in_the_table()
-    {
-        var listed = Screens.Select(row => (string)row[0]).ToHashSet();
-        Assert.Empty(UISystemRegist.Controllers.Keys.Where(screen => !listed.Contains(screen)).Order());
+        Assert.Empty(registered.Except(templates).Order().Select(screen => $"{screen} has no template"));
+        Assert.Empty(
+            templates.Except(registered).Order().Select(screen => $"{screen} has a template and no controller")
+        );
+        Assert.Empty(views.Where(view => view.Screen is null).Select(view => $"{view.Name} is no screen's view"));
+        Assert.Empty(
+            from screen in registered.Order()
+            let count = views.Count(view => view.Screen == screen)
+            where count != 1
+            select $"{screen} has {count} views"
+        );
     }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void A_screen_is_bound_under_its_path_with_its_parameter(string screen, string parameter)
+    public void A_screen_is_bound_under_its_path_and_its_name(string screen)
     {
-        Assert.True(UISystemRegist.Controllers.TryGetValue(screen, out var controller), $"{screen} has no controller");
-
         var path = typeof(Const.Path.PrefabUI).GetField(screen)?.GetRawConstantValue();
         Assert.Equal(Utils.UI.PathOf(screen), path);
-        Assert.NotNull(controller!.Assembly.GetType($"Lanternmarch.Client.{screen}"));
-
-        var taken = ParameterOf(controller!);
-        switch (parameter)
-        {
-            case "record":
-                Assert.Equal(typeof(Utils.UIParameter), taken.DeclaringType);
-                break;
-            case NoParam:
-                Assert.Equal(typeof(UIDisplayManagerComponent.NoParam), taken);
-                break;
-            case "*":
-                Assert.NotEqual(typeof(UIDisplayManagerComponent.NoParam), taken);
-                break;
-            default:
-                Assert.Equal(parameter, taken.IsEnum ? Enum.GetUnderlyingType(taken).Name : taken.Name);
-                break;
-        }
+        // The screen's view, or the page that the view draws, bears its name.
+        Assert.True(Types.Any(type => type.FullName == $"Lanternmarch.Client.{screen}"), $"No class is named {screen}");
     }
 
-    private static Type ParameterOf(Type? controller)
+    /// <summary>The classes that a screen's template roots in.</summary>
+    private static IEnumerable<Type> Views() =>
+        Types.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(UIDisplay))).OrderBy(type => type.Name);
+
+    /// <summary>The screen whose controller keeps the data that the view draws.</summary>
+    private static string? ScreenOf(Type view) =>
+        UISystemRegist.Controllers.FirstOrDefault(pair => DataOf(pair.Value) == DataOf(view)).Key;
+
+    /// <summary>The data class that a controller keeps or a view draws.</summary>
+    private static Type? DataOf(Type? type)
     {
-        for (; controller != null; controller = controller.BaseType)
+        for (; type != null; type = type.BaseType)
         {
-            if (controller.IsGenericType && controller.GetGenericTypeDefinition() == typeof(UIController<,>))
-                return Nullable.GetUnderlyingType(controller.GetGenericArguments()[1])
-                    ?? controller.GetGenericArguments()[1];
+            if (
+                type.IsGenericType
+                && type.GetGenericTypeDefinition() is var generic
+                && (generic == typeof(IUIDisplayDataController<>) || generic == typeof(UIDisplay<>))
+            )
+                return type.GetGenericArguments()[0];
         }
-        return typeof(UIDisplayManagerComponent.NoParam);
+        return null;
     }
 }
