@@ -27,11 +27,11 @@ public abstract class CallIds
     public const string rpc_recruit_code = "rpc_recruit_code";
     public const string rpc_recruit_guide_award = "rpc_recruit_guide_award";
     public const string RpcSignInAward_Old = "rpc_sign_in_award";
-    public const string rpc_sign_in_award = "rpc_sign_in_award";
+    public const string rpc_sign_in_award = RpcSignInAward_Old;
     public const string RpcSignInInfo_Old = "rpc_sign_in_info";
-    public const string rpc_sign_in_info = "rpc_sign_in_info";
+    public const string rpc_sign_in_info = RpcSignInInfo_Old;
     public const string RpcSignInSeven_Old = "rpc_sign_in_seven";
-    public const string rpc_sign_in_seven = "rpc_sign_in_seven";
+    public const string rpc_sign_in_seven = RpcSignInSeven_Old;
     public const string RpcSignInInfo = "rpc_signin_info";
     public const string RpcSignInReward = "rpc_signin_reward";
     public const string rpc_uilead_reward_claim = "rpc_uilead_reward_claim";
@@ -138,7 +138,7 @@ public abstract class CallIds
     public const string rpc_use_chip = "rpc_use_chip";
     public const string rpc_use_equip = "rpc_use_equip";
     public const string RpcUseItem = "rpc_using_item";
-    public const string RpcUsingItem = "rpc_using_item";
+    public const string RpcUsingItem = RpcUseItem;
     public const string RpcUseMultiItem = "rpc_using_multi_item";
 
     // Shops and payments
@@ -157,13 +157,13 @@ public abstract class CallIds
     public const string RpcOnekeyFundAward = "rpc_fund_onekey_award";
     public const string rpc_get_recharge_seven_day_reward = "rpc_get_recharge_seven_day_reward";
     public const string RpcGiftBagBuy = "rpc_gift_bag_buy";
-    public const string rpc_gift_bag_buy = "rpc_gift_bag_buy";
+    public const string rpc_gift_bag_buy = RpcGiftBagBuy;
     public const string RpcGiftBagInfo = "rpc_gift_bag_info";
     public const string rpc_limit_gift = "rpc_limit_gift";
     public const string RpcMonthCardAward = "rpc_month_card_award";
-    public const string rpc_month_card_award = "rpc_month_card_award";
+    public const string rpc_month_card_award = RpcMonthCardAward;
     public const string RpcMonthCardBuy = "rpc_month_card_buy";
-    public const string rpc_month_card_buy = "rpc_month_card_buy";
+    public const string rpc_month_card_buy = RpcMonthCardBuy;
     public const string RpcMonthCardInfo = "rpc_month_card_info";
     public const string rpc_onekey_frund_award = "rpc_onekey_frund_award";
     public const string RpcPrivilegesInfo = "rpc_privilege_info";
@@ -173,7 +173,7 @@ public abstract class CallIds
     public const string rpc_recharge_seven_day_reward = "rpc_recharge_seven_day_reward";
     public const string rpc_shop = "rpc_shop";
     public const string RpcShopBuy = "rpc_shop_buy";
-    public const string rpc_shop_buy = "rpc_shop_buy";
+    public const string rpc_shop_buy = RpcShopBuy;
     public const string rpc_shop_daily_gold = "rpc_shop_daily_gold";
     public const string RpcShopInfo = "rpc_shop_info";
     public const string rpc_shop_level_buy = "rpc_shop_level_buy";
@@ -188,7 +188,7 @@ public abstract class CallIds
 
     // Recruitment
     public const string RpcGacha = "rpc_gacha";
-    public const string rpc_gacha = "rpc_gacha";
+    public const string rpc_gacha = RpcGacha;
     public const string RpcGachaInfo = "rpc_gacha_info";
     public const string rpc_gacha_select_drop = "rpc_gacha_select_drop";
     public const string RpcGachaTempResReset = "rpc_gacha_temp_res_reset";
@@ -228,7 +228,7 @@ public abstract class CallIds
     public const string RpcCoiledRecharge = "rpc_coiled_recharge";
     public const string rpc_get_seven_day_award = "rpc_get_seven_day_award";
     public const string RpcGetSevenDaysInfo = "rpc_get_seven_day_info";
-    public const string rpc_get_seven_day_info = "rpc_get_seven_day_info";
+    public const string rpc_get_seven_day_info = RpcGetSevenDaysInfo;
     public const string rpc_get_seven_day_medal_award = "rpc_get_seven_day_medal_award";
     public const string RpcObjectiveTaskDailyReward = "rpc_objective_task_daily_reward";
     public const string RpcObjectiveTaskInfo = "rpc_objective_task_info";
