@@ -15,7 +15,10 @@ public sealed class AttributeTextTests
     [InlineData(ActorFightAttribute.SeriousInjuryRate, 0.5f, "50%")]
     [InlineData(ActorFightAttribute.PhysicResist, 40f, "40")]
     [InlineData(ActorFightAttribute.ModuleAttack, 120f, "120")]
-    public void A_share_is_written_as_a_percentage_and_an_amount_as_it_stands(
+    [InlineData(ActorFightAttribute.ModuleAttack, 528.7f - 500f, "29")]
+    [InlineData(ActorFightAttribute.ModuleHp, 1224.6f - 1200f, "25")]
+    [InlineData(ActorFightAttribute.ModuleHp, 0.4f, "0")]
+    public void A_share_is_written_as_a_percentage_and_an_amount_as_a_whole_number(
         ActorFightAttribute attribute,
         float value,
         string shown

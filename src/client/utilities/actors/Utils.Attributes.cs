@@ -37,8 +37,12 @@ public static partial class Utils
                     or (>= ActorFightAttribute.DamageAddRate and <= ActorFightAttribute.UltimateSkillAddRate)
                     or (>= ActorFightAttribute.PhysicResistAddRate and <= ActorFightAttribute.DarkResistAddRate);
 
+        /// <summary>
+        /// A share as a whole percentage, an amount as a whole number, as the hero's page writes attack and health:
+        /// a gain worked out from the server's values (528.7 less 500) would otherwise carry the float's noise.
+        /// </summary>
         public static string GetAttributeValue(int attributeId, float value) =>
-            IsPercentage(attributeId) ? $"{value * 100:0}%" : $"{value}";
+            IsPercentage(attributeId) ? $"{value * 100:0}%" : $"{value:0}";
 
         /// <summary>The localised name; empty for an attribute that players never see.</summary>
         public static string GetAttributeDesc(int attributeId) =>
