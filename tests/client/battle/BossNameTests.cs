@@ -5,7 +5,7 @@ namespace Lanternmarch.Client.Tests;
 
 /// <summary>
 /// A boss's name slides only as far as it must to be read whole, clear of the fight's header, its bar keeps below both,
-/// and the damage numbers of a crowded fight pass under them.
+/// and the damage numbers of a crowded fight pass under them. A boss out of the view keeps its name out of it.
 /// </summary>
 public sealed class BossNameTests
 {
@@ -56,5 +56,48 @@ public sealed class BossNameTests
         Assert.All(header, part => Assert.Equal(SortingLayers.Front, part.SortingLayer));
         Assert.All(number, part => Assert.Equal(SortingLayers.Front, part.SortingLayer));
         Assert.True(header.Min(part => part.SortingOrder) > number.Max(part => part.SortingOrder));
+    }
+
+    [Fact]
+    public void A_boss_beyond_the_view_leaves_its_name_over_its_head_out_of_sight()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        // Along the Old Road to the beacon below King Gloop's common, leaving him standing beyond the top of the view.
+        new Script(
+            "road",
+            [
+                "clear 600001",
+                "use 300001",
+                "rest 3",
+                "use 700001",
+                "tap UIMapTreasureChest/Btn",
+                "until UIAward",
+                "rest 2",
+                "clear 800001",
+                "use 200101",
+                "rest 5",
+                "use 100003",
+                "rest 3",
+                "use 300002",
+                "rest 3",
+                "use 200102",
+                "rest 5",
+                "use 300003",
+                "rest 3",
+                "use 100004",
+                "rest 3",
+            ]
+        ).Run(game, TextWriter.Null);
+        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        game.Wait(1);
+
+        var boss = Battle.Instance.BossEnemys[0];
+        var camera = Camera.Main!;
+        var body = camera.WorldToScreenPoint(boss.Transform.Position);
+        var name = camera.WorldToScreenPoint(boss.LogicRoot!.NameLabel!.Transform.Position);
+        Assert.False(EnemyLogicRoot.InView(new Vector2(body.X, body.Y), Tall), $"the boss stands at {body}");
+        Assert.True(boss.LogicRoot.NameLabel.GameObject.ActiveInHierarchy);
+        Assert.False(EnemyLogicRoot.InView(new Vector2(name.X, name.Y), Tall), $"the name stands at {name}");
     }
 }

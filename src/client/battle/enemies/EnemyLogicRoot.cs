@@ -64,18 +64,25 @@ public sealed class EnemyLogicRoot : GameComponent
     /// <summary>
     /// A boss's name and bar stand over its head, but a boss near the edge of the view would carry them off the screen
     /// or under the header: the name then slides just far enough to be read whole, the bar keeps below the name and the
-    /// header, and both go back over the head when there is room.
+    /// header, and both go back over the head when there is room. A boss that stands out of the view keeps them over
+    /// its head, out of sight with it: pulled in, they would float over ground where no boss stands.
     /// </summary>
     protected override void LateUpdate()
     {
-        if (enemy is not { IsBoss: true })
+        if (enemy is not { IsBoss: true } boss || Camera.Main is not { } camera)
             return;
-        var nameBottom = KeepNameClear();
-        KeepBarClear(nameBottom);
+        var body = camera.WorldToScreenPoint(boss.Transform.Position);
+        var inView = InView(new Vector2(body.X, body.Y), Screen.Size);
+        var nameBottom = KeepNameClear(inView);
+        KeepBarClear(nameBottom, inView);
     }
 
+    /// <summary>Whether the point where a boss stands, in screen positions, lies on the screen.</summary>
+    public static bool InView(Vector2 body, Vector2 screen) =>
+        body.X >= 0 && body.X <= screen.X && body.Y >= 0 && body.Y <= screen.Y;
+
     /// <summary>Slides the name into sight; gives the bottom of its box on the screen, or null when it is not shown.</summary>
-    private float? KeepNameClear()
+    private float? KeepNameClear(bool inView)
     {
         if (
             CanvasRoot is not { ActiveInHierarchy: true } canvas
@@ -88,7 +95,7 @@ public sealed class EnemyLogicRoot : GameComponent
         place.LocalPosition = namePlace.Value;
 
         var box = ScreenBox(label);
-        var shift = NameShift(box, Screen.Size);
+        var shift = inView ? NameShift(box, Screen.Size) : Vector2.Zero;
         if (shift == Vector2.Zero)
             return box.YMin;
         var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
@@ -96,14 +103,14 @@ public sealed class EnemyLogicRoot : GameComponent
         return box.YMin + shift.Y;
     }
 
-    private void KeepBarClear(float? nameBottom)
+    private void KeepBarClear(float? nameBottom, bool inView)
     {
         if (HpBar is not { } bar || bar.bar is not { Track.Bounds: var bounds } track || Camera.Main is not { } camera)
             return;
         var place = bar.Transform;
         barPlace ??= place.LocalPosition;
         place.LocalPosition = barPlace.Value;
-        if (!bar.GameObject.ActiveSelf)
+        if (!bar.GameObject.ActiveSelf || !inView)
             return;
 
         var top = camera.WorldToScreenPoint(track.Transform.TransformPoint(new Vector3(0, bounds.YMax, 0))).Y;
