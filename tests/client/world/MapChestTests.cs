@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Tables;
 using proto.map;
 
 namespace Lanternmarch.Client.Tests;
@@ -8,6 +9,7 @@ public sealed class MapChestTests
 {
     private const int FirstCamp = 600001;
     private const int FirstChest = 700001;
+    private const int KingGloop = 600090;
 
     [Theory]
     [InlineData(2, false)]
@@ -33,5 +35,30 @@ public sealed class MapChestTests
         game.Wait(1);
         Assert.Equal(offered, game.Sees("UIFreeBoxWindom"));
         Assert.Equal(daily - left + 1, ClientEntry.Global.mapChestTimes);
+    }
+
+    [Theory]
+    [InlineData(KingGloop, true, "02:59")]
+    [InlineData(FirstChest, false, "")]
+    public void A_chest_that_vanishes_shows_the_time_left_beside_a_clock_and_one_that_stays_shows_nothing(
+        int pointId,
+        bool byBoss,
+        string shown
+    )
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var row = Utils.Table.Load<DRWorldPoint>(pointId)!;
+        BossTreasureChest? chest = null;
+        BossTreasureChest.Load(row, loaded => chest = loaded, Battle.Instance.GameObject);
+        game.Until(() => chest != null, "the chest");
+        if (byBoss)
+            chest!.InitData(row, null!);
+        else
+            chest!.InitMapChest(row);
+
+        game.Wait(1.05f);
+        Assert.Equal(shown, chest!.text.Value);
+        Assert.Equal(byBoss, chest.Timer!.ActiveInHierarchy);
     }
 }

@@ -5,6 +5,9 @@ public sealed class BossTreasureChest : InteractiveObject
 {
     public Text text = null!;
 
+    /// <summary>The clock and plate that carry the countdown, shown while it runs.</summary>
+    public GameObject? Timer;
+
     private int DestoryTime;
     private float curTime;
     private bool bossDrop;
@@ -74,7 +77,7 @@ public sealed class BossTreasureChest : InteractiveObject
             return;
 
         curTime--;
-        text.Value = --DestoryTime > 0 ? $"{DestoryTime}" : "";
+        ShowCountdown(--DestoryTime);
         if (DestoryTime == 0)
             DestoryChest();
     }
@@ -86,8 +89,18 @@ public sealed class BossTreasureChest : InteractiveObject
         tableData = row;
         bossDrop = byBoss;
         text.SetActive(true);
-        text.Value = "";
         DestoryTime = Utils.Table.Load<DRTreasureChest>(row.EnemyBox)?.Time ?? 0;
+        ShowCountdown(DestoryTime);
         curTime = 0;
+    }
+
+    /// <summary>
+    /// The time left, in minutes and seconds beside a clock, as the game's other countdowns read: a bare number under
+    /// the chest read as a damage number left standing.
+    /// </summary>
+    private void ShowCountdown(int seconds)
+    {
+        text.Value = seconds > 0 ? Utils.TimeHelp.CountDownTimeToString(seconds) : "";
+        Timer?.SetActive(seconds > 0);
     }
 }
