@@ -9,6 +9,20 @@ public sealed class HeroLogicRoot : GameComponent
     public Transform shootPoint = null!;
     public ActorSceneStar? ActorStar;
 
+    /// <summary>Beside the revival bar: the face of the hero who fell.</summary>
+    public SpriteRenderer? reviveHead;
+
+    public void ShowReviveHead(DRRole role)
+    {
+        if (reviveHead is { } head)
+            ClientEntry.TableReferenceResourceLoader.LoadSprite(
+                role,
+                nameof(role.Head),
+                this,
+                face => head.Sprite = face
+            );
+    }
+
     public void HideStar() => ActorStar?.Hide();
 
     public void SetStar(int _star)

@@ -56,6 +56,8 @@ public sealed partial class Hero
         EnableCollider(false);
         StopAllMove();
         PlayAnim(HeroAction.Dead);
+        if (roleTable is { } role)
+            LogicRoot?.ShowReviveHead(role);
         Battle.Instance?.RemoveTeamHero(this);
         base.OnDead(killtype, skill);
         if (Battle.Instance?.CurStayChunk?.Table is { } map)
