@@ -35,4 +35,26 @@ public sealed class RevealTests
         Assert.Equal(rest, buttons.Transform.LocalPosition);
         game.Expect("UIGachaRecruitResult/BtnRoot/Again");
     }
+
+    [Fact]
+    public void The_prompt_to_tap_on_comes_only_once_the_heros_name_stands_in_place()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var draw = Utils
+            .UI.InstantiateUI(Resources.Load<GameObject>("UI/Widgets/DrawButton")!, UIWorldMain.worldUI!.Transform)
+            .RequireComponent<ShopCostBtn>();
+        draw.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
+        game.Tap("ShopCostBtn");
+        game.Until("UIGachaRecruitResult/singleItem");
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+        var name = screen.singleItem.roleName.Transform;
+
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the prompt", 10);
+        var shownAt = name.Position;
+        Assert.True(name.GameObject.ActiveInHierarchy, "the prompt shows before the name");
+        game.Wait(0.5f);
+        Assert.Equal(shownAt, name.Position);
+        game.Expect("UIGachaRecruitResult/tipsObj");
+    }
 }

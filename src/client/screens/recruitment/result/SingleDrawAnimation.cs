@@ -98,8 +98,8 @@ public sealed class SingleDrawAnimation : ComponentBase
         );
     }
 
-    /// <summary>Slides the panels in.</summary>
-    public void PlayAni()
+    /// <summary>Slides the panels in; <paramref name="slidIn"/> follows once they stand in place.</summary>
+    public void PlayAni(Action? slidIn = null)
     {
         foreach (var (panel, place) in endList)
         {
@@ -112,6 +112,8 @@ public sealed class SingleDrawAnimation : ComponentBase
             btnRoot.GameObject.SetActive(true);
             _running.Add(btnRoot.TweenLocalMove(buttons, aniTime));
         }
+        if (slidIn != null)
+            _running.Add(Tween.Sequence().AppendInterval(aniTime).OnComplete(slidIn));
     }
 
     private void EndOpening()

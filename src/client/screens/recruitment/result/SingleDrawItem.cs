@@ -20,17 +20,19 @@ public sealed class SingleDrawItem : GameComponent
     private Tween? _walk;
 
     /// <summary>Reveals the first hero of a draw, after the opening of the draw's best quality.</summary>
-    public void SetData(DRRole hero, int quality, Action onOpened, Action onPresented)
+    /// <param name="named">Once the panels with the hero's name stand in place.</param>
+    public void SetData(DRRole hero, int quality, Action onOpened, Action onPresented, Action? named = null)
     {
         Prepare(hero);
-        ani.PlayOpening(quality, onOpened, () => ani.PlayEff(hero, () => PlayAni(onPresented)));
+        ani.PlayOpening(quality, onOpened, () => ani.PlayEff(hero, () => PlayAni(onPresented, named)));
     }
 
     /// <summary>Reveals a hero without the opening.</summary>
-    public void SetViewData(DRRole hero, Action callBack)
+    /// <param name="named">Once the panels with the hero's name stand in place.</param>
+    public void SetViewData(DRRole hero, Action callBack, Action? named = null)
     {
         Prepare(hero);
-        ani.PlayEff(hero, () => PlayAni(callBack));
+        ani.PlayEff(hero, () => PlayAni(callBack, named));
     }
 
     /// <summary>Cuts the opening short.</summary>
@@ -68,7 +70,7 @@ public sealed class SingleDrawItem : GameComponent
     }
 
     /// <summary>The figure walks in; then the panels slide into place around it.</summary>
-    private void PlayAni(Action callBack)
+    private void PlayAni(Action callBack, Action? named)
     {
         Loop("walk");
         _walk = root.TweenLocalMoveX(endPos!.Value.X, WalkSeconds)
@@ -76,7 +78,7 @@ public sealed class SingleDrawItem : GameComponent
             .OnComplete(() =>
             {
                 callBack();
-                ani.PlayAni();
+                ani.PlayAni(named);
                 Loop("idle");
             });
     }

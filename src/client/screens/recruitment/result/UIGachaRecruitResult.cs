@@ -187,7 +187,6 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         BtnRoot.SetActive(false);
         CacheRoot.SetActive(false);
         skipBtn.SetActive(IsPoolDraw);
-        tipsObj.SetActive(true);
         if (Kind is ShowResultType.OnlyView or ShowResultType.CampRecruit)
             ChannelLogic.SendPageEvent(ShuShuPage.获得新角色页面);
         if (curIndex < HeroIds.Count)
@@ -205,14 +204,18 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         var heroes = HeroIds.ConvertAll(id => Utils.Table.Load<DRRole>(id, errorLog: false));
         singleItem.SetActive(true);
         singleItem.ani.SetButtons(IsPoolDraw && Kind != ShowResultType.GachaNewUser && HeroIds.Count == 1);
+        // The prompt waits for the hero's name: shown sooner, it asks for the tap that would pass the name by.
+        tipsObj.SetActive(false);
         if (heroes[curIndex] is not { } hero)
             return;
 
         if (IsPoolDraw && curIndex == 0)
-            singleItem.SetData(hero, heroes.Max(role => role?.Quality ?? 1), OnOpened, OnPresented);
+            singleItem.SetData(hero, heroes.Max(role => role?.Quality ?? 1), OnOpened, OnPresented, OnNamed);
         else
-            singleItem.SetViewData(hero, OnPresented);
+            singleItem.SetViewData(hero, OnPresented, OnNamed);
     }
+
+    private void OnNamed() => tipsObj.SetActive(true);
 
     private void OnOpened() => skipBtn.SetActive(HeroIds.Count > 1);
 
