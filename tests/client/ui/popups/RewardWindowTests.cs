@@ -1,3 +1,4 @@
+using Lanternmarch.Engine;
 using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests;
@@ -48,5 +49,24 @@ public sealed class RewardWindowTests : WorldTests
         Game.OnServer(player => player.Grant(ItemIds.Gold, 100));
         Game.Wait(1);
         Game.ExpectNo("UIAward");
+    }
+
+    [Fact]
+    public void Collect_stands_in_one_place_for_pages_of_one_to_four_rows()
+    {
+        int[] kinds = [ItemIds.Diamond, ItemIds.Gold, .. Enumerable.Range(1000201, 14)];
+        foreach (var count in new[] { 2, 5, 9, 16 })
+            Utils.Game.PopRewardUI(kinds.Take(count).ToDictionary(id => id, _ => 10));
+        Game.Until("UIAward/CloseBg");
+
+        var places = new List<Vector2>();
+        for (var page = 0; page < 4; page++)
+        {
+            Game.Wait(2);
+            places.Add(Game.Reach("UIAward/CloseBg"));
+            Game.Tap("UIAward/CloseBg");
+        }
+        Game.UntilGone("UIAward");
+        Assert.All(places, place => Assert.Equal(places[0], place));
     }
 }

@@ -22,13 +22,18 @@ public sealed class ControllerUIAward : UIController<DataUIAward, Utils.UIParame
 public sealed class UIAward : UIDisplay<DataUIAward>
 {
     private const float PopSeconds = 0.1f;
+    private const int SteadyRows = 2;
 
     private static readonly Wait BetweenIcons = Wait.Seconds(PopSeconds);
 
     public ItemCommonPrefab prefab = null!;
     public Transform root = null!;
 
-    /// <summary>Grows with the rows of icons, up to <see cref="MostRows"/>; beyond that they scroll.</summary>
+    /// <summary>
+    /// Grows with the rows of icons, up to <see cref="MostRows"/>; beyond that they scroll. Its bottom stays where that
+    /// of a window of <see cref="SteadyRows"/> rows lies in its template's place, so that Collect stands in one place
+    /// however many rows a page has: a player who taps it again for the next page finds it under the finger.
+    /// </summary>
     public RectTransform Window = null!;
     public int MostRows = 4;
 
@@ -38,6 +43,7 @@ public sealed class UIAward : UIDisplay<DataUIAward>
     private bool isShow;
     private bool _isMedal;
     private float _oneRowHeight;
+    private Vector2 _oneRowPlace;
 
     public override void OnClickBackGround() => CloseSelf();
 
@@ -91,6 +97,7 @@ public sealed class UIAward : UIDisplay<DataUIAward>
     protected override void OnInitDisplay()
     {
         _oneRowHeight = Window.Size.Y;
+        _oneRowPlace = Window.AnchoredPosition;
         ChannelLogic.SendPageEvent(ShuShuPage.获得奖励弹窗页面);
         ClientEntry.Global.openAwardUIing = false;
     }
@@ -127,8 +134,11 @@ public sealed class UIAward : UIDisplay<DataUIAward>
     private void FitWindow()
     {
         var grid = root.RequireComponent<GridLayoutGroup>();
-        var rows = Math.Min(MostRows, (infolist.Count + grid.Columns - 1) / grid.Columns);
-        Window.Size = Window.Size with { Y = _oneRowHeight + (rows - 1) * (grid.CellSize.Y + grid.Spacing.Y) };
+        var rows = Math.Clamp((infolist.Count + grid.Columns - 1) / grid.Columns, 1, MostRows);
+        var row = grid.CellSize.Y + grid.Spacing.Y;
+        var (height, steady) = (_oneRowHeight + (rows - 1) * row, _oneRowHeight + (SteadyRows - 1) * row);
+        Window.Size = Window.Size with { Y = height };
+        Window.AnchoredPosition = _oneRowPlace with { Y = _oneRowPlace.Y + (height - steady) * Window.Pivot.Y };
     }
 
     private System.Collections.IEnumerator BuildPrefab()
