@@ -23,7 +23,9 @@ public static class PlainJson
 
     /// <summary>
     /// Compact text. An object is its public fields in declaration order, without the null ones; an anonymous object,
-    /// which has no fields, is its properties.
+    /// which has no fields, is its properties. Written here rather than by the serializer, whose encoders escape a
+    /// delete, the line and paragraph separators and every character past the first 65,536 (a smiley), where the stored
+    /// texts keep them as they are.
     /// </summary>
     public static string Write(object? value) =>
         value switch
