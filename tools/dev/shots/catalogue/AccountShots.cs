@@ -7,16 +7,12 @@ public sealed class AccountShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
         [
-            new("Settings", FromMore("Settings"), "UISetup/RedeemRoot"),
-            new("BadgeSettings", FromMore("Settings", "UISetup/Badges")),
             new("Profile", game => game.Tap("UIWorldMain/Portrait"), "UIPlayerInfo/Tabs/2", "UIPlayerInfo/Rename"),
             new("Rename", Rename),
-            new("Mail", FromMore("Mail"), "UIEmail/EmaliPrefabItem[0]"),
             new(
                 "PlayerLevelUp",
                 _ => Utils.UI.OpenUI(Screens.UIPlayerLevelUp, new Utils.UIParameter.UIPlayerLevelUp())
             ),
-            new("Rating", _ => Utils.UI.OpenUI(Utils.UI.PathOf(nameof(UIPositiveGuidance))), "NotQuite"),
         ];
 
     /// <summary>
@@ -30,12 +26,4 @@ public sealed class AccountShots : IShotCatalogue
         game.Tap("UIChangeName/input");
         game.Type("Ash");
     }
-
-    private static Action<Driver> FromMore(string entry, params string[] taps) =>
-        game =>
-        {
-            game.Tap("UIWorldMain/More");
-            game.Tap($"UIWorldMain/{entry}");
-            Array.ForEach(taps, target => game.Tap(target));
-        };
 }

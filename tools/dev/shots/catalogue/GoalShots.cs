@@ -1,5 +1,7 @@
 using ClientFramework;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
+using Lanternmarch.Tables;
 using proto.user;
 
 namespace Lanternmarch.Dev;
@@ -42,6 +44,26 @@ public sealed class GoalShots : IShotCatalogue
                 "UIAdventureLevel/Record19",
                 "UIAdventureLevel/Camps/Flitter/SparkCity",
                 "UIAdventureLevel/Totals"
+            ),
+            new(
+                "RecordStarUp",
+                game =>
+                {
+                    game.Server.Game.Run(
+                        ClientEntry.Global.User!.Id,
+                        player => player.State<ArchiveDatas>().Data[1] = new ArchiveData { Star = 3 }
+                    );
+                    ClientEntry.Global.RpcHeroRecardInfo().Forget();
+                    game.Wait(0.5f);
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UIHeroRecordUpStar,
+                        new Utils.UIParameter.UIHeroRecordUpStar
+                        {
+                            table = Utils.Table.Load<DRHeroRecord>(1)!,
+                            curLevel = 2,
+                        }
+                    );
+                }
             ),
         ];
 

@@ -85,6 +85,32 @@ public sealed class HeroShots : IShotCatalogue
                         new Utils.UIParameter.UIHeroDetail { RoleId = Rowan.roleTable.Id }
                     )
             ),
+            new(
+                "StarPath",
+                _ =>
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UIHeroCardDevelop,
+                        new Utils.UIParameter.UIHeroCardDevelop
+                        {
+                            roleTable = ClientEntry.Global.HeroCards[0].roleTable,
+                        }
+                    )
+            ),
+            new(
+                "HeroReborn",
+                _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroReborn, ClientEntry.Global.HeroCards[0].serID)
+            ),
+            new(
+                "SkillDemo",
+                game =>
+                {
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UISkillDemo,
+                        new Utils.UIParameter.UISkillDemo { heroID = ClientEntry.Global.HeroCards[0].roleTable.Id }
+                    );
+                    game.Wait(3);
+                }
+            ),
         ];
 
     private static HeroCardModel Rowan => ClientEntry.Global.HeroTeam[0]!;

@@ -18,6 +18,11 @@ public sealed class RecruitmentShots : IShotCatalogue
             new("Tavern", AtTavern(), "proress"),
             new("TavernLots", AtTavern("UIPubRecruit/One")),
             new("TavernRefresh", AtTavern("UIPubRecruit/Refresh")),
+            new("StarCallWish", AtStarCall, "UIStarCall/Choose"),
+            new("StarCall", StarCall()),
+            new("StarCallDraw", StarCall("UIStarCall/TenButton")) { Settle = 3.5f },
+            new("CallRewards", StarCall("UIStarCall/boxRoot")),
+            new("HeroStars", StarCall("UIStarCall/cultivateRoot")),
         ];
 
     private static Action<Driver> AtPools(params string[] taps) => Open(Screens.UIGachaRecruit, 0, taps);
@@ -30,4 +35,22 @@ public sealed class RecruitmentShots : IShotCatalogue
             Utils.UI.OpenUI(screen, parameter);
             Array.ForEach(taps, target => game.Tap(target));
         };
+
+    private static void AtStarCall(Driver game) =>
+        Array.ForEach(["UIWorldMain/StarCall", "UIActivityList/@Act_StarCall"], target => game.Tap(target));
+
+    /// <summary>With the first hero wished for.</summary>
+    private static Action<Driver> StarCall(params string[] taps) =>
+        game =>
+            Array.ForEach(
+                [
+                    "UIWorldMain/StarCall",
+                    "UIActivityList/@Act_StarCall",
+                    "UIStarCall/Choose",
+                    "StarCallSelectRole/Icons/ItemCommonPrefab[0]",
+                    "StarCallSelectRole/Ok",
+                    .. taps,
+                ],
+                target => game.Tap(target)
+            );
 }

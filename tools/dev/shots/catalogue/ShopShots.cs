@@ -3,6 +3,7 @@ using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Dev;
 
@@ -23,6 +24,21 @@ public sealed class ShopShots : IShotCatalogue
             },
             new("Purchase", AtMarket("ShopItemNormal[1]/Buy", "UIShopBuyConfirm/More")),
             new("MarketDiscounts", Discounted(AtMarket())),
+            new("GoldShop", game => game.Tap("UIWorldMain/Gold/Add")),
+            new("GoldShopAdverts", AfterFreePurses),
+            new(
+                "FoodShop",
+                _ =>
+                    Utils.UI.OpenUI(
+                        Screens.UIGoldShop,
+                        new Utils.UIParameter.UIGoldShop { storeId = UIGoldShop.FoodStore }
+                    )
+            ),
+            new("Armory", AtArmory()),
+            new("ChestOne", AtArmory("Silver/Once")) { Settle = 2 },
+            new("ChestRare", AtArmory("Golden/Ten")) { Settle = 1.2f },
+            new("ChestTen", AtArmory("Silver/Ten", "UIChestOpen/SkipBtn")) { Settle = 2.5f },
+            new("BoxPrivilege", AtArmory("Privilege/Info")),
         ];
 
     /// <summary>Every goods of the market is sold at a discount, the timed packs among them.</summary>
@@ -64,4 +80,26 @@ public sealed class ShopShots : IShotCatalogue
 
     private static Action<Driver> AtMarket(params string[] taps) =>
         game => Array.ForEach(["UIWorldMain/City", "UIWorldMain/Market", .. taps], target => game.Tap(target));
+
+    /// <summary>With the free purses taken, the counting house asks for adverts, and its banner offers the card that skips them.</summary>
+    private static void AfterFreePurses(Driver game)
+    {
+        game.Tap("UIWorldMain/Gold/Add");
+        while (game.Sees("GoldShopItemPrefab[0]/FreeObj"))
+        {
+            game.Tap("GoldShopItemPrefab[0]/btnImg");
+            game.Tap("UIAward/CloseBg");
+            game.Wait(0.5f);
+        }
+        game.Back();
+        game.UntilGone("UIGoldShop");
+        game.Tap("UIWorldMain/Gold/Add");
+    }
+
+    private static Action<Driver> AtArmory(params string[] taps) =>
+        game =>
+            Array.ForEach(
+                ["UIWorldMain/City", "UIWorldMain/Market", "UIShop/Tabs/4", .. taps],
+                target => game.Tap(target)
+            );
 }

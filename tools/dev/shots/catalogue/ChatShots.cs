@@ -1,13 +1,9 @@
 namespace Lanternmarch.Dev;
 
-public sealed class SocialShots : IShotCatalogue
+public sealed class ChatShots : IShotCatalogue
 {
     public IEnumerable<Shot> Shots =>
-        [
-            new("ChatEmpty", game => game.Tap("UIWorldMain/Chat")),
-            new("Chat", Conversation, "Emote"),
-            new("DeveloperPanel", game => game.Tap("UIWorldMain/Developer"), "WeaponPage") { Developer = true },
-        ];
+        [new("ChatEmpty", game => game.Tap("UIWorldMain/Chat")), new("Chat", Conversation, "Emote")];
 
     /// <summary>
     /// Two other players talk, each with a face of their own, and then the player answers, all in the device's language

@@ -1,0 +1,17 @@
+namespace Lanternmarch.Dev;
+
+public sealed class MailShots : IShotCatalogue
+{
+    public IEnumerable<Shot> Shots =>
+        [
+            new(
+                "Mail",
+                game =>
+                {
+                    game.Tap("UIWorldMain/More");
+                    game.Tap("UIWorldMain/Mail");
+                },
+                "UIEmail/EmaliPrefabItem[0]"
+            ),
+        ];
+}
