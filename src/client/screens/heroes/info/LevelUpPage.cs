@@ -37,6 +37,11 @@ public sealed class LevelUpPage : GameComponent
             LevelUp.SetText("Common_LvUp01");
         Cost.ShowCosts(walk.Cost);
         FastUpgrade.SetActive(FastUpgrade.ActiveSelf && FastWalk.Count == UIFastUpgrade.Levels);
+
+        // The button's badge follows the button at once, rather than at the next pass of the badges: a level-up that
+        // spent the last of a material left a grey button with a badge for up to a second.
+        RedDotManage.UpdateRedHot(RedDotType.HeroLevelUpBtn);
+        RedDotManage.UpdateRedHot(RedDotType.HeroLevelUpPage);
     }
 
     /// <summary>The first press of a player who can afford many levels offers them instead.</summary>
