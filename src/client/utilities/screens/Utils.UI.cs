@@ -127,11 +127,12 @@ public static partial class Utils
                 Log.Warning("界面的Width或者Height尺寸大于屏幕！暂不支持适配！");
                 return;
             }
-            panel.Position = new Vector3(
-                Inside(panel.Position.X, panel.Pivot.X, size.X, canvas.Width),
-                Inside(panel.Position.Y, panel.Pivot.Y, size.Y, canvas.Height),
-                0
-            );
+            var position = panel.Position;
+            var x = Inside(position.X, panel.Pivot.X, size.X, canvas.Width);
+            var y = Inside(position.Y, panel.Pivot.Y, size.Y, canvas.Height);
+            // A panel already inside keeps its position, depth and all; a corrected one is laid flat.
+            if (x != position.X || y != position.Y)
+                panel.Position = new Vector3(x, y, 0);
 
             static float Inside(float position, float pivot, float length, float room) =>
                 position > 0
