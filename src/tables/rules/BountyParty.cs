@@ -3,7 +3,12 @@ namespace Lanternmarch.Tables;
 /// <summary>Picks heroes for a bounty, for the player's one-tap choice and for automatic dispatch.</summary>
 public static class BountyParty
 {
-    /// <summary>A leader with enough stars, then one hero of each other camp. Null when the candidates fall short.</summary>
+    /// <summary>
+    /// Walks the candidates in order: a hero of a wanted camp with enough stars becomes the leader, each later one in
+    /// its turn, and fills its camp if no one has, until every camp is filled. Without such a hero the first with
+    /// enough stars leads. A camp still empty takes its first candidate. The leader comes first and stands for its own
+    /// camp, then the others in the order they were taken. Null when the candidates fall short.
+    /// </summary>
     public static List<THero>? Choose<THero>(
         DRBountyMission mission,
         IReadOnlyList<THero> candidates,
@@ -12,19 +17,35 @@ public static class BountyParty
     )
         where THero : class
     {
-        var starred = candidates.Where(hero => starOf(hero) >= mission.StarCondition).ToList();
-        var lead = starred.Find(hero => mission.CampCondition.Contains(campOf(hero))) ?? starred.FirstOrDefault();
+        var camps = mission.CampCondition;
+        var chosen = new List<(int Camp, THero Hero)>();
+        THero? lead = null;
+        foreach (var hero in candidates)
+        {
+            if (camps.All(camp => chosen.Exists(pick => pick.Camp == camp)))
+                break;
+
+            var starred = starOf(hero) >= mission.StarCondition;
+            if (starred && camps.Contains(campOf(hero)))
+            {
+                lead = hero;
+                if (!chosen.Exists(pick => pick.Camp == campOf(hero)))
+                    chosen.Add((campOf(hero), hero));
+            }
+            else if (starred)
+                lead ??= hero;
+        }
         if (lead == null)
             return null;
 
-        List<THero> party = [lead];
-        foreach (var camp in mission.CampCondition.Where(camp => camp != campOf(lead)))
+        foreach (var camp in camps.Where(camp => !chosen.Exists(pick => pick.Camp == camp)))
         {
-            if (starred.Concat(candidates).FirstOrDefault(hero => campOf(hero) == camp) is not { } member)
+            if (candidates.FirstOrDefault(hero => campOf(hero) == camp) is not { } member)
                 return null;
 
-            party.Add(member);
+            chosen.Add((camp, member));
         }
-        return party;
+        // A later hero of a camp that was already filled leads in its place, rather than sending two of one camp.
+        return [lead, .. chosen.Where(pick => pick.Camp != campOf(lead)).Select(pick => pick.Hero)];
     }
 }
