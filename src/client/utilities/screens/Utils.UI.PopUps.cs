@@ -114,7 +114,7 @@ public static partial class Utils
             if (!IsOpen(path))
             {
                 lateFeeds[path] = [];
-                SetOpenUI(path, parameter, GroupName.Top, () => FeedLate(path));
+                SetOpenUI(path, parameter, GroupName.Top, () => FeedLate(path), holdInput: false);
             }
             else if (FindUI(path) is TView view)
                 feed(view);

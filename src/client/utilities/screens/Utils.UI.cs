@@ -20,11 +20,17 @@ public static partial class Utils
         public static void OpenUI(string path, Action? onOpened, object? parameter) =>
             SetOpenUI(path, parameter, GroupName.Normal, onOpened);
 
+        /// <param name="holdInput">
+        /// Whether input waits while the screen loads. Screens that take no input (a tip, the rewards' flight, the
+        /// rolling notice) hold none: they open by themselves, often as another screen closes, and a tap that the player
+        /// gives meanwhile belongs to the control under the finger.
+        /// </param>
         public static void SetOpenUI(
             string path,
             object? parameter = null,
             string group = GroupName.Normal,
-            Action? onOpened = null
+            Action? onOpened = null,
+            bool holdInput = true
         )
         {
             var name = String.GetFilePathLast(path);
@@ -37,7 +43,8 @@ public static partial class Utils
             // An open screen is only refreshed, and reports no opening: its callback runs at once.
             var asset = LogicUIComponent.AssetName(path);
             var alreadyOpen = ClientEntry.LogicUI.HasUIForm(asset) && !ClientEntry.LogicUI.IsLoadingUIForm(asset);
-            ClientEntry.GameLock.Lock(name, OpenLockSeconds, ClientEntry.GameLock, null);
+            if (holdInput)
+                ClientEntry.GameLock.Lock(name, OpenLockSeconds, ClientEntry.GameLock, null);
             if (ClientEntry.UIDisplay.IsRegist(path))
                 ClientEntry.UIDisplay.OpenUI(path, group, parameter);
             else
