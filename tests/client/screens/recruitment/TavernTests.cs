@@ -26,6 +26,34 @@ public sealed class TavernTests
     }
 
     [Fact]
+    public void The_running_light_lands_as_soon_as_it_reaches_the_chosen_stand()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Tap("UIWorldMain/City");
+        game.Tap("UIWorldMain/Tavern");
+        game.Until("UIPubRecruit/Refresh");
+        var light = game.Find("UIPubRecruit").GetComponentInChildren<PubRecruitAnimation>()!;
+        var frame = light.selectRoot;
+        var finished = false;
+
+        // Over three stands the light ends its slowing on the first, and comes to the last by two moves.
+        light.PlayAni(2, [0, 1, 2], () => finished = true);
+        var (at, frames, arrived) = (frame.LocalPosition, 0, 0);
+        while (frame.GameObject.ActiveSelf && frames < 10 * Time.FramesPerSecond)
+        {
+            game.Step();
+            frames++;
+            if (frame.LocalPosition != at)
+                (at, arrived) = (frame.LocalPosition, frames);
+        }
+
+        Assert.Equal(light.posList[2].Transform.LocalPosition + Vector3.Up * light.offset, at);
+        Assert.Equal(light.LightWaitTime, (float)(frames - arrived) / Time.FramesPerSecond, 2f / Time.FramesPerSecond);
+        game.Until(() => finished, "the light's end");
+    }
+
+    [Fact]
     public void The_progress_shows_the_guarantee_in_force_and_what_is_left_of_it()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });

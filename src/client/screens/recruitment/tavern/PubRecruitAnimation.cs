@@ -62,7 +62,12 @@ public sealed class PubRecruitAnimation : Behaviour
         for (var moveTimes = 1; moveTimes <= maxMoveTimes; moveTimes++)
             yield return Step(initStayTime + moveTimes * stayTimeExtend);
         while (nullPos[curIndex] != targetIndex)
-            yield return Step(initStayTime + maxMoveTimes * stayTimeExtend);
+        {
+            MoveTo((curIndex + 1) % nullPos.Count);
+            // A move onto the chosen stand lands at once.
+            if (nullPos[curIndex] != targetIndex)
+                yield return Wait.Seconds(initStayTime + maxMoveTimes * stayTimeExtend);
+        }
         StartRoutine(LightStay());
     }
 
