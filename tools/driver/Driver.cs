@@ -65,6 +65,9 @@ public sealed partial class Driver : IDisposable
 
     public DriverOptions Options { get; }
 
+    /// <summary>Runs after each frame, with its errors checked: a watch that fails the run throws a <see cref="DriveException"/>.</summary>
+    public event Action? Stepped;
+
     /// <summary>The server's and the device's clock. It moves with the frames.</summary>
     public AdjustableClock Clock { get; }
 
@@ -169,6 +172,7 @@ public sealed partial class Driver : IDisposable
             if (Time.FrameCount % DrawEvery == 0)
                 Stage.Draw(_unseenFrame);
             ThrowLoggedErrors();
+            Stepped?.Invoke();
         }
     }
 

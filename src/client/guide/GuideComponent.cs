@@ -17,6 +17,9 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     private const float SecondsBetweenQueueChecks = 0.5f;
     private const int PagePreferredGuide = 302;
 
+    /// <summary>Seconds that a running step's target may stay out of reach, as when it slides in, before it waits.</summary>
+    private const float SecondsBeforeWaiting = 0.5f;
+
     /// <summary>Quiet seconds after a step before the way back to an unfinished one is shown.</summary>
     private const float SecondsBeforeLeadingBack = 2;
 
@@ -26,6 +29,9 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     private readonly int[] guideIds = [1, 2];
     private int pageGuide;
     private float _nextQueueCheck;
+
+    // When the running step's target was last seen out of reach, or 0.
+    private float _notLiveSince;
 
     // A step that reached the overlay while it was still loading the view of the one before.
     private GuideInfo? pendingGuide;
@@ -40,6 +46,9 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     // The places of the map that have told their words again this run.
     private readonly HashSet<int> _retold = [];
+
+    // The steps whose control was in sight but could not be used, such as a draw whose price is not held.
+    private readonly HashSet<int> _cannotAct = [];
 
     public bool IsGuiding { get; private set; }
 
@@ -77,9 +86,17 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     // unfinished by a quit, or by leaving its screen, is pointed at again by the way in to it.
     protected override void Update()
     {
-        if (IsGuiding || Global is null || Global.IsSkipGuide || Time.Now < _nextQueueCheck)
+        if (Global is null || Global.IsSkipGuide)
+            return;
+        if (IsGuiding)
+        {
+            WatchRunningStep();
+            return;
+        }
+        if (Time.Now < _nextQueueCheck)
             return;
         _nextQueueCheck = Time.Now + SecondsBetweenQueueChecks;
+        SettleDoneSteps();
         if (guideList.Count > 0 && CheckGuide(null, automaticOnly: true))
             return;
         if (DeveloperSkip || (lastGuideOverTime > 0 && Time.Now < lastGuideOverTime + SecondsBeforeLeadingBack))
@@ -120,7 +137,7 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     {
         if (Global.IsSkipGuide || DeveloperSkip || Global.GuideComplete(id))
             return false;
-        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || !PrevComplete(row))
+        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || !PrevComplete(row) || SettleIfDone(row))
             return false;
 
         BeginGuide(new GuideInfo(id, row, sceneTF, true), callback);
@@ -272,12 +289,87 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     // A step never starts on a hidden control, under another screen, or while one is opening: its hole would show
     // something else than its target.
-    private static bool InSight(RectTransform target) =>
-        target.GameObject.ActiveInHierarchy
-        && (
-            target.GetComponentInParent<LogicUIBase>() is not { } form
-            || (form.CheckGuideUI() && ClientEntry.LogicUI.GetLoadingUIFormsCount() == 0)
-        );
+    private static bool InSight(RectTransform target) => GuideRules.IsLive(target);
+
+    // Whether a step may start on its target. One whose control is in sight but cannot be used is not led back to
+    // until it can: the way in would only point at it again.
+    private bool Ready(DRGuide row, RectTransform target)
+    {
+        if (GuideRules.IsLive(target))
+        {
+            _cannotAct.Remove(row.Id);
+            return true;
+        }
+        if (target.GameObject.ActiveInHierarchy && !GuideRules.CanAct(target))
+            _cannotAct.Add(row.Id);
+        return false;
+    }
+
+    /// <summary>
+    /// Records as done every step whose action the player has already done, as showing it would, in the order of
+    /// their chains: a step after a done one may be done as well.
+    /// </summary>
+    private void SettleDoneSteps()
+    {
+        for (var settled = true; settled; )
+        {
+            settled = false;
+            foreach (var row in Utils.Table.Rows<DRGuide>())
+                settled |= !Global.GuideComplete(row.Id) && PrevComplete(row) && SettleIfDone(row);
+        }
+    }
+
+    // A step whose action is already done is recorded as it is when the player closes it.
+    private bool SettleIfDone(DRGuide row)
+    {
+        if (Global.GuideComplete(row.Id) || !GuideRules.IsDone(row.Id, GameGuideFacts.Instance))
+            return false;
+        Utils.Debugger.Log($"guide {row.Id} was done already");
+        Global.SetGuideID(row.Id, row.Desc);
+        GuideFinishEvent?.Invoke(row.Id);
+        guideList.RemoveAll(info => info.id == row.Id);
+        return true;
+    }
+
+    // A running step never holds the screen over a target that cannot be acted on: its view lets every tap through at
+    // once, and a moment later the step ends unrecorded and waits in the queue, without its mask and with heroes free to
+    // move, until its target is live again. A step whose action the player has done meanwhile is over.
+    private void WatchRunningStep()
+    {
+        if (Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is not UIGuide overlay)
+            return;
+        if (overlay.ShownStep is not { finish: false } view || view.id != CurGuide || view.table is not { } row)
+            return;
+        if (GuideRules.IsDone(row.Id, GameGuideFacts.Instance))
+        {
+            view.finish = true;
+            NextGuild(row.Id);
+            return;
+        }
+        if (!view.Masked || GuideRules.IsLive(view.target))
+        {
+            _notLiveSince = 0;
+            overlay.GiveWay(false);
+            return;
+        }
+        overlay.GiveWay(true);
+        if (_notLiveSince == 0)
+            _notLiveSince = Time.Now;
+        if (view.target != null && Time.Now < _notLiveSince + SecondsBeforeWaiting)
+            return;
+        _notLiveSince = 0;
+        Utils.Debugger.Log($"guide {row.Id} waits: {GuideRules.WhyNotLive(view.target)}");
+        if (view.target is { } target)
+        {
+            if (target.GameObject.ActiveInHierarchy && !GuideRules.CanAct(target))
+                _cannotAct.Add(row.Id);
+            if (!guideList.Exists(info => info.id == row.Id))
+                guideList.Add(new GuideInfo(row.Id, row, target));
+            guideList.Sort((a, b) => a.sortID - b.sortID);
+        }
+        EndSequence();
+        Utils.UI.DeleteUI(Const.Path.PrefabUI.UIGuide);
+    }
 
     private static bool PrevComplete(DRGuide row) => row.Prev <= 0 || Global.GuideComplete(row.Prev);
 
@@ -299,7 +391,13 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
                 continue;
             if (Utils.Table.Load<DRGuide>(info.id, errorLog: false) is not { } row)
                 return false;
-            if (info.Target is not { } target || !PrevComplete(row) || !InSight(target))
+            // Settling takes the step out of the queue.
+            if (PrevComplete(row) && SettleIfDone(row))
+            {
+                index--;
+                continue;
+            }
+            if (info.Target is not { } target || !PrevComplete(row) || !Ready(row, target))
                 continue;
             if (automaticOnly && !row.AutoPlay)
                 continue;

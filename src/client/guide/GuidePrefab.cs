@@ -64,6 +64,9 @@ public class GuidePrefab : ComponentBase
 
     public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
 
+    /// <summary>The view darkens the screen but a hole round its target.</summary>
+    public bool Masked => circleMask != null || rectMask != null;
+
     public virtual void SetGuideInfo(DRGuide data, RectTransform? guideTarget, Transform? scene)
     {
         CanClick = true;

@@ -39,6 +39,21 @@ public sealed class UIGuide : UIDisplay<DataUIGuide, ControllerUIGuide>
     /// <summary>The step whose view shows, or 0.</summary>
     public int ShownGuide => curGuidePerfab != null ? _shown : 0;
 
+    /// <summary>The view of the step that shows, once loaded.</summary>
+    public GuidePrefab? ShownStep => curGuidePerfab != null ? curGuidePerfab.GetComponent<GuidePrefab>() : null;
+
+    /// <summary>Whether the step's view is out of sight and lets every tap through, while its target cannot be used.</summary>
+    public bool GivingWay { get; private set; }
+
+    /// <summary>Hides the step's view and lets every tap through, or shows it again.</summary>
+    public void GiveWay(bool away)
+    {
+        if (GivingWay == away)
+            return;
+        GivingWay = away;
+        Apply(!away);
+    }
+
     public override bool IsEnableUpdate1S() => true;
 
     public override bool IsEnableUpdateEveryFrame() => true;
@@ -58,8 +73,8 @@ public sealed class UIGuide : UIDisplay<DataUIGuide, ControllerUIGuide>
         if (Utils.Table.Load<DRGuide>(id) is not { } row)
             return;
         OtherUIHide = row.OtherUIHide;
-        canvasGroup.Alpha = 1;
-        canvasGroup.BlocksRaycasts = true;
+        GivingWay = false;
+        Apply(true);
         isCreatePrefab = true;
         Utils.Actor.LoadDataObjAsync(
             Const.Path.PrefabEntity.UIGuidePrefabPath + "/" + row.GuidePrefab,
@@ -82,7 +97,11 @@ public sealed class UIGuide : UIDisplay<DataUIGuide, ControllerUIGuide>
         if (!OtherUIHide)
             return;
         var world = Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain);
-        var shown = world != null && world.CheckGuideUI();
+        Apply(world != null && world.CheckGuideUI() && !GivingWay);
+    }
+
+    private void Apply(bool shown)
+    {
         canvasGroup.Alpha = shown ? 1 : 0;
         canvasGroup.BlocksRaycasts = shown;
     }

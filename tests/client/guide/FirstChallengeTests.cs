@@ -1,7 +1,9 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
+using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -15,6 +17,10 @@ public sealed class FirstChallengeTests
     public void Once_the_gear_is_on_the_guide_leads_from_trials_into_the_supply_run()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Tutorial = true });
+        game.EnterWorld();
+        // A supply run won already would count the lesson as done.
+        game.OnServer(player => player.LevelRecord((int)LevelType.ResSilverCoin).MaxCompleteLevel = 0);
+        game.Restart();
         game.EnterWorld();
         foreach (var row in Utils.Table.Rows<DRGuide>().Where(row => row.Id < Trials))
             ClientEntry.Global.GMAddGuide(row.Id);

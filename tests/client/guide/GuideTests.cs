@@ -199,8 +199,14 @@ public sealed class GuideTests : IDisposable
 
         _game.Tap(Canvas.ScreenRect(Bag).Center);
         _game.Until("UIBag");
-        Assert.Equal(21, Guide.CurGuide);
+        Assert.False(ClientEntry.Global.GuideComplete(21));
 
+        // The bag covers the step's target: the step waits, with no mask, for the main screen to be back.
+        _game.Until(() => !Guide.IsGuiding, "the step to wait");
+        _game.ExpectNo("UIGuide");
+        _game.Back();
+        _game.UntilGone("UIBag");
+        ShowsStep(21);
         _game.Wait(3);
         _game.Tap(Canvas.ScreenRect(Bag).Center);
         _game.Until(() => ClientEntry.Global.GuideComplete(21), "the step to close");

@@ -11,9 +11,9 @@ public sealed class ResumeTests
 {
     // Steps told on the Old Road, each by a place of the map: its own words, or for the chest's pop-up, the chest's
     // words told again.
-    private const int Bag = 123;
-    private const int GearBox = 124;
-    private const int OpenGearBox = 125;
+    private const int Heroes = 110;
+    private const int Team = 111;
+    private const int BestTeam = 112;
 
     private static readonly Dictionary<int, int> ToldOnTheMap = new()
     {
@@ -33,6 +33,13 @@ public sealed class ResumeTests
         foreach (var step in steps.Where(id => !ToldOnTheMap.ContainsKey(id)))
         {
             QuitAt(game, steps, step);
+            // What the player has done already is not asked for again: it counts as done.
+            if (GuideRules.IsDone(step, GameGuideFacts.Instance))
+            {
+                if (!Counted(game, step))
+                    lost.Add($"{step}: done, but not counted so");
+                continue;
+            }
             var shown = Shown(game, 20);
             if (shown == 0 || !Chain(step).Contains(shown))
                 lost.Add(shown == 0 ? $"{step}: nothing shows" : $"{step}: {shown} shows");
@@ -66,19 +73,19 @@ public sealed class ResumeTests
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Tutorial = true });
         game.EnterWorld();
         var steps = Utils.Table.Rows<DRGuide>().Select(row => row.Id).Order().ToList();
-        QuitAt(game, steps, OpenGearBox);
-        Assert.Equal(Bag, Shown(game, 20));
+        QuitAt(game, steps, BestTeam);
+        Assert.Equal(Heroes, Shown(game, 20));
         game.Wait(1);
-        game.Tap("UIWorldMain/Bag", covered: true);
-        game.Until("UIBag");
+        game.Tap("UIWorldMain/Heroes", covered: true);
+        game.Until("UIHeroList");
 
-        // The recruiting screen has a step of an earlier chain in sight: it stays dark.
+        // The recruiting screen has a step of another chain in sight: it stays dark.
         Utils.UI.OpenUI(PrefabUI.UIGachaRecruit, 0);
         game.Until("UIGachaRecruit/TenButton");
         Assert.Equal(0, Shown(game, 4));
         game.Back();
         game.UntilGone("UIGachaRecruit");
-        Assert.Equal(GearBox, Shown(game, 10));
+        Assert.Equal(Team, Shown(game, 10));
     }
 
     // All steps before this one are done, and the game starts again.
@@ -89,6 +96,17 @@ public sealed class ResumeTests
             ClientEntry.Global.GMAddGuide(done);
         game.Restart();
         game.EnterWorld();
+    }
+
+    private static bool Counted(Driver game, int step)
+    {
+        for (var waited = 0f; waited < 5; waited += 0.5f)
+        {
+            if (ClientEntry.Global.GuideComplete(step))
+                return true;
+            game.Wait(0.5f);
+        }
+        return false;
     }
 
     private static int Shown(Driver game, float seconds)

@@ -1,7 +1,7 @@
 namespace Lanternmarch.Client;
 
 /// <summary>A pool's single and batch buttons, with their prices and the free and advert faces.</summary>
-public sealed class DrawButtons : Behaviour
+public sealed class DrawButtons : Behaviour, IGuideTarget
 {
     public ItemCommonConsume Once = null!;
     public ItemCommonConsume Ten = null!;
@@ -12,8 +12,11 @@ public sealed class DrawButtons : Behaviour
     public Text tenDesc = null!;
     public GameObject tenRedDot = null!;
 
+    private DRGachaSchedule? _pool;
+
     public void Refresh(DRGachaSchedule pool, int batch)
     {
+        _pool = pool;
         OnceRoot.SetActive(pool.Price.Count > 0);
         if (PoolOffer.Choose(pool.Price) is { } single)
             Once.Refresh(single.Cost, single.Item);
@@ -33,6 +36,15 @@ public sealed class DrawButtons : Behaviour
         if (advert)
             ClientEntry.Global.MDEvent_ADShow(PoolOffer.Advert);
     }
+
+    /// <summary>
+    /// The tutorial points at the batch only when letters pay for it, as its badge does: never at a draw that
+    /// diamonds would pay for, or that the player cannot pay for.
+    /// </summary>
+    public bool CanAct(GameObject control) =>
+        _pool is not { } pool
+        || !control.Transform.IsChildOf(Ten.Transform.Parent ?? Transform)
+        || PoolOffer.Choose(pool.TenTimePrice) is { IsHeld: true, Item: not Const.DiamondID };
 }
 
 /// <summary>The points held towards a draw from a point pool.</summary>

@@ -1,0 +1,156 @@
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// What the player has already done of what the tutorial's steps ask for. A player may do it first, in another order
+/// than the tutorial's: then the steps that ask for it count as done.
+/// </summary>
+public interface IGuideFacts
+{
+    /// <summary>Whether the reward of the main task has been claimed.</summary>
+    bool TaskClaimed(int task);
+
+    /// <summary>Whether the map point has been opened, beaten or used.</summary>
+    bool PointUsed(int point);
+
+    /// <summary>The newcomer's ten recruits have been drawn, whether or not they have been kept.</summary>
+    bool NewcomersDrawn { get; }
+
+    /// <summary>A draw of the newcomer's pool waits to be kept or redrawn.</summary>
+    bool NewcomersPending { get; }
+
+    bool HoldsGear { get; }
+
+    bool WearsGear { get; }
+
+    /// <summary>Some hero stands above the level every hero begins at.</summary>
+    bool HeroLevelled { get; }
+
+    /// <summary>The supply run has been won once.</summary>
+    bool SupplyRunWon { get; }
+}
+
+/// <summary>
+/// The one place that decides, for every step of the tutorial, whether it may hold the screen: a step whose action's
+/// effect already holds counts as done, and a step whose target the player cannot act on right now waits without
+/// its mask (<see cref="IsLive"/>).
+/// </summary>
+public static class GuideRules
+{
+    /// <summary>The goal that the first steps point at, and the places of the Old Road that they lead to.</summary>
+    public const int FirstGoal = 60001;
+    public const int WrenCage = 300001;
+    public const int RoadChest = 700001;
+
+    /// <summary>
+    /// What each step asks for, by step: the effect that makes it, and the steps after it in its chain that lead to
+    /// the same thing, pointless. A step that is not listed only speaks or points the way, and is done when shown.
+    /// </summary>
+    private static readonly Dictionary<int, Func<IGuideFacts, bool>> Effects = new()
+    {
+        // The goals: the first one's reward.
+        [104] = facts => facts.TaskClaimed(FirstGoal),
+        [105] = facts => facts.TaskClaimed(FirstGoal),
+        // Wren's cage.
+        [106] = facts => facts.PointUsed(WrenCage),
+        // The chest by the road.
+        [107] = facts => facts.PointUsed(RoadChest),
+        [108] = facts => facts.PointUsed(RoadChest),
+        // The first level-up: to the hero list, a card, Level up.
+        [113] = facts => facts.HeroLevelled,
+        [114] = facts => facts.HeroLevelled,
+        [115] = facts => facts.HeroLevelled,
+        // The newcomer's ten recruits, and keeping them.
+        [120] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
+        [121] = facts => facts.NewcomersDrawn,
+        [122] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
+        // The first gear: the box opened, then a piece worn.
+        [123] = facts => facts.HoldsGear,
+        [124] = facts => facts.HoldsGear,
+        [125] = facts => facts.HoldsGear,
+        [126] = facts => facts.WearsGear,
+        [127] = facts => facts.WearsGear,
+        [128] = facts => facts.WearsGear,
+        [129] = facts => facts.WearsGear,
+        // The first challenge.
+        [130] = facts => facts.SupplyRunWon,
+        [131] = facts => facts.SupplyRunWon,
+    };
+
+    /// <summary>Whether what the step asks the player to do is already done.</summary>
+    public static bool IsDone(int step, IGuideFacts facts) => Effects.TryGetValue(step, out var done) && done(facts);
+
+    /// <summary>The steps that the player can do before the tutorial asks.</summary>
+    public static IEnumerable<int> Preemptible => Effects.Keys;
+
+    /// <summary>
+    /// Whether the player can see and act on the step's target now: it stands on the screen, switched on, not faded
+    /// out, on the screen on top, takes taps, and what it does can be done (a price held, a feature open).
+    /// </summary>
+    public static bool IsLive(RectTransform? target) => WhyNotLive(target) is null;
+
+    /// <summary>Why the target is not live, or null when it is.</summary>
+    public static string? WhyNotLive(RectTransform? target)
+    {
+        if (target == null)
+            return "it is gone";
+        if (!target.GameObject.ActiveInHierarchy)
+            return "it is hidden";
+        if (target.GetComponentInParent<LogicUIBase>() is { } form && !form.CheckGuideUI())
+            return "its screen is covered";
+        if (ClientEntry.LogicUI is { } screens && screens.GetLoadingUIFormsCount() > 0)
+            return "a screen is opening";
+        var box = Canvas.ScreenRect(target);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (box.Width <= 0 || box.Height <= 0 || !screen.Contains(box.Center))
+            return "it is off the screen";
+        if (CanvasGroup.AlphaOf(target) < Faint)
+            return "it is faded out";
+        return CanAct(target) ? null : "it cannot be used now";
+    }
+
+    /// <summary>Whether a tap on the control would do what it says: it is not greyed, and its price is held.</summary>
+    public static bool CanAct(RectTransform target)
+    {
+        if (target.GetComponentInParent<Selectable>() is { Enabled: true, IsInteractable: false })
+            return false;
+        if (target.GetComponent<UILogicButton>() is { IsGrey: true })
+            return false;
+        return target.GetComponentInParent<IGuideTarget>() is not { } judge || judge.CanAct(target.GameObject);
+    }
+
+    private const float Faint = 0.02f;
+}
+
+/// <summary>A screen that knows whether one of its controls can be used now, as the tutorial asks before it points.</summary>
+public interface IGuideTarget
+{
+    bool CanAct(GameObject control);
+}
+
+/// <summary>The facts, as the player's state holds them.</summary>
+public sealed class GameGuideFacts : IGuideFacts
+{
+    private const int NewcomerPool = 10001;
+
+    public static readonly GameGuideFacts Instance = new();
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    public bool TaskClaimed(int task) => Global.MainTaskIsComplete(task);
+
+    public bool PointUsed(int point) => Global.PointIsComplete(point);
+
+    public bool NewcomersDrawn => Utils.Table.Load<DRGachaSchedule>(NewcomerPool, errorLog: false)?.IsUsedUp() == true;
+
+    public bool NewcomersPending => Global.GachaInfo.Gachas.GetValueOrDefault(NewcomerPool)?.TempRes is not null;
+
+    public bool HoldsGear => Global.Pieces.Count > 0;
+
+    public bool WearsGear => Global.Pieces.Any(piece => piece.IsWorn);
+
+    public bool HeroLevelled => Global.HeroCards.Any(card => card.Level > 1);
+
+    public bool SupplyRunWon => Global.GetLevelTypeData(LevelType.ResSilverCoin) is { MaxCompleteLevel: > 0 };
+}

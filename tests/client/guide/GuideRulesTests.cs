@@ -1,0 +1,71 @@
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>Which steps count as done when the player has done what they ask before they ask it.</summary>
+public sealed class GuideRulesTests
+{
+    // What the player has done, as the rules read it.
+    public sealed record Facts(
+        bool Claimed = false,
+        bool Rescued = false,
+        bool ChestOpened = false,
+        bool NewcomersDrawn = false,
+        bool NewcomersPending = false,
+        bool HoldsGear = false,
+        bool WearsGear = false,
+        bool HeroLevelled = false,
+        bool SupplyRunWon = false
+    ) : IGuideFacts
+    {
+        public bool TaskClaimed(int task) => Claimed && task == GuideRules.FirstGoal;
+
+        public bool PointUsed(int point) =>
+            (Rescued && point == GuideRules.WrenCage) || (ChestOpened && point == GuideRules.RoadChest);
+    }
+
+    private static readonly Facts Nothing = new();
+
+    // The facts, and the steps that they make done: every other step is not done by them.
+    public static TheoryData<string, Facts, int[]> Cases =>
+        new()
+        {
+            { "nothing done", Nothing, [] },
+            { "the first goal claimed", Nothing with { Claimed = true }, [104, 105] },
+            { "Wren rescued", Nothing with { Rescued = true }, [106] },
+            { "the chest opened", Nothing with { ChestOpened = true }, [107, 108] },
+            { "a hero levelled", Nothing with { HeroLevelled = true }, [113, 114, 115] },
+            // Drawn but not kept: the way to Recruit leads to the keeping, and the draw is not asked for again.
+            {
+                "the newcomers drawn, not kept",
+                Nothing with
+                {
+                    NewcomersDrawn = true,
+                    NewcomersPending = true,
+                },
+                [121]
+            },
+            { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [120, 121, 122] },
+            { "the gear box opened", Nothing with { HoldsGear = true }, [123, 124, 125] },
+            { "gear worn", Nothing with { HoldsGear = true, WearsGear = true }, [123, 124, 125, 126, 127, 128, 129] },
+            { "the supply run won", Nothing with { SupplyRunWon = true }, [130, 131] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_step_whose_action_the_player_has_done_counts_as_done(string done, Facts facts, int[] expected)
+    {
+        var steps = Enumerable.Range(100, 40);
+        Assert.True(
+            expected.SequenceEqual(steps.Where(step => GuideRules.IsDone(step, facts))),
+            $"{done}: {string.Join(' ', steps.Where(step => GuideRules.IsDone(step, facts)))}"
+        );
+    }
+
+    [Fact]
+    public void Every_step_that_can_be_done_first_is_a_step_of_the_tutorial()
+    {
+        var rows = TableSet.Load(Path.Combine(Lanternmarch.Engine.Content.Root, "tables")).All<DRGuide>().Select(row => row.Id).ToHashSet();
+        Assert.All(GuideRules.Preemptible, step => Assert.Contains(step, rows));
+    }
+}
