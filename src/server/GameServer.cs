@@ -13,7 +13,7 @@ public sealed class GameServer : IDisposable
 
     private readonly Lock _gate = new();
     private readonly DataFolder _folder;
-    private readonly Database _database;
+    private Database? _database;
     private readonly Features _features;
     private readonly PasswordPacing _passwords = new();
 
@@ -25,7 +25,7 @@ public sealed class GameServer : IDisposable
         _folder = new DataFolder(options.DataFolder);
         try
         {
-            _database = Database.Open(_folder, options.LogWarning);
+            _database = OpenSavedGame();
         }
         catch (SqliteException error) when (Database.AsRefusal(error) is { } refusal)
         {
@@ -43,6 +43,12 @@ public sealed class GameServer : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// The file in which a damaged saved game was kept, until the player chooses to start afresh: till then nothing is
+    /// played, and no new saved game is made. Null when the saved game opened.
+    /// </summary>
+    public string? DamagedSave { get; private set; }
 
     /// <summary>A committed notice and the id of the player it is for. Raised before the call returns.</summary>
     public event Action<string, PushNotice>? Noticed;
@@ -98,12 +104,13 @@ public sealed class GameServer : IDisposable
     {
         lock (_gate)
         {
-            var call = new Call(Options, _database, _features, _passwords);
+            var database = _database ?? throw new Refusal(err.SaveDamaged, $"The saved game is damaged: {DamagedSave}");
+            var call = new Call(Options, database, _features, _passwords);
             T result = default!;
             var answered = false;
             try
             {
-                _database.InTransaction(() =>
+                database.InTransaction(() =>
                 {
                     result = action(call);
                     answered = true;
@@ -134,6 +141,32 @@ public sealed class GameServer : IDisposable
             return _folder.CheckRoom();
     }
 
+    /// <summary>
+    /// Starts a new saved game once the player has chosen to, over the damaged one that was shown, which stays where it
+    /// is; later launches do not ask about it again. Nothing is done when the saved game is not damaged.
+    /// </summary>
+    /// <exception cref="Refusal">The file named is not the one kept, or the folder cannot take the new game.</exception>
+    public void StartAfresh(string kept)
+    {
+        lock (_gate)
+        {
+            if (DamagedSave is null)
+                return;
+            Refuse.Unless(kept == DamagedSave, err.BadInput, "That is not the damaged file that was kept");
+            _folder.StartedAfresh(Database.FileName);
+            try
+            {
+                _database = Database.Open(_folder);
+            }
+            catch (SqliteException error) when (Database.AsRefusal(error) is { } refusal)
+            {
+                throw refusal;
+            }
+            Options.LogWarning($"A new saved game was started; the damaged one stays in {kept}.");
+            DamagedSave = null;
+        }
+    }
+
     public void Run(string playerId, Action<Player> action) => Run(playerId, Returning(action));
 
     public void Run(Action<Call> action) => Run(Returning(action));
@@ -142,9 +175,32 @@ public sealed class GameServer : IDisposable
     {
         lock (_gate)
         {
-            _database.Dispose();
+            _database?.Dispose();
             _folder.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The saved game, or null while a damaged one waits for the player's word. A damaged file is set aside whole; a
+    /// new game is made only where none was kept, or the player has started afresh over every one that was.
+    /// </summary>
+    private Database? OpenSavedGame()
+    {
+        if (Database.IsIn(_folder))
+        {
+            try
+            {
+                return Database.Open(_folder);
+            }
+            catch (SqliteException error) when (Database.MeansDamaged(error))
+            {
+                Options.LogWarning(
+                    $"The saved game is damaged. It was moved to {_folder.SetAside(Database.FileName)}: {error.Message}"
+                );
+            }
+        }
+        DamagedSave = _folder.UnansweredDamage(Database.FileName);
+        return DamagedSave is null ? Database.Open(_folder) : null;
     }
 
     private static Func<T, bool> Returning<T>(Action<T> action) =>

@@ -98,10 +98,12 @@ public sealed partial class Driver : IDisposable
     public static Driver Bare(DriverOptions? options = null) => new(options ?? new());
 
     /// <summary>Quits the game and launches it again on the same data.</summary>
-    public void Restart()
+    /// <param name="whileQuit">Runs between the two, while nothing has the data open.</param>
+    public void Restart(Action? whileQuit = null)
     {
         _session?.Dispose();
         _session = null;
+        whileQuit?.Invoke();
         StartSession();
     }
 

@@ -75,7 +75,7 @@ public sealed partial class Script(string name, IEnumerable<string> lines)
             ["clock", var span] => () => driver.MoveClock(SpanOf(span)),
             ["enter"] => () => driver.EnterWorld(),
             ["enter", "greeted"] => () => driver.EnterWorld(greeted: true),
-            ["restart"] => driver.Restart,
+            ["restart"] => () => driver.Restart(),
             ["allow", .. { Length: <= 1 } text] => () => driver.AllowErrors(text.Select(Unquoted).FirstOrDefault()),
             ["run", var file] => () =>
                 Load(Path.Combine(Path.GetDirectoryName(Name) ?? "", Unquoted(file))).Run(driver, output),

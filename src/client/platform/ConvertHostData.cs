@@ -118,6 +118,9 @@ public static class ConvertHostData
 
         /// <summary>The error code of what keeps the server from saving (a full disk, a closed folder); 0 when it can.</summary>
         public int storage;
+
+        /// <summary>Where a damaged saved game was kept, until the player chooses to start afresh; empty when none.</summary>
+        public string damagedSave = "";
         public DiscordDatas? datas;
         public List<FuncData?>? functionList;
         public AnnouncementData? announcement;

@@ -30,6 +30,9 @@ public sealed record AuthenticateRequest(Credentials Credentials, bool Create);
 
 public sealed record RefreshRequest(string RefreshToken);
 
+/// <param name="Kept">The damaged saved game's file, as the gateway named it: the one the player was told of.</param>
+public sealed record StartAfreshRequest(string Kept);
+
 /// <summary>Each token reads "user id.expiry in Unix seconds.secret".</summary>
 public sealed record SessionTokens(string AuthToken, string RefreshToken);
 

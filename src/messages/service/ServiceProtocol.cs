@@ -13,6 +13,9 @@ namespace Lanternmarch.Messages;
 public static class ServiceProtocol
 {
     public const string GatewayPath = "/server/address";
+
+    /// <summary>Starts a new saved game over a damaged one that the gateway named; answers as the gateway does.</summary>
+    public const string StartAfreshPath = "/server/start-afresh";
     public const string AuthenticatePath = "/session/authenticate";
     public const string RefreshPath = "/session/refresh";
     public const string LogoutPath = "/session/logout";

@@ -43,6 +43,9 @@ public sealed class DataFolderUnwritableException(string folder, Exception inner
 internal sealed class DataFolder : IDisposable
 {
     private const int RoomProbeBytes = 16 * 1024;
+
+    /// <summary>Names the set-aside files over which the player chose to start afresh, one a line.</summary>
+    private const string AfreshMarker = "started-afresh.txt";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private readonly string _path;
@@ -117,12 +120,64 @@ internal sealed class DataFolder : IDisposable
     public string SetAside(string name)
     {
         var number = 1;
-        while (File.Exists(PathOf($"damaged-{number}-{name}")))
+        while (File.Exists(PathOf(SetAsideName(number, name))))
             number++;
         foreach (var file in Directory.GetFiles(_path, name + "*"))
             File.Move(file, PathOf($"damaged-{number}-{Path.GetFileName(file)}"));
-        return PathOf($"damaged-{number}-{name}");
+        return PathOf(SetAsideName(number, name));
+    }
+
+    /// <summary>
+    /// The newest file set aside in place of <paramref name="name"/> over which the player has not started afresh, or
+    /// null when there is none.
+    /// </summary>
+    public string? UnansweredDamage(string name)
+    {
+        var answered = File.Exists(PathOf(AfreshMarker)) ? File.ReadAllLines(PathOf(AfreshMarker)).ToHashSet() : [];
+        return SetAsideFiles(name).LastOrDefault(file => !answered.Contains(Path.GetFileName(file)));
+    }
+
+    /// <summary>
+    /// Notes that the player chose to start afresh over every file now set aside in place of <paramref name="name"/>,
+    /// which stay where they are: the launches that follow do not ask about them again.
+    /// </summary>
+    /// <exception cref="Refusal">The note cannot be written.</exception>
+    public void StartedAfresh(string name)
+    {
+        var marker = PathOf(AfreshMarker);
+        try
+        {
+            var answered = File.Exists(marker) ? File.ReadAllLines(marker) : [];
+            var lines = answered.Union(SetAsideFiles(name).Select(Path.GetFileName)).OfType<string>();
+            var written = marker + ".new";
+            File.WriteAllLines(written, lines);
+            File.Move(written, marker, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw DataFolderUnwritableException.MeansDiskFull(error, _path)
+                ? new Refusal(err.DiskFull)
+                : new Refusal(err.DataFolderUnwritable, $"The data folder cannot be written: {error.Message}");
+        }
     }
 
     public void Dispose() => _lock.Dispose();
+
+    private static string SetAsideName(int number, string name) => $"damaged-{number}-{name}";
+
+    /// <summary>The files set aside in place of <paramref name="name"/>, oldest first.</summary>
+    private IEnumerable<string> SetAsideFiles(string name) =>
+        Directory
+            .GetFiles(_path, $"damaged-*-{name}")
+            .Select(file => (File: file, Number: NumberOf(Path.GetFileName(file), name)))
+            .Where(found => found.Number > 0)
+            .OrderBy(found => found.Number)
+            .Select(found => found.File);
+
+    private static int NumberOf(string file, string name) =>
+        file.StartsWith("damaged-", StringComparison.Ordinal)
+        && file.EndsWith($"-{name}", StringComparison.Ordinal)
+        && int.TryParse(file["damaged-".Length..^(name.Length + 1)], out var number)
+            ? number
+            : 0;
 }

@@ -5,7 +5,7 @@ namespace Lanternmarch.Server;
 /// <summary>The SQLite file. Statements name their arguments $1, $2 and so on.</summary>
 internal sealed class Database : IDisposable
 {
-    private const string FileName = "game.db";
+    public const string FileName = "game.db";
     private const int ReadOnlyCode = 8;
     private const int InputOutputCode = 10;
     private const int CorruptCode = 11;
@@ -50,18 +50,17 @@ internal sealed class Database : IDisposable
         }
     }
 
-    public static Database Open(DataFolder folder, Action<string> warn)
-    {
-        try
-        {
-            return new Database(folder.PathOf(FileName));
-        }
-        catch (SqliteException error) when (error.SqliteErrorCode is CorruptCode or NotADatabaseCode)
-        {
-            warn($"The saved game is damaged. It was moved to {folder.SetAside(FileName)}.");
-            return new Database(folder.PathOf(FileName));
-        }
-    }
+    /// <summary>
+    /// Opens the saved game, or starts a new one where there is none. A file that is damaged anywhere is found here,
+    /// by the file's own check of every page, rather than later by the call that reads the page.
+    /// </summary>
+    /// <exception cref="SqliteException">Also when the file is damaged: see <see cref="MeansDamaged"/>.</exception>
+    public static Database Open(DataFolder folder) => new(folder.PathOf(FileName));
+
+    /// <summary>Whether the saved game is there.</summary>
+    public static bool IsIn(DataFolder folder) => File.Exists(folder.PathOf(FileName));
+
+    public static bool MeansDamaged(SqliteException error) => error.SqliteErrorCode is CorruptCode or NotADatabaseCode;
 
     /// <summary>The refusal for a fault of the disk rather than of the game, or null for any other.</summary>
     public static Refusal? AsRefusal(SqliteException error) =>

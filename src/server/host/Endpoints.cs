@@ -50,12 +50,11 @@ internal sealed class Endpoints(GameServer game, Connections connections)
         switch (http.Request.Path.Value)
         {
             case ServiceProtocol.GatewayPath:
-                return Gateway.Answer(
-                    game.Options.Gateway,
-                    LocalServer.Host,
-                    http.Connection.LocalPort,
-                    game.CheckRoom()?.Code ?? 0
-                );
+                return GatewayAnswer(http);
+            case ServiceProtocol.StartAfreshPath:
+                RequireServerKey(http);
+                game.StartAfresh(Parse<StartAfreshRequest>(body).Kept);
+                return GatewayAnswer(http);
             case ServiceProtocol.AuthenticatePath:
                 RequireServerKey(http);
                 ParseTablesAhead();
@@ -68,6 +67,15 @@ internal sealed class Endpoints(GameServer game, Connections connections)
                 return game.Run(call => AnswerPlayer(call, session, http.Request.Path.Value, body));
         }
     }
+
+    private string GatewayAnswer(HttpContext http) =>
+        Gateway.Answer(
+            game.Options.Gateway,
+            LocalServer.Host,
+            http.Connection.LocalPort,
+            game.CheckRoom()?.Code ?? 0,
+            game.DamagedSave
+        );
 
     /// <summary>
     /// The tables that the login's calls read are parsed on a worker from its first request on, and not one by one by

@@ -26,7 +26,8 @@ internal static class Gateway
     private const int AdvertsPlay = 1;
 
     /// <param name="storage">The code of what keeps the server from saving, or 0 when it can save.</param>
-    public static string Answer(GatewayOptions options, string host, int port, err storage)
+    /// <param name="damagedSave">Where a damaged saved game was kept, while the player has not started afresh.</param>
+    public static string Answer(GatewayOptions options, string host, int port, err storage, string? damagedSave)
     {
         var (english, chinese, type) = options.Announcement;
         return Payload.Write(
@@ -38,6 +39,7 @@ internal static class Gateway
                 maintainEndTime = options.MaintainEndTime,
                 minVersion = options.MinVersion,
                 storage = (int)storage,
+                damagedSave = damagedSave ?? "",
                 functionList = new[] { new { id = ServiceProtocol.DesktopChannelType, param = AdvertsPlay } },
                 announcement = new
                 {

@@ -51,6 +51,7 @@ public sealed class ProcessErrCode()
         (err.ActivityNotOpen, "Tips_ActivityEnded"),
         (err.DiskFull, "Tips_DiskFull"),
         (err.DataFolderUnwritable, "Tips_DataFolderUnwritable"),
+        (err.SaveDamaged, "Tips_SaveDamaged"),
         (err.DuplicateName, "Tips_NameTaken"),
         (err.TooManyRoles, "Tips_HeroBagFull"),
         (err.ServerInternalException, "Tips_SystemError"),

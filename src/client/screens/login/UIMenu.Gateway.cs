@@ -164,7 +164,7 @@ public sealed partial class UIMenu
         // Start still tries: once there is room, the login goes through.
         if (StorageTip(reply.storage) is { } tip)
             Utils.UI.OpenUITips(tip);
-        if (!AutoEnter)
+        if (LearnDamagedSave(reply) || !AutoEnter)
             return;
 
         _autoEnter = false;

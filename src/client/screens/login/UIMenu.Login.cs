@@ -22,6 +22,11 @@ public sealed partial class UIMenu
 
     public void OnClickEnterGame()
     {
+        if (DamagedSave is not null)
+        {
+            OpenDamagedSave();
+            return;
+        }
         if (!AgreeUserInfo)
         {
             Utils.UI.OpenUITips("Menu_AgreeFirst");

@@ -74,6 +74,47 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(Utils.UI.FindUI<UIMenu>()!.enterGame);
     }
 
+    [Theory]
+    [InlineData("header")]
+    [InlineData("page")]
+    public void A_damaged_saved_game_is_named_and_a_new_one_starts_only_when_the_player_chooses(string damage)
+    {
+        using var game = Driver.Launch(new() { DataFolder = _folder, Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var veteran = ClientEntry.Global.User!.Id;
+        var kept = Path.Combine(game.Server.Game.Options.DataFolder, "damaged-1-game.db");
+        byte[] damaged = [];
+        game.Restart(() =>
+            damaged = DamageCommand.Damage(Path.Combine(Path.GetDirectoryName(kept)!, "game.db"), damage)
+        );
+
+        // Quit leaves everything; so does Set Out, which only asks again.
+        game.ReachMenu();
+        game.UntilText("UIMessageBox/Title", "Saved Game Damaged");
+        game.Expect("UIMessageBox/Content", kept);
+        game.Tap("UIMessageBox/CancelBtn");
+        Assert.True(Application.QuitRequested);
+        game.Restart();
+        game.ReachMenu();
+        game.UntilText("UIMessageBox/OkBtn", "Start Afresh");
+        // The shade closes the box without a choice.
+        game.Tap("60,60");
+        game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIMessageBox), "the box to close");
+        game.Tap("UIMenu/BeginBtn");
+        game.UntilText("UIMessageBox/Content", kept);
+        Assert.False(Utils.UI.FindUI<UIMenu>()!.enterGame);
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+
+        game.Tap("UIMessageBox/OkBtn");
+        game.Until("UITips/@Menu_StartedAfresh");
+        game.EnterWorld();
+        Assert.NotEqual(veteran, ClientEntry.Global.User!.Id);
+
+        game.Restart();
+        game.EnterWorld();
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+    }
+
     [Fact]
     public void Damaged_local_files_are_set_aside_and_the_account_is_still_there()
     {

@@ -29,6 +29,18 @@ public sealed class LaunchShots : IShotCatalogue
             // What the start screen says when the server finds no room to save, or cannot write.
             MenuTip("MenuDiskFull", "Menu_DiskFull"),
             MenuTip("MenuUnwritable", "Menu_DataFolderUnwritable"),
+            // The choice that a saved game damaged since the last launch asks for, over the start screen.
+            AtLaunch(
+                "SaveDamaged",
+                game =>
+                {
+                    game.ReachMenu();
+                    var saved = Path.Combine(game.Server.Game.Options.DataFolder, "game.db");
+                    game.Restart(() => DamageCommand.Damage(saved, "header"));
+                    game.ReachMenu();
+                    game.Until("UIMessageBox");
+                }
+            ),
             AtLaunch(
                 "Waiting",
                 game =>
