@@ -90,6 +90,7 @@ public static class Refuse
             err.PeakArenaTargetNotSelectable => "The rival cannot be chosen",
             err.DiskFull => "The disk is full",
             err.DataFolderUnwritable => "The data folder cannot be written",
+            err.SaveDamaged => "The saved game is damaged",
             _ => $"Refused with code {(int)code}",
         };
 }
