@@ -330,6 +330,38 @@ public sealed class GuideTests : IDisposable
         Assert.True(Vector2.Distance(start, Battle.Instance.CenterPosition) > 1);
     }
 
+    [Fact]
+    public void A_team_steered_into_a_step_stops_with_it_and_walks_on_the_moment_it_closes()
+    {
+        Enter();
+        var battle = Battle.Instance;
+        InputFeed.KeyDown(Key.W);
+        _game.Wait(0.5f);
+        var steered = battle.MoveDir;
+        Assert.NotEqual(Vector2.Zero, steered);
+
+        Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
+        ShowsStep(10);
+        var (centre, heroes) = (
+            battle.CenterPosition,
+            battle.HeroTeams.Select(hero => hero.Transform.Position).ToList()
+        );
+        _game.Wait(1);
+        Assert.Equal(centre, battle.CenterPosition);
+        // Heroes that walked into one another settle by a hair, no more.
+        Assert.All(
+            heroes.Zip(battle.HeroTeams, (was, hero) => Vector3.Distance(was, hero.Transform.Position)),
+            moved => Assert.InRange(moved, 0, 0.001f)
+        );
+        Assert.Equal(steered, battle.MoveDir);
+
+        TapNext();
+        _game.UntilGone("UIGuide");
+        // The keys steer again once the stick is seen uncovered, a few frames on.
+        _game.Until(() => Vector2.Distance(centre, battle.CenterPosition) > 0.05f, "the team to walk on", 0.3f);
+        InputFeed.KeyUp(Key.W);
+    }
+
     // The skip rides on each view's words: it is free to tap whichever view shows.
     [Theory]
     [InlineData(10, "Talk", 51)]

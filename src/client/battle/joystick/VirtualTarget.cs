@@ -17,18 +17,33 @@ public sealed class VirtualTarget : GameComponent
 
     public void Translate(Vector2 dir) => Transform.Translate(dir);
 
+    /// <summary>
+    /// Moves at the team's speed wherever the stick points. A stop leaves <see cref="MoveDir"/> as it was; only the
+    /// end of the battle clears it.
+    /// </summary>
     protected override void Update()
     {
         if (!enableTarget)
             return;
 
-        var steers =
-            Battle.Instance is { controlModel: ControlModel.Hero, GameOver: false, GamePause: false }
-            && Battle.CanCtrlMove
-            && !ClientEntry.Guide.IsGuiding
-            && JoystickInstance.Instance != null;
-        var direction = steers ? JoystickInstance.Instance!.StickDirection.Normalized : Vector2.Zero;
-        MoveDir = direction * ClientEntry.battle.MoveSpeed * ClientEntry.battle.GMMoveSpdUp;
-        rgdb2d.Velocity = MoveDir;
+        var battle = Battle.Instance;
+        if (ClientEntry.Guide.IsGuiding || battle is { controlModel: not ControlModel.Hero })
+            StopMove();
+        else if (battle is null or { GameOver: true })
+        {
+            MoveDir = Vector2.Zero;
+            StopMove();
+        }
+        else if (battle.GamePause)
+            StopMove();
+        else if (JoystickInstance.Instance is not { } stick)
+            return;
+        else if (!Battle.CanCtrlMove)
+            StopMove();
+        else
+        {
+            MoveDir = stick.StickDirection.Normalized * ClientEntry.battle.MoveSpeed * ClientEntry.battle.GMMoveSpdUp;
+            rgdb2d.Velocity = MoveDir;
+        }
     }
 }
