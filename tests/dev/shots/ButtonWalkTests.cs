@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
@@ -94,6 +95,31 @@ public sealed class ButtonWalkTests
             shot,
             new DriverOptions { Account = AccountKind.Veteran },
             control => control.Name is "Start" or "Idle"
+        );
+
+        Assert.Equal(["Launch/Forms/Normal/UIBag/Idle does nothing"], faults);
+    }
+
+    /// <summary>On a veteran's account a call that reaches the server is a press's answer, though nothing shows it.</summary>
+    [Fact]
+    public void A_press_that_only_calls_the_server_works()
+    {
+        var shot = new Shot(
+            "UIBag",
+            game =>
+            {
+                game.Tap("UIWorldMain/Bag");
+                game.Until("UIBag");
+                var screen = game.Find("UIBag").Transform;
+                Plant(screen, "Ask", new(-200, 0), () => ClientEntry.Global.RpcRoleSumPower().Forget());
+                Plant(screen, "Idle", new(200, 0), () => { });
+            }
+        );
+
+        var faults = ButtonWalk.Walk(
+            shot,
+            new DriverOptions { Account = AccountKind.Veteran },
+            control => control.Name is "Ask" or "Idle"
         );
 
         Assert.Equal(["Launch/Forms/Normal/UIBag/Idle does nothing"], faults);
