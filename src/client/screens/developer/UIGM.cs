@@ -7,8 +7,8 @@ public sealed class DataUIGM : IUIDisplayData;
 public sealed class ControllerUIGM : UIController<DataUIGM>;
 
 /// <summary>
-/// The developer panel: it gives goods, spawns enemies, completes tasks, opens what is locked and changes the running
-/// fight. Every guarded command does nothing but say so unless the game runs as a developer's.
+/// The developer panel: it gives goods, spawns enemies, completes tasks, edits the tutorial's steps done, opens what is
+/// locked and changes the running fight. Every guarded command does nothing but say so unless the game runs as a developer's.
 /// </summary>
 public sealed partial class UIGM : UIDisplay<DataUIGM>
 {
@@ -38,6 +38,7 @@ public sealed partial class UIGM : UIDisplay<DataUIGM>
     public GMWeaponPage weaponPage = null!;
     public InputField TaskID = null!;
     public InputField TaskType = null!;
+    public InputField GuideId = null!;
     public Toggle HideMainUI = null!;
     public Toggle HideHero = null!;
     public Toggle HideEnemy = null!;
@@ -131,6 +132,29 @@ public sealed partial class UIGM : UIDisplay<DataUIGM>
     public void OnClickTaskComplete() =>
         Guarded(() => Global.GM_TaskComplete(Number(TaskID.Value), Number(TaskType.Value)));
 
+    /// <summary>Counts a tutorial step as done, so that it is offered no more.</summary>
+    public void OnClickGuideAdd() =>
+        WithStep(id =>
+        {
+            if (Global.GuideComplete(id))
+                return "GM_StepAlreadyDone";
+            Global.GMAddGuide(id);
+            return Done;
+        });
+
+    /// <summary>Takes a step out of those done, so that the tutorial offers it again.</summary>
+    public void OnClickGuideDelete() =>
+        WithStep(id =>
+        {
+            if (!Global.guideData.guideIds.Contains(id))
+                return "GM_StepNotDone";
+            Global.GMDeleteGuide(id);
+            return Done;
+        });
+
+    /// <summary>Forgets every step done; a skipped tutorial stays skipped.</summary>
+    public void OnClickGuideClear() => Guarded(Global.GMClearAllGuide, Done);
+
     public void OpenAllFormation() => Guarded(Global.GM_ActivePrivalege, Restart);
 
     public void OpenAllLockPoint() => Guarded(Global.GM_OpenMapPoint, Restart);
@@ -171,8 +195,13 @@ public sealed partial class UIGM : UIDisplay<DataUIGM>
 
     public async void OnAddLimit()
     {
-        if (!Allowed() || limitId.Value.Length == 0 || Number(limitId.Value) is not (> 0 and var id))
+        if (!Allowed())
             return;
+        if (Number(limitId.Value) is not (> 0 and var id))
+        {
+            Utils.UI.OpenUITips("GM_NeedId");
+            return;
+        }
         await Global.GM_AddLimitGiftBag(id);
         Utils.UI.OpenUITips(Added);
     }
@@ -313,6 +342,13 @@ public sealed partial class UIGM : UIDisplay<DataUIGM>
         command();
         if (tip is not null)
             Utils.UI.OpenUITips(tip);
+    }
+
+    private void WithStep(Func<int, string> edit)
+    {
+        if (!Allowed())
+            return;
+        Utils.UI.OpenUITips(Number(GuideId.Value) is > 0 and var id ? edit(id) : "GM_NeedStep");
     }
 
     private static void InBattle(Action<Battle> command)

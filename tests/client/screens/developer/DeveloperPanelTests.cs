@@ -1,4 +1,7 @@
+using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
@@ -39,5 +42,62 @@ public sealed class DeveloperPanelTests
         Assert.True(StandaloneGame.Instance.GM);
         game.Tap("UIWorldMain/Developer");
         game.Until("UIGM");
+    }
+
+    [Fact]
+    public void The_panel_marks_a_tutorial_step_done_takes_it_back_and_clears_them_all_and_the_server_keeps_them()
+    {
+        using var game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.Veteran,
+                Developer = true,
+                Tutorial = true,
+            }
+        );
+        EnterWithNoSteps(game);
+        var guide = ClientEntry.Global.guideData;
+        game.Tap("UIWorldMain/Developer");
+        game.Tap("UIGM/Guide/Add");
+        game.Until("UITips/@GM_NeedStep");
+
+        game.Tap("UIGM/Guide/Id");
+        game.Type("10");
+        game.Tap("UIGM/Guide/Add");
+        game.Until("UITips/@处理成功!");
+        Assert.Equal([10], guide.guideIds);
+        game.Tap("UIGM/Guide/Add");
+        game.Until("UITips/@GM_StepAlreadyDone");
+        Assert.Equal([10], guide.guideIds);
+
+        game.Restart();
+        EnterWithNoSteps(game);
+        guide = ClientEntry.Global.guideData;
+        Assert.Equal([10], guide.guideIds);
+        game.Tap("UIWorldMain/Developer");
+        game.Tap("UIGM/Guide/Id");
+        game.Type("10");
+        game.Tap("UIGM/Guide/Remove");
+        game.Until(() => guide.guideIds.Count == 0, "the step taken back");
+        game.Tap("UIGM/Guide/Remove");
+        game.Until("UITips/@GM_StepNotDone");
+
+        game.Tap("UIGM/Guide/Add");
+        game.Until(() => guide.guideIds.Count == 1, "the step marked again");
+        game.Tap("UIGM/Guide/Clear");
+        game.Until(() => guide.guideIds.Count == 0, "every step forgotten");
+        Assert.False(guide.SkipGuide);
+        game.Restart();
+        EnterWithNoSteps(game);
+        Assert.Empty(ClientEntry.Global.guideData.guideIds);
+    }
+
+    /// <summary>Into the world with the tutorial on and no steps in its table, so that none gets in the way.</summary>
+    private static void EnterWithNoSteps(Driver game)
+    {
+        game.ReachMenu();
+        var header = File.ReadLines(Path.Combine(Content.Root, "tables", "Guide.txt")).Take(4);
+        ClientEntry.DataTable.AddTable(typeof(DRGuide), new DataTable<DRGuide>(string.Join('\n', header) + "\n"));
+        game.EnterWorld();
     }
 }
