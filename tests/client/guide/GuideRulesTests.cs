@@ -65,7 +65,11 @@ public sealed class GuideRulesTests
     [Fact]
     public void Every_step_that_can_be_done_first_is_a_step_of_the_tutorial()
     {
-        var rows = TableSet.Load(Path.Combine(Lanternmarch.Engine.Content.Root, "tables")).All<DRGuide>().Select(row => row.Id).ToHashSet();
+        var rows = TableSet
+            .Load(Path.Combine(Lanternmarch.Engine.Content.Root, "tables"))
+            .All<DRGuide>()
+            .Select(row => row.Id)
+            .ToHashSet();
         Assert.All(GuideRules.Preemptible, step => Assert.Contains(step, rows));
     }
 }
