@@ -6,8 +6,9 @@ public static class BountyParty
     /// <summary>
     /// Walks the candidates in order: a hero of a wanted camp with enough stars becomes the leader, each later one in
     /// its turn, and fills its camp if no one has, until every camp is filled. Without such a hero the first with
-    /// enough stars leads. A camp still empty takes its first candidate. The leader comes first and stands for its own
-    /// camp, then the others in the order they were taken. Null when the candidates fall short.
+    /// enough stars leads. A camp still empty takes its first candidate. The leader comes first, then the others in the
+    /// order they were taken, also one taken for the leader's camp before the leader was met. Null when the candidates
+    /// fall short.
     /// </summary>
     public static List<THero>? Choose<THero>(
         DRBountyMission mission,
@@ -45,7 +46,6 @@ public static class BountyParty
 
             chosen.Add((camp, member));
         }
-        // A later hero of a camp that was already filled leads in its place, rather than sending two of one camp.
-        return [lead, .. chosen.Where(pick => pick.Camp != campOf(lead)).Select(pick => pick.Hero)];
+        return [lead, .. chosen.Select(pick => pick.Hero).Where(hero => !ReferenceEquals(hero, lead))];
     }
 }
