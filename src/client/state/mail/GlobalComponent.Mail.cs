@@ -5,7 +5,10 @@ namespace ClientFramework;
 // The mailbox. An entry has no text or attachment until the mail is opened.
 public partial class GlobalComponent
 {
-    public List<mail> EmailInfo { get; } = [];
+    /// <summary>The mails and how a notice adds to them, which the members below forward to.</summary>
+    public Mailbox Mailbox { get; } = new();
+
+    public List<mail> EmailInfo => Mailbox.Entries;
 
     /// <summary>Set by the mail screen, so that a followed link is reported with its mail.</summary>
     public mail? MailBeingRead { get; set; }
@@ -32,7 +35,7 @@ public partial class GlobalComponent
             "rpc_get_mail_info",
             PlainJson.Write(request),
             RetMails.Parser,
-            reply => Replace(EmailInfo, reply.Mails.Select(Envelope))
+            reply => Replace(EmailInfo, reply.Mails.Select(Mailbox.Envelope))
         );
     }
 
@@ -75,18 +78,8 @@ public partial class GlobalComponent
     public void UpdateEmailInfo(string content)
     {
         Utils.Debugger.LogFormat("UpdateEmailInfo:{0}", content);
-        foreach (var json in TextMap(content).Values)
-            EmailInfo.Add(Envelope(RetMail.Parser.ParseJson(json)));
+        Mailbox.AddNotice(content);
     }
-
-    private static mail Envelope(RetMail sent) =>
-        new()
-        {
-            Uid = sent.Uid,
-            Title = sent.Title,
-            State = sent.State,
-            SendTime = sent.SendTime,
-        };
 
     private Task<mail?> OpenMail(string call, string uid, Action<mail>? then) =>
         Ask(

@@ -4,13 +4,13 @@ using proto.mail;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>New mail, as the server's notice brings it.</summary>
-public sealed class MailNoticeTests : WorldTests
+public sealed class MailboxTests
 {
     [Fact]
     public void A_notice_appends_each_mail_in_order_until_one_does_not_read()
     {
-        var before = Global.EmailInfo.Count;
-        var known = Global.EmailInfo.FirstOrDefault()?.Uid ?? "m-known";
+        var mailbox = new Mailbox();
+        mailbox.Entries.Add(new mail { Uid = "m-known", State = 3 });
         var content = $$"""
             {
               "a": {{Quoted(
@@ -23,16 +23,15 @@ public sealed class MailNoticeTests : WorldTests
                     SendTime = 1767225600,
                 }
             )}},
-              "b": {{Quoted(new RetMail { Uid = known, State = 1 })}},
+              "b": {{Quoted(new RetMail { Uid = "m-known", State = 1 })}},
               "c": "{ \"uid\": \"m-late\", \"colour\": 1 }",
               "d": {{Quoted(new RetMail { Uid = "m-after" })}}
             }
             """;
 
-        Assert.ThrowsAny<IOException>(() => Global.UpdateEmailInfo(content));
+        Assert.ThrowsAny<IOException>(() => mailbox.AddNotice(content));
 
-        var added = Global.EmailInfo.Skip(before).ToList();
-        Assert.Equal(["m-new", known], added.Select(entry => entry.Uid));
+        Assert.Equal(["m-known", "m-new", "m-known"], mailbox.Entries.Select(entry => entry.Uid));
         Assert.Equal(
             new mail
             {
@@ -41,8 +40,18 @@ public sealed class MailNoticeTests : WorldTests
                 State = 2,
                 SendTime = 1767225600,
             },
-            added[0]
+            mailbox.Entries[1]
         );
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    public void An_empty_notice_adds_nothing(string content)
+    {
+        var mailbox = new Mailbox();
+        mailbox.AddNotice(content);
+        Assert.Empty(mailbox.Entries);
     }
 
     private static string Quoted(IMessage message) => System.Text.Json.JsonSerializer.Serialize(message.ToString());
