@@ -283,16 +283,47 @@ public class GuidePrefab : ComponentBase
         finger.LocalAngle = Canvas.ScreenRect(target).Center.Y < Screen.Height / 2f ? 180 : 0;
     }
 
+    // The words stand on the half of the screen away from the target, where they have always stood; where the hole
+    // would still reach under them, as round a whole list, they stand right beside it, on the side with more room.
     private void PlaceTalk()
     {
-        if (talkPanel == null || target == null)
+        if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
             return;
-        var onLowerHalf = Canvas.ScreenRect(target).Center.Y < Screen.Height / 2f;
-        var anchorY = onLowerHalf ? 1f : 0f;
+        var hole = HoleOf(target).Intersect(Screen.Rect);
+        var onLowerHalf = hole.Center.Y < Screen.Height / 2f;
         var gap = Math.Abs(talkPanel.AnchoredPosition.Y);
-        talkPanel.AnchorMin = talkPanel.AnchorMin with { Y = anchorY };
-        talkPanel.AnchorMax = talkPanel.AnchorMax with { Y = anchorY };
-        talkPanel.Pivot = talkPanel.Pivot with { Y = anchorY };
-        talkPanel.AnchoredPosition = talkPanel.AnchoredPosition with { Y = onLowerHalf ? -gap : gap };
+        Anchor(talkPanel, onLowerHalf ? 1f : 0f, onLowerHalf ? -gap : gap);
+        if (!Canvas.ScreenRect(talkPanel).Grown(SkipsAbove).Overlaps(hole))
+            return;
+
+        var bottom = Canvas.ScreenToLocal(area, new Vector2(0, hole.YMin)).Y - area.Rect.YMin;
+        var top = area.Rect.YMax - Canvas.ScreenToLocal(area, new Vector2(0, hole.YMax)).Y;
+        var height = talkPanel.SizeDelta.Y + SkipsAbove;
+        if (bottom >= top)
+            Anchor(talkPanel, 0, Math.Max(0, bottom - height - Beside));
+        else
+            Anchor(talkPanel, 1, -Math.Max(SkipsAbove, top - Beside - talkPanel.SizeDelta.Y));
+    }
+
+    // How far the skip buttons stand above the words' panel, and the room left between the panel and the hole.
+    private const float SkipsAbove = 44;
+    private const float Beside = 12;
+
+    /// <summary>The box on the screen that a step's hole opens round its target.</summary>
+    public Rect HoleOf(RectTransform control)
+    {
+        var box = Canvas.ScreenRect(control);
+        if (circleMask == null)
+            return box;
+        var radius = Vector2.Distance(box.Min, box.Max) / 2f;
+        return Rect.FromMinMax(box.Center - new Vector2(radius, radius), box.Center + new Vector2(radius, radius));
+    }
+
+    private static void Anchor(RectTransform panel, float anchorY, float y)
+    {
+        panel.AnchorMin = panel.AnchorMin with { Y = anchorY };
+        panel.AnchorMax = panel.AnchorMax with { Y = anchorY };
+        panel.Pivot = panel.Pivot with { Y = anchorY };
+        panel.AnchoredPosition = panel.AnchoredPosition with { Y = y };
     }
 }

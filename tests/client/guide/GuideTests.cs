@@ -213,6 +213,46 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
+    public void A_spotlight_stays_on_the_screen_and_clear_of_its_words()
+    {
+        Enter();
+        // A medallion at the screen's edge: its round hole is no wider than the room to the edge.
+        var recruit = _game.Find("UIWorldMain/Recruit").RectTransform;
+        Assert.True(Guide.AddCheckGuideID(52, recruit, null, false));
+        ShowsStep(52);
+        _game.Wait(1.5f);
+        var shape = _game.Find("UIGuide/Mask").GetComponent<GuideMaskShape>()!;
+        var centre = shape.Mask.Material.GetVector(GuideMaskShape.CenterProperty);
+        var radius = shape.Mask.Material.GetFloat(GuideMaskShape.RadiusProperty);
+        var area = shape.Mask.RectTransform.Rect;
+        Assert.InRange(radius, 1, area.XMax - centre.X + 1);
+        AssertClearOfWords(52);
+
+        // A whole list in the middle of the screen: its words stand beside it, not over it.
+        _game.Tap(Canvas.ScreenRect(recruit).Center);
+        _game.Until(() => ClientEntry.Global.GuideComplete(52), "the step to close");
+        _game.Until("UIGachaRecruit");
+        _game.Back();
+        _game.UntilGone("UIGachaRecruit");
+        _game.Tap("UIWorldMain/Bag");
+        _game.Until("UIBag/list");
+        Assert.True(Guide.AddCheckGuideID(41, _game.Find("UIBag/list").RectTransform, null, false));
+        ShowsStep(41);
+        _game.Wait(1.5f);
+        AssertClearOfWords(41);
+    }
+
+    private void AssertClearOfWords(int step)
+    {
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        Assert.Equal(step, view.id);
+        var words = Canvas.ScreenRect(view.talkPanel!);
+        var hole = view.HoleOf(view.target!).Intersect(Screen.Rect);
+        Assert.False(words.Overlaps(hole), $"the words at {words} cover the hole at {hole}");
+        Assert.True(Screen.Rect.Contains(words.Center), $"the words at {words} are off the screen");
+    }
+
+    [Fact]
     public void A_step_that_lets_taps_through_passes_them_only_to_the_named_control_in_front()
     {
         Enter();

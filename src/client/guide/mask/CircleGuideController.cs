@@ -12,15 +12,31 @@ public sealed class CircleGuideController : GuideHoleController
 
     public override void HideMaskSlider() => MaskMaterial.SetFloat(GuideMaskShape.RadiusProperty, HiddenRadius);
 
-    // Half the diagonal, round the middle.
+    // Half the diagonal, round the middle; no wider than the room to the nearest edge of the screen, so that the
+    // circle is never cut off there, yet as wide as the target's shorter side.
     protected override Vector2 Aim()
     {
-        _radius = Vector2.Distance(_corners[0], _corners[2]) / 2f;
         _center = new Vector2(
             _corners[0].X + (_corners[3].X - _corners[0].X) / 2f,
             _corners[0].Y + (_corners[1].Y - _corners[0].Y) / 2f
         );
+        _radius = FitOnScreen(
+            _center,
+            Vector2.Distance(_corners[0], _corners[2]) / 2f,
+            Math.Min(_corners[3].X - _corners[0].X, _corners[1].Y - _corners[0].Y) / 2f,
+            RectTransform.Rect
+        );
         return _center;
+    }
+
+    /// <summary>The radius, cut to the room between the centre and the screen's nearest edge but not below the least.</summary>
+    public static float FitOnScreen(Vector2 center, float radius, float least, Rect screen)
+    {
+        var room = Math.Min(
+            Math.Min(center.X - screen.XMin, screen.XMax - center.X),
+            Math.Min(center.Y - screen.YMin, screen.YMax - center.Y)
+        );
+        return Math.Max(Math.Min(radius, room), least);
     }
 
     protected override void OpenTo(ReadOnlySpan<Vector2> screenCorners)
