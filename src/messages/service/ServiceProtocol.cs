@@ -40,6 +40,9 @@ public static class ServiceProtocol
     public const string RefreshTokenRejected = "Refresh token invalid or expired";
     public const string AuthTokenRejected = "Auth token invalid or expired";
     public const string LoginsPaused = "Too many wrong passwords: try again in";
+    public const string WrongPassword = "Invalid credentials";
+    public const string EmailAddressInvalid = "Invalid e-mail address";
+    public const string PasswordLengthInvalid = "Invalid password length";
 
     /// <summary>The refusal of a login to an account that has had too many wrong passwords of late.</summary>
     public static string LoginWait(long seconds) => $"{LoginsPaused} {seconds} s";

@@ -79,12 +79,12 @@ public static class Identities
                 Refuse.Unless(
                     address.Contains('@') && address.Length <= MaxCredentialLength,
                     err.BadInput,
-                    "Invalid e-mail address"
+                    ServiceProtocol.EmailAddressInvalid
                 );
                 Refuse.Unless(
                     password.Length is >= MinPasswordLength and <= MaxCredentialLength,
                     err.BadInput,
-                    "Invalid password length"
+                    ServiceProtocol.PasswordLengthInvalid
                 );
                 return new Identity(IdentityKind.Email, address.ToLowerInvariant(), password);
 
@@ -125,7 +125,7 @@ public static class Identities
             if (Hasher.VerifyHashedPassword(identity.Subject, hash, password) == PasswordVerificationResult.Failed)
             {
                 call.Passwords.Failed(account, call.Now);
-                throw new Refusal(err.NotAllowed, "Invalid credentials");
+                throw new Refusal(err.NotAllowed, ServiceProtocol.WrongPassword);
             }
             call.Passwords.Succeeded(account);
         }

@@ -202,6 +202,8 @@ public sealed partial class InitController : IGameFrameworkComponent
             Utils.UI.OpenUITips("Menu_GameCenterUnavailable");
         else if (error.Message.Contains(ServiceException.HostUnreachable))
             Utils.UI.OpenUITips(ServiceException.HostUnreachable);
+        else if (EmailTip(error.Message) is { } emailTip)
+            Utils.UI.OpenUITips(emailTip);
         else if (ServiceProtocol.LoginWaitOf(error.Message) is { } seconds)
             Utils.UI.OpenUITips(Utils.Text.GetLanguageText("Tips_LoginWait", seconds), language: false);
         else if (StorageTip(error) is { } tip)
@@ -213,6 +215,13 @@ public sealed partial class InitController : IGameFrameworkComponent
         Utils.Debugger.LogWarning(error.ToString());
         StandaloneGame.Instance.UnLock();
     }
+
+    /// <summary>The tip for an e-mail login that the server turned away for its address or its password.</summary>
+    private static string? EmailTip(string message) =>
+        message.Contains(ServiceProtocol.WrongPassword) ? "Tips_WrongPassword"
+        : message.Contains(ServiceProtocol.EmailAddressInvalid) ? "Tips_EmailInvalid"
+        : message.Contains(ServiceProtocol.PasswordLengthInvalid) ? "Tips_PasswordLength"
+        : null;
 
     /// <summary>The tip for a server that refused because its disk is full or its folder cannot be written.</summary>
     public static string? StorageTip(Exception error) =>
