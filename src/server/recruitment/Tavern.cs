@@ -82,7 +82,7 @@ internal static class Tavern
         var tavern = player.State<TavernData>();
         var drops = player.Tables.All<DRRecruitCost>().Select(_ => player.Const(drop)).ToList();
         var guarantee =
-            player.Tables.Find<DRRecruitGarantee>(tavern.GuaranteeId) ?? player.Tables.All<DRRecruitGarantee>().First();
+            player.Tables.Find<DRRecruitGarantee>(tavern.GuaranteeId) ?? player.Tables.All<DRRecruitGarantee>()[0];
         var required = Math.Max(
             1,
             guarantee.Require - (int)player.PrivilegeTotal(PrivilegeType.TavernLuckyMaxValueSub)

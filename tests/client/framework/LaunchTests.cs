@@ -255,7 +255,7 @@ public sealed class LaunchTests
             .Where(row => row.WorldPoint[0] <= reached && reached < row.WorldPoint[1])
             .Select(row => Utils.Text.GetLanguageText(row.Desc))
             .ToHashSet();
-        Assert.InRange(fitting.Count, 1, Utils.Table.Rows<DRLoadingUI>().Count() - 1);
+        Assert.InRange(fitting.Count, 1, Utils.Table.Rows<DRLoadingUI>().Count - 1);
 
         // Each reset draws a tip afresh; twenty draws from all the tips would leave the stretch's almost surely.
         for (var draw = 0; draw < 20; draw++)

@@ -122,7 +122,7 @@ public sealed class ConnectionTests : IDisposable
         LoadGame();
         var starter = Global.HeroCards.Single().RoleData;
         Global.AddNewHeroCard(new RoleData(starter) { Id = "stale" }, 1);
-        Global.AddNewEquip(new EquipData { Id = "stale", Cid = Utils.Table.Rows<DREquipment>().First().Id });
+        Global.AddNewEquip(new EquipData { Id = "stale", Cid = Utils.Table.Rows<DREquipment>()[0].Id });
         Global.updateWallet($$"""{"{{SilverKey}}":"5"}""", false);
 
         LogIn();

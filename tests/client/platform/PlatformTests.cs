@@ -235,7 +235,7 @@ public sealed class PlatformTests : IDisposable
     {
         _game.EnterWorld();
         BecomeIos();
-        var fund = Utils.Table.Rows<DRFund>().First();
+        var fund = Utils.Table.Rows<DRFund>()[0];
         var goods = ChannelLogic.GetShopTable(fund)!;
         List<bool> results = [];
         Global

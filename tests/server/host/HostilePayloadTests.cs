@@ -313,9 +313,7 @@ public sealed class HostilePayloadTests : IDisposable
         );
         Assert.True(ladder.Rival < ladder.Own, $"The rival stands at {ladder.Rival}, the player at {ladder.Own}");
         // The hero least raised, whom a level can still raise.
-        var (ownHero, ownPiece) = player.Read(p =>
-            (p.Heroes().MinBy(hero => hero.Level)!.Id, p.Equipment().First().Id)
-        );
+        var (ownHero, ownPiece) = player.Read(p => (p.Heroes().MinBy(hero => hero.Level)!.Id, p.Equipment()[0].Id));
         return
         [
             (CallIds.rpc_chat_send, new ChatReq { ChannelType = WorldChannel, Content = "Evening, lamplighters" }),
@@ -633,7 +631,7 @@ public sealed class HostilePayloadTests : IDisposable
         );
         var next = mine.Select(id => int.Parse(id[1..], CultureInfo.InvariantCulture)).Max() + 1;
         _foreignTexts.AddRange(theirs.Except(mine).Take(2).Concat([$"h{next}", $"e{next}"]));
-        _heldNumbers.AddRange([TestGame.Tables.All<DRCollection>().First().Material, GearChest]);
+        _heldNumbers.AddRange([TestGame.Tables.All<DRCollection>()[0].Material, GearChest]);
     }
 
     /// <summary>

@@ -180,7 +180,7 @@ public sealed class ItemTests : IDisposable
     public void FragmentsMergeIntoTheHeroTheyMakeAsUsingThemWould()
     {
         _player.Edit(player => player.Grant(new Bundle { { RowanFragment, 65 } }));
-        var heroes = _player.Read(p => p.Heroes().Count());
+        var heroes = _player.Read(p => p.Heroes().Count);
         var merge = new mergeRoleFragmentReq
         {
             MaterialItemId = RowanFragment,

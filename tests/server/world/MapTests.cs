@@ -57,7 +57,7 @@ public sealed class MapTests : IDisposable
         Visit(Unlock, Wren);
         Visit(Unlock, Wren);
         Assert.Equal(Row(Wren).Rescue, _player.Read(player => player.Team()[1].RoleId));
-        Assert.Equal(2, _player.Read(player => player.Heroes().Count()));
+        Assert.Equal(2, _player.Read(player => player.Heroes().Count));
     }
 
     [Fact]

@@ -250,6 +250,15 @@ public sealed partial class Bot
         return true;
     }
 
+    /// <summary>The star page's labels of what a star costs, each as held over needed.</summary>
+    private static readonly string[] StarCosts =
+    [
+        "StarPage/Chosen",
+        "StarPage/Held0",
+        "StarPage/Held1",
+        "StarPage/Held2",
+    ];
+
     private void RaiseStar()
     {
         foreach (var copy in new[] { "StarPage/Copy", "StarPage/Copy[1]" })
@@ -266,7 +275,7 @@ public sealed partial class Bot
                 game.Back();
         }
         // Without all it needs, the button would only show where to get it.
-        var enough = new[] { "StarPage/Chosen", "StarPage/Held0", "StarPage/Held1", "StarPage/Held2" }
+        var enough = StarCosts
             .Where(game.Sees)
             .All(label => Fraction(label) is not { } pair || pair.Held >= pair.Needed);
         if (!enough || !IsFree("StarUpgrade"))

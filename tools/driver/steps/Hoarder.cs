@@ -14,9 +14,9 @@ public static class Hoarder
     {
         var roles = player.Tables.All<DRRole>().ToList();
         var equipment = player.Tables.All<DREquipment>().ToList();
-        for (var hero = player.Heroes().Count(); hero < Heroes; hero++)
+        for (var hero = player.Heroes().Count; hero < Heroes; hero++)
             player.AddHero(roles[hero % roles.Count].Id);
-        for (var piece = player.Equipment().Count(); piece < Pieces; piece++)
+        for (var piece = player.Equipment().Count; piece < Pieces; piece++)
             player.AddEquipment(equipment[piece % equipment.Count].Id);
         player.Spend(ItemIds.Gold, player.CountOf(ItemIds.Gold));
         player.Spend(ItemIds.Food, player.CountOf(ItemIds.Food));

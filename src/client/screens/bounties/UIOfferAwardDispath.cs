@@ -113,12 +113,13 @@ public sealed class UIOfferAwardDispath : UIDisplay<DataUIOfferAwardDispath>
         if (id.Length == 0)
             return;
 
-        if (Heros.Contains(id))
-            Heros.Remove(id);
-        else if (Heros.Count < Bounties.Length)
-            Heros.Add(id);
-        else
-            Utils.UI.OpenUITips("Tips_Bounty_FullRole");
+        if (!Heros.Remove(id))
+        {
+            if (Heros.Count < Bounties.Length)
+                Heros.Add(id);
+            else
+                Utils.UI.OpenUITips("Tips_Bounty_FullRole");
+        }
         OnRefreshView(null);
     }
 

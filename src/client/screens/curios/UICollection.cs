@@ -120,7 +120,7 @@ public sealed class UICollection : UIDisplay<DataUICollection>
     private void SetOwnedLabel()
     {
         if (allCount < 0)
-            allCount = Utils.Table.Rows<DRCollection>().Count();
+            allCount = Utils.Table.Rows<DRCollection>().Count;
         owned.SetText("UICollection_AllCount", $"{ClientEntry.Global.CollectionDatas.Datas.Count}/{allCount}");
     }
 

@@ -44,7 +44,7 @@ public sealed class AdventureLevelInfo : GameComponent
         }
         advData = data;
         if (maxLevel == 0)
-            maxLevel = Utils.Table.Rows<DRAdventureLevel>().Count();
+            maxLevel = Utils.Table.Rows<DRAdventureLevel>().Count;
     }
 
     public void SetData(DRAdventureLevel row)

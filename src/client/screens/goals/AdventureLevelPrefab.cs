@@ -143,7 +143,7 @@ public sealed class AdventureLevelAddWindom : GameComponent
             return;
         ChannelLogic.SendPageEvent(ShuShuPage.冒险等级_等级加成);
         if (maxLevel == 0)
-            maxLevel = Utils.Table.Rows<DRAdventureLevel>().Count();
+            maxLevel = Utils.Table.Rows<DRAdventureLevel>().Count;
         cells[0].SetAddData(row, attFull: true);
         var next = row.Id < maxLevel ? Utils.Table.Load<DRAdventureLevel>(row.Id + 1) : null;
         cells[1].SetActive(next is not null);

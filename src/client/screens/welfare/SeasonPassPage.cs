@@ -61,7 +61,7 @@ public sealed class SeasonPassPage : GameComponent
         }
 
         Level.SetTextEx($"{pass.Level}");
-        var progress = current ?? Utils.Table.Rows<DRSeasonReward>().LastOrDefault();
+        var progress = current ?? (Utils.Table.Rows<DRSeasonReward>() is [.., var last] ? last : null);
         var needed = progress?.Exp ?? 0;
         Progress.SetTextEx($"{pass.Exp} / {needed}");
         Slider.Value = needed > 0 ? (float)pass.Exp / needed : 1f;

@@ -42,7 +42,7 @@ public partial class GlobalComponent
     }
 
     /// <summary>Despite the name, true while the last milestone is still ahead.</summary>
-    public bool HasAdAll() => AdTotalInfo.Times < Utils.Table.Rows<DRAdCumulative>().LastOrDefault()?.AdNumber;
+    public bool HasAdAll() => Utils.Table.Rows<DRAdCumulative>() is [.., var last] && AdTotalInfo.Times < last.AdNumber;
 
     public float GetAdPrivilegeAdd() => 0f;
 }

@@ -46,7 +46,7 @@ public sealed class DrawLimitTests
         var global = ClientEntry.Global;
         var held = game.OnServer(player =>
         {
-            var role = player.Tables.All<DRRole>().First().Id;
+            var role = player.Tables.All<DRRole>()[0].Id;
             while (player.Heroes().Count < player.RosterCapacity() - RoomLeft)
                 player.AddHero(role);
             return player.Heroes().Count;

@@ -78,7 +78,7 @@ public sealed class ClosedFeatureTests
     {
         using var game = Driver.Launch(new() { Account = account });
         game.EnterWorld();
-        var trail = Utils.Table.Rows<DRRoleChallenge>().First();
+        var trail = Utils.Table.Rows<DRRoleChallenge>()[0];
         // The run ends on the client's calendar before the server's answer says so.
         foreach (var row in Utils.Table.Rows<DRActivityList>().Where(row => row.RelatId == trail.Gourp))
             Global.ActivityInfoList.Infos.Remove(row.Id);

@@ -149,7 +149,7 @@ public sealed class BadgeTrailTests
         {
             var held = game.OnServer(player =>
             {
-                var role = player.Tables.All<Tables.DRRole>().First().Id;
+                var role = player.Tables.All<Tables.DRRole>()[0].Id;
                 while (player.Heroes().Count < player.RosterCapacity() - roomLeft)
                     player.AddHero(role);
                 return player.Heroes().Count;

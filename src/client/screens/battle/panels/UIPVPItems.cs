@@ -101,7 +101,10 @@ public sealed class UIPVPVSItem : Behaviour
             return;
         ScoreLabel.SetTextEx($"{arena.Score}");
         var id = global.StorageData.HeadIconId;
-        var row = id < 1 ? Utils.Table.Rows<DRHeadIcon>().FirstOrDefault() : Utils.Table.Load<DRHeadIcon>(id);
+        var row =
+            id >= 1 ? Utils.Table.Load<DRHeadIcon>(id)
+            : Utils.Table.Rows<DRHeadIcon>() is [var first, ..] ? first
+            : null;
         if (row != null)
             ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, nameof(row.Icon), Icon);
     }

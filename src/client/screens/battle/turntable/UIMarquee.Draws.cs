@@ -23,7 +23,7 @@ public sealed partial class UIMarquee
             if ((adverts -= row.Time) < 1)
                 return row;
         }
-        return rows.LastOrDefault();
+        return rows is [.., var last] ? last : null;
     }
 
     /// <summary>

@@ -105,7 +105,8 @@ public sealed partial class MainRedDotFunction
     public bool BasicArtifactRedDot()
     {
         var artifact = Global.ArtifactInfo;
-        return artifact.Level < Rows<DRArtifact>().LastOrDefault()?.Id
+        return Rows<DRArtifact>() is [.., var last]
+            && artifact.Level < last.Id
             && Row<DRArtifact>(artifact.Level) is { } level
             && Row<DRItem>(Const.ArtifactItemId) is { } oil
             && Holds(oil.Id, BasicsArtifactInfo.PiecesToNextLevel(level.UpGradeExp, artifact.Exp, oil.Value));

@@ -10,7 +10,7 @@ public sealed partial class MainRedDotFunction
             ? (int)(listed - Global.GetPrivilegeTotalValue(PrivilegeType.HighTalentConsumeReduce))
             : (int)((1 - Global.GetPrivilegeTotalValue(PrivilegeType.NormalTalentConsumeReduce)) * listed);
 
-    public int GetCommonFirst() => Rows<DRTalent>().FirstOrDefault()?.Id ?? 0;
+    public int GetCommonFirst() => Rows<DRTalent>() is [var first, ..] ? first.Id : 0;
 
     public int GetSpeicalFirst() => First(Rows<DRTalent>(), 0, static (row, _) => row.KeyUnlock.Count > 0)?.Id ?? 0;
 
