@@ -24,7 +24,11 @@ public abstract class WorldTests : IDisposable
 
     protected static GlobalComponent Global => ClientEntry.Global;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Opens a screen from the city's menu by its button's name.</summary>
     protected void OpenFromCity(string button)

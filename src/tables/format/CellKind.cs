@@ -65,7 +65,8 @@ public abstract class CellKind
 
     private static intarr ReadValueNumbers(string text)
     {
-        intarr.TryParse(text, out var numbers);
+        var numbers = new intarr();
+        numbers.AnalysisString(text);
         return numbers;
     }
 

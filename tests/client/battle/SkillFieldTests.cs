@@ -28,7 +28,11 @@ public abstract class SkillFieldTests : IDisposable
     protected Driver Game => Field.Game;
     protected Battle Battle => Field.Battle;
 
-    public void Dispose() => Field.Dispose();
+    public void Dispose()
+    {
+        Field.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected static SkillData Read(string path) => (SkillData)Resources.Read(typeof(SkillData), Content.PathOf(path));
 

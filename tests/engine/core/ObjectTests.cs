@@ -42,7 +42,7 @@ public sealed class ObjectTests : EngineTest
     {
         var root = new GameObject("A");
         var b = new GameObject("B", root.Transform);
-        new GameObject("C", b.Transform);
+        _ = new GameObject("C", b.Transform);
         var d = new GameObject("D", root.Transform);
         d.Transform.SetAsFirstSibling();
 

@@ -216,7 +216,8 @@ public sealed class TemplateTests : EngineTest
     [Setting]
     private sealed class SampleStage
     {
-        public float Delay = 0f;
+        // Other than the template says, so that its value shows it was read.
+        public float Delay = -1f;
     }
 
     private sealed class SampleWidget : Behaviour

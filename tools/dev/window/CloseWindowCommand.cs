@@ -33,7 +33,7 @@ public sealed class CloseWindowCommand : IDevCommand
         message[6] = 32;
         message[7] = XInternAtom(display, "WM_DELETE_WINDOW", 0);
         var sent = XSendEvent(display, window, 0, 0, message);
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         return sent == 0 ? 1 : 0;
     }
 
