@@ -49,25 +49,6 @@ public sealed partial class MainRedDotFunction : ISingleton<MainRedDotFunction>
 
     // The periodic pass asks these thousands of times a minute. The test is given what it needs rather than capturing
     // it, and a list is read by index, so that neither a closure nor an enumerator is made.
-    private static bool Any<T, TState>(IEnumerable<T> rows, TState state, Func<T, TState, bool> test)
-    {
-        if (rows is IList<T> list)
-        {
-            for (var index = 0; index < list.Count; index++)
-            {
-                if (test(list[index], state))
-                    return true;
-            }
-            return false;
-        }
-        foreach (var row in rows)
-        {
-            if (test(row, state))
-                return true;
-        }
-        return false;
-    }
-
     private static bool Any<T, TState>(IReadOnlyList<T> rows, TState state, Func<T, TState, bool> test)
     {
         for (var index = 0; index < rows.Count; index++)
