@@ -7,8 +7,21 @@ namespace ClientFramework;
 public partial class GlobalComponent
 {
     public AdventureLevelData? AdventureLevelData { get; private set; }
-    public SevenDayData? SevenDayData { get; private set; }
-    public ObjectiveTaskDatas? ObjectiveTaskDatas { get; private set; }
+
+    /// <summary>The seven days' and the trials' records and when they end, which the members below forward to.</summary>
+    public GoalRecords GoalRecords { get; } = new();
+
+    public SevenDayData? SevenDayData
+    {
+        get => GoalRecords.SevenDays;
+        private set => GoalRecords.SevenDays = value;
+    }
+
+    public ObjectiveTaskDatas? ObjectiveTaskDatas
+    {
+        get => GoalRecords.Trials;
+        private set => GoalRecords.Trials = value;
+    }
 
     /// <summary>How an older server refuses the seven days once they are over, instead of telling their end.</summary>
     public const string SevenDaysEndedError = "GetSevenDaysInfo error:SevenDays end";

@@ -20,10 +20,7 @@ public partial class GlobalComponent
         var reply = DeserializeRpcData(FunctionList.Parser, payload, json: false);
         if (reply == null)
             Utils.Debugger.LogWarning("The server's list of features is empty: the tables' conditions open them");
-        FunctionSerMap.Clear();
-        foreach (var entry in reply?.List ?? [])
-            FunctionSerMap[entry.Id] = entry;
-        InitOpenCondition();
+        FeatureConditions.Read(reply, Utils.Table.Rows<DRFunction>());
     }
 
     public Task RpcFunctionRewardInfo() =>

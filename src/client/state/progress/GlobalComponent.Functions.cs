@@ -7,8 +7,11 @@ namespace ClientFramework;
 // something of that kind has changed.
 public partial class GlobalComponent
 {
-    private readonly Dictionary<int, FunctionInfo> FunctionSerMap = [];
-    private readonly Dictionary<int, Dictionary<int, float>> FunctionOpenCondition = [];
+    /// <summary>What opens each feature, which the members below forward to.</summary>
+    public FeatureConditions FeatureConditions { get; } = new();
+
+    private Dictionary<int, FunctionInfo> FunctionSerMap => FeatureConditions.Entries;
+    private Dictionary<int, Dictionary<int, float>> FunctionOpenCondition => FeatureConditions.Effective;
     private readonly HashSet<int> OpenFuncList = [];
     private readonly Dictionary<OpenFuncCondition, List<DRFunction>> FuncMap = [];
     private readonly Dictionary<OpenFuncCondition, List<DRFunction>> AdvanceFuncMap = [];
@@ -26,22 +29,7 @@ public partial class GlobalComponent
     public event Action? OnFuncUnLockEvent;
 
     /// <summary>An entry of the server's list replaces all of its row's conditions.</summary>
-    public void InitOpenCondition()
-    {
-        FunctionOpenCondition.Clear();
-        foreach (var row in Utils.Table.Rows<DRFunction>())
-        {
-            if (!FunctionSerMap.TryGetValue(row.Id, out var entry))
-            {
-                FunctionOpenCondition[row.Id] = new(row.Conditions);
-                continue;
-            }
-
-            var conditions = FunctionOpenCondition[row.Id] = [];
-            foreach (var (kind, value) in entry.Conditions)
-                conditions[Utils.ConvertInt(kind)] = (float)value;
-        }
-    }
+    public void InitOpenCondition() => FeatureConditions.Rebuild(Utils.Table.Rows<DRFunction>());
 
     /// <summary>Sorts the features into open and waiting, at the first login of a run.</summary>
     public void InitFunction()
@@ -126,49 +114,29 @@ public partial class GlobalComponent
         _func switch
         {
             Function.RechargeAward => !IsCanReceiveRechargeAward(),
-            Function.AdvSociety_SevenDay => AnySevenDaysOver(),
-            Function.AdvSociety_Equip => ObjectiveIsOver(rowIndex: 1),
-            Function.AdvSociety_Stone => ObjectiveIsOver(rowIndex: 2),
+            Function.AdvSociety_SevenDay => GoalRecords.AnySevenDaysOver(
+                Utils.Table.Rows<DRSevenDays>(),
+                Utils.TimeHelp.CurTime
+            ),
+            Function.AdvSociety_Equip => GoalRecords.TrialIsOver(TrialRows, rowIndex: 1, Utils.TimeHelp.CurTime),
+            Function.AdvSociety_Stone => GoalRecords.TrialIsOver(TrialRows, rowIndex: 2, Utils.TimeHelp.CurTime),
             Function.StarCall => !AnyOpenActivity(ActivityType.StarCall),
             Function.GachaActivity => !AnyOpenActivity(ActivityType.Gacha),
             Function.Festival => !AnyOpenActivity(ActivityType.Festivate),
             Function.OnlineReward => !AnyOnlineRewardLeft(),
-            Function.AdvSociety_Enter => AnyObjectiveOver(),
+            Function.AdvSociety_Enter => GoalRecords.AnyTrialOver(TrialRows, Utils.TimeHelp.CurTime),
             _ => false,
         };
 
-    // The badges ask whether features are closed in every pass: loops, so that no closure is made.
-    private bool AnySevenDaysOver()
-    {
-        // The weeks are kept by their rows' ids: each row is looked up rather than the map walked.
-        if (SevenDayData is null)
-            return false;
-        var rows = Utils.Table.Rows<DRSevenDays>();
-        for (var index = 0; index < rows.Count; index++)
-        {
-            if (SevenDayData.Datas.TryGetValue(rows[index].Id, out var days) && days.EndTime < Utils.TimeHelp.CurTime)
-                return true;
-        }
-        return false;
-    }
+    private static IReadOnlyList<DRObjectiveTask> TrialRows => Utils.Table.Rows<DRObjectiveTask>();
 
+    // The badges ask whether features are closed in every pass: a loop, so that no closure is made.
     private bool AnyOnlineRewardLeft()
     {
         var rows = Utils.Table.Rows<DROnlineTimeReward>();
         for (var index = 0; index < rows.Count; index++)
         {
             if (GetDataReming(rows[index].Id)?.State is 0 or 1)
-                return true;
-        }
-        return false;
-    }
-
-    private bool AnyObjectiveOver()
-    {
-        var rows = Utils.Table.Rows<DRObjectiveTask>();
-        for (var index = 0; index < rows.Count; index++)
-        {
-            if (ObjectiveEnd(rows[index]) < Utils.TimeHelp.CurTime)
                 return true;
         }
         return false;
@@ -191,11 +159,9 @@ public partial class GlobalComponent
         };
 
     /// <summary>Whether the feature is switched on at all.</summary>
-    public bool FunctionUnLock(DRFunction _table) =>
-        FunctionSerMap.TryGetValue(_table.Id, out var entry) ? entry.State != 0 : _table.State;
+    public bool FunctionUnLock(DRFunction _table) => FeatureConditions.SwitchedOn(_table);
 
-    public Dictionary<int, float>? GetFunctionCondition(DRFunction _table) =>
-        FunctionOpenCondition.GetValueOrDefault(_table.Id);
+    public Dictionary<int, float>? GetFunctionCondition(DRFunction _table) => FeatureConditions.Of(_table);
 
     public bool IsCanReceiveRechargeAward() => MainRedDotFunction.Instance.IsCanReceiveRechargeAward();
 
@@ -261,15 +227,4 @@ public partial class GlobalComponent
                 break;
         }
     }
-
-    private bool ObjectiveIsOver(int rowIndex) =>
-        ObjectiveTaskDatas is not null
-        && !(
-            Utils.Table.Rows<DRObjectiveTask>() is var rows
-            && rowIndex < rows.Count
-            && rows[rowIndex] is { } row
-            && ObjectiveEnd(row) >= Utils.TimeHelp.CurTime
-        );
-
-    private long? ObjectiveEnd(DRObjectiveTask row) => ObjectiveTaskDatas?.Datas.GetValueOrDefault(row.Id)?.EndTime;
 }

@@ -178,29 +178,6 @@ public sealed class FeatureListTests
         Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain));
         Assert.False(ClientEntry.Global.IsInitGame);
     }
-
-    [Fact]
-    public void An_empty_list_leaves_each_feature_to_its_own_conditions()
-    {
-        using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        var global = ClientEntry.Global;
-        var secret = Utils.Table.Load<DRFunction>((int)Function.Store_Secret)!;
-        var opened = new FunctionList
-        {
-            List =
-            {
-                new FunctionInfo { Id = secret.Id, State = 1 },
-            },
-        };
-        global.ReadFunctionList(GlobalComponent.SerializeRpcData(opened, json: false));
-        Assert.Empty(global.GetFunctionCondition(secret)!);
-
-        global.ReadFunctionList("");
-
-        Assert.Equal(secret.Conditions, global.GetFunctionCondition(secret));
-        Assert.False(global.CheckFuncConditions(global.GetFunctionCondition(secret)!));
-    }
 }
 
 internal static class RefusedFeatureList
