@@ -33,11 +33,4 @@ public static class ReferencePool
             Free[reference.GetType()] = free = [];
         free.Push(reference);
     }
-
-    public static void RemoveAll<T>()
-        where T : class, IReference
-    {
-        if (Free.Remove(typeof(T), out var free))
-            Held.ExceptWith(free);
-    }
 }

@@ -74,11 +74,6 @@ public static class TransformTweens
     public static Tween TweenRotate(this Transform transform, float to, float seconds) =>
         Tween.To(() => transform.LocalAngle, value => transform.LocalAngle = value, to, seconds).SetTarget(transform);
 
-    public static Tween TweenRotate(this Transform transform, Vector3 to, float seconds) =>
-        Tween
-            .To(() => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, to, seconds)
-            .SetTarget(transform);
-
     /// <summary>Travels from where the object is through world points.</summary>
     public static Tween TweenPath(
         this Transform transform,

@@ -28,7 +28,6 @@ public abstract partial class Tween
     private float _delay;
     private bool _unscaled;
     private bool _autoKill = true;
-    private Action? _onUpdate;
     private Action? _onComplete;
 
     private bool _begun;
@@ -96,11 +95,7 @@ public abstract partial class Tween
         return this;
     }
 
-    public Tween OnUpdate(Action? callback) => Set(ref _onUpdate, callback);
-
     public Tween OnComplete(Action? callback) => Set(ref _onComplete, callback);
-
-    public Tween Pause() => Set(ref _paused, true);
 
     public Tween Play() => Set(ref _paused, false);
 
@@ -201,8 +196,6 @@ public abstract partial class Tween
     /// <summary>Any of the callbacks may kill or restart the tween.</summary>
     private void Notify()
     {
-        if (IsActive)
-            Log.Guard(_onUpdate);
         if (IsActive && IsComplete)
             Log.Guard(_onComplete);
         if (IsComplete && _autoKill)

@@ -8,8 +8,6 @@ public static class StaminaRules
     public static int MaxStamina(this Player player) =>
         player.Const(consts.MaxStamina) + (int)player.PrivilegeTotal(PrivilegeType.FatigueValue);
 
-    public static int Stamina(this Player player) => Current(player).Stamina;
-
     /// <summary>Takes as much of the amount as there is, and says how much that was.</summary>
     public static int TakeStamina(this Player player, int amount)
     {

@@ -13,8 +13,6 @@ public class Slider2D : Behaviour
     protected float MaxVal;
     protected float HideTime;
 
-    public float Fill => bar.Amount;
-
     public void SetState(float current, float max, float _change)
     {
         SetActive(true);

@@ -46,8 +46,6 @@ public sealed class UIPVPFightPage : ChallengeBaseFightPage
 
     private static GlobalComponent Global => ClientEntry.Global;
 
-    public ChallengeLevelType.LevelTypeTimes Attempts => typeTimesData;
-
     public override void Init() =>
         Global
             .RpcArenaRankings(answer =>

@@ -170,7 +170,6 @@ public sealed class TargetTaskInfo : GameComponent
     }
 
     public int CurType => curtype;
-    public (Action? RefreshPage, Action? UpdateUI) Callbacks => (RefreshPage, UpdateUI);
 
     private void ShowCase(DRObjectiveTask row, int root)
     {

@@ -8,9 +8,6 @@ public sealed class UIDisplayManagerComponent : IGameFrameworkComponent
     private readonly Dictionary<Type, string> _creatorForController = [];
     private readonly Dictionary<string, UIDisplayInterface> _alreadyOpenDisplay = [];
 
-    /// <summary>The paths of all registered screens.</summary>
-    public IReadOnlyCollection<string> Screens => _creator.Keys;
-
     public override void OnInitComponent()
     {
         base.OnInitComponent();
@@ -27,9 +24,6 @@ public sealed class UIDisplayManagerComponent : IGameFrameworkComponent
     }
 
     public bool IsRegist(string path) => _creator.ContainsKey(path);
-
-    /// <summary>The type that a registered screen is opened with; <see cref="NoParam"/> for none.</summary>
-    public Type ParameterType(string path) => _paramTypes[path];
 
     public void OpenUI(string path, string group, object? parameter)
     {

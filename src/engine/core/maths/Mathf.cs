@@ -20,8 +20,6 @@ public static class Mathf
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts crossed bounds.</summary>
     public static float Clamp(float value, float min, float max) => value < min ? min : MathF.Min(value, max);
 
-    public static int Clamp(int value, int min, int max) => value < min ? min : Math.Min(value, max);
-
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);
 
     public static float Lerp(float from, float to, float t) => LerpUnclamped(from, to, Clamp01(t));
@@ -31,14 +29,9 @@ public static class Mathf
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float MoveTowards(float current, float target, float maxStep) =>
-        MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
-
     /// <summary>Wraps a value into [0, length].</summary>
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0f, length);
-
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
     /// <summary>The shortest turn from one angle to another, in (-180, 180].</summary>
     public static float DeltaAngle(float from, float to)

@@ -13,7 +13,6 @@ public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
     public static Vector3 One => new(1f, 1f, 1f);
     public static Vector3 Up => new(0f, 1f);
     public static Vector3 Down => new(0f, -1f);
-    public static Vector3 Left => new(-1f, 0f);
     public static Vector3 Right => new(1f, 0f);
 
     public readonly float SqrMagnitude => Dot(this, this);
@@ -40,11 +39,6 @@ public struct Vector3(float x, float y, float z = 0f) : IEquatable<Vector3>
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => LerpUnclamped(from, to, Mathf.Clamp01(t));
 
     public static Vector3 LerpUnclamped(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
-
-    public static Vector3 ClampMagnitude(Vector3 v, float max) => v.SqrMagnitude > max * max ? v.Normalized * max : v;
-
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep) =>
-        Distance(current, target) <= maxStep ? target : current + (target - current).Normalized * maxStep;
 
     public static Vector3 operator +(Vector3 a, Vector3 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);
 

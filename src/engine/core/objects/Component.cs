@@ -27,8 +27,6 @@ public abstract class Component : EngineObject
         set => GameObject.Name = value;
     }
 
-    public string Tag => GameObject.Tag;
-
     public bool CompareTag(string tag) => GameObject.Tag == tag;
 
     /// <summary>Switches this component's whole object on or off.</summary>

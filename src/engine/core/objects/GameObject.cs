@@ -82,8 +82,6 @@ public sealed partial class GameObject : EngineObject
     public static IEnumerable<GameObject> FindAllWithTag(string tag) =>
         Scenes.ActiveObjects().Where(found => found.Tag == tag);
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     public void SetActive(bool active)
     {
         if (ActiveSelf == active)

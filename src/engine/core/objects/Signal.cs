@@ -52,8 +52,6 @@ public sealed class Signal<T> : SignalBase
 
     public void AddListener(Action<T> listener) => _listeners += listener;
 
-    public void RemoveListener(Action<T> listener) => _listeners -= listener;
-
     public void RemoveAllListeners() => _listeners = null;
 
     public void Invoke(T value)

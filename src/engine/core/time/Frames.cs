@@ -5,8 +5,6 @@ public static class Frames
 {
     private static readonly List<Waiter> Waiters = [];
 
-    public static Task Next() => Wait(1);
-
     public static Task Wait(int frames, CancellationToken cancel = default)
     {
         var due = Time.FrameCount + frames;

@@ -67,22 +67,10 @@ internal static class Atlas
         var upload = new AtlasUpload(page, area, variant, paint);
         Uploads.Add(upload);
         var texels = new Rect(area.Left + 1 + used.X, area.Top + 1 + used.Y, used.Width, used.Height);
-        return new AtlasRegion(page, texels) { Source = upload };
-    }
-
-    public static void Repaint(AtlasRegion region)
-    {
-        if (region.Source is { } upload && !Uploads.Contains(upload))
-            Uploads.Add(upload);
+        return new AtlasRegion(page, texels);
     }
 
     public static void Redraw(AtlasPage target, DrawList content) => Redraws[target] = content;
-
-    public static void Retire(AtlasPage target)
-    {
-        Redraws.Remove(target);
-        Retired.Add(target);
-    }
 
     /// <summary>Paints what was reserved since the last call. A picture that fails is logged and left blank.</summary>
     public static void Flush(Action<AtlasUpload, SKBitmap> store)

@@ -53,8 +53,6 @@ internal sealed class AtlasRegion(AtlasPage page, Rect texels)
     public readonly float OriginV = (texels.Y + texels.Height) / page.Height;
     public readonly float ExtentU = texels.Width / page.Width;
     public readonly float ExtentV = -texels.Height / page.Height;
-
-    public AtlasUpload? Source { get; init; }
 }
 
 /// <summary>A rectangle of a page that is waiting for its pixels. It includes a margin of one texel.</summary>

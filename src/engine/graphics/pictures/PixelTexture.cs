@@ -16,24 +16,6 @@ public sealed class PixelTexture : Texture
         Array.Fill(_pixels, ToPixel(fill));
     }
 
-    /// <summary>Row 0 is the lowest.</summary>
-    public Color GetPixel(int x, int y)
-    {
-        var pixel = (SKColorF)_pixels[IndexOf(x, y)];
-        return new Color(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
-    }
-
-    public void Apply()
-    {
-        if (_generation != Atlas.Generation)
-            return;
-        foreach (var region in _regions)
-        {
-            if (region is not null)
-                Atlas.Repaint(region);
-        }
-    }
-
     internal override AtlasRegion Resolve(TextureVariant variant, float zoom)
     {
         if (_generation != Atlas.Generation)
@@ -50,8 +32,6 @@ public sealed class PixelTexture : Texture
         using var image = SKImage.FromBitmap(bitmap);
         canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
     }
-
-    private int IndexOf(int x, int y) => (Height - 1 - y) * Width + x;
 
     private static SKColor ToPixel(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 }

@@ -7,14 +7,6 @@ public sealed class RenderTexture(int width, int height) : Texture("RenderTextur
 
     internal DrawList Content { get; } = new();
 
-    /// <summary>Frees the video memory. The texture is blank until a camera draws into it again.</summary>
-    public void Release()
-    {
-        if (_region is not null)
-            Atlas.Retire(_region.Page);
-        _region = null;
-    }
-
     /// <summary>Has <see cref="Content"/> drawn into the texture before the next frame is.</summary>
     internal void Commit() => Atlas.Redraw(Resolve(TextureVariant.Plain, 1).Page, Content);
 

@@ -13,12 +13,4 @@ public sealed class Mesh
 
     /// <summary>Three vertex indices a triangle, drawn in this order.</summary>
     public int[] Triangles { get; set; } = [];
-
-    public void Clear()
-    {
-        Vertices = [];
-        Uv = [];
-        Colors = [];
-        Triangles = [];
-    }
 }

@@ -30,8 +30,6 @@ public static class Preferences
 
     public static void DeleteKey(string key) => Change(store => store.Remove(key));
 
-    public static void DeleteAll() => Change(store => store.Clear());
-
     private static void Change(Action<KeyValueFile> change, bool inBackground = false)
     {
         change(Store);

@@ -39,7 +39,6 @@ public sealed class HeroRecordInfo : GameComponent
 
     private static GlobalComponent Global => ClientEntry.Global;
 
-    public DRHeroRecord? Shown => curTable;
     public Const.Camp Camp => curCamp;
     public IReadOnlyList<DRHeroRecord> Records => tablelist;
 
