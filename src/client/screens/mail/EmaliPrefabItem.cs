@@ -23,10 +23,13 @@ public sealed class EmaliPrefabItem : OSABaseItem
 
     private EmailPrefabModel? data;
 
+    /// <summary>Draws a letter, and names the row after it (<c>Mail3</c>, by its number in the box), so that scripts
+    /// find it wherever the list has put it.</summary>
     public override void UpdateViews(OSABaseModel model)
     {
         data = (EmailPrefabModel)model;
         var entry = data.mail;
+        GameObject.Name = $"Mail{entry.Uid}";
         var expires = entry.SendTime + Const.GetTableConst(consts.MailDurationDays) * TimeSpan.SecondsPerDay;
         title.SetTextEx(UIEmail.GetMailTitle(entry.Title));
         overdue.SetText("Mail_RemainTime", (expires - Utils.TimeHelp.CurTime) / TimeSpan.SecondsPerDay);

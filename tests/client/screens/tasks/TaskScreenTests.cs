@@ -129,7 +129,7 @@ public sealed class TaskScreenTests
         game.EnterWorld();
         game.Tap("UIWorldMain/Tasks");
         game.Tap("UITask/Tabs/1");
-        game.Until("UITask/Board/list/Cell0/ReceviedBtn");
+        game.Until("UITask/Board/list/Task10002/ReceviedBtn");
         var list = game.Find("UITask/Board/list").GetComponentInChildren<Engine.UI.ScrollRect>()!;
         var start = list.Content.AnchoredPosition.Y;
         var middle = Engine.UI.Canvas.ScreenRect(list.Viewport).Center;

@@ -39,7 +39,7 @@ public sealed class BadgeTrailTests
         game.Tap("UIWorldMain/More");
         Assert.NotEmpty(Lit(game.Find("UIWorldMain/MorePanel/Mail").Transform));
         game.Tap("UIWorldMain/MorePanel/Mail");
-        game.Until("UIEmail/emailList/Cell0");
+        game.Until("UIEmail/emailList/Mail1");
         game.Wait(1);
         Assert.NotEmpty(Lit(game.Find("UIEmail").Transform));
 

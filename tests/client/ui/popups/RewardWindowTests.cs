@@ -17,9 +17,9 @@ public sealed class RewardWindowTests : WorldTests
         Game.Tap("UIHeroInfo/Tabs/1");
         Game.Tap("GearPage/Fuse");
         Game.UntilText("UIEquipFusion/StartLevel", "Fusion 0");
-        Game.Tap("UIEquipFusion/list/Cell6");
-        Game.Tap("UIEquipFusion/list/Cell0");
-        Game.Tap("UIEquipFusion/list/Cell3");
+        Game.Tap("UIEquipFusion/list/Equip-e58");
+        Game.Tap("UIEquipFusion/list/Equip-e52");
+        Game.Tap("UIEquipFusion/list/Equip-e43");
         Game.Tap("UIEquipFusion/FuseButton");
         Game.Until("UIEquipFusionEffect/TotalPower");
         Game.Tap("UIEquipFusionEffect/Done");

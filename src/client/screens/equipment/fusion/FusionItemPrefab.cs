@@ -25,10 +25,12 @@ public sealed class FusionItemPrefab : OSABaseItem
 
     private FusionItemModel _model = null!;
 
+    /// <summary>Draws a piece, and names the cell after it (<c>Equip-e12</c>), as the bag does.</summary>
     public override void UpdateViews(OSABaseModel model)
     {
         _model = (FusionItemModel)model;
         var (kind, serial) = (_model.Equip.EquipTable.Id, _model.Equip.EquipData.Id);
+        GameObject.Name = $"Equip-{serial}";
         var picked = _model.Select.GetValueOrDefault(kind);
         itemPrefab.RefreshData(kind, 0, serial);
         itemPrefab.RegistInvoke(_ => OnClickItem());

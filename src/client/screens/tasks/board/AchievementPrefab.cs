@@ -34,10 +34,13 @@ public sealed class AchievementPrefab : OSABaseItem
 
     private AchievementModel? data;
 
+    /// <summary>Draws a task, and names the row after it (<c>Task1001</c>), so that scripts find it wherever the list
+    /// has put it.</summary>
     public override void UpdateViews(OSABaseModel model)
     {
         data = (AchievementModel)model;
         var (row, node, finished) = (data.DRTask, data.TaskNode, data.IsFinished);
+        GameObject.Name = $"Task{row.Id}";
         Reddot.SetActive(RedDotManage.CheckCustomArgs(RedDotType.CommonTaskNode, row.Id, row.Type));
         foreach (var icon in TaskAward)
             icon.GameObject.SetActive(false);
