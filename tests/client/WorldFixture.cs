@@ -4,9 +4,9 @@ using Lanternmarch.Dev;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>Tests that play a veteran account from the world map, a game of its own for each test.</summary>
-public abstract class WorldTests : IDisposable
+public abstract class WorldFixture : IDisposable
 {
-    protected WorldTests()
+    protected WorldFixture()
     {
         try
         {

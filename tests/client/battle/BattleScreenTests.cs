@@ -8,7 +8,7 @@ using static Lanternmarch.Client.Const.TableDefine.Level;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The screens over a level, in a running game.</summary>
-public sealed class BattleScreenTests : WorldTests
+public sealed class BattleScreenTests : WorldFixture
 {
     private const int GoldRun = 50001;
     private const int LongNight = 10001;

@@ -1,6 +1,6 @@
 namespace Lanternmarch.Client.Tests;
 
-public sealed class FallenHeroTests : WorldTests
+public sealed class FallenHeroTests : WorldFixture
 {
     [Fact]
     public void A_fallen_hero_leaves_its_face_beside_the_bar_that_counts_down_to_its_return()

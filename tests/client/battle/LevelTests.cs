@@ -5,7 +5,7 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class LevelTests : WorldTests
+public sealed class LevelTests : WorldFixture
 {
     private const int GoldRun = 50001;
     private const int Gloomlet = 1001;

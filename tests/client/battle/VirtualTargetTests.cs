@@ -3,7 +3,7 @@ using Lanternmarch.Engine;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The team's centre, steered by the keys on the world map.</summary>
-public sealed class VirtualTargetTests : WorldTests
+public sealed class VirtualTargetTests : WorldFixture
 {
     [Fact]
     public void A_screen_over_the_map_stops_the_team_where_it_is_and_it_walks_on_once_the_screen_closes()

@@ -8,7 +8,7 @@ using static Lanternmarch.Client.Const.TableDefine.Level;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>Notices pushed by the server while the player is in the world, each handled by the part that owns it.</summary>
-public sealed class NoticeTests : WorldTests
+public sealed class NoticeTests : WorldFixture
 {
     private const int Gained = 300;
 

@@ -5,7 +5,7 @@ using Lanternmarch.Engine;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The calls that the game makes by itself leave the player's input free while they are on their way.</summary>
-public sealed class UnpromptedCallTests : WorldTests
+public sealed class UnpromptedCallTests : WorldFixture
 {
     [Fact]
     public void A_tap_lands_while_the_stamina_recovery_is_asked_for()

@@ -5,7 +5,7 @@ using proto.user;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>The pages of the activity list: a week's sign-in and a week's shop, each starting again with the week.</summary>
-public sealed class ActivityPageTests() : PayingPlayerTests(25, 1_000)
+public sealed class ActivityPageTests() : PayingPlayerFixture(25, 1_000)
 {
     private const int WeekSignIn = 4;
     private const int GoldenSummons = 16101011;

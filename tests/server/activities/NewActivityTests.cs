@@ -11,7 +11,7 @@ namespace Lanternmarch.Server.Tests;
 /// The hero event's pages (draws, ranking, trail, pass) and the festival's privilege track. The test's calendar starts
 /// on a Wednesday, the third day of the week's run.
 /// </summary>
-public sealed class NewActivityTests() : PayingPlayerTests(30, 5_000)
+public sealed class NewActivityTests() : PayingPlayerFixture(30, 5_000)
 {
     private const int Privileges = 9351;
     private const int Cultivation = 9305;

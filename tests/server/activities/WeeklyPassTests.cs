@@ -3,7 +3,7 @@ using proto.shop;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>The activity's weekly pass: bought for diamonds, it pays a day's reward for every day of the run.</summary>
-public sealed class WeeklyPassTests() : PayingPlayerTests(25, 1_000)
+public sealed class WeeklyPassTests() : PayingPlayerFixture(25, 1_000)
 {
     private const int Pass = 10501;
     private const int MonthCard = 10101;

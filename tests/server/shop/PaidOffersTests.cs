@@ -4,7 +4,7 @@ using proto.user;
 namespace Lanternmarch.Server.Tests;
 
 /// <summary>Funds, VIP gifts, cards earned by recharging, the gold shop and the armory's chests.</summary>
-public sealed class PaidOffersTests() : PayingPlayerTests(15, 100)
+public sealed class PaidOffersTests() : PayingPlayerFixture(15, 100)
 {
     private const int GrowthFund = 1;
     private const int GrowthFundFirstTier = 101;

@@ -6,7 +6,7 @@ namespace Lanternmarch.Server.Tests;
 /// Tests of what a player buys: one game and a player who has reached a level and holds some diamonds, with the steps
 /// of a purchase (an order, then its receipt, which the test store accepts as "novalidate").
 /// </summary>
-public abstract class PayingPlayerTests : IDisposable
+public abstract class PayingPlayerFixture : IDisposable
 {
     /// <summary>The state of an order whose goods are delivered.</summary>
     protected const int Delivered = 3;
@@ -14,7 +14,7 @@ public abstract class PayingPlayerTests : IDisposable
     protected readonly TestGame _game = new();
     protected readonly TestPlayer _player;
 
-    protected PayingPlayerTests(int level, int diamonds)
+    protected PayingPlayerFixture(int level, int diamonds)
     {
         _player = _game.NewPlayer();
         _player.Edit(player =>

@@ -35,7 +35,7 @@ public sealed class ArtifactScreenTests
     }
 }
 
-public sealed class ArtifactBadgeTests : WorldTests
+public sealed class ArtifactBadgeTests : WorldFixture
 {
     private const int Oil = 1000229;
 

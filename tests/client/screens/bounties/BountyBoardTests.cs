@@ -10,7 +10,7 @@ namespace Lanternmarch.Client.Tests;
 /// A refresh of the bounty board that the server would refuse is held back with the reason, and nothing is asked; one
 /// that it allows goes through.
 /// </summary>
-public sealed class BountyBoardTests : WorldTests
+public sealed class BountyBoardTests : WorldFixture
 {
     public enum Board
     {

@@ -8,7 +8,7 @@ namespace Lanternmarch.Client.Tests;
 /// team a third short of it loses. Were the level easier, a team far below the ask would stroll through it and the ask
 /// would warn of nothing; were it harder, the ask would send a team to a fight that it cannot win.
 /// </summary>
-public sealed class ChallengeAskTests : WorldTests
+public sealed class ChallengeAskTests : WorldFixture
 {
     private const double FarShort = 0.65;
     private const int LastTrialLevel = 80005;

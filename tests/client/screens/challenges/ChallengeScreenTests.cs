@@ -8,7 +8,7 @@ using Parameter = Lanternmarch.Client.Utils.UIParameter;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class ChallengeScreenTests : WorldTests
+public sealed class ChallengeScreenTests : WorldFixture
 {
     private const int FirstGoldRun = 50001;
     private const int LastGoldRun = 50012;

@@ -5,7 +5,7 @@ using proto.inventory;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class CurioScreenTests : WorldTests
+public sealed class CurioScreenTests : WorldFixture
 {
     private const int Whistle = 1;
     private const int WhistlePiece = 1017001;

@@ -3,7 +3,7 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class MergeScreenTests : WorldTests
+public sealed class MergeScreenTests : WorldFixture
 {
     private const string Screen = "UIHeroFragmentSynthesis";
 

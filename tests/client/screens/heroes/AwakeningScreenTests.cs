@@ -3,7 +3,7 @@ using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class AwakeningScreenTests : WorldTests
+public sealed class AwakeningScreenTests : WorldFixture
 {
     [Fact]
     public void A_point_short_of_its_materials_says_where_to_find_them_and_asks_the_server_nothing()

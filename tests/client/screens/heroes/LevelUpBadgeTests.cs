@@ -5,7 +5,7 @@ using RedDot;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The level-up button's badge and the button agree, from the moment that the page redraws.</summary>
-public sealed class LevelUpBadgeTests : WorldTests
+public sealed class LevelUpBadgeTests : WorldFixture
 {
     [Fact]
     public void A_level_up_that_spends_the_last_of_the_gold_greys_the_button_and_takes_its_badge_away_together()

@@ -6,7 +6,7 @@ using static Lanternmarch.Client.Const.TableDefine.Level;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The copies that a star takes are chosen only among heroes that the server would let go.</summary>
-public sealed class StarCopyTests : WorldTests
+public sealed class StarCopyTests : WorldFixture
 {
     [Fact]
     public void A_copy_in_a_modes_team_is_not_chosen_and_says_why()

@@ -6,7 +6,7 @@ using static Lanternmarch.Tables.TableKinds;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>A quick patrol after the day's free ones costs diamonds, which the screen asks for only when they are held.</summary>
-public sealed class PatrolScreenTests : WorldTests
+public sealed class PatrolScreenTests : WorldFixture
 {
     [Fact]
     public void A_paid_quick_patrol_is_bought_with_the_diamonds_held()

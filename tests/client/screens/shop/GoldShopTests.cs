@@ -1,7 +1,7 @@
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The gold shop counts down to the moment of its restock that the server gave.</summary>
-public sealed class GoldShopTests : WorldTests
+public sealed class GoldShopTests : WorldFixture
 {
     [Fact]
     public void The_restock_moment_stays_as_the_server_gave_it_while_the_game_runs()

@@ -4,7 +4,7 @@ using proto.shop;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class MarketTests : WorldTests
+public sealed class MarketTests : WorldFixture
 {
     private const int DailyMarket = 10001;
 

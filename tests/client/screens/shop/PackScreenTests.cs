@@ -7,7 +7,7 @@ using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class PackScreenTests : WorldTests
+public sealed class PackScreenTests : WorldFixture
 {
     private const int OutfitPack = 7001;
     private const int DailyBundle = 2005;

@@ -3,7 +3,7 @@ using Lanternmarch.Tables;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The travel screen lists the chapters in the order that a player reaches them.</summary>
-public sealed class TravelScreenTests : WorldTests
+public sealed class TravelScreenTests : WorldFixture
 {
     [Fact]
     public void The_city_and_the_old_road_come_first_and_the_chapters_follow_in_turn()

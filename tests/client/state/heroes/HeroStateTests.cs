@@ -9,7 +9,7 @@ using Origin = Lanternmarch.Client.AttriOriginType.Type;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The hero cards of the player's state: their attributes, their skills and their teams.</summary>
-public sealed class HeroStateTests : WorldTests
+public sealed class HeroStateTests : WorldFixture
 {
     private const int Rowan = 2000001;
     private const Origin Gear = (Origin)2;

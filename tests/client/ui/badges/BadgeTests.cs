@@ -7,7 +7,7 @@ using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Client.Tests;
 
-public sealed class BadgeTests : WorldTests
+public sealed class BadgeTests : WorldFixture
 {
     private const int GearBox = 1002003;
     private const int HeroFragment = 1012003;

@@ -3,7 +3,7 @@ using Lanternmarch.Server;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>The reward window and the flight of what it gave to the counters of the top bar.</summary>
-public sealed class RewardFlightTests : WorldTests
+public sealed class RewardFlightTests : WorldFixture
 {
     private const int Hero = 2000001;
 

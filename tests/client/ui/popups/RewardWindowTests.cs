@@ -7,7 +7,7 @@ namespace Lanternmarch.Client.Tests;
 /// A screen's call opens the reward window for what that call grants, a purchase for what its delivery grants, and
 /// neither for any reward that comes after.
 /// </summary>
-public sealed class RewardWindowTests : WorldTests
+public sealed class RewardWindowTests : WorldFixture
 {
     [Fact]
     public void A_fusion_that_gives_nothing_back_leaves_the_next_reward_without_a_window()

@@ -5,7 +5,7 @@ using Lanternmarch.Server;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>A tap given the moment a screen closes reaches the control under the finger, as a player's does.</summary>
-public sealed class TapAfterCloseTests : WorldTests
+public sealed class TapAfterCloseTests : WorldFixture
 {
     [Fact]
     public void A_tap_on_the_bottom_bar_at_once_after_Collect_opens_its_screen_while_the_rewards_fly()

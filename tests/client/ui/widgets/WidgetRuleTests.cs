@@ -6,7 +6,7 @@ using Lanternmarch.Tables;
 namespace Lanternmarch.Client.Tests;
 
 /// <summary>What the common widgets show and when they answer, on a veteran's data.</summary>
-public sealed class WidgetRuleTests : WorldTests
+public sealed class WidgetRuleTests : WorldFixture
 {
     private const int GearBox = 1002003;
     private const int SackOfGold = 1015002;
