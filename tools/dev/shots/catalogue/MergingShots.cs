@@ -14,11 +14,14 @@ public sealed class MergingShots : IShotCatalogue
             new("MergePicked", AtAnvil(ThreeCopies)),
             new("Merged", AtAnvil([.. ThreeCopies, "Footer/Merge"])) { Settle = 2 },
             new("QuickMerged", AtAnvil("Footer/Quick")) { Settle = 5 },
-            new("Fusion", AtFusion(Cell(0))),
-            new("Fused", AtFusion(Cell(0), Cell(3), "FuseButton")) { Settle = 2 },
+            new("Fusion", AtFusion(Spare("e55"))),
+            new("Fused", AtFusion(Spare("e55"), Spare("e52"), "FuseButton")) { Settle = 2 },
         ];
 
     private static string Cell(int index) => $"list/itemPrefab[{index}]";
+
+    /// <summary>A spare piece of the fusion's list, by its serial.</summary>
+    private static string Spare(string serial) => $"list/Equip-{serial}";
 
     private static Action<Driver> AtAnvil(params string[] taps) =>
         game =>
