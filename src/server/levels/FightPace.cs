@@ -3,8 +3,8 @@ namespace Lanternmarch.Server;
 /// <summary>
 /// How far a fight's clock can have run since the server's clock saw it start. A player's fights go at most at double
 /// speed, which a privilege grants; with the developer setting on, the battle screen also offers tenfold and the
-/// developer panel fiftyfold. The arenas and the guild boss are held to it: a result that no fight could have reached
-/// in the time that passed is refused or cut down.
+/// developer panel fiftyfold. The levels' waves, the arenas and the guild boss are held to it: a result that no fight
+/// could have reached in the time that passed is refused or cut down.
 /// </summary>
 internal static class FightPace
 {
@@ -16,9 +16,20 @@ internal static class FightPace
     /// up to a second more than the difference may have passed; and half as much again is allowed, so that no honest
     /// fight meets the bound.
     /// </summary>
-    public static long MostSecondsSince(Player player, long since)
+    public static long MostSecondsSince(Player player, long since) =>
+        Math.Max(0, player.Now - since + 1) * MostPerSecond(player);
+
+    /// <summary>
+    /// The fewest of the server's seconds after a fight's start in which its clock can have run
+    /// <paramref name="fightSeconds"/>: the first at which <see cref="MostSecondsSince"/> reaches them.
+    /// </summary>
+    public static long FewestSecondsFor(Player player, long fightSeconds)
     {
-        var fastest = player.Call.Options.Developer ? DevelopersFastest : PlayersFastest;
-        return Math.Max(0, player.Now - since + 1) * fastest * 3 / 2;
+        var pace = MostPerSecond(player);
+        return Math.Max(0, (fightSeconds + pace - 1) / pace - 1);
     }
+
+    /// <summary>Fight seconds to each of the server's, with the allowance of half as much again.</summary>
+    private static long MostPerSecond(Player player) =>
+        (player.Call.Options.Developer ? DevelopersFastest : PlayersFastest) * 3 / 2;
 }

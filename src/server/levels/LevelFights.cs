@@ -10,12 +10,6 @@ internal static class LevelFights
     private const int BoughtRevival = 2;
     private const int BossCategory = 2;
 
-    /// <summary>
-    /// The most that a fight's clock can outrun the server's: double speed, the developers' tenfold, and a wave clock
-    /// that a boon may double. A victory sooner than that could not have been won.
-    /// </summary>
-    private const int FastestPace = 20;
-
     /// <summary>The function that opens each kind of level that is fought through these calls.</summary>
     internal static readonly Dictionary<int, int> Functions = new()
     {
@@ -90,10 +84,15 @@ internal static class LevelFights
         return new LevelSettleRes { Info = record, Rewards = { player.Grant(reward, announce: false).ToWire() } };
     }
 
-    /// <summary>Seconds: every wave must have come before the last enemy can fall.</summary>
+    /// <summary>
+    /// The server's seconds from the start before which no victory can have been won: every wave must have come before
+    /// the last enemy can fall, and the waves' clock runs at the fight's pace.
+    /// </summary>
     public static long ShortestVictory(Player player, DRLevel level) =>
-        level.Waves.Select(id => player.Tables.Find<DRWaves>(id)).OfType<DRWaves>().Sum(wave => (long)wave.Time)
-        / FastestPace;
+        FightPace.FewestSecondsFor(
+            player,
+            level.Waves.Select(id => player.Tables.Find<DRWaves>(id)).OfType<DRWaves>().Sum(wave => (long)wave.Time)
+        );
 
     /// <summary>
     /// A share of what the level's enemies drop at most, as large as the share of its shortest victory that the fight

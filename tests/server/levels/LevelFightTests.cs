@@ -5,6 +5,7 @@ namespace Lanternmarch.Server.Tests;
 public sealed class LevelFightTests : IDisposable
 {
     private const int GoldRun = 50001;
+    private const int LongNight = 10001;
     private const int Gloomlet = 1001;
 
     private readonly TestGame _game = new();
@@ -47,6 +48,34 @@ public sealed class LevelFightTests : IDisposable
 
         // Once the waves could all have come, the same report is honoured.
         Assert.Equal(GoldRun, Settle(victory).Info.MaxCompleteLevel);
+    }
+
+    // The first night's waves last 185 s of the fight's clock. At the developer's fiftyfold speed an honest run takes under
+    // 4 s; at the player's double speed over 90 s, so a victory reported after a minute was not fought.
+    [Theory]
+    [InlineData(true, 4, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 93, true)]
+    [InlineData(false, 60, false)]
+    public void AVictoryIsBelievedOnceTheWavesCouldHaveComeAtTheFastestPaceOnOffer(
+        bool developer,
+        int seconds,
+        bool believed
+    )
+    {
+        _game.Options = _game.Options with { Developer = developer };
+        _game.Restart();
+        _player.Edit(player => player.Grant(ItemIds.Experience, TestGame.ExperienceTo(16)));
+        var victory = new LevelSettleReq { Seed = Start(LongNight), Victory = true };
+        _game.Clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        if (believed)
+            Assert.Equal(
+                LongNight,
+                _player.Call<LevelSettleRes>(CallIds.rpc_level_settle, victory).Info.MaxCompleteLevel
+            );
+        else
+            Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_level_settle, victory));
     }
 
     [Theory]

@@ -219,10 +219,11 @@ public sealed class BattleShots : IShotCatalogue
             hero.Hurt(int.MaxValue);
     }
 
+    /// <summary>A victory comes once the run's waves could have come by at double speed, or the server refuses it.</summary>
     private static void End(Driver game, bool victory)
     {
         Fight(game, SupplyRun);
-        game.Wait(2);
+        game.Wait(victory ? 7 : 2);
         if (victory)
             Battle.PassLevel(LevelType.Normal);
         else
