@@ -135,6 +135,43 @@ public sealed class NoticeTests : WorldFixture
         Assert.Contains(lines, line => line.Contains("1004000") && line.Contains("\"plenty\""));
     }
 
+    [Fact]
+    public void A_wallet_change_that_is_no_count_is_logged_and_the_totals_and_the_other_changes_still_arrive()
+    {
+        var lines = new List<string>();
+        void Note(LogEntry entry)
+        {
+            lock (lines)
+                lines.Add(entry.Message);
+        }
+        Game.AllowErrors("is no count", "names no item", "no list of counts");
+        StandaloneGame.Instance.MaiDianLog = true;
+        Log.Written += Note;
+
+        var cases = new (string Change, string Logged, bool DiamondsReported)[]
+        {
+            ("""{"1004000":"lots","1005000":"7"}""", "change of 1004000 is no count: \"lots\"", true),
+            ("""{"gear":"3","1005000":"7"}""", "names no item: \"gear\"", true),
+            ("""{"1005000":7}""", "no list of counts: {\"1005000\":7}", false),
+            ("lots", "no list of counts: lots", false),
+        };
+        var gold = Global.Gold;
+        foreach (var (change, logged, diamondsReported) in cases)
+        {
+            lock (lines)
+                lines.Clear();
+            Wallet($"{++gold}", change);
+
+            Assert.Equal(gold, Global.Gold);
+            lock (lines)
+            {
+                Assert.Contains(lines, line => line.Contains(logged));
+                Assert.Equal(diamondsReported, lines.Any(line => line.Contains("total_diamondGet_num -> 7")));
+            }
+        }
+        Log.Written -= Note;
+    }
+
     [Theory]
     [InlineData(false, "Test", """{"1004000":"100"}""", false)]
     [InlineData(true, "World_Drop", """{"1004000":"100"}""", false)]

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+
 namespace ClientFramework;
 
 // What analytics are told about gains and spending.
@@ -21,12 +24,22 @@ public partial class GlobalComponent
         [Const.GoldCoinID] = "gold",
     };
 
-    /// <summary>Reports the deltas of a wallet notice. Runs before its totals are applied.</summary>
+    /// <summary>
+    /// Reports the deltas of a wallet notice. Runs before its totals are applied, so a delta or an item that is no count
+    /// is logged and passed over rather than keeping the totals from arriving.
+    /// </summary>
     public void ProcessWalletMaidian(Dictionary<string, string> _data, string reason, bool _init)
     {
-        foreach (var (key, text) in TextMap(_data.GetValueOrDefault(WalletKey_Change)))
+        foreach (var (key, text) in Deltas(_data.GetValueOrDefault(WalletKey_Change)))
         {
-            var delta = long.Parse(text);
+            if (key == WalletKey_Level)
+                continue;
+            if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var delta))
+            {
+                Log.Error($"The wallet's change of {key} is no count: \"{text}\"");
+                continue;
+            }
+
             if (TrackedResources.TryGetValue(key, out var resource))
             {
                 var total = GetMaindianDataNum(_data, key);
@@ -35,13 +48,35 @@ public partial class GlobalComponent
                 if (key == WalletKey_Gem)
                     ChannelLogic.SendQzGemEvent(delta, total, reason);
             }
-            else if (key != WalletKey_Level && !_init)
-            {
-                var id = int.Parse(key);
-                var count = int.CreateSaturating((GetItem(id)?.count ?? 0) + delta);
-                MDEvent_ItemChange(reason, new ItemModel(id, count), int.CreateSaturating(delta));
-                EventItemChange(id, count, int.CreateSaturating(delta));
-            }
+            else if (!_init)
+                ReportItemChange(key, delta, reason);
+        }
+    }
+
+    private void ReportItemChange(string key, long delta, string reason)
+    {
+        if (!int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id))
+        {
+            Log.Error($"The wallet's change names no item: \"{key}\"");
+            return;
+        }
+
+        var count = int.CreateSaturating((GetItem(id)?.count ?? 0) + delta);
+        MDEvent_ItemChange(reason, new ItemModel(id, count), int.CreateSaturating(delta));
+        EventItemChange(id, count, int.CreateSaturating(delta));
+    }
+
+    /// <summary>The member "change": a text of an object whose members are texts.</summary>
+    private static Dictionary<string, string> Deltas(string? change)
+    {
+        try
+        {
+            return TextMap(change);
+        }
+        catch (JsonException)
+        {
+            Log.Error($"The wallet's change is no list of counts: {change}");
+            return [];
         }
     }
 
