@@ -55,13 +55,18 @@ public sealed partial class UIMenu
         );
     }
 
-    /// <summary>A new game waits behind Set Out; a refusal is told, and the gateway asked again.</summary>
+    /// <summary>
+    /// A new game waits behind Set Out, and the old game's account is no longer shown; a refusal is told, and the
+    /// gateway asked again.
+    /// </summary>
     private void OnStartedAfresh(WebResponse response)
     {
         StandaloneGame.Instance.UnLock();
         if (response.Succeeded && ReadReply(response) is { code: 0, damagedSave: "" })
         {
             DamagedSave = null;
+            ClientEntry.Global.ForgetAccountID();
+            ShowAccount();
             Utils.UI.OpenUITips("Menu_StartedAfresh");
             return;
         }

@@ -63,8 +63,7 @@ public sealed partial class UIMenu : UIDisplay<DataUIMenu>
         ApplyStartPageLayout();
         StandaloneGame.InGame = false;
         ClientEntry.Global.GetSaveData();
-        playerID.SetTextEx(ClientEntry.Global.AccountID);
-        playerID.SetActive(playerID.Value.Length > 0);
+        ShowAccount();
         gmPanel.InitPanel();
         versionLabel.SetText("Menu_Version", StandaloneGame.ShownVersion);
         if (StandaloneGame.FirstEnter)
@@ -82,6 +81,13 @@ public sealed partial class UIMenu : UIDisplay<DataUIMenu>
     }
 
     protected override void OnRefreshView(object? customParam) { }
+
+    /// <summary>The bottom line: the id of the account last played on this device, while there is one.</summary>
+    private void ShowAccount()
+    {
+        playerID.SetTextEx(ClientEntry.Global.AccountID);
+        playerID.SetActive(playerID.Value.Length > 0);
+    }
 
     private static void ReportOpening()
     {

@@ -95,6 +95,9 @@ public partial class GlobalComponent
         }
     }
 
+    /// <summary>Forgets the account of a saved game that is gone, which <see cref="AccountID"/> never does.</summary>
+    public void ForgetAccountID() => SaveIfChanged(ref saveData.accountID, "");
+
     public long FirebaseSubscribeTime
     {
         get => saveData.FirebaseSubscribeTime;

@@ -92,6 +92,7 @@ public sealed class StartScreenTests : IDisposable
         game.ReachMenu();
         game.UntilText("UIMessageBox/Title", "Saved Game Damaged");
         game.Expect("UIMessageBox/Content", kept);
+        game.Expect("UIMenu/playerID", veteran);
         game.Tap("UIMessageBox/CancelBtn");
         Assert.True(Application.QuitRequested);
         game.Restart();
@@ -105,12 +106,17 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(Utils.UI.FindUI<UIMenu>()!.enterGame);
         Assert.Equal(damaged, File.ReadAllBytes(kept));
 
+        // The bottom line names no account until the new game has one, and then the new game's.
         game.Tap("UIMessageBox/OkBtn");
         game.Until("UITips/@Menu_StartedAfresh");
+        game.ExpectNo("UIMenu/playerID");
         game.EnterWorld();
-        Assert.NotEqual(veteran, ClientEntry.Global.User!.Id);
+        var started = ClientEntry.Global.User!.Id;
+        Assert.NotEqual(veteran, started);
 
         game.Restart();
+        game.ReachMenu();
+        game.Expect("UIMenu/playerID", started);
         game.EnterWorld();
         Assert.Equal(damaged, File.ReadAllBytes(kept));
     }
