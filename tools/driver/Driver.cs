@@ -142,12 +142,27 @@ public sealed partial class Driver : IDisposable
         return canvas.Transform;
     }
 
-    private void EnterFromMenu(bool greeted)
+    /// <summary>
+    /// Begins a login from the start screen and waits for its tip that the login failed, for a test whose server refuses
+    /// one of the login's calls. The start screen stays, and a tap on its button tries again.
+    /// </summary>
+    public void LogInUntilRefused()
+    {
+        BeginLogin();
+        Until("UITips/@Tips_LoginFailed");
+    }
+
+    private void BeginLogin()
     {
         Until("UIMenu");
         if (Find("UIMenu/UserAgree").GetComponent<Engine.UI.Toggle>() is { IsOn: false })
             Tap("UIMenu/UserAgree");
         Tap("UIMenu/BeginBtn");
+    }
+
+    private void EnterFromMenu(bool greeted)
+    {
+        BeginLogin();
         Until(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain), "the main screen", 2 * Patience);
 
         // Otherwise the day's sign-in page and activity pop-up would open over whatever a script came to do.

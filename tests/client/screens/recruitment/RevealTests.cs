@@ -12,13 +12,7 @@ public sealed class RevealTests
     [Fact]
     public void A_single_draw_skipped_as_it_opens_shows_its_hero_at_once_and_its_buttons_rise_from_below()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        var draw = Utils
-            .UI.InstantiateUI(Resources.Load<GameObject>("UI/Widgets/DrawButton")!, UIWorldMain.worldUI!.Transform)
-            .RequireComponent<ShopCostBtn>();
-        draw.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
-        game.Tap("ShopCostBtn");
+        using var game = DrawFromTheElitePool();
         game.Until("UIGachaRecruitResult/skipBtn");
         var portrait = game.Find("UIGachaRecruitResult/PortraitRoot").Transform;
         var buttons = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>().BtnRoot;
@@ -39,13 +33,7 @@ public sealed class RevealTests
     [Fact]
     public void The_prompt_to_tap_on_comes_only_once_the_heros_name_stands_in_place()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        var draw = Utils
-            .UI.InstantiateUI(Resources.Load<GameObject>("UI/Widgets/DrawButton")!, UIWorldMain.worldUI!.Transform)
-            .RequireComponent<ShopCostBtn>();
-        draw.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
-        game.Tap("ShopCostBtn");
+        using var game = DrawFromTheElitePool();
         game.Until("UIGachaRecruitResult/singleItem");
         var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
         var name = screen.singleItem.roleName.Transform;
@@ -56,5 +44,26 @@ public sealed class RevealTests
         game.Wait(0.5f);
         Assert.Equal(shownAt, name.Position);
         game.Expect("UIGachaRecruitResult/tipsObj");
+    }
+
+    /// <summary>Enters the world as a veteran and draws once from the elite pool by a draw button planted on the map.</summary>
+    private static Driver DrawFromTheElitePool()
+    {
+        var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        try
+        {
+            game.EnterWorld();
+            var draw = Utils
+                .UI.InstantiateUI(Resources.Load<GameObject>("UI/Widgets/DrawButton")!, UIWorldMain.worldUI!.Transform)
+                .RequireComponent<ShopCostBtn>();
+            draw.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
+            game.Tap("ShopCostBtn");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 }

@@ -5,7 +5,6 @@ using Lanternmarch.Engine.UI;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
-using proto.errors;
 using proto.user;
 using static Lanternmarch.Client.Const.TableDefine;
 
@@ -157,39 +156,16 @@ public sealed class FeatureListTests
     [Fact]
     public void A_login_whose_feature_list_fails_stays_on_the_start_screen()
     {
-        using var game = Driver.Launch(new() { ServerFeatures = [typeof(RefusedFeatureList).Assembly] });
-        game.AllowErrors(RefusedFeatureList.Reason);
-        RefusedFeatureList.On = true;
-        try
+        using var game = Driver.Launch(new() { ServerFeatures = [RefusedCall.Feature] });
+        using (var refused = new RefusedCall(CallIds.RpcGetFunctionList))
         {
-            game.Until("UIMenu");
-            if (game.Find("UIMenu/UserAgree").GetComponent<Toggle>() is { IsOn: false })
-                game.Tap("UIMenu/UserAgree");
-            game.Tap("UIMenu/BeginBtn");
-            game.Until("UITips/@Tips_LoginFailed");
+            game.AllowErrors(refused.Reason);
+            game.LogInUntilRefused();
             game.Wait(2);
-        }
-        finally
-        {
-            RefusedFeatureList.On = false;
         }
 
         Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu));
         Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain));
         Assert.False(ClientEntry.Global.IsInitGame);
-    }
-}
-
-internal static class RefusedFeatureList
-{
-    public const string Reason = "The list of features could not be read";
-
-    public static bool On { get; set; }
-
-    [Listens]
-    private static void Refuse(Player player, CallStarting call)
-    {
-        if (On && call.CallId == CallIds.RpcGetFunctionList)
-            throw new Refusal(err.SystemError, Reason);
     }
 }

@@ -1,8 +1,5 @@
 using Lanternmarch.Dev;
-using Lanternmarch.Engine.UI;
 using Lanternmarch.Messages;
-using Lanternmarch.Server;
-using proto.errors;
 using RedDot;
 
 namespace Lanternmarch.Client.Tests;
@@ -15,20 +12,11 @@ public sealed class RecruitmentBadgeTests
     [Fact]
     public void No_pool_shows_a_free_draw_until_the_pools_states_have_come()
     {
-        using var game = Driver.Launch(new() { ServerFeatures = [typeof(RefusedPoolStates).Assembly] });
-        game.AllowErrors(RefusedPoolStates.Reason);
-        RefusedPoolStates.On = true;
-        try
+        using var game = Driver.Launch(new() { ServerFeatures = [RefusedCall.Feature] });
+        using (var refused = new RefusedCall(CallIds.RpcGachaInfo))
         {
-            game.Until("UIMenu");
-            if (game.Find("UIMenu/UserAgree").GetComponent<Toggle>() is { IsOn: false })
-                game.Tap("UIMenu/UserAgree");
-            game.Tap("UIMenu/BeginBtn");
-            game.Until("UITips/@Tips_LoginFailed");
-        }
-        finally
-        {
-            RefusedPoolStates.On = false;
+            game.AllowErrors(refused.Reason);
+            game.LogInUntilRefused();
         }
         Assert.False(MainRedDotFunction.Instance.IsRecruitRedDot(ElitePool));
 
@@ -36,19 +24,5 @@ public sealed class RecruitmentBadgeTests
         game.Tap("UIMenu/BeginBtn");
         game.Until("UIWorldMain");
         Assert.True(MainRedDotFunction.Instance.IsRecruitRedDot(ElitePool));
-    }
-}
-
-internal static class RefusedPoolStates
-{
-    public const string Reason = "The pools' states could not be read";
-
-    public static bool On { get; set; }
-
-    [Listens]
-    private static void Refuse(Player player, CallStarting call)
-    {
-        if (On && call.CallId == CallIds.RpcGachaInfo)
-            throw new Refusal(err.SystemError, Reason);
     }
 }
