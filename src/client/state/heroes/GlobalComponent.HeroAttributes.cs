@@ -7,7 +7,11 @@ public partial class GlobalComponent
 {
     private const int NewHeroResultKind = 4;
 
-    private RoleStatisticsData? roleStatistisData;
+    private RoleStatisticsData? roleStatistisData
+    {
+        get => RoleRecords.Statistics;
+        set => RoleRecords.Statistics = value;
+    }
 
     public RolesAttrs? RolesAttrs { get; private set; }
 
@@ -46,17 +50,12 @@ public partial class GlobalComponent
     public Task RpcRoleStatistics() =>
         Fetch(C_SMsg.rpc_role_statistics, "", RoleStatisticsData.Parser, reply => roleStatistisData = reply);
 
-    public int GetRoleStatistic(int _id) => roleStatistisData?.Data.GetValueOrDefault(_id)?.AddTimes ?? 0;
+    public int GetRoleStatistic(int _id) => RoleRecords.Obtained(_id);
 
     /// <summary>Counts one more hero of a role; the first of each is presented to the player.</summary>
     public void AddRoleStatistic(int _id)
     {
-        if (roleStatistisData is null)
-            return;
-
-        var before = GetRoleStatistic(_id);
-        roleStatistisData.Data[_id] = new RoleStatistics { AddTimes = before + 1 };
-        if (before == 0 && AutoTipNewHero)
+        if (RoleRecords.CountObtained(_id) && AutoTipNewHero)
         {
             var result = new Utils.UIParameter.UIGachaRecruitResult { SRtype = NewHeroResultKind, poolId = _id };
             UINewHeroQueue.Add(

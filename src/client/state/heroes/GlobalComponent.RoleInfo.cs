@@ -7,7 +7,14 @@ public partial class GlobalComponent
 {
     private const int RolesForAnalyticsMark = 5;
 
-    public RoleList RoleInfo { get; private set; } = new();
+    /// <summary>The inventory's record of roles and their counts, which the members below forward to.</summary>
+    public RoleRecords RoleRecords { get; } = new();
+
+    public RoleList RoleInfo
+    {
+        get => RoleRecords.Roles;
+        private set => RoleRecords.Roles = value;
+    }
     public Action? OnRoleChangeEvent { get; set; }
 
     public Task InitRoleInfo() => RpcGetRoleInfo(new ReqRoleAction { Action = InventoryAction.RoleGet });
@@ -41,19 +48,17 @@ public partial class GlobalComponent
 
     public DRRole? GetBattleRole() => null;
 
-    public Role? GetRole(string _serID) => RoleInfo.List.GetValueOrDefault(_serID);
+    public Role? GetRole(string _serID) => RoleRecords.Find(_serID);
 
     public Role? GetRole(int id) => GetRole(GetRoleServerID(id.ToString()));
 
-    public string GetRoleServerID(string _tableID) =>
-        RoleInfo.List.FirstOrDefault(entry => entry.Value.RoleId == _tableID).Key ?? "";
+    public string GetRoleServerID(string _tableID) => RoleRecords.ServerId(_tableID);
 
-    public int GetAllRoleTotalLevel() => RoleInfo.List.Values.Where(role => role.Active).Sum(role => role.Level);
+    public int GetAllRoleTotalLevel() => RoleRecords.ActiveLevels();
 
-    public int GetRoleCount() => RoleInfo.List.Values.Count(role => role.Active);
+    public int GetRoleCount() => RoleRecords.ActiveCount();
 
-    public string GetRoleProficencyName(int type) =>
-        Utils.Text.GetLanguageText($"Role_Proficiency0{(type is >= 0 and <= 5 ? type + 2 : 1)}");
+    public string GetRoleProficencyName(int type) => Utils.Text.GetLanguageText(RoleRecords.ProficiencyKey(type));
 
     /// <summary>New heroes are presented by the hero notice, so there is nothing to show here.</summary>
     public void ShowNewRole(int newid, IDictionary<string, Role>? oldData) { }

@@ -111,13 +111,29 @@ public sealed partial class HeroCardModel : BaseModel
     }
 
     /// <summary>Each star reached may raise one skill; the second skill and the passive open with their first rise.</summary>
-    public void ProcessStarEffect()
+    public void ProcessStarEffect() =>
+        (NormalSkillLv, Skill_1_Level, Skill_2_Level, PassiveLevel) = SkillLevels(
+            Utils.Game.GetStarEffects(roleTable.StarId),
+            StarLevel
+        );
+
+    /// <summary>
+    /// The levels of the normal attack, the first and the second skill and the passive that a role's star rows give
+    /// at a star: one for each row up to the star that raises the skill, and -1 for a second skill or a passive that no
+    /// row has raised yet.
+    /// </summary>
+    public static (int Normal, int First, int Second, int Passive) SkillLevels(
+        IEnumerable<DRRoleStarEffect> rows,
+        int star
+    )
     {
-        var rises = StarRows.CountBy(row => row.SpecialEffect).ToDictionary();
-        NormalSkillLv = rises.GetValueOrDefault(0);
-        Skill_1_Level = rises.GetValueOrDefault(1);
-        Skill_2_Level = Locked + rises.GetValueOrDefault(2);
-        PassiveLevel = Locked + rises.GetValueOrDefault(3);
+        var rises = rows.Where(row => row.StarLv <= star).CountBy(row => row.SpecialEffect).ToDictionary();
+        return (
+            rises.GetValueOrDefault(0),
+            rises.GetValueOrDefault(1),
+            Locked + rises.GetValueOrDefault(2),
+            Locked + rises.GetValueOrDefault(3)
+        );
     }
 
     public void ProcessAwake()

@@ -151,7 +151,7 @@ public partial class GlobalComponent
             OpenFuncCondition.Level => _Wallet.Level >= _value,
             OpenFuncCondition.UnLockPoint => PointIsComplete((int)_value),
             OpenFuncCondition.PartEquip => GetEquips((Const.PartType)(int)_value, withWear: false).Count > 0,
-            OpenFuncCondition.HeroLevel => RoleInfo.List.Values.Any(hero => hero.Active && hero.Level >= _value),
+            OpenFuncCondition.HeroLevel => RoleRecords.AnyActiveAt(_value),
             OpenFuncCondition.Recharge => rechargeData.TotalAmount >= _value,
             OpenFuncCondition.Build => GetBuilding((int)_value)?.Level >= 1,
             OpenFuncCondition.MainTask => MainTaskIsComplete((int)_value),

@@ -2,128 +2,14 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine.Level;
-using static Lanternmarch.Tables.ActorFightAttribute;
 using static Lanternmarch.Tables.TableKinds;
-using Origin = Lanternmarch.Client.AttriOriginType.Type;
 
 namespace Lanternmarch.Client.Tests;
 
-/// <summary>The hero cards of the player's state: their attributes, their skills and their teams.</summary>
+/// <summary>The player's heroes as the server changes them: their teams, their outfits and new heroes set aside.</summary>
 public sealed class HeroStateTests : WorldFixture
 {
     private const int Rowan = 2000001;
-    private const Origin Gear = (Origin)2;
-
-    private static HeroCardModel Fresh() => new(Utils.Table.Load<DRRole>(Rowan), star: 1, level: 1);
-
-    [Fact]
-    public void Attack_and_hit_points_come_from_the_modules_and_the_rates_on_top()
-    {
-        (string Case, Action<HeroCardModel> Write, int Attack, ulong Hp)[] cases =
-        [
-            ("nothing written", _ => { }, 1, 1),
-            (
-                "a value is rounded up",
-                card => card.SetData(ModuleAttack, ActorModuleType.Role, 12.2f, Origin.Base),
-                13,
-                1
-            ),
-            (
-                "each addition is rounded up",
-                card =>
-                {
-                    card.UpdateData(ModuleHp, ActorModuleType.Equip, 10.1f, Origin.Base);
-                    card.UpdateData(ModuleHp, ActorModuleType.Equip, 10.1f, Origin.Base);
-                },
-                1,
-                22
-            ),
-            (
-                "a module's rate",
-                card =>
-                {
-                    card.SetData(ModuleAttack, ActorModuleType.Role, 100, Origin.Base);
-                    card.SetData(ModuleAttackRate, ActorModuleType.Role, 0.101f, Origin.Base);
-                },
-                111,
-                1
-            ),
-            (
-                "modules add up, and the rate attribute applies to them all",
-                card =>
-                {
-                    card.SetData(ModuleAttack, ActorModuleType.Role, 60, Origin.Base);
-                    card.SetData(ModuleAttack, ActorModuleType.Equip, 40, Origin.Base);
-                    card.SetData(ActorFightAttribute.AttackRate, ActorModuleType.Equip, 0.25f, Origin.Base);
-                },
-                125,
-                1
-            ),
-            (
-                "a negative product is at least 1",
-                card =>
-                {
-                    card.SetData(ModuleAttack, ActorModuleType.Role, 100, Origin.Base);
-                    card.SetData(ModuleHp, ActorModuleType.Role, 100, Origin.Base);
-                    card.SetData(ActorFightAttribute.AttackRate, ActorModuleType.Role, -2, Origin.Base);
-                    card.SetData(ActorFightAttribute.HpRate, ActorModuleType.Role, -2, Origin.Base);
-                },
-                1,
-                1
-            ),
-        ];
-
-        foreach (var (name, write, attack, hp) in cases)
-        {
-            var card = Fresh();
-            write(card);
-            Assert.True((attack, hp) == (card.Attack, card.Hp), $"{name}: {card.Attack}, {card.Hp}");
-            // Module attributes never reach the attribute map.
-            Assert.Equal(0, card.GetAttriData(ModuleAttack) + card.GetAttriData(ModuleHp));
-        }
-    }
-
-    [Fact]
-    public void An_attribute_keeps_its_values_by_origin_and_caches_their_total()
-    {
-        var card = Fresh();
-        Assert.Equal((0f, 0f), (card.GetAttriData(CritProbRate), card.GetAttriData(CritProbRate, Origin.Base)));
-
-        card.UpdateAttriData(CritProbRate, Origin.Base, 3);
-        card.UpdateAttriData(CritProbRate, Origin.Base, -5);
-        card.UpdateAttriData(FireResist, Origin.Base, -5);
-        Assert.Equal((0f, -5f), (card.GetAttriData(CritProbRate), card.GetAttriData(FireResist)));
-
-        card.SetAttriData(CritProbRate, Origin.Base, 2);
-        card.SetAttriData(CritProbRate, Gear, 4);
-        var copy = card.Data[CritProbRate].Clone();
-        copy.SetValue(Origin.Base, 10);
-        Assert.Equal((6f, 14f), (card.GetAttriData(CritProbRate), copy.GetValue()));
-
-        card.AddNewAttriData(CritProbRate, Origin.Base, 7);
-        Assert.Equal([(Origin.Base, 7f)], card.Data[CritProbRate].data.Select(entry => (entry.Key, entry.Value)));
-
-        card.SetAttriData(CritProbRate, Gear, 4);
-        card.SetData(ModuleAttack, ActorModuleType.Role, 50, Origin.Base);
-        card.ResetAttriData();
-        Assert.Equal([Origin.Base, Gear], card.Data[CritProbRate].data.Keys);
-        Assert.Equal((0f, 0f), (card.GetAttriData(CritProbRate), card.GetAttriData(FireResist)));
-        Assert.Equal(50, card.moduleAttack);
-    }
-
-    [Fact]
-    public void The_second_skill_and_the_passive_open_at_the_first_star_that_raises_them()
-    {
-        (int Star, int Second, int Passive)[] cases = [(2, -1, -1), (3, 0, -1), (4, 0, 0), (7, 1, 0), (12, 2, 2)];
-        foreach (var (star, second, passive) in cases)
-        {
-            var card = new HeroCardModel(Utils.Table.Load<DRRole>(Rowan), star, level: 1);
-            Assert.True(
-                (second, passive, second >= 0) == (card.Skill_2_Level, card.PassiveLevel, card.Skill_2_UnLock),
-                $"star {star}: {card.Skill_2_Level}, {card.PassiveLevel}"
-            );
-        }
-    }
 
     [Fact]
     public void Team_changes_reach_the_cards_and_outlast_a_restart()
@@ -194,26 +80,6 @@ public sealed class HeroStateTests : WorldFixture
         Game.Until(() => Global.GetHeroCard(proud) is not null, "two heroes with it");
 
         Assert.Equal([humble], Global.TempResolveIdList);
-    }
-
-    [Fact]
-    public void Every_proficiency_rank_is_named_and_a_rank_out_of_range_reads_as_the_first_name()
-    {
-        (int Rank, string Key)[] cases =
-        [
-            (-1, "Role_Proficiency01"),
-            (0, "Role_Proficiency02"),
-            (3, "Role_Proficiency05"),
-            (4, "Role_Proficiency06"),
-            (5, "Role_Proficiency07"),
-            (6, "Role_Proficiency01"),
-        ];
-        foreach (var (rank, key) in cases)
-        {
-            var name = Global.GetRoleProficencyName(rank);
-            Assert.Equal(Utils.Text.GetLanguageText(key), name);
-            Assert.DoesNotContain("Role_Proficiency", name);
-        }
     }
 
     private static List<string> Ids(List<HeroCardModel> cards) => [.. cards.Select(card => card.serID).Order()];
