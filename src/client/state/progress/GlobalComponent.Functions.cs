@@ -5,17 +5,21 @@ namespace ClientFramework;
 
 // Which features are open. A closed one waits under each kind of condition it lacks, and is tested again only when
 // something of that kind has changed.
-public partial class GlobalComponent
+public partial class GlobalComponent : IFeatureFacts
 {
     /// <summary>What opens each feature, which the members below forward to.</summary>
     public FeatureConditions FeatureConditions { get; } = new();
 
     private Dictionary<int, FunctionInfo> FunctionSerMap => FeatureConditions.Entries;
     private Dictionary<int, Dictionary<int, float>> FunctionOpenCondition => FeatureConditions.Effective;
-    private readonly HashSet<int> OpenFuncList = [];
-    private readonly Dictionary<OpenFuncCondition, List<DRFunction>> FuncMap = [];
-    private readonly Dictionary<OpenFuncCondition, List<DRFunction>> AdvanceFuncMap = [];
-    private bool isInitFuncMap;
+
+    /// <summary>Which features are open and which wait, which the members below forward to.</summary>
+    public OpenFeatures OpenFeatures { get; } = new();
+
+    private HashSet<int> OpenFuncList => OpenFeatures.Open;
+    private Dictionary<OpenFuncCondition, List<DRFunction>> FuncMap => OpenFeatures.Waiting;
+    private Dictionary<OpenFuncCondition, List<DRFunction>> AdvanceFuncMap => OpenFeatures.Advancing;
+    private bool isInitFuncMap => OpenFeatures.Sorted;
 
     /// <summary>The society's pages of goals, whose progress is one record.</summary>
     private static readonly Function[] ObjectiveFunctions =
@@ -37,24 +41,16 @@ public partial class GlobalComponent
         if (isInitFuncMap)
             return;
 
-        foreach (var row in Utils.Table.Rows<DRFunction>().Where(FunctionUnLock))
-        {
-            var lacking = (GetFunctionCondition(row) ?? [])
-                .Where(pair => !ConditionPass((OpenFuncCondition)pair.Key, pair.Value))
-                .Select(pair => pair.Key)
-                .ToList();
-            if (lacking.Count > 0)
+        OpenFeatures.Sort(
+            Utils.Table.Rows<DRFunction>(),
+            FeatureConditions,
+            this,
+            row =>
             {
-                ListUnder(AdvanceFuncMap, row.Advance.Keys, row);
-                ListUnder(FuncMap, lacking, row);
-                continue;
+                if (!FuncisComplete(row.Id))
+                    QueueAnnouncement(row);
             }
-
-            if (!FuncisComplete(row.Id))
-                QueueAnnouncement(row);
-            OpenFuncList.Add(row.Id);
-        }
-        isInitFuncMap = true;
+        );
 
         // The goals' records are asked for only of features that the server's own list holds open.
         if (OpenFuncList.Contains((int)Function.AdvSociety_SevenDay))
@@ -67,8 +63,8 @@ public partial class GlobalComponent
     public void CheckOpenFunc(OpenFuncCondition _condition)
     {
         if (
-            OpenWaiting(_condition)
-            || AdvanceFuncMap.GetValueOrDefault(_condition)?.RemoveAll(row => CheckFuncConditions(row.Advance)) > 0
+            OpenFeatures.OpenWaiting(_condition, FeatureConditions, this, Announce)
+            || OpenFeatures.Advance(_condition, this)
         )
             OnFuncUnLockEvent?.Invoke();
     }
@@ -143,20 +139,20 @@ public partial class GlobalComponent
     }
 
     public bool CheckFuncConditions(IReadOnlyDictionary<int, float> _conditions) =>
-        _conditions.All(pair => ConditionPass((OpenFuncCondition)pair.Key, pair.Value));
+        OpenFeatures.AllPass(_conditions, this);
 
     public bool ConditionPass(OpenFuncCondition _condition, float _value) =>
-        _condition switch
-        {
-            OpenFuncCondition.Level => _Wallet.Level >= _value,
-            OpenFuncCondition.UnLockPoint => PointIsComplete((int)_value),
-            OpenFuncCondition.PartEquip => GetEquips((Const.PartType)(int)_value, withWear: false).Count > 0,
-            OpenFuncCondition.HeroLevel => RoleRecords.AnyActiveAt(_value),
-            OpenFuncCondition.Recharge => rechargeData.TotalAmount >= _value,
-            OpenFuncCondition.Build => GetBuilding((int)_value)?.Level >= 1,
-            OpenFuncCondition.MainTask => MainTaskIsComplete((int)_value),
-            _ => false,
-        };
+        OpenFeatures.Pass(_condition, _value, this);
+
+    int IFeatureFacts.PlayerLevel => _Wallet.Level;
+
+    double IFeatureFacts.Recharged => rechargeData.TotalAmount;
+
+    bool IFeatureFacts.OwnsEquipment(Const.PartType part) => GetEquips(part, withWear: false).Count > 0;
+
+    bool IFeatureFacts.AnyHeroAt(float level) => RoleRecords.AnyActiveAt(level);
+
+    bool IFeatureFacts.Built(int building) => GetBuilding(building)?.Level >= 1;
 
     /// <summary>Whether the feature is switched on at all.</summary>
     public bool FunctionUnLock(DRFunction _table) => FeatureConditions.SwitchedOn(_table);
@@ -171,37 +167,10 @@ public partial class GlobalComponent
     /// </summary>
     public bool IsOpen(int tableid) => FuncReached((Function)tableid) && !IsRecevied(tableid);
 
-    private static void ListUnder(
-        Dictionary<OpenFuncCondition, List<DRFunction>> lists,
-        IEnumerable<int> kinds,
-        DRFunction row
-    )
+    private void Announce(DRFunction row)
     {
-        foreach (OpenFuncCondition kind in kinds)
-        {
-            lists.TryAdd(kind, []);
-            lists[kind].Add(row);
-        }
-    }
-
-    private bool OpenWaiting(OpenFuncCondition kind)
-    {
-        if (!FuncMap.TryGetValue(kind, out var waiting))
-            return false;
-
-        var opened = waiting.FindAll(row =>
-            GetFunctionCondition(row) is { } conditions && CheckFuncConditions(conditions)
-        );
-        foreach (var row in opened)
-        {
-            // Left under its other kinds, it would open and be announced again.
-            foreach (var list in FuncMap.Values)
-                list.Remove(row);
-            OpenFuncList.Add(row.Id);
-            QueueAnnouncement(row);
-            StartFunction((Function)row.Id);
-        }
-        return opened.Count > 0;
+        QueueAnnouncement(row);
+        StartFunction((Function)row.Id);
     }
 
     private void StartFunction(Function function)

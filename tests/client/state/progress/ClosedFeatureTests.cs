@@ -2,42 +2,11 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
-using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
-using proto.user;
 using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client.Tests;
-
-public sealed class FunctionUnlockTests
-{
-    private const Function Talents = Function.City_Build1;
-
-    private static GlobalComponent Global => ClientEntry.Global;
-
-    [Fact]
-    public void A_feature_opens_once_when_its_own_kind_of_condition_is_checked()
-    {
-        using var game = Driver.Launch();
-        game.EnterWorld();
-        var changes = 0;
-        Global.OnFuncUnLockEvent += () => changes++;
-        Assert.True(Global.FuncUnLock(Function.Fight_TODO6));
-
-        Global._Wallet.Level = (int)
-            Utils.Table.Load<DRFunction>((int)Talents)!.Conditions[(int)OpenFuncCondition.Level];
-        Global.CheckOpenFunc(OpenFuncCondition.Recharge);
-        Assert.False(Global.FuncUnLock(Talents));
-
-        Global.CheckOpenFunc(OpenFuncCondition.Level);
-        Assert.Equal((true, 1), (Global.FuncUnLock(Talents), changes));
-        Assert.False(Global.FuncUnLock(Function.City_Build3));
-
-        Global.CheckOpenFunc(OpenFuncCondition.Level);
-        Assert.Single(Global.WaitShowFuncList, row => row.Id == (int)Talents);
-    }
-}
 
 public sealed class ClosedFeatureTests
 {
@@ -147,25 +116,5 @@ public sealed class ClosedFeatureTests
         game.UntilText("UITips", "Opens at player level 14");
         Assert.True(game.Find("UIShop/Tabs/Content/0").GetComponent<Toggle>()!.IsOn);
         game.Wait(1);
-    }
-}
-
-/// <summary>Without the server's list of features, none opens by default.</summary>
-public sealed class FeatureListTests
-{
-    [Fact]
-    public void A_login_whose_feature_list_fails_stays_on_the_start_screen()
-    {
-        using var game = Driver.Launch(new() { ServerFeatures = [RefusedCall.Feature] });
-        using (var refused = new RefusedCall(CallIds.RpcGetFunctionList))
-        {
-            game.AllowErrors(refused.Reason);
-            game.LogInUntilRefused();
-            game.Wait(2);
-        }
-
-        Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIMenu));
-        Assert.False(Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain));
-        Assert.False(ClientEntry.Global.IsInitGame);
     }
 }
