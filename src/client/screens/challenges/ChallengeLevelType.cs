@@ -1,3 +1,4 @@
+using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
 namespace Lanternmarch.Client;
@@ -54,9 +55,18 @@ public static class ChallengeLevelType
         public string showCostCountStr => $"{RemainBuyCount}/{MaxBuyTimes}";
 
         /// <param name="_id">The highest level cleared, 0 for none.</param>
-        public void SetMaxLevelID(int _id)
+        public void SetMaxLevelID(int _id) =>
+            SetMaxLevelID(
+                _id,
+                _levelType is null ? null : Utils.Game.GetLevelTables((LevelType)_levelType.LevelType),
+                id => Utils.Table.Load<DRLevel>(id)
+            );
+
+        /// <param name="_id">The highest level cleared, 0 for none.</param>
+        /// <param name="levels">The levels of the kind, in table order.</param>
+        /// <param name="level">Any level by its id.</param>
+        public void SetMaxLevelID(int _id, IReadOnlyList<DRLevel>? levels, Func<int, DRLevel?> level)
         {
-            var levels = _levelType is null ? null : Utils.Game.GetLevelTables((LevelType)_levelType.LevelType);
             if (levels is not { Count: > 0 })
                 return;
 
@@ -65,7 +75,7 @@ public static class ChallengeLevelType
             else if (_id >= levels[^1].Id)
                 (_levelTable, AllPass) = (levels[^1], true);
             else
-                (_levelTable, AllPass) = (Utils.Table.Load<DRLevel>(_id + 1), false);
+                (_levelTable, AllPass) = (level(_id + 1), false);
         }
     }
 
@@ -78,14 +88,17 @@ public static class ChallengeLevelType
     }
 
     /// <summary>The counts alone, without looking up a level.</summary>
-    public static LevelTypeTimes GetSimpleData(LevelType _type)
+    public static LevelTypeTimes GetSimpleData(LevelType _type) =>
+        Counts(Utils.Table.Load<DRLevelType>((int)_type), ClientEntry.Global.GetLevelTypeData(_type));
+
+    /// <summary>The counts of the server's record against the row of its kind; none without a row.</summary>
+    public static LevelTypeTimes Counts(DRLevelType? row, LevelTypeData? record)
     {
         var times = new LevelTypeTimes();
-        if (Utils.Table.Load<DRLevelType>((int)_type) is not { } row)
+        if (row is null)
             return times;
 
         times.LevelType = row;
-        var record = ClientEntry.Global.GetLevelTypeData(_type);
         times.CurTimes = record?.FreeTimes ?? 0;
         times.BuyTimes = record?.BuyTimes ?? 0;
         times.AdTimes = record?.AdTimes ?? 0;

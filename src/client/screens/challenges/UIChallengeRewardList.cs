@@ -209,9 +209,18 @@ public sealed class ChallengeLevelRewardModel : OSABaseModel
     public readonly UIChallengeRewardList? UI;
 
     public ChallengeLevelRewardModel(DRLevelReward row, LevelTypeData? record, UIChallengeRewardList? screen)
+        : this(row, record, screen, Utils.Game.GetLevelTables((LevelType)row.LevelType)) { }
+
+    /// <param name="levels">The levels of the row's kind, in table order.</param>
+    public ChallengeLevelRewardModel(
+        DRLevelReward row,
+        LevelTypeData? record,
+        UIChallengeRewardList? screen,
+        IReadOnlyList<DRLevel>? levels
+    )
     {
         (table, UI) = (row, screen);
-        CurLevelID = CurrentLevel(row, record);
+        CurLevelID = CurrentLevel(record, levels);
         if (row.LevelRange.Count == 0)
             return;
 
@@ -234,14 +243,17 @@ public sealed class ChallengeLevelRewardModel : OSABaseModel
     }
 
     /// <summary>The highest level cleared of the row's kind, or its first level before any clear.</summary>
-    public static int CurrentLevel(DRLevelReward row, LevelTypeData? record)
+    public static int CurrentLevel(DRLevelReward row, LevelTypeData? record) =>
+        CurrentLevel(record, Utils.Game.GetLevelTables((LevelType)row.LevelType));
+
+    /// <param name="levels">The levels of the kind, in table order.</param>
+    public static int CurrentLevel(LevelTypeData? record, IReadOnlyList<DRLevel>? levels)
     {
-        var type = (LevelType)row.LevelType;
+        if (levels is not { Count: > 0 })
+            return 0;
         if (record is { MaxCompleteLevel: not 0 } cleared)
-            return Utils.Game.LevelIDInTable(cleared.MaxCompleteLevel, type) is not null
-                ? cleared.MaxCompleteLevel
-                : Utils.Game.GetLevelTables(type)?.LastOrDefault()?.Id ?? 0;
-        return Utils.Game.GetLevelTables(type)?.FirstOrDefault()?.Id ?? 0;
+            return levels.Any(level => level.Id == cleared.MaxCompleteLevel) ? cleared.MaxCompleteLevel : levels[^1].Id;
+        return levels[0].Id;
     }
 }
 

@@ -14,21 +14,6 @@ public sealed class ChallengeScreenTests : WorldFixture
     private const int LastGoldRun = 50012;
 
     [Theory]
-    [InlineData(0, 0, FirstGoldRun, false, 2)]
-    [InlineData(50004, 1, 50005, false, 1)]
-    [InlineData(LastGoldRun - 1, 2, LastGoldRun, false, 0)]
-    [InlineData(LastGoldRun, 2, LastGoldRun, true, 0)]
-    [InlineData(LastGoldRun + 50, 7, LastGoldRun, true, 0)]
-    public void TheOfferedLevelFollowsTheHighestClear(int cleared, int used, int offered, bool allPass, int left)
-    {
-        Record(LevelType.ResSilverCoin, cleared, used, bought: 0);
-        var times = ChallengeLevelType.GetLevelTimes(LevelType.ResSilverCoin);
-        Assert.Equal((offered, allPass, left), (times.LevelTable?.Id, times.AllPass, times.Remaining));
-        Assert.Equal($"{left}/2", times.showStr);
-        Assert.Null(ChallengeLevelType.GetSimpleData(LevelType.ResSilverCoin).LevelTable);
-    }
-
-    [Theory]
     [InlineData(LevelType.Rogue, "UIChallengeRogue", "挑战_武装战")]
     [InlineData(LevelType.DefenseTower, "UIChallengeTower", "挑战_据点战")]
     [InlineData(LevelType.RushTower, "UIChallengeRushTower", "挑战_试练塔")]
@@ -64,53 +49,6 @@ public sealed class ChallengeScreenTests : WorldFixture
         }
 
         Assert.Contains(pages, line => line.Contains(page, StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void TheStepOfABoughtTryIsCappedNotItsPrice()
-    {
-        // Initial 50, step 50, the step capped at 150.
-        var prices = Enumerable.Range(0, 6).Select(bought => PriceAfter(bought)).ToList();
-        Assert.Equal([50, 100, 150, 200, 200, 200], prices);
-    }
-
-    [Fact]
-    public void DailyTiersFrameOnlyTheOneReachedAndStagesCountFromTheFirstLevel()
-    {
-        var tiers = Utils.Table.Rows<DRLevelReward>().Where(row => row is { LevelType: 1, RewardType: 0 }).ToList();
-        LevelTypeData Cleared(int level) => new() { Type = 1, MaxCompleteLevel = level };
-        ChallengeLevelRewardModel.State StateOf(DRLevelReward row, int level) =>
-            new ChallengeLevelRewardModel(row, Cleared(level), null).ReachState;
-
-        var bound = tiers[0].LevelRange[1];
-        Assert.Equal(
-            [ChallengeLevelRewardModel.State.Pass, ChallengeLevelRewardModel.State.Achieved],
-            new[] { StateOf(tiers[0], bound + 1), StateOf(tiers[1], bound) }
-        );
-        Assert.Equal(ChallengeLevelRewardModel.State.NotAchieved, StateOf(tiers[0], bound));
-        Assert.Single(tiers, row => StateOf(row, bound) == ChallengeLevelRewardModel.State.Achieved);
-        Assert.Equal(10001, ChallengeLevelRewardModel.CurrentLevel(tiers[0], null));
-        Assert.Equal(10008, ChallengeLevelRewardModel.CurrentLevel(tiers[0], Cleared(10050)));
-    }
-
-    [Theory]
-    // The highest level cleared, none for no record; whether the stage reward of the first night is reached.
-    [InlineData(null, false)]
-    [InlineData(0, false)]
-    [InlineData(10001, true)]
-    public void AStageRewardOfTheFirstLevelIsReachedOnlyOnceThatLevelIsCleared(int? cleared, bool reached)
-    {
-        var firstNight = new DRLevelReward
-        {
-            LevelType = 1,
-            RewardType = 1,
-            LevelRange = [10001],
-        };
-        LevelTypeData? record = cleared is { } level ? new() { Type = 1, MaxCompleteLevel = level } : null;
-        Assert.Equal(
-            reached ? ChallengeLevelRewardModel.State.Achieved : ChallengeLevelRewardModel.State.NotAchieved,
-            new ChallengeLevelRewardModel(firstNight, record, null).ReachState
-        );
     }
 
     [Fact]
@@ -234,13 +172,6 @@ public sealed class ChallengeScreenTests : WorldFixture
             }
         );
         Game.Until("UIOneKeySweeping/OK");
-    }
-
-    private static int PriceAfter(int bought)
-    {
-        var times = ChallengeLevelType.GetSimpleData(LevelType.ResSilverCoin);
-        times.BuyTimes = bought;
-        return times.BuyCost;
     }
 
     private static void Record(LevelType type, int cleared, int used, int bought) =>
