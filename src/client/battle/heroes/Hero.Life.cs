@@ -76,7 +76,7 @@ public sealed partial class Hero
         ResetSpineAnim();
         if (Battle.Instance is { } battle)
         {
-            if (!TeleportIfFarFrom(battle.CenterPosition))
+            if (!TeleportIfFarFrom(battle))
                 SimplePlayEffect(RevivalEffect, Transform, this, true);
             if (addData)
                 battle.AddTeamHero(this);

@@ -201,14 +201,15 @@ public abstract partial class TeamActor : PassiveEffectActor
     protected override void Update1S(float dt)
     {
         if (!_isDead && FollowsTeam && Battle.Instance is { GameOver: false } battle)
-            TeleportIfFarFrom(battle.CenterPosition);
+            TeleportIfFarFrom(battle);
     }
 
-    protected bool TeleportIfFarFrom(Vector2 centre)
+    protected bool TeleportIfFarFrom(Battle battle)
     {
+        var centre = battle.CenterPosition;
         if (IsWithin(centre, TeleportDistance))
             return false;
-        Teleportationc(Utils.RandomCirclePos(TeleportScatter, centre));
+        Teleportationc(battle.PlaceNear(centre, TeleportScatter));
         return true;
     }
 

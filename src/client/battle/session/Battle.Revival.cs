@@ -71,7 +71,7 @@ public sealed partial class Battle
         InSafeArea = false;
         SetVirtualTargetPos(position);
         foreach (var hero in DeadHeroTeams.Where(hero => hero != null))
-            hero.SetPosition(position + Rng.InsideUnitCircle);
+            hero.SetPosition(PlaceNear(position, 1));
         ResurrectionInSitu();
         chunk?.OnHeroEnterMap();
         UIWorldMain.worldUI?.UpdatePage();

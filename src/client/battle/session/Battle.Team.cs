@@ -24,6 +24,9 @@ public sealed partial class Battle
     /// <summary>The summed attack of the heroes put into play.</summary>
     public int BombAttack { get; set; }
 
+    /// <summary>How many places <see cref="PlaceNear(Vector2, float)"/> tries before it settles for the centre.</summary>
+    private const int PlacingTries = 12;
+
     public float HeroStandRadius => 1.5f;
     public float MoveDirDummyDis => 0.5f;
     public float HeroActionRadius => 2;
@@ -162,7 +165,24 @@ public sealed partial class Battle
 
     private void InitDataInfo() => initiativeLeave = false;
 
-    private Vector2 PlaceNear(Vector2 centre) => Utils.RandomCirclePos(Utils.RandomFloat(0, HeroStandRadius), centre);
+    private Vector2 PlaceNear(Vector2 centre) => PlaceNear(centre, Utils.RandomFloat(0, HeroStandRadius));
+
+    /// <summary>
+    /// A place at random within the radius of the centre, for a hero or the companion put beside the team. On a map it
+    /// is ground with room to stand, in a straight line from the centre: one drawn in the water or a wood, or beyond a
+    /// bank, would leave the figure walled in there. Failing that, the centre itself.
+    /// </summary>
+    public Vector2 PlaceNear(Vector2 centre, float radius)
+    {
+        var map = NavigationMap.At(centre);
+        for (var tries = 0; tries < PlacingTries; tries++)
+        {
+            var place = centre + Rng.InsideUnitCircle * radius;
+            if (map == null || (map.HasRoomAt(place) && map.IsWayClear(centre, place)))
+                return place;
+        }
+        return centre;
+    }
 
     private void InitNormalBattle()
     {

@@ -92,7 +92,7 @@ public partial class Battle
         SetVirtualTargetPos(position);
         RaiseFallenHeroes();
         Utils.Sound.PlaySound(AudioIDType.TransmitOver);
-        await ForEachInTurn([.. HeroTeams], hero => hero.Teleportationc(position + Rng.InsideUnitCircle));
+        await ForEachInTurn([.. HeroTeams], hero => hero.Teleportationc(PlaceNear(position, 1)));
 
         LogicCamera.SetOrthographicSize(0, TravelBeat);
         EnterHeroControlModel(resetPos: false);
