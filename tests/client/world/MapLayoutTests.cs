@@ -143,6 +143,47 @@ public sealed class MapLayoutTests
         }
     }
 
+    /// <summary>
+    /// What a player must reach or read, a captive, a merchant, a chest, a gate's or a beacon's price, a resource or
+    /// some words, can be brought between the columns of buttons down the screen's sides: the camera is on the team,
+    /// and from some ground within the point's reach it shows the point in the clear middle of the screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void EveryPointThatThePlayerUsesCanBeSeenClearOfTheSideButtons(string sceneName)
+    {
+        using var scene = new ArtScene(sceneName);
+        Assert.Empty(UnderTheColumns(scene));
+    }
+
+    /// <summary>A chest set into the wood beside the road is reached only from the side, where a column covers it.</summary>
+    [Fact]
+    public void APointThatTheTeamReachesOnlyFromTheSideIsNamed()
+    {
+        using var scene = new ArtScene("NoviceBattle");
+        var chest = scene.Points.OfType<MapTreasureChestPoint>().First(point => point.pointID == 700001);
+        chest.Transform.Position2D = new Vector2(10.5f, 15.5f);
+        chest.radius = 3;
+
+        Assert.Contains("700001 at (10.5, 15.5) is 2", Assert.Single(UnderTheColumns(scene)));
+    }
+
+    /// <summary>The points that the team can come to only with the point under a column, each with where it stands.</summary>
+    private static IEnumerable<string> UnderTheColumns(ArtScene scene)
+    {
+        foreach (var gate in scene.Points.OfType<MapUnLockPoint>())
+            gate.linkObj!.RequireComponent<Collider2D>().Enabled = false;
+        var start = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
+        var walked = Flood(scene.Map, start, scene.Map.Clearance);
+        return from point in scene.Points
+            where point is not (MapEnemyPoint or MapTunnelPoint)
+            let near = walked.Where(spot => Vector2.Distance(spot, point.Position) < point.radius).ToList()
+            where near.Count > 0 && !near.Exists(spot => ClearView.InSight(spot, point.Position))
+            let closest = near.MinBy(spot => MathF.Abs(spot.X - point.Position.X))
+            select $"{point.pointID} at {point.Position} is {MathF.Abs(closest.X - point.Position.X):0.#} units across "
+                + $"from the nearest place of the team, under the side buttons";
+    }
+
     /// <summary>How far from its point a camp's enemies, as they stray, see a hero.</summary>
     private static float Watch(MapEnemyPoint camp) =>
         Utils.Table.Load<DRWorldPoint>(camp.pointID)!.EnemyRange + camp.PatrolRadius;

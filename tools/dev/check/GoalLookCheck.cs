@@ -12,14 +12,6 @@ namespace Lanternmarch.Dev;
 /// </summary>
 public sealed class GoalLookCheck : IContentCheck
 {
-    /// <summary>
-    /// How far from the middle of the camera a point stays in sight: on the narrowest screen the columns leave a little
-    /// under two units either side, and the bars under four above and below.
-    /// </summary>
-    public const float ClearAcross = 1.5f;
-
-    public const float ClearAlong = 3f;
-
     private const string ArtScenes = "templates/Scenes/ArtScenes";
     private const int PointDone = 106;
     private const int Kills = 30;
@@ -64,7 +56,7 @@ public sealed class GoalLookCheck : IContentCheck
                 .ToList();
             if (targets.Count == 0)
                 continue;
-            if (targets.Any(point => InSight(look, point.Transform.Position2D)))
+            if (targets.Any(point => ClearView.InSight(look, point.Transform.Position2D)))
                 continue;
             var nearest = targets.MinBy(point => Vector2.Distance(look, point.Transform.Position2D))!;
             var at = nearest.Transform.Position2D;
@@ -80,9 +72,6 @@ public sealed class GoalLookCheck : IContentCheck
     /// <summary>The goal's look switches on its chunk, where its kills, chests and resources are meant.</summary>
     private static bool InChunk(MapBasePoint point, string chunk) =>
         chunk.Length == 0 || point.GetComponentInParent<MapChunk>()?.GameObject.Name == chunk;
-
-    public static bool InSight(Vector2 look, Vector2 place) =>
-        MathF.Abs(place.X - look.X) <= ClearAcross && MathF.Abs(place.Y - look.Y) <= ClearAlong;
 
     /// <summary>What the goal is about: its point, a camp for kills, a chest, or a resource that yields its item.</summary>
     private static bool IsTargetOf(CheckedTables tables, DRTask goal, MapBasePoint point) =>
