@@ -12,7 +12,6 @@ internal sealed class AudioChannel(Task<short[]>? rendering, int priority)
     public float Right { get; set; }
     public float Speed { get; set; } = 1f;
     public bool Loop { get; set; }
-    public bool Paused { get; set; }
     public bool Stopped { get; set; }
 
     /// <summary>Adds the next stretch to interleaved stereo. False once there is no more to play.</summary>
@@ -22,11 +21,10 @@ internal sealed class AudioChannel(Task<short[]>? rendering, int priority)
             return !Stopped && rendering is { IsFaulted: false };
 
         var stopped = Stopped;
-        var (left, right) = stopped || Paused ? (0f, 0f) : (Left, Right);
+        var (left, right) = stopped ? (0f, 0f) : (Left, Right);
         if (_frame == 0)
             (_heardLeft, _heardRight) = (left, right);
-        if (!Paused || _heardLeft + _heardRight > 0f)
-            Mix(samples, output, left, right);
+        Mix(samples, output, left, right);
         (_heardLeft, _heardRight) = (left, right);
         return !stopped && _frame < samples.Length / 2;
     }

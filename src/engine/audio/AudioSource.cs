@@ -7,8 +7,6 @@ public sealed class AudioSource
 {
     private const float WidestPan = 0.6f;
 
-    private bool _paused;
-
     public AudioClip? Clip { get; set; }
     public AudioMixer? Mixer { get; set; }
     public float Volume { get; set; } = 1f;
@@ -33,7 +31,7 @@ public sealed class AudioSource
 
     /// <summary>Seconds into the clip.</summary>
     public float Time { get; private set; }
-    public bool IsPlaying => Channel is not null && !_paused;
+    public bool IsPlaying => Channel is not null;
 
     internal AudioChannel? Channel { get; private set; }
 
@@ -55,18 +53,12 @@ public sealed class AudioSource
         Release();
     }
 
-    public void Pause() => _paused = true;
-
-    public void Resume() => _paused = false;
-
     internal void Advance(float seconds)
     {
         if (Channel is null)
             return;
 
         Steer(Channel);
-        if (_paused)
-            return;
 
         var length = Clip?.Length ?? 0f;
         Time += seconds * Pitch;
@@ -80,7 +72,6 @@ public sealed class AudioSource
     private void Release()
     {
         Channel = null;
-        _paused = false;
         Time = 0f;
     }
 
@@ -95,6 +86,5 @@ public sealed class AudioSource
         channel.Right = gain * MathF.Min(1f, 1f + pan);
         channel.Speed = MathF.Max(Pitch, 0.01f);
         channel.Loop = Loop;
-        channel.Paused = _paused;
     }
 }

@@ -11,12 +11,7 @@ internal sealed class Cloner
     private readonly Dictionary<EngineObject, EngineObject> _copies = [];
     private readonly List<(Component Original, Component Copy)> _components = [];
 
-    public static GameObject Instantiate(
-        GameObject original,
-        Transform? parent,
-        (Vector3 Position, float Angle)? placement = null,
-        string? name = null
-    )
+    public static GameObject Instantiate(GameObject original, Transform? parent, string? name = null)
     {
         ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
 
@@ -39,14 +34,9 @@ internal sealed class Cloner
         }
         copy.Name = name ?? $"{original.Name}(Clone)";
 
-        // Held back until it is in place, since Awake reads the position.
+        // Held back until it is under its parent, since Awake reads the position.
         copy.SetActive(false);
         copy.Enter(parent);
-        if (placement is var (position, angle))
-        {
-            copy.Transform.Position = position;
-            copy.Transform.Angle = angle;
-        }
         copy.SetActive(original.ActiveSelf);
         return copy;
     }

@@ -19,13 +19,6 @@ public abstract class EngineObject
             Lifecycle.Doom(target);
     }
 
-    /// <summary>Destroys the object after some seconds of scaled time.</summary>
-    public static void Destroy(EngineObject? target, float delay)
-    {
-        if (target != null)
-            Lifecycle.Doom(target, delay);
-    }
-
     public static void DestroyImmediate(EngineObject? target)
     {
         if (target != null)
@@ -35,14 +28,6 @@ public abstract class EngineObject
     /// <summary>Makes a deep copy that keeps the original's local placement, and wakes it if it is active.</summary>
     public static GameObject Instantiate(GameObject original, Transform? parent = null) =>
         Cloner.Instantiate(original, parent);
-
-    /// <summary>Makes a deep copy at a world position, turned by <paramref name="angle"/> degrees.</summary>
-    public static GameObject Instantiate(
-        GameObject original,
-        Vector3 position,
-        float angle = 0f,
-        Transform? parent = null
-    ) => Cloner.Instantiate(original, parent, (position, angle));
 
     /// <summary>Copies the component's whole object and returns the component's counterpart.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null)

@@ -33,7 +33,6 @@ internal static class Lifecycle
     ];
     private static readonly Queue<Behaviour> Starting = new();
     private static readonly Queue<EngineObject> Doomed = new();
-    private static readonly PriorityQueue<EngineObject, float> DoomedLater = new();
     private static readonly Dictionary<Type, int> FrameHooksByType = [];
 
     public static void Enlist(Behaviour behaviour)
@@ -96,12 +95,8 @@ internal static class Lifecycle
 
     public static void Doom(EngineObject target) => Doomed.Enqueue(target);
 
-    public static void Doom(EngineObject target, float delay) => DoomedLater.Enqueue(target, Time.Now + delay);
-
     public static void DestroyDoomed()
     {
-        while (DoomedLater.TryPeek(out _, out var due) && due <= Time.Now)
-            Doomed.Enqueue(DoomedLater.Dequeue());
         while (Doomed.TryDequeue(out var target))
             EngineObject.DestroyImmediate(target);
     }
@@ -112,7 +107,6 @@ internal static class Lifecycle
             list.Clear();
         Starting.Clear();
         Doomed.Clear();
-        DoomedLater.Clear();
     }
 
     /// <summary>The frame hooks that a type overrides, so that idle behaviours cost nothing.</summary>

@@ -5,12 +5,6 @@ public static class Frames
 {
     private static readonly List<Waiter> Waiters = [];
 
-    public static Task Wait(int frames, CancellationToken cancel = default)
-    {
-        var due = Time.FrameCount + frames;
-        return Until(() => Time.FrameCount >= due, cancel);
-    }
-
     public static Task Delay(float seconds, bool unscaled = false, CancellationToken cancel = default) =>
         Until(() => (seconds -= Time.Delta(unscaled)) <= 0f, cancel);
 
