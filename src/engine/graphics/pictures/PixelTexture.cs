@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Lanternmarch.Engine;
 
-/// <summary>A picture made in code, pixel by pixel, such as the fog of a small map.</summary>
+/// <summary>A picture made in code, of one colour, such as <see cref="Texture.White"/>.</summary>
 public sealed class PixelTexture : Texture
 {
     private readonly SKColor[] _pixels;
