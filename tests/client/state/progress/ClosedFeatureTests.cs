@@ -71,11 +71,6 @@ public sealed class ClosedFeatureTests
         {
             game.EnterWorld();
         }
-        catch
-        {
-            game.Shot("/tmp/faults-probe.png");
-            throw;
-        }
         finally
         {
             sevenDays[(int)OpenFuncCondition.Level] = opensAt;
