@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests;
@@ -90,6 +91,40 @@ public sealed class DeveloperPanelTests
         game.Restart();
         EnterWithNoSteps(game);
         Assert.Empty(ClientEntry.Global.guideData.guideIds);
+    }
+
+    [Fact]
+    public void The_panel_grids_of_buttons_and_switches_end_with_their_last_row()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Developer");
+        game.Until("UIGM");
+        var list = game.Find("UIGM/Commands").GetComponentInChildren<VerticalLayoutGroup>()!;
+        var rows = Enumerable
+            .Range(0, list.Transform.ChildCount)
+            .Select(list.Transform.GetChild)
+            .Where(row => row.GameObject.ActiveSelf)
+            .ToList();
+
+        // What stands between the lowest cell of a grid and the row below it is the list's spacing, and no empty row.
+        var grids = 0;
+        foreach (var (row, next) in rows.Zip(rows.Skip(1)))
+        {
+            if (row.GetComponent<GridLayoutGroup>() is not { } grid)
+                continue;
+            grids++;
+            var scale = ((RectTransform)row).WorldRect.Height / ((RectTransform)row).Size.Y;
+            var lowest = Enumerable
+                .Range(0, row.ChildCount)
+                .Min(cell => ((RectTransform)row.GetChild(cell)).WorldRect.Y);
+            var below = ((RectTransform)next).WorldRect;
+            Assert.True(
+                Math.Abs((lowest - (below.Y + below.Height)) / scale - list.Spacing) < 1,
+                $"{row.GameObject.Name} ends {(lowest - (below.Y + below.Height)) / scale} above {next.GameObject.Name}"
+            );
+        }
+        Assert.Equal(3, grids);
     }
 
     /// <summary>Into the world with the tutorial on and no steps in its table, so that none gets in the way.</summary>
