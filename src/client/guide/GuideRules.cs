@@ -142,7 +142,9 @@ public sealed class GameGuideFacts : IGuideFacts
 
     public bool PointUsed(int point) => Global.PointIsComplete(point);
 
-    public bool NewcomersDrawn => Utils.Table.Load<DRGachaSchedule>(NewcomerPool, errorLog: false)?.IsUsedUp() == true;
+    // The pool counts its draws once they are kept: a draw that waits to be kept has been drawn all the same.
+    public bool NewcomersDrawn =>
+        NewcomersPending || Utils.Table.Load<DRGachaSchedule>(NewcomerPool, errorLog: false)?.IsUsedUp() == true;
 
     public bool NewcomersPending => Global.GachaInfo.Gachas.GetValueOrDefault(NewcomerPool)?.TempRes is not null;
 
