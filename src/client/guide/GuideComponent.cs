@@ -17,6 +17,9 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
     private const float SecondsBetweenQueueChecks = 0.5f;
     private const int PagePreferredGuide = 302;
 
+    // More steps than any chain has, so that rows that name one another in a ring end the walk back.
+    private const int LongestChain = 64;
+
     /// <summary>Seconds that a running step's target may stay out of reach, as when it slides in, before it waits.</summary>
     private const float SecondsBeforeWaiting = 0.5f;
 
@@ -331,9 +334,10 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
         return true;
     }
 
-    // A running step never holds the screen over a target that cannot be acted on: its view lets every tap through at
-    // once, and a moment later the step ends unrecorded and waits in the queue, without its mask and with heroes free to
-    // move, until its target is live again. A step whose action the player has done meanwhile is over.
+    // A running step never holds the screen over a target that cannot be acted on, nor once it cannot be done at all:
+    // its view lets every tap through at once, and a moment later the step ends unrecorded and waits in the queue,
+    // without its mask and with heroes free to move, until its target is live again. A step whose action the player
+    // has done meanwhile is over.
     private void WatchRunningStep()
     {
         if (Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is not UIGuide overlay)
@@ -346,7 +350,7 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
             NextGuild(row.Id);
             return;
         }
-        if (!view.Masked || GuideRules.IsLive(view.target))
+        if ((!view.Masked || GuideRules.IsLive(view.target)) && !Barred(row.Id))
         {
             _notLiveSince = 0;
             overlay.GiveWay(false);
@@ -371,7 +375,26 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
         Utils.UI.DeleteUI(Const.Path.PrefabUI.UIGuide);
     }
 
-    private static bool PrevComplete(DRGuide row) => row.Prev <= 0 || Global.GuideComplete(row.Prev);
+    // A step follows the one before it once that one is done, or is barred for now and its own earlier step is done:
+    // a step that cannot be done does not hold back the chain after it.
+    private static bool PrevComplete(DRGuide row)
+    {
+        for (var (prev, hops) = (row.Prev, 0); prev > 0; hops++)
+        {
+            if (Global.GuideComplete(prev))
+                return true;
+            if (
+                hops > LongestChain
+                || !Barred(prev)
+                || Utils.Table.Load<DRGuide>(prev, errorLog: false) is not { } before
+            )
+                return false;
+            prev = before.Prev;
+        }
+        return true;
+    }
+
+    private static bool Barred(int step) => GuideRules.IsBarred(step, GameGuideFacts.Instance);
 
     private static bool IsPageReady(GuideInfo info) =>
         info.IsNormalTrigger
@@ -397,7 +420,7 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
                 index--;
                 continue;
             }
-            if (info.Target is not { } target || !PrevComplete(row) || !Ready(row, target))
+            if (info.Target is not { } target || !PrevComplete(row) || Barred(row.Id) || !Ready(row, target))
                 continue;
             if (automaticOnly && !row.AutoPlay)
                 continue;

@@ -20,6 +20,11 @@ public interface IGuideFacts
     /// <summary>A draw of the newcomer's pool waits to be kept or redrawn.</summary>
     bool NewcomersPending { get; }
 
+    bool RecruitingOpen { get; }
+
+    /// <summary>Something other than diamonds pays for the newcomer's ten: the Recruit Letters that the tutorial speaks of.</summary>
+    bool NewcomersPaid { get; }
+
     bool HoldsGear { get; }
 
     bool WearsGear { get; }
@@ -78,8 +83,27 @@ public static class GuideRules
         [131] = facts => facts.SupplyRunWon,
     };
 
+    /// <summary>
+    /// What makes a step impossible for now, by step. While it holds the step is never shown, and the steps after it in
+    /// its chain go on without it; once it no longer holds, the step comes back.
+    /// </summary>
+    private static readonly Dictionary<int, Func<IGuideFacts, bool>> Bars = new()
+    {
+        // The newcomer's ten, once recruiting is open, while nothing but diamonds would pay for them: the player who
+        // spent the letters elsewhere goes on to the gear, and is asked again when letters pay for the ten.
+        [120] = NewcomersUnpaid,
+        [121] = NewcomersUnpaid,
+        [122] = NewcomersUnpaid,
+    };
+
     /// <summary>Whether what the step asks the player to do is already done.</summary>
     public static bool IsDone(int step, IGuideFacts facts) => Effects.TryGetValue(step, out var done) && done(facts);
+
+    /// <summary>Whether the player cannot do what the step asks now, however they try: then the chain goes on without it.</summary>
+    public static bool IsBarred(int step, IGuideFacts facts) => Bars.TryGetValue(step, out var barred) && barred(facts);
+
+    private static bool NewcomersUnpaid(IGuideFacts facts) =>
+        facts.RecruitingOpen && !facts.NewcomersDrawn && !facts.NewcomersPaid;
 
     /// <summary>The steps that the player can do before the tutorial asks.</summary>
     public static IEnumerable<int> Preemptible => Effects.Keys;
@@ -147,6 +171,11 @@ public sealed class GameGuideFacts : IGuideFacts
         NewcomersPending || Utils.Table.Load<DRGachaSchedule>(NewcomerPool, errorLog: false)?.IsUsedUp() == true;
 
     public bool NewcomersPending => Global.GachaInfo.Gachas.GetValueOrDefault(NewcomerPool)?.TempRes is not null;
+
+    public bool RecruitingOpen => Global.FuncUnLock(Const.TableDefine.Function.Recruit);
+
+    public bool NewcomersPaid =>
+        Utils.Table.Load<DRGachaSchedule>(NewcomerPool, errorLog: false)?.LettersPayBatch() == true;
 
     public bool HoldsGear => Global.Pieces.Count > 0;
 

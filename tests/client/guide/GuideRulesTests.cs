@@ -12,6 +12,8 @@ public sealed class GuideRulesTests
         bool ChestOpened = false,
         bool NewcomersDrawn = false,
         bool NewcomersPending = false,
+        bool RecruitingOpen = false,
+        bool NewcomersPaid = false,
         bool HoldsGear = false,
         bool WearsGear = false,
         bool HeroLevelled = false,
@@ -60,6 +62,35 @@ public sealed class GuideRulesTests
             expected.SequenceEqual(steps.Where(step => GuideRules.IsDone(step, facts))),
             $"{done}: {string.Join(' ', steps.Where(step => GuideRules.IsDone(step, facts)))}"
         );
+    }
+
+    // The newcomer's ten are barred, for the chain to go on without them, only while recruiting is open, they are still
+    // to be drawn, and nothing but diamonds would pay for them.
+    public static TheoryData<string, Facts, int[]> Barred =>
+        new()
+        {
+            { "recruiting closed", Nothing, [] },
+            { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 122] },
+            { "letters that pay", Nothing with { RecruitingOpen = true, NewcomersPaid = true }, [] },
+            {
+                "drawn, not kept, and the letters gone",
+                Nothing with
+                {
+                    RecruitingOpen = true,
+                    NewcomersDrawn = true,
+                    NewcomersPending = true,
+                },
+                []
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Barred))]
+    public void A_step_that_cannot_be_done_now_is_barred(string state, Facts facts, int[] expected)
+    {
+        var steps = Enumerable.Range(100, 40);
+        var barred = steps.Where(step => GuideRules.IsBarred(step, facts)).ToList();
+        Assert.True(expected.SequenceEqual(barred), $"{state}: {string.Join(' ', barred)}");
     }
 
     [Fact]

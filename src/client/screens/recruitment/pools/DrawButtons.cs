@@ -24,7 +24,7 @@ public sealed class DrawButtons : Behaviour, IGuideTarget
         var ten = PoolOffer.Choose(pool.TenTimePrice);
         if (ten is { } price)
             Ten.Refresh(price.Cost, price.Item);
-        tenRedDot.SetActive(ten is { IsHeld: true, Item: not Const.DiamondID });
+        tenRedDot.SetActive(pool.LettersPayBatch());
         tenDesc.SetText("UIGachaRecruit_RecruitTimes", batch);
 
         var free = pool.FreeDrawsLeft();
@@ -44,7 +44,7 @@ public sealed class DrawButtons : Behaviour, IGuideTarget
     public bool CanAct(GameObject control) =>
         _pool is not { } pool
         || !control.Transform.IsChildOf(Ten.Transform.Parent ?? Transform)
-        || PoolOffer.Choose(pool.TenTimePrice) is { IsHeld: true, Item: not Const.DiamondID };
+        || pool.LettersPayBatch();
 }
 
 /// <summary>The points held towards a draw from a point pool.</summary>

@@ -20,6 +20,10 @@ public static class PoolOffer
             ? null
             : prices.Select(DrawPrice.Of).FirstOrDefault(price => price.IsHeld, DrawPrice.Of(prices[^1]));
 
+    /// <summary>The batch draw's first affordable price is held and is not diamonds, which no badge or step urges.</summary>
+    public static bool LettersPayBatch(this DRGachaSchedule pool) =>
+        Choose(pool.TenTimePrice) is { IsHeld: true, Item: not Const.DiamondID };
+
     public static GachaUnit State(this DRGachaSchedule pool) =>
         Global.GachaInfo.Gachas.GetValueOrDefault(pool.Id) ?? new GachaUnit { Id = pool.Id };
 
