@@ -242,6 +242,31 @@ public sealed class GuideTests : IDisposable
         AssertClearOfWords(41);
     }
 
+    // Controls against the screen's edges: the rim that pulses round the hole never crosses an edge, at any phase.
+    [Theory]
+    [InlineData(52, "Point", "UIWorldMain/Recruit")]
+    [InlineData(51, "PointBox", "UIWorldMain/UITaskGuide")]
+    public void A_spotlights_pulsing_rim_stays_on_the_screen(int step, string view, string control)
+    {
+        Enter();
+        Assert.True(Guide.AddCheckGuideID(step, _game.Find(control).RectTransform, null, false));
+        ShowsStep(step);
+        _game.Wait(1.5f);
+        var rim = _game.Find($"UIGuide/{view}/Mask/Rim").RectTransform;
+        var scales = new List<float>();
+        for (var sample = 0; sample < 24; sample++)
+        {
+            var box = Canvas.ScreenRect(rim);
+            Assert.True(
+                Screen.Rect.Grown(0.5f).Contains(box.Min) && Screen.Rect.Grown(0.5f).Contains(box.Max),
+                $"the rim at {box}, scaled {rim.LocalScale.X}, crosses the screen's edge"
+            );
+            scales.Add(rim.LocalScale.X);
+            _game.Wait(0.05f);
+        }
+        Assert.InRange(scales.Max() - scales.Min(), 0.05f, 1);
+    }
+
     private void AssertClearOfWords(int step)
     {
         var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;

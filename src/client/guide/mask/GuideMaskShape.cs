@@ -77,9 +77,35 @@ public sealed class GuideMaskShape : Behaviour
         if (Rim is { } rim)
         {
             rim.SetActive(onScreen);
-            Place(rim, hole);
+            Place(rim, RimWithin(hole, area, Peak(rim), Circle));
         }
     }
+
+    /// <summary>
+    /// The rim's box: the hole's, drawn in where the hole meets the edge of the area, so that at the widest of its
+    /// pulse, <paramref name="peak"/> times its size, it still lies inside. A round rim stays round.
+    /// </summary>
+    public static Rect RimWithin(Rect hole, Rect area, float peak, bool round)
+    {
+        var centre = hole.Center;
+        var room = new Vector2(
+            Math.Min(centre.X - area.XMin, area.XMax - centre.X),
+            Math.Min(centre.Y - area.YMin, area.YMax - centre.Y)
+        );
+        var half = Vector2.Max(Vector2.Zero, Vector2.Min(hole.Size / 2, room / peak));
+        if (round)
+        {
+            var radius = Math.Min(half.X, half.Y);
+            half = new Vector2(radius, radius);
+        }
+        return Rect.FromMinMax(centre - half, centre + half);
+    }
+
+    // How far the rim's pulse grows it.
+    private static float Peak(RectTransform rim) =>
+        rim.GetComponent<TweenPlayer>() is { Property: AnimatedProperty.Scale } pulse
+            ? Math.Max(1, Math.Max(pulse.From, pulse.To))
+            : 1;
 
     private static void Place(RectTransform piece, Rect rect)
     {
