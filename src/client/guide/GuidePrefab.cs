@@ -275,12 +275,19 @@ public class GuidePrefab : ComponentBase
             PlaceFinger(finger, target);
     }
 
+    // The hand comes from below, clear of what stands above a control (its price, its counter), unless it would hang
+    // off the screen's lower edge at the low end of its bob: then from above.
     private void PlaceFinger(RectTransform finger, RectTransform target)
     {
         var parent = finger.Parent ?? Transform;
         finger.LocalPosition = GuideMaskShape.ScreenCentreIn(parent, target);
-        // The hand comes from the side of the screen with more room, so that it never hangs off the edge.
-        finger.LocalAngle = Canvas.ScreenRect(target).Center.Y < Screen.Height / 2f ? 180 : 0;
+        finger.LocalAngle = 0;
+        if (finger.GetComponentInChildren<Image>() is not { } hand)
+            return;
+        var box = Canvas.ScreenRect(hand.RectTransform);
+        var bob = hand.GetComponent<TweenPlayer>() is { } tween ? Math.Abs(tween.To - tween.From) : 0;
+        if (box.YMin - bob * box.Height / Math.Max(1, hand.RectTransform.Rect.Height) < 0)
+            finger.LocalAngle = 180;
     }
 
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole

@@ -267,6 +267,35 @@ public sealed class GuideTests : IDisposable
         Assert.InRange(scales.Max() - scales.Min(), 0.05f, 1);
     }
 
+    // The hand keeps clear of what stands above a control, as a draw's price, and on the screen where there is no
+    // room below, as on the dock.
+    [Theory]
+    [InlineData("UIGachaRecruit/TenButton", "UIGachaRecruit/TenPrice")]
+    [InlineData("UIWorldMain/Bag", "")]
+    public void The_hand_leaves_what_stands_above_its_target_in_sight(string control, string above)
+    {
+        Enter();
+        if (control.StartsWith("UIGachaRecruit", StringComparison.Ordinal))
+        {
+            Utils.UI.OpenUI(PrefabUI.UIGachaRecruit, 0);
+            _game.Until(control);
+            _game.Wait(1);
+        }
+        Assert.True(Guide.AddCheckGuideID(51, _game.Find(control).RectTransform, null, false));
+        ShowsStep(51);
+        _game.Wait(1.5f);
+        var hand = Canvas.ScreenRect(_game.Find("UIGuide/PointBox/Finger/Hand").RectTransform);
+        Assert.True(
+            Screen.Rect.Contains(hand.Min) && Screen.Rect.Contains(hand.Max),
+            $"the hand at {hand} is off the screen"
+        );
+        if (above != "")
+        {
+            var covered = Canvas.ScreenRect(_game.Find(above).RectTransform);
+            Assert.False(hand.Overlaps(covered), $"the hand at {hand} covers {above} at {covered}");
+        }
+    }
+
     private void AssertClearOfWords(int step)
     {
         var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
