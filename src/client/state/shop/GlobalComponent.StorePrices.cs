@@ -14,6 +14,9 @@ public partial class GlobalComponent
 
     public double googlePriceValue(string _googleId) => googlePriceDatas.GetValueOrDefault(_googleId)?.price ?? 0;
 
+    /// <summary>The currency that the store prices its goods in; empty until it has answered.</summary>
+    public string StoreCurrency => googlePriceDatas.Values.FirstOrDefault()?.CurrencyCode ?? "";
+
     public sealed record GooglePrice(double price, string CurrencyCode)
     {
         public string CurrencyPrice { get; } = Extension.FormatCurrency(price, CurrencyCode);

@@ -19,6 +19,32 @@ public static partial class Utils
 
         public static string GetStrCNPrice(double price) => $"¥{GetCNPrice(price)}";
 
+        /// <summary>
+        /// A recharge total, counted in yuan as the server and the tables count it, in the currency that the store
+        /// prices its goods in: whole yuan while it prices them in yuan or has not answered; otherwise what the store
+        /// asks for goods of that many yuan, through the store's own price for such goods where it sells some.
+        /// </summary>
+        public static string GetRechargePrice(double yuan)
+        {
+            var currency = ClientEntry.Global.StoreCurrency;
+            if (currency is "" or DesktopStore.Yuan)
+                return GetStrCNPrice(yuan);
+            return (yuan > 0 ? StorePriceOf(yuan, currency) : 0).FormatCurrency(currency);
+        }
+
+        private static double StorePriceOf(double yuan, string currency)
+        {
+            foreach (var goods in Table.Rows<DRShop>())
+            {
+                if (
+                    System.Math.Abs(goods.Price - yuan) < 0.005
+                    && ClientEntry.Global.googlePriceValue(GetPayID(goods)) is > 0 and var price
+                )
+                    return price;
+            }
+            return DesktopStore.PriceIn(currency, yuan);
+        }
+
         /// <summary>The store's own price, in its currency, once the store has answered; else the table's.</summary>
         public static string GetGoodsPrice(DRShop? goods) =>
             goods == null ? ""

@@ -106,7 +106,7 @@ public sealed class ActivityCumuRechargePrefab : OSABaseItem
         var row = data.table;
         GameObject.Name = $"Total{row.Id}";
 
-        title.SetText(row.Desc, Utils.Game.GetCNPrice(row.Recharge));
+        title.SetText(row.Desc, Utils.Game.GetRechargePrice(row.Recharge));
         RewardIcons.HideAll(itemlist);
         RewardIcons.Show(itemlist, row.Content, data.isReceived);
 
@@ -130,8 +130,8 @@ public sealed class ActivityCumuRechargePrefab : OSABaseItem
                 "{0}<color={1}>{2}</color>/{3}",
                 Utils.Text.GetLanguageText("Tips_LvProgress"),
                 data.isFinish ? ReachedColour : ShortColour,
-                Utils.Game.GetCNPrice(data.Amount),
-                Utils.Game.GetCNPrice(row.Recharge)
+                Utils.Game.GetRechargePrice(data.Amount),
+                Utils.Game.GetRechargePrice(row.Recharge)
             )
         );
         if (bgsprite.Length > 1 && bgsprite[data.isFinish ? 1 : 0] is { } picture)

@@ -11,6 +11,10 @@ public sealed class GiftHeroPage : GameComponent
     public GameObject Received = null!;
     public GameObject JumpToShop = null!;
     public Text CumuLabel = null!;
+
+    /// <summary>What the reward asks for, which may name the total to pay.</summary>
+    public Text Caption = null!;
+    public string CaptionKey = "";
     public Text Cost = null!;
     public GameObject ViewSkill = null!;
 
@@ -39,11 +43,16 @@ public sealed class GiftHeroPage : GameComponent
 
         if (callback is not null || StandRoot.ChildCount == 0)
             ShowFigure(row, callback);
+        Caption.SetText(CaptionKey, Utils.Game.GetRechargePrice(row.Recharge));
         CumuLabel.SetActive(TableId != 10001);
         if (row.ProductionID < 1)
         {
             Cost.SetText("recharge_ui_16");
-            CumuLabel.SetText("recharge_ui_Total", Utils.Game.GetCNPrice(amount), Utils.Game.GetCNPrice(row.Recharge));
+            CumuLabel.SetText(
+                "recharge_ui_Total",
+                Utils.Game.GetRechargePrice(amount),
+                Utils.Game.GetRechargePrice(row.Recharge)
+            );
         }
         else
         {

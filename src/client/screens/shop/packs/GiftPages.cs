@@ -30,6 +30,7 @@ public sealed class EveryDayGiftPage : GameComponent
 
     public void RefreshView()
     {
+        NameTheSums();
         Flitter = PacksTab;
         if (Toggles.ElementAtOrDefault(0) is { } packs)
             packs.IsOn = true;
@@ -62,6 +63,20 @@ public sealed class EveryDayGiftPage : GameComponent
         var reset = Utils.TimeHelp.GetNextTime(resetKind);
         ResetTime.SetCountDown(reset, ReloadOnce, _strKey: "GiftList_ResetIn");
         ResetTime1.SetCountDown(reset, _strKey: "GiftList_ResetIn");
+    }
+
+    // The tabs of the rewards for paying today, named by their reward rows, say the sum that each asks for.
+    private void NameTheSums()
+    {
+        foreach (var toggle in Toggles)
+        {
+            if (
+                int.TryParse(toggle.Name, out var id)
+                && Utils.Table.Load<DRRechargeAward>(id, errorLog: false) is { } award
+                && toggle.GetComponentInChildren<Text>() is { } label
+            )
+                label.SetText("GiftList_Spend", Utils.Game.GetRechargePrice(award.Recharge));
+        }
     }
 
     /// <summary>After a cell's purchase.</summary>
@@ -177,7 +192,7 @@ public sealed class EveryDayRechargeReward : GameComponent
             Utils.SetUIMatGray(RechargeButton);
         else
             Utils.SetUIMatNormal(RechargeButton);
-        Name.SetText("recharge_ui_14", Utils.Game.GetCNPrice(Math.Max(row.Recharge - amount, 0)));
+        Name.SetText("recharge_ui_14", Utils.Game.GetRechargePrice(Math.Max(row.Recharge - amount, 0)));
         RewardIcons.Show(Award, row.Content, IsRecevied);
     }
 

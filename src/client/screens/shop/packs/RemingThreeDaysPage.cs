@@ -109,8 +109,8 @@ public sealed class RemingThreeDaysPage : GameComponent
         if (GroupId != 1)
             CumuLabel.SetText(
                 "recharge_ui_Total",
-                Utils.Game.GetCNPrice(TotalRecharge?.Amount ?? 0),
-                Utils.Game.GetCNPrice(price)
+                Utils.Game.GetRechargePrice(TotalRecharge?.Amount ?? 0),
+                Utils.Game.GetRechargePrice(price)
             );
         ViewSkill.SetActive(
             Utils.UI.HasTemplate(Const.Path.PrefabUI.UISkillDemo) && (HeroTableID > 0 || SkinTableID > 0)

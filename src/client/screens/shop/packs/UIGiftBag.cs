@@ -215,7 +215,7 @@ public static class StreakDays
         days.Clear();
         days.AddRange(Utils.Table.Rows<DRContinueRecharge>().Where(row => row.Grade == grade));
         if (days.FirstOrDefault() is { } first)
-            heading.SetText("UIContinueRecharge_Amount", Utils.Game.GetCNPrice(first.Amount));
+            heading.SetText("UIContinueRecharge_Amount", Utils.Game.GetRechargePrice(first.Amount));
     }
 }
 
