@@ -24,13 +24,21 @@ public static partial class Utils
         /// prices its goods in: whole yuan while it prices them in yuan or has not answered; otherwise what the store
         /// asks for goods of that many yuan, through the store's own price for such goods where it sells some.
         /// </summary>
-        public static string GetRechargePrice(double yuan)
+        public static string GetRechargePrice(double yuan) => GetRechargeLeft(yuan, 0);
+
+        /// <summary>
+        /// What is left to pay of a recharge total, as <see cref="GetRechargePrice"/> writes it: the total less what
+        /// has been paid, each as the store prices it, so that the part left and the part paid add up to the total.
+        /// </summary>
+        public static string GetRechargeLeft(double total, double paid)
         {
             var currency = ClientEntry.Global.StoreCurrency;
             if (currency is "" or DesktopStore.Yuan)
-                return GetStrCNPrice(yuan);
-            return (yuan > 0 ? StorePriceOf(yuan, currency) : 0).FormatCurrency(currency);
+                return GetStrCNPrice(System.Math.Max(total - paid, 0));
+            return System.Math.Max(InStore(total, currency) - InStore(paid, currency), 0).FormatCurrency(currency);
         }
+
+        private static double InStore(double yuan, string currency) => yuan > 0 ? StorePriceOf(yuan, currency) : 0;
 
         private static double StorePriceOf(double yuan, string currency)
         {

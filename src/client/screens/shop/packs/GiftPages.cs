@@ -192,7 +192,7 @@ public sealed class EveryDayRechargeReward : GameComponent
             Utils.SetUIMatGray(RechargeButton);
         else
             Utils.SetUIMatNormal(RechargeButton);
-        Name.SetText("recharge_ui_14", Utils.Game.GetRechargePrice(Math.Max(row.Recharge - amount, 0)));
+        Name.SetText("recharge_ui_14", Utils.Game.GetRechargeLeft(row.Recharge, amount));
         RewardIcons.Show(Award, row.Content, IsRecevied);
     }
 
