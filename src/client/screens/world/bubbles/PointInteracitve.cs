@@ -10,6 +10,9 @@ public sealed class PointInteracitve : GameComponent
     /// <summary>How far the main screen's header reaches down: the portrait, the level and the power.</summary>
     private const float HeaderHeight = 160f;
 
+    /// <summary>How far the columns of buttons down the main screen's sides reach in from its edges.</summary>
+    private const float ColumnWidth = 98f;
+
     /// <summary>How far a bubble's face stands above the point that its tail names.</summary>
     private const float FaceLift = 34f;
 
@@ -108,16 +111,17 @@ public sealed class PointInteracitve : GameComponent
         if (Utils.CameraHelp.GetSceneCamera() is not { } camera)
             return;
 
-        // A point within reach can lie at the very edge of the narrow view, or up under the header, whose portrait and
-        // purses would cover the bubble: it is kept inside the screen and below the header.
+        // A point within reach can lie at the very edge of the narrow view, under a column of buttons down the side,
+        // or up under the header, whose portrait and purses would cover the bubble: it is kept between the columns and
+        // below the header.
         var above = Utils.CameraHelp.WordToGUIPos(point.Transform.Position2D + new Vector2(0, Height), camera);
         var face = curPoint!.Button.Rect;
-        var margin = face.Width / 2;
-        var inView = above.X > -margin && above.X < Screen.Width + margin;
+        var half = face.Width / 2;
+        var inView = above.X > -half && above.X < Screen.Width + half;
+        var leftmost = ColumnWidth + half;
+        var rightmost = MathF.Max(leftmost, Screen.Width - ColumnWidth - half);
         var highest = Screen.Height - HeaderHeight - FaceLift - face.Height;
-        SetPos(
-            inView ? new Vector2(Math.Clamp(above.X, margin, Screen.Width - margin), Math.Min(above.Y, highest)) : above
-        );
+        SetPos(inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Min(above.Y, highest)) : above);
     }
 
     private void UpdateGuideID()

@@ -1,0 +1,46 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Client.Tests;
+
+/// <summary>A point's bubble rises where a player can tap it, also for a point at the edge of its reach.</summary>
+public sealed class BubblePlaceTests : IDisposable
+{
+    private const int GladeBeacon = 101001;
+
+    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// A point of the usual reach, 2, raises its bubble as the team comes to within 2 of it from the side, where the
+    /// point lies at the column's inner edge and the bubble above it would stand half under the column.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.9f, "Events")]
+    [InlineData(1.9f, "Offers")]
+    public void A_bubble_at_the_side_of_the_view_stands_clear_of_the_column_of_buttons(float across, string column)
+    {
+        _game.EnterWorld();
+        ClientEntry.Global.GM_OpenMapPoint();
+        MapTunnelPoint.TransToPos = new Vector2(0, 2);
+        Utils.Game.ChangeSceneMap("Whisperwood");
+        _game.Until(
+            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood",
+            "the team in Whisperwood"
+        );
+        var beacon = Explorer.Point(GladeBeacon);
+        beacon.radius = 2;
+        Battle.Instance.SetVirtualTargetPos(beacon.Position + Vector2.Right * across);
+        _game.Until("PointInteracitve/UILogicButton");
+
+        var face = Canvas.ScreenRect(_game.Find("PointInteracitve/UILogicButton").RectTransform);
+        var buttons = Canvas.ScreenRect(_game.Find($"UIWorldMain/{column}").RectTransform);
+        Assert.True(
+            face.XMax <= buttons.XMin || face.XMin >= buttons.XMax,
+            $"The bubble at {face} meets {column} at {buttons}."
+        );
+    }
+}
