@@ -44,6 +44,26 @@ public sealed class TeamPlacementTests : IDisposable
         Assert.Empty(landed);
     }
 
+    /// <summary>A camp by a bank raises its enemies where they can walk, not in the water or the wood beside it.</summary>
+    [Fact]
+    public void A_camp_by_a_bank_raises_its_enemies_on_the_ground()
+    {
+        Enter("Whisperwood");
+        var ground = Scenes.FindAll<TerrainMap>().First(map => map.Area.Contains(Battle.CenterPosition));
+        var camp = Scenes.FindAll<MapEnemyPoint>().First(point => point.RefreshRadius > 1);
+        var risen = new List<string>();
+        foreach (var bank in BanksOf(ground).Take(Banks))
+        {
+            camp.Transform.Position2D = bank;
+            risen.AddRange(
+                from place in Enumerable.Range(0, Banks).Select(_ => camp.createPos)
+                where !ground.IsWalkable(place)
+                select $"{place}, by {bank}"
+            );
+        }
+        Assert.Empty(risen);
+    }
+
     private void Enter(string scene)
     {
         _game.EnterWorld();

@@ -21,7 +21,15 @@ public abstract partial class MapBasePoint
     public int RefreshTime => tableData?.Refresh ?? 0;
     public int RefreshAmount => tableData?.RefreshNumber ?? 0;
     public int enemyID => tableData?.Enemy ?? 0;
-    public Vector2 createPos => Position + Rng.InsideUnitCircle * RefreshRadius;
+
+    /// <summary>
+    /// At random within <see cref="RefreshRadius"/>, on ground in a straight line from the point: an enemy or a node set
+    /// down in the water or a wood would stand walled in there.
+    /// </summary>
+    public Vector2 createPos =>
+        Battle.Instance is { } battle
+            ? battle.PlaceNear(Position, RefreshRadius)
+            : Position + Rng.InsideUnitCircle * RefreshRadius;
 
     protected int willCreateCount { get; set; }
 
