@@ -26,13 +26,22 @@ public sealed class DesktopStoreTests
 
     // Totals are counted in yuan; the player reads them as the store would price goods of that many yuan.
     [Theory]
-    [InlineData("en", "Top up $0.99 in total, and Isolde joins you.", "Spend $4.99", "Pay $0.99 a day")]
-    [InlineData("zh", "累计充值¥6，伊索德即刻加入。", "充值¥30", "每日充值¥6")]
+    [InlineData(
+        "en",
+        "Top up $0.99 in total, and Isolde joins you.",
+        "Spend $4.99",
+        "Pay $0.99 a day",
+        "$0.00/$14.99",
+        "Recharge $14.99 in all to activate this card."
+    )]
+    [InlineData("zh", "累计充值¥6，伊索德即刻加入。", "充值¥30", "每日充值¥6", "¥0/¥98", "累计充值¥98即可激活此卡。")]
     public void Recharge_totals_read_in_the_currency_of_the_store(
         string language,
         string firstGift,
         string dailyChest,
-        string streak
+        string streak,
+        string cardProgress,
+        string cardRefusal
     )
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Language = language });
@@ -51,5 +60,14 @@ public sealed class DesktopStoreTests
 
         game.Tap("UIWorldMain/Streak");
         game.Until($"UIContinueRecharge/\"{streak}\"");
+        game.Back();
+        game.UntilGone("UIContinueRecharge");
+
+        // A card earned by recharging counts what was paid towards it, and a press before then says what is wanting.
+        game.Tap("UIWorldMain/TopUp");
+        game.Tap("UIGiftBag/Tabs/1");
+        game.Tap("Patron/BuyBtnRoot");
+        game.UntilText("UITips", cardRefusal);
+        game.Expect("Patron/actItem/slider/Label", cardProgress);
     }
 }

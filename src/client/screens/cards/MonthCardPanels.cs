@@ -162,7 +162,7 @@ public sealed class UIMonthInfo : CardPanel
         if (row.Amount > 0 && MonthCardOffer.Recharged(row.Id) < row.Amount)
         {
             Utils.UI.OpenUITips(
-                Utils.Text.GetLanguageText("Tips_CanNotActivate", Utils.Game.GetCNPrice(row.Amount)),
+                Utils.Text.GetLanguageText("Tips_CanNotActivate", Utils.Game.GetRechargePrice(row.Amount)),
                 false
             );
             return;
@@ -367,8 +367,8 @@ public sealed class MonthCardActivityItem : GameComponent
         }
 
         var recharged = MonthCardOffer.Recharged(row.Id);
-        desc.SetText("UIMonthCards_CumuActivity", Utils.Game.GetStrCNPrice(row.Amount));
-        progress.SetTextEx($"{Utils.Game.GetCNPrice(recharged)}/{Utils.Game.GetCNPrice(row.Amount)}");
+        desc.SetText("UIMonthCards_CumuActivity", Utils.Game.GetRechargePrice(row.Amount));
+        progress.SetTextEx($"{Utils.Game.GetRechargePrice(recharged)}/{Utils.Game.GetRechargePrice(row.Amount)}");
         slider.Value = (float)(recharged / row.Amount);
         SetActive(true);
     }

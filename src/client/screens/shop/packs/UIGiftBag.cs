@@ -290,7 +290,7 @@ public sealed class ContinueRechargePage : GameComponent
                 bgImg.Sprite = bgSprite[index];
             if (index < labelSprite.Length)
                 labelImg.Sprite = labelSprite[index];
-            rechargesToday.SetTextEx(Utils.Game.GetStrCNPrice(round?.Amount ?? 0));
+            rechargesToday.SetTextEx(Utils.Game.GetRechargePrice(round?.Amount ?? 0));
             alreadyRechargeNum.SetText("Tips_RechargeDays", $"<color=#feff85>{completed}</color>/{rechargeList.Count}");
         }
         itemlist.SetItems(rechargeList.Select(row => new ContinueRechargeModel(row, OnReceiveAward)));
