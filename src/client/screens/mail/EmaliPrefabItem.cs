@@ -23,8 +23,8 @@ public sealed class EmaliPrefabItem : OSABaseItem
 
     private EmailPrefabModel? data;
 
-    /// <summary>Draws a letter, and names the row after it (<c>Mail3</c>, by its number in the box), so that scripts
-    /// find it wherever the list has put it.</summary>
+    /// <summary>Draws a letter, and names the row after it (<c>Mail3</c>, by the uid the server gave the letter), so
+    /// that scripts find it wherever the list has put it.</summary>
     public override void UpdateViews(OSABaseModel model)
     {
         data = (EmailPrefabModel)model;
