@@ -59,8 +59,7 @@ public sealed partial class HeroCardModel : BaseModel
     public List<int> AwakeFightSkill { get; } = [];
     public List<int> AwakeBuildingSkill { get; } = [];
 
-    private IEnumerable<DRRoleStarEffect> StarRows =>
-        Utils.Game.GetStarEffects(roleTable.StarId).Where(row => row.StarLv <= StarLevel);
+    private IEnumerable<DRRoleStarEffect> StarRows => Reached(Utils.Game.GetStarEffects(roleTable.StarId), StarLevel);
 
     /// <summary>An arena rival's awakening, which its card carries instead of a server record.</summary>
     private int? rivalWakeLevel;
@@ -127,7 +126,7 @@ public sealed partial class HeroCardModel : BaseModel
         int star
     )
     {
-        var rises = rows.Where(row => row.StarLv <= star).CountBy(row => row.SpecialEffect).ToDictionary();
+        var rises = Reached(rows, star).CountBy(row => row.SpecialEffect).ToDictionary();
         return (
             rises.GetValueOrDefault(0),
             rises.GetValueOrDefault(1),
@@ -179,6 +178,10 @@ public sealed partial class HeroCardModel : BaseModel
     public void ProcessUpgrade() { }
 
     public void StarUp() { }
+
+    /// <summary>The star rows that a hero at this star has reached.</summary>
+    private static IEnumerable<DRRoleStarEffect> Reached(IEnumerable<DRRoleStarEffect> rows, int star) =>
+        rows.Where(row => row.StarLv <= star);
 
     private static void Unlock(DRRoleAwake row, int number, List<int> offered, List<int> unlocked)
     {
