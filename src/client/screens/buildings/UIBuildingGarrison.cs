@@ -42,19 +42,13 @@ public sealed class UIBuildingGarrison : UIDisplay<DataUIBuildingGarrison>
 
     /// <summary>The candidates in the order shown: those garrisoned here, then those with this building's skill, then
     /// by stars, level and table id.</summary>
-    public static List<HeroCardModel> Candidates(int buildId)
-    {
-        var heroes = Global.GetBuildingHeros(buildId);
-        return
-        [
-            .. heroes
-                .OrderBy(hero => hero.IsDefending(buildId, hero))
-                .ThenByDescending(hero => hero.RoleHasOwnerBuildingSkill(buildId, hero))
-                .ThenByDescending(hero => hero.StarLevel)
-                .ThenByDescending(hero => hero.Level)
-                .ThenBy(hero => hero.roleTable.Id),
-        ];
-    }
+    public static List<HeroCardModel> Candidates(int buildId) =>
+        GlobalComponent.Garrison.Candidates(
+            Global.HeroCards,
+            hero => hero.Keeper,
+            buildId,
+            Global.GetBuilding(buildId)
+        );
 
     public void Refresh()
     {

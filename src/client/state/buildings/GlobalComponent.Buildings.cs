@@ -12,6 +12,9 @@ public partial class GlobalComponent
 
     public Building? GetBuilding(int buildId) => Building.GetValueOrDefault(buildId);
 
+    /// <summary>Who may keep a building and in what order, over the tables as loaded.</summary>
+    public static GarrisonRule Garrison => new(Utils.Table.Rows<DRBuilding>(), Utils.Table.Rows<DRBuildingSkill>());
+
     /// <summary>The hero garrisoned at a place, or the empty text.</summary>
     public string GetHeroId(int buildId, int pos) => GetBuilding(buildId)?.RoleIds.ElementAtOrDefault(pos) ?? "";
 

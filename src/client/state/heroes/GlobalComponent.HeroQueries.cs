@@ -8,9 +8,7 @@ namespace ClientFramework;
 public partial class GlobalComponent
 {
     public List<HeroCardModel> GetBuildingHeros(int _buildID) =>
-        _heroCardList.FindAll(card =>
-            card.AwakeBuildingSkill.Exists(skill => Utils.Table.Load<DRBuildingSkill>(skill)?.LinkBuilding == _buildID)
-        );
+        Garrison.Keepers(_heroCardList, card => card.Keeper, _buildID);
 
     public List<HeroCardModel> GetUnGarrisonHeros(int _build) =>
         GetBuildingHeros(_build).FindAll(card => !IsGarrisoning(card.serID));

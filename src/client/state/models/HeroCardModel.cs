@@ -160,17 +160,15 @@ public sealed partial class HeroCardModel : BaseModel
             : RoleData is not null && ClientEntry.Global.GetLevelTeam(type)?.RoleIds.Contains(serID) == true;
 
     /// <summary>Whether the hero has, or can awaken, a skill for this building.</summary>
-    public bool RoleHasOwnerBuildingSkill(int buildingId, HeroCardModel card)
-    {
-        var groups = Utils.Table.Load<DRBuilding>(buildingId)?.BuildingSkill ?? [];
-        return Utils
-            .Table.Rows<DRBuildingSkill>()
-            .Any(skill => groups.Contains(skill.Group) && card.roleTable.AwakeBuilding.Contains(skill.Id));
-    }
+    public bool RoleHasOwnerBuildingSkill(int buildingId, HeroCardModel card) =>
+        GlobalComponent.Garrison.OffersOwnSkill(card.roleTable, buildingId);
 
     /// <summary>A sort key: 0 for a hero garrisoned in the building, else 1.</summary>
     public int IsDefending(int buildingId, HeroCardModel card) =>
-        ClientEntry.Global.GetBuilding(buildingId)?.RoleIds.Contains(card.serID) == true ? 0 : 1;
+        GarrisonRule.OnWatch(ClientEntry.Global.GetBuilding(buildingId), card.serID) ? 0 : 1;
+
+    /// <summary>What the garrison's rule reads of this hero.</summary>
+    public GarrisonRule.Keeper Keeper => new(serID, roleTable, StarLevel, Level, AwakeBuildingSkill);
 
     // The server raises heroes; a card never changes itself.
     public void SetCustomAttribute() { }

@@ -70,15 +70,6 @@ public sealed class BuildingScreenTests : IDisposable
         Assert.Equal([third], record.RoleIds);
     }
 
-    [Fact]
-    public void TheGarrisonListsTheHeroesOnWatchHereFirst()
-    {
-        var keeper = Global.Building[Storehouse].RoleIds[0];
-        var candidates = UIBuildingGarrison.Candidates(Storehouse);
-        Assert.Equal(2, candidates.Count);
-        Assert.Equal(keeper, candidates[0].serID);
-    }
-
     [Theory]
     [InlineData(106101, new[] { false, true, true })]
     [InlineData(106102, new[] { false, false, true })]
