@@ -6,7 +6,7 @@ namespace Lanternmarch.Dev;
 
 public sealed class MergingShots : IShotCatalogue
 {
-    private static readonly string[] ThreeCopies = [Cell(0), Cell(1), Cell(2)];
+    private static readonly string[] ThreeCopies = [Piece("e58"), Piece("e59"), Piece("e60")];
 
     public IEnumerable<Shot> Shots =>
         [
@@ -14,14 +14,12 @@ public sealed class MergingShots : IShotCatalogue
             new("MergePicked", AtAnvil(ThreeCopies)),
             new("Merged", AtAnvil([.. ThreeCopies, "Footer/Merge"])) { Settle = 2 },
             new("QuickMerged", AtAnvil("Footer/Quick")) { Settle = 5 },
-            new("Fusion", AtFusion(Spare("e55"))),
-            new("Fused", AtFusion(Spare("e55"), Spare("e52"), "FuseButton")) { Settle = 2 },
+            new("Fusion", AtFusion(Piece("e55"))),
+            new("Fused", AtFusion(Piece("e55"), Piece("e52"), "FuseButton")) { Settle = 2 },
         ];
 
-    private static string Cell(int index) => $"list/itemPrefab[{index}]";
-
-    /// <summary>A spare piece of the fusion's list, by its serial.</summary>
-    private static string Spare(string serial) => $"list/Equip-{serial}";
+    /// <summary>A piece of the anvil's or the fusion's list, by its serial.</summary>
+    private static string Piece(string serial) => $"list/Equip-{serial}";
 
     private static Action<Driver> AtAnvil(params string[] taps) =>
         game =>

@@ -17,10 +17,12 @@ public sealed class FragmentItemPrefab : OSABaseItem
 
     private FragmentItemModel _model = null!;
 
+    /// <summary>Draws a piece, and names the cell after it (<c>Equip-e12</c>), as the bag does.</summary>
     public override void UpdateViews(OSABaseModel model)
     {
         _model = (FragmentItemModel)model;
         var serial = _model.Equip.EquipData.Id;
+        GameObject.Name = $"Equip-{serial}";
         itemPrefab.RefreshData(_model.Equip.EquipTable.Id, 0, serial);
         itemPrefab.RegistInvoke(_ => OnClickItem());
         itemPrefab.RedDot.SetActive(
