@@ -168,13 +168,31 @@ public sealed class MapLayoutTests
         Assert.Contains("700001 at (10.5, 15.5) is 2", Assert.Single(UnderTheColumns(scene)));
     }
 
+    /// <summary>
+    /// A captive's or a chest's bubble rises as soon as the team comes within its reach, from whichever side the team
+    /// comes, and the player taps it there: the reach is no wider than the clear middle, so that the cage or the chest
+    /// that the bubble names never stands under a column of buttons as it rises.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void ACaptiveOrAChestStandsClearOfTheSideButtonsWhereverItsBubbleRises(string sceneName)
+    {
+        using var scene = new ArtScene(sceneName);
+        var walked = WalkedWithTheGatesLifted(scene);
+        var covered =
+            from point in scene.Points
+            where point is MapHeroPoint or MapTreasureChestPoint
+            let rises = walked.Where(spot => Vector2.Distance(spot, point.Position) < point.radius)
+            let under = rises.Where(spot => !ClearView.InSight(spot, point.Position)).ToList()
+            where under.Count > 0
+            select $"{point.pointID} at {point.Position} raises its bubble under a column from {under[0]}";
+        Assert.Empty(covered);
+    }
+
     /// <summary>The points that the team can come to only with the point under a column, each with where it stands.</summary>
     private static IEnumerable<string> UnderTheColumns(ArtScene scene)
     {
-        foreach (var gate in scene.Points.OfType<MapUnLockPoint>())
-            gate.linkObj!.RequireComponent<Collider2D>().Enabled = false;
-        var start = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
-        var walked = Flood(scene.Map, start, scene.Map.Clearance);
+        var walked = WalkedWithTheGatesLifted(scene);
         return from point in scene.Points
             where point is not (MapEnemyPoint or MapTunnelPoint)
             let near = walked.Where(spot => Vector2.Distance(spot, point.Position) < point.radius).ToList()
@@ -182,6 +200,15 @@ public sealed class MapLayoutTests
             let closest = near.MinBy(spot => MathF.Abs(spot.X - point.Position.X))
             select $"{point.pointID} at {point.Position} is {MathF.Abs(closest.X - point.Position.X):0.#} units across "
                 + $"from the nearest place of the team, under the side buttons";
+    }
+
+    /// <summary>The ground that the team walks from where it is born, with every gate lifted.</summary>
+    private static List<Vector2> WalkedWithTheGatesLifted(ArtScene scene)
+    {
+        foreach (var gate in scene.Points.OfType<MapUnLockPoint>())
+            gate.linkObj!.RequireComponent<Collider2D>().Enabled = false;
+        var start = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
+        return Flood(scene.Map, start, scene.Map.Clearance);
     }
 
     /// <summary>How far from its point a camp's enemies, as they stray, see a hero.</summary>
