@@ -5,7 +5,6 @@ namespace ClientFramework;
 // What the local save file holds about battles: the snapshot of the running one, and the double-speed switches.
 public partial class GlobalComponent
 {
-    private const float GuildBossSaveInterval = 5f;
     private const int RogueSpd_2XMask = 1;
     private const int DefenseTowerSpd_2XMask = 2;
     private const int RushTowerSpd_2XMask = 4;
@@ -14,11 +13,8 @@ public partial class GlobalComponent
     private const int GuildBossSpd_2XMaxk = 32;
     private const int RoleActivitySpd_2XMaxk = 64;
 
-    private float lastSaveGuildBossDmg;
-
     public SaveFightData fightData => saveData.fightData;
     public bool saveDeadState => saveData.deadState;
-    public long GuildBossDmg => fightData.GuildBossDmg;
 
     public bool HasFightData() => saveData.hasFightData;
 
@@ -65,16 +61,6 @@ public partial class GlobalComponent
     public void SaveTrialStage(int id) => saveData.SaveEnterTrialStage(id);
 
     public void SaveGachaTrialStage(int id) => saveData.SaveGachaTrail(id);
-
-    public void SaveGuildBossDmg(long dmg)
-    {
-        saveData.UpdateGuildBossDmg(dmg);
-        if (lastSaveGuildBossDmg != 0f && Time.Now - lastSaveGuildBossDmg <= GuildBossSaveInterval)
-            return;
-
-        lastSaveGuildBossDmg = Time.Now;
-        Save();
-    }
 
     public bool GetLevSpdUp(LevelType _type) => (saveData.LevEffSpdUpClose & SpeedBitOf(_type)) != 0;
 

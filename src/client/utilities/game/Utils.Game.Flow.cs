@@ -40,29 +40,6 @@ public static partial class Utils
             ClientEntry.Global.Save();
         }
 
-        /// <summary>The guild's screen for a member; for others the search, if asked for.</summary>
-        public static void OpenGuildUI(bool openSearch = true, bool fetchBoss = true, Action? callback = null)
-        {
-            ClientEntry.Global.RpcGuildInfo(OnAnswer, fetchBoss, true).Forget();
-
-            void OnAnswer(bool isMember)
-            {
-                if (isMember)
-                {
-                    UI.OpenUI(PrefabUI.UIGuild, onOpened: callback);
-                    return;
-                }
-                if (openSearch)
-                    UI.OpenUI(PrefabUI.UISearchGuild);
-                callback?.Invoke();
-            }
-        }
-
-        public static void FirstEnterGuildUI() => OpenGuildUI(openSearch: false);
-
-        public static void OpenGuildBossUI() =>
-            ClientEntry.Global.RpcGuildBossInfo(_ => UI.OpenUI(PrefabUI.UIGuildBoss));
-
         /// <summary>Shows counts by item id; the callback runs when the player closes the screen.</summary>
         public static void PopRewardUI(IEnumerable<KeyValuePair<int, long>>? reward, Action? onClosed = null) =>
             OpenRewards(reward?.Select(item => (item.Key, int.CreateSaturating(item.Value))), null, onClosed);

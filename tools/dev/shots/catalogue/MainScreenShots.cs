@@ -70,6 +70,7 @@ public sealed class MainScreenShots : IShotCatalogue
             new("Defeat", _ => Utils.UI.OpenUI(PrefabUI.UIWorldMapFail)),
             new("Dialogue", _ => OpenDialogue()) { Settle = 3 },
             new("BossChest", _ => OpenChest(), "UIMapTreasureChest/Levels"),
+            new("OutOfChests", _ => Utils.UI.OpenUI(PrefabUI.UIFreeBoxWindom)),
             new("FirstKill", _ => OpenFirstKill()),
             new("Story", _ => Utils.UI.OpenUI(PrefabUI.UIBeginingPlot), "UIBeginingPlot/skipBtn") { Settle = 9 },
             new("CityBuilding", _ => SelectBuilding(built: true)),

@@ -41,9 +41,6 @@ public sealed class PackShots : IShotCatalogue
                 "UIGiftBag/Tabs/2",
                 "UIGiftBag/Tabs/0"
             ),
-            new("OutOfChests", _ => Utils.UI.OpenUI(Screens.UIFreeBoxWindom)),
-            new("FollowUs", _ => Utils.UI.OpenUI(Utils.UI.PathOf("UIFollowUs"))),
-            new("Invite", _ => Utils.UI.OpenUI(Utils.UI.PathOf("UIGameRecruiter"))),
             new("BlackMarket", _ => Utils.UI.OpenUI(Screens.UIBlackMarket, new Utils.UIParameter.UIBlackMarket())),
         ];
 
