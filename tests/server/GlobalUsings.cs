@@ -1,4 +1,5 @@
 global using Lanternmarch.Messages;
+global using Lanternmarch.Server.Tests.Support;
 global using Lanternmarch.Tables;
 global using proto.consts;
 global using proto.errors;

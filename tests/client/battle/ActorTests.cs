@@ -4,7 +4,9 @@ using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using static Lanternmarch.Tables.ActorFightAttribute;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 public sealed class ActorTests : IDisposable
 {

@@ -5,7 +5,9 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.role;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>The arena's two teams of heroes on its field, each the other's foes.</summary>
 public sealed class ArenaFightTests : IDisposable

@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>An actor's bar, drawn by one renderer, looks as its track with a stretched fill sprite over it would.</summary>
 public sealed class BarTests : IDisposable

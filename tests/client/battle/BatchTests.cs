@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>The swarms' enemies, drawn in frames on the scene's shared quads.</summary>
 public sealed class BatchTests : IDisposable

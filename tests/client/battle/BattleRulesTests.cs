@@ -1,7 +1,7 @@
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.UIBattle;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>The sums and choices behind the battle screens.</summary>
 public sealed class BattleRulesTests

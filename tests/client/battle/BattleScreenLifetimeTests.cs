@@ -1,6 +1,6 @@
 using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>What a fight's screen leaves behind when its game ends in the middle of the fight.</summary>
 public sealed class BattleScreenLifetimeTests

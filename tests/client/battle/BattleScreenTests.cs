@@ -5,7 +5,9 @@ using Lanternmarch.Engine.UI;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>The screens over a level, in a running game.</summary>
 public sealed class BattleScreenTests : WorldFixture

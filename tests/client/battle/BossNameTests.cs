@@ -1,7 +1,9 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>
 /// A boss's name slides only as far as it must to be read whole, clear of the fight's header, its bar keeps below both,

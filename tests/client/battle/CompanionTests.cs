@@ -4,7 +4,9 @@ using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using proto.inventory;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>What the artifacts and the curios bring into a fight: the companion beside the world's team, and the suits' effects.</summary>
 public sealed class CompanionTests

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>
 /// Large numbers are written in thousands or millions, rounded as the product in single precision gives them, ties to

@@ -1,4 +1,6 @@
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 public sealed class FallenHeroTests : WorldFixture
 {

@@ -3,7 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>The jelly that shows a press and its drag when the stick is hidden.</summary>
 public sealed class JellyStickTests : IDisposable

@@ -1,6 +1,6 @@
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>Numbers that land close together stand in steps, clear of each other's way.</summary>
 public sealed class NumberSpacingTests

@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>
 /// A fight is a function of its seed: what the crowd does depends on nothing else, nor on the runs that the process

@@ -1,7 +1,9 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>The map's camera shows as much across on every window, through its zooms and a change of the window.</summary>
 public sealed class SceneCameraTests

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 public sealed class SkillDataTests
 {

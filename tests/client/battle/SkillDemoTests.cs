@@ -2,7 +2,9 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 public sealed class SkillDemoTests : IDisposable
 {

@@ -2,7 +2,9 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>
 /// Tests of skills on the practice field, a new field for each test. Nobody moves or casts unless a test says so; the

@@ -1,7 +1,7 @@
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>
 /// How projectiles pick whom they hit, how a skill stands in for another, its cooldown and readiness, and the rarer

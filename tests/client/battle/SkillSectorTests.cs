@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>The geometry of areas and danger zones: eighths of a turn, and who stands inside a shape.</summary>
 public sealed class SkillSectorTests : IDisposable

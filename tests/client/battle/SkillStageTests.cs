@@ -1,7 +1,7 @@
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
 
 /// <summary>A skill's warning on the ground, its areas, its dashes, its further stages and whom it finds.</summary>
 public sealed class SkillStageTests : SkillFieldTests

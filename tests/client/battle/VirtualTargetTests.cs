@@ -1,6 +1,8 @@
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>The team's centre, steered by the keys on the world map.</summary>
 public sealed class VirtualTargetTests : WorldFixture

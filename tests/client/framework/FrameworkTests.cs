@@ -5,7 +5,7 @@ using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Framework;
 
 /// <summary>The client's components, in a game that has reached its menu.</summary>
 public sealed class FrameworkTests : IDisposable

@@ -5,7 +5,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Framework;
 
 public sealed class LaunchTests
 {

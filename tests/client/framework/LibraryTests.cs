@@ -2,7 +2,7 @@ using Lanternmarch.Engine;
 using ShareLibs;
 using ShareLibs.AStar;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Framework;
 
 public sealed class LibraryTests : IDisposable
 {

@@ -5,7 +5,7 @@ using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Guide;
 
 /// <summary>The tutorial's last lesson, on the game's own steps: once Trials open, it leads into a first challenge.</summary>
 public sealed class FirstChallengeTests

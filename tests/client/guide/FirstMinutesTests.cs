@@ -4,7 +4,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Guide;
 
 /// <summary>A new player's first minutes belong to the road: the running events wait for their levels.</summary>
 public sealed class FirstMinutesTests

@@ -1,6 +1,6 @@
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Guide;
 
 /// <summary>Which steps count as done when the player has done what they ask before they ask it.</summary>
 public sealed class GuideRulesTests

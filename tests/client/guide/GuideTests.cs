@@ -6,7 +6,9 @@ using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Guide;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>The tutorial's engine and overlay, on steps of their own in place of the game's.</summary>
 public sealed class GuideTests : IDisposable

@@ -4,7 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Guide;
 
 /// <summary>Quitting at any step of the tutorial and launching again: the guide always shows the way on.</summary>
 public sealed class ResumeTests

@@ -5,7 +5,7 @@ using ClientFramework;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>
 /// Every call that the client's code names is answered by a rule of the server, or is named only by code that nothing

@@ -9,7 +9,7 @@ using proto.equip;
 using proto.role;
 using static ClientFramework.InitController;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>The real client against the real server, staying on the start screen unless a test loads the game.</summary>
 public sealed class ConnectionTests : IDisposable

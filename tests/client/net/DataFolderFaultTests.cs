@@ -1,6 +1,6 @@
 using ClientFramework;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 public sealed class DataFolderFaultTests : IDisposable
 {

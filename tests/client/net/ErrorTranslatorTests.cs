@@ -1,7 +1,7 @@
 using ClientFramework;
 using proto.errors;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 public class ErrorTranslatorTests
 {

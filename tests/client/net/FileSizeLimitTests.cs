@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Lanternmarch.Desktop;
 using Lanternmarch.Server;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>A write past the process's file-size limit must fail as on a full disk, rather than end the game.</summary>
 public sealed class FileSizeLimitTests

@@ -1,11 +1,12 @@
 using ClientFramework;
+using Lanternmarch.Client.Tests.Screens.Recruitment;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using proto.errors;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>
 /// While the server can save nothing, the calls that the game makes by itself space themselves out, and their tip

@@ -5,7 +5,7 @@ using Lanternmarch.Tables;
 using proto.consts;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>Notices pushed by the server while the player is in the world, each handled by the part that owns it.</summary>
 public sealed class NoticeTests : WorldFixture

@@ -3,7 +3,7 @@ using Google.Protobuf;
 using proto.level;
 using proto.role;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>A call's payload as JSON text or as base64 of the wire bytes, and a reply read back from either.</summary>
 public class PayloadFormTests

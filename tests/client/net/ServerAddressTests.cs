@@ -2,7 +2,7 @@ using ClientFramework;
 using static Lanternmarch.Client.StandaloneGame;
 using ServerKind = Lanternmarch.Client.StandaloneGame.Server;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>Which game server and gateway a build's server kind chooses, and what the gateway's answer then changes.</summary>
 public sealed class ServerAddressTests : IDisposable

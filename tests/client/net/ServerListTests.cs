@@ -1,7 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>The gateway's server lists: the version a platform needs, and the last server that serves this client.</summary>
 public sealed class ServerListTests : IDisposable

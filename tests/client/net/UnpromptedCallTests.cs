@@ -1,8 +1,9 @@
 using ClientFramework;
+using Lanternmarch.Client.Tests.Screens.Recruitment;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Net;
 
 /// <summary>The calls that the game makes by itself leave the player's input free while they are on their way.</summary>
 public sealed class UnpromptedCallTests : WorldFixture

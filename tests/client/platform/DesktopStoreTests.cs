@@ -1,7 +1,8 @@
 using Lanternmarch.Dev;
-using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Platform;
+
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 public sealed class DesktopStoreTests
 {

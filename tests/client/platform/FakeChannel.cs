@@ -1,4 +1,4 @@
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Platform;
 
 /// <summary>A phone's channel that notes what it is asked, and answers only when a test makes it.</summary>
 internal sealed class FakeChannel : IChannelSdk

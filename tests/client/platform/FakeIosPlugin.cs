@@ -1,4 +1,4 @@
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Platform;
 
 /// <summary>The iOS plug-in, noting what it is asked; a test answers in its place.</summary>
 internal sealed class FakeIosPlugin : INativeActivity

@@ -5,7 +5,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Platform;
 
 /// <summary>The phones' paths, played against a channel that the test answers for.</summary>
 public sealed class PlatformTests : IDisposable

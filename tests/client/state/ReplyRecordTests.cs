@@ -5,7 +5,7 @@ using proto.guild;
 using proto.mail;
 using proto.rankings;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State;
 
 /// <summary>How the mirror and the screens file and read the records that replies bring.</summary>
 public sealed class ReplyRecordTests

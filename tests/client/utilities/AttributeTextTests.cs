@@ -1,6 +1,6 @@
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Utilities;
 
 /// <summary>How an attribute's value is written beside its name.</summary>
 public sealed class AttributeTextTests

@@ -1,7 +1,7 @@
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Utilities;
 
 public class MathsTests
 {

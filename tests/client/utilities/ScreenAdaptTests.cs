@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Utilities;
 
 /// <summary>A panel kept inside a canvas of 720 by 1280, centred on the origin.</summary>
 public sealed class ScreenAdaptTests : IDisposable

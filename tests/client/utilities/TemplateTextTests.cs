@@ -1,7 +1,7 @@
 using Lanternmarch.Engine;
 using static Lanternmarch.Client.EditorUtils.TemplateText;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Utilities;
 
 public class TemplateTextTests
 {

@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Utilities;
 
 /// <summary>Keys to texts, names that players type, and texts written into widgets.</summary>
 public sealed class TextTests

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Utilities;
 
 public class TimeTests
 {

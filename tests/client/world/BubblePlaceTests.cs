@@ -3,7 +3,9 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>A point's bubble rises where a player can tap it, also for a point at the edge of its reach.</summary>
 public sealed class BubblePlaceTests : IDisposable

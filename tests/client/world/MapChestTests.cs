@@ -3,7 +3,9 @@ using Lanternmarch.Dev;
 using Lanternmarch.Tables;
 using proto.map;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
 
 public sealed class MapChestTests
 {

@@ -4,7 +4,9 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>The Old Road's points against a server that refuses or answers late.</summary>
 public sealed class MapPointTests

@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using proto.map;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.World;
 
 public sealed class StaminaTests
 {

@@ -2,7 +2,9 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
 
 /// <summary>Heroes put down beside the team, by a beacon, a revival or a straggler's jump, stand where they can walk.</summary>
 public sealed class TeamPlacementTests : IDisposable

@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.World;
 
 public sealed class TerrainTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Bench;
 
 /// <summary>A budget is missed on the work's own counts only, and a row that measured nothing is missed.</summary>
 public sealed class BenchTests

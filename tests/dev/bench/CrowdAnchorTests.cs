@@ -1,6 +1,6 @@
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Bench;
 
 /// <summary>The crowd bench holds its fight where the camera looks without changing the fight's shape.</summary>
 public sealed class CrowdAnchorTests : IDisposable

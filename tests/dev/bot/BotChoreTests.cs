@@ -5,7 +5,10 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.level;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Bot;
+
+using Bot = Lanternmarch.Dev.Bot;
+using Driver = Lanternmarch.Dev.Driver;
 
 /// <summary>
 /// The bot's chores beside the map read screens that can change under them: a chore that no longer finds its

@@ -4,7 +4,10 @@ using Lanternmarch.Server;
 using proto.consts;
 using proto.map;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Bot;
+
+using Bot = Lanternmarch.Dev.Bot;
+using Driver = Lanternmarch.Dev.Driver;
 
 /// <summary>The bot on the map meets what a player does there, such as a chest that the day no longer opens.</summary>
 public sealed class BotMapTests : IDisposable

@@ -1,7 +1,9 @@
 using System.Reflection;
 using Lanternmarch.Client;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Bot;
+
+using Bot = Lanternmarch.Dev.Bot;
 
 /// <summary>A name that the bot passes over but no screen carries lets the screen it meant stop the bot's chores.</summary>
 public sealed class BotPassingTests

@@ -1,6 +1,9 @@
 using ClientFramework;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Bot;
+
+using Bot = Lanternmarch.Dev.Bot;
+using Driver = Lanternmarch.Dev.Driver;
 
 /// <summary>The bot measures the economy only if it plays what a new player meets first: the tutorial.</summary>
 public sealed class BotTests : IDisposable

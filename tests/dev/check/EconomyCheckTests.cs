@@ -1,7 +1,7 @@
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Check;
 
 /// <summary>The economy page against the rows: each case changes a copy of one or the other.</summary>
 public sealed class EconomyCheckTests

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Check;
 
 public sealed class FeatureTableCheckTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Lanternmarch.Client;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Check;
 
 public sealed class ScenePointCheckTests
 {

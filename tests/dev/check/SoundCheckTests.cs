@@ -2,7 +2,7 @@ using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Check;
 
 public sealed class SoundCheckTests
 {

@@ -1,6 +1,6 @@
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Check;
 
 public sealed class SpawnPointCheckTests
 {

@@ -1,7 +1,7 @@
 using Lanternmarch.Client;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Check;
 
 /// <summary>Each case damages a copy of the shipped tables and looks at the faults that this adds.</summary>
 public sealed class TableCheckTests

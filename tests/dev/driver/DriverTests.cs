@@ -2,7 +2,9 @@ using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Driver;
+
+using Driver = Lanternmarch.Dev.Driver;
 
 /// <summary>Every journey trusts the driver and the audit, so these show that they fail when they should.</summary>
 public sealed class DriverTests : IDisposable

@@ -3,7 +3,7 @@ using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Kills;
 
 /// <summary>The ledger that the kills audit: its purchases must count alike however many came before.</summary>
 public sealed class KillsLedgerTests : IDisposable

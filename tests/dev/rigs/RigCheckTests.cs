@@ -1,6 +1,6 @@
 using Lanternmarch.Client;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Rigs;
 
 public sealed class RigCheckTests
 {

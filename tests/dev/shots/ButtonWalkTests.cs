@@ -3,7 +3,7 @@ using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Shots;
 
 /// <summary>The button walk must name a control that does nothing, and only that.</summary>
 public sealed class ButtonWalkTests

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Shots;
 
 /// <summary>The full button walk must name each screen that no shot opens, unless it is excused.</summary>
 public sealed class ScreenCoverTests

@@ -1,7 +1,7 @@
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Dev.Tests;
+namespace Lanternmarch.Dev.Tests.Sound;
 
 public sealed class SoundMeasureTests
 {

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Animation;
 
 public sealed class ClipAndParticleTests : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Core;
 
 /// <summary>A fresh engine with an empty content folder. An error that a test does not take fails it.</summary>
 public abstract class EngineTest : IDisposable

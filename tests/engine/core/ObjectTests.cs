@@ -1,4 +1,4 @@
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Core;
 
 public sealed class ObjectTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Core;
 
 public sealed class TemplateTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Core;
 
 public sealed class TimeTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Graphics;
 
 /// <summary>Draws with the real renderer and looks at the pixels. One world unit is 100 pixels.</summary>
 public sealed class DrawingTests : IDisposable

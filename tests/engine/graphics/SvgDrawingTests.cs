@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Graphics;
 
 /// <summary>Our recording of a drawing paints what the drawing library's own conversion paints, pixel for pixel.</summary>
 public sealed class SvgDrawingTests : IDisposable

@@ -1,4 +1,6 @@
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Input;
+
+using Input = Lanternmarch.Engine.Input;
 
 public sealed class InputTests
 {

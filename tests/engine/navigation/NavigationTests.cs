@@ -1,4 +1,4 @@
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Navigation;
 
 public sealed class NavigationTests : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Physics;
 
 public sealed class PhysicsTests : EngineTest
 {

@@ -1,7 +1,7 @@
 using Lanternmarch.Engine.UI;
 using SkiaSharp;
 
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Rigs;
 
 public sealed class RigTests : EngineTest
 {

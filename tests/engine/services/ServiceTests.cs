@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Lanternmarch.Engine.Services;
 
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Services;
 
 public sealed class ServiceTests : EngineTest
 {

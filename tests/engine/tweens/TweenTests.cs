@@ -1,6 +1,6 @@
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Engine.Tests;
+namespace Lanternmarch.Engine.Tests.Tweens;
 
 public sealed class TweenTests : EngineTest
 {

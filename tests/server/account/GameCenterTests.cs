@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Account;
 
 /// <summary>Game Center logins, checked against a key that the test makes and publishes at one address.</summary>
 public sealed class GameCenterTests : IDisposable

@@ -2,7 +2,7 @@ using proto.shop;
 using proto.task;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Activities;
 
 /// <summary>The pages of the activity list: a week's sign-in and a week's shop, each starting again with the week.</summary>
 public sealed class ActivityPageTests() : PayingPlayerFixture(25, 1_000)

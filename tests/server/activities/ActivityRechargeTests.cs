@@ -1,6 +1,6 @@
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Activities;
 
 /// <summary>An event's recharge ladder counts only what is paid in its run, pays each total once, and nothing after.</summary>
 public sealed class ActivityRechargeTests : IDisposable

@@ -3,7 +3,7 @@ using proto.shop;
 using proto.task;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Activities;
 
 /// <summary>
 /// The festivals: two take turns a week each, their pages open with the festival's level, and nothing of a festival can

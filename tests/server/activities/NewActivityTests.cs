@@ -5,7 +5,7 @@ using proto.mail;
 using proto.rankings;
 using proto.shop;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Activities;
 
 /// <summary>
 /// The hero event's pages (draws, ranking, trail, pass) and the festival's privilege track. The test's calendar starts

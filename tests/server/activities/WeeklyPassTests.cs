@@ -1,6 +1,6 @@
 using proto.shop;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Activities;
 
 /// <summary>The activity's weekly pass: bought for diamonds, it pays a day's reward for every day of the run.</summary>
 public sealed class WeeklyPassTests() : PayingPlayerFixture(25, 1_000)

@@ -1,7 +1,7 @@
 using proto.inventory;
 using proto.level;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Arena;
 
 public sealed class PeakArenaTests : IDisposable
 {

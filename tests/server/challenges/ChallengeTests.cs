@@ -1,6 +1,6 @@
 using proto.level;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Challenges;
 
 public sealed class ChallengeTests : IDisposable
 {

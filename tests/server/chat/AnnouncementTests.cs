@@ -2,7 +2,7 @@ using proto.notice;
 using proto.shop;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Chat;
 
 public sealed class AnnouncementTests : IDisposable
 {

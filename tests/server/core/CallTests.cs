@@ -1,7 +1,7 @@
 using proto.args;
-using static Lanternmarch.Server.Tests.Piggybank;
+using static Lanternmarch.Server.Tests.Core.Piggybank;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Core;
 
 public sealed class CallTests : IDisposable
 {

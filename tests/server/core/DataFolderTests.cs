@@ -1,6 +1,6 @@
-using static Lanternmarch.Server.Tests.Piggybank;
+using static Lanternmarch.Server.Tests.Core.Piggybank;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Core;
 
 public class DataFolderTests
 {

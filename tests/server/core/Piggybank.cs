@@ -1,6 +1,6 @@
 using proto.args;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Core;
 
 /// <summary>A small feature that uses everything the server's core offers.</summary>
 internal static class Piggybank

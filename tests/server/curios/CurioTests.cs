@@ -1,6 +1,6 @@
 using proto.inventory;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Curios;
 
 public sealed class CurioTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using proto.building;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Developer;
 
 public sealed class DeveloperCallTests
 {

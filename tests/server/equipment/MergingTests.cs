@@ -2,7 +2,7 @@ using System.Text.Json;
 using proto.equip;
 using static proto.equip.EquipActionType;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Equipment;
 
 public sealed class MergingTests : IDisposable
 {

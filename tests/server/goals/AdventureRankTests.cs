@@ -1,7 +1,7 @@
 using proto.task;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Goals;
 
 public sealed class AdventureRankTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Goals;
 
 public sealed class HeroRecordTests : IDisposable
 {

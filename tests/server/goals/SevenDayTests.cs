@@ -1,7 +1,7 @@
 using proto.activity;
 using proto.task;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Goals;
 
 public sealed class SevenDayTests : IDisposable
 {

@@ -2,7 +2,7 @@ using proto.guild;
 using proto.mail;
 using proto.rankings;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Guild;
 
 public sealed class GuildTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using proto.inventory;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Handbook;
 
 public sealed class HandbookTests : IDisposable
 {

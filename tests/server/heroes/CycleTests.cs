@@ -3,7 +3,7 @@ using proto.equip;
 using proto.role;
 using static proto.role.RoleActionType;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Heroes;
 
 /// <summary>Growth that is undone gives back what it cost, less the fees of undoing it, however often it is done.</summary>
 public sealed class CycleTests : IDisposable

@@ -3,7 +3,7 @@ using proto.equip;
 using proto.role;
 using static proto.role.RoleActionType;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Heroes;
 
 public sealed class GrowthTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using proto.role;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Heroes;
 
 public sealed class HeroSheetTests
 {

@@ -2,7 +2,7 @@ using proto.inventory;
 using proto.role;
 using static proto.role.RoleActionType;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Heroes;
 
 public sealed class TeamTests : IDisposable
 {

@@ -2,9 +2,9 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
 using static Lanternmarch.Messages.ServiceProtocol;
-using static Lanternmarch.Server.Tests.Piggybank;
+using static Lanternmarch.Server.Tests.Core.Piggybank;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Host;
 
 /// <summary>A saved game damaged between two launches, as the start screen hears of it through the gateway.</summary>
 public sealed class DamagedSaveTests : IDisposable

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
+using Lanternmarch.Server.Tests.Arena;
 using proto.equip;
 using proto.guild;
 using proto.inventory;
@@ -11,7 +12,7 @@ using proto.role;
 using proto.shop;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Host;
 
 /// <summary>
 /// Every call the server answers, found in its own registry, fed malformed and hostile payloads. None may fault; a

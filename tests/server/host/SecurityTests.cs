@@ -2,10 +2,11 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Net.WebSockets;
 using System.Text;
+using Lanternmarch.Server.Tests.Core;
 using proto.args;
 using static Lanternmarch.Messages.ServiceProtocol;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Host;
 
 /// <summary>Speaks raw HTTP and WebSocket to the server, as a hostile program could.</summary>
 public sealed class SecurityTests : IDisposable

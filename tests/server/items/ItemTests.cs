@@ -1,7 +1,7 @@
 using proto.inventory;
 using proto.role;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Items;
 
 public sealed class ItemTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using proto.level;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Levels;
 
 public sealed class LevelFightTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using proto.mail;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Mail;
 
 public sealed class MailTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using proto.activity;
 using proto.map;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Progress;
 
 public sealed class DailyLimitTests
 {

@@ -3,7 +3,7 @@ using proto.activity;
 using proto.role;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Progress;
 
 /// <summary>The calls behind a feature that the client shows locked are refused by the server too, until it opens.</summary>
 public sealed class FunctionGateTests : IDisposable

@@ -1,6 +1,6 @@
 using proto.shop;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Recruitment;
 
 public sealed class RecruitmentTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using proto.activity;
 using proto.shop;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Recruitment;
 
 public sealed class StarCallTests : IDisposable
 {

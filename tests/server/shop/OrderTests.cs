@@ -1,6 +1,6 @@
 using proto.pay;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Shop;
 
 public sealed class OrderTests : IDisposable
 {

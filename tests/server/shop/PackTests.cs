@@ -2,7 +2,7 @@ using proto.pay;
 using proto.shop;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Shop;
 
 public sealed class PackTests : IDisposable
 {

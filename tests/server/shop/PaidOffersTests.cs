@@ -1,7 +1,7 @@
 using proto.shop;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Shop;
 
 /// <summary>Funds, VIP gifts, cards earned by recharging, the gold shop and the armory's chests.</summary>
 public sealed class PaidOffersTests() : PayingPlayerFixture(15, 100)

@@ -1,6 +1,6 @@
 using proto.shop;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Shop;
 
 public sealed class ShopTests : IDisposable
 {

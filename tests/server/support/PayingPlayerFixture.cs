@@ -1,6 +1,6 @@
 using proto.pay;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Support;
 
 /// <summary>
 /// Tests of what a player buys: one game and a player who has reached a level and holds some diamonds, with the steps

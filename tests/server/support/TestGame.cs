@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Support;
 
 /// <summary>A server on the real tables in a folder of its own, with a still clock and seeded dice.</summary>
 public sealed class TestGame : IDisposable

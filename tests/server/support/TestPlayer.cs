@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Support;
 
 /// <summary>Calls the server as a client would. Requests are written as <see cref="Payload"/> writes them.</summary>
 public sealed class TestPlayer

@@ -1,6 +1,6 @@
 using proto.task;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Tasks;
 
 public sealed class MainTaskTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using proto.task;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Tasks;
 
 public sealed class TaskBoardTests : IDisposable
 {

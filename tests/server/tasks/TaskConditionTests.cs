@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Tasks;
 
 public sealed partial class TaskConditionTests
 {

@@ -1,6 +1,6 @@
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Welfare;
 
 /// <summary>The daily gifts for visiting a page, and the fight turntable's diamonds, which the client names.</summary>
 public sealed class GuideRewardTests : IDisposable

@@ -3,7 +3,7 @@ using proto.pay;
 using proto.shop;
 using proto.user;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.Welfare;
 
 /// <summary>The welfare screen's gifts: the two sign-in gifts, the season pass, the advert track and the fog shop.</summary>
 public sealed class WelfareTests : IDisposable

@@ -1,7 +1,7 @@
 using proto.args;
 using proto.map;
 
-namespace Lanternmarch.Server.Tests;
+namespace Lanternmarch.Server.Tests.World;
 
 public sealed class MapTests : IDisposable
 {

@@ -5,7 +5,7 @@ using proto.task;
 using proto.user;
 using static Lanternmarch.Client.Const.TableDefine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Activities;
 
 /// <summary>The festival hub's pages: what a sign-in day, a task and a recharge total show, and how the hub loads them.</summary>
 public sealed class FestivalScreenTests

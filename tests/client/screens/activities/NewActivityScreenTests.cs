@@ -3,7 +3,7 @@ using Lanternmarch.Tables;
 using proto.shop;
 using static Lanternmarch.Client.Const.TableDefine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Activities;
 
 public sealed class NewActivityScreenTests
 {

@@ -1,6 +1,6 @@
 using proto.shop;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Activities;
 
 public class WeeklyPassScreenTests
 {

@@ -5,7 +5,7 @@ using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using proto.level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Arena;
 
 /// <summary>The arenas' cells, filled as their lists fill them, on a page above the world.</summary>
 public sealed class ArenaCellTests : IDisposable

@@ -4,7 +4,7 @@ using Lanternmarch.Tables;
 using proto.inventory;
 using RedDot;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Artifacts;
 
 public sealed class ArtifactScreenTests
 {

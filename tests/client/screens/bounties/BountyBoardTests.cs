@@ -4,7 +4,7 @@ using proto.consts;
 using proto.user;
 using static Lanternmarch.Tables.TableKinds;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Bounties;
 
 /// <summary>
 /// A refresh of the bounty board that the server would refuse is held back with the reason, and nothing is asked; one

@@ -1,9 +1,10 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Buildings;
+
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 public sealed class BuildingScreenTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Cards;
 
 /// <summary>
 /// A card's pop-up asks the server only what it would grant: a card for diamonds not held, or a second claim on one

@@ -3,7 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using proto.shop;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Cards;
 
 /// <summary>Privilege and month cards given on the server, for the card screens' tests.</summary>
 internal static class HeldCards

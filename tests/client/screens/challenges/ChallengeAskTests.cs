@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Challenges;
 
 /// <summary>
 /// A challenge level's shown ask is the power that wins it, fought by the keys: a team that holds the ask wins, and a

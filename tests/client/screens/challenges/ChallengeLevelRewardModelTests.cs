@@ -2,7 +2,7 @@ using Lanternmarch.Tables;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Challenges;
 
 /// <summary>Which of a challenge's rewards the player has reached, over the game's rows.</summary>
 public sealed class ChallengeLevelRewardModelTests

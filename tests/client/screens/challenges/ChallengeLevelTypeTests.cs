@@ -3,7 +3,7 @@ using Lanternmarch.Tables;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Challenges;
 
 /// <summary>The attempts of a kind of challenge and the level that its page offers, over the game's rows.</summary>
 public sealed class ChallengeLevelTypeTests

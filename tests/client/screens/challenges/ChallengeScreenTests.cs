@@ -6,7 +6,7 @@ using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 using Parameter = Lanternmarch.Client.Utils.UIParameter;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Challenges;
 
 public sealed class ChallengeScreenTests : WorldFixture
 {

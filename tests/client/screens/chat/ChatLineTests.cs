@@ -3,7 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using proto.user;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Chat;
 
 /// <summary>A channel's line, reused from one sender to the next as the list scrolls.</summary>
 public sealed class ChatLineTests : IDisposable

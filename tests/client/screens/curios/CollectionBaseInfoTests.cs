@@ -1,6 +1,6 @@
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Curios;
 
 /// <summary>What a curio's page says it is worth at a star.</summary>
 public sealed class CollectionBaseInfoTests

@@ -3,7 +3,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.inventory;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Curios;
 
 public sealed class CurioScreenTests : WorldFixture
 {

@@ -4,7 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Developer;
 
 public sealed class DeveloperPanelTests
 {

@@ -1,7 +1,7 @@
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Equipment;
 
 public sealed class MergeScreenTests : WorldFixture
 {

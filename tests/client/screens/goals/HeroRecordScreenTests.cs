@@ -4,7 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using proto.user;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Goals;
 
 public sealed class HeroRecordScreenTests
 {

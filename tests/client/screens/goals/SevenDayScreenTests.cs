@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using proto.task;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Goals;
 
 public sealed class SevenDayScreenTests
 {

@@ -3,7 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using proto.guild;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Guild;
 
 /// <summary>The guild's cells, filled as their lists fill them, on a page above the world.</summary>
 public sealed class GuildCellTests : IDisposable

@@ -1,6 +1,6 @@
 using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Guild;
 
 /// <summary>
 /// A guild's notice, or an application, that the server would refuse is refused on the form with the reason; a flag is

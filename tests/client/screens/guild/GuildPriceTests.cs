@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Guild;
 
 /// <summary>A donation or a talent that the player cannot pay for is held back with the reason, and nothing is sent.</summary>
 public sealed class GuildPriceTests : IDisposable

@@ -1,6 +1,6 @@
 using proto.guild;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Guild;
 
 public sealed class GuildScreenTests
 {

@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using proto.guild;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Guild;
 
 /// <summary>A guild's words on a Chinese screen: the server's founded guilds' from the texts, a player's as typed.</summary>
 public sealed class GuildWordsTests : IDisposable

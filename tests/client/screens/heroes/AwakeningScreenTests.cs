@@ -1,7 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Server;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
 public sealed class AwakeningScreenTests : WorldFixture
 {

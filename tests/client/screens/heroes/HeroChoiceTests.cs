@@ -4,7 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
 /// <summary>Choices on the heroes' screens that the server would refuse, turned away on the spot.</summary>
 public sealed class HeroChoiceTests : IDisposable

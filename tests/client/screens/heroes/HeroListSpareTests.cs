@@ -1,6 +1,6 @@
 using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
 /// <summary>Empty frames fill out the roster while its cards are too few to scroll, and only then.</summary>
 public sealed class HeroListSpareTests

@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Engine;
 using RedDot;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
 /// <summary>The level-up button's badge and the button agree, from the moment that the page redraws.</summary>
 public sealed class LevelUpBadgeTests : WorldFixture

@@ -3,7 +3,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
 /// <summary>The copies that a star takes are chosen only among heroes that the server would let go.</summary>
 public sealed class StarCopyTests : WorldFixture

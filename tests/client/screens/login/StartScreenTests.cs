@@ -4,7 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Login;
 
 public sealed class StartScreenTests : IDisposable
 {

@@ -3,7 +3,7 @@ using proto.consts;
 using proto.user;
 using static Lanternmarch.Tables.TableKinds;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Patrol;
 
 /// <summary>A quick patrol after the day's free ones costs diamonds, which the screen asks for only when they are held.</summary>
 public sealed class PatrolScreenTests : WorldFixture

@@ -5,7 +5,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.shop;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 
 /// <summary>
 /// A draw that the server would refuse is held back with the reason, and nothing is asked: a refusal would be logged as

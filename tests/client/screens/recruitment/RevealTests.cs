@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 
 /// <summary>The stagecraft of a drawn hero on the result screen.</summary>
 public sealed class RevealTests

@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using proto.consts;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 
 /// <summary>The tavern's screen, and the moment when it asks for its next set by itself.</summary>
 internal static class TavernSets

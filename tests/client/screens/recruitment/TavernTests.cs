@@ -5,7 +5,7 @@ using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using proto.shop;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 
 public sealed class TavernTests
 {

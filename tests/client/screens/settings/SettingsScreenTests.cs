@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using SoundType = Lanternmarch.Client.Const.TableDefine.Audio.Type;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Settings;
 
 public sealed class SettingsScreenTests : IDisposable
 {

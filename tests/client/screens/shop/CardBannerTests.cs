@@ -1,6 +1,7 @@
+using Lanternmarch.Client.Tests.Screens.Cards;
 using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Shop;
 
 /// <summary>The card banner beside an advert offers the card that skips adverts, and no other.</summary>
 public sealed class CardBannerTests

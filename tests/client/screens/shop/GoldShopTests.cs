@@ -1,4 +1,4 @@
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Shop;
 
 /// <summary>The gold shop counts down to the moment of its restock that the server gave.</summary>
 public sealed class GoldShopTests : WorldFixture

@@ -3,9 +3,10 @@ using Lanternmarch.Engine;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using proto.pay;
-using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Shop;
+
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 public sealed class PackScreenTests : WorldFixture
 {

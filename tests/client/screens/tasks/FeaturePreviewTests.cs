@@ -4,7 +4,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Tasks;
 
 public sealed class FeaturePreviewTests
 {

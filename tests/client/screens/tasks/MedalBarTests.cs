@@ -5,7 +5,7 @@ using Lanternmarch.Tables;
 using proto.task;
 using proto.user;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Tasks;
 
 /// <summary>
 /// How far the medal bars of the task screens fill, on the content's milestones: the daily boxes at 20 to 100 medals,

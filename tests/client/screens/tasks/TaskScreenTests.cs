@@ -5,7 +5,7 @@ using Lanternmarch.Tables;
 using proto.task;
 using proto.user;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.Tasks;
 
 public sealed class TaskScreenTests
 {

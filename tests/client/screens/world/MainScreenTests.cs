@@ -5,7 +5,9 @@ using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using static Lanternmarch.Client.Const.Path;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.World;
+
+using Battle = Lanternmarch.Client.Battle;
 
 public sealed class MainScreenTests
 {

@@ -1,6 +1,6 @@
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Screens.World;
 
 /// <summary>The travel screen lists the chapters in the order that a player reaches them.</summary>
 public sealed class TravelScreenTests : WorldFixture

@@ -1,6 +1,6 @@
 using proto.user;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Bounties;
 
 /// <summary>The order of the bounty board's missions.</summary>
 public sealed class BountyOrderTests

@@ -3,7 +3,7 @@ using Lanternmarch.Tables;
 using proto.building;
 using Keeper = Lanternmarch.Client.GarrisonRule.Keeper;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Buildings;
 
 /// <summary>Who may keep a building, and the order in which the garrison screen offers them.</summary>
 public sealed class GarrisonRuleTests

@@ -1,6 +1,6 @@
 using ClientFramework;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Equipment;
 
 public sealed class MergeReturnTests
 {

@@ -1,7 +1,7 @@
 using Lanternmarch.Tables;
 using proto.activity;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Goals;
 
 /// <summary>The seven days' and the trials' records: their end times, in seconds, close their features.</summary>
 public sealed class GoalRecordsTests

@@ -4,7 +4,7 @@ using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 using static Lanternmarch.Tables.TableKinds;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Heroes;
 
 /// <summary>The player's heroes as the server changes them: their teams, their outfits and new heroes set aside.</summary>
 public sealed class HeroStateTests : WorldFixture

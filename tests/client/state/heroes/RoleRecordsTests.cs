@@ -2,7 +2,7 @@ using Lanternmarch.Engine;
 using proto.inventory;
 using proto.role;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Heroes;
 
 /// <summary>The inventory's roles, how often each has been obtained, and the names of the proficiency ranks.</summary>
 public sealed class RoleRecordsTests

@@ -1,7 +1,7 @@
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Local;
 
 /// <summary>The local record reads as a new one whatever the folder holds, and keeps what cannot be read.</summary>
 public sealed class SaveFileTests : IDisposable

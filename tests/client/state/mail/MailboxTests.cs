@@ -1,7 +1,7 @@
 using Google.Protobuf;
 using proto.mail;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Mail;
 
 /// <summary>New mail, as the server's notice brings it.</summary>
 public sealed class MailboxTests

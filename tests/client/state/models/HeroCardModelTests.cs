@@ -2,7 +2,7 @@ using Lanternmarch.Tables;
 using static Lanternmarch.Tables.ActorFightAttribute;
 using Origin = Lanternmarch.Client.AttriOriginType.Type;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Models;
 
 /// <summary>A hero card's attributes and skills, on cards made from rows.</summary>
 public sealed class HeroCardModelTests

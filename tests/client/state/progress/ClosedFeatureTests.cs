@@ -6,7 +6,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Progress;
 
 public sealed class ClosedFeatureTests
 {

@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Tables;
 using proto.user;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Progress;
 
 /// <summary>What opens each feature: its row, or the server's entry in its place.</summary>
 public sealed class FeatureConditionsTests

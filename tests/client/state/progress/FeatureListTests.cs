@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Messages;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Progress;
 
 /// <summary>Without the server's list of features, none opens by default.</summary>
 public sealed class FeatureListTests

@@ -1,7 +1,7 @@
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.State.Progress;
 
 /// <summary>Which features open, and when they are tested again, over rows and a player made up for the test.</summary>
 public sealed class OpenFeaturesTests

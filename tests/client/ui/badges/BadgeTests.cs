@@ -5,7 +5,7 @@ using RedDot;
 using static Lanternmarch.Client.Const.TableDefine;
 using static Lanternmarch.Tables.TableKinds;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Badges;
 
 public sealed class BadgeTests : WorldFixture
 {

@@ -5,7 +5,7 @@ using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using RedDot;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Badges;
 
 /// <summary>A dot on the main screen leads on: the screen it opens marks what can be claimed or raised there.</summary>
 public sealed class BadgeTrailTests

@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using RedDot;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Badges;
 
 /// <summary>The month card's daily gift lights its badge only once the server has said whether it was taken.</summary>
 public sealed class LeadGiftBadgeTests

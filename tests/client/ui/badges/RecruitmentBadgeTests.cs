@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Messages;
 using RedDot;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Badges;
 
 /// <summary>A pool's badge is read from the pools' states, which the login fetches.</summary>
 public sealed class RecruitmentBadgeTests

@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Controls;
 
 /// <summary>A window 900 high whose list stands 100 in from its top and 40 from its foot, 140 in all.</summary>
 public sealed class FitToListTests : IDisposable

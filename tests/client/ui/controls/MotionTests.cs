@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Controls;
 
 /// <summary>The self-running widgets: the reel, the panel that scales in and out, and a window's pop-in.</summary>
 public sealed class MotionTests : IDisposable

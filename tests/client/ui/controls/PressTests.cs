@@ -5,7 +5,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Controls;
 
 /// <summary>The game's button and the raw touch recogniser, worked by the pointer.</summary>
 public sealed class PressTests : IDisposable

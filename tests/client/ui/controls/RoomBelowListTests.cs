@@ -1,7 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Controls;
 
 /// <summary>A 600 × 1000 panel whose list view stands 12 in from every edge, and a picture 300 wide under it.</summary>
 public sealed class RoomBelowListTests : IDisposable

@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Controls;
 
 /// <summary>The toggles of recycling lists, whose cells show one row and then another.</summary>
 public sealed class ToggleTests : IDisposable

@@ -1,6 +1,6 @@
 using Lanternmarch.Engine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Framework;
 
 /// <summary>
 /// The client's screens, as the registry finds them: each has its template and its view, and is bound under its path.

@@ -1,9 +1,10 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Framework;
+
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 /// <summary>How a screen is opened, filled, kept up to date and found on top, at the menu.</summary>
 public sealed class ScreenFrameworkTests : IDisposable

@@ -5,7 +5,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Gating;
 
 /// <summary>Entries that follow their feature: greyed with a notice while it is announced, plain once it opens.</summary>
 public sealed class GatingTests : IDisposable

@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Lists;
 
 /// <summary>The stand-alone recycling list, on a 330 × 200 view with cells of 100 × 50 and a gap of 10.</summary>
 public sealed class AdvancedListTests : IDisposable

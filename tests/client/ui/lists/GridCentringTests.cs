@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Lists;
 
 /// <summary>A grid of four 100 × 100 cells to a line on a 460 × 300 view, with a gap and a padding of 10.</summary>
 public sealed class GridCentringTests : IDisposable

@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Lists;
 
 /// <summary>The kit gallery's list of ten sample rows, 100 high, with entries that grow in and shrink away.</summary>
 public sealed class ListAdapterTests : IDisposable

@@ -1,9 +1,10 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Server;
-using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Popups;
+
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 public sealed class PopupTests : IDisposable
 {

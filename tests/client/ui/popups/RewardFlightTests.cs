@@ -1,6 +1,6 @@
 using Lanternmarch.Server;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Popups;
 
 /// <summary>The reward window and the flight of what it gave to the counters of the top bar.</summary>
 public sealed class RewardFlightTests : WorldFixture

@@ -1,7 +1,7 @@
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Popups;
 
 /// <summary>
 /// A screen's call opens the reward window for what that call grants, a purchase for what its delivery grants, and

@@ -1,7 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Popups;
 
 public sealed class RollingNoticeTests : IDisposable
 {

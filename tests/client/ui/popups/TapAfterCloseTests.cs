@@ -2,7 +2,7 @@ using ClientFramework;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Popups;
 
 /// <summary>A tap given the moment a screen closes reaches the control under the finger, as a player's does.</summary>
 public sealed class TapAfterCloseTests : WorldFixture

@@ -3,7 +3,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Widgets;
 
 /// <summary>What the common widgets show and when they answer, on a veteran's data.</summary>
 public sealed class WidgetRuleTests : WorldFixture

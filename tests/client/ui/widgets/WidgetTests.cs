@@ -2,7 +2,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Widgets;
 
 /// <summary>The kit's controls, on a page above the game and worked by real input.</summary>
 public sealed class WidgetTests : IDisposable

@@ -2,9 +2,10 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
-using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
-namespace Lanternmarch.Client.Tests;
+namespace Lanternmarch.Client.Tests.Ui.Widgets.Icons;
+
+using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 public sealed class IconViewTests
 {

@@ -1,0 +1,1 @@
+global using Lanternmarch.Engine.Tests.Core;
