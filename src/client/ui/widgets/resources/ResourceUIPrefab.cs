@@ -50,10 +50,21 @@ public sealed class ResourceUIPrefab : GameComponent
         label.SetTextEx($"+{_value}");
         _pop = Tween
             .Sequence()
-            .Append(label.Transform.TweenLocalMoveY(label.Transform.LocalPosition.Y + PopRise, RiseSeconds))
+            .Append(label.Transform.TweenLocalMoveY(label.Transform.LocalPosition.Y + Rise(label), RiseSeconds))
             .Append(label.TweenAlpha(0f, FadeSeconds))
             .OnComplete(() => label.SetTextEx(""));
         AutoKillTweener(_pop);
+    }
+
+    /// <summary>How far the gain rises: a counter at the top of the screen rises no further than the screen's edge.</summary>
+    private static float Rise(Text label)
+    {
+        var widget = label.RectTransform;
+        var onScreen = Canvas.ScreenRect(widget);
+        if (onScreen.Height <= 0)
+            return PopRise;
+        var room = (Screen.Height - onScreen.YMax) * widget.Rect.Height / onScreen.Height;
+        return Math.Clamp(room, 0, PopRise);
     }
 
     protected override void OnEnable()
