@@ -38,11 +38,24 @@ public sealed class BubblePlaceTests : IDisposable
         Battle.Instance.SetVirtualTargetPos(beacon.Position + Vector2.Right * across);
         _game.Until("PointInteracitve/UILogicButton");
 
+        // The camera leans towards the beacon as its bubble rises, and brings the beacon itself clear of the column.
+        _game.Wait(1.5f);
         var face = Canvas.ScreenRect(_game.Find("PointInteracitve/UILogicButton").RectTransform);
         var buttons = Canvas.ScreenRect(_game.Find($"UIWorldMain/{column}").RectTransform);
         Assert.True(
             face.XMax <= buttons.XMin || face.XMin >= buttons.XMax,
             $"The bubble at {face} meets {column} at {buttons}."
+        );
+        var figure = ViewFraming.Regard(beacon);
+        var corners = (Vector2[])[figure.Min, figure.Max];
+        var seen = corners.Select(corner => Utils.CameraHelp.WordToGUIPos(corner, Battle.LogicCamera.mainCamera!));
+        Assert.All(
+            seen,
+            corner =>
+                Assert.True(
+                    across < 0 ? corner.X <= buttons.XMin + 1 : corner.X >= buttons.XMax - 1,
+                    $"The beacon reaches {corner}, under {column} at {buttons}."
+                )
         );
     }
 }

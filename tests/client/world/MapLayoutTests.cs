@@ -189,6 +189,42 @@ public sealed class MapLayoutTests
         Assert.Empty(covered);
     }
 
+    /// <summary>
+    /// Wherever the team stands as a point's bubble rises, the camera, leaning towards the point, shows the whole of what
+    /// the player looks for there: the cage, the chest, the beacon or the gate's lock, the bubble and the bubble's hand,
+    /// clear of the columns, the header, the goal strip and the resting stick, on the shortest screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void WhatTheTeamComesToStandsWhollyInTheClearWhereverItsBubbleRises(string sceneName)
+    {
+        using var scene = new ArtScene(sceneName);
+        var walked = WalkedWithTheGatesLifted(scene);
+        var (view, height) = (ViewFraming.UsualView, (float)Screen.MinHeight);
+        var hidden =
+            from point in scene.Points
+            where point is not (MapEnemyPoint or MapTunnelPoint or MapDialoguePoint)
+            let regard = ViewFraming.Regard(KindOf(point), point.Position)
+            let covered = walked
+                .Where(spot => Vector2.Distance(spot, point.Position) < point.radius)
+                .Where(spot => !ViewFraming.Shows(ViewFraming.Look(spot, regard, view, height), regard, view, height))
+                .ToList()
+            where covered.Count > 0
+            select $"{point.pointID} at {point.Position} is partly hidden with the team at {covered[0]}";
+        Assert.True(!hidden.Any(), string.Join("\n", hidden));
+    }
+
+    private static InteractiveObject.PointType KindOf(MapBasePoint point) =>
+        point switch
+        {
+            MapTreasureChestPoint => InteractiveObject.PointType.TreasureChest,
+            MapHeroPoint => InteractiveObject.PointType.Hero,
+            MapTeleportPoint => InteractiveObject.PointType.Teleport,
+            MapUnLockPoint => InteractiveObject.PointType.UnLock,
+            MapResourcePoint => InteractiveObject.PointType.Resource,
+            _ => InteractiveObject.PointType.NPC,
+        };
+
     /// <summary>The points that the team can come to only with the point under a column, each with where it stands.</summary>
     private static IEnumerable<string> UnderTheColumns(ArtScene scene)
     {

@@ -16,6 +16,11 @@ public sealed class SceneCamera : ComponentBase
     public Camera? mainCamera;
 
     private Transform? _target;
+    private Transform? _team;
+
+    // What the team has come to, which the camera leans towards while it follows the team, and the frame it was named in.
+    private Rect? _regard;
+    private int _regardFrame;
     private Vector2 _deadZone;
     private float _damping = DefaultDamping;
     private float _screenY = 0.5f;
@@ -81,9 +86,26 @@ public sealed class SceneCamera : ComponentBase
 
     public void SetScreenNormalModel() => _screenY = 0.5f;
 
-    public void SetDefaultTarget(Transform? target) => _target = target;
+    public void SetDefaultTarget(Transform? target) => _target = _team = target;
 
     public void SetCustomTarget(Transform? target) => _target = target;
+
+    /// <summary>
+    /// Leans the camera that follows the team towards what the team has come to, for this frame and the next, so that
+    /// the whole of it stands clear of the buttons (<see cref="ViewFraming"/>). Of several, the nearest to the team wins.
+    /// </summary>
+    public void Frame(Rect regard)
+    {
+        if (_team is null)
+            return;
+        var fresh = _regardFrame < Time.FrameCount;
+        var team = _team.Position2D;
+        if (fresh || _regard is not { } held || Distance(regard, team) < Distance(held, team))
+            _regard = regard;
+        _regardFrame = Time.FrameCount;
+
+        static float Distance(Rect rect, Vector2 place) => Vector2.Distance(rect.ClosestPoint(place), place);
+    }
 
     public void SetCameraVisible(bool isVisible) => SetActive(isVisible);
 
@@ -132,6 +154,8 @@ public sealed class SceneCamera : ComponentBase
     {
         var view = mainCamera!.WorldRect.Size;
         var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
+        if (_target == _team && _regard is { } regard && _regardFrame >= Time.FrameCount - 1)
+            goal = ViewFraming.Look(goal, regard, view, Screen.Height);
         var way = goal - Rect.FromCenter(CameraPostion, Vector2.Scale(view, _deadZone)).ClosestPoint(goal);
         CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
     }

@@ -16,6 +16,9 @@ public sealed class PointInteracitve : GameComponent
     /// <summary>How far a bubble's face stands above the point that its tail names.</summary>
     private const float FaceLift = 34f;
 
+    /// <summary>What of a hero a bubble must leave in sight: its face and helmet, and its name above them, from its feet.</summary>
+    private static readonly Rect Head = Rect.FromMinMax(new Vector2(-0.4f, 0.55f), new Vector2(0.4f, 1.45f));
+
     /// <summary>In the order of <see cref="Panel"/>.</summary>
     public List<PointInteracivbeBase> InteraciveTypes = [];
 
@@ -72,7 +75,10 @@ public sealed class PointInteracitve : GameComponent
         }
 
         if (steering)
+        {
             curPoint.CustomUpdate();
+            Battle.LogicCamera.Frame(ViewFraming.Regard(Target));
+        }
         Follow(Target);
         if (
             triggerGuide is { } step
@@ -121,7 +127,42 @@ public sealed class PointInteracitve : GameComponent
         var leftmost = ColumnWidth + half;
         var rightmost = MathF.Max(leftmost, Screen.Width - ColumnWidth - half);
         var highest = Screen.Height - HeaderHeight - FaceLift - face.Height;
-        SetPos(inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Min(above.Y, highest)) : above);
+        if (!inView)
+        {
+            SetPos(above);
+            return;
+        }
+        var place = OffTheFaces(above, face, camera, highest);
+        SetPos(new Vector2(Math.Clamp(place.X, leftmost, rightmost), Math.Min(place.Y, highest)));
+    }
+
+    /// <summary>
+    /// The team stands by the point as its bubble rises, and a hero in front of the point or beside it would have the
+    /// bubble over its face or its name: the bubble rises above the heads that it would cover, or, where the header
+    /// leaves no room for that, stands beside them on the side away from the hero.
+    /// </summary>
+    private static Vector2 OffTheFaces(Vector2 place, Rect face, Camera camera, float highest)
+    {
+        if (Battle.Instance is not { } battle)
+            return place;
+        var half = face.Width / 2;
+        foreach (var hero in battle.HeroTeams.OrderBy(hero => hero.Transform.Position2D.Y))
+        {
+            var feet = hero.Transform.Position2D;
+            var head = Rect.FromMinMax(
+                Utils.CameraHelp.WordToGUIPos(feet + Head.Min, camera),
+                Utils.CameraHelp.WordToGUIPos(feet + Head.Max, camera)
+            );
+            var bubble = new Rect(place.X - half, place.Y + FaceLift, face.Width, face.Height);
+            if (!bubble.Overlaps(head))
+                continue;
+            var lifted = head.YMax - FaceLift;
+            if (lifted <= highest)
+                place.Y = lifted;
+            else
+                place.X = head.Center.X < place.X ? head.XMax + half : head.XMin - half;
+        }
+        return place;
     }
 
     private void UpdateGuideID()

@@ -1,0 +1,108 @@
+using PointType = Lanternmarch.Client.InteractiveObject.PointType;
+
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// The part of the map's view that the main screen leaves clear: between the columns of buttons down its sides, below
+/// the header with its portrait and purses, above the goal strip and the chat line, and off the stick where it rests.
+/// The camera on the team leans towards what the team has come to, so that the thing itself, its bubble and the bubble's
+/// hand stand there, and the team's centre with them.
+/// </summary>
+public static class ViewFraming
+{
+    /// <summary>How far the columns of buttons reach in from each side of the screen.</summary>
+    public const float ColumnWidth = 98;
+
+    /// <summary>How far the header, its purses and the tops of the columns reach down from the top.</summary>
+    public const float HeaderHeight = 180;
+
+    /// <summary>How far the dock, the goal strip and the chat line above it reach up from the bottom.</summary>
+    public const float BarsHeight = 326;
+
+    /// <summary>Where the stick rests, from the middle of the screen's bottom edge, and how wide it is.</summary>
+    public static readonly Vector2 StickRest = new(0, 380);
+    public const float StickSize = 200;
+
+    private const float Touching = 0.001f;
+
+    /// <summary>The map's view of a 9:16 screen at its usual size: as wide on every screen.</summary>
+    public static readonly Vector2 UsualView = new(5.4f, 9.6f);
+
+    /// <summary>The clear part of a view of <paramref name="view"/> units on a screen <paramref name="screenHeight"/> high, round the camera.</summary>
+    public static Rect Clear(Vector2 view, float screenHeight)
+    {
+        var unit = view.X / Screen.CanvasWidth;
+        var half = new Vector2(view.X / 2, screenHeight * unit / 2);
+        return Rect.FromMinMax(
+            new Vector2(-half.X + ColumnWidth * unit, -half.Y + BarsHeight * unit),
+            new Vector2(half.X - ColumnWidth * unit, half.Y - HeaderHeight * unit)
+        );
+    }
+
+    /// <summary>The stick at rest, round the camera.</summary>
+    public static Rect Stick(Vector2 view, float screenHeight)
+    {
+        var unit = view.X / Screen.CanvasWidth;
+        var centre = new Vector2(StickRest.X, StickRest.Y - screenHeight / 2) * unit;
+        return Rect.FromCenter(centre, Vector2.One * (StickSize * unit));
+    }
+
+    /// <summary>Whether a camera at <paramref name="look"/> shows all of <paramref name="regard"/> in the clear.</summary>
+    public static bool Shows(Vector2 look, Rect regard, Vector2 view, float screenHeight)
+    {
+        // A regard that touches an edge is in the clear.
+        var clear = Shifted(Clear(view, screenHeight), look).Grown(Touching);
+        var stick = Shifted(Stick(view, screenHeight), look).Grown(-Touching);
+        return regard.XMin >= clear.XMin
+            && regard.XMax <= clear.XMax
+            && regard.YMin >= clear.YMin
+            && regard.YMax <= clear.YMax
+            && !regard.Overlaps(stick);
+    }
+
+    /// <summary>
+    /// Where the camera looks for a team at <paramref name="team"/> that has come to <paramref name="regard"/>: no further
+    /// from the team than it takes to bring the regard into the clear, and never so far that the team's centre leaves it.
+    /// </summary>
+    public static Vector2 Look(Vector2 team, Rect regard, Vector2 view, float screenHeight)
+    {
+        var clear = Clear(view, screenHeight);
+        var stick = Stick(view, screenHeight);
+        var x = Toward(team.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
+        x = Math.Clamp(x, team.X - clear.XMax, team.X - clear.XMin);
+        // Over the stick's column, the clear part ends at the stick's top.
+        var overStick = regard.XMin < x + stick.XMax && regard.XMax > x + stick.XMin;
+        var bottom = overStick ? stick.YMax : clear.YMin;
+        var y = Toward(team.Y, regard.YMax - clear.YMax, regard.YMin - bottom);
+        y = Math.Clamp(y, team.Y - clear.YMax, team.Y - clear.YMin);
+        return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// What the player must see of a point: its figure and, for one that raises a bubble, the bubble above it with the
+    /// hand that points at the bubble's button, to its right.
+    /// </summary>
+    public static Rect Regard(InteractiveObject point) => Regard(point.curType, point.Position);
+
+    public static Rect Regard(PointType type, Vector2 place)
+    {
+        var figure = type switch
+        {
+            PointType.TreasureChest or PointType.BossTreasureChest => Rect.FromMinMax(new(-0.45f, 0), new(0.45f, 0.8f)),
+            PointType.Hero => Rect.FromMinMax(new(-0.55f, 0), new(0.55f, 1.5f)),
+            PointType.Teleport => Rect.FromMinMax(new(-0.5f, 0), new(0.5f, 1.8f)),
+            // The lock in the middle of the gate's bar; the bar itself spans the way from side to side.
+            PointType.UnLock => Rect.FromMinMax(new(-0.35f, 0), new(0.35f, 0.9f)),
+            _ => Rect.FromMinMax(new(-0.5f, 0), new(0.5f, 1.1f)),
+        };
+        var bubble = Rect.FromMinMax(new(-0.7f, 1), new(1f, 2.05f));
+        var whole = type is PointType.Enemy or PointType.Tunnel ? figure : figure.Union(bubble);
+        return Shifted(whole, place);
+    }
+
+    private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
+
+    /// <summary>The nearest to <paramref name="from"/> of the span from low to high; its middle when the span is empty.</summary>
+    private static float Toward(float from, float low, float high) =>
+        low > high ? (low + high) / 2 : Math.Clamp(from, low, high);
+}

@@ -1,0 +1,52 @@
+using Lanternmarch.Engine;
+using PointType = Lanternmarch.Client.InteractiveObject.PointType;
+
+namespace Lanternmarch.Client.Tests.Battle;
+
+/// <summary>The camera on the team leans just far enough to show what the team has come to clear of the buttons.</summary>
+public sealed class ViewFramingTests
+{
+    private static readonly Vector2 View = ViewFraming.UsualView;
+    private const float Height = Screen.MinHeight;
+    private static readonly Vector2 Team = new(3, 10);
+
+    [Theory]
+    // A chest a unit ahead is in the clear already: the camera stays on the team.
+    [InlineData(PointType.TreasureChest, 0, 1, 0, 0)]
+    // A beacon two units to the right has its bubble's hand under the right-hand column, a cage two to the left its
+    // bubble under the left-hand one.
+    [InlineData(PointType.Teleport, 2, 0, 1.035f, 0)]
+    [InlineData(PointType.Hero, -2, 0, -0.735f, 0)]
+    // A gate two and a half units up has its bubble under the header.
+    [InlineData(PointType.UnLock, 0, 2.5f, 0, 1.1f)]
+    // A chest straight below has its bubble under the resting stick; a camp as low beside the stick is clear of it.
+    [InlineData(PointType.TreasureChest, 0, -1.5f, 0, -0.3f)]
+    [InlineData(PointType.Enemy, 1.6f, -2, 0.135f, 0)]
+    public void The_camera_leans_no_further_than_it_takes_to_show_the_point(
+        PointType kind,
+        float across,
+        float along,
+        float leanAcross,
+        float leanAlong
+    )
+    {
+        var regard = ViewFraming.Regard(kind, Team + new Vector2(across, along));
+        var look = ViewFraming.Look(Team, regard, View, Height);
+
+        Assert.True(ViewFraming.Shows(look, regard, View, Height), $"{kind} at {regard} is hidden from {look}.");
+        Assert.Equal(leanAcross, look.X - Team.X, 0.05f);
+        Assert.Equal(leanAlong, look.Y - Team.Y, 0.05f);
+    }
+
+    /// <summary>A point further than the clear middle is wide is not chased: the team stays in the clear with it.</summary>
+    [Fact]
+    public void The_team_stays_in_sight_however_far_the_point_lies()
+    {
+        var regard = ViewFraming.Regard(PointType.Teleport, Team + new Vector2(6, 6));
+        var look = ViewFraming.Look(Team, regard, View, Height);
+        var clear = ViewFraming.Clear(View, Height).Grown(0.01f);
+
+        Assert.InRange(Team.X - look.X, clear.XMin, clear.XMax);
+        Assert.InRange(Team.Y - look.Y, clear.YMin, clear.YMax);
+    }
+}
