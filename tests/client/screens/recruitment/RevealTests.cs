@@ -1,5 +1,7 @@
+using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Recruitment;
@@ -8,6 +10,10 @@ namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 public sealed class RevealTests
 {
     private const int ElitePool = 10002;
+    private const int Letter = 1000202;
+
+    /// <summary>What a tap aimed at a word may miss it by, in canvas units.</summary>
+    private const float Fingertip = 80;
 
     [Fact]
     public void A_single_draw_skipped_as_it_opens_shows_its_hero_at_once_and_its_buttons_rise_from_below()
@@ -46,10 +52,44 @@ public sealed class RevealTests
         game.Expect("UIGachaRecruitResult/tipsObj");
     }
 
-    /// <summary>Enters the world as a veteran and draws once from the elite pool by a draw button planted on the map.</summary>
-    private static Driver DrawFromTheElitePool()
+    // A single draw ends with its price and the prompt to go on: a tap on the prompt, or a fingertip above it, only
+    // goes on, in either language and on a tall window.
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 1170)]
+    public void The_prompt_to_go_on_stands_a_fingertip_below_the_price_of_another_draw(
+        string language,
+        int width,
+        int height
+    )
     {
-        var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        using var game = DrawFromTheElitePool(new() { Language = language, Window = new(width, height) });
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the prompt", 10);
+        game.Until("UIGachaRecruitResult/BtnRoot/Again");
+        game.Wait(0.6f);
+
+        var prompt = Canvas.ScreenRect(screen.tipsObj.RequireComponent<RectTransform>());
+        foreach (var paid in new[] { screen.BtnRoot, screen.normalObj, game.Find("UIGachaRecruitResult/BtnRoot/Again") })
+        {
+            var rect = Canvas.ScreenRect(paid.RequireComponent<RectTransform>());
+            Assert.True(
+                rect.YMin - prompt.YMax >= Fingertip,
+                $"{paid.Name} at {rect} stands {rect.YMin - prompt.YMax} above the prompt at {prompt}"
+            );
+        }
+
+        var global = ClientEntry.Global;
+        var held = (global.GetItemCount(Const.DiamondID), global.GetItemCount(Letter));
+        game.Tap(new Vector2(prompt.Center.X, prompt.YMax + Fingertip * 0.75f));
+        game.UntilGone("UIGachaRecruitResult");
+        Assert.Equal(held, (global.GetItemCount(Const.DiamondID), global.GetItemCount(Letter)));
+    }
+
+    /// <summary>Enters the world as a veteran and draws once from the elite pool by a draw button planted on the map.</summary>
+    private static Driver DrawFromTheElitePool(DriverOptions? options = null)
+    {
+        var game = Driver.Launch((options ?? new()) with { Account = AccountKind.Veteran });
         try
         {
             game.EnterWorld();
