@@ -15,25 +15,31 @@ public sealed class RevealTests
     /// <summary>What a tap aimed at a word may miss it by, in canvas units.</summary>
     private const float Fingertip = 80;
 
-    [Fact]
-    public void A_single_draw_skipped_as_it_opens_shows_its_hero_at_once_and_its_buttons_rise_from_below()
+    // Skipped, or tapped on while its opening plays, a single draw shows its hero whole at once, named and with its
+    // buttons in place, rather than closing over a hero not yet seen; the next tap closes it.
+    [Theory]
+    [InlineData("UIGachaRecruitResult/skipBtn")]
+    [InlineData("UIGachaRecruitResult/Continue")]
+    public void A_single_draw_cut_short_as_it_opens_shows_its_hero_named_and_its_buttons_at_once(string control)
     {
         using var game = DrawFromTheElitePool();
         game.Until("UIGachaRecruitResult/skipBtn");
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
         var portrait = game.Find("UIGachaRecruitResult/PortraitRoot").Transform;
-        var buttons = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>().BtnRoot;
-        var rest = buttons.Transform.LocalPosition;
+        var rest = screen.BtnRoot.Transform.LocalPosition;
 
         // Tapped in the very frame that the button shows, before the pools' data change arrives.
         Assert.Equal(0, portrait.ChildCount);
-        game.Tap("UIGachaRecruitResult/skipBtn");
-        game.Until(() => portrait.ChildCount == 1, "the portrait steps out", 0.3f);
-
-        game.Until(() => buttons.ActiveSelf, "the buttons come");
-        Assert.True(buttons.Transform.LocalPosition.Y < rest.Y - Screen.Height / 4f);
-        game.Wait(0.6f);
-        Assert.Equal(rest, buttons.Transform.LocalPosition);
+        game.Tap(control, covered: true);
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the prompt to go on", 0.3f);
+        Assert.Equal(1, portrait.ChildCount);
+        Assert.Equal(Color.White, portrait.GetChild(0).RequireComponent<UISpine>().Spine.Color);
+        Assert.Equal(rest, screen.BtnRoot.Transform.LocalPosition);
+        Assert.NotEqual("", screen.singleItem.roleName.Value);
         game.Expect("UIGachaRecruitResult/BtnRoot/Again");
+
+        game.Tap("UIGachaRecruitResult/Continue", covered: true);
+        game.UntilGone("UIGachaRecruitResult");
     }
 
     [Fact]
@@ -70,7 +76,9 @@ public sealed class RevealTests
         game.Wait(0.6f);
 
         var prompt = Canvas.ScreenRect(screen.tipsObj.RequireComponent<RectTransform>());
-        foreach (var paid in new[] { screen.BtnRoot, screen.normalObj, game.Find("UIGachaRecruitResult/BtnRoot/Again") })
+        foreach (
+            var paid in new[] { screen.BtnRoot, screen.normalObj, game.Find("UIGachaRecruitResult/BtnRoot/Again") }
+        )
         {
             var rect = Canvas.ScreenRect(paid.RequireComponent<RectTransform>());
             Assert.True(

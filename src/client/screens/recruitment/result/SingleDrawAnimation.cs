@@ -33,10 +33,14 @@ public sealed class SingleDrawAnimation : ComponentBase
     /// <summary>Counts the reveals, so that a portrait which loads late is not taken for the current one.</summary>
     private int _reveal;
 
+    /// <summary>Whether this reveal was skipped: each of its steps that is still to come ends as it starts.</summary>
+    public bool Hurried { get; private set; }
+
     /// <summary>Clears the stage.</summary>
     public void SetObj()
     {
         _reveal++;
+        Hurried = false;
         _afterOpening = null;
         _running.ForEach(tween => tween.Kill());
         _running.Clear();
@@ -66,7 +70,7 @@ public sealed class SingleDrawAnimation : ComponentBase
             return;
         }
         opening.PlayOnce(null);
-        _running.Add(Tween.Sequence().AppendInterval(startAniInter).OnComplete(EndOpening));
+        Run(Tween.Sequence().AppendInterval(startAniInter).OnComplete(EndOpening));
     }
 
     /// <summary>Cuts the opening short: the portrait steps out at once, and the burst of light is put out.</summary>
@@ -75,6 +79,19 @@ public sealed class SingleDrawAnimation : ComponentBase
         Array.ForEach(skeList, opening => opening.SetActive(false));
         EndOpening();
         ResetEffVis();
+    }
+
+    /// <summary>
+    /// Ends the reveal at once: the portrait coloured in and the panels, with their buttons, in place; a portrait that
+    /// is still loading takes its place as it comes.
+    /// </summary>
+    public void Hurry()
+    {
+        Hurried = true;
+        Array.ForEach(skeList, opening => opening.SetActive(false));
+        EndOpening();
+        foreach (var step in _running.ToList())
+            step.Complete();
     }
 
     public void ResetEffVis() => Array.ForEach(lightEff, light => light.ResetData());
@@ -104,16 +121,23 @@ public sealed class SingleDrawAnimation : ComponentBase
         foreach (var (panel, place) in endList)
         {
             panel.GameObject.SetActive(true);
-            _running.Add(panel.TweenLocalMove(place, aniTime));
+            Run(panel.TweenLocalMove(place, aniTime));
         }
         if (!NoBtn && btnRoot != null && btnRootEndPos is { } buttons)
         {
             btnRoot.LocalPosition = buttons + Vector3.Down * (Screen.Height / 2);
             btnRoot.GameObject.SetActive(true);
-            _running.Add(btnRoot.TweenLocalMove(buttons, aniTime));
+            Run(btnRoot.TweenLocalMove(buttons, aniTime));
         }
         if (slidIn != null)
-            _running.Add(Tween.Sequence().AppendInterval(aniTime).OnComplete(slidIn));
+            Run(Tween.Sequence().AppendInterval(aniTime).OnComplete(slidIn));
+    }
+
+    private void Run(Tween step)
+    {
+        _running.Add(step);
+        if (Hurried)
+            step.Complete();
     }
 
     private void EndOpening()
@@ -146,7 +170,7 @@ public sealed class SingleDrawAnimation : ComponentBase
     {
         portrait.SetColor(Color.Black);
         portrait.Transform.LocalScale = new Vector3(2, 2, 1);
-        _running.Add(
+        Run(
             Tween
                 .Sequence()
                 .Append(portrait.Transform.TweenScale(Vector3.One, ShrinkSeconds))

@@ -38,6 +38,13 @@ public sealed class SingleDrawItem : GameComponent
     /// <summary>Cuts the opening short.</summary>
     public void ResetEff() => ani.Skip();
 
+    /// <summary>Shows the hero at once as its reveal ends: walked in, named, its buttons in place.</summary>
+    public void SetEndPos()
+    {
+        ani.Hurry();
+        _walk?.Complete();
+    }
+
     public void SetDescVis(bool visible) => Desclabel.SetActive(visible);
 
     public override void Hide()
@@ -81,6 +88,8 @@ public sealed class SingleDrawItem : GameComponent
                 ani.PlayAni(named);
                 Loop("idle");
             });
+        if (ani.Hurried)
+            _walk.Complete();
     }
 
     private void Loop(string clip)

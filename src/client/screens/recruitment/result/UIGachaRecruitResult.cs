@@ -54,6 +54,9 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     /// </summary>
     private bool _staged;
 
+    /// <summary>Whether the hero being revealed stands named, its reveal over.</summary>
+    private bool _named;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     private ShowResultType Kind => DisplayData.ShowType;
@@ -116,6 +119,18 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
             OnClickBackGround();
     }
 
+    /// <summary>
+    /// A tap on the screen: a lone hero still stepping out is shown whole at once, as a skip shows it, rather than
+    /// closed over unseen; otherwise the reveal goes on. The back key goes on at once.
+    /// </summary>
+    public void OnClickContinue()
+    {
+        if (HeroIds.Count == 1 && !_named)
+            singleItem.SetEndPos();
+        else
+            OnClickExit();
+    }
+
     public void OnSkipBtn()
     {
         UIGachaRecruit.StopGachaStartSound();
@@ -127,6 +142,8 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         curIndex = DisplayData.Heros.Count - 1;
         if (IsTen)
             OnClickExit();
+        else
+            singleItem.SetEndPos();
     }
 
     public void OnClickRecruit()
@@ -206,6 +223,7 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         singleItem.ani.SetButtons(IsPoolDraw && Kind != ShowResultType.GachaNewUser && HeroIds.Count == 1);
         // The prompt waits for the hero's name: shown sooner, it asks for the tap that would pass the name by.
         tipsObj.SetActive(false);
+        _named = heroes[curIndex] is null;
         if (heroes[curIndex] is not { } hero)
             return;
 
@@ -215,7 +233,11 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
             singleItem.SetViewData(hero, OnPresented, OnNamed);
     }
 
-    private void OnNamed() => tipsObj.SetActive(true);
+    private void OnNamed()
+    {
+        _named = true;
+        tipsObj.SetActive(true);
+    }
 
     private void OnOpened() => skipBtn.SetActive(HeroIds.Count > 1);
 
