@@ -25,4 +25,30 @@ public sealed class RewardFlightTests : WorldFixture
         // It closes a moment after the last icon has landed.
         Game.UntilGone("UIAwardAnimation", 4);
     }
+
+    [Fact]
+    public void The_counter_shows_the_new_total_when_the_gold_lands_and_not_when_the_flight_ends()
+    {
+        const int Gain = 500_000;
+        var counter = Utils
+            .UI.FindUI<UIWorldMain>()!
+            .GetComponentsInChildren<ResourceUIPrefab>()
+            .First(widget => widget.restype == Const.SilverCoinID);
+        var total = Global.Gold + Gain;
+        Game.Tell(player => player.Grant(ItemIds.Gold, Gain, announce: false), () => Global.Gold == total, "the gold");
+        var shown = counter.countLabel.Value;
+        Assert.NotEqual(Utils.Game.GetNumberK(total), shown);
+
+        Utils.Game.PopRewardUI(new Dictionary<int, long> { [ItemIds.Gold] = Gain });
+        Game.Until($"UIAward/{ItemIds.Gold}");
+        Game.Wait(1);
+        Game.Back();
+        Game.Until("UIAwardAnimation");
+        Assert.Equal(shown, counter.countLabel.Value);
+
+        // The first icon lands after its burst and flight, well before the animation closes.
+        Game.Wait(1.25f);
+        Assert.True(Game.Sees("UIAwardAnimation"));
+        Assert.Equal(Utils.Game.GetNumberK(total), counter.countLabel.Value);
+    }
 }

@@ -41,8 +41,10 @@ public sealed class ResourceUIPrefab : GameComponent
         maxSlider?.Value = maxCount < 1 ? 0f : (float)amount / maxCount;
     }
 
+    /// <summary>The reward has reached the counter: the total is drawn with its "+" amount, not after the flight ends.</summary>
     public void PopAddValue(int _value)
     {
+        UpdateValue();
         var label = PopText ??= Instantiate(countLabel, countLabel.Transform.Parent);
         _pop?.Kill();
         label.Transform.LocalPosition = countLabel.Transform.LocalPosition;
