@@ -30,6 +30,18 @@ public sealed class PackScreenTests : WorldFixture
     }
 
     [Fact]
+    public void The_header_names_the_tab_that_is_shown()
+    {
+        Utils.UI.OpenUI(Screens.UIGiftList, 0);
+        Game.UntilText("UIGiftList/Header/Title", "Daily Deals");
+
+        Game.Tap("UIGiftList/Tabs/1");
+        Game.UntilText("UIGiftList/Header/Title", "Gift Packs");
+        Game.Tap("UIGiftList/Tabs/0");
+        Game.UntilText("UIGiftList/Header/Title", "Daily Deals");
+    }
+
+    [Fact]
     public void A_free_pack_taken_today_is_stamped_claimed()
     {
         Utils.UI.OpenUI(Screens.UIGiftList, 0);

@@ -29,9 +29,13 @@ public sealed class UIGiftList : UIDisplay<DataUIGiftList>
         ShuShuPage.限时礼包列表界面,
     ];
 
+    /// <summary>By page, as the tabs name them: the header names the page shown.</summary>
+    private static readonly string[] Titles = ["GiftList_TabDaily", "GiftList_TabPacks", "GiftList_TabOffers"];
+
     public GameComponent[] ChildPage = [];
     public GameObject LimitGift = null!;
     public Toggle[] Toggles = [];
+    public Text PageTitle = null!;
 
     private bool isinit;
     private bool isUpdate;
@@ -47,6 +51,8 @@ public sealed class UIGiftList : UIDisplay<DataUIGiftList>
             return;
 
         _NowPage = index;
+        if (Titles.ElementAtOrDefault(index) is { } title)
+            PageTitle.SetText(title);
         foreach (var (number, page) in ChildPage.Index())
             page.SetActive(number == _NowPage);
         if (ChildPage.ElementAtOrDefault(index) is UILimitPackageList offers)
