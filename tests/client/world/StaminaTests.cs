@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Tables;
 using proto.map;
 
 namespace Lanternmarch.Client.Tests.World;
@@ -57,5 +58,24 @@ public sealed class StaminaTests
         game.MoveClock(TimeSpan.FromDays(1));
         HuntSpent();
         Assert.Equal(2, told);
+    }
+
+    [Fact]
+    public void A_camps_kills_take_a_stamina_each_as_the_stamina_screen_says_beside_how_fast_it_comes_back()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var full = ClientEntry.Global.Stamina;
+
+        new Explorer(game).Clear(FirstCamp);
+        game.Wait(2);
+
+        var kills = Utils.Table.Load<DRWorldPoint>(FirstCamp)!.MaxNumber;
+        Assert.Equal(full - kills, ClientEntry.Global.Stamina);
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIDailyRecords);
+        game.Until("UIDailyRecords/Help");
+        var help = game.TextOf("UIDailyRecords/Help");
+        Assert.Contains("each monster you defeat and each resource you gather takes 1 stamina", help);
+        Assert.Contains("10 stamina comes back every 60 seconds", help);
     }
 }

@@ -18,6 +18,9 @@ public sealed class UIDailyRecords : UIDisplay<DataUIDailyRecords>
     public Text NextTime = null!;
     public Text FullTime = null!;
     public Text BuyCountLabel = null!;
+
+    /// <summary>What stamina pays for, and how fast it comes back.</summary>
+    public Text Help = null!;
     public UIDailyRecordItem Item = null!;
 
     private static GlobalComponent Global => ClientEntry.Global;
@@ -63,7 +66,15 @@ public sealed class UIDailyRecords : UIDisplay<DataUIDailyRecords>
         );
     }
 
-    protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.疲劳度);
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.疲劳度);
+        Help.SetText(
+            "Stamina_Help",
+            Const.GetTableConst(Const.TableDefine.ConstType.StaminaTimeAdd),
+            Const.GetTableConst(Const.TableDefine.ConstType.StaminaTime)
+        );
+    }
 
     protected override void OnRefreshView(object? customParam)
     {
