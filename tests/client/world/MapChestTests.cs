@@ -16,7 +16,10 @@ public sealed class MapChestTests
     [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]
-    public void The_days_last_chest_offers_more_once_its_reward_is_put_away(int left, bool offered)
+    public void The_chest_says_how_many_chests_are_left_today_and_the_last_offers_more_once_its_reward_is_put_away(
+        int left,
+        bool offered
+    )
     {
         using var game = Driver.Launch();
         game.EnterWorld();
@@ -29,6 +32,7 @@ public sealed class MapChestTests
         game.EnterWorld();
 
         road.Use(FirstChest);
+        game.UntilText("UIMapTreasureChest/Count/Label", $"Chests left to open today: {left}/{daily}");
         game.Tap("UIMapTreasureChest/Btn");
         game.Until("UIAward");
         game.Wait(2);

@@ -80,7 +80,7 @@ public sealed class UIMapTreasureChest : UIDisplay<DataUIMapTreasureChest>
         var left = Math.Max(Global.DailyMaxChest - Global.mapChestTimes, 0);
         var adverts = Const.GetTableConst(ConstType.MapChestADTimes);
         var bonus = (int)Global.GetPrivilegeTotalValue(PrivilegeType.DoubleFieldBox);
-        countLabel.SetText("Tips_RemainingTimes", $"{left}/{Global.DailyMaxChest}");
+        countLabel.SetText("MapChest_OpensLeft", $"{left}/{Global.DailyMaxChest}");
         AdCountLabel.SetText("Tips_TreasureBoxAdTimes", $"{Global.mapChestADTimes}/{adverts + bonus}");
         Btn.SetActive(left > 0);
         ADBtn.SetActive(left > 0 && Global.mapChestADTimes < adverts + bonus);
