@@ -33,6 +33,10 @@ public sealed class UIEquipInfor : UIDisplay<DataUIEquipInfor>
     public ItemCommonConsume DrawingCost = null!;
     public GameObject TakeOff = null!;
     public GameObject WearEquip = null!;
+
+    /// <summary>In Wear's place while no hero has the piece's slot open: when one will.</summary>
+    public GameObject WearLocked = null!;
+    public Text WearLockedLabel = null!;
     public GameObject Buttom = null!;
     public GameObject UpgradeRoot = null!;
     public GameObject FullLevelRoot = null!;
@@ -61,9 +65,18 @@ public sealed class UIEquipInfor : UIDisplay<DataUIEquipInfor>
         CloseSelf();
     }
 
+    /// <summary>The roster opens to choose who wears the piece; the hero tapped there puts it on.</summary>
     public void OnClickWearEquip()
     {
-        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroList, (int)PageType.BagList);
+        if (!Global.FuncUnLockOrTip(Const.TableDefine.Function.Role_Equ))
+            return;
+
+        var piece = Piece;
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIHeroList,
+            (int)PageType.BagList,
+            onOpened: () => Utils.UI.FindUI<UIHeroList>()?.ChooseWearer(piece)
+        );
         CloseSelf();
     }
 
@@ -97,8 +110,11 @@ public sealed class UIEquipInfor : UIDisplay<DataUIEquipInfor>
 
     private void DrawControls()
     {
+        var opensLater = Piece.IsWorn ? null : GearSlots.OpensLater(Piece.EquipTable.Part);
         TakeOff.SetActive(Piece.IsWorn);
-        WearEquip.SetActive(!Piece.IsWorn);
+        WearEquip.SetActive(!Piece.IsWorn && opensLater is null);
+        WearLocked.SetActive(opensLater is not null);
+        WearLockedLabel.SetTextEx(opensLater ?? "");
         FullLevelRoot.SetActive(Piece.IsFullLevel());
         UpgradeRoot.SetActive(!Piece.IsFullLevel());
         LevelUpReddot.SetActive(RedDotManage.CheckCustomArgs(RedDotType.EquipLevelUp, Piece.EquipData.Id));

@@ -34,22 +34,7 @@ public sealed class EquipPage : GameComponent
     }
 
     /// <summary>True when the slot may be used; otherwise <paramref name="desc"/> says why not.</summary>
-    public bool IsLock(int part, out string desc)
-    {
-        // Until the gear opens, every slot waits for it, and the server would refuse what is worn.
-        if (!Global.FuncUnLock(Const.TableDefine.Function.Role_Equ))
-        {
-            desc = Global.LockedTip(Const.TableDefine.Function.Role_Equ);
-            return false;
-        }
-
-        var hero = Hero.RoleData;
-        var unmet = Utils
-            .Table.Load<DRRoleEquip>(part, errorLog: false)
-            ?.UnmetCondition(hero.Level, hero.Star, hero.WakeLevel, hero.FusionLevel);
-        desc = unmet is var (kind, needed) ? Utils.Text.GetLanguageText(TipFor(kind), needed) : "";
-        return unmet is null;
-    }
+    public bool IsLock(int part, out string desc) => GearSlots.IsOpen(Hero, part, out desc);
 
     public void OnClickEmptyEquip(int part)
     {
@@ -61,6 +46,9 @@ public sealed class EquipPage : GameComponent
 
     public void OnClickOneKeyWearOn()
     {
+        if (!Global.FuncUnLockOrTip(Const.TableDefine.Function.Role_Equ))
+            return;
+
         List<string> better =
         [
             .. from part in Parts
@@ -71,9 +59,17 @@ public sealed class EquipPage : GameComponent
         ];
         if (better.Count > 0)
             Global.RpcWearEquip(Hero.serID, better).Forget();
+        else
+            Utils.UI.OpenUITips("Gear_NothingBetter");
     }
 
-    public void OnClickOneKeyTakeOff() => Global.RpcTakeOffEquip(Hero.serID, [.. Hero.RoleData.Equips.Values]).Forget();
+    public void OnClickOneKeyTakeOff()
+    {
+        if (Hero.RoleData.Equips.Count > 0)
+            Global.RpcTakeOffEquip(Hero.serID, [.. Hero.RoleData.Equips.Values]).Forget();
+        else
+            Utils.UI.OpenUITips("Gear_NothingWorn");
+    }
 
     public void OnClickFuse()
     {
@@ -82,15 +78,6 @@ public sealed class EquipPage : GameComponent
     }
 
     public void OnClickEquipFragment() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroFragmentSynthesis);
-
-    private static string TipFor(SlotCondition kind) =>
-        kind switch
-        {
-            SlotCondition.Level => "Tips_PartUnlock_Lv",
-            SlotCondition.Star => "Tips_PartUnlock_Star",
-            SlotCondition.Fusion => "Tips_PartUnlock_Fusion",
-            _ => "UIChat_NotOpen",
-        };
 
     private string Worn(int part) => Hero.RoleData.Equips.GetValueOrDefault(part) ?? "";
 }

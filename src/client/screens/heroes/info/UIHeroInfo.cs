@@ -68,6 +68,8 @@ public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
 
     public override void OnClickBackGround() => CloseSelf();
 
+    public override void ShowSubPage(int pageIndex) => Tabs.SelectedIndex = pageIndex;
+
     public void OnClickExit()
     {
         Global.MDEvent_TeamStar();

@@ -7,6 +7,12 @@ public sealed class HeroListBag : GameComponent
 {
     public OSAGridAdapter list = null!;
 
+    /// <summary>A piece that the hero tapped next puts on, as the bag's Wear asks; null while a tap opens the hero.</summary>
+    public EquipModel? Wearing;
+
+    /// <summary>Told once the piece has gone to a hero.</summary>
+    public Action? Worn;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     public override void Show()
@@ -22,6 +28,44 @@ public sealed class HeroListBag : GameComponent
         list.SetItems(heroes.Select(hero => new HeroCardIconModel(hero, PageType.BagList, Open)));
     }
 
-    private static void Open(string heroId) =>
-        Global.RpcRoleAttribute(heroId, id => Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, id)).Forget();
+    private void Open(string heroId)
+    {
+        if (Wearing is not { } piece || Global.GetHeroCard(heroId) is not { } hero)
+        {
+            Show(heroId);
+            return;
+        }
+
+        // A hero whose slot is still shut says when it opens, and the roster waits for another.
+        if (!GearSlots.IsOpen(hero, piece.EquipTable.Part, out var reason))
+        {
+            Utils.UI.OpenUITips(reason, language: false);
+            return;
+        }
+
+        Wearing = null;
+        Worn?.Invoke();
+        PutOn(piece, hero).Forget();
+    }
+
+    /// <summary>The hero's gear tab shows the piece worn; a refusal, which the server's tip explains, opens nothing.</summary>
+    private static async Task PutOn(EquipModel piece, HeroCardModel hero)
+    {
+        await Global.RpcWearEquip(hero.serID, [piece.EquipData.Id]);
+        if (Global.FindEquip(piece.EquipData.Id)?.EquipData.Wearer == hero.serID)
+            Show(hero.serID, UIHeroInfo.PageType.EquipPage);
+    }
+
+    private static void Show(string heroId, UIHeroInfo.PageType page = UIHeroInfo.PageType.LevelUpPage) =>
+        Global
+            .RpcRoleAttribute(
+                heroId,
+                id =>
+                    Utils.UI.OpenUI(
+                        Const.Path.PrefabUI.UIHeroInfo,
+                        id,
+                        onOpened: () => Utils.UI.FindUI<UIHeroInfo>()?.ShowSubPage((int)page)
+                    )
+            )
+            .Forget();
 }

@@ -29,14 +29,27 @@ public sealed class UIHeroList : UIDisplay<DataUIHeroList>
 
     private int Page;
 
+    private HeroListBag Bag => (HeroListBag)Pages[(int)PageType.BagList];
+
     public override void OnClickBackGround() => CloseSelf();
+
+    /// <summary>The bag's Wear: the hero tapped next on the roster puts the piece on.</summary>
+    public void ChooseWearer(EquipModel piece)
+    {
+        Bag.Wearing = piece;
+        Bag.Worn = () => PageTitle.SetText(Titles[Page]);
+        ShowSubPage((int)PageType.BagList);
+        PageTitle.SetText("Gear_ChooseWearer");
+    }
 
     public override void ShowSubPage(int pageIndex) => Tabs.SelectedIndex = pageIndex;
 
     public void OnClickToggle(int page)
     {
         Page = page;
-        PageTitle.SetText(Titles[page]);
+        PageTitle.SetText(
+            page == (int)PageType.BagList && Bag.Wearing is not null ? "Gear_ChooseWearer" : Titles[page]
+        );
         campToggle.ShowAllCamps();
         ChangePage();
     }

@@ -1,0 +1,90 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests.Screens.Equipment;
+
+/// <summary>Wearing a piece from the bag, and the gear page's buttons when they have nothing to do.</summary>
+public sealed class WearTests
+{
+    private const int Gloves = 3;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    [Fact]
+    public void Wear_in_the_bag_turns_away_a_hero_whose_slot_is_shut_and_puts_the_piece_on_the_hero_chosen_next()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var gloves = Global.FindAllEquipOfPart(Gloves).First(piece => !piece.IsWorn).EquipData.Id;
+        var (novice, leader) = (Lowest(), Global.HeroCards.MaxBy(hero => hero.Level)!);
+        var replaced = leader.RoleData.Equips[Gloves];
+
+        game.Tap("UIWorldMain/Bag");
+        game.Tap("UIBag/Tabs/2");
+        game.Wheel("UIBag/list", -80);
+        game.Tap($"UIBag/list/Equip-{gloves}");
+        game.Tap("UIEquipInfor/WearEquip");
+        game.UntilText("UIHeroList/Header/Title", "Who wears it?");
+
+        game.Tap(CardOf(game, novice));
+        game.UntilText("UITips", "This slot opens at hero level 15.");
+        game.Wait(1);
+        Assert.Equal(("", false), (Global.FindEquip(gloves)!.EquipData.Wearer, game.Sees("UIHeroInfo")));
+
+        game.Tap(CardOf(game, leader));
+        game.Until("UIHeroInfo/GearPage/Worn3");
+        Assert.Equal(leader.serID, Global.FindEquip(gloves)!.EquipData.Wearer);
+        Assert.Equal("", Global.FindEquip(replaced)!.EquipData.Wearer);
+        Assert.Equal(gloves, game.OnServer(player => player.Hero(leader.serID).Equips[Gloves]));
+
+        // Back on the roster, a tap only opens the hero again.
+        game.Back();
+        game.UntilText("UIHeroList/Header/Title", "Heroes");
+        game.Tap(CardOf(game, novice));
+        game.Until("UIHeroInfo/LevelPage");
+        Assert.Equal(leader.serID, Global.FindEquip(gloves)!.EquipData.Wearer);
+    }
+
+    [Fact]
+    public void A_piece_that_no_hero_can_wear_yet_says_when_and_the_gear_buttons_with_nothing_to_do_say_so()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var toLevelTwo = Utils.Table.Rows<DRPlayerLevel>().Where(level => level.Id < 2).Sum(level => level.Exp);
+        var row = Utils.Table.Rows<DREquipment>().First(piece => piece.Part == Gloves);
+        var gloves = game.OnServer(player =>
+        {
+            player.Grant(ItemIds.Experience, toLevelTwo);
+            return player.AddEquipment(row.Id).Id;
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(3);
+        var hero = Lowest();
+
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipInfor, (gloves, row.Id));
+        game.UntilText("UIEquipInfor/WearLocked", "Opens at hero level 15");
+        game.ExpectNo("UIEquipInfor/WearEquip");
+        game.Back();
+
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, hero.serID);
+        game.Tap("UIHeroInfo/Tabs/1");
+        game.Tap("GearPage/WearBest");
+        game.UntilText("UITips", "No free piece is better than what this hero's open slots hold.");
+        game.Tap("GearPage/TakeOff");
+        game.UntilText("UITips", "This hero wears nothing to take off.");
+        game.Wait(1);
+        Assert.Empty(game.OnServer(player => player.Hero(hero.serID).Equips));
+    }
+
+    private static HeroCardModel Lowest() => Global.HeroCards.MinBy(hero => hero.Level)!;
+
+    private static string CardOf(Driver game, HeroCardModel hero) =>
+        game.Find("UIHeroList/Bag")
+            .GetComponentsInChildren<HeroCardIconPrefab>()
+            .First(card => card.data?.heroData == hero)
+            .Transform.Path;
+}
