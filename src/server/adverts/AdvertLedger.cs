@@ -2,9 +2,13 @@ using proto.activity;
 
 namespace Lanternmarch.Server;
 
-/// <summary>Counts watched adverts towards the milestones, and after the last one towards a repeating reward.</summary>
+/// <summary>
+/// Counts watched adverts towards the milestones, and after the last one towards a repeating reward. Adverts count at
+/// any level, as the client reports them wherever it plays one; what they earn is paid only once the advert perks open.
+/// </summary>
 internal static class AdvertLedger
 {
+    private const int PerksFunction = 37;
     private const int Reached = (int)RewardState.Achieved;
     private const int Claimed = (int)RewardState.Received;
 
@@ -20,14 +24,17 @@ internal static class AdvertLedger
                 Count(player, ledger);
                 break;
             case ActivityAction.Reward:
+                player.RequireOpen(PerksFunction);
                 player.Grant(Claim(player, ledger, ledger.Reward, request.Extra).Reward);
                 break;
             case ActivityAction.Active:
+                player.RequireOpen(PerksFunction);
                 var privilege = Claim(player, ledger, ledger.Privilege, request.Extra).Privilege;
                 Refuse.If(privilege == 0, err.NoRewardFind);
                 player.GrantPrivilege(privilege);
                 break;
             case ActivityAction.Vacuity:
+                player.RequireOpen(PerksFunction);
                 Refuse.If(ledger.Vacuity == 0, err.NoRewardFind);
                 player.Grant(player.Const(consts.AdTimesRewardItemId), ledger.Vacuity);
                 ledger.Vacuity = 0;

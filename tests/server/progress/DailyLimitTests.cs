@@ -31,7 +31,11 @@ public sealed class DailyLimitTests
         using var game = new TestGame();
         var player = game.NewPlayer();
         const int pastMilestones = 100_000;
-        player.Edit(p => p.State<AdvertisementTotal>().Times = pastMilestones);
+        player.Edit(p =>
+        {
+            p.Grant(ItemIds.Experience, TestGame.ExperienceTo(10));
+            p.State<AdvertisementTotal>().Times = pastMilestones;
+        });
         for (var i = 0; i < 40; i++)
             player.Call(CallIds.RpcAdvertisementTotal, new ReqAdvertisementTotal { Action = ActivityAction.Report });
 
