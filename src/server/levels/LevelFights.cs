@@ -74,12 +74,12 @@ internal static class LevelFights
         var record = player.LevelRecord(level.Type);
         (record.ReviveTimes, record.AdReviveTimes) = (0, 0);
 
-        CountKills(player, level, request.MonsterKilled);
+        CountKills(player, level, request.MonsterKilled, fought, shortest);
         var reward = request.Victory ? player.Win(level) : new Bundle { level.LoseReward };
         foreach (var (item, most) in level.FraudPrevention)
         {
             if (request.DropItems.TryGetValue($"{item}", out var picked) && picked > 0)
-                reward.Add(item, (int)Math.Min(picked, MostPickedUp(most, fought, shortest)));
+                reward.Add(item, (int)Math.Min(picked, ShareFought(most, fought, shortest)));
         }
         return new LevelSettleRes { Info = record, Rewards = { player.Grant(reward, announce: false).ToWire() } };
     }
@@ -95,10 +95,10 @@ internal static class LevelFights
         );
 
     /// <summary>
-    /// A share of what the level's enemies drop at most, as large as the share of its shortest victory that the fight
-    /// has lasted: what is given up at once has picked up nothing.
+    /// A share of what the level's enemies drop, or of how many of them there are, at most, as large as the share of its
+    /// shortest victory that the fight has lasted: what is given up at once has picked up and killed nothing.
     /// </summary>
-    private static long MostPickedUp(int most, long fought, long shortest) =>
+    private static long ShareFought(int most, long fought, long shortest) =>
         shortest <= 0 ? most : most * Math.Clamp(fought, 0, shortest) / shortest;
 
     private static DRLevel RunningLevel(Player player) =>
@@ -107,14 +107,24 @@ internal static class LevelFights
     internal static DRLevelType RulesOf(Player player, DRLevel level) =>
         player.Tables.Find<DRLevelType>(level.Type).OrRefuse(err.ConfigError);
 
-    private static void CountKills(Player player, DRLevel level, IDictionary<int, int> reported)
+    /// <summary>Kills feed the kill tasks and the handbook, so no more count than the fight can have reached.</summary>
+    private static void CountKills(
+        Player player,
+        DRLevel level,
+        IDictionary<int, int> reported,
+        long fought,
+        long shortest
+    )
     {
         foreach (var (enemy, most) in MostEnemies(player, level))
         {
             if (!reported.TryGetValue(enemy, out var claimed) || claimed < 1)
                 continue;
 
-            var kills = Math.Min(claimed, most);
+            var kills = (int)Math.Min(claimed, ShareFought(most, fought, shortest));
+            if (kills < 1)
+                continue;
+
             player.Did(TaskCondition.MonsterKilled, kills, enemy);
             if (player.Tables.Find<DREnemy>(enemy) is { EnemyCategory: BossCategory })
                 player.Did(TaskCondition.BossKilled, kills, enemy);

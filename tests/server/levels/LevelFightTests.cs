@@ -128,8 +128,8 @@ public sealed class LevelFightTests : IDisposable
             }
         );
         Assert.Equal((0, 0), (defeat.Rewards.Count, defeat.Info.MaxCompleteLevel));
-        Assert.InRange(_player.Read(player => player.Tally(TaskCondition.MonsterKilled)), 1, 100);
-        Assert.Equal(0, _player.Read(player => player.Tally(TaskCondition.BossKilled)));
+        Assert.Equal(0, Kills(TaskCondition.MonsterKilled));
+        Assert.Equal(0, Kills(TaskCondition.BossKilled));
 
         // The gold that the run's enemies drop is paid, up to a fifth of the run's reward, and a count below nothing
         // pays nothing. A run given up sooner than it can be won has met only a share of its enemies, as large as the
@@ -155,6 +155,34 @@ public sealed class LevelFightTests : IDisposable
             Assert.Equal(gold + paid, Held(ItemIds.Gold));
         }
     }
+
+    [Fact]
+    public void KillsCountAsFarAsTheFightCanHaveGone()
+    {
+        // Every kill claimed, in a run given up at once, half-way through its shortest victory, and at its end: the
+        // count grows with the time fought, up to the level's own enemies, and an enemy it does not hold counts never.
+        var shortest = _player.Read(player =>
+            LevelFights.ShortestVictory(player, TestGame.Tables.Find<DRLevel>(GoldRun)!)
+        );
+        var counted = new List<long>();
+        foreach (var fought in new[] { 0, shortest / 2, shortest, 10 * shortest })
+        {
+            _game.Clock.Advance(TimeSpan.FromDays(1));
+            var before = Kills(TaskCondition.MonsterKilled);
+            var seed = Start(GoldRun);
+            _game.Clock.Advance(TimeSpan.FromSeconds(fought));
+            var claim = new LevelSettleReq { Seed = seed, MonsterKilled = { [Gloomlet] = int.MaxValue, [5004] = 7 } };
+            _player.Call(CallIds.rpc_level_settle, claim);
+            counted.Add(Kills(TaskCondition.MonsterKilled) - before);
+        }
+        Assert.Equal(0, counted[0]);
+        Assert.InRange(counted[1], 1, counted[2] - 1);
+        Assert.InRange(counted[2], 2, 100);
+        Assert.Equal(counted[2], counted[3]);
+        Assert.Equal(0, _player.Read(player => player.Tally(TaskCondition.MonsterKilled, 5004)));
+    }
+
+    private long Kills(TaskCondition condition) => _player.Read(player => player.Tally(condition));
 
     private static LevelStartReq Request(int level, StartType start) =>
         new() { LevelId = level, StartType = (int)start };
