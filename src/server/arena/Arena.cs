@@ -20,10 +20,12 @@ internal static partial class Arena
     private const int RecordsKept = 30;
 
     /// <summary>
-    /// Fight seconds before an arena fight can be won, in either arena: the battle waits three seconds before it looks
-    /// for a winner and looks once a second, and the result is reported 1.2 seconds after the fight.
+    /// Fight milliseconds before an arena fight can be won, in either arena: the battle's clock ticks once a second, it
+    /// looks for a winner only from the fourth tick, and the result is reported 1.2 seconds after that, 5.2 seconds of
+    /// the fight's clock at the soonest. At a player's double speed that is 2.6 seconds after the start's reply, and
+    /// 2.5 are asked.
     /// </summary>
-    internal const int ShortestWin = 5;
+    internal const int ShortestWinMilliseconds = 5000;
 
     /// <summary>
     /// Rival strengths as shares of the player's, in the order in which they are kept when real players take seats:
@@ -64,6 +66,7 @@ internal static partial class Arena
         player.TakeAttempt(Rules(player), (StartType)request.StartType);
         arena.Fighting = rival.Id;
         arena.FightingSince = player.Now;
+        arena.FightingSinceMilliseconds = player.NowMilliseconds;
         player.Did(TaskCondition.LevelPlayed, 1, LevelType);
         return new ArenaStartRes
         {
@@ -79,7 +82,7 @@ internal static partial class Arena
         var arena = Standing(player);
         Refuse.If(arena.Fighting == "", err.NotInLevel);
         var rival = arena.Seats.Find(seat => seat.Id == arena.Fighting).OrRefuse(err.NotInLevel);
-        RequireTimeToWin(player, request.Win, arena.FightingSince);
+        RequireTimeToWin(player, request.Win, arena.FightingSinceMilliseconds, arena.FightingSince);
         arena.Fighting = "";
         return Settle(player, arena, rival, request.Win);
     }
@@ -267,10 +270,17 @@ internal static partial class Arena
         };
     }
 
-    /// <summary>A fight may be given up at any moment, but not won before the battle can end it.</summary>
-    internal static void RequireTimeToWin(Player player, bool win, long since) =>
+    /// <summary>
+    /// A fight may be given up at any moment, but not won before the battle can end it. A fight whose start was kept
+    /// only in seconds, before starts were kept finely, is taken to have begun at the first moment of its second.
+    /// </summary>
+    internal static void RequireTimeToWin(Player player, bool win, long sinceMilliseconds, long sinceSeconds) =>
         Refuse.If(
-            win && FightPace.MostSecondsSince(player, since) < ShortestWin,
+            win
+                && FightPace.MostMillisecondsSince(
+                    player,
+                    sinceMilliseconds > 0 ? sinceMilliseconds : sinceSeconds * 1000
+                ) < ShortestWinMilliseconds,
             err.LevelPassError,
             "A win sooner than the fight could end"
         );
@@ -298,6 +308,7 @@ internal sealed class ArenaStanding
     public List<LadderSeat> Seats { get; set; } = [];
     public string Fighting { get; set; } = "";
     public long FightingSince { get; set; }
+    public long FightingSinceMilliseconds { get; set; }
 
     /// <summary>Generated rivals fought lately.</summary>
     public List<LadderSeat> Met { get; set; } = [];

@@ -65,7 +65,7 @@ internal static class PeakArena
             player.Tables.Find<DRLevelType>(LevelType).OrRefuse(err.ConfigError),
             (StartType)request.StartType
         );
-        player.State<PeakFight>().Set(request.RivalId, target, own, player.Now);
+        player.State<PeakFight>().Set(request.RivalId, target, own, player);
         player.Did(TaskCondition.LevelPlayed, 1, LevelType);
         return new ArenaStartRes
         {
@@ -100,8 +100,8 @@ internal static class PeakArena
         var lapsed = player.Now - fight.Began > player.Const(consts.PeakArenaChallengeTimeout);
         var ladder = Ladder(player);
         var (rivalId, target, own) = (fight.RivalId, fight.RivalIndex, fight.OwnIndex);
-        Arena.RequireTimeToWin(player, request.Win, fight.Began);
-        fight.Set("", 0, 0, 0);
+        Arena.RequireTimeToWin(player, request.Win, fight.BeganMilliseconds, fight.Began);
+        fight.Clear();
         Refuse.If(lapsed, err.OutDate);
 
         var rival = Shown(player, ladder, target);
@@ -211,7 +211,16 @@ internal sealed class PeakFight
     public int RivalIndex { get; set; }
     public int OwnIndex { get; set; }
     public long Began { get; set; }
+    public long BeganMilliseconds { get; set; }
 
-    public void Set(string rival, int rivalIndex, int ownIndex, long began) =>
-        (RivalId, RivalIndex, OwnIndex, Began) = (rival, rivalIndex, ownIndex, began);
+    public void Set(string rival, int rivalIndex, int ownIndex, Player player) =>
+        (RivalId, RivalIndex, OwnIndex, Began, BeganMilliseconds) = (
+            rival,
+            rivalIndex,
+            ownIndex,
+            player.Now,
+            player.NowMilliseconds
+        );
+
+    public void Clear() => (RivalId, RivalIndex, OwnIndex, Began, BeganMilliseconds) = ("", 0, 0, 0, 0);
 }

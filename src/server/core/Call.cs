@@ -14,7 +14,8 @@ public sealed class Call
         Database = database;
         Features = features;
         Passwords = passwords;
-        Now = options.Clock.GetUtcNow().ToUnixTimeSeconds();
+        NowMilliseconds = options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        Now = NowMilliseconds / 1000;
         World = new Sections(database, WorldOwner);
         _rowsChangedAtStart = database.RowsChanged;
     }
@@ -23,6 +24,9 @@ public sealed class Call
 
     /// <summary>Unix seconds; it stands still for the length of the call.</summary>
     public long Now { get; }
+
+    /// <summary>The same moment in Unix milliseconds, for what whole seconds measure too coarsely, as a short fight.</summary>
+    public long NowMilliseconds { get; }
 
     /// <summary>State that belongs to no player: guilds, chat, rankings.</summary>
     public Sections World { get; }

@@ -26,6 +26,9 @@ public sealed class Player
     /// <inheritdoc cref="Call.Now"/>
     public long Now => Call.Now;
 
+    /// <inheritdoc cref="Call.NowMilliseconds"/>
+    public long NowMilliseconds => Call.NowMilliseconds;
+
     public TableSet Tables => Call.Options.Tables;
 
     public Random Random => Call.Options.Random;

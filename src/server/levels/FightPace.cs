@@ -4,7 +4,8 @@ namespace Lanternmarch.Server;
 /// How far a fight's clock can have run since the server's clock saw it start. A player's fights go at most at double
 /// speed, which a privilege grants; with the developer setting on, the battle screen also offers tenfold and the
 /// developer panel fiftyfold. The levels' waves, the arenas and the guild boss are held to it: a result that no fight
-/// could have reached in the time that passed is refused or cut down.
+/// could have reached in the time that passed is refused or cut down. The arenas, whose shortest fight lasts only
+/// seconds, measure in milliseconds; the rest, whose fights last minutes, in the server's whole seconds.
 /// </summary>
 internal static class FightPace
 {
@@ -29,7 +30,16 @@ internal static class FightPace
         return Math.Max(0, (fightSeconds + pace - 1) / pace - 1);
     }
 
+    /// <summary>
+    /// The most fight milliseconds since the server's millisecond <paramref name="sinceMilliseconds"/>, at the fastest
+    /// pace on offer. Measured this finely, the time needs no allowance: a fight's clock starts after the call that
+    /// starts it and never runs ahead of its pace, so an honest fight always shows at least this much.
+    /// </summary>
+    public static long MostMillisecondsSince(Player player, long sinceMilliseconds) =>
+        Math.Max(0, player.NowMilliseconds - sinceMilliseconds) * Fastest(player);
+
+    private static int Fastest(Player player) => player.Call.Options.Developer ? DevelopersFastest : PlayersFastest;
+
     /// <summary>Fight seconds to each of the server's, with the allowance of half as much again.</summary>
-    private static long MostPerSecond(Player player) =>
-        (player.Call.Options.Developer ? DevelopersFastest : PlayersFastest) * 3 / 2;
+    private static long MostPerSecond(Player player) => Fastest(player) * 3 / 2;
 }

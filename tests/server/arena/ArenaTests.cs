@@ -47,14 +47,13 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(err.BadInput, _player.Refused(CallIds.rpc_arena_start, Req("stranger-12")));
 
         var rival = info.Rivals[2];
+        _game.Clock.Advance(TimeSpan.FromMilliseconds(900));
         var start = _player.Call<ArenaStartRes>(CallIds.rpc_arena_start, Req(rival.UserId));
         Assert.NotEmpty(start.RivalRoles);
         _game.Restart();
 
-        // No fight is won in the same moment as it starts, though one may be given up; a second later it may be.
         var win = new ArenaSettleReq { Win = true };
-        Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_arena_finish, win));
-        _game.Clock.Advance(TimeSpan.FromSeconds(1));
+        AWinWaitsForTheFastestFight(CallIds.rpc_arena_finish, win);
         var won = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, win);
         Assert.Equal(info.Score, won.OldScore);
         Assert.True(won.NewScore > won.OldScore);
@@ -78,6 +77,39 @@ public sealed class ArenaTests : IDisposable
         Assert.True(rankings.Rankings.Count >= 30);
         Assert.Equal(rankings.Rankings.OrderByDescending(rank => rank.Score), rankings.Rankings);
     }
+
+    [Fact]
+    public void AFightBegunWhileStartsWereKeptInSecondsIsTimedFromTheFirstMomentOfItsSecond()
+    {
+        var rival = _player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals[2];
+        _game.Clock.Advance(TimeSpan.FromMilliseconds(900));
+        _player.Call(CallIds.rpc_arena_start, Req(rival.UserId));
+        _player.Edit(player => player.State<ArenaStanding>().FightingSinceMilliseconds = 0);
+
+        var win = new ArenaSettleReq { Win = true };
+        _game.Clock.Advance(TimeSpan.FromMilliseconds(1500));
+        Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_arena_finish, win));
+        _game.Clock.Advance(TimeSpan.FromMilliseconds(100));
+        Assert.True(_player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, win).Win);
+    }
+
+    /// <summary>
+    /// No fight is won sooner than the fastest fight can end at a player's double speed, 2.5 seconds after its start,
+    /// though one may be given up at once: not at once, nor a tenth of a second later, when the server's second has
+    /// turned, nor a tenth of a second before the end.
+    /// </summary>
+    internal static void AWinWaitsForTheFastestFight(TestGame game, TestPlayer player, string finish, object win)
+    {
+        foreach (var wait in new[] { 0, 100, 2300 })
+        {
+            game.Clock.Advance(TimeSpan.FromMilliseconds(wait));
+            Assert.Equal(err.LevelPassError, player.Refused(finish, win));
+        }
+        game.Clock.Advance(TimeSpan.FromMilliseconds(100));
+    }
+
+    private void AWinWaitsForTheFastestFight(string finish, object win) =>
+        AWinWaitsForTheFastestFight(_game, _player, finish, win);
 
     [Fact]
     public void AttemptsAndRefreshesRunOutAndComeBackTheNextDay()

@@ -65,11 +65,11 @@ public sealed class PeakArenaTests : IDisposable
         );
 
         var rival = ladder[92];
+        _game.Clock.Advance(TimeSpan.FromMilliseconds(900));
         Assert.NotEmpty(_player.Call<ArenaStartRes>(CallIds.rpc_peak_arena_start, Start(rival.UserId, 92)).RivalRoles);
         _game.Restart();
         var win = new ArenaSettleReq { Win = true };
-        Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_peak_arena_finish, win));
-        _game.Clock.Advance(TimeSpan.FromSeconds(1));
+        ArenaTests.AWinWaitsForTheFastestFight(_game, _player, CallIds.rpc_peak_arena_finish, win);
         var won = _player.Call<ArenaSettleRes>(CallIds.rpc_peak_arena_finish, win);
         Assert.Equal((100, 93), (won.OldScore, won.NewScore));
         Assert.Equal(92, _player.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index);
