@@ -42,7 +42,12 @@ internal static class ChatChannels
         var channel = (ChatType)request.ChannelType;
         Refuse.Unless(channel is ChatType.World or ChatType.Guild, err.BadInput);
         var content = request.Content.Trim();
-        Refuse.If(content.Length == 0 || content.Length > player.Tables.Const(MaxLengthConst), err.BadInput);
+        Refuse.Unless(
+            PlayerTexts.IsCleanChatLine(content),
+            err.BadInput,
+            "A line that shows nothing, or not as a line"
+        );
+        Refuse.If(content.Length > player.Tables.Const(MaxLengthConst), err.BadInput, "A line too long");
         var ban = player.State<ChatInfo>();
         Refuse.If(ban.BanEndTime > player.Now, err.ChatBanned);
         var pace = player.State<ChatPace>();

@@ -17,6 +17,22 @@ public static class PlayerTexts
         notice.Trim().Length > 0
         && !notice.Any(letter => letter is '<' or '>' || letter != '\n' && IsInvisible(letter));
 
+    /// <summary>
+    /// Something that shows: a character other than a space, a control or formatting character, or one of the fillers
+    /// that take a letter's place and draw nothing.
+    /// </summary>
+    public static bool HasVisibleCharacter(string text) =>
+        text.Any(letter => !char.IsWhiteSpace(letter) && !IsInvisible(letter) && !IsFiller(letter));
+
+    /// <summary>
+    /// A chat line shows as one line of text: it needs a character that shows, and may hold no control characters
+    /// (line breaks, tabs, a NUL) among them. Formatting characters may stand between visible ones, as in an emoji
+    /// joined of several.
+    /// </summary>
+    public static bool IsCleanChatLine(string line) => HasVisibleCharacter(line) && !line.Any(char.IsControl);
+
     private static bool IsInvisible(char letter) =>
         char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
+
+    private static bool IsFiller(char letter) => letter is '\u115F' or '\u1160' or '\u2800' or '\u3164' or '\uFFA0';
 }

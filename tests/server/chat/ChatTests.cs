@@ -72,5 +72,30 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(2, history.Messages.Count);
     }
 
+    [Fact]
+    public void ALineThatCannotShowAsALineIsRefusedAndNeitherSentNorKept()
+    {
+        var unshown = new[]
+        {
+            "\u200B\u200B", // zero-width spaces
+            "\u200D\u2060\uFEFF", // a joiner, a word joiner, a byte-order mark
+            "\0",
+            "\u3164 \u2800", // a filler and a blank pattern
+            "hello\0there",
+            "two\nlines",
+            "a\ttab",
+        };
+        _listener.Notices.Clear();
+        foreach (var text in unshown)
+            Assert.Equal(err.BadInput, _sender.Refused(CallIds.rpc_chat_send, Line(text)));
+        Assert.DoesNotContain(_listener.Notices, notice => notice.Code == (int)GameNoticeCode.ChatMsg);
+        var history = _sender.Call<ChatHistoryRes>(CallIds.rpc_chat_history, new ChatHistoryReq { ChannelType = 1 });
+        Assert.Empty(history.Messages);
+
+        // The refusals spent nothing of the pace, and visible text joined by the same marks goes out as it was sent.
+        const string Joined = "\U0001F468\u200D\U0001F469\u200D\U0001F467 family";
+        Assert.Equal(Joined, _sender.Call<ChatNotification>(CallIds.rpc_chat_send, Line(Joined)).Content);
+    }
+
     private static ChatReq Line(string text) => new() { ChannelType = 1, Content = text };
 }

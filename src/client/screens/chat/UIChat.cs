@@ -215,11 +215,16 @@ public sealed class UIChat : UIDisplay<DataUIChat>
         curContent = text;
     }
 
-    /// <summary>A line of spaces is no line: the server keeps what stands between them.</summary>
+    /// <summary>
+    /// A line of spaces, or of characters that show nothing, is no line; one with a control character in it cannot show
+    /// as one line. The server keeps what stands between the spaces at either end. A refused line stays in the field.
+    /// </summary>
     public void Send(string text)
     {
-        if (text.Trim().Length == 0)
+        if (!PlayerTexts.HasVisibleCharacter(text))
             Utils.UI.OpenUITips("UIChat_NotCanNull");
+        else if (!PlayerTexts.IsCleanChatLine(text.Trim()))
+            Utils.UI.OpenUITips("UIChat_Unshowable");
         else if (Utils.TimeHelp.CurTime - sendTime <= SecondsBetweenSends)
             Utils.UI.OpenUITips("UIChat_SpeakFrequently");
         else if (text.Length > maxlengh)
