@@ -1,12 +1,10 @@
-using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using proto.guild;
 
 namespace Lanternmarch.Server;
 
 /// <summary>Guilds are shared: each is a world section, and a player's side of it is its membership.</summary>
-internal static partial class Guilds
+internal static class Guilds
 {
     public const int Function = 11;
     public const int ApplyFree = 0;
@@ -14,8 +12,6 @@ internal static partial class Guilds
     public const int JoinedResult = 2;
     public const int AppliedResult = 1;
     public const int HighestLevelRequire = 100;
-    private const int NameBytesConst = 172;
-    private const int NoticeBytesConst = 173;
     private const int LogLength = 50;
     private const long OnlineSeconds = 15 * 60;
 
@@ -203,7 +199,8 @@ internal static partial class Guilds
     /// <summary>A guild's name: letters and digits, short enough, unused, and free of banned words.</summary>
     public static void RequireGuildName(this Player player, string name, string? ownId = null)
     {
-        Refuse.Unless(IsWithin(player, name, NameBytesConst) && NameCharacters().IsMatch(name), err.InvalidName);
+        var fault = GuildTexts.OfName(name, player.Tables.Const(GuildTexts.NameBytesConst), player.HasBannedWord);
+        Refuse.Unless(fault == GuildTexts.Fault.None, err.InvalidName, $"The name is refused: {fault}");
         Refuse.If(
             player.World.Get<GuildDirectory>().Names.TryGetValue(Fold(name), out var owner) && owner != ownId,
             err.DuplicateName
@@ -212,8 +209,11 @@ internal static partial class Guilds
     }
 
     /// <summary>Notices are shown as rich text: they may hold no tags and no invisible characters but line breaks.</summary>
-    public static void RequireNotice(this Player player, string notice) =>
-        Refuse.Unless(IsWithin(player, notice, NoticeBytesConst) && PlayerTexts.IsCleanNotice(notice), err.InvalidName);
+    public static void RequireNotice(this Player player, string notice)
+    {
+        var fault = GuildTexts.OfNotice(notice, player.Tables.Const(GuildTexts.NoticeBytesConst), player.HasBannedWord);
+        Refuse.Unless(fault == GuildTexts.Fault.None, err.InvalidName, $"The notice is refused: {fault}");
+    }
 
     public static void RequireLevelRequire(int level) =>
         Refuse.Unless(level is >= 0 and <= HighestLevelRequire, err.BadInput);
@@ -238,11 +238,8 @@ internal static partial class Guilds
         player.World.Remove<GuildRecord>(guild.Id);
     }
 
-    private static bool IsWithin(Player player, string text, int bytesConst) =>
-        text.Length > 0
-        && text.Trim().Length > 0
-        && Encoding.UTF8.GetByteCount(text) < player.Tables.Const(bytesConst)
-        && !BannedWords.Contain(player.Tables.All<DRBannedList>(), text);
+    private static bool HasBannedWord(this Player player, string text) =>
+        BannedWords.Contain(player.Tables.All<DRBannedList>(), text);
 
     private static string Fold(string name) => name.ToUpperInvariant();
 
@@ -267,7 +264,4 @@ internal static partial class Guilds
                 ? number
                 : 0;
     }
-
-    [GeneratedRegex(@"^[\p{L}\p{N}]+\z")]
-    private static partial Regex NameCharacters();
 }

@@ -191,6 +191,21 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(diamonds, player.Read(own => own.CountOf(ItemIds.Diamond)));
     }
 
+    // Signs of the scripts of East Asia that are no letters, a katakana middle dot and a voicing mark, pass the screen's
+    // check, and the longest name that the byte limit allows.
+    [Theory]
+    [InlineData("ナ・ル")]
+    [InlineData("カ゛ン")]
+    [InlineData("灯火守夜人灯火守夜人灯火")]
+    public void ANameThatTheFoundingScreenLetsThroughIsFounded(string name)
+    {
+        Assert.Equal(
+            GuildTexts.Fault.None,
+            GuildTexts.OfName(name, TestGame.Tables.Const(GuildTexts.NameBytesConst), _ => false)
+        );
+        Assert.Equal(name, Found(Ready(_game.NewPlayer()), name).Name);
+    }
+
     [Fact]
     public void FoundingNeedsTheKeyTalent()
     {

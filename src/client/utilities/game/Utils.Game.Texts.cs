@@ -103,37 +103,44 @@ public static partial class Utils
             count.SetTextEx(task.Require > 0 ? $"{progress}/{ShownGoal(task)}" : "");
         }
 
-        /// <summary>A refused name shows its reason as a tip.</summary>
+        /// <summary>A refused name shows its reason as a tip. The server holds a name to the same rule.</summary>
         public static bool CheckGuildName(string? name) =>
             Accept(
-                Refusal(name, ConstType.GuildNameMaxlength, StringKey.Tips_NullGuildName, StringKey.Tips_BadGuildName)
-                    ?? (Text.IsAllowedCharacters(name!) ? null : StringKey.Tips_GuildNameErr)
+                GuildTexts.OfName(
+                    name,
+                    Const.GetTableConst(ConstType.GuildNameMaxlength),
+                    BadWordChecker.ContainBadWord
+                ) switch
+                {
+                    GuildTexts.Fault.Empty => StringKey.Tips_NullGuildName,
+                    GuildTexts.Fault.TooLong => StringKey.Tips_BadGuildName,
+                    GuildTexts.Fault.BannedWord => StringKey.Tips_BanString,
+                    GuildTexts.Fault.BadCharacters => StringKey.Tips_GuildNameErr,
+                    _ => null,
+                }
             );
 
-        /// <summary>A refused notice shows its reason as a tip.</summary>
+        /// <summary>A refused notice shows its reason as a tip. The server holds a notice to the same rule.</summary>
         public static bool CheckGuildNotice(string? notice) =>
             Accept(
-                Refusal(
+                GuildTexts.OfNotice(
                     notice,
-                    ConstType.GuildNoticeMaxlength,
-                    StringKey.Tips_NullGuildNotice,
-                    StringKey.Tips_BadGuildNotice
-                ) ?? (PlayerTexts.IsCleanNotice(notice!) ? null : StringKey.Tips_UncleanGuildNotice)
+                    Const.GetTableConst(ConstType.GuildNoticeMaxlength),
+                    BadWordChecker.ContainBadWord
+                ) switch
+                {
+                    GuildTexts.Fault.Empty => StringKey.Tips_NullGuildNotice,
+                    GuildTexts.Fault.TooLong => StringKey.Tips_BadGuildNotice,
+                    GuildTexts.Fault.BannedWord => StringKey.Tips_BanString,
+                    GuildTexts.Fault.BadCharacters => StringKey.Tips_UncleanGuildNotice,
+                    _ => null,
+                }
             );
 
         private static int WholePrice(double price) => (int)MathF.Ceiling((float)price);
 
         // The requirement of a "clear this level" task is a level id, not a count.
         public static long ShownGoal(DRTask task) => task.MainType == Const.TaskCopyType ? 1 : task.Require;
-
-        private static string? Refusal(string? text, ConstType byteLimit, string emptyKey, string tooLongKey)
-        {
-            if (string.IsNullOrEmpty(text))
-                return emptyKey;
-            if (Text.GetUTF8BytesLenth(text) >= Const.GetTableConst(byteLimit))
-                return tooLongKey;
-            return BadWordChecker.ContainBadWord(text) ? StringKey.Tips_BanString : null;
-        }
 
         private static bool Accept(string? refusalKey)
         {

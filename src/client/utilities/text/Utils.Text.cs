@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 
 namespace Lanternmarch.Client;
 
@@ -16,12 +15,7 @@ public static partial class Utils
 
         public static int GetUTF8BytesLenth(string text) => Encoding.UTF8.GetByteCount(text);
 
-        /// <summary>Whether a name is made of letters and digits only, of any script.</summary>
-        public static bool IsAllowedCharacters(string text) => NameCharacters().IsMatch(text);
-
-        [GeneratedRegex(
-            @"^[\p{L}\p{N}\p{IsCJKUnifiedIdeographs}\p{IsHangulJamo}\p{IsHiragana}\p{IsKatakana}\p{IsBopomofo}]+\z"
-        )]
-        private static partial Regex NameCharacters();
+        /// <summary>Whether a name is made of letters and digits only, of any script: the guild name's rule.</summary>
+        public static bool IsAllowedCharacters(string text) => GuildTexts.IsNameCharacters(text);
     }
 }
