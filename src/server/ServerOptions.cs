@@ -32,6 +32,12 @@ public sealed record ServerOptions
     /// <summary>Receives what the server put right by itself.</summary>
     public Action<string> LogWarning { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// Login sessions that one account may hold at once; a login past them ends the oldest. The game holds one, and
+    /// logs in afresh at each launch.
+    /// </summary>
+    public int SessionsPerAccount { get; init; } = 8;
+
     /// <summary>Sockets that one login session may hold open at once. The game holds one.</summary>
     public int SocketsPerSession { get; init; } = 8;
 

@@ -4,7 +4,14 @@ namespace Lanternmarch.Server;
 
 internal sealed record LoginSession(string Id, string PlayerId);
 
-/// <summary>Login tokens. They are random, and only their fingerprints are stored.</summary>
+/// <summary>A new session's tokens, and the sessions of the same account that it ended.</summary>
+internal sealed record OpenedSession(SessionTokens Tokens, IReadOnlyList<string> Ended);
+
+/// <summary>
+/// Login tokens. They are random, and only their fingerprints are stored. An account holds a few sessions at once, as a
+/// session holds a few sockets: a login past them ends the account's oldest session, whose tokens stop working and
+/// whose sockets are closed.
+/// </summary>
 internal static class Sessions
 {
     private const int AuthSeconds = 2 * 60 * 60;
@@ -13,15 +20,28 @@ internal static class Sessions
     private const string AuthKind = "auth";
     private const string RefreshKind = "refresh";
 
-    public static SessionTokens Open(Player player)
+    public static OpenedSession Open(Player player)
     {
         var call = player.Call;
         call.Database.Execute("DELETE FROM tokens WHERE account = $1 AND expires <= $2", player.Id, call.Now);
+
+        // A session's refresh token is issued with it and kept through its refreshes, so it tells the session's age.
+        var ended = call.Database.Texts(
+            "SELECT session FROM tokens WHERE account = $1 AND kind = $2 "
+                + "ORDER BY expires DESC, rowid DESC LIMIT -1 OFFSET $3",
+            player.Id,
+            RefreshKind,
+            Math.Max(0, call.Options.SessionsPerAccount - 1)
+        );
+        foreach (var id in ended)
+            call.Database.Execute("DELETE FROM tokens WHERE session = $1", id);
+
         var session = new LoginSession(Guid.NewGuid().ToString("N"), player.Id);
-        return new SessionTokens(
+        var tokens = new SessionTokens(
             Issue(call, session, AuthKind, AuthSeconds),
             Issue(call, session, RefreshKind, RefreshSeconds)
         );
+        return new OpenedSession(tokens, ended);
     }
 
     /// <summary>The refresh token stays the same, because the client stores it only at login.</summary>

@@ -63,6 +63,21 @@ internal sealed class Connections
         }
     }
 
+    /// <summary>Closes the sockets of sessions that have ended, as a failing network would.</summary>
+    public void Close(IReadOnlyCollection<string> sessions)
+    {
+        if (sessions.Count == 0)
+            return;
+        lock (_open)
+        {
+            foreach (var (http, connection) in _open)
+            {
+                if (sessions.Contains(connection.SessionId))
+                    http.Abort();
+            }
+        }
+    }
+
     public void DropAll()
     {
         // A context must not be touched once its request has ended.

@@ -58,7 +58,9 @@ internal sealed class Endpoints(GameServer game, Connections connections)
             case ServiceProtocol.AuthenticatePath:
                 RequireServerKey(http);
                 ParseTablesAhead();
-                return Json(game.Run(call => Sessions.Open(call.Authenticate(Parse<AuthenticateRequest>(body)))));
+                var opened = game.Run(call => Sessions.Open(call.Authenticate(Parse<AuthenticateRequest>(body))));
+                connections.Close(opened.Ended);
+                return Json(opened.Tokens);
             case ServiceProtocol.RefreshPath:
                 RequireServerKey(http);
                 return Json(game.Run(call => Sessions.Refresh(call, Parse<RefreshRequest>(body))));

@@ -231,6 +231,42 @@ public sealed class SecurityTests : IDisposable
         sockets.ForEach(socket => socket.Dispose());
     }
 
+    [Fact]
+    public async Task AnAccountHoldsAFewSessionsAndALoginPastThemEndsTheOldestWithItsSockets()
+    {
+        using var bob = await Connect((await LogIn("bobby-device")).AuthToken);
+        var sessions = new List<SessionTokens>();
+        var sockets = new List<ClientWebSocket>();
+        for (var login = 0; login < _game.Options.SessionsPerAccount; login++)
+        {
+            sessions.Add(await LogIn("alice-device"));
+            sockets.Add(await Connect(sessions[^1].AuthToken));
+        }
+
+        // Each login past the bound ends the oldest session there is: its tokens stop working and its socket is closed.
+        for (var past = 0; past < 2; past++)
+        {
+            sessions.Add(await LogIn("alice-device"));
+            sockets.Add(await Connect(sessions[^1].AuthToken));
+            var (oldest, closed) = (sessions[past], sockets[past]);
+            Assert.Equal(HttpStatusCode.Unauthorized, (await Post(AccountPath, new { }, oldest.AuthToken)).StatusCode);
+            Assert.Equal(
+                RefreshTokenRejected,
+                await Refusal(Post(RefreshPath, new RefreshRequest(oldest.RefreshToken)))
+            );
+            Assert.True(await IsClosed(closed));
+        }
+
+        // The sessions within the bound, and other accounts', are served as before.
+        await sockets[^1].SendFrameAsync(new CallFrame(1, Piggybank.Deposit, "[7]"));
+        foreach (var socket in sockets[2..])
+            Assert.NotNull((await Next(socket))!.Notice);
+        await bob.SendFrameAsync(new CallFrame(1, Piggybank.Deposit, "[7]"));
+        Assert.NotNull((await Next(bob))!.Notice);
+        (await Post(RefreshPath, new RefreshRequest(sessions[2].RefreshToken))).EnsureSuccessStatusCode();
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
     [Theory]
     [InlineData("not json", 0)]
     [InlineData("""{"number":1,"id":null}""", 0)]
@@ -381,6 +417,19 @@ public sealed class SecurityTests : IDisposable
             {
                 await Task.Delay(100);
             }
+        }
+    }
+
+    /// <summary>Whether the server has closed the socket, or cut it off as a failing network would.</summary>
+    private static async Task<bool> IsClosed(WebSocket socket)
+    {
+        try
+        {
+            return await Next(socket) is null;
+        }
+        catch (WebSocketException)
+        {
+            return true;
         }
     }
 
