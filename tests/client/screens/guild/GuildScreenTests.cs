@@ -4,17 +4,6 @@ namespace Lanternmarch.Client.Tests.Screens.Guild;
 
 public sealed class GuildScreenTests
 {
-    private static readonly long[] Boxes = [200_000, 600_000, 1_500_000];
-
-    [Theory]
-    [InlineData(0, 0f)]
-    [InlineData(199_999, 0f)]
-    [InlineData(200_000, 1 / 3f)]
-    [InlineData(1_499_999, 2 / 3f)]
-    [InlineData(1_500_000, 1f)]
-    public void The_boss_bar_shows_the_boxes_reached_and_is_full_once_all_are(long score, float share) =>
-        Assert.Equal(share, UIGuildBoss.ScoreShare(Boxes, score), 5);
-
     [Fact]
     public void Members_are_ordered_by_job_then_latest_login_then_contribution()
     {

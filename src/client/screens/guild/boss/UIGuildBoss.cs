@@ -101,7 +101,10 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
             return;
         var score = Math.Min(info.GuildDamage, GuildBossRewards.DamageNeeded(rows[^1].Criteria));
         CurScoreLabel.SetTextEx($"{score}");
-        scoreBar.Value = ScoreShare([.. rows.Select(row => GuildBossRewards.DamageNeeded(row.Criteria))], score);
+        scoreBar.Value = GuildBossScore.Share(
+            [.. rows.Select(row => GuildBossRewards.DamageNeeded(row.Criteria))],
+            score
+        );
         for (var i = 0; i < rows.Count; i++)
         {
             if (i >= scoreBox.Length || scoreBox[i] == null)
@@ -119,13 +122,6 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
             return;
         ShowRank(GuildRankLabel, info.GuildRank);
         ShowRank(SelfRankLabel, info.SelfRank);
-    }
-
-    /// <summary>The share of boxes whose threshold the score has reached; all of them fill the bar.</summary>
-    public static float ScoreShare(IReadOnlyList<long> thresholds, long score)
-    {
-        var reached = thresholds.TakeWhile(threshold => threshold <= score).Count();
-        return thresholds.Count == 0 ? 0 : (float)reached / thresholds.Count;
     }
 
     /// <summary>True for the leader, and for a member who has been in the guild long enough.</summary>
