@@ -55,32 +55,32 @@ public static class GuideRules
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Effects = new()
     {
         // The goals: the first one's reward.
-        [104] = facts => facts.TaskClaimed(FirstGoal),
-        [105] = facts => facts.TaskClaimed(FirstGoal),
+        [GuideSteps.Goals] = facts => facts.TaskClaimed(FirstGoal),
+        [GuideSteps.Claim] = facts => facts.TaskClaimed(FirstGoal),
         // Wren's cage.
-        [106] = facts => facts.PointUsed(WrenCage),
+        [GuideSteps.Rescue] = facts => facts.PointUsed(WrenCage),
         // The chest by the road.
-        [107] = facts => facts.PointUsed(RoadChest),
-        [108] = facts => facts.PointUsed(RoadChest),
+        [GuideSteps.Chest] = facts => facts.PointUsed(RoadChest),
+        [GuideSteps.ChestOpen] = facts => facts.PointUsed(RoadChest),
         // The first level-up: to the hero list, a card, Level up.
-        [113] = facts => facts.HeroLevelled,
-        [114] = facts => facts.HeroLevelled,
-        [115] = facts => facts.HeroLevelled,
+        [GuideSteps.HeroBag] = facts => facts.HeroLevelled,
+        [GuideSteps.HeroCard] = facts => facts.HeroLevelled,
+        [GuideSteps.LevelUp] = facts => facts.HeroLevelled,
         // The newcomer's ten recruits, and keeping them.
-        [120] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
-        [121] = facts => facts.NewcomersDrawn,
-        [122] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
+        [GuideSteps.Recruit] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
+        [GuideSteps.RecruitTen] = facts => facts.NewcomersDrawn,
+        [GuideSteps.Keep] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
         // The first gear: the box opened, then a piece worn.
-        [123] = facts => facts.HoldsGear,
-        [124] = facts => facts.HoldsGear,
-        [125] = facts => facts.HoldsGear,
-        [126] = facts => facts.WearsGear,
-        [127] = facts => facts.WearsGear,
-        [128] = facts => facts.WearsGear,
-        [129] = facts => facts.WearsGear,
+        [GuideSteps.Bag] = facts => facts.HoldsGear,
+        [GuideSteps.GearBox] = facts => facts.HoldsGear,
+        [GuideSteps.OpenGearBox] = facts => facts.HoldsGear,
+        [GuideSteps.HeroesAgain] = facts => facts.WearsGear,
+        [GuideSteps.HeroCardAgain] = facts => facts.WearsGear,
+        [GuideSteps.Gear] = facts => facts.WearsGear,
+        [GuideSteps.WearBest] = facts => facts.WearsGear,
         // The first challenge.
-        [130] = facts => facts.SupplyRunWon,
-        [131] = facts => facts.SupplyRunWon,
+        [GuideSteps.Challenge] = facts => facts.SupplyRunWon,
+        [GuideSteps.ChallengeEnter] = facts => facts.SupplyRunWon,
     };
 
     /// <summary>
@@ -91,9 +91,9 @@ public static class GuideRules
     {
         // The newcomer's ten, once recruiting is open, while nothing but diamonds would pay for them: the player who
         // spent the letters elsewhere goes on to the gear, and is asked again when letters pay for the ten.
-        [120] = NewcomersUnpaid,
-        [121] = NewcomersUnpaid,
-        [122] = NewcomersUnpaid,
+        [GuideSteps.Recruit] = NewcomersUnpaid,
+        [GuideSteps.RecruitTen] = NewcomersUnpaid,
+        [GuideSteps.Keep] = NewcomersUnpaid,
     };
 
     /// <summary>Whether what the step asks the player to do is already done.</summary>

@@ -8,6 +8,7 @@ namespace Lanternmarch.Dev;
 /// <summary>
 /// The tutorial's anchors in the templates name steps that exist, and every step that waits for a place has a point on
 /// the map that offers it: an anchor of a missing step does nothing, and a step of a place that no map has never comes.
+/// The screens' triggers are read by line in <see cref="GuideStepCheck"/>, which names them with their lines.
 /// </summary>
 public sealed class GuideAnchorCheck : IContentCheck
 {
@@ -16,15 +17,8 @@ public sealed class GuideAnchorCheck : IContentCheck
         var anchors = TemplateCheck.Built.SelectMany(template =>
             template
                 .Root.GetComponentsInChildren<BaseGuideTrigger>(includeInactive: true)
-                .Select(anchor =>
-                    anchor switch
-                    {
-                        MapGuidePoint point => new Anchor(template.File, point.id, OnTheMap: true),
-                        GuideTrigger trigger => new Anchor(template.File, trigger.guideID, OnTheMap: false),
-                        _ => null,
-                    }
-                )
-                .OfType<Anchor>()
+                .OfType<MapGuidePoint>()
+                .Select(point => new Anchor(template.File, point.id, OnTheMap: true))
         );
         foreach (var fault in Faults(CheckedTables.Readable(), anchors))
             faults.Add(fault);

@@ -40,7 +40,7 @@ public sealed class RequiredRowsCheck : IContentCheck
         [typeof(DRBuildingUpgrade)] = [100600, 100700],
         [typeof(DRWorldPoint)] = [200101, 500001],
         [typeof(DRUILeadAward)] = [1001],
-        [typeof(DRGuide)] = [104],
+        [typeof(DRGuide)] = [GuideSteps.Goals],
         [typeof(DRHeadIcon)] = [1001],
     };
 

@@ -28,7 +28,7 @@ public sealed class UITaskGuide : GameComponent
     public float HidePosX;
 
     /// <summary>The tutorial step that brings the strip in, if the tutorial has it.</summary>
-    public int UnLockGuideID = 104;
+    public int UnLockGuideID = GuideSteps.Goals;
 
     private DRTask? curTable;
     private bool complete;

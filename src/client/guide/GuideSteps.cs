@@ -1,0 +1,36 @@
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// The tutorial's steps, each by the number of its row of <c>Guide</c> and named after its text (<c>Guide_Move</c> is
+/// <see cref="Move"/>). The rules, the rows and the screens' triggers (whose templates can only hold the number) meet
+/// here: <c>./dev check</c> fails on a step that one of them names and this class does not.
+/// </summary>
+public static class GuideSteps
+{
+    public const int Move = 101;
+    public const int Fight = 102;
+    public const int Goals = 104;
+    public const int Claim = 105;
+    public const int Rescue = 106;
+    public const int Chest = 107;
+    public const int ChestOpen = 108;
+    public const int Heroes = 110;
+    public const int Team = 111;
+    public const int BestTeam = 112;
+    public const int HeroBag = 113;
+    public const int HeroCard = 114;
+    public const int LevelUp = 115;
+    public const int City = 119;
+    public const int Recruit = 120;
+    public const int RecruitTen = 121;
+    public const int Keep = 122;
+    public const int Bag = 123;
+    public const int GearBox = 124;
+    public const int OpenGearBox = 125;
+    public const int HeroesAgain = 126;
+    public const int HeroCardAgain = 127;
+    public const int Gear = 128;
+    public const int WearBest = 129;
+    public const int Challenge = 130;
+    public const int ChallengeEnter = 131;
+}
