@@ -35,6 +35,36 @@ public sealed class FeatureTableCheckTests : IDisposable
     }
 
     [Fact]
+    public void EveryTestFolderOfTheScreensAndEachRowsOwnTestFoldersAreNamed()
+    {
+        foreach (
+            var folder in new[] { "src/client/screens/bag", "tests/client/screens/bag", "tests/client/screens/mail" }
+        )
+            Directory.CreateDirectory(Path.Combine(root, folder));
+        foreach (var folder in new[] { "tests/client/state/items", "tests/server/bag", "tests/tables/rules" })
+            Directory.CreateDirectory(Path.Combine(root, folder));
+        File.WriteAllText(Path.Combine(root, "tests/tables/rules/OneKeyUseTests.cs"), "");
+        string[] page =
+        [
+            "## Features",
+            "| Feature | Screens `src/client/screens/*` | Tests `tests/*` |",
+            "|---|---|---|",
+            "| bag | `bag` | `tests/client/screens/bag`, `tests/client/state/items`, `tests/tables/rules/OneKeyUseTests.cs`, `tests/gone` |",
+        ];
+
+        var faults = FeatureTableCheck.Faults(page, root).Select(fault => fault.Message);
+
+        Assert.Equal(
+            [
+                "docs/architecture.md:2: no row names the tests tests/client/screens/mail",
+                "docs/architecture.md:4: leaves out the feature's tests tests/server/bag",
+                "docs/architecture.md:4: names tests/gone, which does not exist",
+            ],
+            faults.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void APageWithoutTheTableSaysSo() =>
         Assert.Equal(
             "has no table under \"## Features\"",

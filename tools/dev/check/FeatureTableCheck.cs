@@ -1,15 +1,19 @@
-using System.Text.RegularExpressions;
 using Lanternmarch.Engine;
 
 namespace Lanternmarch.Dev;
 
 /// <summary>
-/// The feature table of the architecture page names only paths that exist, and a row for every folder of the client's
-/// screens: a table that leads to a moved folder, or leaves a new feature out, misleads whoever reads it to find one.
+/// The feature table of the architecture page names only paths that exist, a row for every folder of the client's
+/// screens, and every test folder of the client's screens somewhere, and each feature's own test folders (those of
+/// its word under the screens', the state's and the server's tests) in its row: a table that leads to a moved folder,
+/// or leaves a new feature or its tests out, misleads whoever reads it to find one, and runs too few of its tests.
 /// </summary>
-public sealed partial class FeatureTableCheck : IContentCheck
+public sealed class FeatureTableCheck : IContentCheck
 {
-    public const string Page = "docs/architecture.md";
+    public const string Page = FeatureTable.Page;
+
+    /// <summary>The folders of tests named after a feature, which its row names.</summary>
+    private static readonly string[] OwnTests = ["tests/client/screens", "tests/client/state", "tests/server"];
 
     public void Run(Faults faults)
     {
@@ -20,52 +24,45 @@ public sealed partial class FeatureTableCheck : IContentCheck
 
     public static IEnumerable<ContentException> Faults(IReadOnlyList<string> page, string root)
     {
-        var start = Enumerable.Range(0, page.Count).FirstOrDefault(line => page[line] == "## Features", -1);
-        var header =
-            start < 0
-                ? -1
-                : Enumerable.Range(start, page.Count - start).FirstOrDefault(line => page[line].StartsWith('|'), -1);
-        if (header < 0)
+        if (FeatureTable.Read(page) is not { } table)
         {
             yield return new ContentException(Page, 0, "has no table under \"## Features\"");
             yield break;
         }
 
-        // Each column's header gives the pattern of its paths, such as `content/texts/*.tsv`.
-        var patterns = Cells(page[header])
-            .Select(cell => Quoted().Match(cell) is { Success: true } m ? m.Groups[1].Value : null)
-            .ToList();
-        var screens = new HashSet<string>(StringComparer.Ordinal);
-        for (var line = header + 2; line < page.Count && page[line].StartsWith('|'); line++)
-        {
-            var cells = Cells(page[line]);
-            for (var column = 1; column < Math.Min(cells.Count, patterns.Count); column++)
-            {
-                if (patterns[column] is not { } pattern)
-                    continue;
-                foreach (Match name in Quoted().Matches(cells[column]))
-                {
-                    var value = name.Groups[1].Value;
-                    var path = value.Contains('/') ? value : pattern.Replace("*", value);
-                    if (!File.Exists(Path.Combine(root, path)) && !Directory.Exists(Path.Combine(root, path)))
-                        yield return new ContentException(Page, line + 1, $"names {path}, which does not exist");
-                    if (pattern == "src/client/screens/*")
-                        screens.Add(value);
-                }
-            }
-        }
+        foreach (var row in table.Rows)
+        foreach (var cell in row.Columns.Values.SelectMany(cells => cells))
+            if (!File.Exists(Path.Combine(root, cell.Path)) && !Directory.Exists(Path.Combine(root, cell.Path)))
+                yield return new ContentException(Page, row.Line + 1, $"names {cell.Path}, which does not exist");
 
-        var folders = Path.Combine(root, "src/client/screens");
-        foreach (var folder in Directory.Exists(folders) ? Directory.GetDirectories(folders) : [])
+        var screens = table.Rows.SelectMany(row => row.In(FeatureTable.ScreensPattern)).Select(cell => cell.Name);
+        foreach (var name in FoldersOf(root, "src/client/screens").Except(screens))
+            yield return new ContentException(Page, table.Header + 1, $"has no row for src/client/screens/{name}");
+
+        if (!table.Patterns.Contains(FeatureTable.TestsPattern))
+            yield break;
+        var tests = table
+            .Rows.SelectMany(row => row.In(FeatureTable.TestsPattern))
+            .Select(cell => cell.Path)
+            .ToHashSet();
+        foreach (var name in FoldersOf(root, OwnTests[0]))
+            if (!tests.Contains($"{OwnTests[0]}/{name}"))
+                yield return new ContentException(
+                    Page,
+                    table.Header + 1,
+                    $"no row names the tests {OwnTests[0]}/{name}"
+                );
+        foreach (var row in table.Rows)
         {
-            var name = Path.GetFileName(folder);
-            if (!screens.Contains(name))
-                yield return new ContentException(Page, header + 1, $"has no row for src/client/screens/{name}");
+            var own = row.In(FeatureTable.TestsPattern).Select(cell => cell.Path).ToHashSet();
+            foreach (var folder in OwnTests.Select(tests => $"{tests}/{row.Feature}"))
+                if (Directory.Exists(Path.Combine(root, folder)) && !own.Contains(folder))
+                    yield return new ContentException(Page, row.Line + 1, $"leaves out the feature's tests {folder}");
         }
     }
 
-    private static List<string> Cells(string row) => [.. row.Trim().Trim('|').Split('|').Select(cell => cell.Trim())];
-
-    [GeneratedRegex("`([^`]+)`")]
-    private static partial Regex Quoted();
+    private static IEnumerable<string> FoldersOf(string root, string folder) =>
+        Directory.Exists(Path.Combine(root, folder))
+            ? Directory.GetDirectories(Path.Combine(root, folder)).Select(Path.GetFileName).OfType<string>().Order()
+            : [];
 }
