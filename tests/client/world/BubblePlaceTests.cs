@@ -25,16 +25,7 @@ public sealed class BubblePlaceTests : IDisposable
     [InlineData(1.9f, "Offers")]
     public void A_bubble_at_the_side_of_the_view_stands_clear_of_the_column_of_buttons(float across, string column)
     {
-        _game.EnterWorld();
-        ClientEntry.Global.GM_OpenMapPoint();
-        MapTunnelPoint.TransToPos = new Vector2(0, 2);
-        Utils.Game.ChangeSceneMap("Whisperwood");
-        _game.Until(
-            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood",
-            "the team in Whisperwood"
-        );
-        var beacon = Explorer.Point(GladeBeacon);
-        beacon.radius = 2;
+        var beacon = EnterTheGlade();
         Battle.Instance.SetVirtualTargetPos(beacon.Position + Vector2.Right * across);
         _game.Until("PointInteracitve/UILogicButton");
 
@@ -57,5 +48,47 @@ public sealed class BubblePlaceTests : IDisposable
                     $"The beacon reaches {corner}, under {column} at {buttons}."
                 )
         );
+    }
+
+    /// <summary>
+    /// The team stands just behind the point as its bubble rises, where a bubble above the point would cover the faces
+    /// and names of the heroes: it rises above their heads.
+    /// </summary>
+    [Fact]
+    public void A_bubble_covers_no_face_of_the_heroes_beside_its_point()
+    {
+        var beacon = EnterTheGlade();
+        Battle.Instance.SetVirtualTargetPos(beacon.Position + Vector2.Up * 0.6f);
+        _game.Until("PointInteracitve/UILogicButton");
+        _game.Wait(2);
+
+        var face = Canvas.ScreenRect(_game.Find("PointInteracitve/UILogicButton").RectTransform);
+        var camera = Battle.LogicCamera.mainCamera!;
+        var covered =
+            from hero in Battle.Instance.HeroTeams
+            let feet = hero.Transform.Position2D
+            let head = Rect.FromMinMax(
+                Utils.CameraHelp.WordToGUIPos(feet + new Vector2(-0.3f, 0.6f), camera),
+                Utils.CameraHelp.WordToGUIPos(feet + new Vector2(0.3f, 1.4f), camera)
+            )
+            where head.Overlaps(face)
+            select $"{hero.GameObject.Name}'s head at {head} under the bubble at {face}";
+        Assert.Empty(covered);
+    }
+
+    /// <summary>The glade's beacon, with the team come to Whisperwood on every point opened.</summary>
+    private MapBasePoint EnterTheGlade()
+    {
+        _game.EnterWorld();
+        ClientEntry.Global.GM_OpenMapPoint();
+        MapTunnelPoint.TransToPos = new Vector2(0, 2);
+        Utils.Game.ChangeSceneMap("Whisperwood");
+        _game.Until(
+            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood",
+            "the team in Whisperwood"
+        );
+        var beacon = Explorer.Point(GladeBeacon);
+        beacon.radius = 2;
+        return beacon;
     }
 }
