@@ -15,7 +15,7 @@ public sealed class ViewFramingTests
     [InlineData(PointType.TreasureChest, 0, 1, 0, 0)]
     // A beacon two units to the right has its bubble's hand under the right-hand column, a cage two to the left its
     // bubble under the left-hand one.
-    [InlineData(PointType.Teleport, 2, 0, 1.035f, 0)]
+    [InlineData(PointType.Teleport, 2, 0, 1.185f, 0)]
     [InlineData(PointType.Hero, -2, 0, -0.735f, 0)]
     // A gate two and a half units up has its bubble under the header.
     [InlineData(PointType.UnLock, 0, 2.5f, 0, 1.1f)]

@@ -95,7 +95,7 @@ public static class ViewFraming
             PointType.UnLock => Rect.FromMinMax(new(-0.35f, 0), new(0.35f, 0.9f)),
             _ => Rect.FromMinMax(new(-0.5f, 0), new(0.5f, 1.1f)),
         };
-        var bubble = Rect.FromMinMax(new(-0.7f, 1), new(1f, 2.05f));
+        var bubble = Rect.FromMinMax(new(-0.7f, 1), new(1.15f, 2.05f));
         var whole = type is PointType.Enemy or PointType.Tunnel ? figure : figure.Union(bubble);
         return Shifted(whole, place);
     }
