@@ -24,8 +24,16 @@ public sealed class MapLayoutTests
     private const float TeamSpread = 1;
 
     /// <summary>The first fight's field, the city's scene and the three chapters' maps.</summary>
-    public static TheoryData<string> EveryScene =>
-        ["NoviceBattle", "SceneMain", "Whisperwood", "AmberDunes", "Frostveil"];
+    public static TheoryData<string> EveryScene => [.. SceneNames];
+
+    private static readonly string[] SceneNames =
+    [
+        "NoviceBattle",
+        "SceneMain",
+        "Whisperwood",
+        "AmberDunes",
+        "Frostveil",
+    ];
 
     /// <summary>The scenes with a guardian that comes back: all but the city's.</summary>
     public static TheoryData<string> ScenesWithGuardians => ["NoviceBattle", "Whisperwood", "AmberDunes", "Frostveil"];
@@ -141,6 +149,61 @@ public sealed class MapLayoutTests
                 $"From beacon {beacon.pointID} the way to {wayOut.pointID} passes guardian {guardian.pointID}."
             );
         }
+    }
+
+    /// <summary>
+    /// The team comes into a scene within reach of its first beacon, unless that is lit from the start, so that its
+    /// price's bubble stays up as the arrival's words and the tutorial's steps end, and the road through each region passes within reach of the region's beacon, on
+    /// open ground: a team that walks on by the road sees the beacon's bubble rise and can light it. The team comes back
+    /// to the last lit beacon, and one that it walked past unseen would send it back a region or a scene.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void TheTeamComesInAndWalksOnWithinReachOfEachBeacon(string sceneName)
+    {
+        using var scene = new ArtScene(sceneName);
+        var terrain = scene.Root.GetComponentInChildren<TerrainMap>()!;
+        var road = (
+            from way in terrain.Grid.Roads
+            from piece in way.Pieces()
+            select piece.From + terrain.Transform.Position2D
+        ).ToList();
+        var walked = WalkedWithTheGatesLifted(scene);
+        var beacons = scene.Points.OfType<MapTeleportPoint>().ToList();
+        Assert.NotEmpty(road);
+
+        var unseen =
+            from beacon in beacons
+            let nearest = road.MinBy(spot => Vector2.Distance(spot, beacon.Position))
+            where
+                Vector2.Distance(nearest, beacon.Position) >= beacon.radius
+                || !walked.Exists(spot => Vector2.Distance(spot, beacon.Position) < beacon.radius)
+            select $"{beacon.pointID} at {beacon.Position} is {Vector2.Distance(nearest, beacon.Position):0.#} from the road";
+        var entry = EntryOf(sceneName);
+        var first = beacons.MinBy(beacon => Vector2.Distance(beacon.Position, entry))!;
+        var lit = Utils.Table.Load<DRWorldPoint>(first.pointID)!.Consumption.Count == 0;
+        var arrival =
+            lit || Vector2.Distance(first.Position, entry) < first.radius
+                ? []
+                : new[]
+                {
+                    $"The team comes in at {entry}, {Vector2.Distance(first.Position, entry):0.#} from {first.pointID}",
+                };
+        Assert.Empty(unseen.Concat(arrival));
+    }
+
+    /// <summary>Where the team comes into a scene from another: the southernmost of its birth and its arrivals.</summary>
+    private static Vector2 EntryOf(string sceneName)
+    {
+        var born = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
+        var arrivals =
+            from name in SceneNames
+            from tunnel in Resources
+                .Load<GameObject>($"Scenes/ArtScenes/{name}")!
+                .GetComponentsInChildren<MapTunnelPoint>(includeInactive: true)
+            where tunnel.ToScene == sceneName
+            select tunnel.TransPos;
+        return arrivals.Append(born).MinBy(spot => spot.Y);
     }
 
     /// <summary>
