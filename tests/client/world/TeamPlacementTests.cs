@@ -14,6 +14,9 @@ public sealed class TeamPlacementTests : IDisposable
 
     private const int Banks = 12;
 
+    private const int CityRegion = 401;
+    private const int CityBeacon = 100002;
+
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
 
     public void Dispose() => _game.Dispose();
@@ -64,6 +67,55 @@ public sealed class TeamPlacementTests : IDisposable
             );
         }
         Assert.Empty(risen);
+    }
+
+    /// <summary>
+    /// A relaunch puts the team by the last beacon that it lit, on open ground in front of the pillar: a hero put on
+    /// the beacon's middle stands inside the pillar, only a sword showing.
+    /// </summary>
+    [Fact]
+    public void A_relaunched_team_stands_in_front_of_its_beacon_not_in_its_pillar()
+    {
+        _game.EnterWorld();
+        ClientEntry.Global.GM_OpenMapPoint();
+        ClientEntry.Global.SetLastMapInfo(CityRegion, CityBeacon);
+        _game.Wait(1);
+        _game.Restart();
+        _game.EnterWorld();
+
+        var beacon = Scenes
+            .FindAll<MapTeleportPoint>()
+            .Single(point => point.pointID == ClientEntry.Global.LastPortalsID);
+        var ground = NavigationMap.At(beacon.Position)!;
+        var leader = Battle.HeroTeams[0].LPosition;
+        Assert.All(
+            [Battle.CenterPosition, leader],
+            spot =>
+            {
+                Assert.InRange(Vector2.Distance(spot, beacon.Position), 1f, 2f);
+                Assert.True(
+                    spot.Y < beacon.Position.Y,
+                    $"{spot} stands behind beacon {beacon.pointID} at {beacon.Position}"
+                );
+                Assert.True(ground.HasRoomAt(spot), $"{spot} by beacon {beacon.pointID} is no ground to stand on");
+            }
+        );
+    }
+
+    /// <summary>By a beacon with a wall in front of it, the team stands beside it, where the ground has room.</summary>
+    [Fact]
+    public void A_beacon_with_a_wall_in_front_lands_the_team_beside_it()
+    {
+        Enter("Whisperwood");
+        var ground = Scenes.FindAll<TerrainMap>().First(map => map.Area.Contains(Battle.CenterPosition));
+        var map = NavigationMap.At(Battle.CenterPosition)!;
+        var walledInFront = BanksOf(ground)
+            .First(spot => !map.HasRoomAt(spot + new Vector2(0, -MapTeleportPoint.StandOff)) && map.HasRoomAt(spot));
+
+        var landing = MapTeleportPoint.LandingBy(walledInFront, map);
+
+        Assert.NotEqual(walledInFront, landing);
+        Assert.True(map.HasRoomAt(landing) && map.IsWayClear(walledInFront, landing), $"{landing} by {walledInFront}");
     }
 
     private void Enter(string scene)

@@ -62,7 +62,7 @@ public sealed partial class Battle
         var id = ClientEntry.Global.LastPortalsID;
         var beacon = id > 0 ? FindBeacon(map, id) : null;
         return beacon != null && (beacon.IsUnLock || ClientEntry.Global.PointIsComplete(id))
-            ? beacon.Position
+            ? beacon.Landing
             : Vector2.Zero;
     }
 

@@ -108,7 +108,7 @@ public partial class Battle
     }
 
     private Vector2? LitBeaconPosition(DRWorld? row, int pointId) =>
-        row != null && FindBeacon(FindChunk(row), pointId) is { IsOpen: true } beacon ? beacon.Position : null;
+        row != null && FindBeacon(FindChunk(row), pointId) is { IsOpen: true } beacon ? beacon.Landing : null;
 
     private MapChunk? FindChunk(DRWorld row)
     {

@@ -37,7 +37,7 @@ public partial class Battle
             return false;
         }
 
-        BeginTransmit(beacon.Position, chunk);
+        BeginTransmit(beacon.Landing, chunk);
         return true;
     }
 
