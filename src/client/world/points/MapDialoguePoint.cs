@@ -20,6 +20,21 @@ public sealed class MapDialoguePoint : MapBasePoint
     private bool Dialoging;
     private int updates;
 
+    /// <summary>
+    /// The team stands within reach of words that have not been heard, which are about to begin: what would open over
+    /// the map waits for them.
+    /// </summary>
+    public bool Due =>
+        valid
+        && !Dialoging
+        && Battle.Instance is { } battle
+        && battle.TeamDistance(Position) <= RefreshRadius
+        && (repeat || !ClientEntry.Global.PointIsComplete(pointID));
+
+    /// <summary>Whether the chunk that the team is in holds words that are about to begin.</summary>
+    public static bool AnyDue(Battle battle) =>
+        battle.CurStayChunk?.MapPoints.OfType<MapDialoguePoint>().Any(point => point.Due) ?? false;
+
     protected override void InitPoint() => curType = PointType.Dialog;
 
     protected override void CustomUpdate()

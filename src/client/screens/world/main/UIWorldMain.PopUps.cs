@@ -3,7 +3,7 @@ using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 
-// The screens that ask to be seen on arrival. They open one at a time, and never over a guide.
+// The screens that ask to be seen on arrival. They open one at a time, never over a guide, and after the arrival's words.
 public sealed partial class UIWorldMain
 {
     private const float StartUpDelay = 0.1f;
@@ -123,9 +123,22 @@ public sealed partial class UIWorldMain
 
         if (waitPopUIList.Count == 0)
             guide.PopFuncGuide();
-        if (!guide.IsGuiding && !isOpeningUI)
+        if (!guide.IsGuiding && !isOpeningUI && !MapSpeaks())
             CheckPopUI();
     }
+
+    // The arrival's words come first: nothing opens before the team has come into a part of the map, while the map
+    // holds the team for a conversation or for the look that follows it, nor while words that the team has come
+    // within reach of are about to begin.
+    private static bool MapSpeaks() =>
+        Battle.Instance is { } battle
+        && (
+            !battle.UIReadyOK
+            || battle.CurStayChunk == null
+            || battle.controlModel == ControlModel.Wait
+            || battle.IsLookTaskPoint
+            || MapDialoguePoint.AnyDue(battle)
+        );
 
     private void CheckPopUI()
     {
