@@ -5,7 +5,8 @@ namespace ClientFramework;
 // The attributes that the server works out for heroes, and how often each role has been obtained.
 public partial class GlobalComponent
 {
-    private const int NewHeroResultKind = 4;
+    /// <summary>The recruit result's look that presents a hero who has just joined.</summary>
+    public const int NewHeroResultKind = 4;
 
     private RoleStatisticsData? roleStatistisData
     {

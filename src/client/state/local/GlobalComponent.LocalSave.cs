@@ -85,6 +85,13 @@ public partial class GlobalComponent
         set => SaveWith(out saveData.SignInTime, value);
     }
 
+    /// <summary>The captive whose freeing has been answered and whose words have not yet ended; 0 for none.</summary>
+    public int RescueUnseen
+    {
+        get => saveData.RescueUnseen;
+        set => SaveWith(out saveData.RescueUnseen, value);
+    }
+
     public string AccountID
     {
         get => saveData.accountID;

@@ -34,6 +34,9 @@ public sealed class SaveData
     public bool deadState;
     public SaveFightData fightData = new();
 
+    /// <summary>A captive freed whose reveal and words a quit cut short, to be shown again once; 0 for none.</summary>
+    public int RescueUnseen;
+
     public void UpdateGuildBossDmg(long damage) => fightData.GuildBossDmg = damage;
 
     public void SetDeadState(bool dead) => deadState = dead;

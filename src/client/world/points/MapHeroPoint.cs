@@ -11,6 +11,9 @@ public sealed class MapHeroPoint : MapUnLockBase
     // From the tap until the captive is free: the pop-ups wait, and so does the figure of the hero who joins.
     private bool freeing;
 
+    // Freed in this launch: its words are on their way, not cut short.
+    private bool freedHere;
+
     public override void OnClickFunction()
     {
         if (CheckAroundEnemy(checkFight: true, tips: true) || roleTable is null || !PreTaskComplete() || !CanPay())
@@ -70,8 +73,45 @@ public sealed class MapHeroPoint : MapUnLockBase
 
     private void OnUnlocked()
     {
+        // Until the captive's words end, a quit would lose the reveal and the words: they come again at the next launch.
+        ClientEntry.Global.RescueUnseen = pointID;
+        freedHere = true;
         StopInteracting();
         PlayResAnim(CostId, Free);
+    }
+
+    protected override void DialogUIClose()
+    {
+        base.DialogUIClose();
+        Heard();
+    }
+
+    /// <summary>A freed captive whose reveal and words a quit cut short presents itself again, once.</summary>
+    protected override void UnLockUpdate()
+    {
+        if (freedHere || ClientEntry.Global.RescueUnseen != pointID || !CanReplay())
+            return;
+
+        Heard();
+        BeginDialog();
+        if (tableData?.Rescue is > 0 and var role)
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIGachaRecruitResult,
+                new Utils.UIParameter.UIGachaRecruitResult { SRtype = GlobalComponent.NewHeroResultKind, poolId = role }
+            );
+    }
+
+    // As the words of a map point do: with the team in hand, the map on top and no step of the tutorial showing.
+    private static bool CanReplay() =>
+        Battle.Instance is { UIReadyOK: true, controlModel: ControlModel.Hero, IsTransmiting: false }
+        && !ClientEntry.Guide.IsGuiding
+        && Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is { } world
+        && world.IsTopActive();
+
+    private void Heard()
+    {
+        if (ClientEntry.Global.RescueUnseen == pointID)
+            ClientEntry.Global.RescueUnseen = 0;
     }
 
     private void Free()
@@ -79,6 +119,8 @@ public sealed class MapHeroPoint : MapUnLockBase
         freeing = false;
         ClientEntry.UIQueue.Stop = false;
         var joined = ClientEntry.Global.CreateCacheHero(Position);
+        if (dialogID <= 0)
+            Heard();
         BeginDialog();
         if (!joined)
         {
