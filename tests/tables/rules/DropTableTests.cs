@@ -1,6 +1,6 @@
 using ClientFramework;
 
-namespace Lanternmarch.Tables.Tests;
+namespace Lanternmarch.Tables.Tests.Rules;
 
 /// <summary>Rolling a drop table with scripted draws, and previewing one without any.</summary>
 public sealed class DropTableTests

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Tables.Tests;
+namespace Lanternmarch.Tables.Tests.Rules;
 
 /// <summary>The price of stamina and of a revival on the map, which the server charges and the client shows.</summary>
 public sealed class RisingPriceTests

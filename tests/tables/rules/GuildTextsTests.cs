@@ -1,4 +1,4 @@
-namespace Lanternmarch.Tables.Tests;
+namespace Lanternmarch.Tables.Tests.Rules;
 
 /// <summary>The one rule of guild names and notices, which the guild's screens check before sending and the server after.</summary>
 public sealed class GuildTextsTests

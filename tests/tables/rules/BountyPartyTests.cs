@@ -1,4 +1,4 @@
-namespace Lanternmarch.Tables.Tests;
+namespace Lanternmarch.Tables.Tests.Rules;
 
 /// <summary>The one-tap choice of a bounty party, which the automatic dispatch and the server's check share.</summary>
 public sealed class BountyPartyTests
