@@ -38,10 +38,14 @@ public sealed partial class Bot
         if (frontier is not null)
         {
             // A boss that has beaten the team stands again where it was, though its camp may count none for a while;
-            // one that was beaten and has come back before its gate was lifted bars the gate again.
+            // one that was beaten and has come back no longer bars its gate, and is left alone.
             var boss =
                 frontier.LinkEnemyPoints.FirstOrDefault(camp => !IsDone(camp))
-                ?? frontier.LinkEnemyPoints.FirstOrDefault(camp => camp.curAmount >= 1);
+                ?? (
+                    frontier.CheckLinkEnemyPoint(_tips: false)
+                        ? frontier.LinkEnemyPoints.FirstOrDefault(camp => camp.curAmount >= 1)
+                        : null
+                );
             if (boss is not null)
                 return new($"boss {boss.pointID}", boss.pointID, () => FightBoss(boss));
             return new($"gate {frontier.pointID}", frontier.pointID, () => UsePoint(frontier));

@@ -17,20 +17,32 @@ public sealed class MapUnLockPoint : MapUnLockBase
     private bool isUnLock;
     private MapArtModel? art;
 
+    /// <summary>
+    /// A linked camp that still holds an enemy bars the gate, unless it is a guardian whose defeat the server has
+    /// counted: one beaten once is not fought again for the same gate when it comes back, after a restart too.
+    /// </summary>
     /// <param name="_tips">
-    /// Also tells the player, and shows the camp beside the gate: a guardian's lair may lie out of sight of it.
+    /// Also tells the player who bars the gate and where it stands, and shows it: a guardian's lair may lie out of sight
+    /// of the gate.
     /// </param>
     public override bool CheckLinkEnemyPoint(bool _tips)
     {
-        var guard = LinkEnemyPoints.Find(camp => camp.curAmount >= 1);
+        var guard = GateGuards.Barring(LinkEnemyPoints, camp => camp.curAmount, BeatenForGood);
         if (guard != null && _tips)
         {
-            Utils.UI.OpenUITips(EnemiesNearTip);
+            Utils.UI.OpenUITips(
+                GateGuards.Refusal(guard.tableData?.Name ?? "", Position, guard.Position),
+                language: false
+            );
             if (!Battle.Instance.IsLookTaskPoint)
                 Battle.Instance.LookAt(guard.Position + GuardSight, guard.chunk?.Name ?? "");
         }
         return guard != null;
     }
+
+    /// <summary>A guardian whose defeat the server keeps; an ordinary camp refills and bars the gate while it holds any.</summary>
+    private static bool BeatenForGood(MapEnemyPoint camp) =>
+        camp.tableData is { ServerRefresh: true } && ClientEntry.Global.PointIsComplete(camp.pointID);
 
     public override void OnClickFunction()
     {
