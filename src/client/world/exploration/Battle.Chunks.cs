@@ -33,6 +33,29 @@ public partial class Battle
 
     public float TeamDistance(Vector2 position) => Vector2.Distance(CenterPosition, position);
 
+    /// <summary>
+    /// The nearest point of this map that gives the item and that the team can walk to: a camp or a resource whose own
+    /// drop holds it, in the open part of the map (what lies beyond a closed gate or an unbeaten boss is left out).
+    /// </summary>
+    public MapBasePoint? NearestSourceOf(int itemId)
+    {
+        var global = ClientEntry.Global;
+        return AllMapChunk
+            .SelectMany(chunk => chunk.MapPoints)
+            .Where(point =>
+                point != null
+                && Utils.Table.Load<DRWorldPoint>(point.pointID, errorLog: false)
+                    is { Type: (int)InteractiveObject.PointType.Enemy or (int)InteractiveObject.PointType.Resource } row
+                && (row.ResourceGroup == 0 || global.PointIsComplete(row.ResourceGroup))
+                && Gives(row.Drop, itemId)
+            )
+            .MinBy(point => TeamDistance(point.Position));
+    }
+
+    private static bool Gives(int dropId, int itemId) =>
+        Utils.Table.Load<DRDrop>(dropId, errorLog: false) is { } drop
+        && drop.RegularDrop.Concat(drop.DropShow).Any(entry => entry.inters.FirstOrDefault() == itemId);
+
     public void InitNormalObjectNode()
     {
         bornPoint = GameObject.FindWithTag("BornPoint");

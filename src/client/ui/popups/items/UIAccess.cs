@@ -57,9 +57,44 @@ public sealed class UIAccess : UIDisplay<DataUIAccess>
         userRoot.SetActive(itemTable.IsIdleIncome() && Amount.Owner > 0);
         NoWays.SetActive(itemTable.GetWay.Count == 0);
         Root.DestroyChildren();
-        foreach (var function in itemTable.GetWay)
-            Utils.UI.InstantiateUI(ItemPrefab, Root).Refresh(function);
+        var nearest = Battle.Instance?.NearestSourceOf(itemTable.Id);
+        var ways = itemTable.GetWay.Select(function => new AccessWay(
+            function,
+            ClientEntry.Global.FuncUnLock((Function)function),
+            AccessWay.OnMap(function),
+            AccessWay.OnMap(function) && nearest != null ? Battle.Instance!.TeamDistance(nearest.Position) : null
+        ));
+        foreach (var way in AccessWay.NearestFirst(ways))
+            Utils.UI.InstantiateUI(ItemPrefab, Root).Refresh(way.Function, way.OnMapHere ? nearest!.Position : null);
     }
+}
+
+/// <summary>One way to get an item, with what the list orders it by.</summary>
+/// <param name="Distance">For a way on the map, how far from the team its nearest source on this map lies.</param>
+public readonly record struct AccessWay(int Function, bool Open, bool Map, float? Distance)
+{
+    public bool OnMapHere => Map && Distance is not null;
+
+    /// <summary>Exploring: what the map's camps and resources give.</summary>
+    public static bool OnMap(int function) => function == (int)Const.TableDefine.Function.Fight_TODO6;
+
+    /// <summary>
+    /// The nearest first. What the map gives where the team stands is nearest, by how far its nearest source lies; then
+    /// a screen that opens now, one tap away; then the map where this map has none of it; last what is not open yet.
+    /// Ways of one kind keep the item's own order.
+    /// </summary>
+    public static IEnumerable<AccessWay> NearestFirst(IEnumerable<AccessWay> ways) =>
+        ways.Select((way, index) => (way, index))
+            .OrderBy(pair => Rank(pair.way))
+            .ThenBy(pair => pair.way.Distance ?? 0)
+            .ThenBy(pair => pair.index)
+            .Select(pair => pair.way);
+
+    private static int Rank(AccessWay way) =>
+        !way.Open ? 3
+        : way.OnMapHere ? 0
+        : way.Map ? 2
+        : 1;
 }
 
 /// <summary>One way to get an item.</summary>
@@ -70,19 +105,33 @@ public sealed class UIAccessItem : Behaviour
     public Text SystemDesc = null!;
     public Image ButtonImage = null!;
 
+    /// <summary>Why a way is not open yet, under its description.</summary>
+    public Text Why = null!;
+
     private Function _function;
 
-    public void Refresh(int systemId)
+    /// <param name="source">On the map, where the nearest source of the item lies: the row says on which side.</param>
+    public void Refresh(int systemId, Vector2? source = null)
     {
         _function = (Function)systemId;
         if (Utils.Table.Load<DRFunction>(systemId) is not { } row)
             return;
 
+        var open = ClientEntry.Global.FuncUnLock(_function);
         Icon.ShowIcon(row);
         SystemName.SetText(row.Name);
         SystemDesc.SetText(row.Describe);
         ButtonImage.SetActive(_function == Function.Patrol || row.UiPath.Length > 0);
-        ButtonImage.SetGray(!ClientEntry.Global.FuncUnLock(_function));
+        ButtonImage.SetGray(!open);
+        Why.SetActive(!open || source is not null);
+        if (!open)
+            Why.SetTextEx(ClientEntry.Global.LockedTip(_function));
+        else if (source is { } spot && Battle.Instance is { } battle)
+            Why.SetText(
+                "Access_Nearest",
+                Mathf.RoundToInt(battle.TeamDistance(spot)),
+                Utils.Text.GetLanguageText(GateGuards.Direction(battle.CenterPosition, spot))
+            );
     }
 
     public void OnClickJumpTo()
