@@ -6,7 +6,10 @@ namespace Lanternmarch.Client.Tests.World;
 
 using Battle = Lanternmarch.Client.Battle;
 
-/// <summary>Heroes put down beside the team, by a beacon, a revival or a straggler's jump, stand where they can walk.</summary>
+/// <summary>
+/// Heroes put down beside the team, by a beacon, a revival or a straggler's jump, or carried by a dash, stand where they
+/// can walk.
+/// </summary>
 public sealed class TeamPlacementTests : IDisposable
 {
     /// <summary>How far round its centre the team's heroes land.</summary>
@@ -16,6 +19,11 @@ public sealed class TeamPlacementTests : IDisposable
 
     private const int CityRegion = 401;
     private const int CityBeacon = 100002;
+
+    /// <summary>A dash of three units at twelve a second, a step each frame.</summary>
+    private const float DashStep = 0.2f;
+
+    private const int DashSteps = 15;
 
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
 
@@ -47,6 +55,35 @@ public sealed class TeamPlacementTests : IDisposable
             );
         }
         Assert.Empty(landed);
+    }
+
+    /// <summary>
+    /// A dash that heads from a bank for the water, as a hero's skill carries it a step a frame, stops on the bank's side
+    /// of its wall: the hero is not left walled in the river.
+    /// </summary>
+    [Fact]
+    public void A_dash_from_a_bank_towards_the_water_stops_on_the_ground()
+    {
+        Enter("Whisperwood");
+        var ground = Scenes.FindAll<TerrainMap>().First(map => map.Area.Contains(Battle.CenterPosition));
+        var hero = Battle.HeroTeams[0];
+        var wet = new List<string>();
+        foreach (var bank in BanksOf(ground).Take(Banks * 2))
+        foreach (var way in Enumerable.Range(0, 16).Select(turn => Vector2.FromHeading(turn * 22.5f)))
+        {
+            if (ground.IsWalkable(bank + way * Landing))
+                continue;
+
+            var place = bank;
+            for (var step = 0; step < DashSteps && Battle.MayCarry(place, place + way * DashStep); step++)
+                place += way * DashStep;
+            Battle.SetVirtualTargetPos(place);
+            hero.LPosition = place;
+            _game.Step(3);
+            if (Walled(bank, hero.LPosition))
+                wet.Add($"from {bank} towards {way}: stopped at {place}, stands at {hero.LPosition}");
+        }
+        Assert.True(wet.Count == 0, string.Join("\n", wet));
     }
 
     /// <summary>A camp by a bank raises its enemies where they can walk, not in the water or the wood beside it.</summary>
@@ -135,6 +172,14 @@ public sealed class TeamPlacementTests : IDisposable
             .Range(0, 360)
             .Select(turn => bank + Vector2.FromHeading(turn) * 12)
             .First(spot => ground.Area.Contains(spot) && ground.IsWalkable(spot));
+
+    /// <summary>Whether a wall of the land lies between the two places.</summary>
+    private static bool Walled(Vector2 from, Vector2 to)
+    {
+        List<RaycastHit2D> crossed = [];
+        Physics2D.CircleCast(from, 0, to - from, Vector2.Distance(from, to), crossed);
+        return crossed.Any(hit => hit.Collider is EdgeCollider2D);
+    }
 
     /// <summary>Ground with water, wood or wall on one side within the landing's reach, from the south up.</summary>
     private static IEnumerable<Vector2> BanksOf(TerrainMap ground)

@@ -5,6 +5,9 @@ public partial class Battle
 {
     private const int FirstGateId = 200101;
 
+    /// <summary>What a step of <see cref="MayCarry"/> crosses; kept, since a dash asks every frame.</summary>
+    private static readonly List<RaycastHit2D> Crossed = [];
+
     private readonly List<MapChunk> AllMapChunk = [];
     private readonly List<MapChunk> TempShowMap = [];
     private bool findAllMapChunk;
@@ -103,6 +106,23 @@ public partial class Battle
         var inWorld = LevelType == Const.TableDefine.Level.LevelType.Normal;
         var map = inWorld ? CurStayChunk?.polyNavMap : _polyNavMap ??= Scenes.Find<NavigationMap>();
         return map != null && map.IsWalkable(position);
+    }
+
+    /// <summary>
+    /// Whether a figure may be carried straight from one place to another in a step, as a dash carries it: onto ground,
+    /// across no wall. The walls are lines drawn a little inside the ground's edge in places, so a step
+    /// that only asked for ground at its end could take a figure over a bank's wall, and the solver, keeping it on the
+    /// side that it then stood on, left it walled in the river.
+    /// </summary>
+    public bool MayCarry(Vector2 from, Vector2 to)
+    {
+        if (!MapPointIsValid(to))
+            return false;
+
+        Physics2D.CircleCast(from, 0f, to - from, Vector2.Distance(from, to), Crossed, Const.Layer.BlockLayerMask);
+        var clear = !Crossed.Exists(hit => hit.Collider is EdgeCollider2D { IsTrigger: false });
+        Crossed.Clear();
+        return clear;
     }
 
     public void AddMapPointTaskData(MapBasePoint point) { }

@@ -207,7 +207,11 @@ public sealed class DisplacementSkill : BaseSkill
     private bool TryStep(float length)
     {
         var next = Owner.LPosition + DisplacementDir * length;
-        if (!MayStandAt(next))
+        if (
+            Owner is { IsHero: true, heroType: not ActorBase.HeroType.Demo }
+                ? !Battle.Instance.MayCarry(Owner.LPosition, next)
+                : !MayStandAt(next)
+        )
             return false;
 
         Owner.LPosition = next;
