@@ -141,6 +141,42 @@ public sealed class MainScreenTests
         Assert.True(Global.FuncisComplete(feature));
     }
 
+    /// <summary>
+    /// An announcement ignores taps for its first 0.8 s, then offers to be closed; one whose icon flies to its button
+    /// closes by itself 1.7 s after it opened: 0.8 s, the 0.5 s flight, then 0.4 s.
+    /// </summary>
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(83, true)]
+    public void An_announcement_holds_its_taps_for_a_moment_and_a_flying_one_lands_soon_after(int feature, bool flies)
+    {
+        using var game = Enter(AccountKind.Veteran);
+        Utils.UI.OpenUI(
+            PrefabUI.UINewFuncUnlock,
+            new Utils.UIParameter.UINewFuncUnlock { function = Utils.Table.Load<Tables.DRFunction>(feature)! }
+        );
+        game.Until("UINewFuncUnlock/funcText");
+
+        game.Wait(0.6f);
+        game.Tap(new Vector2(20, 20));
+        Assert.True(game.Sees("UINewFuncUnlock"), "a tap in the first moments closed the announcement");
+        Assert.False(game.Sees("UINewFuncUnlock/CloseTips"));
+        if (flies)
+        {
+            game.Wait(0.8f);
+            Assert.True(game.Sees("UINewFuncUnlock"), "the announcement closed before its icon had landed");
+            game.Wait(0.35f);
+            Assert.False(game.Sees("UINewFuncUnlock"), "the announcement was still open 1.75 s after it opened");
+        }
+        else
+        {
+            game.Wait(0.25f);
+            Assert.True(game.Sees("UINewFuncUnlock/CloseTips"), "no hint to close after 0.85 s");
+            game.Tap(new Vector2(20, 20));
+            game.UntilGone("UINewFuncUnlock", 1);
+        }
+    }
+
     [Theory]
     [InlineData("CostBtn/Revive", 20)]
     [InlineData("Return/Back", 0)]
