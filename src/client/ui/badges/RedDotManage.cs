@@ -6,6 +6,9 @@ public partial class RedDotManage : ISingleton<RedDotManage>
     private readonly OrderedDictionary<RedDotType, RedDotBase> DictData = [];
     private readonly Dictionary<RedDotType, List<RedDotItem>> DictItem = [];
 
+    /// <summary>The types that have a rule, in the order in which the periodic pass refreshes them.</summary>
+    internal IEnumerable<RedDotType> RuleOrder => DictData.Keys;
+
     /// <summary>For cells that set their own dot.</summary>
     public static bool CheckCustomArgs(RedDotType dotType, params object[]? userdata) =>
         Instance.Check(dotType, userdata);

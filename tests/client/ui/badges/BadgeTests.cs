@@ -42,6 +42,31 @@ public sealed class BadgeTests : WorldFixture
     }
 
     [Fact]
+    public void The_periodic_pass_refreshes_the_types_in_the_order_of_their_rules()
+    {
+        static IEnumerable<int> From(int first, int last) => Enumerable.Range(first, last - first + 1);
+        int[] order =
+        [
+            .. (int[])[101, 102, 103, 104, 201, 301, 302, 303, 401, 601, 602, 603, 604, 902, 904, 903, 905, 906],
+            .. (int[])[701, 702, 703, 704, 908, 907, 909, 910, 911, 912, 913, 914, 915, 950, 949, 501, 901, 801],
+            .. (int[])[916, 917, 919, 918],
+            .. From(920, 948),
+            .. (int[])[951, 952, 953, 954, 955, 810],
+            .. From(11001, 11007),
+            .. (int[])[202, 11008, 11012, 11014, 11015, 11011, 11013, 11010, 811, 11016, 11018],
+            .. From(11020, 11036),
+        ];
+
+        RedDotManage.Instance.InitRedDotDict();
+
+        Assert.Equal(order, RedDotManage.Instance.RuleOrder.Select(type => (int)type));
+        Assert.Equal(
+            Enum.GetValues<RedDotType>().Except([RedDotType.None, RedDotType.BountyOneKeySeklect]).Order(),
+            RedDotManage.Instance.RuleOrder.Order()
+        );
+    }
+
+    [Fact]
     public void The_periodic_pass_allocates_nothing_for_a_hoarder_with_a_widget_of_every_type()
     {
         Game.Server.Game.Run(Global.User!.Id, Dev.Hoarder.Hoard);
