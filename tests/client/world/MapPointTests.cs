@@ -66,8 +66,8 @@ public sealed class MapPointTests
     }
 
     [Theory]
-    [InlineData("en", "You cannot afford that. Wood: 7 more needed.", "Wood", "Exploring")]
-    [InlineData("zh", "货币不足。木材还差7。", "木材", "野外探索")]
+    [InlineData("en", "You do not have enough. Wood: 7 more needed.", "Wood", "Exploring")]
+    [InlineData("zh", "数量不足。木材还差7。", "木材", "野外探索")]
     public void A_gate_out_of_reach_of_the_purse_says_what_is_missing_and_shows_where_it_is_had(
         string language,
         string tip,
