@@ -32,6 +32,11 @@ public sealed partial class TextCheck : IContentCheck
     [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
     private static partial Regex ChineseCharacter { get; }
 
+    /// <summary>
+    /// Chinese words that once stood beside the game's own for one thing: the player meets each thing under one name.
+    /// </summary>
+    private static readonly (string Stray, string Word)[] Glossary = [("烽灯", "灯塔"), ("余烬港", "烬火港")];
+
     public void Run(Faults faults)
     {
         var keys = ReadKeys(faults, TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file))));
@@ -80,6 +85,12 @@ public sealed partial class TextCheck : IContentCheck
                         file,
                         line,
                         $"the Chinese text of {cells[0]} has a narrow \"{mark.Value[^1]}\" after a word"
+                    );
+                else if (Glossary.FirstOrDefault(entry => chinese.Contains(entry.Stray)) is (not null, var word) stray)
+                    faults.Add(
+                        file,
+                        line,
+                        $"the Chinese text of {cells[0]} says {stray.Stray} where the game says {word}"
                     );
             }
         }
