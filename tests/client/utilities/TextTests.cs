@@ -1,5 +1,6 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests.Utilities;
@@ -19,6 +20,25 @@ public sealed class TextTests
     [InlineData("", false)]
     public void A_name_may_hold_letters_and_digits_of_any_script_and_nothing_else(string name, bool allowed) =>
         Assert.Equal(allowed, Utils.Text.IsAllowedCharacters(name));
+
+    [Theory]
+    [InlineData(10_000, "10000", "10000")]
+    [InlineData(10_001, "10K", "1万")]
+    [InlineData(15_000, "15K", "1.5万")]
+    [InlineData(2_345_678, "2,345K", "234.5万")]
+    [InlineData(99_999_999, "99M", "9999.9万")]
+    [InlineData(100_000_000, "100M", "1亿")]
+    [InlineData(123_456_789, "123M", "1.2亿")]
+    [InlineData(-20_000, "-20000", "-20000")]
+    public void A_large_count_shortens_by_thousands_in_English_and_by_ten_thousands_in_Chinese(
+        long value,
+        string english,
+        string chinese
+    )
+    {
+        Assert.Equal(english, Utils.Game.GetNumberK(value, Language.English));
+        Assert.Equal(chinese, Utils.Game.GetNumberK(value, Language.ChineseSimplified));
+    }
 
     [Theory]
     [InlineData("abc", 3)]

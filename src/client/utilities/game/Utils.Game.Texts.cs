@@ -7,12 +7,30 @@ public static partial class Utils
 {
     public static partial class Game
     {
-        public static string GetNumberK(long value) =>
+        /// <summary>
+        /// A count as it fits a small label: in full up to 10000, then in whole thousands and above ten million in
+        /// whole millions; in Chinese in ten-thousands (万) and above a hundred million in hundred-millions (亿), each
+        /// to one decimal, cut rather than rounded, as a Chinese reader counts.
+        /// </summary>
+        public static string GetNumberK(long value) => GetNumberK(value, ClientEntry.Localization?.Language);
+
+        public static string GetNumberK(long value, Language? language) =>
+            language == Language.ChineseSimplified
+                ? InTenThousands(value)
+                : value switch
+                {
+                    <= 10_000 => $"{value}",
+                    <= 10_000_000 => $"{value / 1000:N0}K",
+                    _ => $"{value / 1_000_000:N0}M",
+                };
+
+        /// <summary>Above 10000, in ten-thousands or hundred-millions to one decimal, without a trailing zero.</summary>
+        public static string InTenThousands(long value) =>
             value switch
             {
                 <= 10_000 => $"{value}",
-                <= 10_000_000 => $"{value / 1000:N0}K",
-                _ => $"{value / 1_000_000:N0}M",
+                < 100_000_000 => $"{value / 1000 / 10m}万",
+                _ => $"{value / 10_000_000 / 10m}亿",
             };
 
         public static string GetCNPrice(double price) => price > 0 ? $"{WholePrice(price)}" : "0";

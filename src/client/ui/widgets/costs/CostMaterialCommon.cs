@@ -13,10 +13,13 @@ public sealed class CostMaterialCommon : ComponentBase
     /// <summary>Lays the row out again after each change of its text.</summary>
     public bool isUpdate;
 
-    /// <summary>Only the amounts, in thousands with one decimal once they are large.</summary>
+    /// <summary>Only the amounts, in thousands (in Chinese ten-thousands) with one decimal once they are large.</summary>
     public void SetData(DRItem? table, long curNum, long targetNum)
     {
-        static string Amount(long count) => count < ThousandsFrom ? $"{count}" : $"{count / 100 / 10m}K";
+        static string Amount(long count) =>
+            count < ThousandsFrom ? $"{count}"
+            : ClientEntry.Localization?.Language == Language.ChineseSimplified ? Utils.Game.InTenThousands(count)
+            : $"{count / 100 / 10m}K";
 
         if (table is null)
             return;
