@@ -48,9 +48,24 @@ public sealed class UISetup : UIDisplay<DataUISetup>
         if (m_SelectedLanguage == ClientEntry.Localization.Language)
             return;
 
-        ClientEntry.Setting.SetString(Const.SettingKey.Language, $"{m_SelectedLanguage}");
+        // The player is told, in the language chosen as well as in the one they read now, that the game restarts. A box
+        // put away without its OK changes nothing, and the choice shows the language in use again.
+        var chosen = m_SelectedLanguage;
+        Utils.UI.OpenMsgBox1(
+            "",
+            chosen == Language.ChineseSimplified ? "Setup_RestartInChinese" : "Setup_RestartInEnglish",
+            () => RestartIn(chosen)
+        );
+        m_SelectedLanguage = ClientEntry.Localization.Language;
+        Utils.Game.IsSupportLanuage(m_SelectedLanguage, out var index);
+        LanguageDrop.SetValueWithoutNotify(index);
+    }
+
+    private static void RestartIn(Language language)
+    {
+        ClientEntry.Setting.SetString(Const.SettingKey.Language, $"{language}");
         ClientEntry.Setting.Save();
-        ChannelLogic.SetUserProperties(EMUserProperties.tmp_Language, $"{m_SelectedLanguage}", ShuShuSetType.user_set);
+        ChannelLogic.SetUserProperties(EMUserProperties.tmp_Language, $"{language}", ShuShuSetType.user_set);
         Utils.Game.RestartGame();
     }
 
