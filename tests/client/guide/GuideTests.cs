@@ -269,6 +269,38 @@ public sealed class GuideTests : IDisposable
         Assert.InRange(scales.Max() - scales.Min(), 0.05f, 1);
     }
 
+    // A box hole over a rounded control, as the goal strip, darkens the corners that the control rounds off, and its
+    // rim turns its corners as round; over a control without a rounded picture the hole stays square.
+    [Theory]
+    [InlineData("UIWorldMain/UITaskGuide", true)]
+    [InlineData("UIWorldMain/Bag", false)]
+    public void A_box_spotlight_takes_the_rounded_corners_of_its_control(string control, bool rounded)
+    {
+        Enter();
+        var target = _game.Find(control).RectTransform;
+        Assert.True(Guide.AddCheckGuideID(51, target, null, false));
+        ShowsStep(51);
+        _game.Wait(1.5f);
+        var corners = _game.Find("UIGuide/PointBox/Mask").Transform.Find("Corners")!.RectTransform;
+        var radius = GuideMaskShape.CornerRadius(target);
+
+        Assert.Equal(rounded, radius > 0);
+        Assert.Equal(rounded, corners.GameObject.ActiveInHierarchy);
+        if (!rounded)
+            return;
+        var (hole, box) = (Canvas.ScreenRect(corners), Canvas.ScreenRect(target));
+        Assert.True(
+            Vector2.Distance(hole.Min, box.Min) < 1 && Vector2.Distance(hole.Max, box.Max) < 1,
+            $"the corners at {hole}, the control at {box}"
+        );
+        Assert.Equal(radius, DrawnCorner(corners), 0.5f);
+        Assert.Equal(radius, DrawnCorner(_game.Find("UIGuide/PointBox/Mask/Rim").RectTransform), 0.5f);
+
+        // A sliced picture's corners are drawn within its border, scaled.
+        static float DrawnCorner(RectTransform piece) =>
+            piece.RequireComponent<Image>() is var picture ? picture.Sprite!.Border.Left * picture.PixelScale : 0;
+    }
+
     // The hand keeps clear of what stands above a control, as a draw's price, and on the screen where there is no
     // room below, as on the dock.
     [Theory]

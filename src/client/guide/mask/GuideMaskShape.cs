@@ -3,7 +3,8 @@ namespace Lanternmarch.Client;
 /// <summary>
 /// Darkens the whole screen but a hole. The hole is read from the mask image's material, as the controllers write it:
 /// "_Center" in the mask's own units, then "_Slider" (a circle's radius) or "_SliderX" and "_SliderY" (a rectangle's
-/// half sides). Four dark bands frame the hole's box; a circle's corners are darkened by <see cref="Hole"/>.
+/// half sides) and "_Corner" (the radius of a rectangle's rounded corners). Four dark bands frame the hole's box; a
+/// circle's corners are darkened by <see cref="Hole"/>, and a rounded rectangle's by <see cref="Corners"/>.
 /// </summary>
 public sealed class GuideMaskShape : Behaviour
 {
@@ -11,6 +12,10 @@ public sealed class GuideMaskShape : Behaviour
     public const string RadiusProperty = "_Slider";
     public const string HalfWidthProperty = "_SliderX";
     public const string HalfHeightProperty = "_SliderY";
+    public const string CornerProperty = "_Corner";
+
+    /// <summary>The smallest radius that the rim's corners are drawn with, so that its stroke stays as thick.</summary>
+    private const float RimMinCorner = 16;
 
     public Image Mask = null!;
     public RectTransform Top = null!;
@@ -21,7 +26,13 @@ public sealed class GuideMaskShape : Behaviour
     /// <summary>A dark square with a clear round middle, stretched over a circle's box.</summary>
     public RectTransform? Hole;
 
-    /// <summary>A warm rim drawn round the hole.</summary>
+    /// <summary>
+    /// Dark corners with a rounded clear middle, stretched over a rectangle's box, so that a rounded control shows
+    /// through a hole of its own shape. The picture's corners are as round as its border is wide.
+    /// </summary>
+    public RectTransform? Corners;
+
+    /// <summary>A warm rim drawn round the hole; round a rectangle, its corners are as round as the hole's.</summary>
     public RectTransform? Rim;
 
     public bool Circle = true;
@@ -40,6 +51,29 @@ public sealed class GuideMaskShape : Behaviour
         corners[3] = Canvas.ScreenToLocal(space, new Vector2(box.XMax, box.YMin));
     }
 
+    /// <summary>
+    /// How round a control's corners are, in screen units: the border of the sliced picture that fills it, its own or a
+    /// child's, whose corners are drawn within that border. A control without one is square: 0.
+    /// </summary>
+    public static float CornerRadius(RectTransform target)
+    {
+        var box = Canvas.ScreenRect(target);
+        for (var i = -1; i < target.ChildCount; i++)
+        {
+            var piece = i < 0 ? target : target.GetChild(i);
+            if (
+                piece is not RectTransform { Rect.Width: > 0 } rect
+                || piece.GetComponent<Image>() is not { IsActiveAndEnabled: true, Sprite.Border: var border } picture
+            )
+                continue;
+            var side = Math.Min(Math.Min(border.Left, border.Right), Math.Min(border.Top, border.Bottom));
+            var shown = Canvas.ScreenRect(rect);
+            if (side > 0 && Vector2.Distance(shown.Min, box.Min) <= 1 && Vector2.Distance(shown.Max, box.Max) <= 1)
+                return side * picture.PixelScale * shown.Width / rect.Rect.Width;
+        }
+        return 0;
+    }
+
     protected override void LateUpdate()
     {
         var material = Mask.Material;
@@ -55,10 +89,14 @@ public sealed class GuideMaskShape : Behaviour
             Show(centre, new Vector2(radius, radius));
         }
         else
-            Show(centre, new Vector2(material.GetFloat(HalfWidthProperty), material.GetFloat(HalfHeightProperty)));
+            Show(
+                centre,
+                new Vector2(material.GetFloat(HalfWidthProperty), material.GetFloat(HalfHeightProperty)),
+                material.HasProperty(CornerProperty) ? material.GetFloat(CornerProperty) : 0
+            );
     }
 
-    private void Show(Vector2 centre, Vector2 half)
+    private void Show(Vector2 centre, Vector2 half, float corner = 0)
     {
         var area = Mask.RectTransform.Rect;
         var hole = Rect.FromMinMax(centre - half, centre + half);
@@ -74,11 +112,27 @@ public sealed class GuideMaskShape : Behaviour
             round.SetActive(Circle && onScreen);
             Place(round, hole);
         }
+        corner = Math.Clamp(corner, 0, Math.Min(hole.Width, hole.Height) / 2);
+        if (Corners is { } rounded)
+        {
+            rounded.SetActive(!Circle && onScreen && corner > 0);
+            Place(rounded, hole);
+            Round(rounded, corner);
+        }
         if (Rim is { } rim)
         {
             rim.SetActive(onScreen);
             Place(rim, RimWithin(hole, area, Peak(rim), Circle));
+            if (!Circle)
+                Round(rim, Math.Max(corner, RimMinCorner));
         }
+    }
+
+    // A piece whose picture's corners are as round as its border is wide.
+    private static void Round(RectTransform piece, float radius)
+    {
+        if (piece.GetComponent<Image>() is { Sprite.Border.Left: > 0 and var border } picture)
+            picture.PixelScale = radius / border;
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public sealed class RectGuideController : GuideHoleController
         _targetOffsetX = Vector2.Distance(_corners[0], _corners[3]) / 2f;
         _targetOffsetY = Vector2.Distance(_corners[0], _corners[1]) / 2f;
         _center = new Vector2(_corners[0].X + _targetOffsetX, _corners[0].Y + _targetOffsetY);
+        MaskMaterial.SetFloat(GuideMaskShape.CornerProperty, GuideMaskShape.CornerRadius(target!));
         return _center;
     }
 
