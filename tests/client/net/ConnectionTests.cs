@@ -134,15 +134,15 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_shows_what_it_added_to_the_hero_itself()
+    public void A_level_up_shows_what_it_added_to_the_numbers_on_the_heros_page()
     {
         LogIn();
         LoadGame();
         var card = Global.HeroCards.Single();
         _game.Server.Game.Run(Global.User!.Id, player => player.Grant(player.Tables.Get<DRRoleUpgrade>(1).Material));
         var attributes = Enum.GetValues<ActorFightAttribute>();
-        float Own(int attribute) => card.GetData((ActorFightAttribute)attribute, ActorModuleType.Role);
-        var before = attributes.ToDictionary(attribute => (int)attribute, attribute => Own((int)attribute));
+        float OnThePage(int attribute) => card.Shown((ActorFightAttribute)attribute);
+        var before = attributes.ToDictionary(attribute => (int)attribute, attribute => OnThePage((int)attribute));
 
         var levelling = Global.RpcUpgradeLevel(card.serID, 1);
         _game.Until(() => levelling.IsCompleted, "the level");
@@ -150,7 +150,7 @@ public sealed class ConnectionTests : IDisposable
 
         var gains = Utils.UI.FindUI<UIAttributeChange>()!.DisplayData.Attribute;
         Assert.Contains(gains.Values, gain => gain > 0);
-        Assert.All(gains, gain => Assert.Equal(Own(gain.Key) - before[gain.Key], gain.Value, 0.01));
+        Assert.All(gains, gain => Assert.Equal(OnThePage(gain.Key) - before[gain.Key], gain.Value, 0.01));
     }
 
     [Fact]

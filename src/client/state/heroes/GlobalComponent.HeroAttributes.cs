@@ -96,6 +96,36 @@ public partial class GlobalComponent
         return next.ToDictionary(entry => entry.Key, entry => entry.Value - held.GetValueOrDefault(entry.Key));
     }
 
+    /// <summary>
+    /// The numbers of a notice's last hero that its pages show, of each attribute that the notice changes in the hero's
+    /// own module; null for a notice that reports no change. The rates that multiply attack and health have no number
+    /// of their own there: they are in those two. Ask before applying the notice, and hand the answer to
+    /// <see cref="ShownChange"/> after.
+    /// </summary>
+    public (string HeroId, Dictionary<int, float> Shown)? ShownAttributes(RoleNotification msg)
+    {
+        if (!IsShowAttributeChange(msg.Reason) || msg.Attr.Count == 0)
+            return null;
+        var (heroId, attrs) = msg.Attr.Last();
+        var own = attrs.ModAttrs.GetValueOrDefault((int)ActorModuleType.Role)?.Attrs ?? [];
+        return GetHeroCard(heroId) is { } card
+            ? (
+                heroId,
+                own.Keys.Select(int.Parse)
+                    .Where(id =>
+                        id is not ((int)ActorFightAttribute.ModuleAttackRate or (int)ActorFightAttribute.ModuleHpRate)
+                    )
+                    .ToDictionary(id => id, id => card.Shown((ActorFightAttribute)id))
+            )
+            : null;
+    }
+
+    /// <summary>How far each number that <see cref="ShownAttributes"/> read has moved since, on the hero's pages.</summary>
+    public Dictionary<int, float> ShownChange((string HeroId, Dictionary<int, float> Shown)? before) =>
+        before is ({ } heroId, { } shown) && GetHeroCard(heroId) is { } card
+            ? shown.ToDictionary(entry => entry.Key, entry => card.Shown((ActorFightAttribute)entry.Key) - entry.Value)
+            : [];
+
     /// <summary>For each given attribute, the server's total over all modules less the given value.</summary>
     public Dictionary<int, float> Modifys(Dictionary<int, float> now, Attrs actor)
     {

@@ -156,10 +156,11 @@ public partial class GlobalComponent
 
     private void ApplyHeroNotice(RoleNotification notice)
     {
-        // Taken first, while the cards still hold the old values.
-        var difference = GetChangeAttribute(notice);
+        // Read first, while the cards still hold the old values. The gains shown are those of the numbers on the hero's
+        // pages, rates and all, not of the hero's own module alone, which leaves the rates out.
+        var before = ShownAttributes(notice);
         var powerChange = UpdateHeroData(notice, IsShowAttributeChange(notice.Reason), out var heroId);
-        DoReason(notice, heroId, powerChange, difference);
+        DoReason(notice, heroId, powerChange, ShownChange(before));
         ReportHeroChange();
 
         if (ResolvesAutomatically)

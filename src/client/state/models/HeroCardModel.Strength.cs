@@ -14,6 +14,15 @@ public sealed partial class HeroCardModel
         Math.Max(1, Mathf.CeilToInt((GetAttriData(ActorFightAttribute.AttackRate) + 1f) * moduleAttack));
     public ulong Hp => (ulong)Math.Max(1, Mathf.CeilToInt((GetAttriData(ActorFightAttribute.HpRate) + 1f) * moduleHp));
 
+    /// <summary>An attribute as the hero's pages show it: attack and health with every rate that multiplies them.</summary>
+    public float Shown(ActorFightAttribute attribute) =>
+        attribute switch
+        {
+            ModuleAttack => Attack,
+            ModuleHp => Hp,
+            _ => GetAttriData(attribute),
+        };
+
     public int EquipAttack => (int)(Total(FusionBonuses, ModuleAttackRate) * moduleAttack);
     public int EquipHp => (int)(Total(FusionBonuses, ModuleHpRate) * moduleHp);
     public int StarUpAttack => (int)(100f * Total(StarRows.Select(row => row.CommonEffect), ModuleAttack));
