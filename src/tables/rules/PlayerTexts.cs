@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Lanternmarch.Tables;
 
@@ -18,11 +19,12 @@ public static class PlayerTexts
         && !notice.Any(letter => letter is '<' or '>' || letter != '\n' && IsInvisible(letter));
 
     /// <summary>
-    /// Something that shows: a character other than a space, a control or formatting character, or one of the fillers
-    /// that take a letter's place and draw nothing.
+    /// Something that shows: a character other than a space, a control or formatting character, one of the fillers
+    /// that take a letter's place and draw nothing, or a mark that only changes the character before it (an accent, a
+    /// variation selector, a grapheme joiner), which alone draws nothing. Characters beyond the first plane, as most
+    /// emoji, are read whole.
     /// </summary>
-    public static bool HasVisibleCharacter(string text) =>
-        text.Any(letter => !char.IsWhiteSpace(letter) && !IsInvisible(letter) && !IsFiller(letter));
+    public static bool HasVisibleCharacter(string text) => text.EnumerateRunes().Any(IsVisible);
 
     /// <summary>
     /// A chat line shows as one line of text: it needs a character that shows, and may hold no control characters
@@ -34,5 +36,15 @@ public static class PlayerTexts
     private static bool IsInvisible(char letter) =>
         char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
 
-    private static bool IsFiller(char letter) => letter is '\u115F' or '\u1160' or '\u2800' or '\u3164' or '\uFFA0';
+    private static bool IsVisible(Rune letter) =>
+        !Rune.IsWhiteSpace(letter)
+        && Rune.GetUnicodeCategory(letter)
+            is not (
+                UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.EnclosingMark
+            )
+        // The Hangul fillers, the blank braille pattern and the halfwidth Hangul filler.
+        && letter.Value is not (0x115F or 0x1160 or 0x2800 or 0x3164 or 0xFFA0);
 }

@@ -81,6 +81,8 @@ public sealed class ChatTests : IDisposable
             "\u200D\u2060\uFEFF", // a joiner, a word joiner, a byte-order mark
             "\0",
             "\u3164 \u2800", // a filler and a blank pattern
+            "\uFE0F\uFE0F\u034F", // variation selectors and a grapheme joiner, marks with nothing to mark
+            "\u0301 \u20DD", // an accent and an enclosing circle, alone
             "hello\0there",
             "two\nlines",
             "a\ttab",
@@ -95,6 +97,9 @@ public sealed class ChatTests : IDisposable
         // The refusals spent nothing of the pace, and visible text joined by the same marks goes out as it was sent.
         const string Joined = "\U0001F468\u200D\U0001F469\u200D\U0001F467 family";
         Assert.Equal(Joined, _sender.Call<ChatNotification>(CallIds.rpc_chat_send, Line(Joined)).Content);
+        _game.Clock.Advance(TimeSpan.FromSeconds(5));
+        const string Emoji = "\U0001F600\uFE0F";
+        Assert.Equal(Emoji, _sender.Call<ChatNotification>(CallIds.rpc_chat_send, Line(Emoji)).Content);
     }
 
     private static ChatReq Line(string text) => new() { ChannelType = 1, Content = text };
