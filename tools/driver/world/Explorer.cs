@@ -139,17 +139,21 @@ public sealed class Explorer(Driver driver)
     }
 
     /// <summary>
-    /// Expects the camera to be on the team: within the middle quarter of the view each way, as it is while following,
-    /// and not on its way to or from a place that it was showing.
+    /// Expects the camera to be on the team: within the middle quarter of the view each way of where it comes to rest
+    /// while following (on the team, or leaning towards the point that the team stands by), and not on its way to or
+    /// from a place that it was showing.
     /// </summary>
     public void ExpectTeamFramed()
     {
         var camera = Battle.LogicCamera;
         var half = new Vector2(camera.orthographicSize * Screen.Width / Screen.Height, camera.orthographicSize);
-        var offset = Battle.CenterPosition - camera.CameraPostion;
+        // While the team stands by a point, the camera that follows it leans towards the point; it is framed when it
+        // has come to rest there.
+        var goal = camera.FollowsTeam ? camera.FollowGoal : Battle.CenterPosition;
+        var offset = goal - camera.CameraPostion;
         if (Math.Abs(offset.X) > half.X / 4 || Math.Abs(offset.Y) > half.Y / 4)
             throw new DriveException(
-                $"The camera is at {camera.CameraPostion}, and the team at {Battle.CenterPosition}."
+                $"The camera is at {camera.CameraPostion}, and the team at {Battle.CenterPosition}, where it would rest at {goal}."
             );
     }
 

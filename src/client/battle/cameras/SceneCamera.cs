@@ -150,12 +150,28 @@ public sealed class SceneCamera : ComponentBase
         Transform.Position2D = CameraPostion + shake * (_shakeAmplitude * ShakeReach);
     }
 
-    private void Follow(Vector2 target)
+    /// <summary>Whether the camera follows the team, rather than some other place that it shows for a while.</summary>
+    public bool FollowsTeam => _team is not null && _target == _team;
+
+    /// <summary>
+    /// Where the camera comes to rest while it follows its target: on the target, leaning towards what the team has
+    /// come to while that shows.
+    /// </summary>
+    public Vector2 FollowGoal => _target is null ? CameraPostion : Goal(_target.Position2D);
+
+    private Vector2 Goal(Vector2 target)
     {
         var view = mainCamera!.WorldRect.Size;
         var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
         if (_target == _team && _regard is { } regard && _regardFrame >= Time.FrameCount - 1)
             goal = ViewFraming.Look(goal, regard, view, Screen.Height);
+        return goal;
+    }
+
+    private void Follow(Vector2 target)
+    {
+        var view = mainCamera!.WorldRect.Size;
+        var goal = Goal(target);
         var way = goal - Rect.FromCenter(CameraPostion, Vector2.Scale(view, _deadZone)).ClosestPoint(goal);
         CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
     }
