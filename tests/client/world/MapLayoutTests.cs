@@ -192,6 +192,54 @@ public sealed class MapLayoutTests
         Assert.Empty(unseen.Concat(arrival));
     }
 
+    /// <summary>
+    /// Wherever the team comes into a scene, by a gate from another, a tunnel within it, its birth or the first
+    /// fight's spawn, it stands on open ground clear of every figure: a landing on a beacon's middle or a captive's
+    /// cage would hide the leader inside it, only a sword showing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void TheTeamComesIntoAScene_OnOpenGround_ClearOfEveryFigure(string sceneName)
+    {
+        using var scene = new ArtScene(sceneName);
+        List<(string By, Vector2 Spot)> arrivals = (
+            from name in SceneNames
+            from tunnel in Resources
+                .Load<GameObject>($"Scenes/ArtScenes/{name}")!
+                .GetComponentsInChildren<MapTunnelPoint>(includeInactive: true)
+            where tunnel.ToScene == sceneName
+            select (By: $"the gate {tunnel.pointID} from {name}", Spot: tunnel.TransPos)
+        )
+            .Concat(
+                from tunnel in scene.Points.OfType<MapTunnelPoint>()
+                where tunnel.TargetPos != null
+                select ($"the tunnel {tunnel.pointID}", tunnel.TargetPos!.Position2D)
+            )
+            .Append(("the birth", GameObject.FindWithTag("BornPoint")!.Transform.Position2D))
+            .Concat(
+                from spawn in scene.Root.GetComponentsInChildren<Transform>(includeInactive: true)
+                where spawn.GameObject.Name == "NoviceSpawn"
+                select ("the first fight's spawn", spawn.Position2D)
+            )
+            .ToList();
+        Assert.True(arrivals.Count >= 2, $"{sceneName} has no arrivals but {arrivals.Count}");
+
+        var figures = scene.Points.Where(point => point is not (MapTunnelPoint or MapDialoguePoint)).ToList();
+        var faults =
+            from arrival in arrivals
+            let spot = arrival.Spot
+            let inside = figures.Where(point => Vector2.Distance(point.Position, spot) < MapTeleportPoint.StandOff)
+            from fault in inside
+                .Select(point =>
+                    $"By {arrival.By} the team lands at {spot}, inside {point.pointID} at {point.Position}"
+                )
+                .Concat(
+                    scene.Map.HasRoomAt(spot) ? [] : [$"By {arrival.By} the team lands at {spot}, on no open ground"]
+                )
+            select fault;
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
     /// <summary>Where the team comes into a scene from another: the southernmost of its birth and its arrivals.</summary>
     private static Vector2 EntryOf(string sceneName)
     {
