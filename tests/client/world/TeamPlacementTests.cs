@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.World;
 
@@ -20,10 +21,10 @@ public sealed class TeamPlacementTests : IDisposable
     private const int CityRegion = 401;
     private const int CityBeacon = 100002;
 
-    /// <summary>A dash of three units at twelve a second, a step each frame.</summary>
-    private const float DashStep = 0.2f;
+    /// <summary>Leander's dash, which carries him three units the way he casts it.</summary>
+    private const int LeanderDash = 11502;
 
-    private const int DashSteps = 15;
+    private const float DashReach = 3;
 
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
 
@@ -58,8 +59,8 @@ public sealed class TeamPlacementTests : IDisposable
     }
 
     /// <summary>
-    /// A dash that heads from a bank for the water, as a hero's skill carries it a step a frame, stops on the bank's side
-    /// of its wall: the hero is not left walled in the river.
+    /// Leander's dash, cast from a bank at the water beside it, stops on the bank's side of its wall: the hero is not
+    /// left walled in the river.
     /// </summary>
     [Fact]
     public void A_dash_from_a_bank_towards_the_water_stops_on_the_ground()
@@ -67,22 +68,43 @@ public sealed class TeamPlacementTests : IDisposable
         Enter("Whisperwood");
         var ground = Scenes.FindAll<TerrainMap>().First(map => map.Area.Contains(Battle.CenterPosition));
         var hero = Battle.HeroTeams[0];
-        var wet = new List<string>();
+        foreach (var each in Battle.HeroTeams)
+            each.Hold = true;
+        SkillWrap? dash = null;
+        hero.SkillCtrl!.EquipSkill(
+            new() { _skillID = LeanderDash, _type = EffectSkillType.Skill },
+            skill => dash = skill
+        );
+        _game.Until(() => dash != null, "the dash");
+        dash!.SetAutoEmitter(false);
+
+        var (wet, cast) = (new List<string>(), 0);
         foreach (var bank in BanksOf(ground).Take(Banks * 2))
         foreach (var way in Enumerable.Range(0, 16).Select(turn => Vector2.FromHeading(turn * 22.5f)))
         {
             if (ground.IsWalkable(bank + way * Landing))
                 continue;
 
-            var place = bank;
-            for (var step = 0; step < DashSteps && Battle.MayCarry(place, place + way * DashStep); step++)
-                place += way * DashStep;
-            Battle.SetVirtualTargetPos(place);
-            hero.LPosition = place;
-            _game.Step(3);
-            if (Walled(bank, hero.LPosition))
-                wet.Add($"from {bank} towards {way}: stopped at {place}, stands at {hero.LPosition}");
+            Battle.SetVirtualTargetPos(bank);
+            hero.SetPosition(bank);
+            _game.Step(2);
+            dash.EmittedStart(bank + way * DashReach, hero.ShootPos, false);
+            var moving = dash.GetComponent<DisplacementSkill>()!;
+
+            // The solver slides a dash along a wall that it grazes, so the hero's way is followed frame by frame.
+            var (last, over) = (hero.LPosition, (Vector2?)null);
+            for (var frame = 0; frame < 120 && (frame < 2 || moving.IsUsingSkill); frame++)
+            {
+                _game.Step();
+                if (Walled(last, hero.LPosition))
+                    over ??= last;
+                last = hero.LPosition;
+            }
+            cast++;
+            if (over != null || !ground.IsWalkable(hero.LPosition))
+                wet.Add($"from {bank} towards {way}: over a wall at {over}, stands at {hero.LPosition}");
         }
+        Assert.True(cast > 0, "no bank to dash from");
         Assert.True(wet.Count == 0, string.Join("\n", wet));
     }
 
