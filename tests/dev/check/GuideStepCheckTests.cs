@@ -26,6 +26,36 @@ public sealed class GuideStepCheckTests
     }
 
     [Fact]
+    public void AStepThatAScenesPointEnemyOrGoalStripNamesIsCheckedAsATriggersIs()
+    {
+        string[] scene =
+        [
+            "      - { name: FightGuide, at: [1, 13], components: { MapGuidePoint: { id: 198, SceneRadius: 6 } } }",
+            "      - { name: Wren, components: { MapHeroPoint: { pointID: 300001, triggerGuideIDs: [106, 197] } } }",
+            "      - { name: Wolf, components: { MapEnemyPoint: { conditionGuideID: 196 } } }",
+            "  UITaskGuide: { ShowPosX: 0, UnLockGuideID: 101 }",
+            "      - { name: Gate, components: { MapBuilding: { TriggerGuideID: 195 } } }",
+        ];
+        var triggers = GuideStepCheck.TriggersIn("Scene.yaml", scene).ToList();
+
+        var faults = GuideStepCheck.Faults(Tables, GuideStepCheck.Named(), triggers, []).Select(fault => fault.Message);
+
+        Assert.Equal(
+            [(1, 198), (2, 106), (2, 197), (3, 196), (4, 101), (5, 195)],
+            triggers.Select(t => (t.Line, t.Step))
+        );
+        Assert.Equal(
+            [
+                "Scene.yaml:1: the tutorial's trigger names the step 198, which has no row in Guide and no constant in GuideSteps",
+                "Scene.yaml:2: the tutorial's trigger names the step 197, which has no row in Guide and no constant in GuideSteps",
+                "Scene.yaml:3: the tutorial's trigger names the step 196, which has no row in Guide and no constant in GuideSteps",
+                "Scene.yaml:5: the tutorial's trigger names the step 195, which has no row in Guide and no constant in GuideSteps",
+            ],
+            faults
+        );
+    }
+
+    [Fact]
     public void ARowWithoutItsConstantAConstantWithoutARowAndARuleByNumberOrOfAnUnknownStepAreNamed()
     {
         List<GuideStepCheck.Step> named =

@@ -8,8 +8,8 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// The tutorial's steps are one list, the constants of <see cref="GuideSteps"/>: every row of <c>Guide</c> has one,
-/// named after the row's text, and every trigger of a screen's template and every rule of <see cref="GuideRules"/>
-/// names one of them. A step that the rows, the triggers and the rules do not all know is a trigger that never offers
+/// named after the row's text, and every step that a template names (a screen's trigger, a map point's, the step a
+/// map enemy waits for) and every rule of <see cref="GuideRules"/> names one of them. A step that the rows, the triggers and the rules do not all know is a trigger that never offers
 /// anything, a step that never comes, or a rule that never applies.
 /// </summary>
 public sealed partial class GuideStepCheck : IContentCheck
@@ -24,8 +24,18 @@ public sealed partial class GuideStepCheck : IContentCheck
     /// <summary>A place that names a step: a line of a template or of the rules.</summary>
     public sealed record Mention(string File, int Line, int Step, bool ByNumber = false);
 
-    [GeneratedRegex(@"\bguideID:\s*(\d+)")]
+    /// <summary>
+    /// The fields of a template that hold a step's number: a screen's trigger, a map's guide point, a map point's or a
+    /// building's triggers, the step that a map enemy waits for and the one after which the goal strip shows; one
+    /// number or a list.
+    /// </summary>
+    [GeneratedRegex(
+        @"\b(?:guideID|triggerGuideIDs|TriggerGuideID|conditionGuideID|UnLockGuideID|MapGuidePoint:\s*\{[^{}]*?\bid):\s*(\d+|\[[\d,\s]*\])"
+    )]
     private static partial Regex TriggerStep { get; }
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Number { get; }
 
     [GeneratedRegex(@"^\s*\[(?:GuideSteps\.(\w+)|(\d+))\]\s*=")]
     private static partial Regex RuleStep { get; }
@@ -56,7 +66,8 @@ public sealed partial class GuideStepCheck : IContentCheck
             (text, index) =>
                 TriggerStep
                     .Matches(text)
-                    .Select(match => new Mention(file, index + 1, int.Parse(match.Groups[1].Value)))
+                    .SelectMany(match => Number.Matches(match.Groups[1].Value))
+                    .Select(number => new Mention(file, index + 1, int.Parse(number.Value)))
         );
 
     /// <summary>
