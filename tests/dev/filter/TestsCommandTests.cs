@@ -40,13 +40,17 @@ public sealed class TestsCommandTests : IDisposable
         );
         Write("client/screens/bag/BagTests.cs", "using Xunit;\n\nnamespace Lanternmarch.Client.Tests;");
         Write("client/WorldFixture.cs", "namespace Lanternmarch.Client.Tests;");
+        Write("client/AssemblyInfo.cs", "[assembly: CollectionBehavior(DisableTestParallelization = true)]");
+        Write("server/GlobalUsings.cs", "global using Xunit;");
+        Write("server/chat/ChatTests.cs", "using Xunit;\n\npublic sealed class ChatTests\n{\n}");
         Write("common/MainThreadTestFramework.cs", "namespace Lanternmarch.Testing;");
 
-        var fault = Assert.Single(TestNamespaceCheck.Faults(root));
-
         Assert.Equal(
-            "tests/client/screens/bag/BagTests.cs:3: is in Lanternmarch.Client.Tests, where its folder's namespace is Lanternmarch.Client.Tests.Screens.Bag",
-            fault.Message
+            [
+                "tests/client/screens/bag/BagTests.cs:3: is in Lanternmarch.Client.Tests, where its folder's namespace is Lanternmarch.Client.Tests.Screens.Bag",
+                "tests/server/chat/ChatTests.cs:3: declares no namespace, where its folder's namespace is Lanternmarch.Server.Tests.Chat",
+            ],
+            TestNamespaceCheck.Faults(root).Select(fault => fault.Message)
         );
     }
 

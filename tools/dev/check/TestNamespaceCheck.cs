@@ -12,6 +12,9 @@ public sealed partial class TestNamespaceCheck : IContentCheck
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     private static partial Regex Declared { get; }
 
+    [GeneratedRegex(@"^[\w \t]*\b(?:class|record|struct|interface|enum)\s+\w", RegexOptions.Multiline)]
+    private static partial Regex TypeDeclared { get; }
+
     public void Run(Faults faults)
     {
         foreach (var fault in Faults(DevTool.PathOf("tests")))
@@ -27,10 +30,19 @@ public sealed partial class TestNamespaceCheck : IContentCheck
         foreach (var file in SourcesOf(project))
         {
             var text = File.ReadAllText(file);
-            if (Declared.Match(text) is not { Success: true } declared)
-                continue;
             var relative = Path.GetRelativePath(tests, file).Replace('\\', '/');
             var expected = TestNamespaces.Of(relative).Namespace;
+            if (Declared.Match(text) is not { Success: true } declared)
+            {
+                // Assembly attributes and global usings need none; a type in the global namespace escapes every filter.
+                if (TypeDeclared.Match(text) is { Success: true } type)
+                    yield return new ContentException(
+                        $"tests/{relative}",
+                        text[..type.Index].Count(c => c == '\n') + 1,
+                        $"declares no namespace, where its folder's namespace is {expected}"
+                    );
+                continue;
+            }
             if (declared.Groups[1].Value != expected)
                 yield return new ContentException(
                     $"tests/{relative}",
