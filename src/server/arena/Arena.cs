@@ -22,10 +22,13 @@ internal static partial class Arena
     /// <summary>
     /// Fight milliseconds before an arena fight can be won, in either arena: the battle's clock ticks once a second, it
     /// looks for a winner only from the fourth tick, and the result is reported 1.2 seconds after that, 5.2 seconds of
-    /// the fight's clock at the soonest. At a player's double speed that is 2.6 seconds after the start's reply, and
-    /// 2.5 are asked.
+    /// the fight's clock at the soonest. The arenas offer a player no faster speed, so that is 5.2 seconds after the
+    /// start's reply, and 5 are asked.
     /// </summary>
     internal const int ShortestWinMilliseconds = 5000;
+
+    /// <summary>The arenas' fights run at the battle's own pace: neither arena offers a player a faster speed.</summary>
+    private const int PlayersFastestPace = 1;
 
     /// <summary>
     /// Rival strengths as shares of the player's, in the order in which they are kept when real players take seats:
@@ -279,7 +282,8 @@ internal static partial class Arena
             win
                 && FightPace.MostMillisecondsSince(
                     player,
-                    sinceMilliseconds > 0 ? sinceMilliseconds : sinceSeconds * 1000
+                    sinceMilliseconds > 0 ? sinceMilliseconds : sinceSeconds * 1000,
+                    PlayersFastestPace
                 ) < ShortestWinMilliseconds,
             err.LevelPassError,
             "A win sooner than the fight could end"

@@ -32,11 +32,13 @@ internal static class FightPace
 
     /// <summary>
     /// The most fight milliseconds since the server's millisecond <paramref name="sinceMilliseconds"/>, at the fastest
-    /// pace on offer. Measured this finely, the time needs no allowance: a fight's clock starts after the call that
-    /// starts it and never runs ahead of its pace, so an honest fight always shows at least this much.
+    /// pace that the fight offers a player, <paramref name="playersFastest"/> (the developer setting's pace with it on).
+    /// Measured this finely, the time needs no allowance: a fight's clock starts after the call that starts it and
+    /// never runs ahead of its pace, so an honest fight always shows at least this much.
     /// </summary>
-    public static long MostMillisecondsSince(Player player, long sinceMilliseconds) =>
-        Math.Max(0, player.NowMilliseconds - sinceMilliseconds) * Fastest(player);
+    public static long MostMillisecondsSince(Player player, long sinceMilliseconds, int playersFastest) =>
+        Math.Max(0, player.NowMilliseconds - sinceMilliseconds)
+        * (player.Call.Options.Developer ? DevelopersFastest : playersFastest);
 
     private static int Fastest(Player player) => player.Call.Options.Developer ? DevelopersFastest : PlayersFastest;
 

@@ -87,20 +87,21 @@ public sealed class ArenaTests : IDisposable
         _player.Edit(player => player.State<ArenaStanding>().FightingSinceMilliseconds = 0);
 
         var win = new ArenaSettleReq { Win = true };
-        _game.Clock.Advance(TimeSpan.FromMilliseconds(1500));
+        _game.Clock.Advance(TimeSpan.FromMilliseconds(4000));
         Assert.Equal(err.LevelPassError, _player.Refused(CallIds.rpc_arena_finish, win));
         _game.Clock.Advance(TimeSpan.FromMilliseconds(100));
         Assert.True(_player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, win).Win);
     }
 
     /// <summary>
-    /// No fight is won sooner than the fastest fight can end at a player's double speed, 2.5 seconds after its start,
+    /// No fight is won sooner than the fastest fight can end, 5 seconds after its start, as the arenas offer a player no
+    /// faster speed,
     /// though one may be given up at once: not at once, nor a tenth of a second later, when the server's second has
     /// turned, nor a tenth of a second before the end.
     /// </summary>
     internal static void AWinWaitsForTheFastestFight(TestGame game, TestPlayer player, string finish, object win)
     {
-        foreach (var wait in new[] { 0, 100, 2300 })
+        foreach (var wait in new[] { 0, 100, 4800 })
         {
             game.Clock.Advance(TimeSpan.FromMilliseconds(wait));
             Assert.Equal(err.LevelPassError, player.Refused(finish, win));
