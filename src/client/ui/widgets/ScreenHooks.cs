@@ -5,6 +5,16 @@ public sealed class ProcessButtonCloseEvent : GameComponent
 {
     public void ExecuteEvent() => EventSystem.Click(GameObject, new PointerEvent());
 
+    /// <summary>
+    /// Lets the back key press this button once more. The back key takes a button off as it presses it, for most close
+    /// their screen; one whose press leaves its screen in sight asks again.
+    /// </summary>
+    public void Rearm()
+    {
+        if (GameObject.ActiveInHierarchy)
+            OnEnable();
+    }
+
     protected override void OnEnable()
     {
         if (StandaloneGame.Instance is { platfrom: not StandaloneGame.PlatformType.IOS } root)

@@ -34,6 +34,9 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     public GameObject skipBtn = null!;
     public GameObject fullClose = null!;
 
+    /// <summary>The back key's own button, apart from the tap that goes on.</summary>
+    public ProcessButtonCloseEvent Back = null!;
+
     /// <summary>Recruit again.</summary>
     public GameObject BtnRoot = null!;
     public Text RecruitName = null!;
@@ -56,6 +59,9 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
 
     /// <summary>Whether the hero being revealed stands named, its reveal over.</summary>
     private bool _named;
+
+    /// <summary>Whether the screen has been left, and closes.</summary>
+    private bool _closing;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -131,6 +137,17 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
             OnClickExit();
     }
 
+    /// <summary>
+    /// The back key goes on at once, to the next hero, the summary or out; while the screen stays, the next press goes
+    /// on again rather than past the screen to what lies beneath.
+    /// </summary>
+    public void OnBackKey()
+    {
+        OnClickExit();
+        if (!_closing)
+            Back.Rearm();
+    }
+
     public void OnSkipBtn()
     {
         UIGachaRecruit.StopGachaStartSound();
@@ -176,6 +193,7 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
 
     public override void OnClickBackGround()
     {
+        _closing = true;
         var afterRecruit = Global.RecruitResultCallBack;
         Global.RecruitResultCallBack = null;
         afterRecruit?.Invoke();
@@ -184,7 +202,11 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         CloseSelf();
     }
 
-    protected override void OnInitDisplay() => GlobalComponent.RefreshPageEvent += RefreshItem;
+    protected override void OnInitDisplay()
+    {
+        _closing = false;
+        GlobalComponent.RefreshPageEvent += RefreshItem;
+    }
 
     protected override void OnDestoryDisplay() => GlobalComponent.RefreshPageEvent -= RefreshItem;
 
