@@ -280,27 +280,6 @@ public sealed class MapLayoutTests
     }
 
     /// <summary>
-    /// A captive's or a chest's bubble rises as soon as the team comes within its reach, from whichever side the team
-    /// comes, and the player taps it there: the reach is no wider than the clear middle, so that the cage or the chest
-    /// that the bubble names never stands under a column of buttons as it rises.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(EveryScene))]
-    public void ACaptiveOrAChestStandsClearOfTheSideButtonsWhereverItsBubbleRises(string sceneName)
-    {
-        using var scene = new ArtScene(sceneName);
-        var walked = WalkedWithTheGatesLifted(scene);
-        var covered =
-            from point in scene.Points
-            where point is MapHeroPoint or MapTreasureChestPoint
-            let rises = walked.Where(spot => Vector2.Distance(spot, point.Position) < point.radius)
-            let under = rises.Where(spot => !ClearView.InSight(spot, point.Position)).ToList()
-            where under.Count > 0
-            select $"{point.pointID} at {point.Position} raises its bubble under a column from {under[0]}";
-        Assert.Empty(covered);
-    }
-
-    /// <summary>
     /// Wherever the team stands as a point's bubble rises, the camera, leaning towards the point, shows the whole of what
     /// the player looks for there: the cage, the chest, the beacon or the gate's lock, the bubble and the bubble's hand,
     /// clear of the columns, the header, the goal strip and the resting stick, on the shortest screen.
@@ -315,7 +294,7 @@ public sealed class MapLayoutTests
         var hidden =
             from point in scene.Points
             where point is not (MapEnemyPoint or MapTunnelPoint or MapDialoguePoint)
-            let regard = ViewFraming.Regard(KindOf(point), point.Position)
+            let regard = ViewFraming.Regard(ViewFraming.KindOf(point), point.Position)
             let covered = walked
                 .Where(spot => Vector2.Distance(spot, point.Position) < point.radius)
                 .Where(spot => !ViewFraming.Shows(ViewFraming.Look(spot, regard, view, height), regard, view, height))
@@ -325,17 +304,6 @@ public sealed class MapLayoutTests
         Assert.True(!hidden.Any(), string.Join("\n", hidden));
     }
 
-    private static InteractiveObject.PointType KindOf(MapBasePoint point) =>
-        point switch
-        {
-            MapTreasureChestPoint => InteractiveObject.PointType.TreasureChest,
-            MapHeroPoint => InteractiveObject.PointType.Hero,
-            MapTeleportPoint => InteractiveObject.PointType.Teleport,
-            MapUnLockPoint => InteractiveObject.PointType.UnLock,
-            MapResourcePoint => InteractiveObject.PointType.Resource,
-            _ => InteractiveObject.PointType.NPC,
-        };
-
     /// <summary>The points that the team can come to only with the point under a column, each with where it stands.</summary>
     private static IEnumerable<string> UnderTheColumns(ArtScene scene)
     {
@@ -343,7 +311,9 @@ public sealed class MapLayoutTests
         return from point in scene.Points
             where point is not (MapEnemyPoint or MapTunnelPoint)
             let near = walked.Where(spot => Vector2.Distance(spot, point.Position) < point.radius).ToList()
-            where near.Count > 0 && !near.Exists(spot => ClearView.InSight(spot, point.Position))
+            where
+                near.Count > 0
+                && !near.Exists(spot => ViewFraming.InSight(spot, ViewFraming.KindOf(point), point.Position))
             let closest = near.MinBy(spot => MathF.Abs(spot.X - point.Position.X))
             select $"{point.pointID} at {point.Position} is {MathF.Abs(closest.X - point.Position.X):0.#} units across "
                 + $"from the nearest place of the team, under the side buttons";

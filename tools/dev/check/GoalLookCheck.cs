@@ -56,7 +56,7 @@ public sealed class GoalLookCheck : IContentCheck
                 .ToList();
             if (targets.Count == 0)
                 continue;
-            if (targets.Any(point => ClearView.InSight(look, point.Transform.Position2D)))
+            if (targets.Any(point => ViewFraming.InSight(look, ViewFraming.KindOf(point), point.Transform.Position2D)))
                 continue;
             var nearest = targets.MinBy(point => Vector2.Distance(look, point.Transform.Position2D))!;
             var at = nearest.Transform.Position2D;

@@ -79,12 +79,44 @@ public static class ViewFraming
     }
 
     /// <summary>
+    /// Whether a camera at <paramref name="look"/> shows the figure of a point of <paramref name="kind"/> at
+    /// <paramref name="place"/> in the clear part of the shortest screen: the test that a point's place, a goal's look and
+    /// the map's layout are all held to.
+    /// </summary>
+    public static bool InSight(Vector2 look, PointType kind, Vector2 place) =>
+        Shows(look, Figure(kind, place), UsualView, Screen.MinHeight);
+
+    /// <summary>The kind of a placed point, by what it is, before it has read its row.</summary>
+    public static PointType KindOf(MapBasePoint point) =>
+        point switch
+        {
+            MapTreasureChestPoint => PointType.TreasureChest,
+            MapHeroPoint => PointType.Hero,
+            MapTeleportPoint => PointType.Teleport,
+            MapUnLockPoint => PointType.UnLock,
+            MapResourcePoint => PointType.Resource,
+            MapEnemyPoint => PointType.Enemy,
+            MapTunnelPoint => PointType.Tunnel,
+            MapDialoguePoint => PointType.Dialog,
+            _ => PointType.NPC,
+        };
+
+    /// <summary>
     /// What the player must see of a point: its figure and, for one that raises a bubble, the bubble above it with the
     /// hand that points at the bubble's button, to its right.
     /// </summary>
     public static Rect Regard(InteractiveObject point) => Regard(point.curType, point.Position);
 
     public static Rect Regard(PointType type, Vector2 place)
+    {
+        var figure = Figure(type, Vector2.Zero);
+        var bubble = Rect.FromMinMax(new(-0.7f, 1), new(1.15f, 2.05f));
+        var whole = type is PointType.Enemy or PointType.Tunnel ? figure : figure.Union(bubble);
+        return Shifted(whole, place);
+    }
+
+    /// <summary>The cage, the chest, the beacon, the gate's lock or the camp standing at <paramref name="place"/>.</summary>
+    public static Rect Figure(PointType type, Vector2 place)
     {
         var figure = type switch
         {
@@ -95,9 +127,7 @@ public static class ViewFraming
             PointType.UnLock => Rect.FromMinMax(new(-0.35f, 0), new(0.35f, 0.9f)),
             _ => Rect.FromMinMax(new(-0.5f, 0), new(0.5f, 1.1f)),
         };
-        var bubble = Rect.FromMinMax(new(-0.7f, 1), new(1.15f, 2.05f));
-        var whole = type is PointType.Enemy or PointType.Tunnel ? figure : figure.Union(bubble);
-        return Shifted(whole, place);
+        return Shifted(figure, place);
     }
 
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
