@@ -282,7 +282,8 @@ public sealed class MapLayoutTests
     /// <summary>
     /// Wherever the team stands as a point's bubble rises, the camera, leaning towards the point, shows the whole of what
     /// the player looks for there: the cage, the chest, the beacon or the gate's lock, the bubble and the bubble's hand,
-    /// clear of the columns, the header, the goal strip and the resting stick, on the shortest screen.
+    /// clear of the columns, the header, the goal strip and the resting stick, on the shortest screen. So does it show a
+    /// camp's enemy standing at its point wherever the enemy sees the team.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryScene))]
@@ -293,10 +294,11 @@ public sealed class MapLayoutTests
         var (view, height) = (ViewFraming.UsualView, (float)Screen.MinHeight);
         var hidden =
             from point in scene.Points
-            where point is not (MapEnemyPoint or MapTunnelPoint or MapDialoguePoint)
+            where point is not (MapTunnelPoint or MapDialoguePoint)
             let regard = ViewFraming.Regard(ViewFraming.KindOf(point), point.Position)
+            let reach = point is MapEnemyPoint camp ? Sight(camp) : point.radius
             let covered = walked
-                .Where(spot => Vector2.Distance(spot, point.Position) < point.radius)
+                .Where(spot => Vector2.Distance(spot, point.Position) < reach)
                 .Where(spot => !ViewFraming.Shows(ViewFraming.Look(spot, regard, view, height), regard, view, height))
                 .ToList()
             where covered.Count > 0
@@ -327,6 +329,9 @@ public sealed class MapLayoutTests
         var start = GameObject.FindWithTag("BornPoint")!.Transform.Position2D;
         return Flood(scene.Map, start, scene.Map.Clearance);
     }
+
+    /// <summary>How far from its point a camp's enemies, standing at it, see a hero.</summary>
+    private static float Sight(MapEnemyPoint camp) => Utils.Table.Load<DRWorldPoint>(camp.pointID)!.EnemyRange;
 
     /// <summary>How far from its point a camp's enemies, as they stray, see a hero.</summary>
     private static float Watch(MapEnemyPoint camp) =>

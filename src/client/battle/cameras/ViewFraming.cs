@@ -115,6 +115,15 @@ public static class ViewFraming
         return Shifted(whole, place);
     }
 
+    /// <summary>How far round the team's centre its heroes stand.</summary>
+    public const float TeamSpread = 1;
+
+    /// <summary>What the player must see of a camp's enemies at <paramref name="places"/>: each of them; none for none.</summary>
+    public static Rect? Camp(IReadOnlyCollection<Vector2> places) =>
+        places.Count == 0
+            ? null
+            : places.Select(place => Figure(PointType.Enemy, place)).Aggregate((all, one) => all.Union(one));
+
     /// <summary>The cage, the chest, the beacon, the gate's lock or the camp standing at <paramref name="place"/>.</summary>
     public static Rect Figure(PointType type, Vector2 place)
     {

@@ -55,11 +55,30 @@ public sealed class MapEnemyPoint : MapBasePoint
 
     protected override void AllwaysUpdate()
     {
+        FrameTheNear();
         if (!WillGetData || (getDataWaitTime += Time.DeltaTime) < SecondsUntilReread)
             return;
 
         WillGetData = false;
         GetServerData();
+    }
+
+    /// <summary>
+    /// The camera that follows the team leans towards those of the camp's enemies that are about to meet the team, so
+    /// that the player sees them clear of the buttons down the sides, the header and the goal strip as the fight starts.
+    /// </summary>
+    private void FrameTheNear()
+    {
+        if (Battle.Instance is not { } battle || Battle.LogicCamera is not { } camera)
+            return;
+        var team = battle.CenterWPosition;
+        var near = enmeys
+            .Where(enemy => enemy != null && !enemy.IsDead)
+            .Select(enemy => enemy.WPosition)
+            .Where(place => Vector2.Distance(place, team) <= SearchingRadius + ViewFraming.TeamSpread)
+            .ToList();
+        if (ViewFraming.Camp(near) is { } regard)
+            camera.Frame(regard);
     }
 
     private void ReportKill(Enemy enemy, DRWorldPoint row)
