@@ -8,6 +8,9 @@ public static class Accounts
 {
     private const string NewPlayerName = "Wanderer";
 
+    /// <summary>The text of the name that a new account is given, in each language.</summary>
+    private const string NewPlayerNameKey = "Player_NewName";
+
     /// <summary>Makes a player that no login leads to yet.</summary>
     public static Player CreatePlayer(this Call call)
     {
@@ -25,6 +28,23 @@ public static class Accounts
         var player = call.FindPlayer(id)!;
         player.StartOver();
         return player;
+    }
+
+    /// <summary>
+    /// The player's name as it reads in the language: the name that a new account was given, until the player picks
+    /// another, reads as that language's word with the same number; a picked name reads as it was written.
+    /// </summary>
+    public static string NameIn(this Player player, string language)
+    {
+        var name = player.Name;
+        if (!name.StartsWith(NewPlayerName, StringComparison.Ordinal) || name.Length == NewPlayerName.Length)
+            return name;
+        var number = name[NewPlayerName.Length..];
+        if (!number.All(char.IsAsciiDigit))
+            return name;
+        return player.Call.Options.Texts.Of(NewPlayerNameKey).TryGetValue(language, out var word) && word.Length > 0
+            ? word + number
+            : name;
     }
 
     /// <summary>Refuses a name that another account has. What a name may be and costs is the caller's rule.</summary>

@@ -23,7 +23,7 @@ public static class Announcements
             "Announce_LegendRecruited",
             ShowingsOfARecruit,
             important: false,
-            language => [player.Name, names.GetValueOrDefault(language, "")]
+            language => [player.NameIn(language), names.GetValueOrDefault(language, "")]
         );
     }
 

@@ -69,12 +69,36 @@ public sealed class AnnouncementTests : IDisposable
                 );
             }
         );
+        // The name that the new account was given reads in Chinese in the Chinese line, with its number.
+        Assert.StartsWith("Wanderer", name);
         if (announced.Contains("Isolde"))
             Assert.Contains(
                 Announcements(_listener),
                 notice =>
-                    notice.LanaugeNotice["ChineseSimplified"].Content == $"{name}招募到了传说英雄伊索德！灯火为之一亮。"
+                    notice.LanaugeNotice["ChineseSimplified"].Content
+                    == $"漫游者{name["Wanderer".Length..]}招募到了传说英雄伊索德！灯火为之一亮。"
             );
+    }
+
+    [Theory]
+    [InlineData("Lumi")]
+    [InlineData("WandererKai")]
+    [InlineData("Wanderer")]
+    public void A_name_that_the_player_picked_is_announced_as_written_in_each_language(string picked)
+    {
+        _recruiter.Edit(player =>
+        {
+            player.Rename(picked);
+            var tavern = player.State<TavernData>();
+            tavern.Result.Clear();
+            tavern.Result.Add(new TavernResult { Id = Isolde });
+        });
+        _listener.Notices.Clear();
+        _recruiter.Call(CallIds.RpcTavernRecruit, 1);
+
+        var notice = Assert.Single(Announcements(_listener));
+        Assert.StartsWith($"{picked} has recruited", notice.LanaugeNotice["English"].Content);
+        Assert.StartsWith($"{picked}招募到了", notice.LanaugeNotice["ChineseSimplified"].Content);
     }
 
     private static IEnumerable<RollNotice> Announcements(TestPlayer player) =>
