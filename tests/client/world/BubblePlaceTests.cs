@@ -79,14 +79,7 @@ public sealed class BubblePlaceTests : IDisposable
     /// <summary>The glade's beacon, with the team come to Whisperwood on every point opened.</summary>
     private MapBasePoint EnterTheGlade()
     {
-        _game.EnterWorld();
-        ClientEntry.Global.GM_OpenMapPoint();
-        MapTunnelPoint.TransToPos = new Vector2(0, 2);
-        Utils.Game.ChangeSceneMap("Whisperwood");
-        _game.Until(
-            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood",
-            "the team in Whisperwood"
-        );
+        _game.EnterWithEveryPointOpen("Whisperwood");
         var beacon = Explorer.Point(GladeBeacon);
         beacon.radius = 2;
         return beacon;

@@ -22,14 +22,7 @@ public sealed class CampFramingTests : IDisposable
     [InlineData(2.3f)]
     public void The_enemies_that_meet_the_team_stand_clear_of_the_columns(float across)
     {
-        _game.EnterWorld();
-        ClientEntry.Global.GM_OpenMapPoint();
-        MapTunnelPoint.TransToPos = new Vector2(0, 2);
-        Utils.Game.ChangeSceneMap("Whisperwood");
-        _game.Until(
-            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood",
-            "the team in Whisperwood"
-        );
+        _game.EnterWithEveryPointOpen("Whisperwood");
         var team = Battle.Instance.CenterWPosition;
         var camp = Explorer
             .Points()

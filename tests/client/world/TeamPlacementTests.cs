@@ -177,17 +177,7 @@ public sealed class TeamPlacementTests : IDisposable
         Assert.True(map.HasRoomAt(landing) && map.IsWayClear(walledInFront, landing), $"{landing} by {walledInFront}");
     }
 
-    private void Enter(string scene)
-    {
-        _game.EnterWorld();
-        ClientEntry.Global.GM_OpenMapPoint();
-        MapTunnelPoint.TransToPos = new Vector2(0, 2);
-        Utils.Game.ChangeSceneMap(scene);
-        _game.Until(
-            () => !StandaloneGame.Instance.isLoading && Battle.CurStayChunk?.Table?.Scene == scene,
-            $"the team in {scene}"
-        );
-    }
+    private void Enter(string scene) => _game.EnterWithEveryPointOpen(scene);
 
     private static Vector2 FarFrom(TerrainMap ground, Vector2 bank) =>
         Enumerable

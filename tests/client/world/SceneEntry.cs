@@ -1,0 +1,24 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
+
+/// <summary>How the world's tests bring a team into a scene.</summary>
+internal static class SceneEntry
+{
+    /// <summary>Enters the world with every map point opened and takes the team into the scene, by its tunnel.</summary>
+    public static void EnterWithEveryPointOpen(this Driver game, string scene)
+    {
+        game.EnterWorld();
+        ClientEntry.Global.GM_OpenMapPoint();
+        MapTunnelPoint.TransToPos = new Vector2(0, 2);
+        Utils.Game.ChangeSceneMap(scene);
+        game.Until(
+            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == scene,
+            $"the team in {scene}"
+        );
+    }
+}
