@@ -39,6 +39,9 @@ public static class ServiceProtocol
     public const string GameCenterUnavailable = "Game Center sign-in cannot be checked by this server";
     public const string RefreshTokenRejected = "Refresh token invalid or expired";
     public const string AuthTokenRejected = "Auth token invalid or expired";
+
+    /// <summary>The refusal of a refresh token whose session a later login of the same account ended.</summary>
+    public const string SessionEndedElsewhere = "Session ended by a newer login";
     public const string LoginsPaused = "Too many wrong passwords: try again in";
     public const string WrongPassword = "Invalid credentials";
     public const string EmailAddressInvalid = "Invalid e-mail address";

@@ -10,7 +10,8 @@ internal sealed record OpenedSession(SessionTokens Tokens, IReadOnlyList<string>
 /// <summary>
 /// Login tokens. They are random, and only their fingerprints are stored. An account holds a few sessions at once, as a
 /// session holds a few sockets: a login past them ends the account's oldest session, whose tokens stop working and
-/// whose sockets are closed.
+/// whose sockets are closed. The ended session's refresh token is kept, as a mark, until it would have expired, so that
+/// its client hears that a newer login ended it rather than that its login has lapsed, and does not log in again.
 /// </summary>
 internal static class Sessions
 {
@@ -19,6 +20,9 @@ internal static class Sessions
     private const int SecretLength = 64;
     private const string AuthKind = "auth";
     private const string RefreshKind = "refresh";
+
+    /// <summary>The refresh token of a session that a newer login ended: it opens nothing.</summary>
+    private const string EndedKind = "ended";
 
     public static OpenedSession Open(Player player)
     {
@@ -34,7 +38,10 @@ internal static class Sessions
             Math.Max(0, call.Options.SessionsPerAccount - 1)
         );
         foreach (var id in ended)
-            call.Database.Execute("DELETE FROM tokens WHERE session = $1", id);
+        {
+            call.Database.Execute("DELETE FROM tokens WHERE session = $1 AND kind <> $2", id, RefreshKind);
+            call.Database.Execute("UPDATE tokens SET kind = $2 WHERE session = $1", id, EndedKind);
+        }
 
         var session = new LoginSession(Guid.NewGuid().ToString("N"), player.Id);
         var tokens = new SessionTokens(
@@ -47,6 +54,8 @@ internal static class Sessions
     /// <summary>The refresh token stays the same, because the client stores it only at login.</summary>
     public static SessionTokens Refresh(Call call, RefreshRequest request)
     {
+        if (IsEnded(call, request.RefreshToken))
+            throw new Refusal(err.NotAllowed, ServiceProtocol.SessionEndedElsewhere) { Unauthenticated = true };
         var session = Verify(call, request.RefreshToken, RefreshKind, ServiceProtocol.RefreshTokenRejected);
         return new SessionTokens(Issue(call, session, AuthKind, AuthSeconds), request.RefreshToken);
     }
@@ -57,11 +66,20 @@ internal static class Sessions
     /// <summary>A socket outlives the token that opened it, but not a logout or a ban.</summary>
     public static void RequireOpen(Call call, LoginSession session) =>
         call
-            .Database.Text("SELECT session FROM tokens WHERE session = $1", session.Id)
+            .Database.Text("SELECT session FROM tokens WHERE session = $1 AND kind <> $2", session.Id, EndedKind)
             .OrRefuse(err.NotAllowed, "The session has ended");
 
     public static void Close(Call call, LoginSession session) =>
         call.Database.Execute("DELETE FROM tokens WHERE session = $1", session.Id);
+
+    private static bool IsEnded(Call call, string refreshToken) =>
+        call.Database.Text(
+            "SELECT session FROM tokens WHERE fingerprint = $1 AND kind = $2 AND expires > $3",
+            ServiceProtocol.Fingerprint(refreshToken),
+            EndedKind,
+            call.Now
+        )
+            is not null;
 
     private static string Issue(Call call, LoginSession session, string kind, int seconds)
     {

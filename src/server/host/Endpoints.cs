@@ -64,6 +64,11 @@ internal sealed class Endpoints(GameServer game, Connections connections)
             case ServiceProtocol.RefreshPath:
                 RequireServerKey(http);
                 return Json(game.Run(call => Sessions.Refresh(call, Parse<RefreshRequest>(body))));
+            case ServiceProtocol.LogoutPath:
+                var ending = Authorize(http);
+                game.Run(call => Sessions.Close(call, ending));
+                connections.Close([ending.Id]);
+                return "{}";
             default:
                 var session = Authorize(http);
                 return game.Run(call => AnswerPlayer(call, session, http.Request.Path.Value, body));
@@ -107,9 +112,6 @@ internal sealed class Endpoints(GameServer game, Connections connections)
                 break;
             case ServiceProtocol.LinkPath:
                 Identities.Link(player, Parse<Credentials>(body));
-                break;
-            case ServiceProtocol.LogoutPath:
-                Sessions.Close(call, session);
                 break;
             default:
                 throw new Refusal(err.BadInput, "Unknown path");

@@ -385,6 +385,34 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_session_ended_by_a_newer_login_says_so_and_ends_no_other_in_turn()
+    {
+        LogIn();
+        var ended = _connection.Session!;
+        var elsewhere = new ServiceClient("http", LocalServer.Host, _game.Server.Port, GameConstants.ServerKey);
+        var newer = Enumerable
+            .Range(0, _game.Server.Game.Options.SessionsPerAccount)
+            .Select(_ =>
+                Finish(elsewhere.AuthenticateAsync(new Credentials { DeviceId = curAccount!.deviceID }, false))
+            )
+            .ToList();
+
+        _game.Wait(15);
+        foreach (var session in newer)
+            Finish(elsewhere.RefreshSessionAsync(session));
+        _game.UntilText("UIMessageBox", Utils.Text.GetLanguageText("Tips_SignedInElsewhere"));
+        Assert.Equal((DisconnectState.Disconnect, false, ended), (State, IsLocked, _connection.Session));
+
+        // The box leads back to the start screen, where the game waits for the player.
+        _game.Tap("UIMessageBox/OkBtn");
+        _game.ReachMenu();
+        _game.Wait(15);
+        Assert.IsType<ProcedureMenu>(ClientEntry.Procedure.CurrentProcedure);
+        foreach (var session in newer)
+            Finish(elsewhere.RefreshSessionAsync(session));
+    }
+
+    [Fact]
     public void Credentials_are_in_no_log_and_no_file()
     {
         StandaloneGame.Instance.DebugLog = true;

@@ -190,9 +190,11 @@ public sealed class SecurityTests : IDisposable
         Assert.Equal(2, (await Next(alice))!.Number);
         Assert.Contains("[ 1 ]", (await Next(bob))!.Notice!.Content);
 
-        await Post(LogoutPath, new { }, bobsToken);
-        await bob.SendFrameAsync(new CallFrame(1, Piggybank.Deposit, "[7]"));
-        Assert.Equal((int)err.NotAllowed, (await Next(bob))!.Error!.Code);
+        // A logout closes the session's sockets as well as ending its tokens.
+        (await Post(LogoutPath, new { }, bobsToken)).EnsureSuccessStatusCode();
+        Assert.True(await IsClosed(bob));
+        await alice.SendFrameAsync(new CallFrame(3, Piggybank.Deposit, "[7]"));
+        Assert.NotNull((await Next(alice))!.Notice);
     }
 
     [Fact]
@@ -250,11 +252,13 @@ public sealed class SecurityTests : IDisposable
             sockets.Add(await Connect(sessions[^1].AuthToken));
             var (oldest, closed) = (sessions[past], sockets[past]);
             Assert.Equal(HttpStatusCode.Unauthorized, (await Post(AccountPath, new { }, oldest.AuthToken)).StatusCode);
+            Assert.True(await IsClosed(closed));
+
+            // Its client hears why, so that it does not log in again and end another session in turn.
             Assert.Equal(
-                RefreshTokenRejected,
+                SessionEndedElsewhere,
                 await Refusal(Post(RefreshPath, new RefreshRequest(oldest.RefreshToken)))
             );
-            Assert.True(await IsClosed(closed));
         }
 
         // The sessions within the bound, and other accounts', are served as before.

@@ -48,6 +48,11 @@ public sealed partial class GlobalComponent
         {
             Utils.Debugger.LogError("Unkown Err :" + rpc + "_" + error.Message + " -> " + error.StackTrace);
         }
+        else if (error.Message.Contains(ServiceProtocol.SessionEndedElsewhere))
+        {
+            Utils.Debugger.LogWarning(rpc + " " + ServiceProtocol.SessionEndedElsewhere);
+            ClientEntry.initController.EndedElsewhere();
+        }
         else if (error.Message.Contains(ServiceProtocol.RefreshTokenRejected))
         {
             Utils.Debugger.LogWarning(rpc + " Server Refresh token invalid or expired");

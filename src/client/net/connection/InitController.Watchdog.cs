@@ -15,6 +15,9 @@ public sealed partial class InitController
     /// <summary>True while a Google re-login is pending; the watchdog then neither counts nor attempts.</summary>
     private bool TokenExpired;
 
+    /// <summary>A newer login ended this one, and the player has been told.</summary>
+    private bool _endedElsewhere;
+
     public enum DisconnectState
     {
         Normal,
@@ -109,6 +112,11 @@ public sealed partial class InitController
         {
             session = await RenewTokens();
         }
+        catch (ServiceException error) when (error.Message == ServiceProtocol.SessionEndedElsewhere)
+        {
+            EndedElsewhere();
+            return;
+        }
         catch (ServiceException error)
         {
             // The stored tokens are the rejected ones, however valid they look by this device's clock.
@@ -150,6 +158,10 @@ public sealed partial class InitController
         {
             await socket.ConnectAsync(session, RequestTimeout, "en");
         }
+        catch (ServiceException error) when (error.Message == ServiceProtocol.SessionEndedElsewhere)
+        {
+            EndedElsewhere();
+        }
         catch (ServiceException error)
         {
             if (NetState != DisconnectState.Disconnect)
@@ -179,6 +191,22 @@ public sealed partial class InitController
                     GiveUp(onRetry: RefreshGoogleToken);
             }
         );
+
+    /// <summary>
+    /// A newer login of the account ended this one. Logging in again would end another in turn, so the player is told
+    /// and taken back to the start screen, from which only the player logs in.
+    /// </summary>
+    public void EndedElsewhere()
+    {
+        if (_endedElsewhere)
+            return;
+
+        _endedElsewhere = true;
+        NetState = DisconnectState.Disconnect;
+        _connection.Socket?.CloseAsync().Forget();
+        StandaloneGame.Instance.UnLock();
+        Utils.UI.OpenMsgBox1("", "Tips_SignedInElsewhere", Utils.Game.RestartGame, true, Utils.Game.RestartGame);
+    }
 
     private void GiveUp(Action? onRetry = null)
     {

@@ -58,6 +58,7 @@ public sealed partial class InitController : IGameFrameworkComponent
     public async Task<GameConnection> Login(bool reconnecting)
     {
         TokenExpired = false;
+        _endedElsewhere = false;
         var account = Account;
         Utils.Debugger.LogFormat("Login {0} {1}", account.loginType, account.id);
         if (
@@ -83,9 +84,15 @@ public sealed partial class InitController : IGameFrameworkComponent
 
     public void SessionLogout() => LogoutSession().Forget();
 
+    /// <summary>
+    /// The server ends the session's tokens and closes its sockets; this side closes its own first, so that the closing
+    /// is not taken for a lost connection and answered by logging in again.
+    /// </summary>
     public async Task LogoutSession()
     {
         var session = _connection.Session;
+        if (session is not null)
+            _connection.Socket?.CloseAsync().Forget();
         try
         {
             if (session is not null && _connection.Client is { } client)

@@ -117,7 +117,8 @@ public sealed class ServiceClient(string scheme, string host, int port, string s
             );
             return session;
         }
-        catch (ServiceException error) when (error.Message == ServiceProtocol.RefreshTokenRejected)
+        catch (ServiceException error)
+            when (error.Message is ServiceProtocol.RefreshTokenRejected or ServiceProtocol.SessionEndedElsewhere)
         {
             // The missing inner error is what tells an ended login from a refused request.
             throw new ServiceException(error.Message);
