@@ -49,4 +49,50 @@ public sealed class ViewFramingTests
         Assert.InRange(Team.X - look.X, clear.XMin, clear.XMax);
         Assert.InRange(Team.Y - look.Y, clear.YMin, clear.YMax);
     }
+
+    /// <summary>
+    /// A bubble lifted over the heads of the heroes behind its point, or moved beside them where the camera cannot lean
+    /// far enough to show it lifted, stands in the clear with the camera leant by where it stands, and covers no head.
+    /// The point is a cage beside the team near the top of the clear middle, where the lifted bubble stands under the
+    /// header with the camera on the team; or a cage right below the team, over the stick, in a view drawn in closer as
+    /// for a boss's debut, where the camera cannot show two heads' worth of lift.
+    /// </summary>
+    [Theory]
+    [InlineData(0.8f, 1.6f, 1, true, new[] { 0, 0.3f })]
+    [InlineData(0, -1.5f, 0.7f, false, new[] { 0, 0.3f, 0.1f, 1.1f })]
+    public void A_bubble_moved_off_the_faces_is_where_the_camera_leans(
+        float across,
+        float along,
+        float zoom,
+        bool lifted,
+        float[] heroes
+    )
+    {
+        var view = View * zoom;
+        var unit = view.X / Screen.CanvasWidth;
+        // The face of a bubble of 190 by 80, 34 above its tail.
+        var face = new Rect(-95 * unit, 34 * unit, 190 * unit, 80 * unit);
+        var place = Team + new Vector2(across, along);
+        var feet = heroes.Chunk(2).Select(pair => place + new Vector2(pair[0], pair[1])).ToList();
+
+        var shift = ViewFraming.BubbleShift(PointType.Hero, place, face, feet, Team, view, Height);
+        var regard = ViewFraming.Regard(PointType.Hero, place, shift);
+        var look = ViewFraming.Look(Team, regard, view, Height);
+        var bubble = new Rect(face.Min + place + new Vector2(0, ViewFraming.BubbleHeight) + shift, face.Size);
+
+        Assert.True(ViewFraming.Shows(look, regard, view, Height), $"The bubble at {bubble} is hidden from {look}.");
+        Assert.Equal(lifted, shift.X == 0);
+        var covered = feet.Select(one => new Rect(ViewFraming.Head.Min + one, ViewFraming.Head.Size));
+        Assert.DoesNotContain(covered, head => head.Overlaps(bubble.Grown(-0.001f)));
+        if (lifted)
+            Assert.False(
+                ViewFraming.Shows(
+                    ViewFraming.Look(Team, ViewFraming.Regard(PointType.Hero, place), view, Height),
+                    bubble,
+                    view,
+                    Height
+                ),
+                "The lifted bubble shows with the camera leant for the bubble where it usually stands."
+            );
+    }
 }

@@ -107,12 +107,57 @@ public static class ViewFraming
     /// </summary>
     public static Rect Regard(InteractiveObject point) => Regard(point.curType, point.Position);
 
-    public static Rect Regard(PointType type, Vector2 place)
+    /// <summary>
+    /// What the player must see of a point of <paramref name="type"/> at <paramref name="place"/> whose bubble stands
+    /// <paramref name="shift"/> from its usual place above the point (<see cref="BubbleShift"/>).
+    /// </summary>
+    public static Rect Regard(PointType type, Vector2 place, Vector2 shift = default)
     {
         var figure = Figure(type, Vector2.Zero);
-        var bubble = Rect.FromMinMax(new(-0.7f, 1), new(1.15f, 2.05f));
+        var bubble = Shifted(Rect.FromMinMax(new(-0.7f, BubbleHeight), new(1.15f, 2.05f)), shift);
         var whole = type is PointType.Enemy or PointType.Tunnel ? figure : figure.Union(bubble);
         return Shifted(whole, place);
+    }
+
+    /// <summary>How far above its point a bubble's tail stands, where no hero's head is in its way.</summary>
+    public const float BubbleHeight = 1;
+
+    /// <summary>What of a hero a bubble must leave in sight: its face and helmet, and its name above them, from its feet.</summary>
+    public static readonly Rect Head = Rect.FromMinMax(new(-0.4f, 0.55f), new(0.4f, 1.45f));
+
+    /// <summary>
+    /// How far the bubble of a point of <paramref name="type"/> at <paramref name="place"/> stands from its usual place
+    /// above the point, so that it covers no head of the heroes with their feet at <paramref name="heroes"/>. It rises
+    /// above each head that it would cover, where the camera on a team at <paramref name="team"/> can lean to show all of
+    /// the point with the bubble so lifted; where it cannot, as up under the header, the bubble stands beside that head,
+    /// on the side away from it. <paramref name="face"/> is the bubble's face round its tail. The bubble is placed and
+    /// the camera leans by this one answer, so that the camera brings the bubble into the clear where it stands.
+    /// </summary>
+    public static Vector2 BubbleShift(
+        PointType type,
+        Vector2 place,
+        Rect face,
+        IEnumerable<Vector2> heroes,
+        Vector2 team,
+        Vector2 view,
+        float screenHeight
+    )
+    {
+        var shift = Vector2.Zero;
+        foreach (var feet in heroes.OrderBy(feet => feet.Y))
+        {
+            var head = Shifted(Head, feet);
+            var bubble = Shifted(face, place + new Vector2(0, BubbleHeight) + shift);
+            if (!bubble.Overlaps(head))
+                continue;
+            var lifted = new Vector2(shift.X, shift.Y + head.YMax - bubble.YMin);
+            var regard = Regard(type, place, lifted);
+            if (Shows(Look(team, regard, view, screenHeight), regard, view, screenHeight))
+                shift = lifted;
+            else
+                shift.X += head.Center.X < bubble.Center.X ? head.XMax - bubble.XMin : head.XMin - bubble.XMax;
+        }
+        return shift;
     }
 
     /// <summary>How far round the team's centre its heroes stand.</summary>

@@ -5,8 +5,6 @@ namespace Lanternmarch.Client;
 /// <summary>A bubble that floats above a map point for as long as the team is near it.</summary>
 public sealed class PointInteracitve : GameComponent
 {
-    private const float Height = 1f;
-
     /// <summary>How far the main screen's header reaches down: the portrait, the level and the power.</summary>
     private const float HeaderHeight = 160f;
 
@@ -15,9 +13,6 @@ public sealed class PointInteracitve : GameComponent
 
     /// <summary>How far a bubble's face stands above the point that its tail names.</summary>
     private const float FaceLift = 34f;
-
-    /// <summary>What of a hero a bubble must leave in sight: its face and helmet, and its name above them, from its feet.</summary>
-    private static readonly Rect Head = Rect.FromMinMax(new Vector2(-0.4f, 0.55f), new Vector2(0.4f, 1.45f));
 
     /// <summary>In the order of <see cref="Panel"/>.</summary>
     public List<PointInteracivbeBase> InteraciveTypes = [];
@@ -44,7 +39,8 @@ public sealed class PointInteracitve : GameComponent
         curPoint = InteraciveTypes[(int)PanelOf(_target)];
         curPoint.SetData(_target);
         curPoint.SetPointType(_target.curType);
-        Follow(_target);
+        if (Battle.Instance is { } battle)
+            Follow(_target, Shift(_target, battle));
     }
 
     public void OnClick() => GetComponentInParent<InteractiveRoot>()?.OnClickPointInteractive(GameObject);
@@ -74,12 +70,13 @@ public sealed class PointInteracitve : GameComponent
             return;
         }
 
+        var shift = Shift(Target, battle);
         if (steering)
         {
             curPoint.CustomUpdate();
-            Battle.LogicCamera.Frame(ViewFraming.Regard(Target));
+            Battle.LogicCamera.Frame(ViewFraming.Regard(Target.curType, Target.Position, shift));
         }
-        Follow(Target);
+        Follow(Target, shift);
         if (
             triggerGuide is { } step
             && !ClientEntry.Guide.IsGuiding
@@ -112,57 +109,47 @@ public sealed class PointInteracitve : GameComponent
         && point.CanInteractive
         && Utils.Math.DistanceSqr(point.Transform.Position2D, team) < point.radius * point.radius;
 
-    private void Follow(InteractiveObject point)
+    /// <summary>
+    /// How far the bubble stands from its place above the point, off the faces of the heroes beside it: the one answer
+    /// by which it is placed and towards which the camera leans.
+    /// </summary>
+    private Vector2 Shift(InteractiveObject point, Battle battle)
+    {
+        if (Utils.CameraHelp.GetSceneCamera() is not { } camera)
+            return Vector2.Zero;
+        var size = camera.WorldRect.Size;
+        var unit = size.Y / Screen.Height;
+        var button = curPoint!.Button.Rect;
+        var face = new Rect(-button.Width * unit / 2, FaceLift * unit, button.Width * unit, button.Height * unit);
+        var heroes = battle.HeroTeams.Select(hero => hero.Transform.Position2D);
+        return ViewFraming.BubbleShift(
+            point.curType,
+            point.Position,
+            face,
+            heroes,
+            battle.CenterPosition,
+            size,
+            Screen.Height
+        );
+    }
+
+    private void Follow(InteractiveObject point, Vector2 shift)
     {
         if (Utils.CameraHelp.GetSceneCamera() is not { } camera)
             return;
 
         // A point within reach can lie at the very edge of the narrow view, under a column of buttons down the side,
         // or up under the header, whose portrait and purses would cover the bubble: it is kept between the columns and
-        // below the header.
-        var above = Utils.CameraHelp.WordToGUIPos(point.Transform.Position2D + new Vector2(0, Height), camera);
+        // below the header, also while the camera is still on its way to show it there.
+        var tail = point.Position + new Vector2(0, ViewFraming.BubbleHeight) + shift;
+        var above = Utils.CameraHelp.WordToGUIPos(tail, camera);
         var face = curPoint!.Button.Rect;
         var half = face.Width / 2;
         var inView = above.X > -half && above.X < Screen.Width + half;
         var leftmost = ColumnWidth + half;
         var rightmost = MathF.Max(leftmost, Screen.Width - ColumnWidth - half);
         var highest = Screen.Height - HeaderHeight - FaceLift - face.Height;
-        if (!inView)
-        {
-            SetPos(above);
-            return;
-        }
-        var place = OffTheFaces(above, face, camera, highest);
-        SetPos(new Vector2(Math.Clamp(place.X, leftmost, rightmost), Math.Min(place.Y, highest)));
-    }
-
-    /// <summary>
-    /// The team stands by the point as its bubble rises, and a hero in front of the point or beside it would have the
-    /// bubble over its face or its name: the bubble rises above the heads that it would cover, or, where the header
-    /// leaves no room for that, stands beside them on the side away from the hero.
-    /// </summary>
-    private static Vector2 OffTheFaces(Vector2 place, Rect face, Camera camera, float highest)
-    {
-        if (Battle.Instance is not { } battle)
-            return place;
-        var half = face.Width / 2;
-        foreach (var hero in battle.HeroTeams.OrderBy(hero => hero.Transform.Position2D.Y))
-        {
-            var feet = hero.Transform.Position2D;
-            var head = Rect.FromMinMax(
-                Utils.CameraHelp.WordToGUIPos(feet + Head.Min, camera),
-                Utils.CameraHelp.WordToGUIPos(feet + Head.Max, camera)
-            );
-            var bubble = new Rect(place.X - half, place.Y + FaceLift, face.Width, face.Height);
-            if (!bubble.Overlaps(head))
-                continue;
-            var lifted = head.YMax - FaceLift;
-            if (lifted <= highest)
-                place.Y = lifted;
-            else
-                place.X = head.Center.X < place.X ? head.XMax + half : head.XMin - half;
-        }
-        return place;
+        SetPos(inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Min(above.Y, highest)) : above);
     }
 
     private void UpdateGuideID()
