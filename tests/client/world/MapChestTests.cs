@@ -1,5 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using proto.map;
 
@@ -66,5 +68,38 @@ public sealed class MapChestTests
         game.Wait(1.05f);
         Assert.Equal(shown, chest!.text.Value);
         Assert.Equal(byBoss, chest.Timer!.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The pointer to a chest out of sight runs along the edge of the view, where a boss's chest can stand with its
+    /// countdown right under it: the pointer slides along the edge off the countdown, which stays readable.
+    /// </summary>
+    [Fact]
+    public void The_pointer_to_a_chest_out_of_sight_leaves_a_boss_chests_countdown_readable()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        new Explorer(game).Clear(FirstCamp);
+        game.Wait(1);
+        game.Until("Arrows/Arrow/ArrowRoot");
+        var pointer = game.Find("Arrows/Arrow/ArrowRoot").RectTransform;
+        var camera = Battle.LogicCamera.mainCamera!;
+        var under = camera.ScreenToWorldPoint(Canvas.ScreenRect(pointer).Center).XY;
+
+        var row = Utils.Table.Load<DRWorldPoint>(KingGloop)!;
+        BossTreasureChest? chest = null;
+        Battle.Instance.DropBossTreasureChest(row, null!, Vector2.Zero, loaded => chest = loaded);
+        game.Until(() => chest != null, "the boss's chest");
+        // The countdown under the pointer; the chest's own bubble stays down, so that the camera keeps still.
+        chest!.radius = 0.1f;
+        chest.Transform.Position2D += under - chest.text.Transform.Position2D;
+        game.Wait(1);
+
+        var countdown = Canvas.ScreenRect(chest.text.RectTransform);
+        Assert.True(game.Sees("Arrows/Arrow/ArrowRoot"), "The pointer is gone.");
+        Assert.False(
+            Canvas.ScreenRect(pointer).Overlaps(countdown),
+            $"The pointer at {Canvas.ScreenRect(pointer)} covers the countdown at {countdown}."
+        );
     }
 }

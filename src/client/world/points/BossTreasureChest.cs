@@ -14,6 +14,19 @@ public sealed class BossTreasureChest : InteractiveObject
 
     public DRWorldPoint? tableData { get; private set; }
 
+    private static readonly List<BossTreasureChest> standing = [];
+
+    /// <summary>Each chest on the map that counts down, with its countdown, as it stands on the screen.</summary>
+    public static IEnumerable<Rect> Countdowns(Camera camera) =>
+        from chest in standing
+        where chest.Timer is { ActiveInHierarchy: true }
+        let figure = ViewFraming.Figure(PointType.BossTreasureChest, chest.Position)
+        let seen = Rect.FromMinMax(
+            Utils.CameraHelp.WordToGUIPos(figure.Min, camera),
+            Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
+        )
+        select seen.Union(Canvas.ScreenRect(chest.text.RectTransform));
+
     public static void Load(DRWorldPoint row, Action<BossTreasureChest> callback, GameObject owner)
     {
         if (row.EnemyBox < 1 || Utils.Table.Load<DRTreasureChest>(row.EnemyBox) is not { } table)
@@ -63,6 +76,18 @@ public sealed class BossTreasureChest : InteractiveObject
             }
         );
         StopInteracting();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        standing.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        standing.Remove(this);
+        base.OnDisable();
     }
 
     protected override void Start()

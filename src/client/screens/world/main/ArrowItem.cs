@@ -6,6 +6,9 @@ public sealed class ArrowItem : GameComponent
     private const int FramesPerDistanceCheck = 60;
     private const float Easing = 0.5f;
 
+    /// <summary>Canvas pixels between the places that a pointer tries as it slides off a mark.</summary>
+    private const float TrackStep = 8;
+
     public GameObject Root = null!;
 
     /// <summary>Drawn pointing up.</summary>
@@ -44,6 +47,52 @@ public sealed class ArrowItem : GameComponent
         return null;
     }
 
+    /// <summary>
+    /// Where on the track a pointer of <paramref name="size"/> stands, nearest to <paramref name="crossing"/>, so that it
+    /// covers none of <paramref name="marks"/>: it slides along the track, either way, off a chest's countdown or a hero's
+    /// face that stands at the edge of the view. Where nothing is clear it keeps to the crossing.
+    /// </summary>
+    public static Vector2 OffTheMarks(Vector2 crossing, Vector2 halfSize, Vector2 size, IReadOnlyList<Rect> marks)
+    {
+        var round = 4 * (halfSize.X + halfSize.Y);
+        var from = AlongTrack(crossing, halfSize);
+        for (var away = 0f; away <= round / 2; away += TrackStep)
+        {
+            foreach (var along in (float[])[from + away, from - away])
+            {
+                var place = OnTrack(along, halfSize);
+                var box = Rect.FromCenter(place, size);
+                if (!marks.Any(mark => mark.Overlaps(box)))
+                    return place;
+            }
+        }
+        return crossing;
+    }
+
+    /// <summary>How far round the track, anticlockwise from its lower left corner, a point on it lies.</summary>
+    private static float AlongTrack(Vector2 point, Vector2 half)
+    {
+        var (w, h) = (2 * half.X, 2 * half.Y);
+        var (x, y) = (Math.Clamp(point.X + half.X, 0, w), Math.Clamp(point.Y + half.Y, 0, h));
+        var (bottom, right, top, left) = (y, w - x, h - y, x);
+        var nearest = MathF.Min(MathF.Min(bottom, right), MathF.Min(top, left));
+        return nearest == bottom ? x
+            : nearest == right ? w + y
+            : nearest == top ? w + h + (w - x)
+            : 2 * w + h + (h - y);
+    }
+
+    private static Vector2 OnTrack(float along, Vector2 half)
+    {
+        var (w, h) = (2 * half.X, 2 * half.Y);
+        along = ((along % (2 * (w + h))) + 2 * (w + h)) % (2 * (w + h));
+        var corner = -half;
+        return along < w ? corner + new Vector2(along, 0)
+            : along < w + h ? corner + new Vector2(w, along - w)
+            : along < 2 * w + h ? corner + new Vector2(w - (along - w - h), h)
+            : corner + new Vector2(0, h - (along - 2 * w - h));
+    }
+
     public void InitArrow(GameObject _target, GameObjectPoolComponent.Pool _pool, IconType _type)
     {
         (target, pool) = (_target, _pool);
@@ -75,14 +124,41 @@ public sealed class ArrowItem : GameComponent
             track,
             Utils.CameraHelp.WordToGUIPos(player + way - way.Normalized * targetOffset, camera)
         );
-        var crossing = disHide ? null : Crossing(team, aim, track.Rect.Size / 2 - Vector2.One * BoundaryOffset);
+        var half = track.Rect.Size / 2 - Vector2.One * BoundaryOffset;
+        var crossing = disHide ? null : Crossing(team, aim, half);
         Root.SetActive(crossing is not null);
         if (crossing is not { } point)
             return;
 
-        SetPos(point);
         ArrowRoot.LocalAngle = Mathf.LerpAngle(ArrowRoot.LocalAngle, Utils.Math.PointToAngle(team, aim) - 90, Easing);
+        var marks = Marks(battle, camera).Select(mark => Local(track, mark)).ToList();
+        SetPos(OffTheMarks(point, half, Turned(((RectTransform)ArrowRoot).Rect.Size, ArrowRoot.LocalAngle), marks));
     }
+
+    /// <summary>What a pointer must leave readable, on the screen: each chest that counts down, with its countdown, and each hero's face.</summary>
+    private static IEnumerable<Rect> Marks(Battle battle, Camera camera) =>
+        BossTreasureChest
+            .Countdowns(camera)
+            .Concat(
+                battle
+                    .HeroTeams.Select(hero => hero.Transform.Position2D)
+                    .Select(feet =>
+                        Rect.FromMinMax(
+                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Min, camera),
+                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Max, camera)
+                        )
+                    )
+            );
+
+    /// <summary>How wide and high a box of <paramref name="size"/> stands, turned by <paramref name="degrees"/>.</summary>
+    private static Vector2 Turned(Vector2 size, float degrees)
+    {
+        var (cos, sin) = (MathF.Abs(MathF.Cos(degrees * Mathf.Deg2Rad)), MathF.Abs(MathF.Sin(degrees * Mathf.Deg2Rad)));
+        return new Vector2(cos * size.X + sin * size.Y, sin * size.X + cos * size.Y);
+    }
+
+    private static Rect Local(RectTransform track, Rect onScreen) =>
+        Rect.FromMinMax(Canvas.ScreenToLocal(track, onScreen.Min), Canvas.ScreenToLocal(track, onScreen.Max));
 
     private void SetPos(Vector2 _pos)
     {
