@@ -6,23 +6,18 @@ internal sealed record Account(string Id, string Name, long CreateTime, bool Ban
 
 public static class Accounts
 {
-    private const string NewPlayerName = "Wanderer";
-
-    /// <summary>The text of the name that a new account is given, in each language.</summary>
-    private const string NewPlayerNameKey = "Player_NewName";
-
     /// <summary>Makes a player that no login leads to yet.</summary>
     public static Player CreatePlayer(this Call call)
     {
         var id = Guid.NewGuid().ToString("N");
         var number = AllIds(call).Count + 1;
-        while (OwnerOfName(call, NewPlayerName + number) is not null)
+        while (OwnerOfName(call, PlayerNames.NewPlayer + number) is not null)
             number++;
 
         call.Database.Execute(
             "INSERT INTO accounts (id, name, created) VALUES ($1, $2, $3)",
             id,
-            NewPlayerName + number,
+            PlayerNames.NewPlayer + number,
             call.Now
         );
         var player = call.FindPlayer(id)!;
@@ -34,18 +29,8 @@ public static class Accounts
     /// The player's name as it reads in the language: the name that a new account was given, until the player picks
     /// another, reads as that language's word with the same number; a picked name reads as it was written.
     /// </summary>
-    public static string NameIn(this Player player, string language)
-    {
-        var name = player.Name;
-        if (!name.StartsWith(NewPlayerName, StringComparison.Ordinal) || name.Length == NewPlayerName.Length)
-            return name;
-        var number = name[NewPlayerName.Length..];
-        if (!number.All(char.IsAsciiDigit))
-            return name;
-        return player.Call.Options.Texts.Of(NewPlayerNameKey).TryGetValue(language, out var word) && word.Length > 0
-            ? word + number
-            : name;
-    }
+    public static string NameIn(this Player player, string language) =>
+        PlayerNames.Read(player.Name, player.Call.Options.Texts.In(language));
 
     /// <summary>Refuses a name that another account has. What a name may be and costs is the caller's rule.</summary>
     public static void Rename(this Player player, string name)

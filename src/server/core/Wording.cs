@@ -35,4 +35,7 @@ public sealed class Wording
         _texts.TryGetValue(key, out var texts)
             ? Languages.Zip(texts).ToDictionary(pair => pair.First, pair => pair.Second)
             : new Dictionary<string, string>();
+
+    /// <summary>The texts of one language by key; null for a key that it does not know.</summary>
+    public Func<string, string?> In(string language) => key => Of(key).GetValueOrDefault(language);
 }

@@ -95,7 +95,7 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
     private void InitInfo()
     {
         playerId.SetTextEx(InTwoLines(Global.User?.Id ?? ""));
-        playerName.SetTextEx(Global.User?.Username);
+        playerName.SetTextEx(Utils.Text.PlayerName(Global.User?.Username));
     }
 
     // An id is too long for one line beside the portrait: it breaks in the middle rather than wherever the width ends.

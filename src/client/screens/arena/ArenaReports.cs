@@ -59,7 +59,7 @@ public abstract class ArenaReportItem : OSABaseItem
         ArenaHeads.Show(icon, Utils.Table.Load<DRHeadIcon>(record.RivalIcon, errorLog: false));
         ArenaHeads.Show(iconFrame, UIPvPRankPage.Head(record.RivalIconFrame, 0));
         powerLabel.SetTextEx($"{record.RivalPower}");
-        nameLabel.SetTextEx(Text.Verbatim(record.RivalName), shapeArabic: false);
+        nameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(record.RivalName)), shapeArabic: false);
         ShowChange(record);
         AttackerObjs.ForEach(shown => shown.SetActive(record.Atk));
         DefenseObj.ForEach(shown => shown.SetActive(!record.Atk));

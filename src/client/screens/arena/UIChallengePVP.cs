@@ -174,7 +174,7 @@ public sealed class UIPVPFightListItem : OSABaseItem
     {
         data = (UIPVPFightListModel)model;
         var rival = data.data;
-        NameLabel.SetTextEx(Text.Verbatim(rival.Name), shapeArabic: false);
+        NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(rival.Name)), shapeArabic: false);
         PowerLabel.SetTextEx($"{rival.Power}");
         scoreLabel.SetTextEx($"{rival.Score}");
         ArenaHeads.Show(Icon, data.iconTable);
@@ -254,7 +254,7 @@ public sealed class UIPVPRankHero : GameComponent
         Root.SetActive(true);
         if (_data.Icon > 0 && Utils.Table.Load<DRHeadIcon>(_data.Icon, errorLog: false) is { Spine.Length: > 0 } row)
             Utils.Game.LoadUISpine(row.Spine, HeroRoot);
-        HeroName.SetTextEx(Text.Verbatim(_data.Name), shapeArabic: false);
+        HeroName.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(_data.Name)), shapeArabic: false);
         NullRoot.SetActive(false);
     }
 }

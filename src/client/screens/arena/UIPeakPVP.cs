@@ -141,7 +141,7 @@ public sealed class PeakItem : OSABaseItem
         userID = rival.UserId;
         PowerLabel.SetTextEx($"{rival.Power}");
         LevelLabel.SetText("Tips_PlayerLv", rival.Level);
-        NameLabel.SetTextEx(Text.Verbatim(rival.Name), shapeArabic: false);
+        NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(rival.Name)), shapeArabic: false);
         ShowFigure(Utils.Table.Load<DRHeadIcon>(rival.Icon, errorLog: false)?.Spine ?? "");
 
         var own = ClientEntry.Global.SelfPeakIndex;

@@ -108,7 +108,7 @@ public sealed class UIPVPHeroRankItem : OSABaseItem
         }
         else
             RankLabel.SetTextEx($"{Rank}");
-        NameLabel.SetTextEx(Text.Verbatim(_rankData.Name), shapeArabic: false);
+        NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(_rankData.Name)), shapeArabic: false);
         PowerLabel.SetTextEx($"{_rankData.Power}");
         scoreLabel.SetTextEx($"{_rankData.Score}");
         raiseLabel.SetTextEx($"{_rankData.Like}");

@@ -49,7 +49,7 @@ public sealed class UIRivalPlayerIcon : Behaviour
     {
         if (QueryData is null)
             return;
-        nameLabel.SetTextEx(Text.Verbatim(QueryData.Name), shapeArabic: false);
+        nameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(QueryData.Name)), shapeArabic: false);
         lvLabel.SetTextEx($"{QueryData.Level}");
         powerLabel.SetTextEx($"{QueryData.Power}");
         ArenaHeads.Show(icon, Utils.Table.Load<DRHeadIcon>(QueryData.Icon, errorLog: false));

@@ -23,7 +23,7 @@ public sealed class ChatPrefab : GameComponent
                 _ => "UIChat_WorldName",
             }
         );
-        var sender = Utils.BadWordChecker.replaceBadWordToStar(message.SenderName);
+        var sender = Utils.BadWordChecker.replaceBadWordToStar(Utils.Text.PlayerName(message.SenderName));
         var content = Utils.BadWordChecker.replaceBadWordToStar(message.Content);
         if (content.Length > LongestContent)
             content = content[..(LongestContent - 1)] + "...";

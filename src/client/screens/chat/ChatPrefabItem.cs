@@ -58,7 +58,7 @@ public sealed class ChatPlayerInfo : GameComponent
 
         Show();
         playName.SetTextEx(
-            Text.Verbatim(Utils.BadWordChecker.replaceBadWordToStar(message.SenderName)),
+            Text.Verbatim(Utils.BadWordChecker.replaceBadWordToStar(Utils.Text.PlayerName(message.SenderName))),
             shapeArabic: false
         );
         contentLabel.SetTextEx(

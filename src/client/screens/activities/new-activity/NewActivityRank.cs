@@ -259,7 +259,7 @@ public sealed class GachaRankPrefab : OSABaseItem
         {
             detailObj.SetActive(true);
             var info = GachaRankInfo.Parse(rank.Meta);
-            playerName.SetTextEx(Text.Verbatim(info.Name), shapeArabic: false);
+            playerName.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(info.Name)), shapeArabic: false);
             icon.SetHeadData(info.Icon, info.IconFrame);
             playerIntegral.SetTextEx($"{rank.Score}");
             playerLevel.SetText("Tips_PlayerLv", info.Level);
@@ -269,7 +269,7 @@ public sealed class GachaRankPrefab : OSABaseItem
         else if (isSelf)
         {
             detailObj.SetActive(true);
-            playerName.SetTextEx(Text.Verbatim(Global.User?.Username ?? ""), shapeArabic: false);
+            playerName.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(Global.User?.Username)), shapeArabic: false);
             if (Global.StorageData.HeadIconId > 0)
                 icon.SetHeadData(Global.StorageData.HeadIconId, Global.StorageData.HeadIconFrameId);
             playerIntegral.SetTextEx($"{0}");
@@ -328,7 +328,7 @@ public sealed class RankPlatform : GameComponent
         if (Utils.Table.Load<DRHeadIcon>(info.Icon, errorLog: false) is { Spine: not "" } head)
             Utils.Game.LoadUISpine(head.Spine, root, Vector2.Zero);
         icon.SetHeadData(info.Icon, info.IconFrame);
-        Name.SetTextEx(Text.Verbatim(info.Name), shapeArabic: false);
+        Name.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(info.Name)), shapeArabic: false);
         integral.SetTextEx($"{rank.Score}");
         level.SetText("Tips_PlayerLv", info.Level);
         infoObj.SetActive(true);

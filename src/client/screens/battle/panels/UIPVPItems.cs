@@ -29,7 +29,10 @@ public sealed class UIPVPHPInfoItem : GameComponent
 
     public void UpdateSelf()
     {
-        NameLabel.SetTextEx(Text.Verbatim(ClientEntry.Global.User?.Username ?? ""), shapeArabic: false);
+        NameLabel.SetTextEx(
+            Text.Verbatim(Utils.Text.PlayerName(ClientEntry.Global.User?.Username)),
+            shapeArabic: false
+        );
         PowerLabel.SetTextEx($"{ClientEntry.Global.GetTotalPower(TeamType.PVP)}");
         UpdateSelfHP();
     }
@@ -38,7 +41,7 @@ public sealed class UIPVPHPInfoItem : GameComponent
     {
         if (ClientEntry.Global.arenaRival is not { } rival)
             return;
-        NameLabel.SetTextEx(Text.Verbatim(rival.Name), shapeArabic: false);
+        NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(rival.Name)), shapeArabic: false);
         PowerLabel.SetTextEx($"{rival.Power}");
         UpdateTargetHp();
     }
@@ -96,7 +99,7 @@ public sealed class UIPVPVSItem : Behaviour
     public void UpdateSelf()
     {
         var global = ClientEntry.Global;
-        NameLabel.SetTextEx(Text.Verbatim(global.User?.Username ?? ""), shapeArabic: false);
+        NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(global.User?.Username)), shapeArabic: false);
         if (global.arenaInfo is not { } arena)
             return;
         ScoreLabel.SetTextEx($"{arena.Score}");
@@ -113,7 +116,7 @@ public sealed class UIPVPVSItem : Behaviour
     {
         if (ClientEntry.Global.arenaRival is not { } rival)
             return;
-        NameLabel.SetTextEx(Text.Verbatim(rival.Name), shapeArabic: false);
+        NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(rival.Name)), shapeArabic: false);
         ScoreLabel.SetTextEx($"{rival.Score}");
         if (Utils.Table.Load<DRHeadIcon>(rival.Icon, errorLog: false) is { } row)
             ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, nameof(row.Icon), Icon);

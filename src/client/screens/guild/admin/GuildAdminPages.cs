@@ -49,7 +49,7 @@ public sealed class GuildApplyList : UIGuildMemberBase
         Global.RpcGuildAcceptApply(allIDs, agree, OnAnswered).Forget();
     }
 
-    public string GetApplyMember(string id) => listData.Find(apply => apply.Id == id)?.Name ?? "";
+    public string GetApplyMember(string id) => Utils.Text.PlayerName(listData.Find(apply => apply.Id == id)?.Name);
 
     public void GetNewMemberData() =>
         Global
@@ -242,7 +242,7 @@ public sealed class GuildLogItem : OSABaseItem
     {
         var entry = ((GuildLogModel)model).data;
         Timelabel.SetTextEx(Utils.TimeHelp.TimeToUTCFullString(entry.Time));
-        var name = Text.Verbatim(entry.Params.FirstOrDefault() ?? "");
+        var name = Text.Verbatim(Utils.Text.PlayerName(entry.Params.FirstOrDefault()));
         // Another kind has no words of its own: a reused cell must not keep an earlier entry's.
         content.SetTextEx(
             entry.Type switch

@@ -48,7 +48,7 @@ public sealed class GuildBossChallengeLogItem : OSABaseItem
     {
         var entry = (GuildBossChallengeLogModel)model;
         rankLabel.SetTextEx($"{entry.Rank}");
-        nameLabel.SetTextEx(Text.Verbatim(entry.data.Name), shapeArabic: false);
+        nameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(entry.data.Name)), shapeArabic: false);
         PowerLabel.SetTextEx($"{entry.data.Power}");
         DmgLabel.SetTextEx(Utils.Game.GetNumberK(entry.data.Damage));
         Icon.SetHeadData(entry.data.Icon, entry.data.IconFrame);

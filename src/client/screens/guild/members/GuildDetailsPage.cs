@@ -176,7 +176,7 @@ public sealed class GuildPlayerInfo : GameComponent
         LeaderPower.SetActive(commands);
         FitWindow(commands);
         powerLabel.SetTextEx($"{detail.Power}");
-        nameLabel.SetTextEx(Text.Verbatim(detail.Name), shapeArabic: false);
+        nameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(detail.Name)), shapeArabic: false);
         UserID.SetText("Guild_Playerld", detail.Id);
         heroIcon.SetHeadData(detail.Icon, detail.IconFrame);
         foreach (var slot in Slots)

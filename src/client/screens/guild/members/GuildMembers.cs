@@ -76,7 +76,7 @@ public sealed class GuildMemberApplyItem : OSABaseItem
         {
             normalRoot.SetActive(true);
             ApplyRoot.SetActive(false);
-            nameLabel.SetTextEx(Text.Verbatim(member.Name), shapeArabic: false);
+            nameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(member.Name)), shapeArabic: false);
             lvLabel.SetText("EquipInfoLevel", member.Level);
             PowerLabel.SetTextEx($"{member.Power}");
             heroIcon.SetHeadData(member.Icon, member.IconFrame);
@@ -96,7 +96,7 @@ public sealed class GuildMemberApplyItem : OSABaseItem
             normalRoot.SetActive(false);
             ApplyRoot.SetActive(true);
             PowerLabel.SetTextEx($"{apply.Power}");
-            nameLabel.SetTextEx(Text.Verbatim(apply.Name), shapeArabic: false);
+            nameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(apply.Name)), shapeArabic: false);
             heroIcon.SetHeadData(apply.Icon, apply.IconFrame);
             lvLabel.SetText("EquipInfoLevel", apply.Level);
             foreach (var background in JobBg)

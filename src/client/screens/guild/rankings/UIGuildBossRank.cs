@@ -218,7 +218,7 @@ public sealed class GuildBossSelfRankShow : GuildBossPodium
         SpineRoot.DestroyChildren();
         if (Utils.Table.Load<DRHeadIcon>(member.Icon, errorLog: false) is { Spine.Length: > 0 } head)
             Utils.Game.LoadUISpine(head.Spine, SpineRoot);
-        return (member.Name, member.Level);
+        return (Utils.Text.PlayerName(member.Name), member.Level);
     }
 }
 
@@ -304,7 +304,7 @@ public sealed class GuildBossSelfRankItem : GuildBossRankRow
     protected override void ShowHolder(RankingsRecord record)
     {
         var member = GuildBossSelfRank.Meta(record);
-        ShowName(member.Name, member.Level);
+        ShowName(Utils.Text.PlayerName(member.Name), member.Level);
         icon.SetHeadData(member.Icon, member.IconFrame);
         PowerLabel.SetTextEx($"{member.Power}");
     }
@@ -314,7 +314,7 @@ public sealed class GuildBossSelfRankItem : GuildBossRankRow
         var id = ClientEntry.Global.User?.Id;
         if (OwnGuild?.Members.FirstOrDefault(member => member.Id == id) is not { } self)
             return false;
-        ShowName(self.Name, self.Level);
+        ShowName(Utils.Text.PlayerName(self.Name), self.Level);
         icon.SetHeadData(self.Icon, self.IconFrame);
         PowerLabel.SetTextEx($"{self.Power}");
         return true;
