@@ -14,6 +14,8 @@ internal static class Renaming
         var info = player.State<UserInfo>();
         Refuse.Unless(IsAcceptable(player, name), err.InvalidName);
         Refuse.If(name == player.Name, err.DuplicateName);
+        // A name that the game gives belongs to a new account or a generated player, in whatever language it reads.
+        Refuse.If(PlayerNames.IsGiven(name, Wording.Languages.Select(player.Call.Options.Texts.In)), err.DuplicateName);
         Refuse.If(player.Now < info.RenameTime, err.IsCoolingDown);
         if (info.RenameTimes > 0)
             player.Spend(ItemIds.Diamond, player.Const(consts.RenamingConsumesDiamonds));

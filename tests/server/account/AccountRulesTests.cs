@@ -35,6 +35,27 @@ public sealed class AccountRulesTests : IDisposable
     public void UnfitNamesAreRefused(string name) =>
         Assert.Equal(err.InvalidName, _game.NewPlayer().Refused(CallIds.rpc_rename, name));
 
+    /// <summary>
+    /// A name that the game gives, or one that reads as it in a language, would pass for a new account or a generated
+    /// player of that name.
+    /// </summary>
+    [Theory]
+    [InlineData("Wanderer5", true)]
+    [InlineData("漫游者5", true)]
+    [InlineData("MossKnight", true)]
+    [InlineData("青苔骑士12", true)]
+    [InlineData("WandererKai", false)]
+    [InlineData("漫游者凯", false)]
+    [InlineData("KnightMoss", false)]
+    public void TheGamesOwnNamesAreTaken(string name, bool taken)
+    {
+        var player = _game.NewPlayer();
+        if (taken)
+            Assert.Equal(err.DuplicateName, player.Refused(CallIds.rpc_rename, name));
+        else
+            Assert.Equal(1, player.Call<UserInfo>(CallIds.rpc_rename, name).RenameTimes);
+    }
+
     [Fact]
     public void AFeatureRewardsOnceAndOnlyWhenOpen()
     {
