@@ -2,6 +2,8 @@ using Lanternmarch.Engine;
 
 namespace Lanternmarch.Client.Tests.World;
 
+using PointType = Lanternmarch.Client.InteractiveObject.PointType;
+
 /// <summary>Which linked camp bars a gate, and the side of the gate that the refusal names.</summary>
 public sealed class GateGuardsTests
 {
@@ -38,4 +40,23 @@ public sealed class GateGuardsTests
     [InlineData(8, 1, "Direction_East")]
     public void The_refusal_names_the_compass_point_nearest_to_the_way_from_the_gate(float x, float y, string key) =>
         Assert.Equal(key, GateGuards.Direction(new Vector2(0, 148.5f), new Vector2(x, 148.5f + y)));
+
+    /// <summary>The camera sent to the camp that bars a gate shows the camp clear of the stick, on a phone and a tall screen.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1560)]
+    public void The_camera_shows_the_barring_camp_above_the_resting_stick(int screenHeight)
+    {
+        var guard = new Vector2(12, 148.5f);
+
+        Assert.True(
+            ViewFraming.Shows(
+                GateGuards.Sight(guard),
+                ViewFraming.Figure(PointType.Enemy, guard),
+                ViewFraming.UsualView,
+                screenHeight
+            ),
+            $"A camera at {GateGuards.Sight(guard)} leaves the camp at {guard} out of the clear on a {screenHeight} screen."
+        );
+    }
 }

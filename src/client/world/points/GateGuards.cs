@@ -32,6 +32,12 @@ public static class GateGuards
         return Compass[sector];
     }
 
+    /// <summary>
+    /// Where the camera looks to show the camp that bars a gate: a little above it, so that the camp's name stands below
+    /// the refusal's tip and its figure stands above the resting stick, in the clear part of the view.
+    /// </summary>
+    public static Vector2 Sight(Vector2 guard) => guard + new Vector2(0, 0.8f);
+
     /// <summary>The refusal, in the player's language: who bars the gate and on which side of it.</summary>
     public static string Refusal(string guardName, Vector2 gate, Vector2 guard) =>
         Utils.Text.GetLanguageText(

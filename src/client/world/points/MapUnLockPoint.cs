@@ -7,9 +7,6 @@ public sealed class MapUnLockPoint : MapUnLockBase
 {
     private const float LevelUpHoldSeconds = 1.5f;
 
-    /// <summary>Where the camera looks from a camp that bars the gate: above it, so that its name clears the tip.</summary>
-    private static readonly Vector2 GuardSight = new(0, 1.5f);
-
     /// <summary>Camps that must be empty first.</summary>
     public List<MapEnemyPoint> LinkEnemyPoints = [];
     public UnLockObject? linkObj;
@@ -35,7 +32,7 @@ public sealed class MapUnLockPoint : MapUnLockBase
                 language: false
             );
             if (!Battle.Instance.IsLookTaskPoint)
-                Battle.Instance.LookAt(guard.Position + GuardSight, guard.chunk?.Name ?? "");
+                Battle.Instance.LookAt(GateGuards.Sight(guard.Position), guard.chunk?.Name ?? "");
         }
         return guard != null;
     }
