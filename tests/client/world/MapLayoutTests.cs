@@ -7,7 +7,7 @@ namespace Lanternmarch.Client.Tests.World;
 public sealed class MapLayoutTests
 {
     /// <summary>Finer, and with less clearance, than the team needs: a gap that is not found here is none.</summary>
-    private const float Stride = 0.25f;
+    internal const float Stride = 0.25f;
 
     private const float NarrowClearance = 0.2f;
 
@@ -372,7 +372,8 @@ public sealed class MapLayoutTests
     private static bool Reaches(List<Vector2> ground, MapBasePoint point) =>
         ground.Any(spot => Vector2.Distance(spot, point.Position) < Reach(point));
 
-    private static List<Vector2> Flood(
+    /// <summary>The ground that a body with the clearance's room walks from the start, a stride at a time.</summary>
+    internal static List<Vector2> Flood(
         NavigationMap map,
         Vector2 start,
         float clearance,
@@ -381,7 +382,10 @@ public sealed class MapLayoutTests
     {
         map.Clearance = clearance;
         map.Rebuild();
-        var seen = new HashSet<Vector2> { new(MathF.Round(start.X), MathF.Round(start.Y)) };
+        var seen = new HashSet<Vector2>
+        {
+            new(MathF.Round(start.X / Stride) * Stride, MathF.Round(start.Y / Stride) * Stride),
+        };
         var reached = seen.ToList();
         for (var index = 0; index < reached.Count; index++)
         {
