@@ -78,7 +78,9 @@ public static class Patrols
         patrol.BuyTimes++;
     }
 
-    // CountBeginTime is the start of the step that is not yet credited.
+    // CountBeginTime is the start of the step that is not yet credited. A head start waiting when the patrol opens
+    // shows on the patrol's clock as time patrolled and piles on top of the first hour's income, so that the first
+    // collection pays more than the hourly income shown beside it: the table keeps it at nothing.
     private static void Accrue(Player player, PatrolData patrol)
     {
         if (patrol.CountBeginTime == 0)

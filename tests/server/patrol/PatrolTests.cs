@@ -18,7 +18,8 @@ public sealed class PatrolTests : IDisposable
     [Fact]
     public void IncomeStopsAtTheLimitAndIsPaidOnce()
     {
-        Assert.Equal(6, _player.Call<PatrolData>(CallIds.RpcPatrolInfo).Count);
+        var opened = _player.Call<PatrolData>(CallIds.RpcPatrolInfo);
+        Assert.Equal((0, 0), (opened.Count, opened.Rewards.Count));
         _game.Clock.Advance(TimeSpan.FromDays(3));
         var before = Held(ItemIds.Gold);
         _player.Call(CallIds.RpcPatrolReward);

@@ -5,9 +5,30 @@ using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Client.Tests.Screens.Patrol;
 
-/// <summary>A quick patrol after the day's free ones costs diamonds, which the screen asks for only when they are held.</summary>
+/// <summary>
+/// What an hour on patrol pays beside the hourly income that the page shows, and a quick patrol after the day's free
+/// ones, which costs diamonds that the screen asks for only when they are held.
+/// </summary>
 public sealed class PatrolScreenTests : WorldFixture
 {
+    [Fact]
+    public void An_hour_on_patrol_pays_the_hourly_income_that_the_page_shows()
+    {
+        Game.MoveClock(TimeSpan.FromHours(1));
+        OpenFromCity("Patrol");
+        Game.Until("UIPatrol/Collect");
+
+        var items = Game.OnServer(player => player.PatrolBand().SingleFixedReward.Keys.ToList());
+        var hourly = items.ToDictionary(item => item, Global.GetPatrolBaseIncome);
+        Assert.All(hourly.Values, income => Assert.True(income > 0));
+        Assert.Equal(hourly, items.ToDictionary(item => item, item => Global.PatrolData!.Rewards[$"{item}"]));
+
+        var gold = Game.OnServer(player => player.CountOf(ItemIds.Gold));
+        Game.Tap("UIPatrol/Collect");
+        Game.Until($"UIAward/{ItemIds.Gold}");
+        Assert.Equal(hourly[ItemIds.Gold], Game.OnServer(player => player.CountOf(ItemIds.Gold)) - gold);
+    }
+
     [Fact]
     public void A_paid_quick_patrol_is_bought_with_the_diamonds_held()
     {

@@ -8,6 +8,7 @@ public sealed class PatrolShots : IShotCatalogue
                 "PatrolHaul",
                 game =>
                 {
+                    game.MoveClock(TimeSpan.FromHours(1));
                     game.Tap("UIWorldMain/City");
                     game.Tap("UIWorldMain/Patrol");
                 },
