@@ -97,10 +97,7 @@ internal static class ItemUse
         return contents;
     }
 
-    /// <summary>Hours of the patrol's income of gold or food.</summary>
+    /// <summary>Hours of the patrol's income of gold or food, as the patrol pays them and the shops show them.</summary>
     public static Bundle Income(Player player, int itemId, int hours) =>
-        new()
-        {
-            { itemId, player.PatrolBand().SingleFixedReward.GetValueOrDefault(itemId) * PatrolStepsPerHour * hours },
-        };
+        new() { { itemId, player.StepIncome(player.PatrolBand(), itemId) * PatrolStepsPerHour * hours } };
 }

@@ -96,17 +96,21 @@ public static class Patrols
             patrol.Rewards[id] = patrol.Rewards.GetValueOrDefault(id) + count;
     }
 
+    /// <summary>What one step of the patrol brings of an item, with the privileges that raise it.</summary>
+    public static int StepIncome(this Player player, DRPatrol band, int id)
+    {
+        var bonus =
+            player.PrivilegeTotal(PrivilegeType.PatrolBaseAwardAdd)
+            + player.PrivilegeTotal(PrivilegeType.PatrolAppointItemAdd, id);
+        return (int)((1f + bonus) * band.SingleFixedReward.GetValueOrDefault(id));
+    }
+
     private static Bundle Income(Player player, int steps)
     {
         var band = player.PatrolBand();
         var income = new Bundle();
-        foreach (var (id, amount) in band.SingleFixedReward)
-        {
-            var bonus =
-                player.PrivilegeTotal(PrivilegeType.PatrolBaseAwardAdd)
-                + player.PrivilegeTotal(PrivilegeType.PatrolAppointItemAdd, id);
-            income.Add(id, (int)((1f + bonus) * amount) * steps);
-        }
+        foreach (var id in band.SingleFixedReward.Keys)
+            income.Add(id, player.StepIncome(band, id) * steps);
 
         var walked = player.State<Walked>();
         foreach (var find in new[] { band.SingleRandomReward1, band.SingleRandomReward2 })

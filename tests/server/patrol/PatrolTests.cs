@@ -30,6 +30,26 @@ public sealed class PatrolTests : IDisposable
     }
 
     [Fact]
+    public void APurseOfAnHoursIncomePaysWhatAnHourOfPatrolPaysWithItsBonus()
+    {
+        const int PatrolBonus = 1501;
+        const int PurseOfAnHour = 1015011;
+        _player.Edit(player => player.GrantPrivilege(PatrolBonus));
+        _player.Call(CallIds.RpcPatrolInfo);
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        var before = Held(ItemIds.Gold);
+        _player.Call(CallIds.RpcPatrolReward);
+        var hour = Held(ItemIds.Gold) - before;
+
+        before = Held(ItemIds.Gold);
+        _player.Edit(player => player.Grant(PurseOfAnHour, 1));
+
+        var step = _player.Read(player => player.PatrolBand().SingleFixedReward[ItemIds.Gold]);
+        Assert.True(hour > 6 * step);
+        Assert.Equal(hour, Held(ItemIds.Gold) - before);
+    }
+
+    [Fact]
     public void QuickPatrolsAreFreeThenDearerThenOverUntilTomorrow()
     {
         var before = Held(ItemIds.Diamond);
