@@ -55,7 +55,8 @@ internal static class GuildBoss
 
     /// <summary>
     /// Damage beyond what the team could deal in the time of a fight, or in the time since the fight started if that is
-    /// shorter, is not believed.
+    /// shorter, is not believed. A fight that a quit cut short is reported at the client's next login, whenever that is;
+    /// one begun in an earlier week, whose boss has gone, counts nothing.
     /// </summary>
     [Handles(CallIds.rpc_guild_boss_challenge_finish)]
     private static GuildBossFinishRes Finish(Player player, GuildBossFinishReq request)
@@ -65,10 +66,14 @@ internal static class GuildBoss
         var standing = player.Standing();
         Refuse.If(standing.FightingSince == 0, err.NotInLevel);
         Refuse.If(request.Damage < 0, err.BadInput);
-        var seconds = Math.Min(
-            player.Tables.Const(FightSeconds),
-            FightPace.MostSecondsSince(player, standing.FightingSince)
+        var fightSeconds = player.Tables.Const(FightSeconds);
+        Refuse.If(
+            Calendar.WeekOf(standing.FightingSince) != Calendar.WeekOf(player.Now)
+                && player.Now - standing.FightingSince > fightSeconds,
+            err.NotInLevel,
+            "A fight cut short in an earlier week was against that week's boss"
         );
+        var seconds = Math.Min(fightSeconds, FightPace.MostSecondsSince(player, standing.FightingSince));
         standing.FightingSince = 0;
         var most = (long)Math.Max(1_000, player.TeamPower()) * seconds * DamagePerPowerSecond;
         var damage = Math.Min(request.Damage, most);

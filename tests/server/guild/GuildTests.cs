@@ -364,6 +364,37 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
+    public void ABossFightThatAQuitCutShortCountsWhenReportedAfterARestartUnlessItsWeekIsOver()
+    {
+        var player = Ready(_game.NewPlayer());
+        Found(player, "Lamps");
+        var power = Math.Max(1_000L, player.Read(own => own.TeamPower()));
+
+        // The game quit mid-fight and the server restarted; the next login reports the damage that the game kept.
+        player.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+        _game.Clock.Advance(TimeSpan.FromSeconds(20));
+        _game.Restart();
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        player.Call(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = power });
+        var info = player.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info);
+        Assert.Equal((1, power), (info.Times, info.Damage));
+        Assert.Equal(
+            err.NotInLevel,
+            player.Refused(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = power })
+        );
+
+        // A fight begun in the last days of a week and reported in the next was against the boss that has gone.
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        player.Call(CallIds.rpc_guild_boss_challenge_start, new GuildBossStartReq());
+        _game.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(
+            err.NotInLevel,
+            player.Refused(CallIds.rpc_guild_boss_challenge_finish, new GuildBossFinishReq { Damage = power })
+        );
+        Assert.Equal(0L, player.Call<GuildBossInfoRes>(CallIds.rpc_guild_boss_info).Damage);
+    }
+
+    [Fact]
     public void ASweepRepeatsTheWeeksBestFightOnlyAfterOneOfTheDaysChallenges()
     {
         var player = Ready(_game.NewPlayer());

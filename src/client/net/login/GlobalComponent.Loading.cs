@@ -172,6 +172,7 @@ public sealed partial class GlobalComponent
         IsInitGame = true;
         EnterGame();
         MarkFirstLoginDone();
+        Unprompted(() => ReportCutShortGuildBossFight()).Forget();
     }
 
     /// <summary>Leaves the player on the login screen, free to try again.</summary>

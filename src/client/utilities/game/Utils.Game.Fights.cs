@@ -146,6 +146,7 @@ public static partial class Utils
                 return;
             }
             global.IsContinueFight = false;
+            global.BeginGuildBossFight(level.Id);
             ReturnPage = BattleReturnPage.GuildBoss;
             ChangeFightScene(level);
             callback?.Invoke(true);

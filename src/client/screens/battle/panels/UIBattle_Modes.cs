@@ -159,6 +159,7 @@ public sealed class UIBattle_Guild : UIBattle_TypeBase
         if (CurBattle is not { } battle)
             return;
         UpdateDamage(battle.BattleTotalDamage);
+        ClientEntry.Global.SaveGuildBossDmg((long)battle.BattleTotalDamage);
         battle.GuildBossFightTime++;
         guildBossTime--;
         TimeLabel?.SetTextEx(Utils.TimeHelp.TimeToMinuteSecondString((long)Math.Max(0, guildBossTime)));
