@@ -127,11 +127,13 @@ public static class ViewFraming
 
     /// <summary>
     /// How far the bubble of a point of <paramref name="type"/> at <paramref name="place"/> stands from its usual place
-    /// above the point, so that it covers no head of the heroes with their feet at <paramref name="heroes"/>. It rises
-    /// above each head that it would cover, where the camera on a team at <paramref name="team"/> can lean to show all of
-    /// the point with the bubble so lifted; where it cannot, as up under the header, the bubble stands beside that head,
-    /// on the side away from it. <paramref name="face"/> is the bubble's face round its tail. The bubble is placed and
-    /// the camera leans by this one answer, so that the camera brings the bubble into the clear where it stands.
+    /// above the point, so that it covers no head of the heroes with their feet at <paramref name="heroes"/>: the nearest
+    /// place that covers none of them. The bubble may rise over the heads where the camera on a team at
+    /// <paramref name="team"/> can lean to show all of the point with the bubble so lifted; where it cannot, as up under
+    /// the header, it stands beside them. Every place is held against every head, so that a step beside one head never
+    /// lands on another; where no place leaves every head clear, the bubble stands where it covers the least of them.
+    /// <paramref name="face"/> is the bubble's face round its tail. The bubble is placed and the camera leans by this one
+    /// answer, so that the camera brings the bubble into the clear where it stands.
     /// </summary>
     public static Vector2 BubbleShift(
         PointType type,
@@ -143,21 +145,40 @@ public static class ViewFraming
         float screenHeight
     )
     {
-        var shift = Vector2.Zero;
-        foreach (var feet in heroes.OrderBy(feet => feet.Y))
-        {
-            var head = Shifted(Head, feet);
-            var bubble = Shifted(face, place + new Vector2(0, BubbleHeight) + shift);
-            if (!bubble.Overlaps(head))
-                continue;
-            var lifted = new Vector2(shift.X, shift.Y + head.YMax - bubble.YMin);
-            var regard = Regard(type, place, lifted);
-            if (Shows(Look(team, regard, view, screenHeight), regard, view, screenHeight))
-                shift = lifted;
-            else
-                shift.X += head.Center.X < bubble.Center.X ? head.XMax - bubble.XMin : head.XMin - bubble.XMax;
-        }
-        return shift;
+        var usual = Shifted(face, place + new Vector2(0, BubbleHeight));
+        var heads = heroes.Select(feet => Shifted(Head, feet)).ToList();
+        // A bubble whose side touches a head leaves it in sight.
+        float Covered(Vector2 shift) =>
+            heads.Sum(head =>
+                Shifted(usual, shift).Grown(-Touching).Intersect(head) is { IsEmpty: false } cover
+                    ? cover.Width * cover.Height
+                    : 0
+            );
+        if (Covered(Vector2.Zero) == 0)
+            return Vector2.Zero;
+
+        // The nearest clear place has each side at rest or against the side of some head: beside a head, either way,
+        // and over one.
+        var across = heads.SelectMany(head => new[] { head.XMax - usual.XMin, head.XMin - usual.XMax }).Prepend(0);
+        var up = heads.Select(head => head.YMax - usual.YMin).Where(lift => lift > 0).Prepend(0).Distinct().ToList();
+        var places = across
+            .Distinct()
+            .SelectMany(x => up.Select(y => new Vector2(x, y)))
+            .Where(shift => shift.Y == 0 || CanShowLifted(type, place, shift, team, view, screenHeight));
+        return places.OrderBy(Covered).ThenBy(shift => shift.SqrMagnitude).ThenBy(shift => shift.Y).First();
+    }
+
+    private static bool CanShowLifted(
+        PointType type,
+        Vector2 place,
+        Vector2 shift,
+        Vector2 team,
+        Vector2 view,
+        float screenHeight
+    )
+    {
+        var regard = Regard(type, place, shift);
+        return Shows(Look(team, regard, view, screenHeight), regard, view, screenHeight);
     }
 
     /// <summary>How far round the team's centre its heroes stand.</summary>
