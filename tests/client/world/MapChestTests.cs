@@ -102,4 +102,49 @@ public sealed class MapChestTests
             $"The pointer at {Canvas.ScreenRect(pointer)} covers the countdown at {countdown}."
         );
     }
+
+    /// <summary>
+    /// The pointer to a chest out of sight runs round the part of the view that the buttons leave clear: wherever the
+    /// chest lies, the whole pointer stays between the columns, below the header and above the goal strip, off every
+    /// button down the sides.
+    /// </summary>
+    [Fact]
+    public void The_pointer_to_a_chest_out_of_sight_stays_off_the_columns_of_buttons()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        new Explorer(game).Clear(FirstCamp);
+        game.Wait(1);
+        game.Until("Arrows/Arrow/ArrowRoot");
+        var pointer = game.Find("Arrows/Arrow/ArrowRoot").RectTransform;
+        var row = Utils.Table.Load<DRWorldPoint>(KingGloop)!;
+        BossTreasureChest? chest = null;
+        Battle.Instance.DropBossTreasureChest(row, null!, Vector2.Zero, loaded => chest = loaded);
+        game.Until(() => chest != null, "the boss's chest");
+        chest!.radius = 0.1f;
+        var clear = ViewFraming.ClearOnScreen(Screen.Size).Grown(0.5f);
+        var columns = Scenes
+            .FindAll<Button>()
+            .Where(button => button.GameObject.ActiveInHierarchy)
+            .Select(button => (button.GameObject.Name, Box: Canvas.ScreenRect(button.RectTransform)))
+            .Where(button =>
+                button.Box.XMax <= ViewFraming.ColumnWidth || button.Box.XMin >= Screen.Size.X - ViewFraming.ColumnWidth
+            )
+            .ToList();
+        Assert.NotEmpty(columns);
+
+        // East, north-east, south-east, west, south-west and north, each beyond the view's edge.
+        foreach (var (x, y) in new (float, float)[] { (5, 0), (4, 6), (4, -5), (-5, 0.5f), (-4, -5), (0.5f, 7) })
+        {
+            chest.Transform.Position2D = Battle.Instance.CenterPosition + new Vector2(x, y);
+            game.Wait(1);
+            var box = Canvas.ScreenRect(pointer);
+            Assert.True(game.Sees("Arrows/Arrow/ArrowRoot"), $"No pointer to a chest at {x}, {y}.");
+            Assert.True(
+                box.XMin >= clear.XMin && box.XMax <= clear.XMax && box.YMin >= clear.YMin && box.YMax <= clear.YMax,
+                $"The pointer to a chest at {x}, {y} stands at {box}, outside the clear part {clear}."
+            );
+            Assert.DoesNotContain(columns, button => button.Box.Overlaps(box));
+        }
+    }
 }

@@ -39,6 +39,10 @@ public static class ViewFraming
         );
     }
 
+    /// <summary>The clear part of a screen of <paramref name="screen"/> canvas pixels, in screen positions from its lower left.</summary>
+    public static Rect ClearOnScreen(Vector2 screen) =>
+        Rect.FromMinMax(new(ColumnWidth, BarsHeight), new(screen.X - ColumnWidth, screen.Y - HeaderHeight));
+
     /// <summary>The stick at rest, round the camera.</summary>
     public static Rect Stick(Vector2 view, float screenHeight)
     {

@@ -17,9 +17,6 @@ public sealed class ArrowItem : GameComponent
     /// <summary>One for each <see cref="IconType"/>.</summary>
     public Image[] Icons = [];
 
-    /// <summary>Canvas pixels between the parent's edge and the arrow's track.</summary>
-    public float BoundaryOffset;
-
     /// <summary>World units short of the target at which it counts as seen.</summary>
     public float targetOffset;
 
@@ -118,22 +115,38 @@ public sealed class ArrowItem : GameComponent
         if (Time.FrameCount % FramesPerDistanceCheck == 0)
             disHide = way.Magnitude >= Const.GetTableFloatConst(Const.TableDefine.ConstType.MapChestHideDis);
 
-        var track = (RectTransform)Transform.Parent!;
-        var team = Canvas.ScreenToLocal(track, Utils.CameraHelp.WordToGUIPos(player, camera));
+        var parent = (RectTransform)Transform.Parent!;
+        var team = Canvas.ScreenToLocal(parent, Utils.CameraHelp.WordToGUIPos(player, camera));
         var aim = Canvas.ScreenToLocal(
-            track,
+            parent,
             Utils.CameraHelp.WordToGUIPos(player + way - way.Normalized * targetOffset, camera)
         );
-        var half = track.Rect.Size / 2 - Vector2.One * BoundaryOffset;
-        var crossing = disHide ? null : Crossing(team, aim, half);
+        var size = Turned(((RectTransform)ArrowRoot).Rect.Size, ArrowRoot.LocalAngle);
+        var track = Track(Local(parent, ViewFraming.ClearOnScreen(Screen.Size)), size);
+        var crossing = disHide ? null : Crossing(team - track.Center, aim - track.Center, track.Size / 2);
         Root.SetActive(crossing is not null);
         if (crossing is not { } point)
             return;
 
         ArrowRoot.LocalAngle = Mathf.LerpAngle(ArrowRoot.LocalAngle, Utils.Math.PointToAngle(team, aim) - 90, Easing);
-        var marks = Marks(battle, camera).Select(mark => Local(track, mark)).ToList();
-        SetPos(OffTheMarks(point, half, Turned(((RectTransform)ArrowRoot).Rect.Size, ArrowRoot.LocalAngle), marks));
+        var marks = Marks(battle, camera)
+            .Select(mark => Local(parent, mark))
+            .Select(mark => Shifted(mark, -track.Center));
+        SetPos(track.Center + OffTheMarks(point, track.Size / 2, size, marks.ToList()));
     }
+
+    /// <summary>
+    /// Where a pointer of <paramref name="size"/> runs round the view: inside the part of it that the buttons leave clear,
+    /// <paramref name="clear"/>, so that the whole pointer stays off the columns, the header and the goal strip; a part
+    /// too small for the pointer is a line or a point at its middle.
+    /// </summary>
+    public static Rect Track(Rect clear, Vector2 size)
+    {
+        var inset = Vector2.Min(size / 2, clear.Size / 2);
+        return Rect.FromMinMax(clear.Min + inset, clear.Max - inset);
+    }
+
+    private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
 
     /// <summary>What a pointer must leave readable, on the screen: each chest that counts down, with its countdown, and each hero's face.</summary>
     private static IEnumerable<Rect> Marks(Battle battle, Camera camera) =>
