@@ -123,7 +123,7 @@ public sealed class DriverTests : IDisposable
         Assert.Empty(audit.TakeFaults());
 
         AddButton("Key", "Shop_Title", _canvas, y: 100);
-        AddButton("Long", string.Join(' ', Enumerable.Repeat("lantern", 60)), _canvas, y: 200);
+        AddButton("Long", string.Join(' ', Enumerable.Repeat("lantern", 12)), _canvas, y: 200);
         AddButton("Away", "Buy", _canvas, y: 660);
         Resources.Load<Sprite>("Nowhere/Gem");
         _driver.Step();

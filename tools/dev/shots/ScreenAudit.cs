@@ -27,6 +27,7 @@ public sealed partial class ScreenAudit : IDisposable
         _missingPictures.Clear();
         foreach (var shown in Sight.Roots().SelectMany(Sight.ShownFrom))
             faults.AddRange(FaultsOf(shown).Select(fault => $"{Sight.PathOf(shown)}: {fault}"));
+        faults.AddRange(TextOverlap.Faults());
         return faults;
     }
 

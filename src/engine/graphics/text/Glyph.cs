@@ -5,8 +5,8 @@ namespace Lanternmarch.Engine;
 /// <summary>One character at one size: a white picture, drawn as a quad over <see cref="Bounds"/>.</summary>
 public sealed class Glyph : VectorTexture
 {
-    // Clear pixels around the ink, so that smoothed edges are not cut.
-    private const float Margin = 2;
+    /// <summary>Clear pixels around the ink on each side of the quad, so that smoothed edges are not cut.</summary>
+    public const float Margin = 2;
 
     private readonly GlyphShape _shape;
     private readonly float _scale;

@@ -17,6 +17,9 @@ public sealed class Canvas : Behaviour, ICanvas
 
     internal bool SortsItself => IsRoot || OverrideSorting;
 
+    /// <summary>The canvases that are drawn in turns of their own, back to front, as they are drawn now.</summary>
+    public static List<Canvas> BackToFront() => [.. CanvasStack.BackToFront()];
+
     /// <summary>Where a screen position lies in the world that <paramref name="widget"/> is drawn in.</summary>
     public static Vector2 ScreenToWorld(Transform widget, Vector2 screenPosition) =>
         CameraOf(widget) is { } camera ? camera.ScreenToWorldPoint(screenPosition).XY : screenPosition - Screen.Center;

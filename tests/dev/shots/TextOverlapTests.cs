@@ -1,0 +1,120 @@
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Dev.Tests.Shots;
+
+using Driver = Lanternmarch.Dev.Driver;
+
+/// <summary>The shots trust the overlap check to fail a screen whose texts run into each other, and to pass the rest.</summary>
+public sealed class TextOverlapTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Bare();
+    private readonly Transform _canvas = GameObject.WithRect("Page").AddComponent<Canvas>().Transform;
+    private readonly ScreenAudit _audit = new();
+
+    public void Dispose()
+    {
+        _audit.Dispose();
+        _driver.Dispose();
+    }
+
+    [Theory]
+    [InlineData(40f, 10f, false, true)]
+    [InlineData(40f, -50f, false, false)] // the next line down
+    [InlineData(100f, 0f, true, false)] // their boxes overlap, but the title's glyphs end before the price's begin
+    public void Two_labels_overlap_where_their_glyphs_meet(float x, float y, bool alignedRight, bool overlaps)
+    {
+        AddLabel("Title", "Lantern Road", _canvas, Vector2.Zero, Alignment.Left);
+        AddLabel("Price", "$0.99", _canvas, new Vector2(x, y), alignedRight ? Alignment.Right : Alignment.Left);
+
+        var faults = Faults();
+
+        if (overlaps)
+            Assert.Equal(["Page/Title: \"Lantern Road\" is overlapped by \"$0.99\" of Page/Price"], faults);
+        else
+            Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Lines_stacked_closer_than_a_line_meet_only_where_their_ink_does()
+    {
+        // A list of a hero's bonuses: rows of 23 for text of 22, whose ink nearly touches.
+        foreach (var (name, says, row) in new[] { ("Attack", "攻击 +5", 0), ("Health", "生命 +60", 1) })
+            AddLabel(name, says, _canvas, new Vector2(0, -23 * row), Alignment.Left).FontSize = 22;
+        Assert.Empty(Faults());
+
+        AddLabel("Defence", "防御 +3", _canvas, new Vector2(0, -34), Alignment.Left).FontSize = 22;
+        Assert.Equal(["Page/Health: \"生命 +60\" is overlapped by \"防御 +3\" of Page/Defence"], Faults());
+    }
+
+    [Fact]
+    public void What_the_player_cannot_see_under_a_text_is_no_overlap()
+    {
+        AddLabel("Hidden", "Lantern Road", _canvas, Vector2.Zero);
+        AddLabel("Faded", "Lantern Road", _canvas, Vector2.Zero).Color = Color.White.WithAlpha(0);
+        var icon = AddImage("Icon", _canvas, new Vector2(80, 80), new Vector2(200, 300));
+        AddLabel("Count", "12", icon.Transform, Vector2.Zero);
+
+        // A shadow drawn by hand, as a copy a little down and to the side.
+        AddLabel("Shadow", "Brave", _canvas, new Vector2(2, -302));
+        AddLabel("Face", "Brave", _canvas, new Vector2(0, -300));
+
+        // A pop-up's panel over a page beneath.
+        var panel = AddImage("Popup", _canvas, new Vector2(500, 200), Vector2.Zero);
+        AddLabel("Question", "Buy the lantern?", panel.Transform, Vector2.Zero);
+        Assert.Empty(Faults());
+
+        panel.Color = Color.White.WithAlpha(0.2f);
+        Assert.Contains(Faults(), fault => fault.StartsWith("Page/Hidden: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_text_scrolled_out_of_its_mask_overlaps_nothing()
+    {
+        var view = Add<RectMask>("View", _canvas, new Vector2(400, 100));
+        AddLabel("Row", "Lantern Road", view.Transform, new Vector2(0, 100));
+        AddLabel("Header", "Lantern Heroes", _canvas, new Vector2(0, 100));
+        Assert.Empty(Faults());
+
+        view.RectTransform.SizeDelta = new Vector2(400, 400);
+        Assert.Single(Faults());
+    }
+
+    private List<string> Faults()
+    {
+        _driver.Step();
+        return _audit.TakeFaults();
+    }
+
+    private static Text AddLabel(
+        string name,
+        string says,
+        Transform parent,
+        Vector2 at,
+        Alignment alignment = Alignment.Center
+    )
+    {
+        var label = Add<Text>(name, parent, new Vector2(300, 50));
+        label.RectTransform.AnchoredPosition = at;
+        label.Alignment = alignment;
+        label.FontSize = 30;
+        label.Value = says;
+        return label;
+    }
+
+    private static Image AddImage(string name, Transform parent, Vector2 size, Vector2 at)
+    {
+        var image = Add<Image>(name, parent, size);
+        image.RectTransform.AnchoredPosition = at;
+        image.Solid = true;
+        return image;
+    }
+
+    private static T Add<T>(string name, Transform parent, Vector2 size)
+        where T : Component, new()
+    {
+        var widget = GameObject.WithRect(name, parent);
+        widget.RectTransform.SizeDelta = size;
+        return widget.AddComponent<T>();
+    }
+}
