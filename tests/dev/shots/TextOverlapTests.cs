@@ -69,6 +69,18 @@ public sealed class TextOverlapTests : IDisposable
     }
 
     [Fact]
+    public void A_button_over_a_text_of_its_own_page_buries_it()
+    {
+        AddLabel("Note", "With the pack", _canvas, new Vector2(0, -400));
+        var face = AddImage("Buy", _canvas, new Vector2(300, 84), new Vector2(0, -400));
+        AddLabel("Price", "$9.99", face.Transform, Vector2.Zero);
+        Assert.Empty(Faults());
+
+        face.GameObject.AddComponent<Button>();
+        Assert.Equal(["Page/Note: \"With the pack\" is overlapped by \"$9.99\" of Page/Buy/Price"], Faults());
+    }
+
+    [Fact]
     public void A_text_scrolled_out_of_its_mask_overlaps_nothing()
     {
         var view = Add<RectMask>("View", _canvas, new Vector2(400, 100));

@@ -6,7 +6,8 @@ namespace Lanternmarch.Dev;
 /// <summary>
 /// Finds texts drawn over other texts, as the player sees them: each line by the box of its glyphs, within the masks
 /// above it, in the order that the canvases draw. Where a picture drawn between the two covers the place where they
-/// meet, such as a pop-up's panel over the screen beneath it, the lower text is hidden there and nothing is wrong.
+/// meet, such as a pop-up's panel over the screen beneath it, the lower text is hidden there and nothing is wrong;
+/// but a button's face over a text of its own screen hides a text that was meant to be read.
 /// </summary>
 public static class TextOverlap
 {
@@ -70,10 +71,31 @@ public static class TextOverlap
                 && cover.Area.Grown(0.5f) is var area
                 && area.Contains(place.Min)
                 && area.Contains(place.Max)
+                && !IsFaceBetween(cover.Owner, (Label)drawn[lower], (Label)drawn[upper])
             )
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether the picture is the face of a control under its own caption, over a text of the screen that the control
+    /// stands on: that text was put there to be read, and the control has buried it.
+    /// </summary>
+    private static bool IsFaceBetween(GameObject face, Label under, Label over) =>
+        face.GetComponent<Selectable>() is not null
+        && over.Owner.Transform.IsChildOf(face.Transform)
+        && ScreenOf(face) == ScreenOf(under.Owner);
+
+    /// <summary>The client's screen that the object belongs to; null for one outside them all.</summary>
+    private static Transform? ScreenOf(GameObject target)
+    {
+        for (var node = target.Transform; node is not null; node = node.Parent)
+        {
+            if (Lanternmarch.Client.UISystemRegist.Controllers.ContainsKey(Sight.NameOf(node.GameObject)))
+                return node;
+        }
+        return null;
     }
 
     /// <summary>The shown texts and the pictures that could hide them, back to front.</summary>
@@ -103,7 +125,7 @@ public static class TextOverlap
             if (behaviour is Text text && LabelOf(text, alpha, window) is { } label)
                 drawn.Add(label);
             else if (behaviour is Image image && Covers(image, alpha))
-                drawn.Add(new Cover(Canvas.ScreenRect(image.RectTransform).Intersect(window)));
+                drawn.Add(new Cover(image.GameObject, Canvas.ScreenRect(image.RectTransform).Intersect(window)));
             else if (behaviour is RectMask rectMask)
                 mask ??= rectMask;
         }
@@ -191,5 +213,5 @@ public static class TextOverlap
 
     private sealed record Label(GameObject Owner, string Says, List<Rect> Lines, Rect Window) : Drawn;
 
-    private sealed record Cover(Rect Area) : Drawn;
+    private sealed record Cover(GameObject Owner, Rect Area) : Drawn;
 }
