@@ -39,7 +39,11 @@ public sealed class GuildBossCutShortTests : IDisposable
         if (snapshot == "another account's")
             Global.saveData.accountID = "someone-else";
         if (snapshot == "lost connection")
+        {
+            // The guild screen's own calls still on their way when the connection drops fail with it.
+            _game.AllowErrors("Failed to receive data");
             _game.Server.DropConnections();
+        }
 
         Finish(GlobalComponent.Unprompted(() => Global.ReportCutShortGuildBossFight()));
 
