@@ -63,10 +63,11 @@ public sealed class UIChangeName : UIDisplay<DataUIChangeName>
             _ => null,
         };
 
+    /// <summary>A refused name stays in the field under the server's tip, for the player to mend.</summary>
     private async Task Rename(string name)
     {
-        await Global.ChangeUserName(name);
-        CloseSelf();
+        if (await Global.ChangeUserName(name) && !IsDestroyed)
+            CloseSelf();
     }
 
     private void UpdateTimeData()

@@ -21,13 +21,18 @@ public partial class GlobalComponent
 
     public string GoogleID => User?.GoogleId ?? "";
 
-    /// <summary>A failure is shown to the player; the task always completes.</summary>
-    public async Task ChangeUserName(string name)
+    /// <summary>
+    /// A failure is shown to the player; the task always completes, with whether the server took the name: once it
+    /// has, the name is the player's even if the account's record fails to follow.
+    /// </summary>
+    public async Task<bool> ChangeUserName(string name)
     {
         ReceiveInfo.Immediately = true;
+        var renamed = false;
         try
         {
             await RpcServerAsync(C_SMsg.rpc_rename, name, UserInfo.Parser, reply => UserInfo = reply, wait: true);
+            renamed = true;
             await _connection.RequireClient().UpdateAccountAsync(_connection.Session, name);
         }
         catch (Exception error)
@@ -35,6 +40,7 @@ public partial class GlobalComponent
             ProcessServerException(C_SMsg.rpc_rename, name, error);
             Utils.Debugger.LogError(error.Message);
         }
+        return renamed;
     }
 
     /// <summary>A new player's portrait and frame. It runs before the stored choices are read, which replace them.</summary>

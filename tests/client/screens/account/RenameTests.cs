@@ -1,0 +1,39 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Client.Tests.Screens.Account;
+
+/// <summary>The rename screen, in a Chinese game, against the server's rules.</summary>
+public sealed class RenameTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran, Language = "zh" });
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void A_name_that_the_server_refuses_stays_typed_under_its_tip_and_a_taken_one_closes_the_screen()
+    {
+        _driver.EnterWorld();
+        _driver.Tap("UIWorldMain/Portrait");
+        _driver.Tap("UIPlayerInfo/Rename");
+        _driver.Tap("UIChangeName/input");
+        _driver.Type("漫游者5");
+        _driver.AllowErrors("rpc_rename", "name is taken");
+        _driver.Tap("UIChangeName/btn");
+        _driver.UntilText("UITips", "这个名字已被使用。");
+        _driver.Wait(1);
+        _driver.AllowErrors();
+
+        var screen = Utils.UI.FindUI<UIChangeName>();
+        Assert.Equal("漫游者5", screen?.input.Value);
+        Assert.Equal(0, ClientEntry.Global.UserInfo.RenameTimes);
+
+        _driver.Tap("UIChangeName/input");
+        _driver.Keys(0, Key.Control, Key.A);
+        _driver.Type("提灯旅人");
+        _driver.Tap("UIChangeName/btn");
+        _driver.Until(() => Utils.UI.FindUI<UIChangeName>() is null, "the screen to close on the new name");
+        _driver.UntilText("UIPlayerInfo/playerName", "提灯旅人");
+    }
+}
