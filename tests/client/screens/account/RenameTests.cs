@@ -4,7 +4,10 @@ using Lanternmarch.Engine;
 
 namespace Lanternmarch.Client.Tests.Screens.Account;
 
-/// <summary>The rename screen, in a Chinese game, against the server's rules.</summary>
+/// <summary>
+/// The player's card and its rename screen, in a Chinese game: the name that a new account was given reads in Chinese,
+/// and a name that the server refuses is kept for the player to mend.
+/// </summary>
 public sealed class RenameTests : IDisposable
 {
     private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran, Language = "zh" });
@@ -16,6 +19,7 @@ public sealed class RenameTests : IDisposable
     {
         _driver.EnterWorld();
         _driver.Tap("UIWorldMain/Portrait");
+        _driver.UntilText("UIPlayerInfo/playerName", "漫游者1");
         _driver.Tap("UIPlayerInfo/Rename");
         _driver.Tap("UIChangeName/input");
         _driver.Type("漫游者5");

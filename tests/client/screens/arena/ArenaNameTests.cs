@@ -6,7 +6,7 @@ namespace Lanternmarch.Client.Tests.Screens.Arena;
 
 /// <summary>
 /// The arena of a Chinese game, where every rival is generated and the player kept a new account's name: each name
-/// reads in Chinese, in the rivals, on the ranking and on a rival's card.
+/// reads in Chinese, in the rivals, on the ranking, on a rival's card, in the reports and in the peak arena.
 /// </summary>
 public sealed class ArenaNameTests : IDisposable
 {
@@ -35,6 +35,24 @@ public sealed class ArenaNameTests : IDisposable
         AllChinese(ranked);
         Assert.Contains("漫游者1", ranked);
         AllChinese(Names<UIPVPRankHero>(podium => podium.HeroName));
+    }
+
+    [Fact]
+    public void A_swept_rivals_report_and_the_peak_arena_name_everyone_in_chinese()
+    {
+        _driver.Tap("UIWorldMain/Challenge");
+        _driver.Tap("UIChallengeEntrance/Arena/Enter");
+        _driver.Tap("UIPVPFightListItem[0]/CrushBtn");
+        _driver.Tap("UIChallengeVictory/OKBtn");
+        _driver.Tap("UIPVPFightPage/ReportBtn");
+        _driver.Until("UIPVPFightReportItem");
+        AllChinese(Names<UIPVPFightReportItem>(report => report.nameLabel));
+        _driver.Tap("UIPVPFightReportPanel/Close");
+
+        _driver.Tap("UIChallengePVP/Back");
+        _driver.Tap("UIChallengeEntrance/PeakArena/Enter");
+        _driver.Until("PeakItem/Name");
+        AllChinese([.. Names<PeakItem>(place => place.NameLabel).Where(name => name.Length > 0)]);
     }
 
     private static List<string> Names<T>(Func<T, Text> label)
