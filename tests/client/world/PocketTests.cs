@@ -123,6 +123,44 @@ public sealed class PocketTests
     }
 
     /// <summary>
+    /// Whisperwood's log and lamp post stand by the water, so that the key's way round them ends at its edge: the team
+    /// turns back and goes round the other way, by the keys and by a finger held on the stick, though one trembles by a
+    /// pixel, and a way that strays so is the way that the team is going round the props by.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_way_round_props_that_ends_at_the_water_turns_back(bool byStick)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWithEveryPointOpen("Whisperwood");
+        var battle = Battle.Instance;
+        battle.SetVirtualTargetPos(new Vector2(-3.5f, 98.04f));
+        game.Step(2);
+        var (from, moved) = (battle.CenterPosition, 0f);
+        var (middle, aim) = (new Vector2(360, 380), new Vector2(290, 450));
+        if (byStick)
+        {
+            InputFeed.MovePointer(middle);
+            InputFeed.Press();
+            game.Step();
+        }
+        else
+        {
+            InputFeed.KeyDown(Key.W);
+            InputFeed.KeyDown(Key.A);
+        }
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            if (byStick)
+                InputFeed.MovePointer(aim + new Vector2(frame % 2, 0));
+            game.Step();
+            moved = MathF.Max(moved, Vector2.Distance(from, battle.CenterPosition));
+        }
+        Assert.True(moved > 2, $"The team came {moved:0.00} from {from} and stands at {battle.CenterPosition}");
+    }
+
+    /// <summary>
     /// How far from where it stood the team comes while the keys are held: one that goes round a dead end between props
     /// and walls and comes back has still moved, where one held in a notch has not.
     /// </summary>

@@ -41,7 +41,14 @@ public sealed class VirtualTarget : GameComponent
     /// <summary>Whether the team has turned back once while the key is held so.</summary>
     private bool _turned;
 
+    /// <summary>The way that the key or the stick asked for as the team began to go round the props.</summary>
     private Vector2 _pressing;
+
+    /// <summary>
+    /// How far, in degrees, the stick may stray from that way and still ask for it: a finger held on the stick trembles
+    /// by a pixel or two, where the keys' ways lie 45 degrees apart.
+    /// </summary>
+    private const float SameWay = 10f;
 
     /// <summary>Where the team stood as it began going round, or at its last look at how far it has come since.</summary>
     private Vector2 _since;
@@ -103,9 +110,11 @@ public sealed class VirtualTarget : GameComponent
     private Vector2 AroundProps(Vector2 wanted)
     {
         var here = Transform.Position2D;
-        if (ActorBase.IsZero(wanted) || wanted != _pressing)
+        if (ActorBase.IsZero(wanted) || ActorBase.IsZero(_pressing) || Vector2.Angle(wanted, _pressing) > SameWay)
+        {
             Forget();
-        _pressing = wanted;
+            _pressing = wanted;
+        }
         if (ActorBase.IsZero(wanted))
             return wanted;
 
