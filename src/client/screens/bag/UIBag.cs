@@ -35,9 +35,6 @@ public sealed class UIBag : UIDisplay<DataUIBag>
 
     public BagType Bag { get; private set; } = BagType.Item;
 
-    /// <summary>The pieces whose level-up the equipment has badged since it was shown.</summary>
-    private readonly HashSet<string> _badged = [];
-
     private static GlobalComponent Global => ClientEntry.Global;
 
     public override void OnClickBackGround() => CloseSelf();
@@ -49,7 +46,6 @@ public sealed class UIBag : UIDisplay<DataUIBag>
         if (Bag == (BagType)type)
             return;
 
-        SeeUpgrades();
         Bag = (BagType)type;
         ReportPage();
         list.ClearItemsAndUpdate();
@@ -75,16 +71,6 @@ public sealed class UIBag : UIDisplay<DataUIBag>
 
     protected override void OnInitDisplay() => ReportPage();
 
-    protected override void OnDestoryDisplay() => SeeUpgrades();
-
-    /// <summary>Leaving the equipment, the level-ups that it badged have been seen, and are badged no more.</summary>
-    private void SeeUpgrades()
-    {
-        if (Bag == BagType.Equip)
-            Global.SeeUpgrades(_badged);
-        _badged.Clear();
-    }
-
     protected override void OnRefreshView(object? customParam) => UpdateList();
 
     private static IEnumerable<CommonIconModel> Sorted(List<ItemModel> items, bool asFragments)
@@ -105,15 +91,11 @@ public sealed class UIBag : UIDisplay<DataUIBag>
         else if (Bag == BagType.Item)
             list.SetItems(Sorted(Global.GetNormalShowItems(), asFragments: false));
         else
-        {
-            var pieces = Global.EquipList.Order(Comparer<EquipModel>.Create(Global.SortEquip)).ToList();
-            _badged.UnionWith(
-                pieces
-                    .Select(piece => piece.EquipData.Id)
-                    .Where(piece => MainRedDotFunction.Instance.UnseenUpgrade(piece))
+            list.SetItems(
+                Global
+                    .EquipList.Order(Comparer<EquipModel>.Create(Global.SortEquip))
+                    .Select(piece => new CommonIconModel(piece))
             );
-            list.SetItems(pieces.Select(piece => new CommonIconModel(piece)));
-        }
     }
 
     private void ReportPage() =>

@@ -46,23 +46,6 @@ public sealed partial class MainRedDotFunction
     public bool CanUpgradePiece(string equipId) =>
         !Silenced(ReddotShield.EquipLevelUp) && Global.GetEquip(equipId)?.CanLevelUp() == true;
 
-    /// <summary>
-    /// The badge of a piece in the bag: it can be levelled, and the bag has not yet shown so
-    /// (<see cref="SeenUpgrades"/>).
-    /// </summary>
-    public bool UnseenUpgrade(string equipId) => CanUpgradePiece(equipId) && !Global.HasSeenUpgrade(equipId);
-
-    /// <summary>The bag's share of its button's badge: a worn piece whose level-up it has not shown yet.</summary>
-    public bool AnyUnseenLevelUp()
-    {
-        foreach (var piece in Global.Pieces)
-        {
-            if (piece.IsWorn && UnseenUpgrade(piece.EquipData.Id))
-                return true;
-        }
-        return false;
-    }
-
     /// <summary>Never due: the badge asks <see cref="CanUpgradePiece"/>.</summary>
     public bool EquipLevelUp(string equipId) => false;
 
@@ -90,8 +73,7 @@ public sealed partial class MainRedDotFunction
 
     public bool AutoUseDebris() => Global.EnablePrivilege(PrivilegeType.AutoUseBreakChest) && UseDebris();
 
-    public bool ItemBag() =>
-        UseRandomChest() || AnyUnseenLevelUp() || UseDebris() || CanAutoMergeEquip(AutoMergeRarity);
+    public bool ItemBag() => UseRandomChest() || AngOneLevelUp() || UseDebris() || CanAutoMergeEquip(AutoMergeRarity);
 
     public bool CanActiveHandBook(int bookType, int bookId) =>
         Global.HandbookData?.Data.GetValueOrDefault(bookType)?.Units.GetValueOrDefault(bookId) is { } entry

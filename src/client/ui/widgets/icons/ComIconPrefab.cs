@@ -64,7 +64,7 @@ public sealed class ComIconPrefab : OSABaseItem
         {
             case EquipModel piece:
                 Item.RefreshData(piece.EquipTable.Id, 0, piece.EquipData?.Id ?? "");
-                Item.RedDot.SetActive(MainRedDotFunction.Instance.UnseenUpgrade(Item.Serial));
+                Item.RedDot.SetActive(RedDotManage.CheckCustomArgs(RedDotType.EquipLevelUp, Item.Serial));
                 break;
             case HeroCardModel hero:
                 Item.RefreshData(hero.roleTable.Id, 0, hero.serID);
