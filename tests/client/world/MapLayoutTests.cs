@@ -202,7 +202,28 @@ public sealed class MapLayoutTests
     public void TheTeamComesIntoAScene_OnOpenGround_ClearOfEveryFigure(string sceneName)
     {
         using var scene = new ArtScene(sceneName);
-        List<(string By, Vector2 Spot)> arrivals = (
+        var arrivals = Arrivals(scene, sceneName);
+        Assert.True(arrivals.Count >= 2, $"{sceneName} has no arrivals but {arrivals.Count}");
+
+        var figures = scene.Points.Where(point => point is not (MapTunnelPoint or MapDialoguePoint)).ToList();
+        var faults =
+            from arrival in arrivals
+            let spot = arrival.Spot
+            let inside = figures.Where(point => Vector2.Distance(point.Position, spot) < MapTeleportPoint.StandOff)
+            from fault in inside
+                .Select(point =>
+                    $"By {arrival.By} the team lands at {spot}, inside {point.pointID} at {point.Position}"
+                )
+                .Concat(
+                    scene.Map.HasRoomAt(spot) ? [] : [$"By {arrival.By} the team lands at {spot}, on no open ground"]
+                )
+            select fault;
+        Assert.Equal("", string.Join("\n", faults));
+    }
+
+    /// <summary>Where the team comes into a scene: by a gate from another, a tunnel within it, its birth or the first fight's spawn.</summary>
+    private static List<(string By, Vector2 Spot)> Arrivals(ArtScene scene, string sceneName) =>
+        (
             from name in SceneNames
             from tunnel in Resources
                 .Load<GameObject>($"Scenes/ArtScenes/{name}")!
@@ -222,21 +243,59 @@ public sealed class MapLayoutTests
                 select ("the first fight's spawn", spawn.Position2D)
             )
             .ToList();
-        Assert.True(arrivals.Count >= 2, $"{sceneName} has no arrivals but {arrivals.Count}");
 
-        var figures = scene.Points.Where(point => point is not (MapTunnelPoint or MapDialoguePoint)).ToList();
+    /// <summary>
+    /// Where the team stands as it comes into a scene or back to a beacon, no hero's face is behind what hangs across
+    /// the way: a string of pennants sorted by its poles' feet covers the faces of the heroes standing just behind
+    /// them, as Rowan's and Nia's were by the city's beacon when the team came in from the Old Road.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void NothingHungAcrossTheWayHidesAFaceWhereTheTeamStands(string sceneName)
+    {
+        using var scene = new ArtScene(sceneName);
+        var standing = Arrivals(scene, sceneName)
+            .Concat(
+                from beacon in scene.Points.OfType<MapTeleportPoint>()
+                select (By: $"the beacon {beacon.pointID}", Spot: beacon.Landing)
+            )
+            .ToList();
+        var hung = (
+            from prop in scene.Root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            where prop.GameObject.Name == "Bunting" && prop.LocalBounds is { IsEmpty: false }
+            let at = prop.Transform.Position2D
+            let scale = prop.Transform.WorldScale
+            let drawn = prop.LocalBounds!.Value
+            let bounds = Rect.FromMinMax(
+                at + new Vector2(drawn.XMin * scale.X, drawn.YMin * scale.Y),
+                at + new Vector2(drawn.XMax * scale.X, drawn.YMax * scale.Y)
+            )
+            // What hangs from the poles: the upper half of the picture. A hero is drawn behind it whose feet stand
+            // further back than where the prop sorts.
+            select (
+                At: at,
+                Sorts: at.Y + prop.SortingOffset,
+                Hanging: Rect.FromMinMax(new(bounds.XMin, bounds.Center.Y), bounds.Max)
+            )
+        ).ToList();
+        var around = (
+            from x in Enumerable.Range(-4, 9)
+            from y in Enumerable.Range(-4, 9)
+            let offset = new Vector2(x, y) * (TeamSpread / 4)
+            where offset.Magnitude <= TeamSpread
+            select offset
+        ).ToList();
+
         var faults =
-            from arrival in arrivals
-            let spot = arrival.Spot
-            let inside = figures.Where(point => Vector2.Distance(point.Position, spot) < MapTeleportPoint.StandOff)
-            from fault in inside
-                .Select(point =>
-                    $"By {arrival.By} the team lands at {spot}, inside {point.pointID} at {point.Position}"
-                )
-                .Concat(
-                    scene.Map.HasRoomAt(spot) ? [] : [$"By {arrival.By} the team lands at {spot}, on no open ground"]
-                )
-            select fault;
+            from stand in standing
+            from prop in hung
+            let hidden = around
+                .Select(offset => stand.Spot + offset)
+                .Where(feet => feet.Y > prop.Sorts)
+                .Where(feet => new Rect(ViewFraming.Head.Min + feet, ViewFraming.Head.Size).Overlaps(prop.Hanging))
+                .ToList()
+            where hidden.Count > 0
+            select $"By {stand.By} the team stands at {stand.Spot}, a face at {hidden[0]} behind the bunting at {prop.At}";
         Assert.Equal("", string.Join("\n", faults));
     }
 
