@@ -48,13 +48,19 @@ public partial class GlobalComponent
     }
 
     /// <summary>Null after a failure, which has opened the error box.</summary>
-    public Task<GuildBossFinishRes?> RpcGuildBossChallengeFinish() =>
-        Settle(
+    public async Task<GuildBossFinishRes?> RpcGuildBossChallengeFinish()
+    {
+        var damage = Battle.Instance == null ? 0 : (long)Battle.Instance.BattleTotalDamage;
+        var reply = await Settle(
             "rpc_guild_boss_challenge_finish",
-            new GuildBossFinishReq { Damage = Battle.Instance == null ? 0 : (long)Battle.Instance.BattleTotalDamage },
+            new GuildBossFinishReq { Damage = damage },
             GuildBossFinishRes.Parser,
             _ => ChannelLogic.SetUserProperties(EMUserProperties.tmp_GuildBossKill, "1", ShuShuSetType.user_add)
         );
+        if (reply is null)
+            KeepUnsettledGuildBossFight(damage);
+        return reply;
+    }
 
     /// <summary>
     /// Only the damage counts, so a boss fight always ends on the victory screen; after a refused report it shows no

@@ -17,6 +17,9 @@ public partial class GlobalComponent
 
     private float lastSaveGuildBossDmg;
 
+    /// <summary>The finish of the last guild boss fight went unanswered, so its snapshot waits for the next login.</summary>
+    private bool _guildBossUnsettled;
+
     public long GuildBossDmg => fightData.GuildBossDmg;
 
     /// <summary>Marks the save file's battle snapshot as a guild boss fight of the level, with no damage yet.</summary>
@@ -25,6 +28,7 @@ public partial class GlobalComponent
         saveData.ClearBattleData();
         saveData.SaveEnterLevel(levelId, -1);
         lastSaveGuildBossDmg = 0f;
+        _guildBossUnsettled = false;
         Save();
     }
 
@@ -97,8 +101,23 @@ public partial class GlobalComponent
         );
     }
 
+    /// <summary>
+    /// A fight whose finish failed is still open on the server: its snapshot outlives the result screen and the way out
+    /// of the battle, and the next login reports it. Should the server have counted it after all, that report is refused.
+    /// </summary>
+    private void KeepUnsettledGuildBossFight(long damage)
+    {
+        _guildBossUnsettled = true;
+        saveData.UpdateGuildBossDmg(damage);
+        Save();
+    }
+
+    private bool KeepsUnsettledGuildBossFight() =>
+        _guildBossUnsettled && Utils.Table.Load<DRLevel>(fightData.LevelID) is { Type: (int)LevelType.Guild };
+
     private void ForgetGuildBossFight()
     {
+        _guildBossUnsettled = false;
         saveData.ClearBattleData();
         Save();
     }

@@ -21,7 +21,8 @@ public partial class GlobalComponent
     public void ClearFightData()
     {
         battleData.ClearDungeonData();
-        saveData.ClearBattleData();
+        if (!KeepsUnsettledGuildBossFight())
+            saveData.ClearBattleData();
         Save();
     }
 

@@ -23,6 +23,7 @@ public sealed class GuildBossCutShortTests : IDisposable
     [InlineData("own", Damage, false)]
     [InlineData("another account's", 0L, false)]
     [InlineData("lost connection", 0L, true)]
+    [InlineData("reported already", 0L, false)]
     public void A_kept_fight_is_reported_for_its_own_account_and_kept_through_a_lost_connection(
         string snapshot,
         long counted,
@@ -33,6 +34,8 @@ public sealed class GuildBossCutShortTests : IDisposable
         FoundGuild();
         var user = Global.User!.Id;
         _game.Server.Game.Answer(user, CallIds.rpc_guild_boss_challenge_start, "{}");
+        if (snapshot == "reported already")
+            _game.Server.Game.Answer(user, CallIds.rpc_guild_boss_challenge_finish, "{}");
         var level = Utils.Table.Rows<DRLevel>().First(row => row.Type == (int)Const.TableDefine.Level.LevelType.Guild);
         Global.BeginGuildBossFight(level.Id);
         Global.SaveGuildBossDmg(Damage);
