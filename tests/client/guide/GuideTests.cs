@@ -295,11 +295,56 @@ public sealed class GuideTests : IDisposable
         );
         Assert.Equal(radius, DrawnCorner(corners), 0.5f);
         Assert.Equal(radius, DrawnCorner(_game.Find("UIGuide/PointBox/Mask/Rim").RectTransform), 0.5f);
-
-        // A sliced picture's corners are drawn within its border, scaled.
-        static float DrawnCorner(RectTransform piece) =>
-            piece.RequireComponent<Image>() is var picture ? picture.Sprite!.Border.Left * picture.PixelScale : 0;
     }
+
+    // From the first frame that a spotlight is drawn, while it still closes in from beyond the screen, whatever of its
+    // edge lies on the screen has its control's shape: round about a medallion, and about the rounded goal strip the
+    // strip grown on every side, its corners the rounder by as much. No rim is drawn in along the screen's edge.
+    [Theory]
+    [InlineData(52, "Point", "UIWorldMain/Recruit")]
+    [InlineData(51, "PointBox", "UIWorldMain/UITaskGuide")]
+    public void A_spotlight_has_the_shape_of_its_control_from_its_first_frame(int step, string view, string control)
+    {
+        Enter();
+        var target = _game.Find(control).RectTransform;
+        var (box, corner) = (Canvas.ScreenRect(target), GuideMaskShape.CornerRadius(target));
+        Assert.True(Guide.AddCheckGuideID(step, target, null, false));
+        ShowsStep(step);
+        var shape = _game.Find($"UIGuide/{view}/Mask").RequireComponent<GuideMaskShape>();
+        var piece = shape.Circle ? shape.Hole! : shape.Corners!;
+        var framesWithAnEdge = 0;
+        for (var frame = 0; frame < Time.FramesPerSecond * 1.5f; frame++, _game.Step())
+        {
+            var hole = Canvas.ScreenRect(piece);
+            if (
+                new[] { shape.Top, shape.Bottom, shape.Left, shape.Right }.All(band =>
+                    band.SizeDelta is { X: <= 0 } or { Y: <= 0 }
+                )
+            )
+                continue;
+            framesWithAnEdge++;
+            Assert.True(piece.GameObject.ActiveInHierarchy, $"frame {frame}: the hole at {hole} has square corners");
+            if (!shape.Circle)
+            {
+                var grown = Math.Min(hole.Width - box.Width, hole.Height - box.Height) / 2;
+                var round = Math.Min(corner + grown, Math.Min(hole.Width, hole.Height) / 2);
+                Assert.True(
+                    DrawnCorner(piece) >= round - 0.5f,
+                    $"frame {frame}: the hole at {hole} turns its corners {DrawnCorner(piece)} round, where the strip grown so turns them {round}"
+                );
+            }
+            if (!Screen.Rect.Grown(1).Contains(hole.Min) || !Screen.Rect.Grown(1).Contains(hole.Max))
+                Assert.False(
+                    shape.Rim!.GameObject.ActiveInHierarchy,
+                    $"frame {frame}: the rim at {Canvas.ScreenRect(shape.Rim)} stands inside the hole at {hole}"
+                );
+        }
+        Assert.InRange(framesWithAnEdge, 2, int.MaxValue);
+    }
+
+    // A sliced picture's corners are drawn within its border, scaled.
+    private static float DrawnCorner(RectTransform piece) =>
+        piece.RequireComponent<Image>() is var picture ? picture.Sprite!.Border.Left * picture.PixelScale : 0;
 
     // The hand keeps clear of what stands above a control, as a draw's price, and on the screen where there is no
     // room below, as on the dock.

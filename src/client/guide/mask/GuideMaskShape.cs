@@ -17,6 +17,9 @@ public sealed class GuideMaskShape : Behaviour
     /// <summary>The smallest radius that the rim's corners are drawn with, so that its stroke stays as thick.</summary>
     private const float RimMinCorner = 16;
 
+    /// <summary>The largest radius that the rim's corners are drawn with, so that its stroke stays thin.</summary>
+    private const float RimMaxCorner = 48;
+
     public Image Mask = null!;
     public RectTransform Top = null!;
     public RectTransform Bottom = null!;
@@ -106,27 +109,56 @@ public sealed class GuideMaskShape : Behaviour
         var bandHeight = Math.Max(0, Math.Min(area.YMax, hole.YMax) - bandBottom);
         Place(Left, new Rect(area.XMin, bandBottom, Math.Max(0, hole.XMin - area.XMin), bandHeight));
         Place(Right, new Rect(hole.XMax, bandBottom, Math.Max(0, area.XMax - hole.XMax), bandHeight));
-        var onScreen = hole.Width < area.Width * 2 && hole.Height < area.Height * 2;
+        corner = Circle ? half.X : Math.Clamp(corner, 0, Math.Min(hole.Width, hole.Height) / 2);
+        // From the first frame, while the hole is still wider than the screen, whatever of its edge lies on the screen
+        // is drawn in its own shape.
+        var edgeInSight = !Holds(hole, corner, area);
         if (Hole is { } round)
         {
-            round.SetActive(Circle && onScreen);
+            round.SetActive(Circle && edgeInSight);
             Place(round, hole);
         }
-        corner = Math.Clamp(corner, 0, Math.Min(hole.Width, hole.Height) / 2);
         if (Corners is { } rounded)
         {
-            rounded.SetActive(!Circle && onScreen && corner > 0);
+            rounded.SetActive(!Circle && edgeInSight && corner > 0);
             Place(rounded, hole);
             Round(rounded, corner);
         }
+        // The rim comes once the hole lies on the screen: drawn in along the screen's edge it would stand inside the
+        // hole as a square frame, and a rounder picture draws a thicker stroke.
         if (Rim is { } rim)
         {
-            rim.SetActive(onScreen);
+            rim.SetActive(edgeInSight && Within(hole, area));
             Place(rim, RimWithin(hole, area, Peak(rim), Circle));
             if (!Circle)
-                Round(rim, Math.Max(corner, RimMinCorner));
+                Round(rim, Math.Clamp(corner, RimMinCorner, RimMaxCorner));
         }
     }
+
+    /// <summary>Whether a hole of this box, its corners rounded so, leaves every corner of the area clear.</summary>
+    public static bool Holds(Rect hole, float corner, Rect area)
+    {
+        var centre = hole.Center;
+        var inner = hole.Size / 2 - new Vector2(corner, corner);
+        ReadOnlySpan<Vector2> corners = [area.Min, area.Max, new(area.XMin, area.YMax), new(area.XMax, area.YMin)];
+        foreach (var point in corners)
+        {
+            var off = new Vector2(Math.Abs(point.X - centre.X), Math.Abs(point.Y - centre.Y));
+            if (off.X > hole.Width / 2 || off.Y > hole.Height / 2)
+                return false;
+            if (Vector2.Max(Vector2.Zero, off - inner).SqrMagnitude > corner * corner)
+                return false;
+        }
+        return true;
+    }
+
+    // A hole still closing in reaches past the edge of the area; one round a control on the screen lies inside it.
+    private static bool Within(Rect hole, Rect area) =>
+        area.Grown(1) is var room
+        && hole.XMin >= room.XMin
+        && hole.XMax <= room.XMax
+        && hole.YMin >= room.YMin
+        && hole.YMax <= room.YMax;
 
     // A piece whose picture's corners are as round as its border is wide.
     private static void Round(RectTransform piece, float radius)

@@ -13,6 +13,9 @@ public sealed class RectGuideController : GuideHoleController
     private float _shrinkVelocityX;
     private float _shrinkVelocityY;
 
+    /// <summary>How round the control's own corners are.</summary>
+    private float _targetCorner;
+
     public override void HideMaskSlider()
     {
         MaskMaterial.SetFloat(GuideMaskShape.HalfWidthProperty, HiddenHalfSide);
@@ -24,7 +27,8 @@ public sealed class RectGuideController : GuideHoleController
         _targetOffsetX = Vector2.Distance(_corners[0], _corners[3]) / 2f;
         _targetOffsetY = Vector2.Distance(_corners[0], _corners[1]) / 2f;
         _center = new Vector2(_corners[0].X + _targetOffsetX, _corners[0].Y + _targetOffsetY);
-        MaskMaterial.SetFloat(GuideMaskShape.CornerProperty, GuideMaskShape.CornerRadius(target!));
+        _targetCorner = GuideMaskShape.CornerRadius(target!);
+        WriteCorner();
         return _center;
     }
 
@@ -53,5 +57,16 @@ public sealed class RectGuideController : GuideHoleController
     {
         MaskMaterial.SetFloat(GuideMaskShape.HalfWidthProperty, _currentOffsetX);
         MaskMaterial.SetFloat(GuideMaskShape.HalfHeightProperty, _currentOffsetY);
+        WriteCorner();
+    }
+
+    // While it closes in, the hole round a rounded control is that control grown on every side, its corners the
+    // rounder by as much as it is still wider, so that it has the control's shape from the first frame; round a square
+    // control it stays square.
+    private void WriteCorner()
+    {
+        var grown = Math.Min(_currentOffsetX - _targetOffsetX, _currentOffsetY - _targetOffsetY);
+        var corner = _targetCorner > 0 ? _targetCorner + Math.Max(0, grown) : 0;
+        MaskMaterial.SetFloat(GuideMaskShape.CornerProperty, corner);
     }
 }
