@@ -291,7 +291,9 @@ public class GuidePrefab : ComponentBase
     }
 
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
-    // would still reach under them, as round a whole list, they stand right beside it, on the side with more room.
+    // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. Over
+    // the map they also leave the team's heads in sight: of those places, and the other half, the first that covers
+    // neither the hole nor a face and stays on the screen.
     private void PlaceTalk()
     {
         if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
@@ -299,18 +301,59 @@ public class GuidePrefab : ComponentBase
         var hole = HoleOf(target).Intersect(Screen.Rect);
         var onLowerHalf = hole.Center.Y < Screen.Height / 2f;
         var gap = Math.Abs(talkPanel.AnchoredPosition.Y);
-        Anchor(talkPanel, onLowerHalf ? 1f : 0f, onLowerHalf ? -gap : gap);
-        if (!Canvas.ScreenRect(talkPanel).Grown(SkipsAbove).Overlaps(hole))
-            return;
-
+        var away = onLowerHalf ? (1f, -gap) : (0f, gap);
         var bottom = Canvas.ScreenToLocal(area, new Vector2(0, hole.YMin)).Y - area.Rect.YMin;
         var top = area.Rect.YMax - Canvas.ScreenToLocal(area, new Vector2(0, hole.YMax)).Y;
         var height = talkPanel.SizeDelta.Y + SkipsAbove;
+        var below = (0f, bottom - height - Beside);
+        var above = (1f, -(top - Beside - talkPanel.SizeDelta.Y));
+
+        var heads = FacesInSight();
+        if (heads.Count > 0)
+        {
+            (float, float)[] places = [away, bottom >= top ? below : above, bottom >= top ? above : below];
+            foreach (var (anchor, y) in places.Append(onLowerHalf ? (0f, gap) : (1f, -gap)))
+            {
+                Anchor(talkPanel, anchor, y);
+                var drawn = Canvas.ScreenRect(talkPanel);
+                var withSkips = drawn with { Height = drawn.Height + SkipsAbove };
+                if (
+                    !withSkips.Grown(Beside - 1).Overlaps(hole)
+                    && withSkips.YMin >= 0
+                    && withSkips.YMax <= Screen.Height
+                    && !heads.Exists(withSkips.Overlaps)
+                )
+                    return;
+            }
+        }
+
+        Anchor(talkPanel, away.Item1, away.Item2);
+        if (!Canvas.ScreenRect(talkPanel).Grown(SkipsAbove).Overlaps(hole))
+            return;
         if (bottom >= top)
-            Anchor(talkPanel, 0, Math.Max(0, bottom - height - Beside));
+            Anchor(talkPanel, 0, Math.Max(0, below.Item2));
         else
             Anchor(talkPanel, 1, -Math.Max(SkipsAbove, top - Beside - talkPanel.SizeDelta.Y));
     }
+
+    // The heads of the team on the screen, while the map is what the step is shown over.
+    private static List<Rect> FacesInSight() =>
+        Battle.Instance is { } battle
+        && Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is { } world
+        && world.CheckGuideUI()
+        && Utils.CameraHelp.GetSceneCamera() is { } camera
+            ?
+            [
+                .. battle
+                    .HeroTeams.Select(hero => hero.Transform.Position2D)
+                    .Select(feet =>
+                        Rect.FromMinMax(
+                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Min, camera),
+                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Max, camera)
+                        )
+                    ),
+            ]
+            : [];
 
     // How far the skip buttons stand above the words' panel, and the room left between the panel and the hole.
     private const float SkipsAbove = 44;

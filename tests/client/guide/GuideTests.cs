@@ -1,4 +1,5 @@
 using ClientFramework;
+using Lanternmarch.Client.Tests.World;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
@@ -39,6 +40,8 @@ public sealed class GuideTests : IDisposable
         (60, "Talk", 0, "", 0, 60, 0, true),
         (61, "Talk", 0, "", 0, 61, 60, true),
     ];
+
+    private const int GladeBeacon = 101001;
 
     private Driver _game = null!;
 
@@ -375,6 +378,33 @@ public sealed class GuideTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A step over the map, pointing at a bubble or at the dock while the team stands high on the screen above a point
+    /// that the camera leans towards: its words leave the heroes' faces, helmets and names in sight, as well as the
+    /// hole, and stay on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 2.4f, "UIWorldMain/Bag")]
+    [InlineData(2.5f, -1f, "UIWorldMain/Bag")]
+    [InlineData(0f, 2.4f, "PointInteracitve/UILogicButton")]
+    [InlineData(-2f, 0f, "PointInteracitve/UILogicButton")]
+    public void Words_over_the_map_cover_no_face_of_the_team(float across, float up, string control)
+    {
+        Enter(scene: "Whisperwood");
+        var beacon = Explorer.Point(GladeBeacon);
+        Battle.Instance.SetVirtualTargetPos(beacon.Position + new Vector2(across, up));
+        _game.Until("PointInteracitve/UILogicButton");
+        _game.Wait(2);
+        Assert.True(Guide.AddCheckGuideID(52, _game.Find(control).RectTransform, null, false));
+        ShowsStep(52);
+        _game.Wait(1.5f);
+
+        AssertClearOfWords(52);
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var drawn = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect);
+        Assert.Empty(drawn.SelectMany(TeamHeads.Under));
+    }
+
     private void AssertClearOfWords(int step)
     {
         var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
@@ -598,7 +628,7 @@ public sealed class GuideTests : IDisposable
         return string.Join('\n', header.Concat(rows)) + "\n";
     }
 
-    private void Enter(int height = Screen.MinHeight)
+    private void Enter(int height = Screen.MinHeight, string? scene = null)
     {
         _game = Driver.Launch(
             new()
@@ -611,6 +641,8 @@ public sealed class GuideTests : IDisposable
         _game.ReachMenu();
         ClientEntry.DataTable.AddTable(typeof(DRGuide), new DataTable<DRGuide>(Table()));
         _game.EnterWorld();
+        if (scene != null)
+            _game.GoWithEveryPointOpen(scene);
         _game.UntilGone("ProcedureLoadingView");
         _game.Wait(1);
     }

@@ -63,17 +63,7 @@ public sealed class BubblePlaceTests : IDisposable
         _game.Wait(2);
 
         var face = Canvas.ScreenRect(_game.Find("PointInteracitve/UILogicButton").RectTransform);
-        var camera = Battle.LogicCamera.mainCamera!;
-        var covered =
-            from hero in Battle.Instance.HeroTeams
-            let feet = hero.Transform.Position2D
-            let head = Rect.FromMinMax(
-                Utils.CameraHelp.WordToGUIPos(feet + new Vector2(-0.3f, 0.6f), camera),
-                Utils.CameraHelp.WordToGUIPos(feet + new Vector2(0.3f, 1.4f), camera)
-            )
-            where head.Overlaps(face)
-            select $"{hero.GameObject.Name}'s head at {head} under the bubble at {face}";
-        Assert.Empty(covered);
+        Assert.Empty(TeamHeads.Under(face));
     }
 
     /// <summary>The glade's beacon, with the team come to Whisperwood on every point opened.</summary>

@@ -13,6 +13,12 @@ internal static class SceneEntry
     public static void EnterWithEveryPointOpen(this Driver game, string scene)
     {
         game.EnterWorld();
+        game.GoWithEveryPointOpen(scene);
+    }
+
+    /// <summary>From the world, opens every map point and takes the team into the scene, by its tunnel.</summary>
+    public static void GoWithEveryPointOpen(this Driver game, string scene)
+    {
         ClientEntry.Global.GM_OpenMapPoint();
         MapTunnelPoint.TransToPos = new Vector2(0, 2);
         Utils.Game.ChangeSceneMap(scene);
