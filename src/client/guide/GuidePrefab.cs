@@ -292,8 +292,8 @@ public class GuidePrefab : ComponentBase
 
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
     // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. Over
-    // the map they also leave the team's heads in sight: of those places, and the other half, the first that covers
-    // neither the hole nor a face and stays on the screen.
+    // the map they also leave the team's heads in sight, and over a dialog its title ribbon: of those places, and the
+    // other half, the first that covers neither the hole nor any of those and stays on the screen.
     private void PlaceTalk()
     {
         if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
@@ -309,6 +309,8 @@ public class GuidePrefab : ComponentBase
         var above = (1f, -(top - Beside - talkPanel.SizeDelta.Y));
 
         var heads = FacesInSight();
+        if (TitleOver(target) is { } title)
+            heads.Add(title);
         if (heads.Count > 0)
         {
             (float, float)[] places = [away, bottom >= top ? below : above, bottom >= top ? above : below];
@@ -354,6 +356,15 @@ public class GuidePrefab : ComponentBase
                     ),
             ]
             : [];
+
+    // The title ribbon of the dialog that holds the control, on the screen.
+    private static Rect? TitleOver(RectTransform control)
+    {
+        for (var window = control.Parent; window != null; window = window.Parent)
+            if (window.Find("Ribbon") is RectTransform { GameObject.ActiveInHierarchy: true } ribbon)
+                return Canvas.ScreenRect(ribbon);
+        return null;
+    }
 
     // How far the skip buttons stand above the words' panel, and the room left between the panel and the hole.
     private const float SkipsAbove = 44;

@@ -405,6 +405,29 @@ public sealed class GuideTests : IDisposable
         Assert.Empty(drawn.SelectMany(TeamHeads.Under));
     }
 
+    // The chest's Open button near the dialog's foot sends the words to the upper half, where they stood over the
+    // dialog's title: they and their skips leave it in sight, at either height of the screen.
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1560)]
+    public void Words_over_a_dialog_leave_its_title_in_sight(int height)
+    {
+        Enter(height);
+        var boss = Utils.Table.Rows<DRWorldPoint>().First(point => point.EnemyBox > 0 && point.Enemy > 0);
+        Utils.UI.OpenUI(PrefabUI.UIMapTreasureChest, new Utils.UIParameter.UIMapTreasureChest { worldPoint = boss });
+        _game.Until("UIMapTreasureChest/Main/Btn");
+        _game.Wait(1);
+        Assert.True(Guide.AddCheckGuideID(51, _game.Find("UIMapTreasureChest/Main/Btn").RectTransform, null, false));
+        ShowsStep(51);
+        _game.Wait(1.5f);
+
+        AssertClearOfWords(51);
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var title = Canvas.ScreenRect(_game.Find("UIMapTreasureChest/Main/Ribbon").RectTransform);
+        foreach (var drawn in new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect))
+            Assert.False(drawn.Overlaps(title), $"{drawn} covers the dialog's title at {title}");
+    }
+
     private void AssertClearOfWords(int step)
     {
         var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
