@@ -49,4 +49,42 @@ public sealed class CampFramingTests : IDisposable
             $"The enemies at {regard} are not all clear of the buttons with the camera at {camera.WorldRect.Center}."
         );
     }
+
+    /// <summary>
+    /// The team stands at a chest whose bubble shows while a camp's enemies come at it from the other side, nearer the
+    /// team than the chest: the camera keeps the chest and its bubble in the clear, whichever asks first in a frame,
+    /// where it leaned to the nearer enemies and left the chest under the column of buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_point_that_the_team_has_come_to_stays_clear_as_a_camp_comes(bool campFirst)
+    {
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        _game.Wait(2);
+        Assert.False(_game.Sees("PointInteracitve"), "A point's bubble shows where the team came in.");
+        var camera = Battle.LogicCamera;
+        var team = Battle.Instance.CenterWPosition;
+        var chest = ViewFraming.Regard(InteractiveObject.PointType.TreasureChest, team + new Vector2(1.6f, 0.3f));
+        var camp = ViewFraming.Camp([team + new Vector2(-1.2f, 0), team + new Vector2(-1.4f, -0.6f)])!.Value;
+        Assert.True(
+            Vector2.Distance(camp.ClosestPoint(team), team) < Vector2.Distance(chest.ClosestPoint(team), team),
+            "The enemies stand no nearer the team than the chest."
+        );
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            if (campFirst)
+                camera.Frame(camp, camp: true);
+            camera.Frame(chest);
+            if (!campFirst)
+                camera.Frame(camp, camp: true);
+            _game.Step();
+        }
+        var view = camera.mainCamera!.WorldRect.Size;
+        Assert.True(
+            ViewFraming.Shows(camera.FollowGoal, chest, view, Screen.Height),
+            $"With enemies coming, the camera comes to rest at {camera.FollowGoal}, leaving the chest at {chest} out of the clear."
+        );
+    }
 }

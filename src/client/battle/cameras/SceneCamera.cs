@@ -18,9 +18,10 @@ public sealed class SceneCamera : ComponentBase
     private Transform? _target;
     private Transform? _team;
 
-    // What the team has come to, which the camera leans towards while it follows the team, and the frame it was named in.
-    private Rect? _regard;
-    private int _regardFrame;
+    // What the team has come to and the enemies of a camp coming to meet it, which the camera leans towards while it
+    // follows the team, each with the frame it was named in.
+    private (Rect Rect, int Frame)? _regard;
+    private (Rect Rect, int Frame)? _camp;
     private Vector2 _deadZone;
     private float _damping = DefaultDamping;
     private float _screenY = 0.5f;
@@ -92,17 +93,19 @@ public sealed class SceneCamera : ComponentBase
 
     /// <summary>
     /// Leans the camera that follows the team towards what the team has come to, for this frame and the next, so that
-    /// the whole of it stands clear of the buttons (<see cref="ViewFraming"/>). Of several, the nearest to the team wins.
+    /// the whole of it stands clear of the buttons (<see cref="ViewFraming"/>); or towards the enemies of a
+    /// <paramref name="camp"/> coming to meet it. Of several alike, the nearest to the team wins. The point that the
+    /// team has come to comes first: the camera leans to a camp only as far as it keeps the point in the clear, so that
+    /// the chest or beacon that the player walked to stays in sight as a camp nearby stirs.
     /// </summary>
-    public void Frame(Rect regard)
+    public void Frame(Rect regard, bool camp = false)
     {
         if (_team is null)
             return;
-        var fresh = _regardFrame < Time.FrameCount;
+        ref var held = ref camp ? ref _camp : ref _regard;
         var team = _team.Position2D;
-        if (fresh || _regard is not { } held || Distance(regard, team) < Distance(held, team))
-            _regard = regard;
-        _regardFrame = Time.FrameCount;
+        if (held is not { } was || was.Frame < Time.FrameCount || Distance(regard, team) < Distance(was.Rect, team))
+            held = (regard, Time.FrameCount);
 
         static float Distance(Rect rect, Vector2 place) => Vector2.Distance(rect.ClosestPoint(place), place);
     }
@@ -163,9 +166,17 @@ public sealed class SceneCamera : ComponentBase
     {
         var view = mainCamera!.WorldRect.Size;
         var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
-        if (_target == _team && _regard is { } regard && _regardFrame >= Time.FrameCount - 1)
-            goal = ViewFraming.Look(goal, regard, view, Screen.Height);
-        return goal;
+        if (_target != _team)
+            return goal;
+        var rest = goal;
+        if (Current(_camp) is { } camp)
+            rest = ViewFraming.Look(goal, camp, view, Screen.Height);
+        if (Current(_regard) is { } regard)
+            rest = ViewFraming.Look(goal, regard, view, Screen.Height, rest);
+        return rest;
+
+        static Rect? Current((Rect Rect, int Frame)? held) =>
+            held is { } named && named.Frame >= Time.FrameCount - 1 ? named.Rect : null;
     }
 
     private void Follow(Vector2 target)

@@ -66,18 +66,20 @@ public static class ViewFraming
 
     /// <summary>
     /// Where the camera looks for a team at <paramref name="team"/> that has come to <paramref name="regard"/>: no further
-    /// from the team than it takes to bring the regard into the clear, and never so far that the team's centre leaves it.
+    /// from <paramref name="rest"/> (the team, unless another place is also to be shown as far as the regard allows) than
+    /// it takes to bring the regard into the clear, and never so far that the team's centre leaves it.
     /// </summary>
-    public static Vector2 Look(Vector2 team, Rect regard, Vector2 view, float screenHeight)
+    public static Vector2 Look(Vector2 team, Rect regard, Vector2 view, float screenHeight, Vector2? rest = null)
     {
         var clear = Clear(view, screenHeight);
         var stick = Stick(view, screenHeight);
-        var x = Toward(team.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
+        var from = rest ?? team;
+        var x = Toward(from.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
         x = Math.Clamp(x, team.X - clear.XMax, team.X - clear.XMin);
         // Over the stick's column, the clear part ends at the stick's top.
         var overStick = regard.XMin < x + stick.XMax && regard.XMax > x + stick.XMin;
         var bottom = overStick ? stick.YMax : clear.YMin;
-        var y = Toward(team.Y, regard.YMax - clear.YMax, regard.YMin - bottom);
+        var y = Toward(from.Y, regard.YMax - clear.YMax, regard.YMin - bottom);
         y = Math.Clamp(y, team.Y - clear.YMax, team.Y - clear.YMin);
         return new Vector2(x, y);
     }

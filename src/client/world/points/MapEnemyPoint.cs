@@ -78,7 +78,7 @@ public sealed class MapEnemyPoint : MapBasePoint
             .Where(place => Vector2.Distance(place, team) <= SearchingRadius + ViewFraming.TeamSpread)
             .ToList();
         if (ViewFraming.Camp(near) is { } regard)
-            camera.Frame(regard);
+            camera.Frame(regard, camp: true);
     }
 
     private void ReportKill(Enemy enemy, DRWorldPoint row)
