@@ -78,20 +78,12 @@ public sealed class MapChestTests
     public void The_pointer_to_a_chest_out_of_sight_leaves_a_boss_chests_countdown_readable()
     {
         using var game = Driver.Launch();
-        game.EnterWorld();
-        new Explorer(game).Clear(FirstCamp);
-        game.Wait(1);
-        game.Until("Arrows/Arrow/ArrowRoot");
-        var pointer = game.Find("Arrows/Arrow/ArrowRoot").RectTransform;
+        var pointer = PointerToTheRoadsChest(game);
         var camera = Battle.LogicCamera.mainCamera!;
         var under = camera.ScreenToWorldPoint(Canvas.ScreenRect(pointer).Center).XY;
 
-        var row = Utils.Table.Load<DRWorldPoint>(KingGloop)!;
-        BossTreasureChest? chest = null;
-        Battle.Instance.DropBossTreasureChest(row, null!, Vector2.Zero, loaded => chest = loaded);
-        game.Until(() => chest != null, "the boss's chest");
-        // The countdown under the pointer; the chest's own bubble stays down, so that the camera keeps still.
-        chest!.radius = 0.1f;
+        // The countdown under the pointer.
+        var chest = DropKingGloopsChest(game);
         chest.Transform.Position2D += under - chest.text.Transform.Position2D;
         game.Wait(1);
 
@@ -112,16 +104,8 @@ public sealed class MapChestTests
     public void The_pointer_to_a_chest_out_of_sight_stays_off_the_columns_of_buttons()
     {
         using var game = Driver.Launch();
-        game.EnterWorld();
-        new Explorer(game).Clear(FirstCamp);
-        game.Wait(1);
-        game.Until("Arrows/Arrow/ArrowRoot");
-        var pointer = game.Find("Arrows/Arrow/ArrowRoot").RectTransform;
-        var row = Utils.Table.Load<DRWorldPoint>(KingGloop)!;
-        BossTreasureChest? chest = null;
-        Battle.Instance.DropBossTreasureChest(row, null!, Vector2.Zero, loaded => chest = loaded);
-        game.Until(() => chest != null, "the boss's chest");
-        chest!.radius = 0.1f;
+        var pointer = PointerToTheRoadsChest(game);
+        var chest = DropKingGloopsChest(game);
         var clear = ViewFraming.ClearOnScreen(Screen.Size).Grown(0.5f);
         var columns = Scenes
             .FindAll<Button>()
@@ -146,5 +130,26 @@ public sealed class MapChestTests
             );
             Assert.DoesNotContain(columns, button => button.Box.Overlaps(box));
         }
+    }
+
+    /// <summary>Clears the first camp, whose reward chest then lies out of sight with the pointer to it showing.</summary>
+    private static RectTransform PointerToTheRoadsChest(Driver game)
+    {
+        game.EnterWorld();
+        new Explorer(game).Clear(FirstCamp);
+        game.Wait(1);
+        game.Until("Arrows/Arrow/ArrowRoot");
+        return game.Find("Arrows/Arrow/ArrowRoot").RectTransform;
+    }
+
+    /// <summary>Drops King Gloop's chest with its countdown, its own bubble kept down so that the camera keeps still.</summary>
+    private static BossTreasureChest DropKingGloopsChest(Driver game)
+    {
+        var row = Utils.Table.Load<DRWorldPoint>(KingGloop)!;
+        BossTreasureChest? chest = null;
+        Battle.Instance.DropBossTreasureChest(row, null!, Vector2.Zero, loaded => chest = loaded);
+        game.Until(() => chest != null, "the boss's chest");
+        chest!.radius = 0.1f;
+        return chest;
     }
 }

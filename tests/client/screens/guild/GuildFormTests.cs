@@ -19,10 +19,7 @@ public sealed class GuildFormTests : IDisposable
     public void A_notice_the_server_refuses_is_not_sent(string notice, string tip)
     {
         _game.EnterWorld();
-        _game.Tap("UIWorldMain/City");
-        _game.Tap("UIWorldMain/Guild");
-        _game.Until("UISearchGuild/GuildItem");
-        _game.Tap("UISearchGuild/Create");
+        GuildSteps.Search(_game, "UISearchGuild/Create");
         _game.Tap("CreatePage/Name");
         _game.Type("Lanternfolk");
         _game.Tap("CreatePage/Notice");

@@ -31,7 +31,7 @@ public sealed class GuildBossCutShortTests : IDisposable
     )
     {
         _game.EnterWorld();
-        FoundGuild();
+        GuildSteps.Found(_game);
         var user = Global.User!.Id;
         _game.Server.Game.Answer(user, CallIds.rpc_guild_boss_challenge_start, "{}");
         if (snapshot == "reported already")
@@ -54,20 +54,6 @@ public sealed class GuildBossCutShortTests : IDisposable
         _game.Until(ClientEntry.initController.SockectIsConnect, "the socket");
         Finish(Global.RpcGuildBossInfo());
         Assert.Equal(counted, Global.guildBossInfo!.Damage);
-    }
-
-    private void FoundGuild()
-    {
-        _game.Tap("UIWorldMain/City");
-        _game.Tap("UIWorldMain/Guild");
-        _game.Until("UISearchGuild/GuildItem");
-        _game.Tap("UISearchGuild/Create");
-        _game.Tap("CreatePage/Name");
-        _game.Type("Lanternfolk");
-        _game.Tap("CreatePage/Notice");
-        _game.Type("Lanterns lit at dusk");
-        _game.Tap("CreatePage/Found");
-        _game.Until("UIGuild/Info");
     }
 
     private void Finish(Task task)
