@@ -127,31 +127,6 @@ public static partial class Utils
             void OnAccepted() => ChangeFightScene(level);
         }
 
-        /// <summary>The callback learns whether the fight began; it never runs while no boss is known.</summary>
-        public static void RequestEnterGuildFight(Action<bool>? callback = null) => EnterGuildFight(callback).Forget();
-
-        private static async Task EnterGuildFight(Action<bool>? callback)
-        {
-            var global = ClientEntry.Global;
-            if (global.guildBossInfo == null)
-                return;
-
-            if (
-                !await global.RpcGuildBossChallengeStart(false, null)
-                || Table.Load<DRGuildBoss>(global.guildBossInfo.BossId) is not { } boss
-                || Table.Load<DRLevel>(boss.LevelId) is not { } level
-            )
-            {
-                callback?.Invoke(false);
-                return;
-            }
-            global.IsContinueFight = false;
-            global.BeginGuildBossFight(level.Id);
-            ReturnPage = BattleReturnPage.GuildBoss;
-            ChangeFightScene(level);
-            callback?.Invoke(true);
-        }
-
         private static void PrepareDuel(ArenaRival rival, bool practice, Action start) =>
             SyncTeamHeroData(
                 TeamType.PVP,

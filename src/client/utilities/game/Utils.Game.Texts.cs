@@ -121,40 +121,6 @@ public static partial class Utils
             count.SetTextEx(task.Require > 0 ? $"{progress}/{ShownGoal(task)}" : "");
         }
 
-        /// <summary>A refused name shows its reason as a tip. The server holds a name to the same rule.</summary>
-        public static bool CheckGuildName(string? name) =>
-            Accept(
-                GuildTexts.OfName(
-                    name,
-                    Const.GetTableConst(ConstType.GuildNameMaxlength),
-                    BadWordChecker.ContainBadWord
-                ) switch
-                {
-                    GuildTexts.Fault.Empty => StringKey.Tips_NullGuildName,
-                    GuildTexts.Fault.TooLong => StringKey.Tips_BadGuildName,
-                    GuildTexts.Fault.BannedWord => StringKey.Tips_BanString,
-                    GuildTexts.Fault.BadCharacters => StringKey.Tips_GuildNameErr,
-                    _ => null,
-                }
-            );
-
-        /// <summary>A refused notice shows its reason as a tip. The server holds a notice to the same rule.</summary>
-        public static bool CheckGuildNotice(string? notice) =>
-            Accept(
-                GuildTexts.OfNotice(
-                    notice,
-                    Const.GetTableConst(ConstType.GuildNoticeMaxlength),
-                    BadWordChecker.ContainBadWord
-                ) switch
-                {
-                    GuildTexts.Fault.Empty => StringKey.Tips_NullGuildNotice,
-                    GuildTexts.Fault.TooLong => StringKey.Tips_BadGuildNotice,
-                    GuildTexts.Fault.BannedWord => StringKey.Tips_BanString,
-                    GuildTexts.Fault.BadCharacters => StringKey.Tips_UncleanGuildNotice,
-                    _ => null,
-                }
-            );
-
         private static int WholePrice(double price) => (int)MathF.Ceiling((float)price);
 
         // The requirement of a "clear this level" task is a level id, not a count.
