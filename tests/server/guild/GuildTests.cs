@@ -1,6 +1,7 @@
 using proto.guild;
 using proto.mail;
 using proto.rankings;
+using proto.shop;
 
 namespace Lanternmarch.Server.Tests.Guild;
 
@@ -8,6 +9,7 @@ public sealed class GuildTests : IDisposable
 {
     private const int FoundingPrivilege = 5701;
     private const int ApprovalGuildLevelRequire = 10;
+    private const int GuildCoins = 1000215;
 
     /// <summary>Long enough for the boss's sixty seconds, fought at double speed.</summary>
     private static readonly TimeSpan WholeFight = TimeSpan.FromSeconds(30);
@@ -74,6 +76,27 @@ public sealed class GuildTests : IDisposable
         leader.Call(CallIds.rpc_guild_kick_member, other.Id);
         Assert.Single(other.Notices, notice => notice.Code == (int)GameNoticeCode.GuildLeave);
         Assert.Equal(err.NoGuild, other.Refused(CallIds.rpc_guild_donate));
+    }
+
+    [Fact]
+    public void AMemberRemovedFromTheGuildNoLongerBuysInItsShop()
+    {
+        const int Offer = 15001071;
+        var leader = Ready(_game.NewPlayer());
+        var founded = Found(leader, "Lamplighters");
+        var other = Ready(_game.NewPlayer());
+        Assert.Equal(
+            Guilds.JoinedResult,
+            other.Call<JoinGuildRes>(CallIds.rpc_guild_apply_join_guild, founded.Id).Result
+        );
+        other.Edit(own => own.Grant(GuildCoins, 80));
+        var buy = new ShopBuyReq { GoodsId = Offer, Num = 1 };
+        Assert.Equal(1, other.Call<ShopData>(CallIds.RpcShopBuy, buy).Goods[Offer].BuyCount);
+
+        leader.Call(CallIds.rpc_guild_kick_member, other.Id);
+        Assert.Null(other.Call<GuildInfoRes>(CallIds.rpc_guild_info).GuildInfo);
+        Assert.Equal(err.NoGuild, other.Refused(CallIds.RpcShopBuy, buy));
+        Assert.Equal(40, other.Read(own => own.CountOf(GuildCoins)));
     }
 
     [Fact]
