@@ -21,3 +21,6 @@ public sealed record CallStarting(string? CallId = null);
 /// <param name="Condition">The kind of deed, as the task table numbers it.</param>
 /// <param name="Subject">What it was done to (a level, an item, a pool), where the kind has one.</param>
 public sealed record TaskEvent(int Condition, long Amount = 1, int Subject = 0);
+
+/// <summary>A sum that tasks count was taken back (spending refunded): the tally is lower by the amount.</summary>
+public sealed record DeedUndone(int Condition, long Amount, int Subject);

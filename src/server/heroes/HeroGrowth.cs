@@ -126,8 +126,12 @@ internal static class HeroGrowth
         {
             Refuse.If(hero.Star > HighestDismissedStar, err.NotAllowed);
             var camp = Role(player, hero).Camp;
-            player.Refund(
-                player.Tables.Find<DRRoleResolve>(row => row.Camp == camp && row.StarLv == hero.Star)?.Material ?? []
+            // What a dismissal pays was never spent: it is given, not given back.
+            player.Uncounted(() =>
+                player.Grant(
+                    player.Tables.Find<DRRoleResolve>(row => row.Camp == camp && row.StarLv == hero.Star)?.Material
+                        ?? []
+                )
             );
             Release(player, hero);
         }

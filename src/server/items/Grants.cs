@@ -27,9 +27,17 @@ public static class Grants
         return received;
     }
 
-    /// <summary>Gives back what was spent on something. Tasks do not count it as gained.</summary>
-    public static Bundle Refund(this Player player, IEnumerable<KeyValuePair<int, int>> goods) =>
-        player.Uncounted(() => player.Grant(goods));
+    /// <summary>
+    /// Gives back what was spent on something. Tasks count it neither as gained nor any longer as spent, so that a
+    /// spending undone and done again pays no task twice.
+    /// </summary>
+    public static Bundle Refund(this Player player, IEnumerable<KeyValuePair<int, int>> goods)
+    {
+        var received = player.Uncounted(() => player.Grant(goods));
+        foreach (var (id, count) in received)
+            player.Undid(TaskCondition.ItemSpent, count, id);
+        return received;
+    }
 
     /// <summary>What a drop can give, as the client shows it.</summary>
     public static List<ClientFramework.DropInfo> PreviewDrop(this Player player, int dropId) =>

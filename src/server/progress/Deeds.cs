@@ -23,6 +23,21 @@ public static class Deeds
         player.Raise(new TaskEvent((int)condition, amount, subject));
     }
 
+    /// <summary>
+    /// Takes a sum back off its tallies, as when what was spent is given back, so that only what stays done counts; no
+    /// tally falls below nothing. Inside <see cref="Uncounted{T}"/> it takes nothing, as nothing there was counted.
+    /// </summary>
+    public static void Undid(this Player player, TaskCondition condition, long amount, int subject = AnySubject)
+    {
+        if (amount <= 0 || condition.IsHeight() || player.Batch<Pause>().IsOn)
+            return;
+
+        var tallies = TalliesOf(player, condition);
+        foreach (var key in new[] { AnySubject, subject }.Distinct())
+            tallies[key] = Math.Max(0, tallies.GetValueOrDefault(key) - amount);
+        player.Raise(new DeedUndone((int)condition, amount, subject));
+    }
+
     /// <summary>Since the account was made. Without a subject, over all of them.</summary>
     public static long Tally(this Player player, TaskCondition condition, int subject = AnySubject) =>
         TalliesOf(player, condition).GetValueOrDefault(subject);

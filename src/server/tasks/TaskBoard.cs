@@ -78,8 +78,9 @@ public sealed class TaskBoard(Player player, int type)
     private bool IsListed(DRTask task) =>
         _rows.Find(row => row.Next == task.Id) is not { } previous || _record.Claimed.Contains(previous.Id);
 
+    // Spending given back since the start may leave the sum below what it was then.
     private long ProgressOf(DRTask task) =>
-        Math.Min(player.Tally(task) - _record.TallyAtStart.GetValueOrDefault(task.Id), task.Require);
+        Math.Clamp(player.Tally(task) - _record.TallyAtStart.GetValueOrDefault(task.Id), 0, task.Require);
 
     private TaskNode NodeOf(DRTask task)
     {

@@ -53,6 +53,10 @@ public static class TaskBoards
     [Listens]
     private static void Count(Player player, TaskEvent deed) => player.Batch<Progress>().Conditions.Add(deed.Condition);
 
+    [Listens]
+    private static void Recount(Player player, DeedUndone deed) =>
+        player.Batch<Progress>().Conditions.Add(deed.Condition);
+
     private static TaskBoard Board(Player player, int type, DRTask? task)
     {
         if (Types.Contains(type))

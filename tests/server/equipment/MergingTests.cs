@@ -1,5 +1,6 @@
 using System.Text.Json;
 using proto.equip;
+using proto.task;
 using static proto.equip.EquipActionType;
 
 namespace Lanternmarch.Server.Tests.Equipment;
@@ -10,6 +11,10 @@ public sealed class MergingTests : IDisposable
     private const int White = 3001101;
     private const int Purple = 3001104;
     private const int Plan = 1000301;
+    private const int PurpleLevels = 39;
+    private const int LevelReset = 2;
+    private const int DailyGold = 10008;
+    private const int WeeklyGold = 20007;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -74,6 +79,50 @@ public sealed class MergingTests : IDisposable
 
         Assert.Equal(before, Purse);
         Assert.Equal([Purple, Purple], Kinds);
+    }
+
+    [Fact]
+    public void Gold_that_a_reset_gives_back_pays_no_spending_task()
+    {
+        var piece = Give(Purple, 1)[0];
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.Gold, 200_000);
+            player.Grant(Plan, 500);
+        });
+        var before = Purse;
+        for (var round = 0; round < 4; round++)
+        {
+            _player.Call(Call, Act(EquipActionUpgradeLv, piece, PurpleLevels));
+            _player.Call(Call, Act(EquipActionReset, piece, LevelReset));
+        }
+        Assert.Equal(before, Purse);
+        var told = ToldDailyGold();
+        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, DailyGold));
+        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, WeeklyGold));
+        Assert.Equal(0, told);
+
+        // What stays spent counts, that given back before included.
+        _player.Call(Call, Act(EquipActionUpgradeLv, piece, PurpleLevels));
+        _player.Call(Call, Act(EquipActionReset, piece, LevelReset));
+        _player.Call(Call, Act(EquipActionUpgradeLv, piece, PurpleLevels));
+        _player.Call(CallIds.rpc_get_task_award, DailyGold);
+        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, WeeklyGold));
+        _player.Call(Call, Act(EquipActionUpgradeLv, Give(Purple, 1)[0], PurpleLevels));
+        _player.Call(CallIds.rpc_get_task_award, WeeklyGold);
+
+        // Gold spent yesterday and given back today leaves today's task at nothing, not below.
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _player.Call(Call, Act(EquipActionReset, piece, LevelReset));
+        Assert.Equal(0, ToldDailyGold());
+
+        long? ToldDailyGold() =>
+            _player.Notices.Any(notice => notice.Code == (int)GameNoticeCode.TaskInfoUpdate)
+                ? _player
+                    .Notice<TaskNotification>(GameNoticeCode.TaskInfoUpdate)
+                    .Tasks.SingleOrDefault(task => task.Id == DailyGold)
+                    ?.Value
+                : null;
     }
 
     private static EquipActionReq Merge(params string[] pieces) => Act(EquipActionMerge, pieces[0], pieces);
