@@ -67,9 +67,10 @@ public sealed class SceneCamera : ComponentBase
 
     public void KillOrthographicSizeTween() => OrthographicSizeTween?.Kill();
 
+    /// <summary>A kind of map that is none of the three leaves the dead zone as it was.</summary>
     public void SetCameraMapType(MapType type)
     {
-        if (type != MapType.Unkonw)
+        if (type is MapType.Normal or MapType.Vertical or MapType.Rect)
             SetCameraDeadZone(type == MapType.Vertical ? VerticalMapDeadZone : 0, 0);
     }
 
