@@ -65,6 +65,55 @@ public sealed class FeatureTableCheckTests : IDisposable
     }
 
     [Fact]
+    public void AFileOfTestsThatNoRowAndNoSharedPathNamesIsNamed()
+    {
+        const string test = "namespace N;\n\npublic sealed class T\n{\n    [Fact]\n    public void A() { }\n}\n";
+        foreach (
+            var (file, text) in new[]
+            {
+                ("tests/server/bag/BagTests.cs", test),
+                ("tests/server/bag/parts/PartTests.cs", test),
+                ("tests/server/funds/FundTests.cs", test.Replace("[Fact]", "[Theory]")),
+                ("tests/server/bagged/BaggedTests.cs", test),
+                ("tests/server/support/Fixture.cs", "namespace N;\n\npublic abstract class Fixture;\n"),
+                ("tests/client/utilities/WordTests.cs", test),
+                ("tests/client/utilities/TimeTests.cs", test),
+                ("tests/client/state/RecordTests.cs", test),
+                ("tests/engine/core/ObjectTests.cs", test),
+                ("tests/common/Framework.cs", test),
+            }
+        )
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, file))!);
+            File.WriteAllText(Path.Combine(root, file), text);
+        }
+        string[] page =
+        [
+            "## Features",
+            "| Feature | Tests `tests/*` |",
+            "|---|---|",
+            "| bag | `tests/server/bag`, `tests/client/utilities/WordTests.cs` |",
+            "",
+            "The shared tests: `tests/engine`, `tests/client/utilities`,",
+            "`tests/server/gone`.",
+            "",
+            "Not shared: `tests/client/state`.",
+        ];
+
+        var faults = FeatureTableCheck.Faults(page, root).Select(fault => fault.Message);
+
+        Assert.Equal(
+            [
+                "docs/architecture.md:6: names the shared tests tests/server/gone, which do not exist",
+                "tests/client/state/RecordTests.cs:5: holds tests that no Tests cell of the feature table in docs/architecture.md names, outside its shared tests",
+                "tests/server/bagged/BaggedTests.cs:5: holds tests that no Tests cell of the feature table in docs/architecture.md names, outside its shared tests",
+                "tests/server/funds/FundTests.cs:5: holds tests that no Tests cell of the feature table in docs/architecture.md names, outside its shared tests",
+            ],
+            faults.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void APageWithoutTheTableSaysSo() =>
         Assert.Equal(
             "has no table under \"## Features\"",

@@ -16,11 +16,22 @@ public sealed partial class FeatureTable
     /// <summary>The pattern of the column that names the screens' folders.</summary>
     public const string ScreensPattern = "src/client/screens/*";
 
-    private FeatureTable(int header, IReadOnlyList<string?> patterns, IReadOnlyList<Row> rows)
+    /// <summary>How the paragraph begins that names the tests of what no one feature owns.</summary>
+    public const string SharedTestsLead = "The shared tests";
+
+    private FeatureTable(
+        int header,
+        IReadOnlyList<string?> patterns,
+        IReadOnlyList<Row> rows,
+        IReadOnlyList<Cell> sharedTests,
+        int sharedTestsLine
+    )
     {
         Header = header;
         Patterns = patterns;
         Rows = rows;
+        SharedTests = sharedTests;
+        SharedTestsLine = sharedTestsLine;
     }
 
     /// <summary>The header's line, from 0.</summary>
@@ -30,6 +41,15 @@ public sealed partial class FeatureTable
     public IReadOnlyList<string?> Patterns { get; }
 
     public IReadOnlyList<Row> Rows { get; }
+
+    /// <summary>
+    /// The folders and files of tests that no row needs to name, from the paragraph after the table that begins with
+    /// <see cref="SharedTestsLead"/>: each quoted path of it under <c>tests/</c>.
+    /// </summary>
+    public IReadOnlyList<Cell> SharedTests { get; }
+
+    /// <summary>The line, from 0, that begins that paragraph, or -1 where the page has none.</summary>
+    public int SharedTestsLine { get; }
 
     /// <summary>A row: its line, from 0, and what each column's cell names, by the column's pattern.</summary>
     public sealed record Row(int Line, string Feature, IReadOnlyDictionary<string, IReadOnlyList<Cell>> Columns)
@@ -73,7 +93,19 @@ public sealed partial class FeatureTable
             }
             rows.Add(new Row(line, cells[0], columns));
         }
-        return new FeatureTable(header, patterns, rows);
+        var shared = Enumerable
+            .Range(header, page.Count - header)
+            .FirstOrDefault(line => page[line].StartsWith(SharedTestsLead, StringComparison.Ordinal), -1);
+        List<Cell> sharedTests = [];
+        for (var line = shared; line >= 0 && line < page.Count && page[line].Trim().Length > 0; line++)
+            sharedTests.AddRange(
+                Quoted()
+                    .Matches(page[line])
+                    .Select(name => name.Groups[1].Value)
+                    .Where(name => name.StartsWith("tests/", StringComparison.Ordinal))
+                    .Select(name => new Cell(name, name))
+            );
+        return new FeatureTable(header, patterns, rows, sharedTests, shared);
     }
 
     /// <summary>The table of the repository's page.</summary>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Lanternmarch.Engine;
 
 namespace Lanternmarch.Dev;
@@ -7,8 +8,10 @@ namespace Lanternmarch.Dev;
 /// screens, and every test folder of the client's screens somewhere, and each feature's own test folders (those of
 /// its word under the screens', the state's and the server's tests) in its row: a table that leads to a moved folder,
 /// or leaves a new feature or its tests out, misleads whoever reads it to find one, and runs too few of its tests.
+/// Every file that holds a test is named by a row's Tests cell, itself or by a folder above it, or lies among the
+/// shared tests that the page names below the table: a test that no row names runs with no feature's tests.
 /// </summary>
-public sealed class FeatureTableCheck : IContentCheck
+public sealed partial class FeatureTableCheck : IContentCheck
 {
     public const string Page = FeatureTable.Page;
 
@@ -58,6 +61,47 @@ public sealed class FeatureTableCheck : IContentCheck
             foreach (var folder in OwnTests.Select(tests => $"{tests}/{row.Feature}"))
                 if (Directory.Exists(Path.Combine(root, folder)) && !own.Contains(folder))
                     yield return new ContentException(Page, row.Line + 1, $"leaves out the feature's tests {folder}");
+        }
+
+        foreach (var shared in table.SharedTests)
+            if (!File.Exists(Path.Combine(root, shared.Path)) && !Directory.Exists(Path.Combine(root, shared.Path)))
+                yield return new ContentException(
+                    Page,
+                    table.SharedTestsLine + 1,
+                    $"names the shared tests {shared.Path}, which do not exist"
+                );
+        var homes = tests.Concat(table.SharedTests.Select(cell => cell.Path)).ToList();
+        foreach (var (file, line) in TestFiles(root))
+            if (!homes.Any(home => file == home || file.StartsWith($"{home}/", StringComparison.Ordinal)))
+                yield return new ContentException(
+                    file,
+                    line,
+                    $"holds tests that no Tests cell of the feature table in {Page} names, outside its shared tests"
+                );
+    }
+
+    [GeneratedRegex(@"^[ \t]*\[(?:Fact|Theory)\b", RegexOptions.Multiline)]
+    private static partial Regex TestAttribute { get; }
+
+    /// <summary>Each file of the test projects that holds a test, from the root, with the line of its first.</summary>
+    private static IEnumerable<(string File, int Line)> TestFiles(string root)
+    {
+        var tests = Path.Combine(root, "tests");
+        if (!Directory.Exists(tests))
+            yield break;
+        var files = Directory
+            .EnumerateFiles(tests, "*.cs", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+            .Where(file => !TestNamespaces.Shared.Contains(file.Split('/')[1]))
+            .Where(file =>
+                !file.Contains("/bin/", StringComparison.Ordinal) && !file.Contains("/obj/", StringComparison.Ordinal)
+            )
+            .Order(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            var text = File.ReadAllText(Path.Combine(root, file));
+            if (TestAttribute.Match(text) is { Success: true } test)
+                yield return (file, text.AsSpan(0, test.Index).Count('\n') + 1);
         }
     }
 
