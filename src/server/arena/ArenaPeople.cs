@@ -1,4 +1,3 @@
-using System.Text.Json;
 using proto.level;
 using proto.role;
 
@@ -60,8 +59,6 @@ internal static class ArenaPeople
     /// <summary>The arena's team; a player who has not set one fights with the main team.</summary>
     public const int ArenaTeam = 4;
 
-    private const int FrameType = 2;
-
     public static List<RoleData> FightingTeam(this Player player) =>
         player.Team(ArenaTeam) is { Count: > 0 } team ? team : player.Team();
 
@@ -74,31 +71,6 @@ internal static class ArenaPeople
 
     public static List<ArenaRole> TeamShown(this Player player) =>
         player.TeamOnShow(player.Team(ArenaTeam).Count > 0 ? ArenaTeam : Teams.Main);
-
-    /// <summary>The portrait and frame that the player chose, or the first of each.</summary>
-    public static (int Icon, int Frame) Portrait(this Player player)
-    {
-        var (icon, frame) = (0, 0);
-        if (player.ReadStorage(StorageKeys.ClientFlags) is { } text)
-        {
-            try
-            {
-                var flags = JsonDocument.Parse(text).RootElement;
-                icon = Number(flags, "HeadIconId");
-                frame = Number(flags, "HeadIconFrameId");
-            }
-            catch (JsonException)
-            {
-                // A damaged flag object leaves the defaults.
-            }
-        }
-        var rows = player.Tables.All<DRHeadIcon>();
-        if (player.Tables.Find<DRHeadIcon>(icon) is not { Type: not FrameType })
-            icon = rows.FirstOrDefault(row => row.Type != FrameType)?.Id ?? 0;
-        if (player.Tables.Find<DRHeadIcon>(frame) is not { Type: FrameType })
-            frame = rows.FirstOrDefault(row => row.Type == FrameType)?.Id ?? 0;
-        return (icon, frame);
-    }
 
     public static ArenaRival AsRival(this Player player, int score)
     {
@@ -176,7 +148,4 @@ internal static class ArenaPeople
         while (records.Records.Count > most)
             records.Records.RemoveAt(0);
     }
-
-    private static int Number(JsonElement flags, string name) =>
-        flags.TryGetProperty(name, out var value) && value.TryGetInt32(out var number) ? number : 0;
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using proto.guild;
 
 namespace Lanternmarch.Server;
@@ -171,7 +170,7 @@ internal static class Guilds
         var player = id == viewer.Id ? viewer : viewer.Call.FindPlayer(id);
         if (player is null)
             return new GuildMemberInfo { Id = id };
-        var (icon, frame) = Head(player);
+        var (icon, frame) = player.Portrait();
         var loginTime = player.State<proto.user.UserInfo>().LoginTime;
         return new GuildMemberInfo
         {
@@ -246,26 +245,4 @@ internal static class Guilds
         BannedWords.Contain(player.Tables.All<DRBannedList>(), text);
 
     private static string Fold(string name) => name.ToUpperInvariant();
-
-    private static (int Icon, int Frame) Head(Player player)
-    {
-        if (player.ReadStorage(StorageKeys.ClientFlags) is not { } text)
-            return (0, 0);
-        try
-        {
-            using var flags = JsonDocument.Parse(text);
-            return (Number(flags.RootElement, "HeadIconId"), Number(flags.RootElement, "HeadIconFrameId"));
-        }
-        catch (JsonException)
-        {
-            return (0, 0);
-        }
-
-        static int Number(JsonElement root, string name) =>
-            root.ValueKind == JsonValueKind.Object
-            && root.TryGetProperty(name, out var value)
-            && value.TryGetInt32(out var number)
-                ? number
-                : 0;
-    }
 }
