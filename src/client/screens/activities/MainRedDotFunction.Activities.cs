@@ -148,46 +148,6 @@ public sealed partial class MainRedDotFunction
                 row.Type == asked.type && row.Days > asked.signed.RewardDays && row.Days <= asked.signed.Days
         );
 
-    public bool AdvertRewardDue()
-    {
-        // Both maps are kept by the rows' ids, so each row is looked up rather than the maps walked.
-        var adverts = Global.AdTotalInfo;
-        var rows = Rows<DRAdCumulative>();
-        for (var index = 0; index < rows.Count; index++)
-        {
-            var id = rows[index].Id;
-            if (
-                adverts.Reward.GetValueOrDefault(id) == Claimable
-                || adverts.Privilege.GetValueOrDefault(id) == Claimable
-                || adverts.Times >= rows[index].AdNumber && adverts.Reward.GetValueOrDefault(id) != Claimed
-            )
-                return true;
-        }
-        return false;
-    }
-
-    public bool SeasonRewardDue()
-    {
-        if (Global.SeasonPassList is not { List: { } pass, Level: var level })
-            return false;
-
-        var rows = Rows<DRSeasonReward>();
-        for (var index = 0; index < rows.Count; index++)
-        {
-            var row = rows[index];
-            if (!pass.State.TryGetValue(row.Id, out var tiers))
-                continue;
-            if (row.Loop)
-                return level - row.Id >= pass.CycTimes && pass.CycTimes < row.Times;
-            if (tiers.List.GetValueOrDefault(0) == Claimable || tiers.List.GetValueOrDefault(1) == Claimable)
-                return true;
-        }
-        return false;
-    }
-
-    public bool OnlineRewardDue() =>
-        Any(Rows<DROnlineTimeReward>(), 0, static (row, _) => Global.GetDataReming(row.Id)?.State == Claimable);
-
     private static ActivityInfo? Schedule(DRActivityList activity) =>
         Global.ActivityInfoList.Infos.GetValueOrDefault(activity.Id);
 

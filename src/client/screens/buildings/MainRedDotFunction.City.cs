@@ -1,14 +1,8 @@
-using proto.consts;
-using proto.user;
-using static Lanternmarch.Client.Const.TableDefine;
-
 namespace RedDot;
 
 public sealed partial class MainRedDotFunction
 {
     private const int GarrisonPositions = 3;
-    private const int SecondsPerPatrol = 600;
-    private const int PatrolSecondsWorthClaiming = 3600;
 
     public bool BuildMain(int buildId) => BuildMainWithOutSystem(buildId) || BuildSystem(buildId);
 
@@ -98,104 +92,4 @@ public sealed partial class MainRedDotFunction
         Row<DRBuilding>(buildId) is { } row
         && Global.GetBuilding(buildId)?.RoleIds.All(id => Card(id)?.roleTable.Id != roleId) == true
         && Row<DRRole>(roleId)?.AwakeBuilding.Intersect(GetBuildingSkills(row.BuildingSkill)).Any() == true;
-
-    public bool PatrolMain() => PatrolFast() || PatrolReward();
-
-    public bool PatrolFast() => PatrolAd() || PatrolFree();
-
-    public bool PatrolReward() =>
-        Global.PatrolData is { Rewards.Count: > 0 } patrol
-        && Now - patrol.CountBeginTime + patrol.Count * SecondsPerPatrol >= PatrolSecondsWorthClaiming;
-
-    public bool PatrolAd() => Global.PatrolData?.AdTimes < (int)Const.GetTableFloatConst(consts.PatrolDailyAdTimes);
-
-    public bool PatrolFree() =>
-        Global.PatrolData?.FreeTimes
-        < (int)Global.GetPrivilegeTotalValue(PrivilegeType.PatrolFreeTimesAdd)
-            + (int)Const.GetTableFloatConst(consts.PatrolDailyFreeTimes);
-
-    public bool BountyPage() => Unlocked(Function.OfferAward) && AnyBountyToDo();
-
-    /// <summary>The heroes out on a bounty, kept to be filled again.</summary>
-    private readonly HashSet<string> _away = [];
-
-    public bool AnyBountyToDo()
-    {
-        var tasks = Global.BountyData.Tasks;
-        for (var index = 0; index < tasks.Count; index++)
-        {
-            if (IsBack(tasks[index]) || CanBountyTask(tasks[index]))
-                return true;
-        }
-        return false;
-    }
-
-    public bool AnyBountyBack()
-    {
-        var tasks = Global.BountyData.Tasks;
-        for (var index = 0; index < tasks.Count; index++)
-        {
-            if (IsBack(tasks[index]))
-                return true;
-        }
-        return false;
-    }
-
-    public bool BountySingleRecevied(int index) => IsBack(Global.BountyData.Tasks.ElementAtOrDefault(index));
-
-    /// <summary>
-    /// Whether free heroes cover every camp asked for, one of them has the stars, and the fee is held: those that
-    /// <see cref="GlobalComponent.GetAutoBountysCards"/> offers, counted without making the list, since the periodic
-    /// pass asks it of every task for a roster of hundreds.
-    /// </summary>
-    public bool CanBountyTask(BountyTask task)
-    {
-        if (task.RoleIds.Count > 0 || Row<DRBountyMission>(task.Id) is not { } mission || !Holds(mission.Consume))
-            return false;
-        var camps = mission.CampCondition;
-        if (camps.Count == 0)
-            return false;
-
-        _away.Clear();
-        var tasks = Global.BountyData.Tasks;
-        for (var index = 0; index < tasks.Count; index++)
-        {
-            for (var hero = 0; hero < tasks[index].RoleIds.Count; hero++)
-                _away.Add(tasks[index].RoleIds[hero]);
-        }
-        var hasStars = false;
-        var campsMet = 0UL;
-        var heroes = Global.HeroCards;
-        for (var index = 0; index < heroes.Count; index++)
-        {
-            var card = heroes[index];
-            var camp = camps.IndexOf(card.roleTable.Camp);
-            if ((camp < 0 && card.StarLevel < mission.StarCondition) || _away.Contains(card.serID))
-                continue;
-            hasStars |= card.RoleData.Star >= mission.StarCondition;
-            if (camp >= 0)
-                campsMet |= 1UL << Math.Min(camp, 63);
-        }
-
-        // A camp listed twice counts once, and so is never met.
-        return hasStars && System.Numerics.BitOperations.PopCount(campsMet) >= camps.Count;
-    }
-
-    /// <param name="index">The position on the board as it is shown.</param>
-    public bool BountySingleItem(int index) =>
-        index >= 0
-        && Global.SortBounty().ElementAtOrDefault(index) is { EndTime: 0 } task
-        && Row<DRBountyMission>(task.Id) is { } mission
-        && Global.GetAutoBountysCards(mission.CampCondition, mission.StarCondition).Count > 0
-        && Global.CanditionDispatch(task.Id)
-        && Holds(mission.Consume);
-
-    public bool UnlockLevelGift() =>
-        Any(
-            Rows<DRWorld>(),
-            0,
-            static (row, _) => row.PortalsID > 0 && IsPointOpen(row.PortalsID) && !Global.UnlockLevelIsReward(row.Id)
-        );
-
-    private static bool IsBack(BountyTask? task) => task is { EndTime: > 0 } && task.EndTime < Now;
 }

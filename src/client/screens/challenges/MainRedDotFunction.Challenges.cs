@@ -1,4 +1,3 @@
-using proto.guild;
 using static Lanternmarch.Client.Const.TableDefine;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
@@ -6,8 +5,6 @@ namespace RedDot;
 
 public sealed partial class MainRedDotFunction
 {
-    public bool ArenaDot() => Unlocked(Function.Challenge_PVP) && HasFreeAttempt(LevelType.PVP);
-
     public bool CanSweep(LevelType type, bool oneKey) =>
         Unlocked(Function.Challenge_Res)
         && HasFreeAttempt(type)

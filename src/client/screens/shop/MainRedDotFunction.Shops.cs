@@ -9,25 +9,13 @@ public sealed partial class MainRedDotFunction
     private const int DailyShop = 10001;
     private const int ItemShop = 11001;
     private const int GoldShop = 14001;
-    private const int MonthCardLead = 1001;
     private const int FirstRechargeTotal = 1;
-    private const int FundBought = 1;
-    private const int BothTracksClaimed = 2;
-    private const int ByPlayerLevel = 1;
 
     private static readonly int[] CumulativeAwards = [20001, 20002];
 
     // What a player who has never paid has: nothing. Only read.
     private static readonly TotalRechargeData NoRecharge = new();
     private static readonly int[] FirstRechargeGroups = [1, 2, 3, 6];
-
-    private static readonly Function[] FundFunctions =
-    [
-        Function.Fund_Grow,
-        Function.Fund_Chapter,
-        Function.Fund_Recruit,
-        Function.Fund_Box,
-    ];
 
     // A pack that its conditions still lock is neither shown nor sold.
     public bool IsPacksRedDot(int type) =>
@@ -60,19 +48,6 @@ public sealed partial class MainRedDotFunction
 
     public bool IsCumuAward(int id) =>
         Row<DRRechargeAward>(id) is { } row && IsEarned(row, Total(row.Type) ?? NoRecharge);
-
-    public bool MonthCardRedDot() =>
-        IsLeadRewardDue()
-        || Rows<DRPrivilegeCard>()
-            .Where(row => (PrivilegeCardType)row.Type is PrivilegeCardType.MonthCard or PrivilegeCardType.CumuPrivilege)
-            .Any(row =>
-                RunningCard(row.Id) is { } card
-                    ? Utils.TimeHelp.AnotherDay(card.AwardTime)
-                    : row.Amount > 0 && Global.MonthCards.RechargeAmount.GetValueOrDefault(row.Id) >= row.Amount
-            );
-
-    public bool PrivilegeRedDot(int id) =>
-        LastCard(id) is { Active: true } card && Utils.TimeHelp.AnotherDay(card.AwardTime);
 
     public bool FirstRechargeRedDot(int group)
     {
@@ -127,55 +102,6 @@ public sealed partial class MainRedDotFunction
         Global.ShopDatas.Shops.GetValueOrDefault(id > 0 ? id : GoldShop) is { } shop
         && AnyFreeGoodsLeft(shop, leastPayTypes: 0);
 
-    public bool FundRedDot(int type)
-    {
-        if (type > 0)
-            return IsFundRedDot(type, 0, 0);
-        for (var each = 1; each <= FundFunctions.Length; each++)
-        {
-            if (FundRedDot(each))
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Whether a reward is left among the fund's rows that are open, up to the first that is not unlocked.</summary>
-    public bool IsFundRedDot(int type, int group, int days)
-    {
-        if (!Unlocked(type >= 1 && type <= FundFunctions.Length ? FundFunctions[type - 1] : Function.GachaActivity))
-            return false;
-        foreach (var row in fundTable[type])
-        {
-            if ((group >= 1 && row.Group != group) || (row.UnlockCondition.Count > 0 && !IsOpen(row)))
-                continue;
-            if (!Global.IsUnlockFund(row, days))
-                return false;
-            if (
-                Global.FundDatas.Datas.GetValueOrDefault(row.Group) is { } fund
-                && (
-                    !fund.Rewards.TryGetValue(row.Id, out var claimed)
-                    || fund.Status == FundBought && claimed < BothTracksClaimed
-                )
-            )
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>By its first condition only.</summary>
-    public bool IsOpen(DRFund table)
-    {
-        foreach (var (kind, value) in table.UnlockCondition)
-            return kind == ByPlayerLevel ? Global._Wallet.Level >= value : IsPointOpen(value);
-        return false;
-    }
-
-    public bool CanBuyVipGift(int vipId) =>
-        Row<DRVIPLevel>(vipId) is { } level
-        && Global.VipData?.Rewards.Contains(vipId) == false
-        && Holds(level.VIPPrice)
-        && Global.GetVipId() >= vipId;
-
     private static bool IsFreeOrAdvert(DRProduction row) =>
         (CurrencyType)row.PayType is CurrencyType.Free or CurrencyType.Ad;
 
@@ -185,26 +111,6 @@ public sealed partial class MainRedDotFunction
 
     private static bool IsEarned(DRRechargeAward row, TotalRechargeData total) =>
         total.Amount >= row.Recharge && !total.Rewards.Contains(row.Id);
-
-    private static MonthCard? LastCard(int id)
-    {
-        var cards = Global.MonthCards.MonthCardList;
-        for (var index = cards.Count - 1; index >= 0; index--)
-        {
-            if (cards[index].CardId == id)
-                return cards[index];
-        }
-        return null;
-    }
-
-    private static MonthCard? RunningCard(int id) =>
-        Global.MonthCards.MonthCardList.FirstOrDefault(card =>
-            card.CardId == id && card.Active && (card.EndTime < 1 || Now < card.EndTime)
-        );
-
-    /// <summary>Not before the server has said what was taken.</summary>
-    private static bool IsLeadRewardDue() =>
-        Global.UILeadInfo is not null && Row<DRUILeadAward>(MonthCardLead) is { } row && Global.CanClaimUILead(row);
 
     /// <summary>Whether the shop has free goods left to take that are paid for in at least so many ways.</summary>
     // The goods are kept by their rows' ids: each row is looked up, rather than the map walked, which would make an
