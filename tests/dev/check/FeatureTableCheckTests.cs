@@ -114,6 +114,33 @@ public sealed class FeatureTableCheckTests : IDisposable
     }
 
     [Fact]
+    public void EveryFileOfBadgeQuestionsIsNamedByARowsBadges()
+    {
+        foreach (var folder in new[] { "src/client/screens/bag", "src/client/screens/mail", "src/client/ui/badges" })
+            Directory.CreateDirectory(Path.Combine(root, folder));
+        foreach (var file in new[] { "bag/MainRedDotFunction.Items.cs", "mail/MainRedDotFunction.Mail.cs" })
+            File.WriteAllText(Path.Combine(root, "src/client/screens", file), "");
+        string[] page =
+        [
+            "## Features",
+            "| Feature | Screens `src/client/screens/*` | Badges `src/client/screens/*.cs` |",
+            "|---|---|---|",
+            "| bag | `bag` | `bag/MainRedDotFunction.Items`, `bag/MainRedDotFunction.Gone` |",
+            "| mail | `mail` | `src/client/ui/badges` |",
+        ];
+
+        var faults = FeatureTableCheck.Faults(page, root).Select(fault => fault.Message);
+
+        Assert.Equal(
+            [
+                "docs/architecture.md:2: has no row whose Badges name src/client/screens/mail/MainRedDotFunction.Mail.cs",
+                "docs/architecture.md:4: names src/client/screens/bag/MainRedDotFunction.Gone.cs, which does not exist",
+            ],
+            faults.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
     public void APageWithoutTheTableSaysSo() =>
         Assert.Equal(
             "has no table under \"## Features\"",

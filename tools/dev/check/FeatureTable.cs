@@ -4,7 +4,8 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// The feature table of the architecture page, read: each row's feature and, by column, the paths that its cells
-/// name, each resolved by its column's pattern (`content/texts/*.tsv`) unless it holds a `/`.
+/// name, each resolved by its column's pattern (`content/texts/*.tsv`) unless it begins with a folder of the
+/// repository's root (`src/`, `tests/`).
 /// </summary>
 public sealed partial class FeatureTable
 {
@@ -15,6 +16,12 @@ public sealed partial class FeatureTable
 
     /// <summary>The pattern of the column that names the screens' folders.</summary>
     public const string ScreensPattern = "src/client/screens/*";
+
+    /// <summary>The pattern of the column that names the files of a feature's badge questions.</summary>
+    public const string BadgesPattern = "src/client/screens/*.cs";
+
+    /// <summary>The folders of the repository's root, from which a cell that begins with one names its path.</summary>
+    private static readonly string[] RootFolders = ["src/", "tests/", "content/", "tools/", "docs/"];
 
     /// <summary>How the paragraph begins that names the tests of what no one feature owns.</summary>
     public const string SharedTestsLead = "The shared tests";
@@ -88,7 +95,7 @@ public sealed partial class FeatureTable
                     .. Quoted()
                         .Matches(cells[column])
                         .Select(name => name.Groups[1].Value)
-                        .Select(name => new Cell(name, name.Contains('/') ? name : pattern.Replace("*", name))),
+                        .Select(name => new Cell(name, IsFromRoot(name) ? name : pattern.Replace("*", name))),
                 ];
             }
             rows.Add(new Row(line, cells[0], columns));
@@ -110,6 +117,9 @@ public sealed partial class FeatureTable
 
     /// <summary>The table of the repository's page.</summary>
     public static FeatureTable? OfRepository() => Read(File.ReadAllLines(DevTool.PathOf(Page)));
+
+    private static bool IsFromRoot(string name) =>
+        RootFolders.Any(folder => name.StartsWith(folder, StringComparison.Ordinal));
 
     private static List<string> Cells(string row) => [.. row.Trim().Trim('|').Split('|').Select(cell => cell.Trim())];
 

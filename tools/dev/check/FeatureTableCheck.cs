@@ -9,7 +9,8 @@ namespace Lanternmarch.Dev;
 /// its word under the screens', the state's and the server's tests) in its row: a table that leads to a moved folder,
 /// or leaves a new feature or its tests out, misleads whoever reads it to find one, and runs too few of its tests.
 /// Every file that holds a test is named by a row's Tests cell, itself or by a folder above it, or lies among the
-/// shared tests that the page names below the table: a test that no row names runs with no feature's tests.
+/// shared tests that the page names below the table: a test that no row names runs with no feature's tests. Where the
+/// table has a Badges column, each file of a feature's badge questions in the screens' folders is named there.
 /// </summary>
 public sealed partial class FeatureTableCheck : IContentCheck
 {
@@ -41,6 +42,13 @@ public sealed partial class FeatureTableCheck : IContentCheck
         var screens = table.Rows.SelectMany(row => row.In(FeatureTable.ScreensPattern)).Select(cell => cell.Name);
         foreach (var name in FoldersOf(root, "src/client/screens").Except(screens))
             yield return new ContentException(Page, table.Header + 1, $"has no row for src/client/screens/{name}");
+
+        if (table.Patterns.Contains(FeatureTable.BadgesPattern))
+        {
+            var badges = table.Rows.SelectMany(row => row.In(FeatureTable.BadgesPattern)).Select(cell => cell.Path);
+            foreach (var file in BadgeQuestions(root).Except(badges))
+                yield return new ContentException(Page, table.Header + 1, $"has no row whose Badges name {file}");
+        }
 
         if (!table.Patterns.Contains(FeatureTable.TestsPattern))
             yield break;
@@ -103,6 +111,18 @@ public sealed partial class FeatureTableCheck : IContentCheck
             if (TestAttribute.Match(text) is { Success: true } test)
                 yield return (file, text.AsSpan(0, test.Index).Count('\n') + 1);
         }
+    }
+
+    /// <summary>The files of the features' badge questions, each a part of <c>MainRedDotFunction</c>.</summary>
+    private static IEnumerable<string> BadgeQuestions(string root)
+    {
+        var screens = Path.Combine(root, "src/client/screens");
+        return Directory.Exists(screens)
+            ? Directory
+                .EnumerateFiles(screens, "MainRedDotFunction.*.cs", SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal)
+            : [];
     }
 
     private static IEnumerable<string> FoldersOf(string root, string folder) =>
