@@ -100,9 +100,12 @@ public sealed class ButtonWalkTests
         Assert.Equal(["Launch/Forms/Normal/UIBag/Idle does nothing"], faults);
     }
 
-    /// <summary>On a veteran's account a call that reaches the server is a press's answer, though nothing shows it.</summary>
+    /// <summary>
+    /// A call that reaches the server and shows nothing is no answer, a sound is one, and a grey control must say why
+    /// it is grey: its refusing sound says nothing.
+    /// </summary>
     [Fact]
-    public void A_press_that_only_calls_the_server_works()
+    public void A_press_answered_only_by_the_server_or_a_grey_one_that_says_nothing_is_named()
     {
         var shot = new Shot(
             "UIBag",
@@ -111,27 +114,38 @@ public sealed class ButtonWalkTests
                 game.Tap("UIWorldMain/Bag");
                 game.Until("UIBag");
                 var screen = game.Find("UIBag").Transform;
-                Plant(screen, "Ask", new(-200, 0), () => ClientEntry.Global.RpcRoleSumPower().Forget());
-                Plant(screen, "Idle", new(200, 0), () => { });
+                Plant(screen, "Ask", new(-200, 200), () => ClientEntry.Global.RpcRoleSumPower().Forget());
+                Plant(screen, "Chime", new(200, 200), () => ClientEntry.LogicSound.Play("RewardGetItem"));
+                Plant(screen, "Grey", new(-200, -200), () => { }).AddComponent<Image>().SetGray(true);
+                Plant(screen, "GreyWhy", new(200, -200), () => Utils.UI.OpenUITips("Tips_NoFinished"))
+                    .AddComponent<Image>()
+                    .SetGray(true);
             }
         );
 
         var faults = ButtonWalk.Walk(
             shot,
             new DriverOptions { Account = AccountKind.Veteran },
-            control => control.Name is "Ask" or "Idle"
+            control => control.Name is "Ask" or "Chime" or "Grey" or "GreyWhy"
         );
 
-        Assert.Equal(["Launch/Forms/Normal/UIBag/Idle does nothing"], faults);
+        Assert.Equal(
+            [
+                "Launch/Forms/Normal/UIBag/Ask does nothing",
+                "Launch/Forms/Normal/UIBag/Grey is grey and does not say why",
+            ],
+            faults
+        );
     }
 
-    private static void Plant(Transform screen, string name, Vector2 position, Action pressed)
+    private static GameObject Plant(Transform screen, string name, Vector2 position, Action pressed)
     {
         var control = GameObject.WithRect(name, screen);
         control.RectTransform.Size = new Vector2(160, 160);
         control.RectTransform.AnchoredPosition = position;
         control.AddComponent<HitArea>();
         control.AddComponent<Button>().OnClick.AddListener(() => pressed());
+        return control;
     }
 
     /// <summary>A label that counts the frames.</summary>

@@ -3,13 +3,14 @@ using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
-using Lanternmarch.Server;
 
 namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Presses every kind of control that a screen offers, each in the state that the screen opened in, and names those
-/// that do nothing: no screen opens or closes, no call goes to the server, and nothing shown changes.
+/// that do nothing that a player can see or hear: no screen opens or closes, nothing shown changes and no sound plays
+/// but the press's own click. A call to the server that shows nothing is no answer, and a grey control must say why
+/// it is grey: its refusing sound alone says nothing.
 /// </summary>
 public static class ButtonWalk
 {
@@ -51,7 +52,6 @@ public static class ButtonWalk
     // Frames that a press and its answer may take, on a screen that changes by itself.
     private const int Watched = 3 * Time.FramesPerSecond;
 
-    private static int _calls;
     private static int _opened;
 
     /// <summary>Names the controls of the screen that do nothing.</summary>
@@ -66,7 +66,7 @@ public static class ButtonWalk
         var open = true;
         while (open)
         {
-            using var driver = Driver.Launch(Counted(options));
+            using var driver = Driver.Launch(options);
             var own = Open(driver, shot);
             var controls = Controls(own).Where(only ?? (_ => true)).ToList();
             if (controls.Count == 0)
@@ -106,7 +106,6 @@ public static class ButtonWalk
             driver.Step();
         }
         driver.AllowErrors(Refusal);
-        _calls = 0;
         _opened = Time.FrameCount;
         var own = Screens().Except(before).ToList();
         if (own.Count == 0)
@@ -166,7 +165,7 @@ public static class ButtonWalk
             if (Quiet.Keys.Any(kind.EndsWith))
                 tried.Remove(kind); // Another of its kind may do something.
             else
-                faults.Add($"{Sight.PathOf(control)} does nothing");
+                faults.Add(Fault(control));
         }
         return left.Any(other => !tried.Contains(KindOf(other)) && !pressed.Contains(Sight.PathOf(other)));
     }
@@ -218,7 +217,7 @@ public static class ButtonWalk
                 if (Quiet.Keys.Any(kind.EndsWith))
                     tried.Remove(kind); // Another of its kind may do something.
                 else
-                    faults.Add($"{Sight.PathOf(control)} does nothing");
+                    faults.Add(Fault(control));
                 continue;
             }
             // It opened or closed something: the rest are pressed in a fresh game.
@@ -227,10 +226,41 @@ public static class ButtonWalk
         return false;
     }
 
-    private static Reading See() => new(string.Join('\n', Screens()), _calls, Shown());
+    private static string Fault(GameObject control) =>
+        IsGrey(control)
+            ? $"{Sight.PathOf(control)} is grey and does not say why"
+            : $"{Sight.PathOf(control)} does nothing";
 
-    /// <summary>What a press may change: the open screens, the calls sent since the opening, and what is shown.</summary>
-    private sealed record Reading(string Screens, int Calls, string Shown);
+    private static Reading See() => new(string.Join('\n', Screens()), Heard(), Shown());
+
+    /// <summary>What a press may change: the open screens, the sounds heard since the launch, and what is shown.</summary>
+    private sealed record Reading(string Screens, int Heard, string Shown);
+
+    /// <summary>
+    /// The sounds started, but for the clicks that controls make as they are pressed and the sound that refuses a grey
+    /// one's press: those answer any press, and tell nothing.
+    /// </summary>
+    private static int Heard()
+    {
+        if ((LogicSoundComponent?)ClientEntry.LogicSound is not { } sound)
+            return 0;
+        HashSet<string> clicks = [UIClickPlaySound.DefaultSound, "Refuse"];
+        foreach (var node in Sight.Roots().SelectMany(Sight.ShownFrom))
+        {
+            if (node.GetComponent<UIClickPlaySound>() is { } click)
+                clicks.Add(click.soundEventId);
+            if (node.GetComponent<UILogicButton>() is { } button)
+                clicks.Add(button.soundEventId);
+        }
+        return Utils
+            .Table.Rows<Tables.DRAudio>()
+            .Where(row => !clicks.Contains(row.Key))
+            .Sum(row => sound.Starts(row.Key));
+    }
+
+    private static bool IsGrey(GameObject control) =>
+        control.GetComponent<UILogicButton>() is { IsGrey: true }
+        || control.GetComponent<Image>()?.Material == ClientEntry.MaterialCache.ImageGrayMaterial;
 
     /// <summary>The open screens, by their objects' paths, in the order in which they lie.</summary>
     private static List<string> Screens() =>
@@ -251,9 +281,9 @@ public static class ButtonWalk
         where node.GetComponent<Selectable>() is { Enabled: true, IsInteractable: true } and (Button or Toggle)
         where screens.Any(screen => Sight.PathOf(node).StartsWith(screen + "/", StringComparison.Ordinal))
         where Sight.IsInView(node)
-        // The tab that is showing already, and a control greyed out to say that it cannot be used.
+        // The tab that is showing already. A control greyed out to say that it cannot be used is pressed too: it must
+        // say why.
         where node.GetComponent<Toggle>() is not { IsOn: true, Group: not null }
-        where node.GetComponent<Image>()?.Material != ClientEntry.MaterialCache.ImageGrayMaterial
         // The shade around a dialog, which one that asks for a choice rightly ignores.
         where node.Name != "Dim"
         select node;
@@ -292,16 +322,4 @@ public static class ButtonWalk
     // One of each: the cells of a list, and the repeated rows of a template, stand for one another.
     private static string KindOf(GameObject control) =>
         string.Concat(Sight.PathOf(control).Where(letter => !char.IsDigit(letter)));
-
-    /// <summary>A veteran's server counts the calls that reach it: see <see cref="Count"/>.</summary>
-    private static DriverOptions Counted(DriverOptions options) =>
-        options.Account == AccountKind.Veteran
-            ? options with
-            {
-                ServerFeatures = [.. options.ServerFeatures, typeof(ButtonWalk).Assembly],
-            }
-            : options;
-
-    [Listens]
-    private static void Count(Player player, CallStarting call) => _calls++;
 }

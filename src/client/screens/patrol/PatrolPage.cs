@@ -47,6 +47,8 @@ public sealed class PatrolPage : GameComponent
     {
         if (Record.Rewards.Count > 0)
             BountyVouchers.Receive(Record.Rewards.GetValueOrDefault($"{BountyVouchers.ItemId}"), OnReceive);
+        else
+            Utils.UI.OpenUITips("Tips_RewardLost");
     }
 
     private static void OnReceive()

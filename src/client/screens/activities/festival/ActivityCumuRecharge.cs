@@ -20,10 +20,17 @@ public sealed class ActivityCumuRecharge : FestivalActivityBase
 
     public void OnReceiveAward(DRRechargeAward? row)
     {
-        if (row is null || ClientEntry.Global.TotalRechargeDatas.Datas.GetValueOrDefault(row.Type) is not { } total)
+        if (row is null)
             return;
-        if (total.Rewards.Contains(row.Id) || row.Recharge > total.Amount)
+        var total = ClientEntry.Global.TotalRechargeDatas.Datas.GetValueOrDefault(row.Type);
+        if (total?.Rewards.Contains(row.Id) == true)
             return;
+        // A total not reached yet, or no top-up at all in the event, says why it gives nothing.
+        if (total is null || row.Recharge > total.Amount)
+        {
+            Utils.UI.OpenUITips(Utils.StringKey.Tips_NoFinished);
+            return;
+        }
 
         GlobalComponent
             .ShowingRewards(() =>

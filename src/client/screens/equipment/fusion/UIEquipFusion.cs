@@ -69,7 +69,10 @@ public sealed class UIEquipFusion : UIDisplay<DataUIEquipFusion>
             return;
         }
         if (Dic.Count != Kinds.Count)
+        {
+            Utils.UI.OpenUITips("Fusion_PickAll");
             return;
+        }
 
         GlobalComponent.ShowingRewards(() => Global.RpcFuse(Hero.RoleData.Id, [.. Dic.Values])).Forget();
         Dic.Clear();

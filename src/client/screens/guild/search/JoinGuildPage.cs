@@ -11,18 +11,49 @@ public sealed class JoinGuildPage : BaseGuildPage
     public InputField guildNameInput = null!;
     public bool FilterLevelRequire;
 
+    // The guilds that the list shows, by id, in order.
+    private List<string> _shown = [];
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     public override void Show() => base.Show();
 
     public override void UpdateJoinList(SearchGuildRes reply) => list.WhenInitialized(() => UpdateGuildList(reply));
 
-    public void UpdateGuildList(SearchGuildRes reply) =>
+    public void UpdateGuildList(SearchGuildRes reply)
+    {
+        _shown = [.. reply.List.Select(guild => guild.Id)];
         list.SetItems(reply.List.Select((guild, index) => new GuildItemModel(index, guild, OnClickGuildItem)));
+    }
 
-    public void OnClickFind() => Global.RpcGuildSearch(guildNameInput.Value, false, UpdateJoinList).Forget();
+    /// <summary>An empty name would only list the guilds shown already: it asks for one instead.</summary>
+    public void OnClickFind()
+    {
+        if (guildNameInput.Value.Trim().Length == 0)
+        {
+            Utils.UI.OpenUITips("Guild_TypeName");
+            return;
+        }
+        Global.RpcGuildSearch(guildNameInput.Value, false, UpdateJoinList).Forget();
+    }
 
-    public void OnClickRefresh() => Global.RpcGuildSearch("", FilterLevelRequire, UpdateJoinList).Forget();
+    /// <summary>A refresh that finds the same guilds says so, where the list would stand as it was.</summary>
+    public void OnClickRefresh()
+    {
+        var shown = _shown;
+        Global
+            .RpcGuildSearch(
+                "",
+                FilterLevelRequire,
+                reply =>
+                {
+                    if (reply.List.Select(guild => guild.Id).SequenceEqual(shown))
+                        Utils.UI.OpenUITips("Guild_ListSame");
+                    UpdateJoinList(reply);
+                }
+            )
+            .Forget();
+    }
 
     public void OnClickToggle(bool check)
     {

@@ -103,6 +103,9 @@ public sealed class TaskPrefabItem : OSABaseItem
         }
         else if (Utils.Table.Load<DRTask>(node.Id) is { Jump: >= 1 } row)
             Utils.UI.OpenUIByFuncID(row.Jump);
+        // The greyed "Not yet" of a task with nowhere to go says why it gives nothing.
+        else
+            Utils.UI.OpenUITips(Utils.StringKey.Tips_NoFinished);
     }
 
     private static bool IsDone(TaskState state) => state is TaskState.TaskFinished or TaskState.TaskReceived;

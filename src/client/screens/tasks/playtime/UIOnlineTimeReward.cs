@@ -22,7 +22,10 @@ public sealed class UIOnlineTimeReward : UIDisplay<DataUIOnlineTimeReward>
     public void OnClickOneKeyRecevied()
     {
         if (!IsCanReceive)
+        {
+            Utils.UI.OpenUITips("Tips_RewardLost");
             return;
+        }
 
         GlobalComponent.ShowingRewards(() => Global.ReqOnekeyOnlineTimeReward()).Forget();
     }
