@@ -12,10 +12,13 @@ public sealed class GiftRedeemCode : ComponentBase
         input.Value = "";
     }
 
+    /// <summary>An empty code is sent nowhere: the player is asked for one.</summary>
     public void OnClickOk()
     {
         if (input.Value.Length > 0)
             ClientEntry.Global.RpcActiveRedeemCode(input.Value, () => input.Value = "");
+        else
+            Utils.UI.OpenUITips("Setup_GiftCodeEmpty");
     }
 
     public void OnCancelBtn() => SetActive(false);

@@ -30,6 +30,18 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_gift_code_asks_for_one_and_keeps_the_panel_open()
+    {
+        _driver.EnterWorld();
+        _driver.Tap("UIWorldMain/More");
+        _driver.Tap("UIWorldMain/Settings");
+        _driver.Tap("UISetup/RedeemRoot");
+        _driver.Tap("UISetup/RedeemCode/Redeem");
+        _driver.Until("UITips/\"Type a gift code first.\"");
+        _driver.Expect("UISetup/RedeemCode/Redeem");
+    }
+
+    [Fact]
     public void The_start_screen_and_the_settings_show_one_version()
     {
         _driver.ReachMenu();
