@@ -21,8 +21,19 @@ public class UIBattlePause : GameComponent
 
     public void OnClickClose() => OnClickContinue();
 
-    /// <summary>An arena fight is lost as an arena fight; every other ends as a lost level.</summary>
+    /// <summary>
+    /// An arena fight is lost as an arena fight, and costs score: it asks first, as the arena's own surrender does, and
+    /// the page stays while the player thinks again. Every other ends at once as a lost level.
+    /// </summary>
     public void OnClickGiveup()
+    {
+        if (Battle.Instance is { LevelType: LevelType.PVP or LevelType.Peak })
+            Utils.UI.OpenMsgBox("Btn_Surrender", "Tips_SurrenderConfirm", GiveUp);
+        else
+            GiveUp();
+    }
+
+    private void GiveUp()
     {
         ClientEntry.Global.ChallengeGiveUp = true;
         ClientEntry.Base.ResumeGame();
