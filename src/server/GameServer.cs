@@ -70,7 +70,7 @@ public sealed class GameServer : IDisposable
                 playerId,
                 player =>
                 {
-                    if (handler.Function != 0)
+                    if (handler.Function != Function.None)
                         player.RequireOpen(handler.Function);
                     return handler.Invoke(player, payload ?? "");
                 },

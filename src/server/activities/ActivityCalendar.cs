@@ -12,18 +12,15 @@ public static class ActivityCalendar
     private const int WeekLength = 7 * Calendar.SecondsPerDay;
     private const int FestivalKind = 2;
     private const int StarCallKind = 1;
-    private const int StarCallFunction = 91;
-    private const int FestivalFunction = 93;
     private const int HeroEventKind = 3;
-    private const int HeroEventFunction = 92;
 
     /// <summary>Whether the player has reached the activity's hub: the star calls, the festivals and the hero events open with a level.</summary>
     public static bool Reached(Player player, DRActivityList activity) =>
         activity.ActivityType switch
         {
-            StarCallKind => player.IsOpen(StarCallFunction),
-            FestivalKind => player.IsOpen(FestivalFunction),
-            HeroEventKind => player.IsOpen(HeroEventFunction),
+            StarCallKind => player.IsOpen(Function.StarCall),
+            FestivalKind => player.IsOpen(Function.Festival),
+            HeroEventKind => player.IsOpen(Function.GachaActivity),
             _ => true,
         };
 

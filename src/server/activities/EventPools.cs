@@ -4,14 +4,13 @@ namespace Lanternmarch.Server;
 internal static class EventPools
 {
     public const int PoolType = 8;
-    public const int HeroEventFunction = 92;
     private const int DrawPage = 1;
 
     public static bool IsEventPool(DRGachaSchedule pool) => pool.Type == PoolType;
 
     public static void RequireRunning(Player player, DRGachaSchedule pool)
     {
-        player.RequireOpen(HeroEventFunction);
+        player.RequireOpen(Function.GachaActivity);
         Refuse.Unless(
             player
                 .Tables.All<DRActivityList>()

@@ -8,7 +8,6 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class AdvertLedger
 {
-    private const int PerksFunction = 37;
     private const int Reached = (int)RewardState.Achieved;
     private const int Claimed = (int)RewardState.Received;
 
@@ -24,17 +23,17 @@ internal static class AdvertLedger
                 Count(player, ledger);
                 break;
             case ActivityAction.Reward:
-                player.RequireOpen(PerksFunction);
+                player.RequireOpen(Function.Welfare_AD);
                 player.Grant(Claim(player, ledger, ledger.Reward, request.Extra).Reward);
                 break;
             case ActivityAction.Active:
-                player.RequireOpen(PerksFunction);
+                player.RequireOpen(Function.Welfare_AD);
                 var privilege = Claim(player, ledger, ledger.Privilege, request.Extra).Privilege;
                 Refuse.If(privilege == 0, err.NoRewardFind);
                 player.GrantPrivilege(privilege);
                 break;
             case ActivityAction.Vacuity:
-                player.RequireOpen(PerksFunction);
+                player.RequireOpen(Function.Welfare_AD);
                 Refuse.If(ledger.Vacuity == 0, err.NoRewardFind);
                 player.Grant(player.Const(consts.AdTimesRewardItemId), ledger.Vacuity);
                 ledger.Vacuity = 0;

@@ -9,7 +9,6 @@ namespace Lanternmarch.Server;
 internal static partial class Arena
 {
     public const int LevelType = 4;
-    private const int Function = 80;
     private const int LevelId = 40001;
     private const int Zone = 1;
     private const int StartScore = 1000;
@@ -39,7 +38,7 @@ internal static partial class Arena
     [Handles(CallIds.rpc_arena_info)]
     private static ArenaInfo Info(Player player)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_PVP);
         var arena = Standing(player);
         if (arena.Rivals.Count == 0)
             PickRivals(player, arena);
@@ -49,7 +48,7 @@ internal static partial class Arena
     [Handles(CallIds.rpc_arena_refresh_rival)]
     private static ArenaRefreshRivalRes Refresh(Player player)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_PVP);
         var arena = Standing(player);
         var free = player.Const(consts.ArenaDailyFreeRefreshTimes);
         Refuse.If(arena.RefreshTimes >= free + player.Const(consts.ArenaDailyPayRefreshTimes), err.TimesMaxLimit);
@@ -63,7 +62,7 @@ internal static partial class Arena
     [Handles(CallIds.rpc_arena_start)]
     private static ArenaStartRes Start(Player player, ArenaStartReq request)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_PVP);
         var arena = Standing(player);
         var rival = Offered(arena, request.Rival);
         player.TakeAttempt(Rules(player), (StartType)request.StartType);
@@ -93,7 +92,7 @@ internal static partial class Arena
     [Handles(CallIds.rpc_arena_crush)]
     private static ArenaSettleRes Sweep(Player player, ArenaStartReq request)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_PVP);
         var arena = Standing(player);
         var rival = Offered(arena, request.Rival);
         Refuse.Unless(ArenaRules.CanSweep(player.FightingPower(), Shown(player, rival).Power), err.NotAllowed);
@@ -105,7 +104,7 @@ internal static partial class Arena
     [Handles(CallIds.rpc_arena_rankings)]
     private static ArenaRankingsRes Rankings(Player player)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_PVP);
         var arena = Standing(player);
         var ranking = Ranking(player);
         var place = ranking.FindIndex(rank => rank.UserId == player.Id);
@@ -123,7 +122,7 @@ internal static partial class Arena
     [Handles(CallIds.rpc_arena_like)]
     private static ArenaLikeRes Like(Player player, string userId)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_PVP);
         var arena = Standing(player);
         Refuse.If(userId == player.Id || arena.LikeUsers.Contains(userId), err.NotAllowed);
         Refuse.If(arena.LikeUsers.Count >= player.Const(consts.ArenaLikeDailyMaxTimes), err.TimesMaxLimit);

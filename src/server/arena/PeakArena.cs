@@ -10,7 +10,6 @@ namespace Lanternmarch.Server;
 internal static class PeakArena
 {
     public const int LevelType = 9;
-    private const int Function = 83;
     private const int LevelId = 40002;
     private const int RecordsKept = 30;
     private const int WindowAtMost = 200;
@@ -18,7 +17,7 @@ internal static class PeakArena
     [Handles(CallIds.rpc_peak_arena_info)]
     private static PeakArenaInfo Info(Player player)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_TODO6);
         var ladder = Ladder(player);
         var place = ladder.Places.IndexOf(player.Id);
         if (place < 0 && Arena.Standing(player).Ranked)
@@ -39,7 +38,7 @@ internal static class PeakArena
     [Handles(CallIds.rpc_peak_arena_rivals)]
     private static PeakArenaRivalsRes Rivals(Player player, PeakArenaRivalsReq request)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_TODO6);
         var ladder = Ladder(player);
         var (begin, end) = (request.BeginIndex, Math.Min(request.EndIndex, ladder.Places.Count - 1));
         Refuse.Unless(begin >= 0 && begin <= end && end - begin < WindowAtMost, err.BadInput);
@@ -52,7 +51,7 @@ internal static class PeakArena
     [Handles(CallIds.rpc_peak_arena_start)]
     private static ArenaStartRes Start(Player player, PeakArenaStartReq request)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_TODO6);
         var ladder = Ladder(player);
         var own = ladder.Places.IndexOf(player.Id);
         Refuse.If(own < 0, err.PeakArenaSelfMismatch);
@@ -78,7 +77,7 @@ internal static class PeakArena
     [Handles(CallIds.rpc_peak_arena_practise)]
     private static PeakArenaPractiseRes Practise(Player player, string rivalId)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.Challenge_TODO6);
         var ladder = Ladder(player);
         var own = ladder.Places.IndexOf(player.Id);
         var target = ladder.Places.IndexOf(rivalId);

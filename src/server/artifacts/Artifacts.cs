@@ -5,7 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>The basic artifact and the companions.</summary>
 internal static class Artifacts
 {
-    private const int FunctionId = 120;
     private const int Oil = 1000229;
 
     [Handles(CallIds.rpc_artifact_info)]
@@ -18,7 +17,7 @@ internal static class Artifacts
     [Handles(CallIds.rpc_artifact_upgrade)]
     private static ArtifactData Feed(Player player, long pieces)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Artifact);
         Refuse.If(pieces < 1, err.BadInput);
         Refuse.If(player.CountOf(Oil) < pieces, err.CostNotEnough);
         var owned = Owned(player);
@@ -56,7 +55,7 @@ internal static class Artifacts
     [Handles(CallIds.rpc_artifact_upgrade_sp)]
     private static ArtifactData RaiseCompanion(Player player, int group)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Artifact);
         var stars = Stars(player, group);
         Refuse.If(stars.Count == 0, err.BadInput);
         var owned = Owned(player);
@@ -79,7 +78,7 @@ internal static class Artifacts
     [Handles(CallIds.rpc_artifact_battle)]
     private static ArtifactData Choose(Player player, int group)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Artifact);
         Refuse.If(Stars(player, group).Count == 0, err.BadInput);
         var owned = Owned(player);
         Refuse.If(owned.SpData.GetValueOrDefault(group) < 1, err.NotAllowed);

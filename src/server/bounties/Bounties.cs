@@ -6,7 +6,6 @@ namespace Lanternmarch.Server;
 /// <summary>The bounty board. Calls name a mission by its position, so a new day only ever appends to it.</summary>
 internal static class Bounties
 {
-    private const int FunctionId = 115;
     private const int LargestParty = 4;
     private const int EpicGrade = 3;
 
@@ -95,7 +94,7 @@ internal static class Bounties
 
     private static BountyData OpenBoard(Player player)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.OfferAward);
         return Info(player);
     }
 

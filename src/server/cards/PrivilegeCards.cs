@@ -13,7 +13,6 @@ internal static class PrivilegeCards
     /// <summary>The page kind of an activity whose card is a weekly pass.</summary>
     private const int WeeklyPassPage = 3;
     private const int StarCallKind = 1;
-    private const int StarCallFunction = 91;
 
     [Handles(CallIds.RpcMonthCardInfo)]
     private static MonthCards Info(Player player) => player.State<MonthCards>();
@@ -65,7 +64,7 @@ internal static class PrivilegeCards
 
     private static void RequireRunning(Player player, DRActivityList activity)
     {
-        Refuse.Unless(activity.ActivityType != StarCallKind || player.IsOpen(StarCallFunction), err.NotOpen);
+        Refuse.Unless(activity.ActivityType != StarCallKind || player.IsOpen(Function.StarCall), err.NotOpen);
         Refuse.Unless(ActivityCalendar.IsRunning(player, activity.Id), err.ActivityNotOpen);
     }
 

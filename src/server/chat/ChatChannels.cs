@@ -11,9 +11,8 @@ internal static class ChatChannels
     private const int MaxLengthConst = 10401;
     private const int HistoryKept = 50;
     private const int SecondsBetweenLines = 5;
-    private const int Function = 114;
 
-    [Handles(CallIds.rpc_chat_join_channel, Function = Function)]
+    [Handles(CallIds.rpc_chat_join_channel, Function = Function.Chat)]
     private static ChatInfo Join(Player player, ChatJoinChannelReq request)
     {
         var channel = (ChatType)request.ChannelType;
@@ -36,7 +35,7 @@ internal static class ChatChannels
         return player.World.Find<ChatHistoryRes>($"{request.ChannelType}") ?? new ChatHistoryRes();
     }
 
-    [Handles(CallIds.rpc_chat_send, Function = Function)]
+    [Handles(CallIds.rpc_chat_send, Function = Function.Chat)]
     private static ChatNotification Send(Player player, ChatReq request)
     {
         var channel = (ChatType)request.ChannelType;

@@ -20,9 +20,9 @@ public sealed class HandlesAttribute(string callId) : Attribute
 
     /// <summary>
     /// The row of the function table that the call belongs to: while it is closed to the player, the call is refused
-    /// with <c>NotOpen</c> before the method runs, whatever the client has checked. Zero for a call open to all.
+    /// with <c>NotOpen</c> before the method runs, whatever the client has checked. <c>None</c> for a call open to all.
     /// </summary>
-    public int Function { get; init; }
+    public Function Function { get; init; }
 }
 
 /// <summary>

@@ -68,7 +68,7 @@ internal sealed class Features
     {
         public bool ForDevelopers => mark.Developer;
 
-        public int Function => mark.Function;
+        public Function Function => mark.Function;
 
         /// <summary>Null for a call that takes no request.</summary>
         public Type? RequestType => requestType;

@@ -6,7 +6,6 @@ namespace Lanternmarch.Server;
 /// <summary>Curios, raised star by star with their own pieces and polish, and the pieces broken down again.</summary>
 internal static class Curios
 {
-    private const int FunctionId = 116;
     private const int Polish = 1000228;
 
     /// <summary>The skills that the player's curios give each of their heroes, as a rival team carries them.</summary>
@@ -29,7 +28,7 @@ internal static class Curios
     [Handles(CallIds.rpc_collection_upgrade)]
     private static CollectionDatas Raise(Player player, int id)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Collection);
         var curio = player.Tables.Find<DRCollection>(id).OrRefuse(err.BadInput);
         var owned = Owned(player);
         var level = owned.Datas.GetValueOrDefault(id)?.Level ?? 0;
@@ -52,7 +51,7 @@ internal static class Curios
     [Handles(CallIds.rpc_item_resolve)]
     private static CollectionDatas Resolve(Player player, Dictionary<string, long> pieces)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Collection);
         Refuse.If(pieces.Count == 0, err.BadInput);
         var materials = player.Tables.All<DRCollection>().Select(row => row.Material).ToHashSet();
         var yielded = new Bundle();

@@ -5,12 +5,10 @@ namespace Lanternmarch.Server;
 /// <summary>Copies of a piece become one of the next rarity step. The base keeps its level and its wearer.</summary>
 internal static class Merging
 {
-    private const int FunctionId = 57;
-
     /// <param name="pieceIds">All the pieces of the merge, the base included.</param>
     public static void Merge(Player player, EquipData piece, List<string> pieceIds)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Bag_EquMerge);
         var row = player.Tables.Get<DREquipment>(piece.Cid);
         var result = ResultOf(player, row).OrRefuse(err.TimesMaxLimit);
         var rule = player.Tables.Get<DREquipComposite>(row.QualityLV);
@@ -26,7 +24,7 @@ internal static class Merging
     /// <summary>Merges spare pieces, and what they become, until nothing below the rarity step can merge.</summary>
     public static void MergeAll(Player player, int rarity)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Bag_EquMerge);
         var choice = player.Tables.Find<DREquipComposite>(rarity).OrRefuse(err.BadInput);
         Refuse.Unless(IsMet(player, choice.UnlockSelect), err.PreNotFinish);
 

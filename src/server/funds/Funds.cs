@@ -12,7 +12,6 @@ internal static class Funds
     private const int BothClaimed = 2;
     private const int Bought = 1;
     private const int ByPlayerLevel = 1;
-    private const int Function = 20;
 
     private enum Condition
     {
@@ -39,7 +38,7 @@ internal static class Funds
     }
 
     /// <summary>Claims every open reward of one fund, in one reward notice.</summary>
-    [Handles(CallIds.RpcOnekeyFundAward, Function = Function)]
+    [Handles(CallIds.RpcOnekeyFundAward, Function = Function.Fund)]
     private static FundDatas Claim(Player player, int group)
     {
         var fund = Info(player).Datas.GetValueOrDefault(group).OrRefuse(err.BadInput);

@@ -8,7 +8,6 @@ namespace Lanternmarch.Server;
 /// </summary>
 public static class AdventureRanks
 {
-    public const int Function = 73;
     public const int TaskType = 8;
 
     private const int Unclaimed = 0;
@@ -20,7 +19,7 @@ public static class AdventureRanks
     [Handles(CallIds.rpc_adventure_level_daily_reward)]
     private static AdventureLevelData DailyGift(Player player)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.AdvSociety_Level);
         var rank = Rank(player);
         Refuse.If(rank.DailyRewardStatus != Unclaimed, err.AlreadyRecieved);
         var row = player.Tables.Find<DRAdventureLevel>(rank.Level).OrRefuse(err.ConfigError);
@@ -32,7 +31,7 @@ public static class AdventureRanks
     [Handles(CallIds.rpc_adventure_level_upgrade)]
     private static AdventureLevelData RankUp(Player player)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.AdvSociety_Level);
         var rank = Rank(player);
         var row = player.Tables.Find<DRAdventureLevel>(rank.Level).OrRefuse(err.ConfigError);
         Refuse.If(player.Tables.Find<DRAdventureLevel>(rank.Level + 1) is null, err.TimesMaxLimit, "The last rank");
@@ -65,7 +64,7 @@ public static class AdventureRanks
     [Listens]
     private static void List(Player player, TaskTypesAsked asked)
     {
-        if (player.IsOpen(Function))
+        if (player.IsOpen(Function.AdvSociety_Level))
             asked.Types.Add(TaskType);
     }
 
@@ -75,7 +74,7 @@ public static class AdventureRanks
     {
         if (claim.Type != TaskType)
             return;
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.AdvSociety_Level);
         var task = claim.Task.OrRefuse(err.BadInput, "A rank's reward comes by rising");
         var rank = player
             .Tables.All<DRAdventureLevel>()

@@ -8,15 +8,13 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class HeroRecords
 {
-    public const int Function = 74;
-
     [Handles(CallIds.rpc_archive_info)]
     private static ArchiveDatas Book(Player player) => player.State<ArchiveDatas>();
 
     [Handles(CallIds.rpc_archive_upgrade)]
     private static ArchiveDatas Raise(Player player, int recordId)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.AdvSociety_TODO4);
         var row = player.Tables.Find<DRHeroRecord>(recordId).OrRefuse(err.BadInput);
         var role = player.Tables.Find<DRRole>(row.LinkRole).OrRefuse(err.ConfigError);
         var page = Book(player).Data.GetValueOrDefault(recordId).OrRefuse(err.NotAllowed, "No such hero yet");

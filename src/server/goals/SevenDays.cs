@@ -8,14 +8,13 @@ namespace Lanternmarch.Server;
 /// </summary>
 public static class SevenDays
 {
-    public const int Function = 72;
     public const int TaskType = 1001;
     private const int Length = 7;
 
     [Handles(CallIds.rpc_get_seven_day_info)]
     private static SevenDayData Info(Player player)
     {
-        player.RequireOpen(Function);
+        player.RequireOpen(Function.AdvSociety_SevenDay);
         return Describe(player, Begin(player).OrRefuse(err.NotOpen, "The seven days have no rows"));
     }
 
@@ -54,7 +53,7 @@ public static class SevenDays
         if (start.Day == 0)
         {
             if (
-                !player.IsOpen(Function)
+                !player.IsOpen(Function.AdvSociety_SevenDay)
                 || player.Tables.Find<DRSevenDays>(row => row.TaskType == TaskType) is not { } first
             )
                 return null;

@@ -21,7 +21,7 @@ internal static class GuildMembershipCalls
     [Handles(CallIds.rpc_guild_search)]
     private static SearchGuildRes Search(Player player, SearchGuildReq request)
     {
-        player.RequireOpen(Guilds.Function);
+        player.RequireOpen(Function.City_Build3);
         GeneratedGuilds.Review(player);
         var wanted = request.Name.Trim();
         var offered = player
@@ -42,7 +42,7 @@ internal static class GuildMembershipCalls
     [Handles(CallIds.rpc_guild_create)]
     private static GuildInfo Create(Player player, CreateGuildReq request)
     {
-        player.RequireOpen(Guilds.Function);
+        player.RequireOpen(Function.City_Build3);
         Refuse.If(player.Guild() is not null, err.AlreadyHasGuild);
         Refuse.Unless(player.HasPrivilege(PrivilegeType.CreateGuild), err.NotAllowed, "Founding is a key talent");
         player.RequireGuildName(request.GuildName);
@@ -77,7 +77,7 @@ internal static class GuildMembershipCalls
     [Handles(CallIds.rpc_guild_apply_join_guild)]
     private static JoinGuildRes Apply(Player player, string guildId)
     {
-        player.RequireOpen(Guilds.Function);
+        player.RequireOpen(Function.City_Build3);
         Refuse.If(player.Guild() is not null, err.AlreadyHasGuild);
         var guild = player.FindGuild(guildId).OrRefuse(err.GuildNotExist);
         Refuse.If(player.Level() < guild.LevelRequire, err.LevelNotEnough);

@@ -5,11 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>Guilds are shared: each is a world section, and a player's side of it is its membership.</summary>
 internal static class Guilds
 {
-    public const int Function = 11;
-
-    /// <summary>The guild's shop, which sells only to a member, as the guild's screen is its only way in.</summary>
-    public const int ShopFunction = 30;
-
     public const int ApplyFree = 0;
     public const int ApplyForApproval = 1;
     public const int JoinedResult = 2;

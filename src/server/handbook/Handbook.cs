@@ -8,8 +8,6 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class Handbook
 {
-    private const int FunctionId = 84;
-
     private enum Kind
     {
         Monster = 1,
@@ -28,7 +26,7 @@ internal static class Handbook
     [Handles(CallIds.RpcHandBookUpgrade)]
     private static HandbookData Upgrade(Player player, int entryId)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.HandBook);
         Raise(player, player.Tables.Find<DRGuideList>(entryId).OrRefuse(err.BadInput));
         return player.State<HandbookData>();
     }
@@ -36,7 +34,7 @@ internal static class Handbook
     [Handles(CallIds.RpcOnekyLevelUp)]
     private static HandbookData RaiseAll(Player player, List<int> entryIds)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.HandBook);
         Refuse.If(entryIds.Count == 0 || entryIds.Count != entryIds.Distinct().Count(), err.BadInput);
         foreach (var id in entryIds)
             Raise(player, player.Tables.Find<DRGuideList>(id).OrRefuse(err.BadInput));
@@ -46,7 +44,7 @@ internal static class Handbook
     [Handles(CallIds.RpcHandBookMedalReward)]
     private static HandbookData ClaimMedals(Player player, int rewardId)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.HandBook);
         var reward = player.Tables.Find<DRGuideReward>(rewardId).OrRefuse(err.BadInput);
         var book = player.State<HandbookData>();
         Refuse.If(book.MedalRewards.Contains(reward.Id), err.AlreadyRecieved);

@@ -5,10 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>Raising a hero, and undoing it.</summary>
 internal static class HeroGrowth
 {
-    private const int EquipmentFunction = 44;
-    private const int StarFunction = 45;
-    private const int AwakeningFunction = 46;
-    private const int DismissalFunction = 106;
     private const int HighestDismissedStar = 5;
     private const int AwakeningStarConstant = 1065;
 
@@ -27,7 +23,7 @@ internal static class HeroGrowth
 
     public static void StarUp(Player player, RoleData hero, List<string> copyIds)
     {
-        player.RequireOpen(StarFunction);
+        player.RequireOpen(Function.Role_Star);
         Refuse.If(hero.Star >= Role(player, hero).MaxStar, err.TimesMaxLimit);
         var step = StarStep(player, hero).OrRefuse(err.TimesMaxLimit);
         var copies = copyIds.ConvertAll(player.Hero);
@@ -42,7 +38,7 @@ internal static class HeroGrowth
 
     public static void Awaken(Player player, RoleData hero)
     {
-        player.RequireOpen(AwakeningFunction);
+        player.RequireOpen(Function.Role_Awake);
         Refuse.If(hero.Star < player.Tables.Const(AwakeningStarConstant), err.PreNotFinish);
         Refuse.If(AwakeningStep(player, hero, hero.WakeLevel + 1) is null, err.TimesMaxLimit);
         player.Spend(AwakeningStep(player, hero, hero.WakeLevel++).OrRefuse(err.ConfigError).Material);
@@ -51,7 +47,7 @@ internal static class HeroGrowth
 
     public static void Fuse(Player player, RoleData hero, List<string> pieceIds)
     {
-        player.RequireOpen(EquipmentFunction);
+        player.RequireOpen(Function.Role_Equ);
         Refuse.If(player.Tables.Find<DRRoleFusion>(row => row.Lv == hero.FusionLevel + 1) is null, err.TimesMaxLimit);
         var step = FusionStep(player, hero).OrRefuse(err.TimesMaxLimit);
         RequireHeroes(player, step.UnlockCondition, other => other.FusionLevel);
@@ -70,7 +66,7 @@ internal static class HeroGrowth
 
     public static void Wear(Player player, RoleData hero, List<string> pieceIds)
     {
-        player.RequireOpen(EquipmentFunction);
+        player.RequireOpen(Function.Role_Equ);
         foreach (var piece in pieceIds.Select(player.Piece))
         {
             Refuse.Unless(IsSlotOpen(player, hero, player.Tables.Get<DREquipment>(piece.Cid).Part), err.LevelNotEnough);
@@ -120,7 +116,7 @@ internal static class HeroGrowth
 
     public static void Dismiss(Player player, List<string> heroIds)
     {
-        player.RequireOpen(DismissalFunction);
+        player.RequireOpen(Function.HeroResolve);
         Refuse.If(heroIds.Count < 1 || heroIds.Count > player.Const(consts.RoleResolveMaxNum), err.BadInput);
         foreach (var hero in heroIds.Select(player.Hero))
         {

@@ -5,11 +5,9 @@ namespace Lanternmarch.Server;
 /// <summary>Skins, proficiency rewards and the roster's size.</summary>
 internal static class HeroPerks
 {
-    private const int SkinFunction = 47;
-
     public static List<int> UnlockSkin(Player player, int skinId)
     {
-        player.RequireOpen(SkinFunction);
+        player.RequireOpen(Function.Role_Skin);
         var skins = player.State<RoleDatas>().Skins;
         Refuse.If(skins.Contains(skinId), err.AlreadyBought);
         player.Spend(player.Tables.Find<DRRoleSkin>(skinId).OrRefuse(err.BadInput).UnlockItem);

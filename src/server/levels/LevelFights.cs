@@ -11,14 +11,14 @@ internal static class LevelFights
     private const int BossCategory = 2;
 
     /// <summary>The function that opens each kind of level that is fought through these calls.</summary>
-    internal static readonly Dictionary<int, int> Functions = new()
+    internal static readonly Dictionary<int, Function> Functions = new()
     {
-        [1] = 82, // The Long Night
-        [2] = 81, // City Defense
-        [3] = 79, // Fog Tower
-        [5] = 78, // Supply Run, for gold
-        [6] = 78, // and for food
-        [8] = 92, // A hero's trial
+        [1] = Function.Challenge_Rogue, // The Long Night
+        [2] = Function.Challenge_Tower, // City Defense
+        [3] = Function.Challenge_RushTower, // Fog Tower
+        [5] = Function.Challenge_Res, // Supply Run, for gold
+        [6] = Function.Challenge_Res, // and for food
+        [8] = Function.GachaActivity, // A hero's trial
     };
 
     [Handles(CallIds.rpc_level_start)]

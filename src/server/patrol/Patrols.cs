@@ -5,7 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>Income that piles up in steps of ten minutes, and quick patrols that pay at once.</summary>
 public static class Patrols
 {
-    private const int FunctionId = 102;
     private const int FreeOrPaid = 0;
     private const int ByAdvert = 1;
 
@@ -21,7 +20,7 @@ public static class Patrols
     {
         var patrol = player.State<PatrolData>();
         patrol.ResetTime = Calendar.NextDay(player.Now) - player.Now;
-        if (player.IsOpen(FunctionId))
+        if (player.IsOpen(Function.Patrol))
             Accrue(player, patrol);
         return patrol;
     }
@@ -29,7 +28,7 @@ public static class Patrols
     [Handles(CallIds.RpcPatrolReward)]
     private static PatrolData Collect(Player player)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Patrol);
         var patrol = Info(player);
         Refuse.If(patrol.Rewards.Count == 0, err.NoRewardFind);
         player.Grant(Bundle.FromWire(patrol.Rewards));
@@ -42,7 +41,7 @@ public static class Patrols
     [Handles(CallIds.RpcPatrolFastReward)]
     private static PatrolData Quick(Player player, int kind)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.Patrol);
         Refuse.Unless(kind is FreeOrPaid or ByAdvert, err.BadInput);
         var patrol = Info(player);
         if (kind == ByAdvert)

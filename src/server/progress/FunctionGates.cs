@@ -17,11 +17,15 @@ public static class FunctionGates
         MainTask = 7,
     }
 
+    public static bool IsOpen(this Player player, Function function) => player.IsOpen((int)function);
+
     public static bool IsOpen(this Player player, int functionId) =>
         player.Tables.Find<DRFunction>(functionId) is { State: true } row && player.Meets(row.Conditions);
 
     public static bool Meets(this Player player, Dictionary<int, float> conditions) =>
         conditions.All(condition => Holds(player, (Condition)condition.Key, condition.Value));
+
+    public static void RequireOpen(this Player player, Function function) => player.RequireOpen((int)function);
 
     public static void RequireOpen(this Player player, int functionId) =>
         Refuse.Unless(player.IsOpen(functionId), err.NotOpen, $"Function {functionId} is closed");

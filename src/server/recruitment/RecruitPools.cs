@@ -6,8 +6,6 @@ namespace Lanternmarch.Server;
 /// <summary>Drawing heroes from the pools: prices, free draws, guarantees and the newcomer's provisional result.</summary>
 internal static class RecruitPools
 {
-    private const int RecruitFunction = 50;
-    private const int EpicFunction = 52;
     private const int EpicPool = 10003;
     private const int TenDraws = 10;
 
@@ -129,7 +127,7 @@ internal static class RecruitPools
             EventPools.RequireRunning(player, pool);
             return;
         }
-        player.RequireOpen(pool.Id == EpicPool ? EpicFunction : RecruitFunction);
+        player.RequireOpen(pool.Id == EpicPool ? Function.Recruit_Epic : Function.Recruit);
         Refuse.If(
             (PoolType)pool.Type is PoolType.Lucky or PoolType.CampPoints
                 && !player.HasPrivilege(PrivilegeType.UnlockTargetPool, pool.Id)

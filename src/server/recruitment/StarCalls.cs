@@ -10,7 +10,6 @@ internal static class StarCalls
 {
     public const int PoolType = 6;
     private const int DrawCountPage = 12;
-    private const int StarCallFunction = 91;
 
     public static bool IsStarCall(DRGachaSchedule pool) => pool.Type == PoolType;
 
@@ -78,7 +77,7 @@ internal static class StarCalls
 
     public static void RequireRunning(Player player, DRGachaSchedule pool)
     {
-        player.RequireOpen(StarCallFunction);
+        player.RequireOpen(Function.StarCall);
         Refuse.Unless(
             player
                 .Tables.All<DRActivityList>()

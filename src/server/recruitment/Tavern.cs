@@ -5,7 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>A set of heroes that are recruited by lot, each dearer than the last.</summary>
 internal static class Tavern
 {
-    private const int TavernFunction = 10;
     private const int Offered = 0;
     private const int Recruited = 1;
 
@@ -28,7 +27,7 @@ internal static class Tavern
     [Handles(CallIds.RpcTavernRecruit)]
     private static TavernData Recruit(Player player, int all)
     {
-        player.RequireOpen(TavernFunction);
+        player.RequireOpen(Function.City_Build2);
         var tavern = player.State<TavernData>();
         var left = tavern.Result.Where(offer => offer.Status == Offered).ToList();
         Refuse.If(all is not (0 or 1) || left.Count == 0, err.BadInput);
@@ -55,7 +54,7 @@ internal static class Tavern
     [Handles(CallIds.RpcTavernRefresh)]
     private static TavernData Refresh(Player player, int kind)
     {
-        player.RequireOpen(TavernFunction);
+        player.RequireOpen(Function.City_Build2);
         var tavern = player.State<TavernData>();
         Refuse.Unless(Enum.IsDefined((Renewal)kind), err.BadInput);
         if ((Renewal)kind == Renewal.GiveUp)

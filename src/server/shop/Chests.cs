@@ -10,13 +10,12 @@ internal static class Chests
 {
     private const int ChestBox = RecruitRules.ChestBoxType;
     private const int CurioPoolType = 7;
-    private const int ArmoryFunction = 31;
-    private const int CurioFunction = 32;
     private const int FullRate = 10_000;
 
     public static bool IsChest(DRGachaSchedule pool) => pool.BoxType == ChestBox;
 
-    public static int FunctionOf(DRGachaSchedule pool) => pool.Type == CurioPoolType ? CurioFunction : ArmoryFunction;
+    public static Function FunctionOf(DRGachaSchedule pool) =>
+        pool.Type == CurioPoolType ? Function.Store_Equ_Relics : Function.Store_Equ;
 
     /// <summary>A curio pool runs for its <c>Time</c> in days, and starts again when it ends.</summary>
     public static void Rotate(Player player, DRGachaSchedule pool, GachaUnit state)

@@ -67,7 +67,7 @@ internal static class Shops
     {
         if (store.OpenType > 0)
             player.RequireOpen(store.OpenType);
-        if (store.OpenType == Guilds.ShopFunction)
+        if (store.OpenType == (int)Function.Store_PVP)
             player.RequireGuild();
         // An activity's shop sells only while its activity runs.
         if (player.Tables.Find<DRActivityList>(row => row.Type == ShopPage && row.RelatId == store.Id) is { } activity)

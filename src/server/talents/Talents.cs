@@ -4,15 +4,13 @@ namespace Lanternmarch.Server;
 
 internal static class Talents
 {
-    private const int FunctionId = 9;
-
     [Handles(CallIds.rpc_get_evolve)]
     private static EvolveData Unlocked(Player player) => player.State<EvolveData>();
 
     [Handles(CallIds.rpc_up_evolve)]
     private static EvolveData Unlock(Player player, EvolveActiveReq request)
     {
-        player.RequireOpen(FunctionId);
+        player.RequireOpen(Function.City_Build1);
         var unlocked = Unlocked(player);
         var last = request.IsSpecial ? unlocked.Special : unlocked.Commons;
         var talent = player.Tables.Find<DRTalent>(request.Id).OrRefuse(err.BadInput);

@@ -5,7 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>A gift for each day of a seven-day cycle, and boxes for the days signed in all. A missed day loses nothing.</summary>
 internal static class DailySignIn
 {
-    private const int SignInFunction = 64;
     private const int SevenDayRows = 1;
     private const int DaysInCycle = 7;
 
@@ -19,7 +18,7 @@ internal static class DailySignIn
     [Handles(CallIds.RpcSignInSeven_Old)]
     private static SignInAward Sign(Player player)
     {
-        player.RequireOpen(SignInFunction);
+        player.RequireOpen(Function.Task_DailySign);
         Refuse.If(Info(player).Signed, err.AlreadySign);
         var record = player.State<SignInAward>();
         record.SevenDay = record.SevenDay % DaysInCycle + 1;

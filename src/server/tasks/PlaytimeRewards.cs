@@ -8,20 +8,19 @@ internal static class PlaytimeRewards
     private const int Counting = 0;
     private const int Claimable = 1;
     private const int Claimed = 2;
-    private const int Function = 104;
 
     [Handles(CallIds.rpc_online_time_reward_info)]
     private static RpsOnlineTimeRewardInfo Info(Player player) =>
         new() { Datas = { player.Tables.All<DROnlineTimeReward>().Select(gift => Describe(player, gift)) } };
 
-    [Handles(CallIds.rpc_get_rpc_online_time_reward, Function = Function)]
+    [Handles(CallIds.rpc_get_rpc_online_time_reward, Function = Function.OnlineReward)]
     private static RpsOnlineTimeRewardInfo Claim(Player player, ReqGetOnlineTimeReward request)
     {
         Take(player, player.Tables.Find<DROnlineTimeReward>(request.TableId).OrRefuse(err.BadInput));
         return Info(player);
     }
 
-    [Handles(CallIds.rpc_onekey_online_time_reward, Function = Function)]
+    [Handles(CallIds.rpc_onekey_online_time_reward, Function = Function.OnlineReward)]
     private static RpsOnlineTimeRewardInfo ClaimAll(Player player)
     {
         var due = Info(player).Datas.Where(gift => gift.State == Claimable).ToList();

@@ -9,8 +9,6 @@ public static class TaskBoards
     public const int Weekly = 2;
     public const int Achievements = 3;
 
-    private const int TasksFunction = 63;
-
     private static readonly int[] Types = [Daily, Weekly, Achievements];
 
     [Handles(CallIds.rpc_get_task_info, Base64Reply = true)]
@@ -60,7 +58,7 @@ public static class TaskBoards
     private static TaskBoard Board(Player player, int type, DRTask? task)
     {
         if (Types.Contains(type))
-            player.RequireOpen(TasksFunction);
+            player.RequireOpen(Function.Task);
         else
         {
             var claim = new TaskClaiming(type, task);

@@ -14,7 +14,6 @@ internal static class SeasonPasses
     private const int Bought = 1;
     private const int Reached = (int)RewardState.Achieved;
     private const int Claimed = (int)RewardState.Received;
-    private const int Function = 40;
     private const int WeeksPerSeason = 4;
     private const int SecondsPerWeek = 7 * Calendar.SecondsPerDay;
 
@@ -23,7 +22,7 @@ internal static class SeasonPasses
     {
         // The login asks for the pass whatever the player's level; only what changes it waits for its page to open.
         if (request.Action != ActivityAction.Get)
-            player.RequireOpen(Function);
+            player.RequireOpen(Function.Welfare_WarOrder);
         var pass = Current(player);
         switch (request.Action)
         {

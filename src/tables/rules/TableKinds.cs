@@ -1,7 +1,7 @@
 namespace Lanternmarch.Tables;
 
 /// <summary>The kinds that rows name by number and that both the client and the server read.</summary>
-public abstract class TableKinds
+public abstract partial class TableKinds
 {
     /// <summary>What a privilege does: the values of <see cref="DRPrivilege.EftId"/>.</summary>
     public enum PrivilegeType

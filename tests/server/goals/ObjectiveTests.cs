@@ -26,7 +26,10 @@ public sealed class ObjectiveTests : IDisposable
         Assert.Equal(err.NotOpen, _player.Refused(CallIds.RpcObjectiveTaskDailyReward, HeroPage));
         _player.Edit(player => player.Grant(Experience, 40_000));
         var hero = Pages().Datas[HeroPage];
-        Assert.Equal(_player.Read(player => player.IsOpen(75)), Pages().Datas.ContainsKey(ArmsPage));
+        Assert.Equal(
+            _player.Read(player => player.IsOpen(Function.AdvSociety_Equip)),
+            Pages().Datas.ContainsKey(ArmsPage)
+        );
         Assert.Equal(Calendar.StartOfDay(Now()) + 7 * Calendar.SecondsPerDay, hero.EndTime);
 
         Assert.Equal(

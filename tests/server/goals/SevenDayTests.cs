@@ -88,7 +88,7 @@ public sealed class SevenDayTests : IDisposable
     private void OpenFeature()
     {
         _player.Edit(player => player.Grant(Experience, 100_000));
-        Assert.True(_player.Read(player => player.IsOpen(SevenDays.Function)));
+        Assert.True(_player.Read(player => player.IsOpen(Function.AdvSociety_SevenDay)));
     }
 
     private long Now() => _player.Read(player => player.Now);

@@ -47,7 +47,13 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(
             (3, 7L, 40L, true, false),
             _player.Read(p =>
-                (p.Level(), p.CountOf(ItemIds.Experience), p.CountOf(ItemIds.Diamond), p.IsOpen(9), p.IsOpen(50))
+                (
+                    p.Level(),
+                    p.CountOf(ItemIds.Experience),
+                    p.CountOf(ItemIds.Diamond),
+                    p.IsOpen(Function.City_Build1),
+                    p.IsOpen(Function.Recruit)
+                )
             )
         );
 

@@ -13,7 +13,6 @@ namespace Lanternmarch.Dev;
 /// </summary>
 public sealed class SpeakCommand : IScriptCommand
 {
-    private const int ChatFunction = 114;
     private const int LevelCondition = 1;
 
     public string Name => "speak";
@@ -29,7 +28,9 @@ public sealed class SpeakCommand : IScriptCommand
             var player = call.CreatePlayer();
             player.Rename(name);
             // Far enough on for the chat to be open to them.
-            var chatOpens = player.Tables.Get<DRFunction>(ChatFunction).Conditions.GetValueOrDefault(LevelCondition);
+            var chatOpens = player
+                .Tables.Get<DRFunction>((int)Const.TableDefine.Function.Chat)
+                .Conditions.GetValueOrDefault(LevelCondition);
             player.Grant(
                 ItemIds.Experience,
                 player.Tables.All<DRPlayerLevel>().Where(row => row.Id < chatOpens).Sum(row => row.Exp)

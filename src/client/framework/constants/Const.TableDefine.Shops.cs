@@ -2,7 +2,7 @@ namespace Lanternmarch.Client;
 
 public static partial class Const
 {
-    /// <remarks>Its base holds the kinds that the server reads too, such as <c>PrivilegeType</c>.</remarks>
+    /// <remarks>Its base holds the kinds that the server reads too, such as <c>PrivilegeType</c> and <c>Function</c>.</remarks>
     public abstract partial class TableDefine : TableKinds
     {
         public enum BuyConfirmType

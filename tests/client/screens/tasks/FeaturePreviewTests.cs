@@ -3,6 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Client.Tests.Screens.Tasks;
 

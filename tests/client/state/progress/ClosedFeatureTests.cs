@@ -5,6 +5,7 @@ using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Client.Tests.State.Progress;
 

@@ -4,6 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Client.Tests.Ui.Gating;
 
