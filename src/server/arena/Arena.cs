@@ -31,9 +31,15 @@ internal static partial class Arena
 
     /// <summary>
     /// Rival strengths as shares of the player's, in the order in which they are kept when real players take seats:
-    /// one weak enough to sweep, one stronger, the others about even.
+    /// one weak enough to sweep, one stronger, the others about even and too strong to sweep.
     /// </summary>
-    private static readonly float[] RivalStrengths = [0.5f, 1.25f, 0.9f, 1.05f, 0.95f];
+    private static readonly float[] RivalStrengths = [SweepableShare, 1.25f, 0.9f, 1.05f, 0.95f];
+
+    /// <summary>
+    /// The weak rival's share: three quarters of the strongest rival that <see cref="ArenaRules.CanSweep"/> lets the
+    /// player sweep, so that it stays sweepable, with room for the rounding of its power, whatever the margin.
+    /// </summary>
+    private const float SweepableShare = (float)(0.75 / ArenaRules.SweepMargin);
 
     [Handles(CallIds.rpc_arena_info)]
     private static ArenaInfo Info(Player player)

@@ -23,14 +23,16 @@ public sealed class ArenaTests : IDisposable
         var power = _player.Read(player => player.TeamPower());
         var info = _player.Call<ArenaInfo>(CallIds.rpc_arena_info);
         Assert.Equal(5, info.Rivals.Count);
-        Assert.All(info.Rivals, rival => Assert.InRange(rival.Power, power * 0.4, power * 1.5));
+        var weak = Assert.Single(info.Rivals, rival => ArenaRules.CanSweep(power, rival.Power));
+        Assert.All(
+            info.Rivals.Where(rival => rival != weak),
+            rival => Assert.InRange(rival.Power, power * 0.8, power * 1.3)
+        );
         Assert.All(info.Rivals, rival => Assert.False(string.IsNullOrEmpty(rival.Name)));
         Assert.Equal(info.Rivals, _player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals);
-        Assert.Contains(info.Rivals, rival => power > 1.5 * rival.Power);
         Assert.True(info.SeasonEndTime > _game.Clock.GetUtcNow().ToUnixTimeSeconds());
 
-        var weak = info.Rivals.First(rival => power > 1.5 * rival.Power);
-        var strong = info.Rivals.First(rival => power <= 1.5 * rival.Power);
+        var strong = info.Rivals.First(rival => rival != weak);
         Assert.Equal(err.NotAllowed, _player.Refused(CallIds.rpc_arena_crush, Req(strong.UserId)));
         var swept = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_crush, Req(weak.UserId));
         Assert.True(swept.Win);
@@ -265,7 +267,9 @@ public sealed class ArenaTests : IDisposable
     private static void Sweep(TestPlayer player)
     {
         var power = player.Read(p => p.TeamPower());
-        var weak = player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals.First(rival => power > 1.5 * rival.Power);
+        var weak = player
+            .Call<ArenaInfo>(CallIds.rpc_arena_info)
+            .Rivals.First(rival => ArenaRules.CanSweep(power, rival.Power));
         player.Call(CallIds.rpc_arena_crush, Req(weak.UserId));
     }
 

@@ -126,7 +126,9 @@ public sealed class PeakArenaTests : IDisposable
     private static void EnterArena(TestPlayer player)
     {
         var power = player.Read(p => p.TeamPower());
-        var weak = player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals.First(rival => power > 1.5 * rival.Power);
+        var weak = player
+            .Call<ArenaInfo>(CallIds.rpc_arena_info)
+            .Rivals.First(rival => ArenaRules.CanSweep(power, rival.Power));
         player.Call(CallIds.rpc_arena_crush, new ArenaStartReq { Rival = weak.UserId, StartType = 1 });
     }
 
