@@ -55,13 +55,12 @@ internal static class Shops
 
     private const int ShopPage = 7;
 
-    /// <summary>
-    /// An outfit is kept for good once unlocked, and one piece of what unlocks it is all that is ever needed, so a
-    /// restocked shop must not sell it again to a player who has either.
-    /// </summary>
     internal static bool HoldsOutfit(Player player, int item) =>
-        player.Tables.Find<DRItem>(item) is { LinkSkin: > 0 and var outfit }
-        && (player.State<proto.role.RoleDatas>().Skins.Contains(outfit) || player.CountOf(item) > 0);
+        Outfits.Held(
+            player.Tables.Find<DRItem>(item),
+            outfit => player.State<proto.role.RoleDatas>().Skins.Contains(outfit),
+            player.CountOf
+        );
 
     private static ShopData Enter(Player player, DRStore store)
     {

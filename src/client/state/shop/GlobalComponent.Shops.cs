@@ -14,8 +14,7 @@ public partial class GlobalComponent
 
     /// <summary>Whether the item unlocks an outfit that the player has, or already has the piece for.</summary>
     public bool HoldsOutfit(int item) =>
-        Utils.Table.Load<DRItem>(item, errorLog: false) is { LinkSkin: > 0 and var outfit }
-        && (UnlockRoleSkinList.Contains(outfit) || GetItemCount(item) > 0);
+        Outfits.Held(Utils.Table.Load<DRItem>(item, errorLog: false), UnlockRoleSkinList.Contains, GetItemCount);
 
     public Task RpcShopInfo(Action? UpdatePage = null) =>
         Request(
