@@ -1,7 +1,8 @@
 namespace Lanternmarch.Tables;
 
 /// <summary>
-/// The banned words of what players write: a word is found anywhere in a text, in any case of its letters, so that the
+/// The banned words of what players write: a word is found anywhere in a text, in any case of its letters, wherever
+/// it starts, overlapping others too. The client's filter and the server search with these same methods, so that the
 /// client refuses a name or a line exactly when the server would.
 /// </summary>
 public static class BannedWords
@@ -18,28 +19,32 @@ public static class BannedWords
             }
         );
 
-    public static bool Contain(IEnumerable<DRBannedList> rows, string text)
+    /// <summary>The trie of the words, folded, that the other methods search. Empty words are left out.</summary>
+    public static HashTrie Trie(IEnumerable<string> words)
     {
-        var folded = Fold(text);
-        return rows.Any(row =>
-            row.BadWords.Length > 0 && folded.Contains(Fold(row.BadWords), StringComparison.Ordinal)
-        );
+        var trie = new HashTrie();
+        trie.Build(words.Select(Fold));
+        return trie;
     }
 
+    public static HashTrie Trie(IEnumerable<DRBannedList> rows) => Trie(rows.Select(row => row.BadWords));
+
+    public static bool Contain(HashTrie words, string text) => words.Contains(Fold(text));
+
+    public static bool Contain(IEnumerable<DRBannedList> rows, string text) => Contain(Trie(rows), text);
+
     /// <summary>The text with every letter of every banned word in it, overlapping ones too, written as "*".</summary>
-    public static string Mask(IEnumerable<DRBannedList> rows, string text)
+    public static string Mask(HashTrie words, string text)
     {
-        var folded = Fold(text);
         var masked = text.ToCharArray();
-        foreach (var word in rows.Select(row => Fold(row.BadWords)).Where(word => word.Length > 0))
-        {
-            for (
-                var at = folded.IndexOf(word, StringComparison.Ordinal);
-                at >= 0;
-                at = folded.IndexOf(word, at + 1, StringComparison.Ordinal)
-            )
-                masked.AsSpan(at, word.Length).Fill('*');
-        }
+        foreach (var match in words.FindAll(Fold(text)))
+            masked.AsSpan(match.Start, match.End - match.Start + 1).Fill('*');
         return new string(masked);
     }
+
+    public static string Mask(IEnumerable<DRBannedList> rows, string text) => Mask(Trie(rows), text);
+
+    /// <summary>The part of the text, as written, that the first banned word found covers, or null.</summary>
+    public static string? First(HashTrie words, string text) =>
+        words.FindFirst(Fold(text)) is { Success: true } match ? text[match.Start..(match.End + 1)] : null;
 }

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Client;
+namespace Lanternmarch.Tables;
 
 /// <summary>Finds listed words in a text, comparing 16-bit code units exactly.</summary>
 public sealed class HashTrie

@@ -1,4 +1,4 @@
-namespace Lanternmarch.Client;
+namespace Lanternmarch.Tables;
 
 /// <summary>A listed word found in a text. <see cref="End"/> is the position of its last character.</summary>
 public sealed class WordsSearchResult(string? keyword, int start, int end, int index)

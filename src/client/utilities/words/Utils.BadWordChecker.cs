@@ -5,30 +5,21 @@ namespace Lanternmarch.Client;
 public static partial class Utils
 {
     /// <summary>
-    /// The filter for texts that players type, which finds a word in any case of its letters as the server does
+    /// The filter for texts that players type, which finds a word as the server does, by the same rule
     /// (<see cref="BannedWords"/>). Until a list is set, every text passes.
     /// </summary>
     public static class BadWordChecker
     {
-        private static readonly HashTrie trie = new();
+        private static HashTrie trie = new();
 
-        public static void SetBadWords(IEnumerable<string> _badWords) => trie.Build(_badWords.Select(BannedWords.Fold));
+        public static void SetBadWords(IEnumerable<string> _badWords) => trie = BannedWords.Trie(_badWords);
 
-        public static bool ContainBadWord(string strSoure) => trie.Contains(BannedWords.Fold(strSoure));
+        public static bool ContainBadWord(string strSoure) => BannedWords.Contain(trie, strSoure);
 
-        public static string replaceBadWordToStar(string strSoure)
-        {
-            var masked = strSoure.ToCharArray();
-            foreach (var match in trie.FindAll(BannedWords.Fold(strSoure)))
-                masked.AsSpan(match.Start, match.End - match.Start + 1).Fill('*');
-            return new string(masked);
-        }
+        public static string replaceBadWordToStar(string strSoure) => BannedWords.Mask(trie, strSoure);
 
         /// <summary>The part of the text that the first banned word covers, or null.</summary>
-        public static string? CheckBadWord(string strSoure) =>
-            trie.FindFirst(BannedWords.Fold(strSoure)) is { Success: true } match
-                ? strSoure[match.Start..(match.End + 1)]
-                : null;
+        public static string? CheckBadWord(string strSoure) => BannedWords.First(trie, strSoure);
 
         public static int GetByteLenth(string __check) => Encoding.UTF8.GetByteCount(__check);
 
