@@ -36,20 +36,6 @@ public class WordFilterTests
     }
 
     [Fact]
-    public void MatchesCarryTheirPlaceAndTheLastIndexOfTheirWord()
-    {
-        var trie = new HashTrie();
-        trie.Build(["ab", "abc", "ab"]);
-
-        Assert.Equal(
-            [(1, 2, 2), (1, 3, 1)],
-            trie.FindAll("xabcd").Select(match => (match.Start, match.End, match.Index))
-        );
-        Assert.Equal("0|ab", trie.FindFirst("abc").ToString());
-        Assert.Same(WordsSearchResult.Empty, trie.FindFirst("ba"));
-    }
-
-    [Fact]
     public void CuttingToBytesNeverSplitsACharacter() =>
         Assert.Equal("a灯", Utils.BadWordChecker.CheckWordLenth("a灯火", 6));
 }

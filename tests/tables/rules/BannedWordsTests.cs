@@ -38,4 +38,18 @@ public sealed class BannedWordsTests
         Assert.False(BannedWords.Contain(rows, "Glo om"));
         Assert.Equal("*****y 大**", BannedWords.Mask(rows, "gLoOmy 大坏蛋"));
     }
+
+    [Fact]
+    public void A_match_of_the_trie_carries_its_place_and_the_last_index_of_its_word()
+    {
+        var trie = new HashTrie();
+        trie.Build(["ab", "abc", "ab"]);
+
+        Assert.Equal(
+            [(1, 2, 2), (1, 3, 1)],
+            trie.FindAll("xabcd").Select(match => (match.Start, match.End, match.Index))
+        );
+        Assert.Equal("0|ab", trie.FindFirst("abc").ToString());
+        Assert.Same(WordsSearchResult.Empty, trie.FindFirst("ba"));
+    }
 }
