@@ -2,9 +2,16 @@ using proto.map;
 
 namespace Lanternmarch.Server;
 
-/// <summary>What kills and harvests on the map earn. Each takes a point of stamina, and without one earns no goods.</summary>
+/// <summary>
+/// What kills and harvests on the map earn. Each takes a point of stamina, and without one earns no goods. A point counts
+/// no more than it can have yielded: a camp's enemies and a field's nodes come back a refill at a time, each its row's
+/// seconds after the last, and the map finds a point full whenever it is entered afresh, which a stock of twice what
+/// the point holds allows for.
+/// </summary>
 internal static class Spoils
 {
+    private const int RefillsKept = 2;
+
     /// <summary>
     /// Kills are counted from the points' rows, not from the client's lists. A fight runs on while its report is under
     /// way, so what cannot be true is left out rather than refused.
@@ -22,7 +29,10 @@ internal static class Spoils
             if (!player.CanReach(row) || (row.ServerRefresh && !player.TryEmpty(row)))
                 continue;
 
-            var count = Math.Min(reported, row.MaxNumber);
+            var count = row.ServerRefresh ? Math.Min(reported, row.MaxNumber) : Take(player, row, reported);
+            if (count == 0)
+                continue;
+
             var record = player.CompletePoint(id);
             var goods = Earn(player, row, count);
             reply.List.Add(new WorldPointAccessRes { Point = record, Rewards = { goods.ToWire() } });
@@ -55,6 +65,23 @@ internal static class Spoils
             ? heroChapter
             : point.Chapter;
 
+    /// <summary>Takes up to the reported number from what the point has left, and says how many it took.</summary>
+    private static int Take(Player player, DRWorldPoint row, int reported)
+    {
+        var most = RefillsKept * row.MaxNumber;
+        var stocks = player.State<PointStocks>().Points;
+        if (!stocks.TryGetValue(row.Id, out var stock))
+            stocks[row.Id] = stock = new PointStock { Left = most, Since = player.Now };
+
+        var refills = row.Refresh > 0 ? Math.Max(0, player.Now - stock.Since) / row.Refresh : 0;
+        stock.Left = (int)Math.Min(most, stock.Left + refills * row.RefreshNumber);
+        stock.Since = stock.Left == most ? player.Now : stock.Since + refills * row.Refresh;
+
+        var count = Math.Min(Math.Min(reported, row.MaxNumber), stock.Left);
+        stock.Left -= count;
+        return count;
+    }
+
     private static Bundle Earn(Player player, DRWorldPoint row, int count)
     {
         var paid = player.TakeStamina(count);
@@ -85,5 +112,17 @@ internal static class Spoils
             IsFirstDrop = true,
             Rewards = { rewards.ToWire() },
         };
+    }
+
+    private sealed class PointStocks
+    {
+        public Dictionary<int, PointStock> Points { get; set; } = [];
+    }
+
+    /// <summary>What a point has left to yield, as of the last refill counted.</summary>
+    private sealed class PointStock
+    {
+        public int Left { get; set; }
+        public long Since { get; set; }
     }
 }

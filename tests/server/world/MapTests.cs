@@ -14,6 +14,7 @@ public sealed class MapTests : IDisposable
     private const int SecondGate = 200102;
     private const int Wren = 300001;
     private const int FirstCamp = 600001;
+    private const int FirstField = 800001;
     private const int Boss = 600090;
     private const int FirstChest = 700001;
 
@@ -71,6 +72,39 @@ public sealed class MapTests : IDisposable
 
         _player.Edit(player => player.TakeStamina(int.MaxValue));
         Assert.Empty(Visit(Drop, FirstCamp).List[0].Rewards);
+    }
+
+    [Fact]
+    public void ACampAndAFieldCountNoMoreThanComesBackInTheirTime()
+    {
+        var (camp, field) = (Row(FirstCamp), Row(FirstField));
+        int[] wave = [.. Enumerable.Repeat(FirstCamp, camp.MaxNumber)];
+        int Kills(int reports) => Enumerable.Range(0, reports).Sum(_ => Visit(Drop, wave).ChapterProficiencyAdd);
+        int Harvests(int reports) => Enumerable.Range(0, reports).Sum(_ => Visit(Drop, FirstField).List.Count);
+
+        HoldsToItsTime(camp, Kills);
+        HoldsToItsTime(field, Harvests);
+        Assert.Equal(
+            10 * camp.MaxNumber,
+            _player.Read(player => player.Tally(TaskCondition.MonsterKilled, camp.Enemy))
+        );
+
+        void HoldsToItsTime(DRWorldPoint row, Func<int, int> count)
+        {
+            // Reported at once, as fast as a program can: the point as it stands and once more as the map is entered
+            // afresh, and no further.
+            Assert.Equal(2 * row.MaxNumber, count(200));
+
+            // A player who comes back as it fills again loses nothing.
+            for (var round = 0; round < 8; round++)
+            {
+                _game.Clock.Advance(TimeSpan.FromSeconds(row.Refresh));
+                Assert.Equal(row.RefreshNumber, count(3));
+            }
+
+            _game.Restart();
+            Assert.Equal(0, count(3));
+        }
     }
 
     [Fact]
@@ -140,7 +174,8 @@ public sealed class MapTests : IDisposable
         Assert.Empty(Visit(Drop, Boss).List);
         Assert.Equal(err.NoRewardFind, Refused(Chest, box));
 
-        // An ordinary camp has no time of return: it pays again at once, up to what it holds.
+        // An ordinary camp has no time of return that the map waits for: it pays again at once, up to what it can
+        // have held.
         Assert.Single(Visit(Drop, FirstCamp).List);
         _game.Clock.Advance(TimeSpan.FromSeconds(Row(Boss).Refresh));
         Assert.Single(Visit(Drop, Boss).List);
