@@ -275,25 +275,89 @@ public class GuidePrefab : ComponentBase
             PlaceFinger(finger, target);
     }
 
-    // The hand comes from below, clear of what stands above a control (its price, its counter), unless it would hang
-    // off the screen's lower edge at the low end of its bob: then from above.
+    // The hand comes from below, clear of what stands above a control (its price, its counter); where it would hang
+    // over a face or a label of the screen, as a medallion's name below it or the next hero in a list, from the side
+    // towards the middle of the screen, below it or above it, or from above; over a hero's card its fingertip rests
+    // below the face, and over a medallion on its picture, above its name.
+    // Whichever way covers the least of them and of the control's own caption, on the screen at either end of its
+    // bob; from below where they tie.
     private void PlaceFinger(RectTransform finger, RectTransform target)
     {
         var parent = finger.Parent ?? Transform;
+        var box = Canvas.ScreenRect(target);
+        if (box == _handFor && _handPlace is var (kept, keptAngle))
+        {
+            finger.LocalPosition = Canvas.ScreenToLocal(parent, kept);
+            finger.LocalAngle = keptAngle;
+            return;
+        }
+        _handFor = box;
         finger.LocalPosition = GuideMaskShape.ScreenCentreIn(parent, target);
         finger.LocalAngle = 0;
+        _handPlace = (box.Center, 0);
         if (finger.GetComponentInChildren<Image>() is not { } hand)
             return;
-        var box = Canvas.ScreenRect(hand.RectTransform);
         var bob = hand.GetComponent<TweenPlayer>() is { } tween ? Math.Abs(tween.To - tween.From) : 0;
-        if (box.YMin - bob * box.Height / Math.Max(1, hand.RectTransform.Rect.Height) < 0)
-            finger.LocalAngle = 180;
+        var faces = FacesInSight();
+        faces.AddRange(GuideSight.Faces(target));
+        var labels = GuideSight.Labels(target, withCaption: true);
+        var tips = new List<Vector2> { box.Center };
+        if (faces.Find(face => face.Contains(box.Center)) is { IsEmpty: false } own && own.YMin > box.YMin)
+            tips.Add(new Vector2(box.Center.X, (own.YMin + box.YMin) / 2));
+        // A medallion's name below its picture: the fingertip on the picture.
+        var named = labels.FindAll(label => box.Contains(label.Center) && label.YMax < box.Center.Y);
+        if (named.Count > 0)
+            tips.Add(new Vector2(box.Center.X, (named.Max(label => label.YMax) + box.YMax) / 2));
+        var inward = box.Center.X > Screen.Width / 2f ? -1f : 1f;
+        (float Cost, Vector2 Tip, float Angle)? best = null;
+        foreach (var tip in tips)
+        foreach (var angle in new[] { 0f, 45 * inward, 90 * inward, 135 * inward, 180f })
+        {
+            finger.LocalPosition = Canvas.ScreenToLocal(parent, tip);
+            finger.LocalAngle = angle;
+            var drawn = Canvas.ScreenRect(hand.RectTransform);
+            var reach = drawn.Grown(bob * drawn.Height / Math.Max(1, hand.RectTransform.Rect.Height));
+            if (reach.XMin < 0 || reach.YMin < 0 || reach.XMax > Screen.Width || reach.YMax > Screen.Height)
+                continue;
+            var cost = 0f;
+            foreach (var point in HandPoints(hand.RectTransform, bob))
+                cost += faces.Count(face => face.Contains(point)) * FaceWeight + labels.Count(l => l.Contains(point));
+            if (best is not { } found || cost < found.Cost)
+                best = (cost, tip, angle);
+        }
+        var (_, place, turn) = best ?? (0, box.Center, 180);
+        finger.LocalPosition = Canvas.ScreenToLocal(parent, place);
+        finger.LocalAngle = turn;
+        _handPlace = (place, turn);
     }
 
+    // Points over the picture of the hand, turned as it is, at either end of its bob: what of the screen it covers.
+    private static IEnumerable<Vector2> HandPoints(RectTransform hand, float bob)
+    {
+        var local = hand.Rect;
+        for (var i = 0; i < HandSamples; i++)
+        for (var j = 0; j < HandSamples; j++)
+            foreach (var down in new[] { 0, bob })
+            {
+                var at = new Vector2(
+                    local.XMin + local.Width * (0.15f + 0.7f * i / (HandSamples - 1)),
+                    local.YMin + local.Height * (0.1f + 0.8f * j / (HandSamples - 1)) - down
+                );
+                yield return Canvas.WorldToScreen(hand, hand.TransformPoint(new Vector3(at.X, at.Y, 0)).XY);
+            }
+    }
+
+    private const int HandSamples = 6;
+
+    private Rect _handFor;
+    private (Vector2 Tip, float Angle)? _handPlace;
+
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
-    // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. Over
-    // the map they also leave the team's heads in sight, and over a dialog its title ribbon: of those places, and the
-    // other half, the first that covers neither the hole nor any of those and stays on the screen.
+    // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. They
+    // also leave in sight the team's heads over the map, a dialog's title ribbon, and the faces and outlined texts of
+    // the screen under them: of those places, and the other half, the first that covers neither the hole nor any of
+    // those and stays on the screen; where none does, the height on the screen that covers the least of them, faces
+    // first, nearest the half away from the target.
     private void PlaceTalk()
     {
         if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
@@ -308,24 +372,21 @@ public class GuidePrefab : ComponentBase
         var below = (0f, bottom - height - Beside);
         var above = (1f, -(top - Beside - talkPanel.SizeDelta.Y));
 
-        var heads = FacesInSight();
+        var faces = FacesInSight();
+        faces.AddRange(GuideSight.Faces(target));
+        var labels = GuideSight.Labels(target);
         if (TitleOver(target) is { } title)
-            heads.Add(title);
-        if (heads.Count > 0)
+            labels.Add(title);
+        if (faces.Count + labels.Count > 0)
         {
             (float, float)[] places = [away, bottom >= top ? below : above, bottom >= top ? above : below];
             foreach (var (anchor, y) in places.Append(onLowerHalf ? (0f, gap) : (1f, -gap)))
-            {
-                Anchor(talkPanel, anchor, y);
-                var drawn = Canvas.ScreenRect(talkPanel);
-                var withSkips = drawn with { Height = drawn.Height + SkipsAbove };
-                if (
-                    !withSkips.Grown(Beside - 1).Overlaps(hole)
-                    && withSkips.YMin >= 0
-                    && withSkips.YMax <= Screen.Height
-                    && !heads.Exists(withSkips.Overlaps)
-                )
+                if (Covering(anchor, y, hole, faces, labels) == 0)
                     return;
+            if (LeastCovering(area, height, away, hole, faces, labels) is var (lowest, y0))
+            {
+                Anchor(talkPanel, lowest, y0);
+                return;
             }
         }
 
@@ -337,6 +398,48 @@ public class GuidePrefab : ComponentBase
         else
             Anchor(talkPanel, 1, -Math.Max(SkipsAbove, top - Beside - talkPanel.SizeDelta.Y));
     }
+
+    // How much of what the words leave in sight they cover, with their skips, standing so: a face as much as eight
+    // times a text, and a place over the hole or off the screen is no place at all.
+    private float Covering(float anchor, float y, Rect hole, List<Rect> faces, List<Rect> labels)
+    {
+        Anchor(talkPanel!, anchor, y);
+        var drawn = Canvas.ScreenRect(talkPanel!);
+        var withSkips = drawn with { Height = drawn.Height + SkipsAbove };
+        if (withSkips.Grown(Beside - 1).Overlaps(hole) || withSkips.YMin < 0 || withSkips.YMax > Screen.Height)
+            return float.PositiveInfinity;
+        return FaceWeight * Covered(withSkips, faces) + Covered(withSkips, labels);
+    }
+
+    private static float Covered(Rect box, List<Rect> kept) =>
+        kept.Sum(one => box.Intersect(one) is { IsEmpty: false } cover ? cover.Width * cover.Height : 0);
+
+    // Every height from the foot of the area to its top, a few pixels apart: the one that covers the least.
+    private (float, float)? LeastCovering(
+        RectTransform area,
+        float height,
+        (float Anchor, float Y) away,
+        Rect hole,
+        List<Rect> faces,
+        List<Rect> labels
+    )
+    {
+        var preferred = away.Anchor == 0 ? away.Y : area.Rect.Height + away.Y - talkPanel!.SizeDelta.Y;
+        (float Cost, float Distance, float Y)? best = null;
+        for (var y = 0f; y <= area.Rect.Height - height; y += ScanStep)
+        {
+            var cost = Covering(0, y, hole, faces, labels);
+            if (float.IsPositiveInfinity(cost))
+                continue;
+            var candidate = (cost, Math.Abs(y - preferred), y);
+            if (best is not { } kept || candidate.CompareTo(kept) < 0)
+                best = candidate;
+        }
+        return best is { } found ? (0f, found.Y) : null;
+    }
+
+    private const float FaceWeight = 8;
+    private const float ScanStep = 8;
 
     // The heads of the team on the screen, while the map is what the step is shown over.
     private static List<Rect> FacesInSight() =>

@@ -428,6 +428,153 @@ public sealed class GuideTests : IDisposable
             Assert.False(drawn.Overlaps(title), $"{drawn} covers the dialog's title at {title}");
     }
 
+    /// <summary>
+    /// The screens that the tutorial speaks over, each with a step where the tutorial points: its words and their skips
+    /// cover no face of the heroes that stand on the screen or look out of its cards, none of its titles or of what
+    /// lists what the step is about, and not the hole; the hand covers no face and no name but the target's own caption.
+    /// </summary>
+    [Theory]
+    [InlineData("heroes", "UIHeroList/Tabs/1", 52)]
+    [InlineData("formation", "Formation/Best", 51)]
+    [InlineData("heroes", "HeroCardIconPrefab[0]", 51)]
+    [InlineData("hero", "LevelPage/Upgrade", 51, "UIHeroInfo/Banner/Plate/roleName", "UIHeroInfo/Header/Title")]
+    [InlineData(
+        "chest",
+        "UIMapTreasureChest/Main/Btn",
+        51,
+        "UIMapTreasureChest/Main/Heading",
+        "UIMapTreasureChest/Main/itemList"
+    )]
+    [InlineData("recruit", "TenButton", 51, "UIGachaRecruit/NewUserDesc", "UIGachaRecruit/Header/Title")]
+    [InlineData(
+        "box",
+        "UIChestInfo/Open",
+        51,
+        "UIChestInfo/Header/ItemName",
+        "UIChestInfo/Heading",
+        "UIChestInfo/Shelf"
+    )]
+    [InlineData("world", "UIWorldMain/Recruit", 52, "UIWorldMain/Recruit/Label", "UIWorldMain/Stamina/Label")]
+    public void Words_and_hand_leave_faces_titles_and_the_target_in_sight(
+        string screen,
+        string control,
+        int step,
+        params string[] kept
+    )
+    {
+        Enter();
+        Open(screen);
+        _game.Until(control);
+        _game.Wait(1);
+        Assert.True(Guide.AddCheckGuideID(step, _game.Find(control).RectTransform, null, false));
+        ShowsStep(step);
+        _game.Wait(1.5f);
+
+        AssertClearOfWords(step);
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var words = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect).ToList();
+        // The fingertip, the palm and the finger between them.
+        var tip = Canvas.WorldToScreen(view.finger!, view.finger!.Position.XY);
+        var palm = Canvas.ScreenRect(view.finger!.GetComponentInChildren<Image>()!.RectTransform).Center;
+        Vector2[] hand = [tip, (tip + palm) / 2, palm];
+        var form = view.target!.GetComponentInParent<LogicUIBase>()!;
+        var faces = FacePoints(form);
+        Assert.True(faces.Count + kept.Length > 0);
+        foreach (var (who, face) in faces)
+        {
+            Assert.False(words.Exists(box => box.Contains(face)), $"the words cover {who}'s face at {face}");
+            Assert.False(
+                Array.Exists(hand, Rect.FromCenter(face, new(40, 40)).Contains),
+                $"the hand at {string.Join(", ", hand)} covers {who}'s face at {face}"
+            );
+        }
+        foreach (var path in kept)
+        {
+            var shown = Drawn(_game.Find(path));
+            Assert.False(
+                words.Exists(shown.Overlaps),
+                $"the words at {string.Join(", ", words)} cover {path} at {shown}"
+            );
+            Assert.False(
+                Array.Exists(hand, shown.Contains),
+                $"the hand at {string.Join(", ", hand)} covers {path} at {shown}"
+            );
+        }
+        if (control == "UIHeroList/Tabs/1")
+        {
+            var radius = _game
+                .Find("UIGuide/Point/Mask")
+                .RequireComponent<GuideMaskShape>()
+                .Mask.Material.GetFloat(GuideMaskShape.RadiusProperty);
+            var name = Canvas.ScreenRect(_game.Find("UIHeroList/Tabs/1/Label").RectTransform);
+            Assert.True(2 * radius >= name.Width, $"a spotlight {2 * radius} wide round a tab {name.Width} wide");
+        }
+    }
+
+    // A text as wide as its line, where its alignment sets it; anything else whole.
+    private static Rect Drawn(GameObject thing)
+    {
+        var box = Canvas.ScreenRect(thing.RectTransform);
+        if (thing.GetComponent<Text>() is not { } text || text.PreferredWidth >= box.Width)
+            return box;
+        var spare = box.Width - text.PreferredWidth;
+        return box with { X = box.X + spare * text.Alignment.Factors().X, Width = text.PreferredWidth };
+    }
+
+    // Where a player looks for a face: a figure's head above its neck, and a card's portrait in its middle.
+    private static List<(string, Vector2)> FacePoints(LogicUIBase form)
+    {
+        List<(string, Vector2)> faces = [];
+        foreach (var figure in form.GetComponentsInChildren<RigPlayer>())
+            if (figure is { Rig.Bounds: var box } && figure.BonePosition("head") is { } neck)
+            {
+                var pivot = Canvas.WorldToScreen(figure.Transform, neck);
+                var tall = Canvas.WorldToScreen(figure.Transform, box.Around(figure.Transform.LocalToWorld).Max).Y;
+                faces.Add((figure.GameObject.Name, pivot + new Vector2(0, (tall - pivot.Y) / 2)));
+            }
+        foreach (var card in form.GetComponentsInChildren<HeroCardIconPrefab>())
+            if (card.GameObject.ActiveInHierarchy && Canvas.ScreenRect(card.RectTransform) is var shown)
+                if (Screen.Rect.Contains(shown.Center))
+                    faces.Add((card.GameObject.Name, shown.Center));
+        return faces;
+    }
+
+    private void Open(string screen)
+    {
+        var rowan = ClientEntry.Global.HeroTeam[0]!;
+        switch (screen)
+        {
+            case "heroes":
+                _game.Tap("UIWorldMain/Heroes");
+                break;
+            case "formation":
+                _game.Tap("UIWorldMain/Heroes");
+                _game.Tap("UIHeroList/Tabs/1");
+                break;
+            case "hero":
+                Utils.UI.OpenUI(PrefabUI.UIHeroInfo, rowan.serID);
+                break;
+            case "chest":
+                var boss = Utils.Table.Rows<DRWorldPoint>().First(point => point.EnemyBox > 0 && point.Enemy > 0);
+                Utils.UI.OpenUI(
+                    PrefabUI.UIMapTreasureChest,
+                    new Utils.UIParameter.UIMapTreasureChest { worldPoint = boss }
+                );
+                break;
+            case "recruit":
+                Utils.UI.OpenUI(PrefabUI.UIGachaRecruit, 0);
+                break;
+            case "box":
+                // Opened over the bag, the box offers to be opened.
+                _game.Tap("UIWorldMain/Bag");
+                _game.Until("UIBag/list");
+                Utils.UI.OpenUI(PrefabUI.UIChestInfo, (GearBox, 2));
+                break;
+        }
+    }
+
+    private const int GearBox = 1002001;
+
     private void AssertClearOfWords(int step)
     {
         var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;

@@ -13,7 +13,8 @@ public sealed class CircleGuideController : GuideHoleController
     public override void HideMaskSlider() => MaskMaterial.SetFloat(GuideMaskShape.RadiusProperty, HiddenRadius);
 
     // Half the diagonal, round the middle; no wider than the room to the nearest edge of the screen, so that the
-    // circle is never cut off there, yet as wide as the target's shorter side.
+    // circle is never cut off there, yet as wide as the target's longer side, so that a tab along the foot of the
+    // screen shows the whole of its name.
     protected override Vector2 Aim()
     {
         _center = new Vector2(
@@ -23,7 +24,7 @@ public sealed class CircleGuideController : GuideHoleController
         _radius = FitOnScreen(
             _center,
             Vector2.Distance(_corners[0], _corners[2]) / 2f,
-            Math.Min(_corners[3].X - _corners[0].X, _corners[1].Y - _corners[0].Y) / 2f,
+            Math.Max(_corners[3].X - _corners[0].X, _corners[1].Y - _corners[0].Y) / 2f,
             RectTransform.Rect
         );
         return _center;

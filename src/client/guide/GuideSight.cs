@@ -1,0 +1,117 @@
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// What of the screen under a tutorial step its words and its hand leave in sight: the heroes' faces, of the figures
+/// that stand on the screen and of the cards in its lists, and its outlined texts and headings, the titles, names and labels that
+/// tell the player what they look at. Each is a box on the screen.
+/// </summary>
+public static class GuideSight
+{
+    // Of a figure's picture, the upper part holds its face and helmet; of a card, the portrait between its level and
+    // its stars.
+    private const float FigureHeadShare = 0.45f;
+    private const string HeadBone = "head";
+    private const float HeadWidthShare = 0.6f;
+
+    // Texts this large are headings, whether outlined or not.
+    private const int HeadingSize = 30;
+    private const float CardFaceBottom = 0.22f;
+    private const float CardFaceTop = 0.82f;
+    private const float CardFaceInset = 0.12f;
+
+    /// <summary>The faces of the heroes on the screen that holds <paramref name="target"/>.</summary>
+    public static List<Rect> Faces(RectTransform target)
+    {
+        List<Rect> faces = [];
+        if (ScreenOf(target) is not { } screen)
+            return faces;
+        foreach (var figure in screen.GetComponentsInChildren<RigPlayer>())
+            if (
+                figure is { Rig.Bounds: var box }
+                && Shown(figure.Transform)
+                && OnScreen(figure.Transform, box) is { } drawn
+            )
+                faces.Add(HeadOf(figure, drawn));
+        foreach (var card in screen.GetComponentsInChildren<HeroCardIconPrefab>())
+            if (card.Transform is RectTransform rect && Shown(rect))
+            {
+                var box = Canvas.ScreenRect(rect);
+                faces.Add(
+                    Rect.FromMinMax(
+                        new(box.XMin + box.Width * CardFaceInset, box.YMin + box.Height * CardFaceBottom),
+                        new(box.XMax - box.Width * CardFaceInset, box.YMin + box.Height * CardFaceTop)
+                    )
+                );
+            }
+        return faces;
+    }
+
+    /// <summary>
+    /// The outlined texts and headings on the screen that holds <paramref name="target"/>, each by the box of its lines, but the
+    /// caption across the target's middle, which is what the step points at, unless <paramref name="withCaption"/>.
+    /// </summary>
+    public static List<Rect> Labels(RectTransform target, bool withCaption = false)
+    {
+        List<Rect> labels = [];
+        if (ScreenOf(target) is not { } screen)
+            return labels;
+        var middle = Canvas.ScreenRect(target).Center;
+        foreach (var text in screen.GetComponentsInChildren<Text>())
+            if (
+                text is { Value: not "" }
+                && (text.OutlineWidth > 0 || text.FontSize >= HeadingSize)
+                && Shown(text.Transform)
+                && Lines(text) is { } lines
+            )
+                if (withCaption || !(lines.Contains(middle) && IsWithin(text.Transform, target)))
+                    labels.Add(lines);
+        return labels;
+    }
+
+    // From the neck, where the head turns, up to the top of the figure's picture, as wide as a head; the upper part of
+    // the picture for a figure without a head.
+    private static Rect HeadOf(RigPlayer figure, Rect drawn)
+    {
+        if (figure.BonePosition(HeadBone) is not { } neck)
+            return Rect.FromMinMax(new(drawn.XMin, drawn.YMax - drawn.Height * FigureHeadShare), drawn.Max);
+        var pivot = Canvas.WorldToScreen(figure.Transform, neck);
+        var half = drawn.Width * HeadWidthShare / 2;
+        return Rect.FromMinMax(new(pivot.X - half, Math.Min(pivot.Y, drawn.YMax)), new(pivot.X + half, drawn.YMax));
+    }
+
+    /// <summary>The screen that a control stands on: the form that holds it.</summary>
+    public static LogicUIBase? ScreenOf(Transform control) => control.GetComponentInParent<LogicUIBase>();
+
+    /// <summary>The box of a text's lines, as its alignment sets them in its rectangle.</summary>
+    public static Rect? Lines(Text text)
+    {
+        if (text.Transform is not RectTransform rect)
+            return null;
+        var box = Canvas.ScreenRect(rect);
+        var scale = rect.Rect.Width > 0 ? box.Width / rect.Rect.Width : 1;
+        var size = Vector2.Min(box.Size, new Vector2(text.PreferredWidth, text.PreferredHeight) * scale);
+        if (size.X <= 0 || size.Y <= 0)
+            return null;
+        var before = text.Alignment.Factors();
+        var spare = box.Size - size;
+        return new Rect(new Vector2(box.XMin + spare.X * before.X, box.YMax - size.Y - spare.Y * before.Y), size);
+    }
+
+    private static bool IsWithin(Transform piece, Transform control)
+    {
+        for (var node = piece; node != null; node = node.Parent)
+            if (node == control)
+                return true;
+        return false;
+    }
+
+    private static bool Shown(Transform piece) =>
+        piece.GameObject.ActiveInHierarchy && CanvasGroup.AlphaOf(piece) > 0.05f;
+
+    private static Rect? OnScreen(Transform figure, Rect box)
+    {
+        var world = box.Around(figure.LocalToWorld);
+        var drawn = Rect.FromMinMax(Canvas.WorldToScreen(figure, world.Min), Canvas.WorldToScreen(figure, world.Max));
+        return drawn.IsEmpty ? null : drawn;
+    }
+}
