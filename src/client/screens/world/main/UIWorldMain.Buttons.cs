@@ -47,12 +47,12 @@ public sealed partial class UIWorldMain
             BattleReturnPage.Role => OnClickHeroList,
             BattleReturnPage.Talent => OnClickTalent,
             BattleReturnPage.Recruit => OnClickRecruit1,
-            BattleReturnPage.Challenge_PVP => UIChallengeItemType.OpenPVPUI,
-            BattleReturnPage.Challenge_Rogue => UIChallengeItemType.OpenRogueUI,
-            BattleReturnPage.Challenge_DefenseTower => UIChallengeItemType.OpenDefenseTowerUI,
-            BattleReturnPage.Challenge_RushTower => UIChallengeItemType.OpenRushTowerUI,
-            BattleReturnPage.Challenge_Res => UIChallengeItemType.OpenChallengeResUI,
-            BattleReturnPage.Peak => UIChallengeItemType.OpenPeakUI,
+            BattleReturnPage.Challenge_PVP => OverChallenges(UIChallengeItemType.OpenPVPUI),
+            BattleReturnPage.Challenge_Rogue => OverChallenges(UIChallengeItemType.OpenRogueUI),
+            BattleReturnPage.Challenge_DefenseTower => OverChallenges(UIChallengeItemType.OpenDefenseTowerUI),
+            BattleReturnPage.Challenge_RushTower => OverChallenges(UIChallengeItemType.OpenRushTowerUI),
+            BattleReturnPage.Challenge_Res => OverChallenges(UIChallengeItemType.OpenChallengeResUI),
+            BattleReturnPage.Peak => OverChallenges(UIChallengeItemType.OpenPeakUI),
             BattleReturnPage.GuildBoss => () => Utils.Game.OpenGuildUI(true, false, Utils.Game.OpenGuildBossUI),
             BattleReturnPage.RoleActivity => () =>
                 Utils.UI.OpenUI(PrefabUI.UINewActivity, new Parameter.UINewActivity { type = ActivitySubType.Trail }),
@@ -61,6 +61,20 @@ public sealed partial class UIWorldMain
         Utils.Game.ReturnPage = BattleReturnPage.Normal;
         open?.Invoke();
     }
+
+    /// <summary>
+    /// A challenge's page opens again over the challenges, from which the player went to it, so that its back leads
+    /// there rather than to the map.
+    /// </summary>
+    private Action OverChallenges(Action openMode) =>
+        () =>
+            Global
+                .RpcLevelInfo(() =>
+                {
+                    Open(PrefabUI.UIChallengeEntrance);
+                    openMode();
+                })
+                .Forget();
 
     public void OnClickHeroList() => Open(PrefabUI.UIHeroList, FirstPage);
 
