@@ -22,6 +22,9 @@ public sealed class UILuckyRecruit : UIDisplay<DataUILuckyRecruit>
     public Image Recruit = null!;
     public Text Desc = null!;
 
+    /// <summary>Says, before any press, that the call is locked, and by what.</summary>
+    public GameObject Locked = null!;
+
     private DRGachaSchedule Pool => DisplayData.GachaSchedule;
     private DrawPrice Price => DrawPrice.Of(Pool.Price[0]);
 
@@ -36,6 +39,12 @@ public sealed class UILuckyRecruit : UIDisplay<DataUILuckyRecruit>
             ClientEntry.Global.RpcGacha(Pool.Request(1), null, ShowResultType.OnlyView, isUpdate: false).Forget();
             CloseSelf();
         }
+        // The grey button says how many clovers the call still lacks.
+        else
+            Utils.UI.OpenUITips(
+                Utils.Text.GetLanguageText("Tips_LuckyShort", Price.Cost - Price.Held),
+                language: false
+            );
     }
 
     protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.史诗招募_神运招募);
@@ -45,6 +54,8 @@ public sealed class UILuckyRecruit : UIDisplay<DataUILuckyRecruit>
         Progress.SetTextEx($"{Price.Held} / {Price.Cost}");
         Slider.Value = (float)Price.Held / Price.Cost;
         Desc.SetText(Pool.GaranteeDesc.FirstOrDefault());
-        Recruit.SetGray(!Price.IsHeld);
+        var open = Pool.IsUnlockedByPrivilege();
+        Locked.SetActive(!open);
+        Recruit.SetGray(!open || !Price.IsHeld);
     }
 }

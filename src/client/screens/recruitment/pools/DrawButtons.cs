@@ -63,9 +63,11 @@ public sealed class GachaPointExchange : Behaviour
         SetData(price.Cost, price.Held);
     }
 
+    /// <summary>The badge stands only on a call that can be made: one that its card has not opened gets none.</summary>
     public void SetData(int cost, long totalCount)
     {
         Progress.SetTextEx($"{totalCount} / {cost}");
-        reddot.SetActive(isRedDot && totalCount >= cost);
+        var open = Utils.Table.Load<DRGachaSchedule>(poolId, errorLog: false)?.IsUnlockedByPrivilege() ?? true;
+        reddot.SetActive(isRedDot && totalCount >= cost && open);
     }
 }

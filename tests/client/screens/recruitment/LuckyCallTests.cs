@@ -1,0 +1,37 @@
+using ClientFramework;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests.Screens.Recruitment;
+
+/// <summary>The lucky call of a player whose card has not opened it, with clovers enough.</summary>
+public sealed class LuckyCallTests : WorldFixture
+{
+    [Fact]
+    public void A_locked_call_has_no_badge_says_what_opens_it_before_a_press_and_its_grey_button_says_so_again()
+    {
+        var pool = Utils.Table.Rows<DRGachaSchedule>().First(row => row.Type == PoolOffer.LuckyType);
+        Assert.False(pool.IsUnlockedByPrivilege());
+        var price = DrawPrice.Of(pool.Price[0]);
+        Game.Tell(
+            player => player.Grant(price.Item, (int)(price.Cost - player.CountOf(price.Item)) + 11),
+            () => price.IsHeld,
+            "clovers enough for the call"
+        );
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIGachaRecruit, 0);
+        Game.Until("UIGachaRecruit/pointEx");
+        Game.Wait(1);
+        Assert.False(Game.Sees("UIGachaRecruit/pointEx/reddot"));
+
+        Game.Tap("UIGachaRecruit/pointEx");
+        Game.UntilText("UILuckyRecruit/Locked", "The Recruiter's Card opens the Lucky Call.");
+        var call = Game.Find("UILuckyRecruit/Recruit").RequireComponent<Image>();
+        Assert.Equal(ClientEntry.MaterialCache.ImageGrayMaterial, call.Material);
+
+        Game.Tap("UILuckyRecruit/Recruit");
+        Game.Until("UITips/\"The Recruiter's Card opens the Lucky Call.\"");
+        Game.Expect("UILuckyRecruit");
+    }
+}
