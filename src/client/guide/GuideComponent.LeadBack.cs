@@ -39,7 +39,7 @@ public sealed partial class GuideComponent
         {
             if (Global.GuideComplete(row.Id) || row.Prev <= 0 || !Global.GuideComplete(row.Prev))
                 continue;
-            if (!Waits(row) || _cannotAct.Contains(row.Id) || Barred(row.Id))
+            if (!Waits(row) || _cannotAct.Contains(row.Id) || Barred(row.Id) || Held(row.Id))
                 continue;
             if (LiveTarget(row.Id) is not null)
                 continue;

@@ -142,6 +142,8 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
             return false;
         if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || !PrevComplete(row) || SettleIfDone(row))
             return false;
+        if (Held(id))
+            return false;
 
         BeginGuide(new GuideInfo(id, row, sceneTF, true), callback);
         return true;
@@ -350,7 +352,7 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
             NextGuild(row.Id);
             return;
         }
-        if ((!view.Masked || GuideRules.IsLive(view.target)) && !Barred(row.Id))
+        if ((!view.Masked || GuideRules.IsLive(view.target)) && !Barred(row.Id) && !Held(row.Id))
         {
             _notLiveSince = 0;
             overlay.GiveWay(false);
@@ -396,6 +398,8 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
 
     private static bool Barred(int step) => GuideRules.IsBarred(step, GameGuideFacts.Instance);
 
+    private static bool Held(int step) => GuideRules.IsHeld(step, GameGuideFacts.Instance);
+
     private static bool IsPageReady(GuideInfo info) =>
         info.IsNormalTrigger
         && info.Target is { } target
@@ -420,7 +424,13 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
                 index--;
                 continue;
             }
-            if (info.Target is not { } target || !PrevComplete(row) || Barred(row.Id) || !Ready(row, target))
+            if (
+                info.Target is not { } target
+                || !PrevComplete(row)
+                || Barred(row.Id)
+                || Held(row.Id)
+                || !Ready(row, target)
+            )
                 continue;
             if (automaticOnly && !row.AutoPlay)
                 continue;

@@ -34,6 +34,12 @@ public interface IGuideFacts
 
     /// <summary>The supply run has been won once.</summary>
     bool SupplyRunWon { get; }
+
+    /// <summary>The team stands in Emberhaven.</summary>
+    bool InCity { get; }
+
+    /// <summary>The team stands within reach of the map point: its bubble is up.</summary>
+    bool InReach(int point);
 }
 
 /// <summary>
@@ -47,6 +53,7 @@ public static class GuideRules
     public const int FirstGoal = 60001;
     public const int WrenCage = 300001;
     public const int RoadChest = 700001;
+    public const int CityBeacon = 100002;
 
     /// <summary>
     /// What each step asks for, by step: the effect that makes it, and the steps after it in its chain that lead to
@@ -66,6 +73,8 @@ public static class GuideRules
         [GuideSteps.HeroBag] = facts => facts.HeroLevelled,
         [GuideSteps.HeroCard] = facts => facts.HeroLevelled,
         [GuideSteps.LevelUp] = facts => facts.HeroLevelled,
+        // Emberhaven's beacon, lit.
+        [GuideSteps.Beacon] = facts => facts.PointUsed(CityBeacon),
         // The newcomer's ten recruits, and keeping them.
         [GuideSteps.Recruit] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
         [GuideSteps.RecruitTen] = facts => facts.NewcomersDrawn,
@@ -89,6 +98,9 @@ public static class GuideRules
     /// </summary>
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Bars = new()
     {
+        // The city's beacon, once the team has walked out of its reach: recruiting goes on, and the beacon's bubble
+        // asks again when the team comes back to it.
+        [GuideSteps.Beacon] = facts => !facts.InReach(CityBeacon),
         // The newcomer's ten, once recruiting is open, while nothing but diamonds would pay for them: the player who
         // spent the letters elsewhere goes on to the gear, and is asked again when letters pay for the ten.
         [GuideSteps.Recruit] = NewcomersUnpaid,
@@ -96,11 +108,24 @@ public static class GuideRules
         [GuideSteps.Keep] = NewcomersUnpaid,
     };
 
+    /// <summary>
+    /// What holds a step back for now, by step: while it holds the step does not start, and the steps after it wait
+    /// with it. The city's welcome speaks of the city, and so waits for the team to stand in it, whatever brought its
+    /// goal about.
+    /// </summary>
+    private static readonly Dictionary<int, Func<IGuideFacts, bool>> Holds = new()
+    {
+        [GuideSteps.City] = facts => !facts.InCity,
+    };
+
     /// <summary>Whether what the step asks the player to do is already done.</summary>
     public static bool IsDone(int step, IGuideFacts facts) => Effects.TryGetValue(step, out var done) && done(facts);
 
     /// <summary>Whether the player cannot do what the step asks now, however they try: then the chain goes on without it.</summary>
     public static bool IsBarred(int step, IGuideFacts facts) => Bars.TryGetValue(step, out var barred) && barred(facts);
+
+    /// <summary>Whether the step must wait, though it could be done, until the player stands where it speaks of.</summary>
+    public static bool IsHeld(int step, IGuideFacts facts) => Holds.TryGetValue(step, out var held) && held(facts);
 
     private static bool NewcomersUnpaid(IGuideFacts facts) =>
         facts.RecruitingOpen && !facts.NewcomersDrawn && !facts.NewcomersPaid;
@@ -184,4 +209,9 @@ public sealed class GameGuideFacts : IGuideFacts
     public bool HeroLevelled => Global.HeroCards.Any(card => card.Level > 1);
 
     public bool SupplyRunWon => Global.GetLevelTypeData(LevelType.ResSilverCoin) is { MaxCompleteLevel: > 0 };
+
+    public bool InCity => Battle.Instance is { CityChunk: { } city } battle && battle.CurStayChunk == city;
+
+    public bool InReach(int point) =>
+        Battle.Instance?.CurStayChunk?.MapPoints.Any(near => near.pointID == point && near.showInteractive) == true;
 }

@@ -20,7 +20,8 @@ public static class GuideSteps
     public const int HeroBag = 113;
     public const int HeroCard = 114;
     public const int LevelUp = 115;
-    public const int City = 119;
+    public const int City = 118;
+    public const int Beacon = 119;
     public const int Recruit = 120;
     public const int RecruitTen = 121;
     public const int Keep = 122;

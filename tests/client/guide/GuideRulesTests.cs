@@ -17,13 +17,20 @@ public sealed class GuideRulesTests
         bool HoldsGear = false,
         bool WearsGear = false,
         bool HeroLevelled = false,
-        bool SupplyRunWon = false
+        bool SupplyRunWon = false,
+        bool BeaconLit = false,
+        bool InCity = true,
+        bool BeaconInReach = true
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) => Claimed && task == GuideRules.FirstGoal;
 
         public bool PointUsed(int point) =>
-            (Rescued && point == GuideRules.WrenCage) || (ChestOpened && point == GuideRules.RoadChest);
+            (Rescued && point == GuideRules.WrenCage)
+            || (ChestOpened && point == GuideRules.RoadChest)
+            || (BeaconLit && point == GuideRules.CityBeacon);
+
+        public bool InReach(int point) => BeaconInReach && point == GuideRules.CityBeacon;
     }
 
     private static readonly Facts Nothing = new();
@@ -37,6 +44,7 @@ public sealed class GuideRulesTests
             { "Wren rescued", Nothing with { Rescued = true }, [106] },
             { "the chest opened", Nothing with { ChestOpened = true }, [107, 108] },
             { "a hero levelled", Nothing with { HeroLevelled = true }, [113, 114, 115] },
+            { "Emberhaven's beacon lit", Nothing with { BeaconLit = true }, [119] },
             // Drawn but not kept: the way to Recruit leads to the keeping, and the draw is not asked for again.
             {
                 "the newcomers drawn, not kept",
@@ -70,6 +78,8 @@ public sealed class GuideRulesTests
         new()
         {
             { "recruiting closed", Nothing, [] },
+            // Walked out of the city beacon's reach before lighting it: recruiting goes on without it.
+            { "away from Emberhaven's beacon", Nothing with { BeaconInReach = false }, [119] },
             { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 122] },
             { "letters that pay", Nothing with { RecruitingOpen = true, NewcomersPaid = true }, [] },
             {
@@ -91,6 +101,17 @@ public sealed class GuideRulesTests
         var steps = Enumerable.Range(100, 40);
         var barred = steps.Where(step => GuideRules.IsBarred(step, facts)).ToList();
         Assert.True(expected.SequenceEqual(barred), $"{state}: {string.Join(' ', barred)}");
+    }
+
+    // The city's welcome waits for the team to stand in the city, whatever finished its goal.
+    [Theory]
+    [InlineData(true, new int[0])]
+    [InlineData(false, new[] { 118 })]
+    public void A_step_that_speaks_of_a_place_waits_until_the_team_stands_there(bool inCity, int[] expected)
+    {
+        var steps = Enumerable.Range(100, 40);
+        var held = steps.Where(step => GuideRules.IsHeld(step, Nothing with { InCity = inCity })).ToList();
+        Assert.Equal(expected, held);
     }
 
     [Fact]
