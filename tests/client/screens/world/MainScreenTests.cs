@@ -33,6 +33,24 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void A_pop_up_that_comes_on_its_own_waits_while_the_strip_offers_a_claim_and_the_tap_claims()
+    {
+        using var game = Enter(AccountKind.New);
+        game.OnServer(player => player.Did(TaskCondition.MonsterKilled, 3));
+        Global.RpcStaminaInfo().Forget();
+        game.Until("UITaskGuide/finishObj");
+        UIWorldMain.worldUI!.PushOpenUI(UIWorldMain.PopUI.UINotice);
+        game.Wait(2);
+        game.ExpectNo("UINotice");
+
+        var gold = Global.Gold;
+        game.Tap("UITaskGuide");
+        game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
+        Assert.True(Global.Gold > gold);
+        game.Until("UINotice");
+    }
+
+    [Fact]
     public void A_veteran_meets_no_pop_up_and_only_buttons_that_lead_somewhere()
     {
         using var game = Enter(AccountKind.Veteran);

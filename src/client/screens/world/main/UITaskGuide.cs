@@ -63,6 +63,9 @@ public sealed class UITaskGuide : GameComponent
             UpdateFinishState(row, false);
     }
 
+    /// <summary>The strip shows a met goal, whose reward a tap claims.</summary>
+    public bool OffersClaim => complete && GameObject.ActiveInHierarchy;
+
     public void OnTaskClickTip() => FingerShow = true;
 
     public void OnGuideFinish(int _id)

@@ -3,7 +3,8 @@ using static Lanternmarch.Client.Const.TableDefine;
 
 namespace Lanternmarch.Client;
 
-// The screens that ask to be seen on arrival. They open one at a time, never over a guide, and after the arrival's words.
+// The screens that ask to be seen on arrival. They open one at a time, never over a guide, after the arrival's words,
+// and never while the goal strip offers a claim: a tap meant for the claim would fall on the screen that came over it.
 public sealed partial class UIWorldMain
 {
     private const float StartUpDelay = 0.1f;
@@ -140,11 +141,13 @@ public sealed partial class UIWorldMain
             || MapDialoguePoint.AnyDue(battle)
         );
 
+    // The news of an unlocked feature holds its taps for a moment; the other screens would take the tap at once.
     private void CheckPopUI()
     {
-        if (waitPopUIList.TryDequeue(out var first))
+        var claimOffered = taskGuide.OffersClaim;
+        if (!claimOffered && waitPopUIList.TryDequeue(out var first))
             ProcessPopUI(first);
-        else if (!Global.CheckNewFuncOpen())
+        else if (!Global.CheckNewFuncOpen() && !claimOffered)
             PopUIAfter();
     }
 
