@@ -5,9 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>The first new name is free. Later ones cost diamonds, and each starts a cool-down.</summary>
 internal static class Renaming
 {
-    private const int MinLength = 4;
-    private const int MaxLength = 20;
-
     [Handles(CallIds.rpc_rename)]
     private static UserInfo ChangeName(Player player, string name)
     {
@@ -29,7 +26,7 @@ internal static class Renaming
     }
 
     private static bool IsAcceptable(Player player, string name) =>
-        name.Length is >= MinLength and <= MaxLength
+        PlayerTexts.IsNameLength(name)
         && PlayerTexts.IsCleanName(name)
         && !BannedWords.Contain(player.Tables.All<DRBannedList>(), name);
 }

@@ -9,6 +9,14 @@ namespace Lanternmarch.Tables;
 /// </summary>
 public static class PlayerTexts
 {
+    /// <summary>The fewest characters of a player's name, counted as 16-bit text units.</summary>
+    public const int ShortestName = 4;
+
+    /// <summary>The most characters of a player's name, counted as 16-bit text units.</summary>
+    public const int LongestName = 20;
+
+    public static bool IsNameLength(string name) => name.Length is >= ShortestName and <= LongestName;
+
     /// <summary>No angle brackets or invisible characters, and no spaces at either end.</summary>
     public static bool IsCleanName(string name) =>
         name == name.Trim() && !name.Any(letter => letter is '<' or '>' || IsInvisible(letter));

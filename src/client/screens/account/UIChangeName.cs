@@ -9,9 +9,6 @@ public sealed class ControllerUIChangeName : UIController<DataUIChangeName>;
 /// <summary>Renaming: free the first time, then for diamonds and after a wait.</summary>
 public sealed class UIChangeName : UIDisplay<DataUIChangeName>
 {
-    private const int ShortestName = 4;
-    private const int LongestName = 20;
-
     public InputField input = null!;
     public UILogicButton btn = null!;
     public Text timeLabel = null!;
@@ -56,8 +53,8 @@ public sealed class UIChangeName : UIDisplay<DataUIChangeName>
         {
             _ when !IsFree && Global.Diamond < cost => "DiamondNotEnough_Title",
             _ when Utils.BadWordChecker.ContainBadWord(name) => "ChangeName_Errorl",
-            { Length: > LongestName } => "ChangeName_Error2",
-            { Length: < ShortestName } => "ChangeName_Error3",
+            { Length: > PlayerTexts.LongestName } => "ChangeName_Error2",
+            { Length: < PlayerTexts.ShortestName } => "ChangeName_Error3",
             _ when !PlayerTexts.IsCleanName(name) => "ChangeName_Error4",
             _ when name == Global.User?.Username => "Tips_DuplicateName",
             _ => null,
