@@ -47,5 +47,7 @@ public sealed class TableSet
     /// <summary>A design constant, cut toward zero.</summary>
     public int Const(int id) => (int)FloatConst(id);
 
+    public int Const(TableKinds.ConstType id) => Const((int)id);
+
     public float FloatConst(int id) => Get<DRConst>(id).Data;
 }

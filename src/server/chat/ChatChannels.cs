@@ -8,7 +8,6 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class ChatChannels
 {
-    private const int MaxLengthConst = 10401;
     private const int HistoryKept = 50;
     private const int SecondsBetweenLines = 5;
 
@@ -46,7 +45,7 @@ internal static class ChatChannels
             err.BadInput,
             "A line that shows nothing, or not as a line"
         );
-        Refuse.If(content.Length > player.Tables.Const(MaxLengthConst), err.BadInput, "A line too long");
+        Refuse.If(content.Length > player.Tables.Const(ConstType.ChatMaxLengh), err.BadInput, "A line too long");
         var ban = player.State<ChatInfo>();
         Refuse.If(ban.BanEndTime > player.Now, err.ChatBanned);
         var pace = player.State<ChatPace>();

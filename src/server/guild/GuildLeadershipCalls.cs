@@ -5,10 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>What only the leader may do: applications, removals, the hand-over, settings and the name.</summary>
 internal static class GuildLeadershipCalls
 {
-    private const int RenameCostConst = 165;
-    private const int RenameCooldownConst = 174;
-    private const int MaxOfflineConst = 178;
-
     [Handles(CallIds.rpc_guild_apply_list)]
     private static GuildApplyListRes Applications(Player player)
     {
@@ -88,7 +84,7 @@ internal static class GuildLeadershipCalls
         Refuse.If(userId == player.Id, err.BadInput);
         var member = guild.Member(userId).OrRefuse(err.IsNotGuildMember);
         var absent = player.Now - player.Portrait(member.Id, member.Generated).LastLoginTime;
-        Refuse.If(absent >= player.Tables.Const(MaxOfflineConst), err.NotAllowed, "Away too long");
+        Refuse.If(absent >= player.Tables.Const(ConstType.GuildMemberMaxOfflineTime), err.NotAllowed, "Away too long");
         guild.Member(player.Id)!.Job = GuildJobs.Member;
         member.Job = GuildJobs.Leader;
         player.Save(guild);
@@ -114,10 +110,11 @@ internal static class GuildLeadershipCalls
         Refuse.If(name == guild.Name, err.DuplicateName);
         player.RequireGuildName(name, guild.Id);
         Refuse.If(
-            guild.LastRenameTime > 0 && player.Now <= guild.LastRenameTime + player.Tables.Const(RenameCooldownConst),
+            guild.LastRenameTime > 0
+                && player.Now <= guild.LastRenameTime + player.Tables.Const(ConstType.GuildRenameCD),
             err.IsCoolingDown
         );
-        player.Spend(ItemIds.Diamond, player.Tables.Const(RenameCostConst));
+        player.Spend(ItemIds.Diamond, player.Tables.Const(ConstType.GuildRenameCost));
         var previous = guild.Name;
         (guild.Name, guild.LastRenameTime) = (name, player.Now);
         player.RegisterName(guild, previous);

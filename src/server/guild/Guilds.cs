@@ -197,7 +197,7 @@ internal static class Guilds
     /// <summary>A guild's name: letters and digits, short enough, unused, and free of banned words.</summary>
     public static void RequireGuildName(this Player player, string name, string? ownId = null)
     {
-        var fault = GuildTexts.OfName(name, player.Tables.Const(GuildTexts.NameBytesConst), player.HasBannedWord);
+        var fault = GuildTexts.OfName(name, player.Tables.Const(ConstType.GuildNameMaxlength), player.HasBannedWord);
         Refuse.Unless(fault == GuildTexts.Fault.None, err.InvalidName, $"The name is refused: {fault}");
         Refuse.If(
             player.World.Get<GuildDirectory>().Names.TryGetValue(Fold(name), out var owner) && owner != ownId,
@@ -209,7 +209,11 @@ internal static class Guilds
     /// <summary>Notices are shown as rich text: they may hold no tags and no invisible characters but line breaks.</summary>
     public static void RequireNotice(this Player player, string notice)
     {
-        var fault = GuildTexts.OfNotice(notice, player.Tables.Const(GuildTexts.NoticeBytesConst), player.HasBannedWord);
+        var fault = GuildTexts.OfNotice(
+            notice,
+            player.Tables.Const(ConstType.GuildNoticeMaxlength),
+            player.HasBannedWord
+        );
         Refuse.Unless(fault == GuildTexts.Fault.None, err.InvalidName, $"The notice is refused: {fault}");
     }
 

@@ -6,7 +6,6 @@ namespace Lanternmarch.Server;
 internal static class HeroGrowth
 {
     private const int HighestDismissedStar = 5;
-    private const int AwakeningStarConstant = 1065;
 
     public static void LevelUp(Player player, RoleData hero, int levels)
     {
@@ -39,7 +38,7 @@ internal static class HeroGrowth
     public static void Awaken(Player player, RoleData hero)
     {
         player.RequireOpen(Function.Role_Awake);
-        Refuse.If(hero.Star < player.Tables.Const(AwakeningStarConstant), err.PreNotFinish);
+        Refuse.If(hero.Star < player.Tables.Const(ConstType.UnlockAwakeStarLevel), err.PreNotFinish);
         Refuse.If(AwakeningStep(player, hero, hero.WakeLevel + 1) is null, err.TimesMaxLimit);
         player.Spend(AwakeningStep(player, hero, hero.WakeLevel++).OrRefuse(err.ConfigError).Material);
         Grew(player, hero, TaskCondition.HeroAwakened);
@@ -139,7 +138,7 @@ internal static class HeroGrowth
     {
         Refuse.If(hero.Level > LevelCap(player, hero, role.InitialStar), err.PreNotFinish);
         Refuse.If(
-            hero.WakeLevel > 0 && role.InitialStar < player.Tables.Const(AwakeningStarConstant),
+            hero.WakeLevel > 0 && role.InitialStar < player.Tables.Const(ConstType.UnlockAwakeStarLevel),
             err.PreNotFinish
         );
         player.Spend(StarStep(player, hero)?.ResetMaterial ?? []);

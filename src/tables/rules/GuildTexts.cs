@@ -9,12 +9,6 @@ namespace Lanternmarch.Tables;
 /// </summary>
 public static partial class GuildTexts
 {
-    /// <summary>The const row whose value a name's length in UTF-8 bytes must stay below.</summary>
-    public const int NameBytesConst = 172;
-
-    /// <summary>The const row whose value a notice's length in UTF-8 bytes must stay below.</summary>
-    public const int NoticeBytesConst = 173;
-
     /// <summary>What is wrong with a text, the first fault found in this order.</summary>
     public enum Fault
     {

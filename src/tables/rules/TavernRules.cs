@@ -2,10 +2,10 @@ namespace Lanternmarch.Tables;
 
 public static class TavernRules
 {
-    private const int BasePrice = 1041;
-    private const int RefreshesPerStep = 1042;
-    private const int PriceStep = 1043;
-    private const int HighestPrice = 1044;
+    private const int BasePrice = (int)TableKinds.ConstType.TavernInitPrice;
+    private const int RefreshesPerStep = (int)TableKinds.ConstType.TavernPricesTimes;
+    private const int PriceStep = (int)TableKinds.ConstType.TavernSingleTimesNum;
+    private const int HighestPrice = (int)TableKinds.ConstType.TavernMaxCostNum;
 
     /// <summary>The diamonds for a new set of heroes, after some were bought today.</summary>
     public static int RefreshPrice(Func<int, int> constant, int bought)

@@ -224,7 +224,7 @@ public sealed class GuildTests : IDisposable
     {
         Assert.Equal(
             GuildTexts.Fault.None,
-            GuildTexts.OfName(name, TestGame.Tables.Const(GuildTexts.NameBytesConst), _ => false)
+            GuildTexts.OfName(name, TestGame.Tables.Const(ConstType.GuildNameMaxlength), _ => false)
         );
         Assert.Equal(name, Found(Ready(_game.NewPlayer()), name).Name);
     }

@@ -5,7 +5,7 @@ namespace ClientFramework;
 // Stamina, without which the map's enemies and resources drop nothing.
 public partial class GlobalComponent
 {
-    private const int MaxStaminaConst = 10303;
+    private const int MaxStaminaConst = (int)ConstType.MaxStamina;
     private const float StaminaAskInterval = 2f;
 
     private readonly Backoff _staminaAsks = new();

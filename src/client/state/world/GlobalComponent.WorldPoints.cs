@@ -11,7 +11,7 @@ public partial class GlobalComponent
 {
     private const int UnlockPointType = 2;
     private const int AdvertChestReward = 2;
-    private const int DailyChestsConst = 10100;
+    private const int DailyChestsConst = (int)ConstType.MapChestTimes;
     private const int ChestMonthCardId = 10103;
 
     public WorldPoints? worldPoints { get; private set; }

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Lanternmarch.Tables;
 using proto.consts;
 using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Dev;
 

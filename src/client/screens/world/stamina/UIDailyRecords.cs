@@ -9,11 +9,11 @@ public sealed class ControllerUIDailyRecords : UIController<DataUIDailyRecords>;
 /// <summary>The player's stamina, when it returns, and buying more.</summary>
 public sealed class UIDailyRecords : UIDisplay<DataUIDailyRecords>
 {
-    private const int FirstPriceConst = 10306;
-    private const int PriceStepConst = 10307;
-    private const int HighestPriceConst = 10308;
-    private const int DailyPurchasesConst = 10309;
-    private const int StaminaBoughtConst = 10310;
+    private const int FirstPriceConst = (int)ConstType.StaminaBuyCostInit;
+    private const int PriceStepConst = (int)ConstType.StaminaBuyCostAdd;
+    private const int HighestPriceConst = (int)ConstType.StaminaBuyCostMax;
+    private const int DailyPurchasesConst = (int)ConstType.StaminaBuyCostTimes;
+    private const int StaminaBoughtConst = (int)ConstType.StaminaBuyVal;
 
     public Text NextTime = null!;
     public Text FullTime = null!;

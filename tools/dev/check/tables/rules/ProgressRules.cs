@@ -1,6 +1,7 @@
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine;
+using static Lanternmarch.Tables.TableKinds;
 
 namespace Lanternmarch.Dev;
 
