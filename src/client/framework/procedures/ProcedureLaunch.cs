@@ -80,6 +80,7 @@ public sealed class ProcedureLaunch : LogicProcedureBase
         // Static state outlives a restart within the process; a new session must not reopen the last fight's page.
         Utils.Game.ReturnPage = BattleReturnPage.Normal;
         Utils.Game.PeakTestFight = false;
+        CreateGuild.ForgetDraft();
         _starting = ClientEntry.BeginFrameworkComponents(
             ClientEntry.InitLogicComponents,
             new(Const.Path.Prefab.LogicFrameWork),

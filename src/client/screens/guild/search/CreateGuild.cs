@@ -11,14 +11,36 @@ public sealed class CreateGuild : BaseGuildPage
     public InputField noticeInput = null!;
     public InputField needLvInput = null!;
     public Text CostLabel = null!;
+
+    /// <summary>Says, before any press, that the key talent is missing; the Found button is grey meanwhile.</summary>
+    public GameObject Locked = null!;
+
+    public Image Found = null!;
     public GuildApplyType curApplyType = GuildApplyType.Free;
     public int curBannerID;
     public int curIconID;
     public int costNum;
 
-    public override void Show() => base.Show();
+    // What the player typed, kept for the next opening of the page after the screen closed without founding.
+    private static (string Name, string Notice, string Level) _draft = ("", "", "");
+    private bool _founded;
 
-    public override void OnClickClose() => base.OnClickClose();
+    /// <summary>A new session starts with an empty form.</summary>
+    public static void ForgetDraft() => _draft = ("", "", "");
+
+    public override void Show()
+    {
+        base.Show();
+        var allowed = ClientEntry.Global.GetPrivilegeId(PrivilegeType.CreateGuild) > 0;
+        Locked.SetActive(!allowed);
+        Found.SetGray(!allowed);
+    }
+
+    public override void OnClickClose()
+    {
+        KeepDraft();
+        base.OnClickClose();
+    }
 
     public void UpdateFlag(DRGuildIcon banner, DRGuildIcon icon)
     {
@@ -67,6 +89,8 @@ public sealed class CreateGuild : BaseGuildPage
                 level,
                 () =>
                 {
+                    _draft = ("", "", "");
+                    _founded = true;
                     Utils.UI.OpenUI(Const.Path.PrefabUI.UIGuild);
                     Utils.UI.DeleteUI(Const.Path.PrefabUI.UISearchGuild);
                 }
@@ -83,11 +107,19 @@ public sealed class CreateGuild : BaseGuildPage
         if (banner != null && icon != null)
             UpdateFlag(banner, icon);
         ChangeGuildIcon.OnSelectEvent += UpdateFlag;
+        (nameInput.Value, noticeInput.Value, needLvInput.Value) = _draft;
     }
 
     protected override void OnDestroy()
     {
+        KeepDraft();
         base.OnDestroy();
         ChangeGuildIcon.OnSelectEvent -= UpdateFlag;
+    }
+
+    private void KeepDraft()
+    {
+        if (!_founded)
+            _draft = (nameInput.Value, noticeInput.Value, needLvInput.Value);
     }
 }
