@@ -43,6 +43,17 @@ public sealed partial class StandaloneGame
 
     private void OnBackKey()
     {
+        // An open drop-down's list folds first, as any open menu does, and leaves its screen where it was.
+        if (
+            ServiceHost.Get<FormComponent>() is { } forms
+            && forms.InstanceRoot.GameObject.GetComponentsInChildren<Dropdown>().Find(dropdown => dropdown.IsOpen)
+                is { } open
+        )
+        {
+            open.Hide();
+            return;
+        }
+
         while (EscapeCloseQueue.TryPop(out var button))
         {
             if (button != null && button.GameObject.ActiveInHierarchy)
