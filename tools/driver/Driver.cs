@@ -231,8 +231,12 @@ public sealed partial class Driver : IDisposable
             KeepClock();
     }
 
-    // A full disk or a folder closed to writing keeps the old time, and a run on such a disk is not failed for it.
-    private void KeepClock()
+    /// <summary>
+    /// Writes the calendar into the data folder, where the next launch on it goes on from it: before a kill, which runs
+    /// no <see cref="Dispose"/>, as the device's clock goes on while the game is down.
+    /// </summary>
+    /// <remarks>A full disk or a folder closed to writing keeps the old time, and a run on such a disk is not failed for it.</remarks>
+    public void KeepClock()
     {
         try
         {

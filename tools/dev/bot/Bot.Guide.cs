@@ -43,7 +43,7 @@ public sealed partial class Bot
     }
 
     /// <summary>When a step points at a whole list, its words name a box in it: the first cell showing one.</summary>
-    private static Vector2? BoxIn(GameObject list) =>
+    internal static Vector2? BoxIn(GameObject list) =>
         list.GetComponentInParent<ScrollRect>() is null
             ? null
             : list.GetComponentsInChildren<OSABaseItem>()

@@ -290,9 +290,9 @@ public static class ButtonWalk
 
     /// <summary>
     /// What a player sees: the objects shown of the screens, their texts, pictures and states, where the camera looks,
-    /// and the actors of the field.
+    /// and, unless <paramref name="field"/> is false, where the actors of the field stand and their health.
     /// </summary>
-    private static string Shown()
+    internal static string Shown(bool field = true)
     {
         var picture = new StringBuilder();
         foreach (var node in Sight.Roots().SelectMany(Sight.ShownFrom).Where(node => node.Transform is RectTransform))
@@ -308,7 +308,7 @@ public static class ButtonWalk
         // Showing the player a place on the map moves only the camera.
         picture.Append(Battle.Instance is { IsLookTaskPoint: true });
         // A fight's team and foes: where they stand and their health.
-        if (Battle.Instance is { } battle)
+        if (field && Battle.Instance is { } battle)
         {
             foreach (var actor in battle.HeroTeams.Concat<ActorBase>(battle.Enemys))
             {

@@ -217,6 +217,10 @@ public sealed class Explorer(Driver driver)
         }
     }
 
+    /// <summary>Walks by the stick towards a place, until the team is within reach of it or the condition holds.</summary>
+    public void WalkTo(Vector2 place, float nearEnough, Func<bool> until) =>
+        WalkTo(place, nearEnough, stopForGuide: false, until);
+
     private void WalkTo(Vector2 goal, float nearEnough, bool stopForGuide = false, Func<bool>? until = null)
     {
         // The map where the team stands: the skill demonstration's practice ground has one of its own.

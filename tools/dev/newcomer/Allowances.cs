@@ -1,0 +1,25 @@
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// Faults of the game that the newcomer meets and is let past until they are mended, each by a name that the run
+/// prints whenever it meets it: the run goes on as a player would who found the way without a hand.
+/// </summary>
+public static class Allowances
+{
+    /// <summary>Screens that open with no hand on what to do, and the control that a player finds to tap there.</summary>
+    public static readonly Dictionary<string, (string Name, string Tap)> Handless = new()
+    {
+        ["UIMapTreasureChest"] = ("the chest's window without a hand", "UIMapTreasureChest/Btn"),
+    };
+
+    /// <summary>
+    /// A step that waits for a tap with no hand: the gear box in the bag, whose step holds its hole round the whole list
+    /// and names the box in its words, and where a player finds the first box of the list to tap.
+    /// </summary>
+    public static (string Name, Vector2 Spot)? HandlessStep(GameObject target) =>
+        target.Transform.Path.Contains("UIBag", StringComparison.Ordinal) && Bot.BoxIn(target) is { } box
+            ? ("the gear box's step without a hand", box)
+            : null;
+}

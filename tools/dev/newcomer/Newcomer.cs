@@ -1,0 +1,395 @@
+using System.Text.RegularExpressions;
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// A new player who knows nothing of the game: it taps what a hand points at, and the goal strip when it offers its
+/// reward or the way to its goal, and otherwise walks the team by the stick to the place that the strip's way showed.
+/// It names no step, point or control: all it reads is what the screen shows.
+/// </summary>
+public sealed class Newcomer(Driver game, TextWriter log)
+{
+    // A bubble at the goal's place that no hand points at is tapped after this long, once no step of the tutorial is due.
+    private const float BubbleWait = 3;
+
+    // A screen over the map with no hand on it is left by the back key after this long, as a player leaves it.
+    private const float ScreenWait = 3;
+
+    // A step that waits for a tap shows its hand within this long.
+    private const float HandWait = 4;
+    private const float Arrived = 1.5f;
+    private const float StallAfter = 240;
+    private const int MostLeads = 4;
+
+    // A hand whose screen shows no hand on what to do there is followed this often before the run fails.
+    private const int HandlessTries = 3;
+    private const string Refusal = "Err :";
+
+    private readonly Taps _taps = new(game);
+    private Explorer? _explorer;
+    private string _goal = "";
+    private Vector2? _place;
+
+    // A place to gather what the goal's place asks for, which the page of where to find it named.
+    private Vector2? _detour;
+    private int _leads;
+    private float _lastChange;
+    private string _lastSeen = "";
+
+    // What the last hand pointed at, and how often a screen that it opened has been left for want of a hand.
+    private string? _lastHand;
+    private int _handlessAfterHand;
+
+    /// <summary>Where the goal led before the game was killed, which the player remembers after the launch.</summary>
+    public Vector2? Remembered { get; set; }
+
+    /// <summary>Where the goal under way leads, once its way has been shown.</summary>
+    public Vector2? Place => _place;
+
+    /// <summary>The faults of the game that the run was allowed to play past, each with what it met.</summary>
+    public List<string> Allowed { get; } = [];
+
+    private void Allow(string name, string fault)
+    {
+        Allowed.Add($"{name}: {fault}");
+        log.WriteLine($"{Bot.Clock(Now)}  ALLOWED, {name}: {fault}");
+    }
+
+    /// <summary>The first trial won: a challenge's fight has ended in victory.</summary>
+    public bool TrialWon { get; private set; }
+
+    public static float Now => Time.UnscaledNow;
+
+    /// <summary>Walks, and taps through dialogues and closes pop-ups on the way; a step or a hand that shows is followed.</summary>
+    private Explorer Team => _explorer ??= new(game) { Aside = (Demands, Respond) };
+
+    public int TapCount => _taps.Count;
+
+    /// <summary>Plays until the first trial has been won.</summary>
+    public void Play(float seconds)
+    {
+        game.AllowErrors(Refusal);
+        var end = Now + seconds;
+        _lastChange = Now;
+        while (!TrialWon)
+        {
+            if (Now > end)
+                throw new DriveException($"Out of time after {seconds / 60:0} game minutes.");
+            NoteChange();
+            if (Now - _lastChange > StallAfter)
+                throw new DriveException($"Nothing has changed for {StallAfter / 60:0} game minutes.");
+            Act();
+        }
+    }
+
+    private void NoteChange()
+    {
+        var seen = $"{Sights.Goal()}|{Sights.Words()}|{Battle.Instance?.CenterPosition}";
+        if (seen != _lastSeen)
+            (_lastSeen, _lastChange) = (seen, Now);
+    }
+
+    private void Act()
+    {
+        if (InFight())
+        {
+            Fight();
+            return;
+        }
+        if (Demands())
+        {
+            Respond();
+            return;
+        }
+        if (Sights.GoalClaimable())
+        {
+            _taps.Tap("UITaskGuide", "the goal strip's reward", () => Sights.WorldShows() && Sights.GoalClaimable());
+            return;
+        }
+        var goal = Sights.Goal();
+        if (!SameGoal(goal, _goal))
+            (_goal, _place, _detour, _leads, _handlessAfterHand) = (goal, null, null, 0, 0);
+        if (_detour is { } detour)
+        {
+            Gather(detour);
+            return;
+        }
+        if (_place is null)
+        {
+            Lead();
+            return;
+        }
+        GoToGoal(_place.Value);
+    }
+
+    // A tap on something new starts the count of screens that it opened with no hand afresh.
+    private void Tapped(string what)
+    {
+        if (what != _lastHand)
+            _handlessAfterHand = 0;
+        _lastHand = what;
+    }
+
+    /// <summary>Something asks for the player before the goal: a step, a hand, or a screen over the map.</summary>
+    private static bool Demands() => Sights.Step() is not null || Sights.Hand() is not null || !Sights.WorldShows();
+
+    private void Respond()
+    {
+        if (Sights.Step() is { } step)
+            FollowStep(step);
+        else if (Sights.Hand() is { } hand)
+        {
+            if (_taps.Tap(() => Sights.Hand()?.Spot, hand.What))
+                Tapped(hand.What);
+        }
+        else if (!Sights.WorldShows())
+            HandleScreen();
+    }
+
+    // A goal is the same while only its count goes up.
+    private static bool SameGoal(string one, string other) => Uncounted(one) == Uncounted(other);
+
+    private static bool Met(string goal) =>
+        Regex.Match(goal, @"(\d+)/(\d+)") is { Success: true } count && count.Groups[1].Value == count.Groups[2].Value;
+
+    private static string Uncounted(string goal) => Regex.Replace(goal, @"\d+/\d+", "");
+
+    /// <summary>Does what the step asks: taps where its hand points, or goes on from its words.</summary>
+    private void FollowStep(GuidePrefab step)
+    {
+        var shown = Now;
+        // The hole slides into place, and the words are typed, before a tap does anything; the hand may come later.
+        game.Wait(1);
+        while (Sights.Step() == step && !step.CanClick && Now < shown + HandWait)
+            game.Step();
+        if (Sights.Step() != step)
+            return;
+        // Words with no hole in the mask go on with a tap, as they say.
+        if (step.target is null || !step.Masked)
+        {
+            _taps.Tap(
+                () => Sights.Step() == step ? Sights.WordsPanel()?.Center ?? Screen.Center : null,
+                $"the tutorial's words \"{Sights.Words()}\""
+            );
+            return;
+        }
+        while (Sights.Step() == step && Sights.TutorialHand() is null && Now < shown + HandWait)
+            game.Step();
+        if (Sights.Step() != step)
+            return;
+        if (Sights.TutorialHand() is not { } hand)
+        {
+            var fault =
+                $"The tutorial waits for a tap on {Sights.Describe(step.target.GameObject)} and shows no hand on it.";
+            if (Allowances.HandlessStep(step.target.GameObject) is not var (name, spot))
+                throw new DriveException(fault);
+            Allow(name, fault);
+            _taps.Tap(
+                () => Sights.Step() == step ? spot : null,
+                $"{Sights.Describe(step.target.GameObject)}, with no hand on it"
+            );
+            return;
+        }
+        _taps.Tap(() => Sights.TutorialHand()?.Spot, hand.What);
+    }
+
+    /// <summary>Asks the goal strip the way: the camera shows the place for a moment, or a screen opens.</summary>
+    private void Lead()
+    {
+        // A goal whose count is met turns into its reward in a moment.
+        if (!Sights.GoalUnderWay() || Met(_goal))
+        {
+            Team.Rest(0.5f);
+            return;
+        }
+        if (++_leads > MostLeads)
+            throw new DriveException($"The goal strip's \"{_goal}\" shows no place to go, tapped {MostLeads} times.");
+        if (!_taps.Tap("UITaskGuide", "the goal strip's way", () => Sights.WorldShows() && Sights.GoalUnderWay()))
+            return;
+        for (var frames = 0; frames < 30 && Battle.Instance is { IsLookTaskPoint: false }; frames++)
+            game.Step();
+        if (!Sights.WorldShows())
+        {
+            // The way is a screen: a hand on it shows what to do there.
+            for (var look = 0; look < 3; look++)
+            {
+                var until = Now + ScreenWait;
+                game.Until(
+                    () => Sights.Hand() is not null || Sights.Step() is not null || Now > until,
+                    "a hand",
+                    ScreenWait + 1
+                );
+                CloseArrivals();
+            }
+            if (Sights.Hand() is null && Sights.Step() is null && !Sights.WorldShows())
+                throw new DriveException(
+                    $"A tap on the goal strip's \"{_goal}\" opened {Sights.TopScreen()}, with no hand on it."
+                );
+            return;
+        }
+        if (Battle.Instance is { IsLookTaskPoint: false } && Remembered is { } before)
+        {
+            // The way lies on another map: the player goes back to where the goal before the launch led.
+            log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\" shows no place on this map: back to {before}");
+            (_place, Remembered) = (before, null);
+            return;
+        }
+        if (Battle.Instance is { IsLookTaskPoint: true } battle)
+        {
+            // The camera eases towards the place that it shows: the player reads the place where it comes to rest.
+            game.Wait(1.5f);
+            _place = Battle.LogicCamera.FollowGoal;
+            log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": the way leads to {_place}");
+            game.Until(() => !battle.IsLookTaskPoint, "the camera to come back", 5);
+        }
+    }
+
+    /// <summary>Walks the team to the goal's place and stays there while the goal is under way.</summary>
+    private void GoToGoal(Vector2 place)
+    {
+        var goal = _goal;
+        bool Interrupted() => Sights.GoalClaimable() || !SameGoal(Sights.Goal(), goal) || !Sights.WorldShows();
+        if (Battle.Instance.TeamDistance(place) > Arrived)
+        {
+            try
+            {
+                Team.WalkTo(place, Arrived, Interrupted);
+            }
+            catch (DriveException stuck) when (stuck.Message.Contains("reach", StringComparison.Ordinal))
+            {
+                throw new DriveException($"The team cannot walk to the place that \"{goal}\" showed: {stuck.Message}");
+            }
+            return;
+        }
+        // There: the camp fights, the resource is gathered; what stands there and raises a bubble is tapped.
+        var waited = Now + BubbleWait;
+        Team.Linger(() => Interrupted() || Now > waited, "the goal to move on", BubbleWait + Driver.Patience);
+        if (Interrupted() || ClientEntry.Guide.IsGuiding)
+            return;
+        var bubble = Sights
+            .Bubbles()
+            .Where(bubble => Vector2.Distance(bubble.Place, place) < 3)
+            .Select(bubble => (GameObject?)bubble.Button)
+            .FirstOrDefault();
+        if (
+            bubble is not null
+            && _taps.Tap(() => Sights.WorldShows() ? Sight.FreeSpotOf(bubble) : null, Sights.Describe(bubble))
+        )
+            Tapped($"the bubble at the goal's place, {Sights.Describe(bubble)}");
+    }
+
+    /// <summary>The pages that open by themselves, over whatever the player was doing, and are closed with the back key.</summary>
+    private static readonly HashSet<string> Arrivals = ["UIPlayerLevelUp", "UIAward", "UINewFuncUnlock"];
+
+    private void CloseArrivals()
+    {
+        for (var tries = 0; tries < 6 && Arrivals.Contains(Sights.TopScreen()); tries++)
+        {
+            game.Wait(0.8f);
+            if (Sights.Step() is not null || Sights.Hand() is not null)
+                return;
+            CloseArrival(Sights.TopScreen());
+        }
+    }
+
+    // The new feature's page ignores the back key, and goes with a tap.
+    private void CloseArrival(string page)
+    {
+        if (page == "UINewFuncUnlock")
+            _taps.Tap(() => Sights.TopScreen() == page ? Screen.Center : null, "the new feature's page");
+        else
+            game.Back();
+        game.Wait(0.5f);
+    }
+
+    /// <summary>Walks to the place that gives what the goal asks for, and stays until it is used up.</summary>
+    private void Gather(Vector2 source)
+    {
+        var goal = _goal;
+        bool Interrupted() => Sights.GoalClaimable() || !SameGoal(Sights.Goal(), goal) || !Sights.WorldShows();
+        if (Battle.Instance.TeamDistance(source) > Arrived)
+        {
+            Team.WalkTo(source, Arrived, Interrupted);
+            return;
+        }
+        var point = Explorer.Points().MinBy(point => Vector2.Distance(point.Position, source));
+        Team.Linger(() => Interrupted() || point is not { curAmount: > 0 }, "the place to be used up", 120);
+        _detour = null;
+        _place = null;
+        _leads = 0;
+    }
+
+    /// <summary>
+    /// A screen over the map with no hand on it. Dialogues are tapped through, pages that come by themselves closed;
+    /// a step that is due shows its hand soon, or else the player leaves the screen by the back key.
+    /// </summary>
+    private void HandleScreen()
+    {
+        for (var round = 0; round < 30 && Demands() && Sights.Step() is null && Sights.Hand() is null; round++)
+        {
+            game.Wait(0.8f);
+            var top = Sights.TopScreen();
+            if (top == "UIDialogue")
+                _taps.Tap(() => Sights.TopScreen() == "UIDialogue" ? Screen.Center : null, "the dialogue");
+            else if (Arrivals.Contains(top))
+                CloseArrival(top);
+            else
+                break;
+        }
+        var until = Now + ScreenWait;
+        game.Until(
+            () => !Demands() || Sights.Step() is not null || Sights.Hand() is not null || Now > until,
+            "a hand",
+            ScreenWait + 1
+        );
+        if (!Demands() || Sights.Step() is not null || Sights.Hand() is not null)
+            return;
+        var screen = Sights.TopScreen();
+        // The page of where to find what the player lacks names the nearest place on the map that gives it.
+        if (Sights.NearestSource() is { } source)
+        {
+            log.WriteLine($"{Bot.Clock(Now)}  \"{_goal}\": the page of where to find it points to {source}");
+            game.Back();
+            game.Wait(0.5f);
+            _detour = source;
+            return;
+        }
+        string? fault = null;
+        if (ClientEntry.Guide.IsGuiding)
+            fault = $"A step of the tutorial is due, and {screen} shows no hand.";
+        else if (_lastHand is { } pointed && ++_handlessAfterHand >= HandlessTries)
+            fault = $"The hand on {pointed} opened {screen}, where no hand shows what to do.";
+        if (fault is not null)
+        {
+            if (!Allowances.Handless.TryGetValue(screen, out var allowed))
+                throw new DriveException(fault);
+            Allow(allowed.Name, fault);
+            _taps.Tap(allowed.Tap, $"{allowed.Tap}, with no hand on it", () => Sights.TopScreen() == screen);
+            return;
+        }
+        log.WriteLine($"{Bot.Clock(Now)}  left {screen}, which shows no hand, by the back key");
+        game.Back();
+        game.Wait(0.5f);
+    }
+
+    private static bool InFight() =>
+        Utils.UI.IsOpen(Const.Path.PrefabUI.UIBattle) && Battle.Instance is { Settlement: false, GameOver: false };
+
+    /// <summary>A fight away from the map: the team goes at the foes, and the victory is the first trial's.</summary>
+    private void Fight()
+    {
+        FightCommand.Fight(game);
+        game.Until(
+            () =>
+                Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory)
+                || Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain),
+            "the fight's end",
+            60
+        );
+        TrialWon |= Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory);
+        log.WriteLine($"{Bot.Clock(Now)}  a fight ended{(TrialWon ? " in victory" : "")}");
+    }
+}

@@ -1,0 +1,163 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Lanternmarch.Client;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// <c>./dev newcomer</c>: a new account played by <see cref="Newcomer"/> in each language, to the end of the first
+/// chapter's road and the first trial, killed and launched again after each land.
+/// </summary>
+public sealed class NewcomerCommand : IDevCommand
+{
+    // Every launch plays up to the next land; a road of more launches than this goes round in circles.
+    private const int MostLaunches = 16;
+
+    // A launch prints this, and kills its own process, once its team has entered a new land.
+    private const string KilledLine = "killed on entering";
+
+    private static readonly TimeSpan LaunchLimit = TimeSpan.FromMinutes(6);
+    private const float GameMinutes = 40;
+
+    private static readonly string[] Languages = ["en", "zh"];
+
+    public Command Create()
+    {
+        var language = new Option<string?>("--language") { Description = "Play in one language, en or zh" };
+        language.AcceptOnlyFromAmong("en", "zh");
+        var launch = new Option<string?>("--launch")
+        {
+            Description = "Play one launch on this data folder, up to the next land",
+            Hidden = true,
+        };
+        var command = new Command("newcomer", "Play a new account as one who follows only the hands and the goal strip")
+        {
+            language,
+            launch,
+        };
+        command.SetAction(parsed =>
+            (parsed.GetValue(language), parsed.GetValue(launch)) switch
+            {
+                ({ } one, { } folder) => Launch(one, folder),
+                ({ } one, null) => Play(one),
+                _ => Both(),
+            }
+        );
+        return command;
+    }
+
+    private static int Both()
+    {
+        var results = Languages
+            .AsParallel()
+            .Select(language =>
+            {
+                var watch = Stopwatch.StartNew();
+                var (passed, output) = DevTool.RunChild(
+                    ["newcomer", "--language", language],
+                    LaunchLimit * MostLaunches
+                );
+                return (language, passed, output, watch.Elapsed);
+            })
+            .ToList();
+        foreach (var (language, passed, output, elapsed) in results.OrderBy(result => result.language))
+            Console.Write(
+                passed
+                    ? $"ok      {language} ({elapsed.TotalSeconds:0} s)\n{Summary(output)}"
+                    : $"FAILED  {language}\n{output}"
+            );
+        return DevTool.Conclude(results.Count(result => result.passed), results.Count(result => !result.passed));
+    }
+
+    private static string Summary(string output) =>
+        string.Concat(output.Split('\n').Where(line => line.StartsWith("  ")).Select(line => line + "\n"));
+
+    /// <summary>One road in one language: launch after launch on one data folder, each killed after a land.</summary>
+    private static int Play(string language)
+    {
+        var folder = Directory.CreateTempSubdirectory("lanternmarch-newcomer-").FullName;
+        try
+        {
+            for (var launch = 1; launch <= MostLaunches; launch++)
+            {
+                var (passed, output) = DevTool.RunChild(
+                    ["newcomer", "--language", language, "--launch", folder],
+                    LaunchLimit
+                );
+                Console.Write(output);
+                if (passed)
+                    return 0;
+                if (!output.Contains(KilledLine, StringComparison.Ordinal))
+                    return 1;
+            }
+            Console.WriteLine($"The road took more than {MostLaunches} launches.");
+            return 1;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>One launch: checks what the last kill left, then plays until a new land or the first trial won.</summary>
+    private static int Launch(string language, string folder)
+    {
+        var road = new Road(folder);
+        using var game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.New,
+                Tutorial = true,
+                Language = language,
+                DataFolder = folder,
+            }
+        );
+        using var watch = new FrameWatch(game);
+        var newcomer = new Newcomer(game, Console.Out) { Remembered = road.Place };
+        try
+        {
+            // As a player comes in: the day's sign-in page and activity pop-up open, and are closed.
+            game.EnterWorld(greeted: true);
+            if (road.Passed != 0)
+            {
+                game.Until(() => Road.Land() is not null && Sights.WorldShows(), "the map after the launch", 30);
+                game.Wait(1);
+                if (road.Check(game) is [_, ..] faults)
+                    throw new DriveException(string.Join("\n", faults));
+                var passed = Road.NameOf(Utils.Table.Load<DRWorld>(road.Passed)!);
+                Console.WriteLine($"  relaunched by the beacon of {passed}, with all that was owned");
+            }
+            // The moment the team sets foot in a land it has not entered, the game is killed.
+            var land = Road.Land();
+            game.Stepped += () =>
+            {
+                if (Road.Land() is not { } here || here.Id == land?.Id)
+                    return;
+                if (land is null || road.Seen.Contains(here.Id))
+                {
+                    road.Seen.Add(here.Id);
+                    land = here;
+                    return;
+                }
+                road.Keep(land.Id, here.Id, newcomer.Place);
+                game.KeepClock();
+                Console.WriteLine(
+                    $"  {Bot.Clock(Newcomer.Now)}  {KilledLine} {Road.NameOf(here)} from {Road.NameOf(land)}, after {newcomer.TapCount} taps"
+                );
+                Console.Out.Flush();
+                Process.GetCurrentProcess().Kill();
+            };
+            newcomer.Play(GameMinutes * 60);
+            Console.WriteLine($"  {Bot.Clock(Newcomer.Now)}  won the first trial, after {newcomer.TapCount} taps");
+            return 0;
+        }
+        catch (DriveException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            Console.Error.WriteLine(Sights.Seen());
+            game.KeepFailure($"newcomer-{language}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// The newcomer's road between launches, kept in the data folder: the lands entered, the land last passed, and what the
+/// player owned when the game was killed. After each launch on a road with a kill behind it the player must own the
+/// same, and stand by the beacon of the land last passed, which Travel shows as the place the team is.
+/// </summary>
+public sealed class Road
+{
+    private const string FileName = "newcomer-road.txt";
+    private const float ByTheBeacon = 3;
+
+    private readonly string _file;
+
+    public Road(string folder)
+    {
+        _file = Path.Combine(folder, FileName);
+        if (!File.Exists(_file))
+            return;
+        foreach (var line in File.ReadAllLines(_file))
+        {
+            var words = line.Split(' ', 2);
+            switch (words[0])
+            {
+                case "seen":
+                    Seen.UnionWith(words[1].Split(' ').Select(int.Parse));
+                    break;
+                case "passed":
+                    Passed = int.Parse(words[1]);
+                    break;
+                case "place" when words[1].Split(' ') is [var x, var y]:
+                    Place = new(
+                        float.Parse(x, CultureInfo.InvariantCulture),
+                        float.Parse(y, CultureInfo.InvariantCulture)
+                    );
+                    break;
+                case "owned":
+                    Owned.Add(words[1]);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The lands entered so far, by their rows.</summary>
+    public HashSet<int> Seen { get; } = [];
+
+    /// <summary>The land left last, for the next: 0 on a road with no kill behind it.</summary>
+    public int Passed { get; private set; }
+
+    /// <summary>Where the goal led when the game was killed.</summary>
+    public Vector2? Place { get; private set; }
+
+    /// <summary>What was owned at the kill, a thing a line.</summary>
+    public List<string> Owned { get; } = [];
+
+    /// <summary>The land where the team stands, once the map shows.</summary>
+    public static DRWorld? Land() => Battle.Instance?.CurStayChunk?.Table;
+
+    public static string NameOf(DRWorld land) => Utils.Text.GetLanguageText(land.MapName);
+
+    /// <summary>Notes the land passed and what is owned, for the launch after the kill.</summary>
+    public void Keep(int passed, int entered, Vector2? place)
+    {
+        Seen.Add(entered);
+        Passed = passed;
+        string[] goal = place is { } at ? [FormattableString.Invariant($"place {at.X} {at.Y}")] : [];
+        File.WriteAllLines(
+            _file,
+            [
+                $"seen {string.Join(' ', Seen)}",
+                $"passed {passed}",
+                .. goal,
+                .. Holdings().Select(line => $"owned {line}"),
+            ]
+        );
+    }
+
+    /// <summary>
+    /// What the player owns, a thing a line: each item and purse, and each hero with its level, awakening and whether it
+    /// has been recruited.
+    /// </summary>
+    public static List<string> Holdings()
+    {
+        var global = ClientEntry.Global;
+        var items = Utils
+            .Table.Rows<DRItem>()
+            .Select(row => (row.Id, Count: global.GetItemCount(row.Id)))
+            .Where(item => item.Count != 0)
+            .Select(item =>
+                $"item {item.Id} {Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(item.Id)!.Name)}: {item.Count}"
+            );
+        var heroes = global
+            .RoleRecords.Roles.List.Values.OrderBy(role => role.RoleId)
+            .Select(role =>
+                $"hero {role.RoleId}: level {role.Level}, awakening {role.WakeLevel}, {(role.Active ? "recruited" : "not recruited")}"
+            );
+        return [.. items.Concat(heroes).Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>Checks what the relaunch shows against what was kept at the kill; the faults, in the player's words.</summary>
+    public List<string> Check(Driver game)
+    {
+        if (Passed == 0)
+            return [];
+        var faults = new List<string>();
+        var now = Holdings();
+        foreach (var lost in Owned.Except(now))
+            faults.Add($"Before the kill the player owned {lost}; after the relaunch {Changed(lost, now)}.");
+        foreach (var gained in now.Except(Owned).Where(line => !Owned.Exists(kept => SameThing(kept, line))))
+            faults.Add($"After the relaunch the player owns {gained}, which was not owned before the kill.");
+
+        var land = Utils.Table.Load<DRWorld>(Passed)!;
+        var here = Land();
+        var beacon = Explorer.Points().FirstOrDefault(point => point.pointID == land.PortalsID);
+        if (beacon is null || Battle.Instance.TeamDistance(beacon.Position) > ByTheBeacon)
+        {
+            faults.Add(
+                $"After the relaunch the team stands in {(here is null ? "no land" : NameOf(here))}, not by the beacon of {NameOf(land)}, the last land it passed."
+            );
+            return faults;
+        }
+        if (TravelShowsHere(game) is { } travel)
+            faults.Add(travel);
+        return faults;
+    }
+
+    // Travel opens from the beacon's bubble beside the team, or from the main screen once it has opened there.
+    private string? TravelShowsHere(Driver game)
+    {
+        var land = Utils.Table.Load<DRWorld>(Passed)!;
+        var name = NameOf(land);
+        var beacon = Explorer.Point(land.PortalsID).Position;
+        if (
+            Sights.Bubbles().FirstOrDefault(bubble => bubble.Place == beacon) is { Button: { } button }
+            && Sight.FreeSpotOf(button) is { } bubble
+        )
+            game.Tap(bubble);
+        else if (
+            game.Sees("UIWorldMain/Travel")
+            && game.Find("UIWorldMain/Travel") is { } entry
+            && entry.GetComponent<CheckFuncOpen>() is not { _CanClick: false }
+            && Sight.FreeSpotOf(entry) is { } travel
+        )
+            game.Tap(travel);
+        else
+            return $"Travel cannot be opened from the beacon of {name}, where the team stands, or from the main screen.";
+        game.Until("UITransmitMap/LevelMapItem");
+        game.Wait(1);
+        var cards = Scenes.FindAll<LevelMapItem>().Where(card => card.GameObject.ActiveInHierarchy).ToList();
+        var current = cards.FirstOrDefault(card => card.CurStayObject.ActiveInHierarchy);
+        string? fault = null;
+        if (current is null)
+            fault = $"Travel shows \"You are here\" on no land; the team is by the beacon of {name}.";
+        else if (Sight.Plain(current.NameLabel.Value) != Sight.Plain(name))
+            fault =
+                $"Travel shows \"You are here\" on {Sight.Plain(current.NameLabel.Value)}, where the team is by the beacon of {name}.";
+        else if (current.LockObj.ActiveInHierarchy)
+            fault = $"Travel shows {name}, where the team is, as locked.";
+        game.Back();
+        game.Until(() => Sights.WorldShows(), "the main screen after Travel");
+        return fault;
+    }
+
+    private static string Changed(string kept, List<string> now) =>
+        now.FirstOrDefault(line => SameThing(kept, line)) is { } changed ? $"owns {changed}" : "owns none";
+
+    // Two lines of one item or one hero: the same up to the colon.
+    private static bool SameThing(string one, string other) =>
+        one[..(one.IndexOf(':') + 1)] == other[..(other.IndexOf(':') + 1)];
+}

@@ -1,0 +1,185 @@
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>What the hand points at: the spot under its fingertip, and the control drawn there.</summary>
+public sealed record Hand(Vector2 Spot, GameObject Target, bool OnMap, bool Tutorial)
+{
+    /// <summary>The control as the player reads it: its text, else its name.</summary>
+    public string What => Sights.Describe(Target);
+}
+
+/// <summary>
+/// What a new player sees and acts on, read off the screen: the tutorial's hand and words, the hands over the map's
+/// bubbles, the goal strip, and which parts of the screen the main screen's buttons take.
+/// </summary>
+public static class Sights
+{
+    /// <summary>The tutorial's step on the screen, if one shows.</summary>
+    public static GuidePrefab? Step() =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is UIGuide { ShownStep: { finish: false } step, GivingWay: false }
+            ? step
+            : null;
+
+    /// <summary>The tutorial's hand, once it shows, or else a hand over a bubble of the map.</summary>
+    public static Hand? Hand() => TutorialHand() ?? BubbleHand();
+
+    public static Hand? TutorialHand()
+    {
+        if (
+            Step() is not { finger: { GameObject.ActiveInHierarchy: true } finger, target: { } target }
+            || !target.GameObject.ActiveInHierarchy
+        )
+            return null;
+        var spot = Canvas.WorldToScreen(finger, finger.Position.XY);
+        return new(spot, target.GameObject, IsOnMap(target.GameObject), Tutorial: true);
+    }
+
+    /// <summary>A bubble of the map whose hand shows: a gate, beacon or cage that is paid for, or a boss's chest.</summary>
+    public static Hand? BubbleHand()
+    {
+        if (Battle.Instance is null || !WorldShows())
+            return null;
+        foreach (var bubble in Scenes.FindAll<PointInteracivbeBase>())
+        {
+            var finger = bubble switch
+            {
+                PointResType res => res.FingerTips,
+                PointDialogType dialog => dialog.FingerTips,
+                _ => null,
+            };
+            if (finger is not { ActiveInHierarchy: true } || !bubble.GameObject.ActiveInHierarchy)
+                continue;
+            var button = bubble.GetComponentsInChildren<UILogicButton>().FirstOrDefault()?.GameObject;
+            if (button is null || !Sight.IsInView(button))
+                continue;
+            return new(Sight.AreaOf(button).Center, button, OnMap: true, Tutorial: false);
+        }
+        return null;
+    }
+
+    /// <summary>The bubbles that stand on the screen, each with the place of the thing that raised it.</summary>
+    public static IEnumerable<(GameObject Button, Vector2 Place)> Bubbles() =>
+        Scenes
+            .FindAll<PointInteracitve>()
+            .Where(bubble => bubble.GameObject.ActiveInHierarchy && bubble.Target is not null)
+            .SelectMany(bubble =>
+                bubble
+                    .GetComponentsInChildren<UILogicButton>()
+                    .Where(button => button.GameObject.ActiveInHierarchy && Sight.IsInView(button.GameObject))
+                    .Select(button => (button.GameObject, bubble.Target!.Position))
+            );
+
+    /// <summary>Whether the main screen over the map is what the player looks at, with no screen over it.</summary>
+    public static bool WorldShows() =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is { } world
+        && world.CheckGuideUI()
+        && Screens().All(screen => screen == "UIGuide" || Bot.PassingScreens.Contains(screen));
+
+    /// <summary>The screens shown, by their names, bottom first.</summary>
+    public static IEnumerable<string> Screens() =>
+        Sight
+            .Roots()
+            .SelectMany(Sight.ShownFrom)
+            .Where(node => node.GetComponent<LogicUIBase>() is not null)
+            .Select(node => node.Name);
+
+    private static bool IsOnMap(GameObject target) => target.GetComponentInParent<PointInteracivbeBase>() is not null;
+
+    /// <summary>The tutorial's words, as far as they have been typed.</summary>
+    public static string Words() =>
+        Step() is { descLabel: { GameObject.ActiveInHierarchy: true } words } ? Sight.Plain(words.Value) : "";
+
+    /// <summary>The panel of the tutorial's words on the screen, while they show.</summary>
+    public static Rect? WordsPanel() =>
+        Step() is { talkPanel: { GameObject.ActiveInHierarchy: true } panel } && Words() != ""
+            ? Canvas.ScreenRect(panel)
+            : null;
+
+    /// <summary>The goal strip's words, while it shows.</summary>
+    public static string Goal() =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is not null
+        && Scenes.Find<UITaskGuide>() is { GameObject.ActiveInHierarchy: true } strip
+            ? Sight.Plain(Sight.AllTextOf(strip.GameObject)).Trim()
+            : "";
+
+    /// <summary>The goal strip offers its reward.</summary>
+    public static bool GoalClaimable() =>
+        Scenes.Find<UITaskGuide>() is { GameObject.ActiveInHierarchy: true, finishObj.ActiveInHierarchy: true };
+
+    /// <summary>The goal strip shows a goal under way, which a tap on it shows the way to.</summary>
+    public static bool GoalUnderWay() =>
+        Scenes.Find<UITaskGuide>() is { GameObject.ActiveInHierarchy: true, processObj.ActiveInHierarchy: true };
+
+    /// <summary>Which of the parts of the main screen that its buttons take holds the spot, if any.</summary>
+    public static string? Covering(Vector2 spot)
+    {
+        var clear = ViewFraming.ClearOnScreen(new(Screen.Width, Screen.Height));
+        var stick = Rect.FromCenter(
+            new Vector2(Screen.Width / 2f + ViewFraming.StickRest.X, ViewFraming.StickRest.Y),
+            Vector2.One * ViewFraming.StickSize
+        );
+        if (spot.Y > clear.YMax)
+            return "the header";
+        if (spot.X < clear.XMin)
+            return "the left-hand column";
+        if (spot.X > clear.XMax)
+            return "the right-hand column";
+        if (spot.Y < clear.YMin)
+            return "the goal strip and the chat line";
+        return stick.Contains(spot) ? "the stick" : null;
+    }
+
+    /// <summary>The heads of the team on the screen: their faces, helmets and names.</summary>
+    public static List<Rect> Heads()
+    {
+        if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
+            return [];
+        return
+        [
+            .. battle
+                .HeroTeams.Where(hero => hero != null && !hero.IsDead)
+                .Select(hero => hero.Transform.Position2D)
+                .Select(feet =>
+                    Rect.FromMinMax(
+                        Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Min, camera),
+                        Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Max, camera)
+                    )
+                ),
+        ];
+    }
+
+    /// <summary>A control as the player reads it: its text, else the name of what it is.</summary>
+    public static string Describe(GameObject target)
+    {
+        var text = Sight.Plain(Sight.AllTextOf(target)).Trim();
+        return text != "" ? $"\"{text}\" ({Sight.NameOf(target)})" : Sight.NameOf(target);
+    }
+
+    /// <summary>
+    /// The place that the page of where to find an item names, while it shows: the nearest on the map that gives it,
+    /// which the page tells by its distance and its side.
+    /// </summary>
+    public static Vector2? NearestSource() =>
+        TopScreen() == "UIAccess"
+        && Scenes.Find<UIAccess>() is { Item.ModuleId: var item }
+        && Battle.Instance?.NearestSourceOf(item) is { } source
+            ? source.Position
+            : null;
+
+    /// <summary>The screen that lies on top, by its name, of those that do not pass by themselves.</summary>
+    public static string TopScreen() =>
+        Screens().LastOrDefault(screen => screen != "UIGuide" && !Bot.PassingScreens.Contains(screen)) ?? "no screen";
+
+    /// <summary>What a player sees now, for a failure: the words, the hand, the goal strip and the screens.</summary>
+    public static string Seen()
+    {
+        var hand = Hand() is { } pointed ? pointed.What : "nothing";
+        var words = Words();
+        var screens = string.Join(", ", Screens());
+        return $"The player sees the screens {screens}; the tutorial's words \"{words}\"; the hand on {hand}; "
+            + $"the goal strip \"{Goal()}\".";
+    }
+}
