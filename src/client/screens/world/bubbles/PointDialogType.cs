@@ -11,6 +11,13 @@ public sealed class PointDialogType : PointInteracivbeBase
     public Text ActionLabel = null!;
 
     private PointType ptype;
+    private int pointId;
+
+    public override void SetData(InteractiveObject _pointData)
+    {
+        base.SetData(_pointData);
+        pointId = (_pointData as MapBasePoint)?.pointID ?? 0;
+    }
 
     public override void SetPointType(PointType _type)
     {
@@ -33,11 +40,17 @@ public sealed class PointDialogType : PointInteracivbeBase
             UpdateFinger();
     }
 
+    // A new player's boss chest, and the place that the goal strip leads to, such as the city's gate: the hand shows
+    // what the tap is for.
     private void UpdateFinger() =>
         FingerTips.SetActive(
             !ClientEntry.Guide.IsGuiding
-                && ptype == PointType.BossTreasureChest
-                && ClientEntry.Global._Wallet.Level
-                    <= Const.GetTableConst(Const.TableDefine.ConstType.TreasureBoxGuideLv)
+                && (
+                    (
+                        ptype == PointType.BossTreasureChest
+                        && ClientEntry.Global._Wallet.Level
+                            <= Const.GetTableConst(Const.TableDefine.ConstType.TreasureBoxGuideLv)
+                    ) || UITaskGuide.LeadsTo(pointId)
+                )
         );
 }

@@ -12,6 +12,9 @@ public sealed class UITaskGuide : GameComponent
     private const float FinishDelay = 1f;
     private const int TestItem = 1000202;
 
+    /// <summary>The goal's kind that asks for a map point to be opened, beaten or used.</summary>
+    private const int PointGoal = 106;
+
     public GameObject finishObj = null!;
     public GameObject processObj = null!;
     public Text TaskdescLable = null!;
@@ -62,6 +65,13 @@ public sealed class UITaskGuide : GameComponent
         else
             UpdateFinishState(row, false);
     }
+
+    /// <summary>Whether the running goal is to open, beat or use the map point: its bubble shows the hand.</summary>
+    public static bool LeadsTo(int point) =>
+        point > 0
+        && Global.MainTask is { State: (int)TaskState.TaskProgress } node
+        && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { MainType: PointGoal } row
+        && row.Target == point;
 
     /// <summary>The strip shows a met goal, whose reward a tap claims.</summary>
     public bool OffersClaim => complete && GameObject.ActiveInHierarchy;
