@@ -100,8 +100,13 @@ public sealed partial class GuideComponent
     {
         foreach (var trigger in triggers)
         {
-            if (trigger != null && trigger.guideID == id && InSight(trigger.RectTransform))
-                return trigger.RectTransform;
+            if (
+                trigger != null
+                && trigger.guideID == id
+                && GuideRules.TargetIn(id, trigger.RectTransform) is { } target
+                && InSight(target)
+            )
+                return target;
         }
         return null;
     }

@@ -118,6 +118,36 @@ public static class GuideRules
         [GuideSteps.City] = facts => !facts.InCity,
     };
 
+    /// <summary>
+    /// The cell that a step over a list points at, by step: the hand and the hole go to the first cell in sight that
+    /// shows what the step's words name, and the step waits until one does.
+    /// </summary>
+    private static readonly Dictionary<int, Func<OSABaseItem, bool>> Cells = new()
+    {
+        // The gear box: a box of random equipment.
+        [GuideSteps.GearBox] = cell =>
+            cell is ComIconPrefab { data.Model: ItemModel { Table: { Type: (int)ItemType.Random } box } }
+            && Utils.Table.Load<DRDrop>(box.DropId, errorLog: false) is { } drop
+            && drop.RegularDrop.Exists(entry =>
+                Utils.Table.Load<DREquipment>(entry.inters[0], errorLog: false) is not null
+            ),
+    };
+
+    /// <summary>
+    /// What a step that a control offers points at: the control itself, or for a step over a list, the cell that the
+    /// step names, or null while the list shows none.
+    /// </summary>
+    public static RectTransform? TargetIn(int step, RectTransform control)
+    {
+        if (!Cells.TryGetValue(step, out var names))
+            return control;
+        return control
+            .GetComponentsInChildren<OSABaseItem>()
+            .Where(cell => cell.GameObject.ActiveInHierarchy && names(cell))
+            .Select(cell => cell.RectTransform)
+            .FirstOrDefault(cell => IsLive(cell));
+    }
+
     /// <summary>Whether what the step asks the player to do is already done.</summary>
     public static bool IsDone(int step, IGuideFacts facts) => Effects.TryGetValue(step, out var done) && done(facts);
 

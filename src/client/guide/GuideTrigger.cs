@@ -43,7 +43,8 @@ public sealed class GuideTrigger : BaseGuideTrigger
     {
         Clear();
         _isOver = true;
-        ClientEntry.Guide.AddCheckGuideID(guideID, RectTransform, null, false);
+        if (GuideRules.TargetIn(guideID, RectTransform) is { } target)
+            ClientEntry.Guide.AddCheckGuideID(guideID, target, null, false);
     }
 
     public void ExternalTriggerGuide() { }
@@ -150,6 +151,7 @@ public sealed class GuideTrigger : BaseGuideTrigger
     private void Offer()
     {
         _isOver = false;
-        ClientEntry.Guide.AddCheckGuideID(guideID, RectTransform, null, false);
+        if (GuideRules.TargetIn(guideID, RectTransform) is { } target)
+            ClientEntry.Guide.AddCheckGuideID(guideID, target, null, false);
     }
 }
