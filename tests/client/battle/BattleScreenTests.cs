@@ -182,6 +182,7 @@ public sealed class BattleScreenTests : WorldFixture
         UIBattle.UI!.curBattleType!.Enabled = false;
         Game.Tap("UIBattle/PauseButton");
         Game.Tap("UIBattle/Pause/Giveup");
+        Game.Tap("UIMessageBox/OkBtn");
 
         // A practice duel reports nothing, so only the arena's way can show the defeat.
         Game.Until("UIChallengeFail/okBtn");
