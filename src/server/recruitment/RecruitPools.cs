@@ -7,7 +7,6 @@ namespace Lanternmarch.Server;
 internal static class RecruitPools
 {
     private const int EpicPool = 10003;
-    private const int TenDraws = 10;
 
     private enum PoolType
     {
@@ -45,13 +44,11 @@ internal static class RecruitPools
             StarCalls.Admit(pool, state, request.Count);
         if (request.Free)
             TakeFreeDraw(player, pool, state, request.Count);
-        else if (request.Count == TenDraws && pool.FirstPrice.Count > 0 && !state.FirstTenBox)
-        {
-            Pay(player, pool.FirstPrice);
-            state.FirstTenBox = true;
-        }
         else
-            Pay(player, request.Count == 1 ? pool.Price : pool.TenTimePrice);
+        {
+            Pay(player, pool.Prices(request.Count, state.FirstTenBox));
+            state.FirstTenBox |= pool.IsFirstTen(request.Count, state.FirstTenBox);
+        }
 
         if ((PoolType)pool.Type == PoolType.Newcomer)
             return Propose(player, pool, state, request.Count);
@@ -157,8 +154,7 @@ internal static class RecruitPools
     /// <summary>With the first of the prices that the player can afford. The last one words the refusal.</summary>
     private static void Pay(Player player, List<intarr> prices)
     {
-        Refuse.If(prices.Count == 0, err.BadInput);
-        var price = prices.Find(pair => player.CountOf(pair.inters[0]) >= pair.inters[1]) ?? prices[^1];
+        var price = RecruitRules.WayToPay(prices, player.CountOf).OrRefuse(err.BadInput);
         player.Spend(price.inters[0], price.inters[1]);
     }
 

@@ -45,13 +45,11 @@ public sealed class ShopCostBtn : GameComponent
         if (curtable is null || multip is not (1 or PoolOffer.TenDraws))
             return;
 
-        var isDiscount =
-            multip == PoolOffer.TenDraws
-            && curtable.FirstPrice.Count > 0
-            && ClientEntry.Global.GachaInfo.Gachas.GetValueOrDefault(curtable.Id) is { FirstTenBox: false };
-        var usual = multip == 1 ? curtable.Price : curtable.TenTimePrice;
+        var firstTenTaken =
+            ClientEntry.Global.GachaInfo.Gachas.GetValueOrDefault(curtable.Id) is not { FirstTenBox: false };
+        var isDiscount = curtable.IsFirstTen(multip, firstTenTaken);
         discountObj.SetActive(isDiscount);
-        if (PoolOffer.Choose(isDiscount ? curtable.FirstPrice : usual) is { } price)
+        if (PoolOffer.Choose(curtable.Prices(multip, firstTenTaken)) is { } price)
             SetInfo(price.Item, price.Cost, price.Held, isDiscount);
     }
 

@@ -14,7 +14,7 @@ namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 public sealed class DrawLimitTests
 {
     private const int RoomLeft = 5;
-    private const int TenDraws = 10;
+    private const int TenDraws = RecruitRules.TenDraws;
 
     [Fact]
     public void Draws_beyond_the_days_limit_are_held_back_until_the_next_day()

@@ -10,15 +10,13 @@ public static class PoolOffer
 
     public const int NewcomerType = 1;
     public const int LuckyType = 3;
-    public const int TenDraws = 10;
+    public const int TenDraws = RecruitRules.TenDraws;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
     /// <summary>The first way to pay that the player can afford, else the last. Null without any.</summary>
     public static DrawPrice? Choose(List<intarr> prices) =>
-        prices.Count == 0
-            ? null
-            : prices.Select(DrawPrice.Of).FirstOrDefault(price => price.IsHeld, DrawPrice.Of(prices[^1]));
+        RecruitRules.WayToPay(prices, Global.GetItemCount) is { } price ? DrawPrice.Of(price) : null;
 
     /// <summary>The batch draw's first affordable price is held and is not diamonds, which no badge or step urges.</summary>
     public static bool LettersPayBatch(this DRGachaSchedule pool) =>
