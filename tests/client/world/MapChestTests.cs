@@ -4,6 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 using proto.map;
+using static Lanternmarch.Client.Const.Path;
 
 namespace Lanternmarch.Client.Tests.World;
 
@@ -13,6 +14,7 @@ public sealed class MapChestTests
 {
     private const int FirstCamp = 600001;
     private const int FirstChest = 700001;
+    private const int FirstBeacon = 100001;
     private const int KingGloop = 600090;
 
     [Theory]
@@ -130,6 +132,49 @@ public sealed class MapChestTests
             );
             Assert.DoesNotContain(columns, button => button.Box.Overlaps(box));
         }
+    }
+
+    // Its dialog shows the chest that was tapped, a wooden one wooden and a gold one gold, and its bubble a chest.
+    [Theory]
+    [InlineData("Chest", "World/Points/Chest")]
+    [InlineData("ChestGold", "World/Points/ChestGold")]
+    [InlineData("ChestBoss", "Main/Chest")]
+    public void A_chests_dialog_shows_the_chest_as_it_stands_on_the_map(string onTheMap, string picture)
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var chests = Utils
+            .Table.Rows<DRTreasureChest>()
+            .Where(chest => chest.ScenePrefab == onTheMap)
+            .Select(c => c.Id);
+        var point = Utils.Table.Rows<DRWorldPoint>().First(point => chests.Contains(point.EnemyBox));
+        Utils.UI.OpenUI(PrefabUI.UIMapTreasureChest, new Utils.UIParameter.UIMapTreasureChest { worldPoint = point });
+        game.Until("UIMapTreasureChest/BoxRoot/Image");
+        Assert.Same(
+            Resources.Load<Sprite>(picture),
+            game.Find("UIMapTreasureChest/BoxRoot/Image").RequireComponent<Image>().Sprite
+        );
+    }
+
+    [Fact]
+    public void A_chests_bubble_shows_a_chest_and_a_beacons_the_way()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.WalkTo(FirstChest);
+        game.Until("PointInteracitve/General/Icon");
+        Assert.Same(
+            Resources.Load<Sprite>("World/Points/Chest"),
+            game.Find("PointInteracitve/General/Icon").RequireComponent<Image>().Sprite
+        );
+        road.WalkTo(FirstBeacon);
+        game.UntilText("PointInteracitve/General/ActionLabel", "Travel");
+        Assert.Same(
+            Resources.Load<Sprite>("Icons/Functions/Exploring"),
+            game.Find("PointInteracitve/General/Icon").RequireComponent<Image>().Sprite
+        );
     }
 
     /// <summary>Clears the first camp, whose reward chest then lies out of sight with the pointer to it showing.</summary>

@@ -10,8 +10,13 @@ public sealed class PointDialogType : PointInteracivbeBase
     public GameObject FingerTips = null!;
     public Text ActionLabel = null!;
 
+    /// <summary>The picture beside the words: a chest's own for a chest, and the way's compass for the rest.</summary>
+    public Image Icon = null!;
+    public Sprite ChestIcon = null!;
+
     private PointType ptype;
     private int pointId;
+    private Sprite? _wayIcon;
 
     public override void SetData(InteractiveObject _pointData)
     {
@@ -31,6 +36,8 @@ public sealed class PointDialogType : PointInteracivbeBase
                 _ => "Bubble_Look",
             }
         );
+        _wayIcon ??= Icon.Sprite;
+        Icon.Sprite = _type is PointType.TreasureChest or PointType.BossTreasureChest ? ChestIcon : _wayIcon;
         UpdateFinger();
     }
 
