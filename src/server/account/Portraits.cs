@@ -58,9 +58,11 @@ public static class Portraits
             return (0, 0);
         }
 
+        // Anything but a whole number, a text among them, names none.
         static int Number(JsonElement root, string name) =>
             root.ValueKind == JsonValueKind.Object
             && root.TryGetProperty(name, out var value)
+            && value.ValueKind == JsonValueKind.Number
             && value.TryGetInt32(out var number)
                 ? number
                 : 0;
