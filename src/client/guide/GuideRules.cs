@@ -35,6 +35,9 @@ public interface IGuideFacts
     /// <summary>The supply run has been won once.</summary>
     bool SupplyRunWon { get; }
 
+    /// <summary>The bag is open.</summary>
+    bool BagOpen { get; }
+
     /// <summary>The team stands in Emberhaven.</summary>
     bool InCity { get; }
 
@@ -83,6 +86,7 @@ public static class GuideRules
         [GuideSteps.Bag] = facts => facts.HoldsGear,
         [GuideSteps.GearBox] = facts => facts.HoldsGear,
         [GuideSteps.OpenGearBox] = facts => facts.HoldsGear,
+        [GuideSteps.BagBack] = facts => facts.WearsGear,
         [GuideSteps.HeroesAgain] = facts => facts.WearsGear,
         [GuideSteps.HeroCardAgain] = facts => facts.WearsGear,
         [GuideSteps.Gear] = facts => facts.WearsGear,
@@ -101,6 +105,8 @@ public static class GuideRules
         // The city's beacon, once the team has walked out of its reach: recruiting goes on, and the beacon's bubble
         // asks again when the team comes back to it.
         [GuideSteps.Beacon] = facts => !facts.InReach(CityBeacon),
+        // The way out of the bag, once the player has left it: the heroes' step follows without it.
+        [GuideSteps.BagBack] = facts => !facts.BagOpen,
         // The newcomer's ten, once recruiting is open, while nothing but diamonds would pay for them: the player who
         // spent the letters elsewhere goes on to the gear, and is asked again when letters pay for the ten.
         [GuideSteps.Recruit] = NewcomersUnpaid,
@@ -239,6 +245,8 @@ public sealed class GameGuideFacts : IGuideFacts
     public bool HeroLevelled => Global.HeroCards.Any(card => card.Level > 1);
 
     public bool SupplyRunWon => Global.GetLevelTypeData(LevelType.ResSilverCoin) is { MaxCompleteLevel: > 0 };
+
+    public bool BagOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIBag);
 
     public bool InCity => Battle.Instance is { CityChunk: { } city } battle && battle.CurStayChunk == city;
 

@@ -28,10 +28,11 @@ public static class GuideSteps
     public const int Bag = 123;
     public const int GearBox = 124;
     public const int OpenGearBox = 125;
-    public const int HeroesAgain = 126;
-    public const int HeroCardAgain = 127;
-    public const int Gear = 128;
-    public const int WearBest = 129;
-    public const int Challenge = 130;
-    public const int ChallengeEnter = 131;
+    public const int BagBack = 126;
+    public const int HeroesAgain = 127;
+    public const int HeroCardAgain = 128;
+    public const int Gear = 129;
+    public const int WearBest = 130;
+    public const int Challenge = 131;
+    public const int ChallengeEnter = 132;
 }

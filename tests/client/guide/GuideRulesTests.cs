@@ -20,7 +20,8 @@ public sealed class GuideRulesTests
         bool SupplyRunWon = false,
         bool BeaconLit = false,
         bool InCity = true,
-        bool BeaconInReach = true
+        bool BeaconInReach = true,
+        bool BagOpen = true
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) => Claimed && task == GuideRules.FirstGoal;
@@ -57,8 +58,16 @@ public sealed class GuideRulesTests
             },
             { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [120, 121, 122] },
             { "the gear box opened", Nothing with { HoldsGear = true }, [123, 124, 125] },
-            { "gear worn", Nothing with { HoldsGear = true, WearsGear = true }, [123, 124, 125, 126, 127, 128, 129] },
-            { "the supply run won", Nothing with { SupplyRunWon = true }, [130, 131] },
+            {
+                "gear worn",
+                Nothing with
+                {
+                    HoldsGear = true,
+                    WearsGear = true,
+                },
+                [123, 124, 125, 126, 127, 128, 129, 130]
+            },
+            { "the supply run won", Nothing with { SupplyRunWon = true }, [131, 132] },
         };
 
     [Theory]
@@ -80,6 +89,8 @@ public sealed class GuideRulesTests
             { "recruiting closed", Nothing, [] },
             // Walked out of the city beacon's reach before lighting it: recruiting goes on without it.
             { "away from Emberhaven's beacon", Nothing with { BeaconInReach = false }, [119] },
+            // Out of the bag already: the way out of it is not asked for.
+            { "the bag closed", Nothing with { BagOpen = false }, [126] },
             { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 122] },
             { "letters that pay", Nothing with { RecruitingOpen = true, NewcomersPaid = true }, [] },
             {
