@@ -41,6 +41,40 @@ public sealed class TextLayoutTests
         Assert.Contains(text.IndexOf(breakable), ends);
     }
 
+    /// <summary>
+    /// At no width does a Chinese paragraph end on a line of one character and its punctuation ("说。"): the line before
+    /// hands down its last characters, and the lines stay within the width.
+    /// </summary>
+    [Theory]
+    [InlineData("总得有人重新点亮灯塔。“我去。”罗恩说。")]
+    [InlineData("沿着古道一路向北，穿过迷雾便是通往灯塔的路。\n雾气终会散。")]
+    public void A_chinese_paragraph_never_ends_on_one_character_alone(string text)
+    {
+        var layout = new TextLayout();
+        layout.Read(text, false, Font.Default, 1f);
+        layout.Break(float.MaxValue, Size);
+        var whole = layout.Size.X;
+
+        for (var width = Size * 6; width < whole; width += 2)
+        {
+            layout.Break(width, Size);
+            var characters = layout.Characters.ToArray();
+            var lines = layout.Lines.ToArray();
+            foreach (var (index, line) in lines.Index())
+            {
+                var says = string.Concat(
+                    characters[line.Start..line.End].Select(c => char.ConvertFromUtf32(c.CodePoint))
+                );
+                Assert.True(line.Width <= width + 0.01f, $"\"{says}\" is wider than {width}");
+                var endsParagraph = index == lines.Length - 1 || says.EndsWith('\n');
+                Assert.False(
+                    endsParagraph && index > 0 && says.Trim().TrimEnd("。，”！".ToCharArray()).Length == 1,
+                    $"\"{says.Trim()}\" stands alone at the width {width}"
+                );
+            }
+        }
+    }
+
     /// <summary>Where lines end, at every width from one character's to the whole text's where each word fits.</summary>
     private static HashSet<int> LineEndsAtEveryWidth(string text)
     {

@@ -28,6 +28,8 @@ public sealed partial class ScreenAudit : IDisposable
         foreach (var shown in Sight.Roots().SelectMany(Sight.ShownFrom))
             faults.AddRange(FaultsOf(shown).Select(fault => $"{Sight.PathOf(shown)}: {fault}"));
         faults.AddRange(TextOverlap.Faults());
+        faults.AddRange(TextOverlap.NumbersUnderTheirButtons());
+        faults.AddRange(ScreenReading.Faults(Sight.Roots().SelectMany(Sight.ShownFrom)));
         return faults;
     }
 

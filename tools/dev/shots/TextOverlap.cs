@@ -45,6 +45,65 @@ public static class TextOverlap
         return faults;
     }
 
+    /// <summary>
+    /// One fault for each number whose ink runs under a control that stands beside it in its own widget, as an amount
+    /// under the plus that buys more of it: the control hides the figure that it is there to add to.
+    /// </summary>
+    public static List<string> NumbersUnderTheirButtons()
+    {
+        var drawn = DrawnInOrder();
+        List<string> faults = [];
+        foreach (var label in drawn.OfType<Label>())
+        {
+            if (!label.Says.Any(char.IsDigit) || label.Owner.Transform.Parent is not { } widget)
+                continue;
+            foreach (var cover in drawn.OfType<Cover>())
+            {
+                if (
+                    cover.Owner.GetComponentInParent<Selectable>() is { } button
+                    && button is Button or Toggle
+                    && !label.Owner.Transform.IsChildOf(button.Transform)
+                    && button.Transform.Parent == widget
+                    && label.Lines.Any(line => RunsUnder(line, cover.Area, label.Window))
+                )
+                {
+                    faults.Add(
+                        $"{Sight.PathOf(label.Owner)}: \"{label.Says}\" runs under its button {Sight.PathOf(button.GameObject)}"
+                    );
+                    break;
+                }
+            }
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// Whether the line reaches under the edge of the picture: a figure drawn wholly on a button's face, as on a shade
+    /// that fills the screen, stands on it rather than running under it.
+    /// </summary>
+    private static bool RunsUnder(Rect line, Rect face, Rect window)
+    {
+        var (place, whole) = (line.Intersect(face).Intersect(window), face.Grown(0.5f));
+        return place is { Width: >= Touch, Height: >= Touch }
+            && !(whole.Contains(line.Min) && whole.Contains(line.Max));
+    }
+
+    /// <summary>The boxes on the screen around the glyphs of each of the text's lines.</summary>
+    public static List<Rect> InkOf(Text text)
+    {
+        List<Rect> lines = [];
+        var mesh = text.Mesh;
+        var layout = text.TextLayout;
+        if (mesh.QuadCount == layout.Characters.Length)
+        {
+            foreach (var line in layout.Lines)
+                AddInk(text, mesh, line.Start, line.End, lines);
+        }
+        else
+            AddInk(text, mesh, 0, mesh.QuadCount, lines);
+        return lines;
+    }
+
     private static IEnumerable<Rect> PlacesWhereMeet(Label under, Label over)
     {
         var window = under.Window.Intersect(over.Window);
@@ -149,16 +208,7 @@ public static class TextOverlap
         if (text.GetComponentInParent<InputField>()?.Label == text)
             return null;
 
-        var mesh = text.Mesh;
-        List<Rect> lines = [];
-        var layout = text.TextLayout;
-        if (mesh.QuadCount == layout.Characters.Length)
-        {
-            foreach (var line in layout.Lines)
-                AddInk(text, mesh, line.Start, line.End, lines);
-        }
-        else
-            AddInk(text, mesh, 0, mesh.QuadCount, lines);
+        var lines = InkOf(text);
         return lines.Count == 0 ? null : new Label(text.GameObject, says, lines, window);
     }
 

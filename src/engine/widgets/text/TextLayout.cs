@@ -62,7 +62,55 @@ public sealed class TextLayout
         } while (start < _characters.Count);
         if (_characters is [.., { CodePoint: '\n' }])
             _lines.Add(new TextLine(start, start, 0f, size));
+        KeepCompany(width + Slack, size);
         SumUp();
+    }
+
+    /// <summary>
+    /// Where a paragraph's last line would hold a single ideograph and its punctuation ("路。"), the line before gives
+    /// it the characters after its own last break, so that no character ends a paragraph alone.
+    /// </summary>
+    private void KeepCompany(float width, int size)
+    {
+        var characters = Characters;
+        for (var i = 1; i < _lines.Count; i++)
+        {
+            var (before, line) = (_lines[i - 1], _lines[i]);
+            if (line.End == line.Start)
+                continue;
+            var endsParagraph = i == _lines.Count - 1 || characters[line.End - 1].CodePoint == '\n';
+            if (
+                !endsParagraph
+                || characters[before.End - 1].CodePoint == '\n'
+                || !IsAlone(characters[line.Start..line.End])
+            )
+                continue;
+            for (var split = before.End - 1; split > before.Start + 1; split--)
+            {
+                if (!MayBreak(characters, split))
+                    continue;
+                var longer = Measure(split, line.End, size);
+                if (longer.Width > width)
+                    break;
+                _lines[i - 1] = Measure(before.Start, split, size);
+                _lines[i] = longer;
+                break;
+            }
+        }
+    }
+
+    /// <summary>Whether the characters are one ideograph, with only punctuation that may not start a line after it.</summary>
+    private static bool IsAlone(ReadOnlySpan<TextCharacter> line)
+    {
+        var ideographs = 0;
+        foreach (ref readonly var character in line)
+        {
+            if (character.CodePoint is ' ' or '\n' || IsOneOf(character.CodePoint, NeverFirst))
+                continue;
+            if (!IsIdeograph(character.CodePoint) || ++ideographs > 1)
+                return false;
+        }
+        return ideographs == 1;
     }
 
     /// <summary>Drops what does not fit and ends the rest with an ellipsis.</summary>
@@ -107,7 +155,7 @@ public sealed class TextLayout
         }
     }
 
-    private static bool IsIdeograph(int codePoint) =>
+    public static bool IsIdeograph(int codePoint) =>
         codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x1F000;
 
     /// <summary>Whether a line may end before the character at <paramref name="i"/>, which is not the first.</summary>

@@ -30,6 +30,18 @@ public sealed class PatrolScreenTests : WorldFixture
     }
 
     [Fact]
+    public void The_header_names_the_tab_shown()
+    {
+        OpenFromCity("Patrol");
+        Game.UntilText("UIPatrol/Header/Title", "Patrol");
+
+        Game.Tap("UIPatrol/Tabs/0");
+        Game.UntilText("UIPatrol/Header/Title", "Bounties");
+        Game.Tap("UIPatrol/Tabs/1");
+        Game.UntilText("UIPatrol/Header/Title", "Patrol");
+    }
+
+    [Fact]
     public void A_paid_quick_patrol_is_bought_with_the_diamonds_held()
     {
         OpenPaidQuickPatrol(spendDiamonds: false);

@@ -11,6 +11,12 @@ public sealed class UITabBar : ToggleGroup
     /// <summary>Optional: one object for each tab, shown while that tab is on.</summary>
     public GameObject[] Pages = [];
 
+    /// <summary>
+    /// Optional: the title of the page that the tabs choose for, which then names the tab shown beside the page's own
+    /// name, or alone where a tab bears the page's name.
+    /// </summary>
+    public Text? Heading;
+
     /// <summary>Raised when a tab comes on, by a tap or from code.</summary>
     public readonly Signal<int> OnSelected = new();
 
@@ -21,21 +27,44 @@ public sealed class UITabBar : ToggleGroup
         set => Tabs[value].IsOn = true;
     }
 
+    private string _pageTitle = "";
+
     protected override void Awake()
     {
         base.Awake();
+        _pageTitle = Heading?.Key ?? "";
         Tabs.ElementAtOrDefault(First)?.SetIsOnWithoutNotify(true);
         foreach (var (index, tab) in Tabs.Index())
         {
             Pages.ElementAtOrDefault(index)?.SetActive(tab.IsOn);
             tab.OnValueChanged.AddListener(isOn => Switch(index, isOn));
         }
+        NameInHeading(SelectedIndex);
     }
 
     private void Switch(int index, bool isOn)
     {
         Pages.ElementAtOrDefault(index)?.SetActive(isOn);
-        if (isOn)
-            OnSelected.Invoke(index);
+        if (!isOn)
+            return;
+        NameInHeading(index);
+        OnSelected.Invoke(index);
     }
+
+    private void NameInHeading(int index)
+    {
+        if (Heading is null || _pageTitle == "" || CaptionOf(Tabs.ElementAtOrDefault(index)) is not { } caption)
+            return;
+        if (Tabs.Any(tab => CaptionOf(tab) == _pageTitle))
+            Heading.SetText(caption);
+        else
+            Heading.SetText(
+                "Kit_TitleAndTab",
+                Utils.Text.GetLanguageText(_pageTitle),
+                Utils.Text.GetLanguageText(caption)
+            );
+    }
+
+    private static string? CaptionOf(Toggle? tab) =>
+        tab?.GetComponentsInChildren<Text>().Select(label => label.Key).FirstOrDefault(key => key != "");
 }

@@ -20,6 +20,9 @@ public sealed class ItemCommonConsume : ComponentBase
     public GameObject? DiscountRoot;
     public Text? Cost;
 
+    /// <summary>Optional: the old price on its own, struck through by a stroke of its own; else it stands in the cost.</summary>
+    public Text? OldPrice;
+
     /// <summary>The strokes for prices of each number of characters.</summary>
     public GameObject[] Lines = [];
     public Image Icon = null!;
@@ -80,7 +83,9 @@ public sealed class ItemCommonConsume : ComponentBase
     {
         var costK = Utils.Game.GetNumberK(cost);
         Count.SetTextEx("");
-        Cost.SetTextEx($" {Utils.Game.GetNumberK(oldPrice)} {Colored(costK, held < cost ? Short : Enough)}");
+        var paid = Colored(costK, held < cost ? Short : Enough);
+        OldPrice.SetTextEx(Utils.Game.GetNumberK(oldPrice));
+        Cost.SetTextEx(OldPrice is null ? $" {Utils.Game.GetNumberK(oldPrice)} {paid}" : paid);
         foreach (var (length, line) in Lines.Index())
             line.SetActive(length == costK.Length);
     }

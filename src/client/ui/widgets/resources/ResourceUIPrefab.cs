@@ -7,11 +7,17 @@ public sealed class ResourceUIPrefab : GameComponent
     private const float RiseSeconds = 0.3f;
     private const float FadeSeconds = 0.35f;
 
+    // From the pill's right edge to a little short of the plus's face, which stands half over the edge.
+    private const float PlusRoom = 38f;
+
     /// <summary>The item's id.</summary>
     public int restype;
     public Text countLabel = null!;
     public Image? Icon;
     public Slider? maxSlider;
+
+    /// <summary>Optional: the plus that leads to more of it, which the count keeps clear of.</summary>
+    public GameObject? Add;
 
     private Text? PopText;
     private Tween? _pop;
@@ -32,6 +38,13 @@ public sealed class ResourceUIPrefab : GameComponent
     {
         if (type != WalletType.Exp)
             UpdateValue();
+    }
+
+    /// <summary>The count ends before the plus's round face, so that no figure runs under it.</summary>
+    private void KeepClearOfAdd()
+    {
+        if (Add is { ActiveSelf: true } && countLabel.RectTransform.OffsetMax.X > -PlusRoom)
+            countLabel.RectTransform.OffsetMax = new Vector2(-PlusRoom, countLabel.RectTransform.OffsetMax.Y);
     }
 
     public void UpdateValue()
@@ -75,6 +88,7 @@ public sealed class ResourceUIPrefab : GameComponent
         ClientEntry.Global.AddResUIPrefab(this);
         ClientEntry.Global._Wallet.OnResChangeEvent += OnResChange;
         Icon.ShowIcon(Utils.Table.Load<DRItem>(restype));
+        KeepClearOfAdd();
         UpdateValue();
     }
 

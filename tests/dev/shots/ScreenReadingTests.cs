@@ -1,0 +1,139 @@
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Dev.Tests.Shots;
+
+using Driver = Lanternmarch.Dev.Driver;
+
+/// <summary>
+/// The shots trust these checks to fail a screen that misleads though its texts are whole: a header naming another tab,
+/// an old price that is not struck through, a figure under its own plus, and a Chinese character left alone.
+/// </summary>
+public sealed class ScreenReadingTests : IDisposable
+{
+    private readonly Driver _driver = Driver.Bare();
+    private readonly Transform _canvas = GameObject.WithRect("Page").AddComponent<Canvas>().Transform;
+    private readonly ScreenAudit _audit = new();
+
+    public void Dispose()
+    {
+        _audit.Dispose();
+        _driver.Dispose();
+    }
+
+    [Fact]
+    public void A_page_header_names_the_tab_shown()
+    {
+        var header = GameObject.WithRect("Header", _canvas);
+        var title = AddLabel("Title", "Patrol", header.Transform, new Vector2(0, 600));
+        var footer = GameObject.WithRect("Footer", _canvas);
+        var tabs = GameObject.WithRect("Tabs", footer.Transform);
+        var bar = tabs.AddComponent<UITabBar>();
+        bar.Tabs =
+        [
+            .. new[] { "Bounties", "Patrol" }.Select(
+                (caption, index) =>
+                {
+                    var tab = GameObject.WithRect(caption, tabs.Transform).AddComponent<Toggle>();
+                    AddLabel("Label", caption, tab.Transform, new Vector2(200 * index - 100, -600));
+                    tab.Group = bar;
+                    return tab;
+                }
+            ),
+        ];
+        bar.Tabs[0].IsOn = true;
+
+        Assert.Equal(["Page/Footer/Tabs: the header \"Patrol\" does not name the tab shown, \"Bounties\""], Faults());
+
+        title.Value = "Patrol · Bounties";
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void An_old_price_is_struck_through()
+    {
+        var both = AddLabel("Label", "330 100", _canvas, Vector2.Zero);
+        Assert.Equal(["Page/Label: \"330 100\" shows an old price beside the new one, not struck through"], Faults());
+
+        both.Value = "100";
+        var old = AddLabel("OldPrice", "330", _canvas, new Vector2(0, 100));
+        Assert.Equal(["Page/OldPrice: the old price \"330\" is not struck through"], Faults());
+
+        // A stroke under the figures, or a short one, strikes nothing out.
+        var stroke = AddImage("Stroke", old.Transform, new Vector2(300, 4), new Vector2(0, -30));
+        Assert.Single(Faults());
+        stroke.RectTransform.AnchoredPosition = Vector2.Zero;
+        Assert.Empty(Faults());
+        stroke.RectTransform.SizeDelta = new Vector2(10, 4);
+        Assert.Single(Faults());
+    }
+
+    [Fact]
+    public void A_figure_keeps_clear_of_the_plus_beside_it()
+    {
+        var pill = GameObject.WithRect("Food", _canvas);
+        pill.RectTransform.SizeDelta = new Vector2(170, 44);
+        var count = AddLabel("Label", "5,068K", pill.Transform, Vector2.Zero, Alignment.Right);
+        count.RectTransform.SizeDelta = new Vector2(150, 44);
+        var add = AddImage("Add", pill.Transform, new Vector2(40, 40), new Vector2(70, 0));
+        add.GameObject.AddComponent<Button>();
+
+        Assert.Equal(["Page/Food/Label: \"5,068K\" runs under its button Page/Food/Add"], Faults());
+
+        count.RectTransform.SizeDelta = new Vector2(120, 44);
+        count.RectTransform.AnchoredPosition = new Vector2(-30, 0);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_wrapped_chinese_line_leaves_no_character_alone()
+    {
+        // Two characters a line leave the layout nothing to hand down.
+        var words = AddLabel("Words", "罗恩说。", _canvas, Vector2.Zero);
+        words.RectTransform.SizeDelta = new Vector2(64, 200);
+        words.Alignment = Alignment.Left;
+        Assert.Equal(["Page/Words: \"罗恩说。\" leaves \"说。\" alone on its last line"], Faults());
+
+        words.RectTransform.SizeDelta = new Vector2(400, 200);
+        Assert.Empty(Faults());
+    }
+
+    private List<string> Faults()
+    {
+        _driver.Step();
+        return _audit.TakeFaults();
+    }
+
+    private static Text AddLabel(
+        string name,
+        string says,
+        Transform parent,
+        Vector2 at,
+        Alignment alignment = Alignment.Center
+    )
+    {
+        var label = Add<Text>(name, parent, new Vector2(300, 50));
+        label.RectTransform.AnchoredPosition = at;
+        label.Alignment = alignment;
+        label.FontSize = 30;
+        label.Value = says;
+        return label;
+    }
+
+    private static Image AddImage(string name, Transform parent, Vector2 size, Vector2 at)
+    {
+        var image = Add<Image>(name, parent, size);
+        image.RectTransform.AnchoredPosition = at;
+        image.Solid = true;
+        return image;
+    }
+
+    private static T Add<T>(string name, Transform parent, Vector2 size)
+        where T : Component, new()
+    {
+        var widget = GameObject.WithRect(name, parent);
+        widget.RectTransform.SizeDelta = size;
+        return widget.AddComponent<T>();
+    }
+}

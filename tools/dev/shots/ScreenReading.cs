@@ -1,0 +1,142 @@
+using System.Text.RegularExpressions;
+using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Dev;
+
+/// <summary>
+/// Finds what a screen says wrongly though every text is whole and in view: a header that names another tab than the
+/// one shown, an old price beside its new one that is not struck through, and a Chinese line that wraps to leave one
+/// character alone with its punctuation.
+/// </summary>
+public static partial class ScreenReading
+{
+    // A stroke is a thin picture across the middle of the text's ink, over most of its width.
+    private const float StrokeHeight = 10;
+    private const float StrokeShare = 0.8f;
+
+    private const string Closing = "，。、！？：；）》」』】”’…%％,.!?:;)]";
+
+    public static List<string> Faults(IEnumerable<GameObject> shown)
+    {
+        List<string> faults = [];
+        foreach (var target in shown)
+        {
+            if (target.GetComponent<UITabBar>() is { IsActiveAndEnabled: true } tabs && HeaderFault(tabs) is { } header)
+                faults.Add($"{Sight.PathOf(target)}: {header}");
+            if (
+                target.GetComponent<Text>() is not { IsActiveAndEnabled: true } text
+                || Sight.TextOf(target) is not { } says
+            )
+                continue;
+            if (OldPriceFault(text, says) is { } price)
+                faults.Add($"{Sight.PathOf(target)}: {price}");
+            if (LoneCharacter(text) is { } alone)
+                faults.Add($"{Sight.PathOf(target)}: \"{says}\" leaves \"{alone}\" alone on its last line");
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// A page's tabs along its footer choose what the page is about, so its header names the tab shown: as the title
+    /// itself where a tab bears the page's name, or beside it.
+    /// </summary>
+    private static string? HeaderFault(UITabBar tabs)
+    {
+        if (HeaderOf(tabs) is not { } title || Sight.TextOf(title.GameObject) is not { } heading)
+            return null;
+        if (tabs.Tabs.ElementAtOrDefault(tabs.SelectedIndex) is not { } shown || CaptionOf(shown) is not { } caption)
+            return null;
+        return heading.Contains(caption, StringComparison.Ordinal)
+            ? null
+            : $"the header \"{heading}\" does not name the tab shown, \"{caption}\"";
+    }
+
+    /// <summary>The title of the page whose footer holds the tabs, if they stand in one.</summary>
+    private static Text? HeaderOf(UITabBar tabs)
+    {
+        var footer = tabs.Transform.Parent;
+        if (footer is null || !Sight.IsNamed(footer.GameObject, "Footer") || footer.Parent is not { } page)
+            return null;
+        return page.Find("Header/Title")?.GameObject.GetComponent<Text>();
+    }
+
+    private static string? CaptionOf(Toggle tab) =>
+        tab.GetComponentsInChildren<Text>()
+            .Select(text => Sight.TextOf(text.GameObject))
+            .OfType<string>()
+            .FirstOrDefault();
+
+    /// <summary>
+    /// Two amounts side by side in one text are an old price and its new one, and nothing shows which was struck out;
+    /// an old price in a text of its own carries its stroke.
+    /// </summary>
+    private static string? OldPriceFault(Text text, string says)
+    {
+        if (TwoAmounts().IsMatch(says))
+            return $"\"{says}\" shows an old price beside the new one, not struck through";
+        if (!Sight.NameOf(text.GameObject).StartsWith("Old", StringComparison.Ordinal) || !Amount().IsMatch(says))
+            return null;
+        return IsStruck(text) ? null : $"the old price \"{says}\" is not struck through";
+    }
+
+    private static bool IsStruck(Text text)
+    {
+        if (TextOverlap.InkOf(text) is not [var ink, ..])
+            return false;
+        foreach (var image in text.GetComponentsInChildren<Image>())
+        {
+            if (!image.IsActiveAndEnabled || image.Color.A < 0.5f)
+                continue;
+            var area = Canvas.ScreenRect(image.RectTransform);
+            if (
+                area.Height <= StrokeHeight
+                && area.Width >= ink.Width * StrokeShare
+                && area.XMin <= ink.XMin + ink.Width * (1 - StrokeShare)
+                && area.Center.Y > ink.YMin + ink.Height * 0.25f
+                && area.Center.Y < ink.YMax - ink.Height * 0.25f
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The last line of a wrapped paragraph when it holds only one character, with or without its punctuation,
+    /// such as "路。".
+    /// </summary>
+    internal static string? LoneCharacter(Text text)
+    {
+        var layout = text.TextLayout;
+        var characters = layout.Characters;
+        var lines = layout.Lines;
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var before = lines[i - 1];
+            if (before.End > before.Start && characters[before.End - 1].CodePoint == '\n')
+                continue;
+            var line = lines[i];
+            if (i + 1 < lines.Length && !(line.End > line.Start && characters[line.End - 1].CodePoint == '\n'))
+                continue;
+            var letters = new List<int>();
+            foreach (ref readonly var character in characters[line.Start..line.End])
+            {
+                if (character.CodePoint is not (' ' or '\n'))
+                    letters.Add(character.CodePoint);
+            }
+            var word = letters.SkipWhile(IsClosing).TakeWhile(letter => !IsClosing(letter)).ToList();
+            if (word is [var alone] && TextLayout.IsIdeograph(alone) && letters.Skip(1).All(IsClosing))
+                return string.Concat(letters.Select(char.ConvertFromUtf32));
+        }
+        return null;
+    }
+
+    private static bool IsClosing(int codePoint) => codePoint <= char.MaxValue && Closing.Contains((char)codePoint);
+
+    [GeneratedRegex(@"^\s*\d[\d,.]*[KMB万亿]?\s+\d[\d,.]*[KMB万亿]?\s*$")]
+    private static partial Regex TwoAmounts();
+
+    [GeneratedRegex(@"\d")]
+    private static partial Regex Amount();
+}
