@@ -189,7 +189,23 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
             Utils.UI.OpenUITips("dailychallenge_notimes");
             return;
         }
-        Global.RpcGuildBossChallengeStart(true, _ => UpdateCount()).Forget();
+        Global.RpcGuildBossChallengeStart(true, _ => AfterSweep()).Forget();
+    }
+
+    /// <summary>
+    /// The sweep's damage counts at once on the server: the guild's total, the boxes it reaches and both places are
+    /// asked for again and drawn, as reopening the screen would show them.
+    /// </summary>
+    private void AfterSweep()
+    {
+        UpdateCount();
+        Global
+            .RpcGuildBossInfo(_ =>
+            {
+                if (!IsDestroyed)
+                    UpdateData();
+            })
+            .Forget();
     }
 
     public void UpdateReward(GuildBossInfoRes info) { }
