@@ -18,6 +18,9 @@ public static partial class Utils
         /// <summary>The current peak-arena fight is a practice, and is not reported.</summary>
         public static bool PeakTestFight { get; set; }
 
+        /// <summary>The place in the peak arena's ladder, from 0, of the rival of the peak fight begun last.</summary>
+        public static int PeakRivalIndex { get; private set; } = -1;
+
         /// <summary>Fetches the attributes of the team's heroes that have none yet, then calls back.</summary>
         public static void SyncTeamHeroData(TeamType team, Action? callback)
         {
@@ -112,6 +115,7 @@ public static partial class Utils
         {
             if (Table.Load<DRLevel>(PeakArenaLevelId) is not { } level)
                 return;
+            PeakRivalIndex = rivalIndex;
             PrepareDuel(
                 rival,
                 practice,

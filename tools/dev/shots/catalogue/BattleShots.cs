@@ -23,6 +23,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleResources", game => Fight(game, SupplyRun)) { Settle = 3 },
             new("BattleGuild", GuildFight) { Settle = 5 },
             new("BattleArena", ArenaFight) { Settle = 4 },
+            new("BattlePeak", PeakFight) { Settle = 4 },
             new("BattleTraps", game => Traps(game)) { Settle = 3 },
             new("BattleJelly", Jelly) { Settle = 0.3f },
             new("BattleCompanion", CompanionFight) { Account = AccountKind.New, Settle = 1 },
@@ -73,6 +74,19 @@ public sealed class BattleShots : IShotCatalogue
         game.Tap("UIChallengeEntrance/Arena/Enter");
         game.Until("UIPVPFightListItem[2]/FightBtn");
         game.Tap("UIPVPFightListItem[2]/FightBtn");
+        game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
+    }
+
+    /// <summary>A fight of the peak arena, a place above the player's, who is ranked after a sweep in the arena.</summary>
+    private static void PeakFight(Driver game)
+    {
+        game.Tap("UIWorldMain/Challenge");
+        game.Tap("UIChallengeEntrance/Arena/Enter");
+        game.Tap("UIPVPFightListItem[0]/CrushBtn");
+        game.Tap("UIChallengeVictory/OKBtn");
+        game.Tap("UIChallengePVP/Back");
+        game.Tap("UIChallengeEntrance/PeakArena/Enter");
+        game.Tap("FightBtn");
         game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
     }
 

@@ -100,9 +100,12 @@ public sealed class UIPVPVSItem : Behaviour
     {
         var global = ClientEntry.Global;
         NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(global.User?.Username)), shapeArabic: false);
-        if (global.arenaInfo is not { } arena)
+        if (InPeak)
+            ShowPlace(global.SelfPeakIndex);
+        else if (global.arenaInfo is not { } arena)
             return;
-        ScoreLabel.SetTextEx($"{arena.Score}");
+        else
+            ScoreLabel.SetTextEx($"{arena.Score}");
         var id = global.StorageData.HeadIconId;
         var row =
             id >= 1 ? Utils.Table.Load<DRHeadIcon>(id)
@@ -117,8 +120,27 @@ public sealed class UIPVPVSItem : Behaviour
         if (ClientEntry.Global.arenaRival is not { } rival)
             return;
         NameLabel.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(rival.Name)), shapeArabic: false);
-        ScoreLabel.SetTextEx($"{rival.Score}");
+        if (InPeak)
+            ShowPlace(Utils.Game.PeakRivalIndex);
+        else
+            ScoreLabel.SetTextEx($"{rival.Score}");
         if (Utils.Table.Load<DRHeadIcon>(rival.Icon, errorLog: false) is { } row)
             ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, nameof(row.Icon), Icon);
+    }
+
+    /// <summary>
+    /// The peak arena ranks by places, and its rivals carry no score: both sides show their place in its ladder, where
+    /// the arena's score of the player stood against a rival's 0.
+    /// </summary>
+    private static bool InPeak =>
+        ClientEntry.Global.battleData.CurLevelTable is { } level
+        && (LevelType?)Utils.Table.Load<DRLevelType>(level.Type, errorLog: false)?.LevelType == LevelType.Peak;
+
+    private void ShowPlace(int index)
+    {
+        if (index >= 0)
+            ScoreLabel.SetText("Arena_PeakPlace", index + 1);
+        else
+            ScoreLabel.SetTextEx("");
     }
 }
