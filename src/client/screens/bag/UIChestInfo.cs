@@ -52,6 +52,9 @@ public sealed class UIChestInfo : UIDisplay<DataUIChestInfo, ControllerUIChestIn
     public Text Count = null!;
     public Text Desc = null!;
     public Transform ItemRoot = null!;
+
+    /// <summary>Over the contents: what the chest may hold, or what the player chooses from.</summary>
+    public Text? ContentsHeading;
     public ItemCommonPrefab DropItem = null!;
     public GameObject InputRoot = null!;
     public AmountChooser Amount = null!;
@@ -101,6 +104,7 @@ public sealed class UIChestInfo : UIDisplay<DataUIChestInfo, ControllerUIChestIn
         if (Utils.Table.Load<DRDrop>(chest.DropId, errorLog: false) is null)
             Utils.Debugger.LogErrorFormat("Not Find DRDROP Id: {0}", chest.DropId);
 
+        ContentsHeading.SetText(chest.OffersChoice() ? "Item_ChooseFrom" : "Item_Contents");
         Award = ItemRoot.ShowRewards(DropItem, ClientEntry.Global.GetDropData(chest.DropId));
         if (chest.OffersChoice())
             Award.ForEach(icon => icon.RegistInvoke(Choose));

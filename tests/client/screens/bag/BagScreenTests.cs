@@ -3,7 +3,10 @@ using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests.Screens.Bag;
 
-/// <summary>The badges of the bag's equipment: a piece is badged while its gold and plans can pay its next level.</summary>
+/// <summary>
+/// The badges of the bag's equipment: a piece is badged while its gold and plans can pay its next level; and a box's
+/// contents, headed as what it may hold or what the player chooses from.
+/// </summary>
 public sealed class BagScreenTests : WorldFixture
 {
     [Fact]
@@ -27,6 +30,15 @@ public sealed class BagScreenTests : WorldFixture
         Game.Tap("UIBag/Tabs/2");
         Game.Until(Badge(bare));
         Game.Until(Badge(able));
+    }
+
+    [Fact]
+    public void A_choice_box_heads_its_contents_as_a_choice()
+    {
+        const int CharmChoice = 1001021;
+        Game.Tap("UIWorldMain/Bag");
+        Game.Tap($"UIBag/list/Item{CharmChoice}");
+        Game.UntilText("UIChestInfo/Heading/Label", "Choose from");
     }
 
     private static string Badge(EquipModel piece) => $"UIBag/list/Equip-{piece.EquipData.Id}/RedDot";

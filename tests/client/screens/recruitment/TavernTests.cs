@@ -26,6 +26,23 @@ public sealed class TavernTests
     }
 
     [Fact]
+    public void The_time_to_the_new_guests_names_its_units()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+
+        game.Tap("UIWorldMain/City");
+        game.Tap("UIWorldMain/Tavern");
+
+        game.UntilText("UIPubRecruit/Timer/Label", "3h 59m");
+        game.MoveClock(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(58));
+        game.Until(
+            () => game.Find("UIPubRecruit/Timer/Label").RequireComponent<Text>().Value.EndsWith('s'),
+            "minutes and seconds"
+        );
+    }
+
+    [Fact]
     public void The_running_light_lands_as_soon_as_it_reaches_the_chosen_stand()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });

@@ -63,7 +63,7 @@ public sealed class PackScreenTests : WorldFixture
 
         Game.Tap($"{paid}/sellOutObj");
 
-        Game.UntilText("UITips", "You have bought as many as you may.");
+        Game.UntilText("UITips", "You have had as many of these as you may.");
         Assert.False(ClientEntry.Global.GiftBags.GiftBags_.ContainsKey(2003));
     }
 

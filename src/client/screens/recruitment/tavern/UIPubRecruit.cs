@@ -117,7 +117,8 @@ public sealed class UIPubRecruit : UIDisplay<DataUIPubRecruit>
     {
         var interval = Const.GetTableConst(consts.TavernAutoRefreshInterval);
         nextRefreshTime = Math.Max(0, data.LastRefreshTime + interval - Utils.TimeHelp.CurTime);
-        RefreshTime.SetTextEx(Utils.TimeHelp.CountDownTimeToString(nextRefreshTime));
+        // In words, since two numbers read alike as hours and minutes or as minutes and seconds.
+        RefreshTime.SetTextEx(Utils.TimeHelp.CountDownTimeToString(nextRefreshTime, language: true));
         if (nextRefreshTime == 0)
             AskForNextSet();
     }

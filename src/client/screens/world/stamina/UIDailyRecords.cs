@@ -19,6 +19,9 @@ public sealed class UIDailyRecords : UIDisplay<DataUIDailyRecords>
     public Text FullTime = null!;
     public Text BuyCountLabel = null!;
 
+    /// <summary>The buy button's words, which carry the diamonds that the next purchase costs.</summary>
+    public Text BuyLabel = null!;
+
     /// <summary>What stamina pays for, and how fast it comes back.</summary>
     public Text Help = null!;
     public UIDailyRecordItem Item = null!;
@@ -86,6 +89,7 @@ public sealed class UIDailyRecords : UIDisplay<DataUIDailyRecords>
 
         var allowed = Const.GetTableConst(DailyPurchasesConst);
         BuyCountLabel.SetText("MainUI_Shop_DailyRemainTimes", allowed - Global.StaminaBuyTimes, allowed);
+        BuyLabel.SetText("Stamina_BuyFor", Cost);
         Item.RefreshUI();
     }
 

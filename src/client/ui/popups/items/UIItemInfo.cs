@@ -22,6 +22,9 @@ public sealed class UIItemInfo : UIDisplay<DataUIItemInfo>
     public ItemCommonPrefab Item = null!;
     public GameObject ScrollView = null!;
 
+    /// <summary>Over the contents: what a chest may hold, or what a choice lets the player choose from.</summary>
+    public Text? ContentsHeading;
+
     /// <summary>One for each quality from 1.</summary>
     public GameObject[] RarityBg = [];
     public RectTransform Window = null!;
@@ -50,6 +53,7 @@ public sealed class UIItemInfo : UIDisplay<DataUIItemInfo>
         foreach (var (index, background) in RarityBg.Index())
             background.SetActive(index == item.Quality - 1);
 
+        ContentsHeading.SetText(item.OffersChoice() ? "Item_ChooseFrom" : "Item_Contents");
         Root.ShowRewards(Item, item.HasContents() ? ClientEntry.Global.GetDropData(item.DropId) : []);
         ScrollView.SetActive(item.HasContents());
         Window.Size = Window.Size with { Y = item.HasContents() ? FullHeight : SmallHeight };
