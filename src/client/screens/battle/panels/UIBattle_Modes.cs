@@ -107,12 +107,28 @@ public sealed class UIBattle_Resources : UIBattle_TypeBase
     public GameObject resTitle = null!;
     public GameObject roleChallengeTitle = null!;
 
+    /// <summary>
+    /// Once the waves' time is spent the run ends only with its last foes, which may stand far off: this says how many
+    /// are left to seek out, where the progress stood at its end with no word.
+    /// </summary>
+    public Text LastFoes = null!;
+
+    public override void CustomUpdate1S(float elapse)
+    {
+        var left = CurBattle?.Enemys.Count ?? 0;
+        var spent = TotalFightTime > 0 && (CurBattle?.FightTime ?? 0) >= TotalFightTime;
+        LastFoes.SetActive(spent && left > 0);
+        if (spent && left > 0)
+            LastFoes.SetText("Battle_LastFoes", left);
+    }
+
     public override bool Init()
     {
         if (!Accept(PrivilegeType.ChallengeRes_2X, 1, LevelType.ResSilverCoin, LevelType.ResFood, LevelType.Activity))
             return false;
         resTitle.SetActive(CurLevelType != LevelType.Activity);
         roleChallengeTitle.SetActive(CurLevelType == LevelType.Activity);
+        LastFoes.SetActive(false);
         InitFightProcess();
         return true;
     }

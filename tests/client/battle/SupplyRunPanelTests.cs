@@ -1,0 +1,36 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
+
+/// <summary>The supply run's panel once the waves' time is spent and foes are left.</summary>
+public sealed class SupplyRunPanelTests : WorldFixture
+{
+    private const int WoodRun = 50004;
+
+    [Fact]
+    public void With_the_waves_time_spent_the_panel_says_how_many_foes_are_left_to_seek_out()
+    {
+        LevelCommand.Start(Game, WoodRun);
+        Game.Until(() => Battle.Instance is { Enemys.Count: > 0 }, "the run's foes");
+        var panel = Game.Find("UIBattle/Resources").RequireComponent<UIBattle_Resources>();
+        Assert.False(Game.Sees("UIBattle/Resources/LastFoes"));
+
+        // As if the waves had run their time: the foes on the field are the last.
+        panel.TotalFightTime = 1;
+        Game.Wait(2);
+
+        Game.Until("UIBattle/Resources/LastFoes");
+        var words = Game.Find("UIBattle/Resources/LastFoes").RequireComponent<Text>();
+        // The count follows the foes as they fall.
+        Game.Until(
+            () =>
+                Battle.Instance.Enemys.Count is > 0 and var left
+                && words.Value == $"Defeat the last foes to end the run: {left} left. Seek them out.",
+            "the count of the foes left"
+        );
+    }
+}
