@@ -12,6 +12,18 @@ public static class Allowances
     public static readonly Dictionary<string, (string Name, string Tap)> Handless = new()
     {
         ["UIMapTreasureChest"] = ("the chest's window without a hand", "UIMapTreasureChest/Btn"),
+        // The hand on the first level-up comes after the road's chest, which no goal leads past.
+        ["UIHeroList"] = ("the goal's hero list without a hand", "UIHeroList/Card0"),
+        ["UIHeroInfo"] = ("the goal's hero list without a hand", "LevelPage/Upgrade"),
+    };
+
+    /// <summary>
+    /// Screens that a bubble's hand opens again and again over what is done: the city's beacon, once lit, keeps the
+    /// bubble of its price and its hand while the team stays in the city, and each tap opens Travel.
+    /// </summary>
+    public static readonly Dictionary<string, string> PassedHands = new()
+    {
+        ["UITransmitMap"] = "the lit beacon's price bubble with a hand",
     };
 
     /// <summary>

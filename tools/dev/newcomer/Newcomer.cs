@@ -23,6 +23,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private const float Arrived = 1.5f;
     private const float StallAfter = 240;
     private const int MostLeads = 4;
+    private const float TipWait = 1.5f;
+    private const float ClaimWait = 3;
 
     // A hand whose screen shows no hand on what to do there is followed this often before the run fails.
     private const int HandlessTries = 3;
@@ -41,6 +43,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
 
     // What the last hand pointed at, and how often a screen that it opened has been left for want of a hand.
     private string? _lastHand;
+    private string? _lastHandTapped;
+    private GameObject? _lastHandButton;
     private int _handlessAfterHand;
 
     /// <summary>Where the goal led before the game was killed, which the player remembers after the launch.</summary>
@@ -51,6 +55,19 @@ public sealed class Newcomer(Driver game, TextWriter log)
 
     /// <summary>The faults of the game that the run was allowed to play past, each with what it met.</summary>
     public List<string> Allowed { get; } = [];
+
+    // The screens where an allowance has tapped for the goal under way: each is tapped once a goal.
+    private readonly HashSet<string> _allowedFor = [];
+
+    /// <summary>Taps what an allowance names on the screen on top, once for the goal; false where none applies.</summary>
+    private bool AllowedTap(string fault)
+    {
+        var screen = Sights.TopScreen();
+        if (!Allowances.Handless.TryGetValue(screen, out var allowed) || !_allowedFor.Add(screen))
+            return false;
+        Allow(allowed.Name, fault);
+        return _taps.Tap(allowed.Tap, $"{allowed.Tap}, with no hand on it", () => Sights.TopScreen() == screen);
+    }
 
     private void Allow(string name, string fault)
     {
@@ -104,14 +121,34 @@ public sealed class Newcomer(Driver game, TextWriter log)
             Respond();
             return;
         }
+        // Back on the map: a screen that opens from here on was not opened by the last hand.
+        _lastHand = null;
         if (Sights.GoalClaimable())
         {
-            _taps.Tap("UITaskGuide", "the goal strip's reward", () => Sights.WorldShows() && Sights.GoalClaimable());
+            var claim = Sights.Goal();
+            if (
+                !_taps.Tap(
+                    "UITaskGuide",
+                    "the goal strip's reward",
+                    () => Sights.WorldShows() && Sights.GoalClaimable()
+                )
+            )
+                return;
+            // A tap on a claim claims: the strip goes on to the next goal.
+            var until = Now + ClaimWait;
+            game.Until(() => Sights.Goal() != claim || Now > until, "the claim", ClaimWait + 1);
+            if (Sights.Goal() == claim)
+                throw new DriveException(
+                    $"A tap on the goal strip's \"{claim}\" claimed nothing, and the player sees {string.Join(", ", Sights.Screens())}."
+                );
             return;
         }
         var goal = Sights.Goal();
         if (!SameGoal(goal, _goal))
+        {
             (_goal, _place, _detour, _leads, _handlessAfterHand) = (goal, null, null, 0, 0);
+            _allowedFor.Clear();
+        }
         if (_detour is { } detour)
         {
             Gather(detour);
@@ -128,9 +165,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     // A tap on something new starts the count of screens that it opened with no hand afresh.
     private void Tapped(string what)
     {
-        if (what != _lastHand)
+        if (what != _lastHandTapped)
             _handlessAfterHand = 0;
-        _lastHand = what;
+        _lastHand = _lastHandTapped = what;
     }
 
     /// <summary>Something asks for the player before the goal: a step, a hand, or a screen over the map.</summary>
@@ -142,8 +179,12 @@ public sealed class Newcomer(Driver game, TextWriter log)
             FollowStep(step);
         else if (Sights.Hand() is { } hand)
         {
+            log.WriteLine($"{Bot.Clock(Now)}  a hand on {hand.What}");
             if (_taps.Tap(() => Sights.Hand()?.Spot, hand.What))
+            {
                 Tapped(hand.What);
+                _lastHandButton = hand.Tutorial ? null : hand.Target;
+            }
         }
         else if (!Sights.WorldShows())
             HandleScreen();
@@ -180,6 +221,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             game.Step();
         if (Sights.Step() != step)
             return;
+        var words = Sights.Words();
         if (Sights.TutorialHand() is not { } hand)
         {
             var fault =
@@ -193,7 +235,17 @@ public sealed class Newcomer(Driver game, TextWriter log)
             );
             return;
         }
-        _taps.Tap(() => Sights.TutorialHand()?.Spot, hand.What);
+        log.WriteLine($"{Bot.Clock(Now)}  the tutorial's hand on {hand.What}");
+        var given = Sights.TipsGiven();
+        if (!_taps.Tap(() => Sights.TutorialHand()?.Spot, hand.What))
+            return;
+        // What the tutorial's hand leads to is never refused.
+        var until = Now + TipWait;
+        game.Until(() => Sights.TipsGiven() > given || Now > until, "a tip", TipWait + 1);
+        if (Sights.TipsGiven() > given)
+            throw new DriveException(
+                $"The tutorial's hand on {hand.What} led to the tip \"{Sights.Tip()}\", and the step's words were \"{words}\"."
+            );
     }
 
     /// <summary>Asks the goal strip the way: the camera shows the place for a moment, or a screen opens.</summary>
@@ -224,10 +276,23 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 );
                 CloseArrivals();
             }
-            if (Sights.Hand() is null && Sights.Step() is null && !Sights.WorldShows())
-                throw new DriveException(
-                    $"A tap on the goal strip's \"{_goal}\" opened {Sights.TopScreen()}, with no hand on it."
+            if (Sights.Hand() is null && Sights.Step() is null && !Sights.WorldShows() && Remembered is { } was)
+            {
+                // After a launch away from where the player was, the player goes back there first.
+                log.WriteLine(
+                    $"{Bot.Clock(Now)}  goal \"{_goal}\" opens {Sights.TopScreen()} with no hand: back to {was}"
                 );
+                game.Back();
+                game.Wait(0.5f);
+                (_place, Remembered) = (was, null);
+                return;
+            }
+            if (Sights.Hand() is null && Sights.Step() is null && !Sights.WorldShows())
+            {
+                var fault = $"A tap on the goal strip's \"{_goal}\" opened {Sights.TopScreen()}, with no hand on it.";
+                if (!AllowedTap(fault))
+                    throw new DriveException(fault);
+            }
             return;
         }
         if (Battle.Instance is { IsLookTaskPoint: false } && Remembered is { } before)
@@ -328,23 +393,26 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// </summary>
     private void HandleScreen()
     {
-        for (var round = 0; round < 30 && Demands() && Sights.Step() is null && Sights.Hand() is null; round++)
+        bool Guided() => !Demands() || Sights.Step() is not null || Sights.Hand() is not null;
+        bool Asks() =>
+            Sights.TopScreen() == "UIDialogue"
+            || Sights.TapToGoOn() is not null
+            || Arrivals.Contains(Sights.TopScreen());
+        for (var round = 0; round < 40 && !Guided(); round++)
         {
-            game.Wait(0.8f);
+            var until = Now + ScreenWait;
+            game.Until(() => Guided() || Asks() || Now > until, "a hand", ScreenWait + 1);
+            if (Guided() || !Asks())
+                break;
+            game.Wait(0.5f);
             var top = Sights.TopScreen();
             if (top == "UIDialogue")
                 _taps.Tap(() => Sights.TopScreen() == "UIDialogue" ? Screen.Center : null, "the dialogue");
+            else if (Sights.TapToGoOn() is not null)
+                _taps.Tap(() => Sights.TapToGoOn(), "the words that say to tap and go on");
             else if (Arrivals.Contains(top))
                 CloseArrival(top);
-            else
-                break;
         }
-        var until = Now + ScreenWait;
-        game.Until(
-            () => !Demands() || Sights.Step() is not null || Sights.Hand() is not null || Now > until,
-            "a hand",
-            ScreenWait + 1
-        );
         if (!Demands() || Sights.Step() is not null || Sights.Hand() is not null)
             return;
         var screen = Sights.TopScreen();
@@ -362,14 +430,24 @@ public sealed class Newcomer(Driver game, TextWriter log)
             fault = $"A step of the tutorial is due, and {screen} shows no hand.";
         else if (_lastHand is { } pointed && ++_handlessAfterHand >= HandlessTries)
             fault = $"The hand on {pointed} opened {screen}, where no hand shows what to do.";
-        if (fault is not null)
+        if (
+            fault is not null
+            && _lastHandButton is { } button
+            && Allowances.PassedHands.TryGetValue(screen, out var passed)
+        )
         {
-            if (!Allowances.Handless.TryGetValue(screen, out var allowed))
-                throw new DriveException(fault);
-            Allow(allowed.Name, fault);
-            _taps.Tap(allowed.Tap, $"{allowed.Tap}, with no hand on it", () => Sights.TopScreen() == screen);
+            // The bubble's hand stays up over what is done, and its tap only opens this screen again.
+            Allow(passed, fault);
+            Sights.Passed.Add(button);
+            game.Back();
+            game.Wait(0.5f);
             return;
         }
+        if (fault is not null && !AllowedTap(fault))
+            throw new DriveException(fault);
+        // A screen that a goal's way opened with no hand is known to need a tap there, once for the goal.
+        if (fault is not null || (_allowedFor.Count > 0 && AllowedTap($"{screen} shows no hand.")))
+            return;
         log.WriteLine($"{Bot.Clock(Now)}  left {screen}, which shows no hand, by the back key");
         game.Back();
         game.Wait(0.5f);

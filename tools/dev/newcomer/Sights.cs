@@ -23,6 +23,9 @@ public static class Sights
             ? step
             : null;
 
+    /// <summary>The buttons of bubbles whose hand an allowance has the player pass by.</summary>
+    public static HashSet<GameObject> Passed { get; } = [];
+
     /// <summary>The tutorial's hand, once it shows, or else a hand over a bubble of the map.</summary>
     public static Hand? Hand() => TutorialHand() ?? BubbleHand();
 
@@ -53,7 +56,7 @@ public static class Sights
             if (finger is not { ActiveInHierarchy: true } || !bubble.GameObject.ActiveInHierarchy)
                 continue;
             var button = bubble.GetComponentsInChildren<UILogicButton>().FirstOrDefault()?.GameObject;
-            if (button is null || !Sight.IsInView(button))
+            if (button is null || !Sight.IsInView(button) || Passed.Contains(button))
                 continue;
             return new(Sight.AreaOf(button).Center, button, OnMap: true, Tutorial: false);
         }
@@ -168,6 +171,27 @@ public static class Sights
         && Battle.Instance?.NearestSourceOf(item) is { } source
             ? source.Position
             : null;
+
+    // The words that tell the player to tap to go on, as a reveal or a chest's rewards say.
+    private static readonly string[] GoOnWords = ["@Main_TapToGoOn", "@Chest_TapToClose", "@Recruit_Continue"];
+
+    /// <summary>Where the words that say to tap and go on stand, while a screen shows them.</summary>
+    public static Vector2? TapToGoOn() =>
+        GoOnWords
+            .SelectMany(words => Target.Parse(words).Matches())
+            .Where(Sight.IsInView)
+            .Select(words => (Vector2?)Sight.AreaOf(words).Center)
+            .FirstOrDefault();
+
+    /// <summary>How many tips have been given while the tip's page has been open.</summary>
+    public static int TipsGiven() =>
+        Scenes.Find<UITips>() is { GameObject.ActiveInHierarchy: true } tips ? tips.Given : 0;
+
+    /// <summary>The words of the tip on the screen.</summary>
+    public static string Tip() =>
+        Scenes.Find<UITips>() is { GameObject.ActiveInHierarchy: true } tips
+            ? Sight.Plain(Sight.AllTextOf(tips.GameObject)).Trim()
+            : "";
 
     /// <summary>The screen that lies on top, by its name, of those that do not pass by themselves.</summary>
     public static string TopScreen() =>
