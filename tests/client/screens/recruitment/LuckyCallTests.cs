@@ -6,7 +6,7 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 
-/// <summary>The lucky call of a player whose card has not opened it, with clovers enough.</summary>
+/// <summary>The lucky call, before and after its card has opened it.</summary>
 public sealed class LuckyCallTests : WorldFixture
 {
     [Fact]
@@ -32,6 +32,39 @@ public sealed class LuckyCallTests : WorldFixture
 
         Game.Tap("UILuckyRecruit/Recruit");
         Game.Until("UITips/\"The Recruiter's Card opens the Lucky Call.\"");
+        Game.Expect("UILuckyRecruit");
+    }
+
+    [Fact]
+    public void An_opened_call_short_of_clovers_says_how_many_it_lacks()
+    {
+        var pool = Utils.Table.Rows<DRGachaSchedule>().First(row => row.Type == PoolOffer.LuckyType);
+        var opens = Utils
+            .Table.Rows<DRPrivilege>()
+            .First(row =>
+                (row.EftId == (int)Const.TableDefine.PrivilegeType.UnlockGachaType && row.Param1 == pool.Type)
+                || (row.EftId == (int)Const.TableDefine.PrivilegeType.UnlockTargetPool && row.Param1 == pool.Id)
+            );
+        Game.Tell(
+            player => player.GrantPrivilege(opens.Id),
+            () => pool.IsUnlockedByPrivilege(),
+            "the call opened",
+            ClientEntry.Global.RpcPrivilegesInfo
+        );
+        var price = DrawPrice.Of(pool.Price[0]);
+        Game.Tell(
+            player => player.Grant(price.Item, (int)(price.Cost - 7 - player.CountOf(price.Item))),
+            () => ClientEntry.Global.GetItemCount(price.Item) == price.Cost - 7,
+            "seven clovers short of the call"
+        );
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIGachaRecruit, 0);
+        Game.Tap("UIGachaRecruit/pointEx");
+        Game.Until("UILuckyRecruit/Recruit");
+        Assert.False(Game.Sees("UILuckyRecruit/Locked"));
+
+        Game.Tap("UILuckyRecruit/Recruit");
+
+        Game.Until("UITips/\"Lucky clovers still needed for the call: 7.\"");
         Game.Expect("UILuckyRecruit");
     }
 }
