@@ -30,6 +30,19 @@ public sealed class PatrolScreenTests : WorldFixture
     }
 
     [Fact]
+    public void A_collect_with_nothing_piled_up_says_so()
+    {
+        OpenFromCity("Patrol");
+        Game.Until("UIPatrol/Collect");
+        Assert.Empty(Global.PatrolData!.Rewards);
+
+        Game.Tap("UIPatrol/Collect");
+
+        Game.UntilText("UITips", "There is no reward to claim.");
+        Game.ExpectNo("UIAward");
+    }
+
+    [Fact]
     public void The_header_names_the_tab_shown()
     {
         OpenFromCity("Patrol");
