@@ -7,5 +7,6 @@ global using Lanternmarch.Engine.UI;
 global using Lanternmarch.Messages;
 global using Lanternmarch.Tables;
 global using static Lanternmarch.Tables.TableKinds;
+global using static Lanternmarch.Tables.TableKinds.Levels;
 global using RedDot;
 global using ShareLibs;

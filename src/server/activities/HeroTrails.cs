@@ -3,7 +3,7 @@ namespace Lanternmarch.Server;
 /// <summary>The hero trail: a chain of levels fought with a preset team, open while its activity runs.</summary>
 internal static class HeroTrails
 {
-    public const int TrialLevels = 8;
+    public const int TrialLevels = (int)LevelType.Activity;
     private const int TrailPage = 11;
 
     public static void RequireRunning(Player player, DRLevel level)

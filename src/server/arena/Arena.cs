@@ -8,7 +8,7 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static partial class Arena
 {
-    public const int LevelType = 4;
+    public const int LevelType = (int)Levels.LevelType.PVP;
     private const int LevelId = 40001;
     private const int Zone = 1;
     private const int StartScore = 1000;

@@ -9,7 +9,7 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class PeakArena
 {
-    public const int LevelType = 9;
+    public const int LevelType = (int)Levels.LevelType.Peak;
     private const int LevelId = 40002;
     private const int RecordsKept = 30;
     private const int WindowAtMost = 200;

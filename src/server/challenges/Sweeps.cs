@@ -8,12 +8,12 @@ internal static class Sweeps
     /// <summary>The team that fights each kind of level; both supply runs share one.</summary>
     private static readonly Dictionary<int, int> TeamOfKind = new()
     {
-        [1] = 1,
-        [2] = 2,
-        [3] = 3,
-        [5] = 5,
-        [6] = 5,
-        [8] = Teams.Main,
+        [(int)LevelType.Rogue] = 1,
+        [(int)LevelType.DefenseTower] = 2,
+        [(int)LevelType.RushTower] = 3,
+        [(int)LevelType.ResSilverCoin] = 5,
+        [(int)LevelType.ResFood] = 5,
+        [(int)LevelType.Activity] = Teams.Main,
     };
 
     [Handles(CallIds.rpc_level_sweep)]

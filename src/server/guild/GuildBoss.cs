@@ -8,7 +8,7 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class GuildBoss
 {
-    public const int LevelType = 7;
+    public const int LevelType = (int)Levels.LevelType.Guild;
     private const int FightSeconds = 1078;
 
     /// <summary>The most that a team can deal in one fight, per point of power and second of the fight.</summary>

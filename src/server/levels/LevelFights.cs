@@ -13,12 +13,12 @@ internal static class LevelFights
     /// <summary>The function that opens each kind of level that is fought through these calls.</summary>
     internal static readonly Dictionary<int, Function> Functions = new()
     {
-        [1] = Function.Challenge_Rogue, // The Long Night
-        [2] = Function.Challenge_Tower, // City Defense
-        [3] = Function.Challenge_RushTower, // Fog Tower
-        [5] = Function.Challenge_Res, // Supply Run, for gold
-        [6] = Function.Challenge_Res, // and for food
-        [8] = Function.GachaActivity, // A hero's trial
+        [(int)LevelType.Rogue] = Function.Challenge_Rogue, // The Long Night
+        [(int)LevelType.DefenseTower] = Function.Challenge_Tower, // City Defense
+        [(int)LevelType.RushTower] = Function.Challenge_RushTower, // Fog Tower
+        [(int)LevelType.ResSilverCoin] = Function.Challenge_Res, // Supply Run, for gold
+        [(int)LevelType.ResFood] = Function.Challenge_Res, // and for food
+        [(int)LevelType.Activity] = Function.GachaActivity, // A hero's trial
     };
 
     [Handles(CallIds.rpc_level_start)]

@@ -4,6 +4,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 
 namespace Lanternmarch.Client.Tests.Battle;
 

@@ -4,6 +4,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 
 namespace Lanternmarch.Client.Tests.Guide;
 

@@ -3,6 +3,7 @@ using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 
 namespace Lanternmarch.Dev;
 

@@ -1,6 +1,7 @@
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 
 namespace Lanternmarch.Dev;
 

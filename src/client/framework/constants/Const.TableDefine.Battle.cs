@@ -4,7 +4,7 @@ public static partial class Const
 {
     public abstract partial class TableDefine
     {
-        public static class Level
+        public abstract class Level : Levels
         {
             public enum TeamType
             {
@@ -16,21 +16,6 @@ public static partial class Const
                 PVP = 4,
                 Resource = 5,
                 Guild = 6,
-            }
-
-            public enum LevelType
-            {
-                Test = -1,
-                Normal = 0,
-                Rogue = 1,
-                DefenseTower = 2,
-                RushTower = 3,
-                PVP = 4,
-                ResSilverCoin = 5,
-                ResFood = 6,
-                Guild = 7,
-                Activity = 8,
-                Peak = 9,
             }
 
             public enum LevelRewardType

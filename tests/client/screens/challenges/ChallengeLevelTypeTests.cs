@@ -2,6 +2,7 @@ using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 
 namespace Lanternmarch.Client.Tests.Screens.Challenges;
 

@@ -4,6 +4,7 @@ using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 using Parameter = Lanternmarch.Client.Utils.UIParameter;
 
 namespace Lanternmarch.Client.Tests.Screens.Challenges;

@@ -1,5 +1,6 @@
 using Lanternmarch.Client;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Dev;

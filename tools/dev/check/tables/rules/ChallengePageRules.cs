@@ -3,6 +3,7 @@ using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.TableDefine.Level;
+using static Lanternmarch.Tables.TableKinds.Levels;
 
 namespace Lanternmarch.Dev;
 
