@@ -354,10 +354,10 @@ public class GuidePrefab : ComponentBase
 
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
     // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. They
-    // also leave in sight the team's heads over the map, a dialog's title ribbon, and the faces and outlined texts of
-    // the screen under them: of those places, and the other half, the first that covers neither the hole nor any of
-    // those and stays on the screen; where none does, the height on the screen that covers the least of them, faces
-    // first, nearest the half away from the target.
+    // also leave in sight the team's heads over the map, a dialog's title ribbon, the texts of the main screen's goal
+    // strip, and the faces and outlined texts of the screen under them: of those places, and the other half, the first
+    // that covers neither the hole nor any of those and stays on the screen; where none does, the height on the screen
+    // that covers the least of them, faces first, nearest the half away from the target.
     private void PlaceTalk()
     {
         if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
@@ -377,6 +377,7 @@ public class GuidePrefab : ComponentBase
         var labels = GuideSight.Labels(target);
         if (TitleOver(target) is { } title)
             labels.Add(title);
+        labels.AddRange(GoalOf(target));
         if (faces.Count + labels.Count > 0)
         {
             (float, float)[] places = [away, bottom >= top ? below : above, bottom >= top ? above : below];
@@ -468,6 +469,18 @@ public class GuidePrefab : ComponentBase
                 return Canvas.ScreenRect(ribbon);
         return null;
     }
+
+    // The texts of the main screen's goal strip, the goal and its progress or its claim, which say what to do once
+    // the steps are done.
+    private static IEnumerable<Rect> GoalOf(RectTransform control) =>
+        GuideSight.ScreenOf(control)?.GetComponentInChildren<UITaskGuide>()
+            is { GameObject.ActiveInHierarchy: true } strip
+            ? strip
+                .GetComponentsInChildren<Text>()
+                .Where(text => text is { Value: not "" } && text.GameObject.ActiveInHierarchy)
+                .Select(GuideSight.Lines)
+                .OfType<Rect>()
+            : [];
 
     // How far the skip buttons stand above the words' panel, and the room left between the panel and the hole.
     private const float SkipsAbove = 44;

@@ -455,6 +455,7 @@ public sealed class GuideTests : IDisposable
         "UIChestInfo/Shelf"
     )]
     [InlineData("world", "UIWorldMain/Recruit", 52, "UIWorldMain/Recruit/Label", "UIWorldMain/Stamina/Label")]
+    [InlineData("world", "UIWorldMain/More", 52, "UITaskGuide/TaskdescLable")]
     public void Words_and_hand_leave_faces_titles_and_the_target_in_sight(
         string screen,
         string control,
