@@ -26,6 +26,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private const float TipWait = 1.5f;
     private const float ClaimWait = 3;
 
+    // At the goal's place with no count gone up for this long, the player asks the strip for the way again.
+    private const float AskAgainAfter = 20;
+
     // A hand whose screen shows no hand on what to do there is followed this often before the run fails.
     private const int HandlessTries = 3;
     private const string Refusal = "Err :";
@@ -34,6 +37,14 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private Explorer? _explorer;
     private string _goal = "";
     private Vector2? _place;
+
+    // The land where the place was set, and when the goal's count last moved.
+    private int? _placeLand;
+    private float _progressAt;
+    private string _progress = "";
+
+    // A place left unreached when the land changed, to go on to where the strip shows none on this map.
+    private Vector2? _unreached;
 
     // A place to gather what the goal's place asks for, which the page of where to find it named.
     private Vector2? _detour;
@@ -49,6 +60,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
 
     /// <summary>Where the goal led before the game was killed, which the player remembers after the launch.</summary>
     public Vector2? Remembered { get; set; }
+
+    // The place to walk to: the strip's way, or a place that the player remembers.
+    private void LeadTo(Vector2? place) => (_place, _placeLand, _progressAt) = (place, Road.Land()?.Id, Now);
 
     /// <summary>Where the goal under way leads, once its way has been shown.</summary>
     public Vector2? Place => _place;
@@ -146,8 +160,19 @@ public sealed class Newcomer(Driver game, TextWriter log)
         var goal = Sights.Goal();
         if (!SameGoal(goal, _goal))
         {
-            (_goal, _place, _detour, _leads, _handlessAfterHand) = (goal, null, null, 0, 0);
+            (_goal, _place, _detour, _leads, _handlessAfterHand, _unreached) = (goal, null, null, 0, 0, null);
             _allowedFor.Clear();
+        }
+        if (goal != _progress)
+            (_progress, _progressAt) = (goal, Now);
+        if (_place is { } going && Road.Land()?.Id != _placeLand)
+        {
+            // In another land the strip may show the way afresh.
+            log.WriteLine(
+                $"{Bot.Clock(Now)}  goal \"{_goal}\": in {(Road.Land() is { } land ? Road.NameOf(land) : "no land")}, the strip is asked again"
+            );
+            (_unreached, _leads) = (going, 0);
+            LeadTo(null);
         }
         if (_detour is { } detour)
         {
@@ -276,7 +301,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 );
                 CloseArrivals();
             }
-            if (Sights.Hand() is null && Sights.Step() is null && !Sights.WorldShows() && Remembered is { } was)
+            if (Sights.Hand() is null && Sights.Step() is null && !Sights.WorldShows() && Recalled() is { } was)
             {
                 // After a launch away from where the player was, the player goes back there first.
                 log.WriteLine(
@@ -284,7 +309,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 );
                 game.Back();
                 game.Wait(0.5f);
-                (_place, Remembered) = (was, null);
+                LeadTo(was);
                 return;
             }
             if (Sights.Hand() is null && Sights.Step() is null && !Sights.WorldShows())
@@ -295,21 +320,30 @@ public sealed class Newcomer(Driver game, TextWriter log)
             }
             return;
         }
-        if (Battle.Instance is { IsLookTaskPoint: false } && Remembered is { } before)
+        if (Battle.Instance is { IsLookTaskPoint: false } && Recalled() is { } before)
         {
-            // The way lies on another map: the player goes back to where the goal before the launch led.
+            // The way lies on another map: the player goes back to where the goal led before the launch or the land.
             log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\" shows no place on this map: back to {before}");
-            (_place, Remembered) = (before, null);
+            LeadTo(before);
             return;
         }
         if (Battle.Instance is { IsLookTaskPoint: true } battle)
         {
             // The camera eases towards the place that it shows: the player reads the place where it comes to rest.
             game.Wait(1.5f);
-            _place = Battle.LogicCamera.FollowGoal;
+            LeadTo(Battle.LogicCamera.FollowGoal);
+            (_leads, _unreached) = (0, null);
             log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": the way leads to {_place}");
             game.Until(() => !battle.IsLookTaskPoint, "the camera to come back", 5);
         }
+    }
+
+    // Where the player goes where the strip shows no way: where the goal led before the launch, or before the land changed.
+    private Vector2? Recalled()
+    {
+        var recalled = Remembered ?? _unreached;
+        (Remembered, _unreached) = (null, null);
+        return recalled;
     }
 
     /// <summary>Walks the team to the goal's place and stays there while the goal is under way.</summary>
@@ -334,6 +368,13 @@ public sealed class Newcomer(Driver game, TextWriter log)
         Team.Linger(() => Interrupted() || Now > waited, "the goal to move on", BubbleWait + Driver.Patience);
         if (Interrupted() || ClientEntry.Guide.IsGuiding)
             return;
+        if (Now - _progressAt > AskAgainAfter)
+        {
+            // Nothing moves the goal here: the player asks the strip again.
+            log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": nothing moves it at {place}, the strip is asked again");
+            LeadTo(null);
+            return;
+        }
         var bubble = Sights
             .Bubbles()
             .Where(bubble => Vector2.Distance(bubble.Place, place) < 3)
@@ -383,7 +424,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
         var point = Explorer.Points().MinBy(point => Vector2.Distance(point.Position, source));
         Team.Linger(() => Interrupted() || point is not { curAmount: > 0 }, "the place to be used up", 120);
         _detour = null;
-        _place = null;
+        LeadTo(null);
         _leads = 0;
     }
 
