@@ -25,13 +25,4 @@ public static class Allowances
     {
         ["UITransmitMap"] = "the lit beacon's price bubble with a hand",
     };
-
-    /// <summary>
-    /// A step that waits for a tap with no hand: the gear box in the bag, whose step holds its hole round the whole list
-    /// and names the box in its words, and where a player finds the first box of the list to tap.
-    /// </summary>
-    public static (string Name, Vector2 Spot)? HandlessStep(GameObject target) =>
-        target.Transform.Path.Contains("UIBag", StringComparison.Ordinal) && Bot.BoxIn(target) is { } box
-            ? ("the gear box's step without a hand", box)
-            : null;
 }

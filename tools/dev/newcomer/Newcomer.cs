@@ -249,16 +249,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
         var words = Sights.Words();
         if (Sights.TutorialHand() is not { } hand)
         {
-            var fault =
-                $"The tutorial waits for a tap on {Sights.Describe(step.target.GameObject)} and shows no hand on it.";
-            if (Allowances.HandlessStep(step.target.GameObject) is not var (name, spot))
-                throw new DriveException(fault);
-            Allow(name, fault);
-            _taps.Tap(
-                () => Sights.Step() == step ? spot : null,
-                $"{Sights.Describe(step.target.GameObject)}, with no hand on it"
+            throw new DriveException(
+                $"The tutorial waits for a tap on {Sights.Describe(step.target.GameObject)} and shows no hand on it."
             );
-            return;
         }
         log.WriteLine($"{Bot.Clock(Now)}  the tutorial's hand on {hand.What}");
         var given = Sights.TipsGiven();
@@ -384,7 +377,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
             bubble is not null
             && _taps.Tap(() => Sights.WorldShows() ? Sight.FreeSpotOf(bubble) : null, Sights.Describe(bubble))
         )
+        {
             Tapped($"the bubble at the goal's place, {Sights.Describe(bubble)}");
+            // No hand stood on it: what it opens is not a hand's that stays up over what is done.
+            _lastHandButton = null;
+        }
     }
 
     /// <summary>The pages that open by themselves, over whatever the player was doing, and are closed with the back key.</summary>
