@@ -3,6 +3,7 @@ using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Dev.Tests.Shots;
 
+using static Lanternmarch.Dev.Tests.Shots.PageWidgets;
 using Driver = Lanternmarch.Dev.Driver;
 
 /// <summary>The shots trust the overlap check to fail a screen whose texts run into each other, and to pass the rest.</summary>
@@ -96,37 +97,5 @@ public sealed class TextOverlapTests : IDisposable
     {
         _driver.Step();
         return _audit.TakeFaults();
-    }
-
-    private static Text AddLabel(
-        string name,
-        string says,
-        Transform parent,
-        Vector2 at,
-        Alignment alignment = Alignment.Center
-    )
-    {
-        var label = Add<Text>(name, parent, new Vector2(300, 50));
-        label.RectTransform.AnchoredPosition = at;
-        label.Alignment = alignment;
-        label.FontSize = 30;
-        label.Value = says;
-        return label;
-    }
-
-    private static Image AddImage(string name, Transform parent, Vector2 size, Vector2 at)
-    {
-        var image = Add<Image>(name, parent, size);
-        image.RectTransform.AnchoredPosition = at;
-        image.Solid = true;
-        return image;
-    }
-
-    private static T Add<T>(string name, Transform parent, Vector2 size)
-        where T : Component, new()
-    {
-        var widget = GameObject.WithRect(name, parent);
-        widget.RectTransform.SizeDelta = size;
-        return widget.AddComponent<T>();
     }
 }
