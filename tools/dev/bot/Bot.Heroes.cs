@@ -18,11 +18,11 @@ public sealed partial class Bot
             game.Wait(0.8f);
             for (var draws = 0; draws < 12; draws++)
             {
-                var letters = Amount("UIGachaRecruit/Header/Resources/Letters");
+                var held = Amount("UIGachaRecruit/Header/Resources/Currency");
                 string? button =
                     game.Sees("Buttons/freeObj") ? "OnceButton"
-                    : game.Sees("TenPrice") && Amount("TenPrice") <= letters && IsFree("TenButton") ? "TenButton"
-                    : game.Sees("OncePrice") && Amount("OncePrice") <= letters && IsFree("OnceButton") ? "OnceButton"
+                    : game.Sees("TenPrice") && Amount("TenPrice") <= held && IsFree("TenButton") ? "TenButton"
+                    : game.Sees("OncePrice") && Amount("OncePrice") <= held && IsFree("OnceButton") ? "OnceButton"
                     : null;
                 if (button is null || !IsFree(button))
                     break;

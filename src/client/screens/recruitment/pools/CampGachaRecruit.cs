@@ -21,6 +21,9 @@ public sealed class CampGachaRecruit : Behaviour
     private bool isSelect => Array.Exists(toggleList, toggle => toggle.IsOn);
     private DRGachaSchedule curtable => Utils.Table.Load<DRGachaSchedule>(poolId)!;
 
+    /// <summary>The pool of the camp chosen, or of the first camp before any is.</summary>
+    public DRGachaSchedule Pool => curtable;
+
     public void RefreshPage()
     {
         Buttons.Refresh(curtable, curtable.GachaTimes);

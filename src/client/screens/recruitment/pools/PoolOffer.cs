@@ -11,6 +11,7 @@ public static class PoolOffer
     public const int NewcomerType = 1;
     public const int LuckyType = 3;
     public const int TenDraws = RecruitRules.TenDraws;
+    public const int RecruitLetter = 1000202;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -21,6 +22,14 @@ public static class PoolOffer
     /// <summary>The batch draw's first affordable price is held and is not diamonds, which no badge or step urges.</summary>
     public static bool LettersPayBatch(this DRGachaSchedule pool) =>
         Choose(pool.TenTimePrice) is { IsHeld: true, Item: not Const.DiamondID };
+
+    /// <summary>What the pool's draws spend besides diamonds, which the header counts while its page shows.</summary>
+    public static int Currency(this DRGachaSchedule pool) =>
+        pool
+            .Price.Concat(pool.TenTimePrice)
+            .Select(DrawPrice.Of)
+            .Select(price => price.Item)
+            .FirstOrDefault(item => item != Const.DiamondID, RecruitLetter);
 
     public static GachaUnit State(this DRGachaSchedule pool) =>
         Global.GachaInfo.Gachas.GetValueOrDefault(pool.Id) ?? new GachaUnit { Id = pool.Id };

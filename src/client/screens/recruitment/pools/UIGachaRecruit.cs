@@ -33,6 +33,9 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
     /// <summary>One for each tab.</summary>
     public GameObject[] Bg = [];
     public DrawButtons Buttons = null!;
+
+    /// <summary>The header's count of what the page shown spends: the pool's letters or summons, or the camps' scrolls.</summary>
+    public ResourceUIPrefab Currency = null!;
     public GameObject NewUserDesc = null!;
     public GameObject ResetRoot = null!;
     public CountdownCommon ResetTime = null!;
@@ -128,9 +131,15 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
         normalGacha.SetActive(curType == GachaRecruitType.Normal);
         campGacha.SetActive(curType == GachaRecruitType.Camp);
         if (curType == GachaRecruitType.Camp)
+        {
+            Currency.Show(campGacha.Pool.Currency());
             campGacha.RefreshPage();
+        }
         else if (_pool is not null)
+        {
+            Currency.Show(_pool.Currency());
             DrawPool(_pool);
+        }
     }
 
     protected override void OnInitDisplay()

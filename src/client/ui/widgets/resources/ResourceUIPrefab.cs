@@ -47,6 +47,22 @@ public sealed class ResourceUIPrefab : GameComponent
             countLabel.RectTransform.OffsetMax = new Vector2(-PlusRoom, countLabel.RectTransform.OffsetMax.Y);
     }
 
+    /// <summary>Counts another item from now on, as a page whose tabs spend different ones shows what its tab spends.</summary>
+    public void Show(int item)
+    {
+        if (item == restype)
+            return;
+        var listening = IsActiveAndEnabled;
+        if (listening)
+            ClientEntry.Global.RemoveResUIPrefab(this);
+        restype = item;
+        if (!listening)
+            return;
+        ClientEntry.Global.AddResUIPrefab(this);
+        Icon.ShowIcon(Utils.Table.Load<DRItem>(restype));
+        UpdateValue();
+    }
+
     public void UpdateValue()
     {
         var amount = ClientEntry.Global.GetItemCount(restype);
