@@ -278,7 +278,8 @@ public class GuidePrefab : ComponentBase
     // The hand comes from below, clear of what stands above a control (its price, its counter); where it would hang
     // over a face or a label of the screen, as a medallion's name below it or the next hero in a list, from the side
     // towards the middle of the screen, below it or above it, or from above; over a hero's card its fingertip rests
-    // below the face, and over a medallion on its picture, above its name.
+    // below the face, and over a medallion on its picture, above its name; on a control of words, such as the goal
+    // strip, towards whichever end leaves them in sight.
     // Whichever way covers the least of them and of the control's own caption, on the screen at either end of its
     // bob; from below where they tie.
     private void PlaceFinger(RectTransform finger, RectTransform target)
@@ -301,14 +302,21 @@ public class GuidePrefab : ComponentBase
         var faces = FacesInSight();
         faces.AddRange(GuideSight.Faces(target));
         var labels = GuideSight.Labels(target, withCaption: true);
+        var words = GuideSight.Words(target);
+        labels.AddRange(words);
         var tips = new List<Vector2> { box.Center };
+        // A control of words, as the goal strip: the fingertip may also rest towards either end, off its lines, first
+        // at the end towards the middle of the screen.
+        var inward = box.Center.X > Screen.Width / 2f ? -1f : 1f;
+        if (words.Count > 0)
+            foreach (var end in new[] { inward, -inward })
+                tips.Add(box.Center with { X = box.Center.X + end * box.Width * (0.5f - EndShare) });
         if (faces.Find(face => face.Contains(box.Center)) is { IsEmpty: false } own && own.YMin > box.YMin)
             tips.Add(new Vector2(box.Center.X, (own.YMin + box.YMin) / 2));
         // A medallion's name below its picture: the fingertip on the picture.
         var named = labels.FindAll(label => box.Contains(label.Center) && label.YMax < box.Center.Y);
         if (named.Count > 0)
             tips.Add(new Vector2(box.Center.X, (named.Max(label => label.YMax) + box.YMax) / 2));
-        var inward = box.Center.X > Screen.Width / 2f ? -1f : 1f;
         (float Cost, Vector2 Tip, float Angle)? best = null;
         foreach (var tip in tips)
         foreach (var angle in new[] { 0f, 45 * inward, 90 * inward, 135 * inward, 180f })
@@ -348,6 +356,9 @@ public class GuidePrefab : ComponentBase
     }
 
     private const int HandSamples = 6;
+
+    // How far in from a control's end the fingertip may rest, as a share of its width.
+    private const float EndShare = 0.12f;
 
     private Rect _handFor;
     private (Vector2 Tip, float Angle)? _handPlace;

@@ -68,6 +68,24 @@ public static class GuideSight
         return labels;
     }
 
+    /// <summary>
+    /// The lines of the texts of a control that speaks in more than a caption, plain or outlined, as the goal strip's
+    /// goal and its progress or claim, which the hand that points at it leaves to be read; none for a button, whose one
+    /// caption is what the step points at.
+    /// </summary>
+    public static List<Rect> Words(RectTransform target)
+    {
+        List<Rect> lines =
+        [
+            .. target
+                .GetComponentsInChildren<Text>()
+                .Where(text => text is { Value: not "" } && Shown(text.Transform))
+                .Select(Lines)
+                .OfType<Rect>(),
+        ];
+        return lines.Count > 1 ? lines : [];
+    }
+
     // From the neck, where the head turns, up to the top of the figure's picture, as wide as a head; the upper part of
     // the picture for a figure without a head.
     private static Rect HeadOf(RigPlayer figure, Rect drawn)

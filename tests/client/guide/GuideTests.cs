@@ -431,7 +431,7 @@ public sealed class GuideTests : IDisposable
     /// <summary>
     /// The screens that the tutorial speaks over, each with a step where the tutorial points: its words and their skips
     /// cover no face of the heroes that stand on the screen or look out of its cards, none of its titles or of what
-    /// lists what the step is about, and not the hole; the hand covers no face and no name but the target's own caption.
+    /// lists what the step is about, and not the hole; the hand covers no face, no name and none of the words of a control that speaks, as the goal strip.
     /// </summary>
     [Theory]
     [InlineData("heroes", "UIHeroList/Tabs/1", 52)]
@@ -456,6 +456,7 @@ public sealed class GuideTests : IDisposable
     )]
     [InlineData("world", "UIWorldMain/Recruit", 52, "UIWorldMain/Recruit/Label", "UIWorldMain/Stamina/Label")]
     [InlineData("world", "UIWorldMain/More", 52, "UITaskGuide/TaskdescLable")]
+    [InlineData("world", "UIWorldMain/UITaskGuide", 51, "UITaskGuide/TaskdescLable")]
     public void Words_and_hand_leave_faces_titles_and_the_target_in_sight(
         string screen,
         string control,
