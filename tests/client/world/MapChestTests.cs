@@ -16,6 +16,7 @@ public sealed class MapChestTests
     private const int FirstChest = 700001;
     private const int FirstBeacon = 100001;
     private const int KingGloop = 600090;
+    private const int WrensCage = 300001;
 
     [Theory]
     [InlineData(2, false)]
@@ -94,6 +95,38 @@ public sealed class MapChestTests
         Assert.False(
             Canvas.ScreenRect(pointer).Overlaps(countdown),
             $"The pointer at {Canvas.ScreenRect(pointer)} covers the countdown at {countdown}."
+        );
+    }
+
+    /// <summary>
+    /// A bubble that the camera leans to show stands at the edge of the clear part of the view, where the pointer to a
+    /// chest runs, as a cage's price above the team: the pointer slides along the edge off it, and the price stays
+    /// readable and can be tapped.
+    /// </summary>
+    [Fact]
+    public void The_pointer_to_a_chest_out_of_sight_leaves_a_bubble_at_the_edge_of_the_view_readable()
+    {
+        using var game = Driver.Launch();
+        var pointer = PointerToTheRoadsChest(game);
+        new Explorer(game).WalkTo(WrensCage);
+        game.Until("PointInteracitve/Cost");
+        game.Wait(1.5f);
+        var bubble = Canvas.ScreenRect(game.Find("PointInteracitve/Cost").RectTransform);
+        var camera = Battle.LogicCamera.mainCamera!;
+        var team = Battle.Instance.CenterPosition;
+        var way = camera.ScreenToWorldPoint(bubble.Center).XY - team;
+
+        // The chest far beyond the bubble, so that the way to it leaves the view through the bubble.
+        var chest = Scenes.FindAll<BossTreasureChest>().First(chest => chest.tableData?.Id == FirstChest);
+        chest.Transform.Position2D = team + way.Normalized * 12;
+        game.Wait(1);
+
+        Assert.True(game.Sees("Arrows/Arrow/ArrowRoot"), "The pointer is gone.");
+        Assert.True(game.Sees("PointInteracitve/Cost"), "The bubble is gone.");
+        bubble = Canvas.ScreenRect(game.Find("PointInteracitve/Cost").RectTransform);
+        Assert.False(
+            Canvas.ScreenRect(pointer).Overlaps(bubble),
+            $"The pointer at {Canvas.ScreenRect(pointer)} covers the bubble at {bubble}."
         );
     }
 

@@ -17,6 +17,8 @@ public sealed class PointInteracitve : GameComponent
     /// <summary>In the order of <see cref="Panel"/>.</summary>
     public List<PointInteracivbeBase> InteraciveTypes = [];
 
+    private static readonly List<PointInteracitve> standing = [];
+
     private GameObjectPoolComponent.Pool? pool;
     private PointInteracivbeBase? curPoint;
     private DRGuide? triggerGuide;
@@ -31,9 +33,23 @@ public sealed class PointInteracitve : GameComponent
 
     public InteractiveObject? Target { get; private set; }
 
+    /// <summary>Each bubble up over the map, as it stands on the screen: its face, and its hand while that shows.</summary>
+    public static IEnumerable<Rect> Faces() =>
+        from bubble in standing
+        where bubble.curPoint is { GameObject.ActiveInHierarchy: true }
+        let drawn = bubble
+            .curPoint!.GetComponentsInChildren<Image>()
+            .Where(image => image.GameObject.ActiveInHierarchy)
+            .Select(image => Canvas.ScreenRect(image.RectTransform))
+            .ToList()
+        where drawn.Count > 0
+        select drawn.Aggregate((all, one) => all.Union(one));
+
     public void Init(InteractiveObject _target, GameObjectPoolComponent.Pool? _pool)
     {
         (Target, pool) = (_target, _pool);
+        if (!standing.Contains(this))
+            standing.Add(this);
         UpdateGuideID();
         InteraciveTypes.ForEach(panel => panel.Hide());
         curPoint = InteraciveTypes[(int)PanelOf(_target)];
@@ -50,6 +66,7 @@ public sealed class PointInteracitve : GameComponent
     public void Destorythis()
     {
         Target?.showInteractive = false;
+        standing.Remove(this);
         (Target, curPoint) = (null, null);
         ClientEntry.Global.SaveGuildeUpdateEvent -= UpdateGuideID;
         if (pool is null)
@@ -91,6 +108,7 @@ public sealed class PointInteracitve : GameComponent
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        standing.Remove(this);
         ClientEntry.Global?.SaveGuildeUpdateEvent -= UpdateGuideID;
     }
 

@@ -148,10 +148,14 @@ public sealed class ArrowItem : GameComponent
 
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
 
-    /// <summary>What a pointer must leave readable, on the screen: each chest that counts down, with its countdown, and each hero's face.</summary>
+    /// <summary>
+    /// What a pointer must leave readable, on the screen: each chest that counts down, with its countdown, each bubble
+    /// over the map, which the camera may lean to show at the edge of the view, and each hero's face.
+    /// </summary>
     private static IEnumerable<Rect> Marks(Battle battle, Camera camera) =>
         BossTreasureChest
             .Countdowns(camera)
+            .Concat(PointInteracitve.Faces())
             .Concat(
                 battle
                     .HeroTeams.Select(hero => hero.Transform.Position2D)
