@@ -53,7 +53,7 @@ public interface IGuideFacts
 public static class GuideRules
 {
     /// <summary>The goal that the first steps point at, and the places of the Old Road that they lead to.</summary>
-    public const int FirstGoal = 60001;
+    public const int FirstGoal = 60110;
     public const int WrenCage = 300001;
     public const int RoadChest = 700001;
     public const int CityBeacon = 100002;

@@ -7,10 +7,14 @@ public static class MainTasks
 {
     public const int TaskType = 6;
 
+    /// <summary>The chain's ids stood one apart, from 60001, in saves from before they were set ten apart from here.</summary>
+    private const int FirstSpaced = 60110;
+
     /// <summary>The open task; after the last, that one as received. Null if the tables have no chain.</summary>
     public static TaskNode? MainTask(this Player player)
     {
         var chain = player.State<Chain>();
+        chain.TaskId = Respaced(chain.TaskId);
         if (chain.TaskId == 0 && player.Tables.Find<DRTask>(row => row.Type == TaskType) is { } first)
             player.BeginMainTask(first);
         if (player.Tables.Find<DRTask>(chain.TaskId) is not { } task)
@@ -28,6 +32,13 @@ public static class MainTasks
             State = (int)state,
         };
     }
+
+    /// <summary>
+    /// An id of the old spacing, where goals could not be set between two: 60001 was the first, 60110 is now, and each
+    /// later one ten further on.
+    /// </summary>
+    private static int Respaced(int id) =>
+        id > TaskType * 10000 && id < FirstSpaced - 10 ? FirstSpaced + 10 * (id - TaskType * 10000 - 1) : id;
 
     /// <summary>A height counts whenever it was reached, so doing things early never blocks the chain.</summary>
     public static void BeginMainTask(this Player player, DRTask task)
@@ -85,7 +96,7 @@ public static class MainTasks
 
     private sealed record WaiveRequest(int taskId);
 
-    private sealed class Chain
+    internal sealed class Chain
     {
         public int TaskId { get; set; }
         public long TallyAtStart { get; set; }

@@ -15,7 +15,7 @@ public sealed class GoalLookCheckTests
     public void A_goal_looks_at_its_target_between_the_side_buttons(string look, string? cause)
     {
         Client.ClientBoot.PrepareEngine();
-        const int KingGloop = 60013;
+        const int KingGloop = 60230;
         var file = CheckedTables.FileOf(typeof(Tables.DRTask));
         var text = string.Join(
             '\n',

@@ -53,13 +53,13 @@ public sealed class TableCheckTests
     [InlineData("HeadIcon", 104, "Desc", "", "the profile shows it as the way to unlock")]
     [InlineData("HeadIcon", 105, "UnlockCondition", "5", "never unlocks")]
     [InlineData("HeadIcon", 1, "UnlockCondition", "3", "no portrait is free")]
-    [InlineData("Task", 60002, "Target", "999999", "WorldPoint has no row 999999")]
+    [InlineData("Task", 60120, "Target", "999999", "WorldPoint has no row 999999")]
     [InlineData(
         "Task",
-        60019,
+        60290,
         "Desc",
         "MainTask_Wood",
-        "counts only what is done from its start, and reads as task 60003"
+        "counts only what is done from its start, and reads as task 60130"
     )]
     [InlineData(
         "LoadingUI",
@@ -174,6 +174,21 @@ public sealed class TableCheckTests
         var fault = Assert.Single(faults);
         Assert.Contains("tables/Item.txt:", fault);
         Assert.Contains("no shop, reward or drop gives this outfit", fault);
+    }
+
+    [Fact]
+    public void ABeaconWithAPriceThatNoGoalLeadsToIsReported()
+    {
+        // King's Common's goal set on another beacon.
+        var (_, faults) = Damage(
+            "Task",
+            60225,
+            row => row.Replace("\t100004\t", "\t100003\t", StringComparison.Ordinal)
+        );
+
+        var fault = Assert.Single(faults);
+        Assert.Contains("tables/World.txt:", fault);
+        Assert.Contains("no main goal leads to the beacon 100004, which has a price", fault);
     }
 
     [Theory]

@@ -4,7 +4,8 @@ namespace Lanternmarch.Server.Tests.Tasks;
 
 public sealed class MainTaskTests : IDisposable
 {
-    private const int First = 60001;
+    private const int First = 60110;
+    private const int Second = 60120;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -22,17 +23,17 @@ public sealed class MainTaskTests : IDisposable
         var told = _player.Notice<TaskNotification>(GameNoticeCode.TaskInfoUpdate).Tasks;
         Assert.Equal(1, told.Single(task => task.Id == First).Value);
         Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, First));
-        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, First + 1));
+        Assert.Equal(err.PreNotFinish, _player.Refused(CallIds.rpc_get_task_award, Second));
         Assert.Equal(err.BadInput, _player.Refused(CallIds.rpc_get_task_award, -1));
 
         _player.Edit(player => player.Did(TaskCondition.MonsterKilled, 99));
         var (item, count) = Row(First).Award.First();
         var before = _player.Read(player => player.CountOf(item));
-        Assert.Equal(First + 1, _player.Call<RetGetTask>(CallIds.rpc_get_task_award, First).TaskNode.Id);
+        Assert.Equal(Second, _player.Call<RetGetTask>(CallIds.rpc_get_task_award, First).TaskNode.Id);
 
         _game.Restart();
         Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_get_task_award, First));
-        Assert.Equal((before + count, First + 1), (_player.Read(player => player.CountOf(item)), Open.Id));
+        Assert.Equal((before + count, Second), (_player.Read(player => player.CountOf(item)), Open.Id));
     }
 
     [Fact]
@@ -59,6 +60,18 @@ public sealed class MainTaskTests : IDisposable
         Assert.Equal(err.AlreadyRecieved, _player.Refused(CallIds.rpc_get_task_award, chain[^1].Id));
 
         static bool IsPoint(DRTask row) => row.MainType == (int)TaskCondition.PointCompleted;
+    }
+
+    [Fact]
+    public void AChainSavedWhenGoalsStoodOneApartGoesOnAtTheSameGoal()
+    {
+        // 60012 was "Raise a hero to level 5", between Nia's rescue and King Gloop.
+        _player.Edit(player => player.State<MainTasks.Chain>().TaskId = 60012);
+
+        _game.Restart();
+        Assert.Equal(60220, _player.Read(player => player.MainTask())?.Id);
+        var open = Row(60220);
+        Assert.Equal(("MainTask_HeroLevel", 5, 60225), (open.Desc, open.Require, open.Next));
     }
 
     private DRTask Row(int id) => _player.Read(player => player.Tables.Get<DRTask>(id));

@@ -26,6 +26,7 @@ public sealed class ProgressRules : ITableRules
         }
         CheckPlayOrder(tables);
         CheckCountedFrom(tables);
+        CheckBeaconsLedTo(tables);
         foreach (var chapter in tables.All<DRWorldMap>())
             CheckChapter(tables, chapter);
         CheckPatrol(tables);
@@ -106,6 +107,29 @@ public sealed class ProgressRules : ITableRules
                     $"counts only what is done from its start, and reads as task {earlier!.Id}, which counts it all"
                 );
         }
+    }
+
+    /// <summary>
+    /// Each region's beacon that has a price is the target of a main goal, so that a player who follows the goal strip
+    /// lights it: the last beacon lit is where a relaunch puts the team.
+    /// </summary>
+    private static void CheckBeaconsLedTo(CheckedTables tables)
+    {
+        var led = tables
+            .All<DRTask>()
+            .Where(task =>
+                task.Type == (int)TaskType.MainLineTask && task.MainType == (int)TaskCondition.PointCompleted
+            )
+            .Select(task => task.Target)
+            .ToHashSet();
+        foreach (var region in tables.All<DRWorld>().Where(region => region.Portals))
+            tables.Require(
+                tables.Find<DRWorldPoint>(region.PortalsID) is not { Consumption.Count: > 0 }
+                    || led.Contains(region.PortalsID),
+                region,
+                nameof(region.PortalsID),
+                $"no main goal leads to the beacon {region.PortalsID}, which has a price"
+            );
     }
 
     private static void CheckPlayOrder(CheckedTables tables)
