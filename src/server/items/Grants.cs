@@ -10,8 +10,11 @@ public static class Grants
     public static Bundle Grant(this Player player, int id, int count, bool announce = true) =>
         player.Grant(new Bundle { { id, count } }, announce: announce);
 
-    /// <summary>Gives what really arrived: a chest that opens itself as its contents, and nothing beyond a cap.</summary>
-    /// <param name="announce">False keeps the goods out of the reward notice.</param>
+    /// <summary>
+    /// Gives what really arrived: a chest that opens itself as its contents, and nothing beyond a cap. The reward notice
+    /// names what a cap kept out beside what arrived, so that the player hears of it where the reward is shown.
+    /// </summary>
+    /// <param name="announce">False keeps the goods, and what their caps kept out, out of the reward notice.</param>
     public static Bundle Grant(
         this Player player,
         IEnumerable<KeyValuePair<int, int>> goods,
@@ -19,11 +22,15 @@ public static class Grants
         bool announce = true
     )
     {
-        var received = new Bundle();
+        var (received, keptOut) = (new Bundle(), new Bundle());
         foreach (var (id, count) in new Bundle { { goods, times } })
-            Give(player, id, count, received);
-        if (announce && !received.IsEmpty)
-            player.Batch<RewardNotice>().Received.Add(received);
+            Give(player, id, count, received, keptOut);
+        if (announce && !(received.IsEmpty && keptOut.IsEmpty))
+        {
+            var notice = player.Batch<RewardNotice>();
+            notice.Received.Add(received);
+            notice.KeptOut.Add(keptOut);
+        }
         return received;
     }
 
@@ -57,12 +64,12 @@ public static class Grants
         return rolled;
     }
 
-    private static void Give(Player player, int id, int count, Bundle received)
+    private static void Give(Player player, int id, int count, Bundle received, Bundle keptOut)
     {
         Refuse.Unless(player.Tables.HasGoods(id), err.BadInput, $"No goods {id}");
         if (id < GoodsIds.FirstHero)
         {
-            GiveItem(player, player.Tables.Get<DRItem>(id), count, received);
+            GiveItem(player, player.Tables.Get<DRItem>(id), count, received, keptOut);
             return;
         }
 
@@ -84,7 +91,7 @@ public static class Grants
         received.Add(id, count);
     }
 
-    private static void GiveItem(Player player, DRItem item, int count, Bundle received)
+    private static void GiveItem(Player player, DRItem item, int count, Bundle received, Bundle keptOut)
     {
         if ((ItemType)item.Type == ItemType.Battle)
             return;
@@ -97,11 +104,14 @@ public static class Grants
                 ItemType.OnHookFood => ItemUse.Income(player, ItemIds.Food, item.Value * count),
                 _ => player.Roll(item.DropId, count),
             };
-            received.Add(player.Grant(contents, announce: false));
+            foreach (var (id, inside) in contents)
+                Give(player, id, inside, received, keptOut);
             return;
         }
 
-        var kept = (int)Math.Clamp(CapOf(player, item) - player.CountOf(item.Id), 0, count);
+        var held = player.CountOf(item.Id);
+        var kept = count - (int)GoodsCaps.KeptOut(held, CapOf(player, item), count);
+        keptOut.Add(item.Id, count - kept);
         if (kept == 0)
             return;
 
@@ -113,28 +123,38 @@ public static class Grants
     }
 
     private static long CapOf(Player player, DRItem item) =>
-        item.Id switch
-        {
-            ItemIds.Wood => player.Const(consts.WoodMaxNum),
-            ItemIds.Crystal => player.Const(consts.MineralMaxNum),
-            ItemIds.BountyVoucher => player.Const(consts.BountyPointMaxNum)
-                + (int)player.PrivilegeTotal(PrivilegeType.BountyMaxValueAdd),
-            _ => item.Overlay > 0 ? item.Overlay : long.MaxValue,
-        };
+        GoodsCaps.Of(
+            item.Id,
+            item.Overlay,
+            player.Tables.Const,
+            (int)player.PrivilegeTotal(PrivilegeType.BountyMaxValueAdd)
+        );
 
+    /// <summary>
+    /// What arrived, under "content", and what the caps kept out, under "keptOut" in the same form when there is any:
+    /// the counts of what arrived are what the wallet holds more, so the goods lost to a cap need a member of their own.
+    /// </summary>
     private sealed class RewardNotice : INoticeBatch
     {
         public Bundle Received { get; } = [];
+
+        public Bundle KeptOut { get; } = [];
 
         public int Order => NoticeOrder.Rewards;
 
         public void Flush(Player player)
         {
-            var counts = Received.ToDictionary(entry => entry.Key, entry => $"{entry.Value}");
-            player.NotifyBare(
-                GameNoticeCode.RewardNotice,
-                new Dictionary<string, string> { ["content"] = Payload.Write(counts), ["reason"] = player.Reason() }
-            );
+            var notice = new Dictionary<string, string>
+            {
+                ["content"] = Payload.Write(Counts(Received)),
+                ["reason"] = player.Reason(),
+            };
+            if (!KeptOut.IsEmpty)
+                notice["keptOut"] = Payload.Write(Counts(KeptOut));
+            player.NotifyBare(GameNoticeCode.RewardNotice, notice);
         }
+
+        private static Dictionary<int, string> Counts(Bundle goods) =>
+            goods.ToDictionary(entry => entry.Key, entry => $"{entry.Value}");
     }
 }

@@ -89,5 +89,37 @@ public sealed class PatrolTests : IDisposable
         Assert.Equal(err.UnableReceiveReward, _player.Refused(CallIds.RpcBountyFinish, "[0]"));
     }
 
+    [Fact]
+    public void WhatTheWoodCapKeepsOutOfACollectOrAQuickPatrolIsNamedInTheRewardNotice()
+    {
+        const int cap = 99_999;
+        _player.Call(CallIds.RpcPatrolInfo);
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        var haul = (int)_player.Call<PatrolData>(CallIds.RpcPatrolInfo).Rewards[$"{ItemIds.Wood}"];
+        _player.Edit(player => player.Grant(ItemIds.Wood, cap - 5));
+
+        _player.Call(CallIds.RpcPatrolReward);
+        Assert.Equal((5, haul - 5), RewardNotice(ItemIds.Wood));
+
+        var quick = _player.Read(player => player.PatrolBand().QuickOfflineReward[ItemIds.Wood]);
+        _player.Call(CallIds.RpcPatrolFastReward, 0);
+        Assert.Equal((0, quick), RewardNotice(ItemIds.Wood));
+        _game.Restart();
+        Assert.Equal(cap, Held(ItemIds.Wood));
+    }
+
+    /// <summary>What the last call's reward notice says arrived of the item, and what it says the cap kept out.</summary>
+    private (int Arrived, int KeptOut) RewardNotice(int item)
+    {
+        var notice = Payload.Read<Dictionary<string, string>>(
+            Assert.Single(_player.Notices, notice => notice.Code == (int)GameNoticeCode.RewardNotice).Content
+        );
+        int CountIn(string member) =>
+            notice.TryGetValue(member, out var counts)
+                ? int.Parse(Payload.Read<Dictionary<string, string>>(counts).GetValueOrDefault($"{item}", "0"))
+                : 0;
+        return (CountIn("content"), CountIn("keptOut"));
+    }
+
     private long Held(int item) => _player.Read(player => player.CountOf(item));
 }

@@ -17,6 +17,9 @@ public sealed class FastPatrolPage : GameComponent
     public GameObject FreeDesc = null!;
     public ItemCommonConsume Cost = null!;
 
+    /// <summary>Says what the stores could not take of the quick patrol's haul.</summary>
+    public Text Full = null!;
+
     private int curBounty;
 
     private static GlobalComponent Global => ClientEntry.Global;
@@ -49,6 +52,9 @@ public sealed class FastPatrolPage : GameComponent
         Global.MDEvent_ADShow(SDKDefine.AdType_FastPatrol);
         Root.ShowRewards(Item, row.QuickOfflineReward.Select(entry => new DropInfo(entry.Key, entry.Value)));
         curBounty = row.QuickOfflineReward.GetValueOrDefault(BountyVouchers.ItemId);
+        var full = GlobalComponent.KeptOutWords(Global.KeptOutOf(row.QuickOfflineReward), PatrolPage.PatrolKeptOut);
+        Full.SetActive(full != "");
+        Full.SetTextEx(full);
 
         var free = RemainFreeTimes > 0;
         AdTimes.SetText("Tips_RemainingTimes", RemainAdTimes);

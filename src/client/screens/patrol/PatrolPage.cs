@@ -12,7 +12,12 @@ public sealed class PatrolPage : GameComponent
     public ItemCommonPrefab Item = null!;
     public Image ReceviedImage = null!;
     public Text tips = null!;
+
+    /// <summary>Stands in for <see cref="tips"/> while the stores could not take all of the haul.</summary>
+    public Text Full = null!;
     public GameObject Nothing = null!;
+
+    internal const string PatrolKeptOut = "Patrol_KeptOut";
 
     private SchedulerComponent.SchedulerHandle? ticker;
 
@@ -33,7 +38,12 @@ public sealed class PatrolPage : GameComponent
         foreach (var (widget, item) in Income.Zip(row.SingleFixedReward.Keys))
             widget.Refresh(Global.GetPatrolBaseIncome(item), item);
         tips.SetText("Tips_PatrolTime", GetMaxTime() / TimeSpan.SecondsPerHour);
-        Root.ShowRewards(Item, Record.Rewards.Select(entry => new DropInfo(Utils.ConvertInt(entry.Key), entry.Value)));
+        var haul = Record.Rewards.Select(entry => KeyValuePair.Create(Utils.ConvertInt(entry.Key), entry.Value));
+        Root.ShowRewards(Item, haul.Select(entry => new DropInfo(entry.Key, entry.Value)));
+        var full = GlobalComponent.KeptOutWords(Global.KeptOutOf(haul), PatrolKeptOut);
+        Full.SetActive(full != "");
+        Full.SetTextEx(full);
+        tips.SetActive(full == "");
         Nothing.SetActive(Record.Rewards.Count == 0);
         ReceviedImage.SetGray(Record.Rewards.Count == 0);
         OnClear();

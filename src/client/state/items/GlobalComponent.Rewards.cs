@@ -6,6 +6,10 @@ public partial class GlobalComponent
 {
     private const string rewardcontentKey = "content";
     private const string rewardcontentreason = "reason";
+    private const string rewardkeptoutKey = "keptOut";
+    private const string KeptOutText = "Award_KeptOut";
+    private const string GoodsText = "Award_Goods";
+    private const string GoodsListText = "Award_GoodsList";
     private const string WorldDropReason = "World_Drop";
     private const float LongestLevelUpHold = 10f;
 
@@ -32,6 +36,11 @@ public partial class GlobalComponent
 
     /// <summary>Rewards, as counts by item id, that wait for the pop-up to be free.</summary>
     public Queue<Dictionary<int, int>> WaitRewardNoticeDatas { get; } = new();
+
+    /// <summary>What the caps kept out of a reward that waits in <see cref="WaitRewardNoticeDatas"/>, by the reward.</summary>
+    private readonly Dictionary<Dictionary<int, int>, Dictionary<int, int>> _keptOutOf = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     /// <summary>
     /// Has what the call grants open the reward pop-up. The wish ends when the call ends, whether it granted something,
@@ -71,18 +80,23 @@ public partial class GlobalComponent
             return;
 
         var notice = TextMap(payload);
-        var granted = TextMap(notice.GetValueOrDefault(rewardcontentKey));
-        if (notice.GetValueOrDefault(rewardcontentreason) == WorldDropReason || granted.Count == 0)
+        if (notice.GetValueOrDefault(rewardcontentreason) == WorldDropReason)
             return;
 
-        var rewards = granted
-            .Select(entry => (Id: Utils.ConvertInt(entry.Key), Count: int.CreateSaturating(long.Parse(entry.Value))))
-            .Where(reward => reward.Count > 0)
-            .ToDictionary();
+        var rewards = Counts(notice.GetValueOrDefault(rewardcontentKey));
+        var keptOut = Counts(notice.GetValueOrDefault(rewardkeptoutKey));
+        if (rewards.Count == 0)
+        {
+            // Nothing arrived: the pop-up has nothing to show, so the tip says where it went.
+            if (wantsPopUp && keptOut.Count > 0)
+                Utils.UI.OpenUITips(KeptOutWords(keptOut), language: false);
+            return;
+        }
+
         if (ShowRewardFlyAnim)
             FlyRewards(rewards);
 
-        if (!wantsPopUp || rewards.Count == 0)
+        if (!wantsPopUp)
             return;
         if (ClientEntry.UIQueue.GetCount(false) > 0)
         {
@@ -91,12 +105,61 @@ public partial class GlobalComponent
                 new Utils.UIParameter.UIAward
                 {
                     itemlist = [.. rewards.Select(reward => new DropInfo(reward.Key, reward.Value))],
+                    keptOut = KeptOutWords(keptOut),
                 }
             );
         }
         else
+        {
             WaitRewardNoticeDatas.Enqueue(rewards);
+            if (keptOut.Count > 0)
+                _keptOutOf[rewards] = keptOut;
+        }
     }
+
+    /// <summary>
+    /// What a store's cap kept out of a reward, or would keep out of a claim (<paramref name="words"/>
+    /// "Patrol_KeptOut"): "240 Wood kept out: the store is full."; empty for nothing.
+    /// </summary>
+    public static string KeptOutWords(IReadOnlyDictionary<int, int> keptOut, string words = KeptOutText) =>
+        keptOut.Count == 0
+            ? ""
+            : Utils.Text.GetLanguageText(
+                words,
+                keptOut
+                    .Select(entry =>
+                        Utils.Text.GetLanguageText(
+                            GoodsText,
+                            Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(entry.Key)?.Name ?? ""),
+                            $"{entry.Value:N0}"
+                        )
+                    )
+                    .Aggregate((list, next) => Utils.Text.GetLanguageText(GoodsListText, list, next))
+            );
+
+    /// <summary>What the stores' caps would keep out of goods that arrived now, by item id.</summary>
+    public Dictionary<int, int> KeptOutOf(IEnumerable<KeyValuePair<int, int>> incoming) =>
+        incoming
+            .Select(entry =>
+                (Id: entry.Key, Count: (int)GoodsCaps.KeptOut(GetItemCount(entry.Key), CapOf(entry.Key), entry.Value))
+            )
+            .Where(entry => entry.Count > 0)
+            .ToDictionary();
+
+    private long CapOf(int itemId) =>
+        GoodsCaps.Of(
+            itemId,
+            Utils.Table.Load<DRItem>(itemId, errorLog: false)?.Overlay ?? 0,
+            Const.GetTableConst,
+            (int)GetPrivilegeTotalValue(PrivilegeType.BountyMaxValueAdd)
+        );
+
+    /// <summary>Counts by item id from a member of the notice, without the counts below one.</summary>
+    private static Dictionary<int, int> Counts(string? json) =>
+        TextMap(json)
+            .Select(entry => (Id: Utils.ConvertInt(entry.Key), Count: int.CreateSaturating(long.Parse(entry.Value))))
+            .Where(reward => reward.Count > 0)
+            .ToDictionary();
 
     /// <summary>Every frame: hands the oldest waiting reward to the pop-up.</summary>
     public void UpdateAwardRewardUI()
@@ -105,7 +168,8 @@ public partial class GlobalComponent
             return;
 
         openAwardUIing = true;
-        Utils.Game.PopRewardUI(rewards, () => openAwardUIing = false);
+        _keptOutOf.Remove(rewards, out var keptOut);
+        Utils.Game.PopRewardUI(rewards, () => openAwardUIing = false, KeptOutWords(keptOut ?? []));
     }
 
     /// <summary>Holds the level-up screen back while a map point plays its own animation.</summary>

@@ -44,20 +44,36 @@ public static partial class Utils
         public static void PopRewardUI(IEnumerable<KeyValuePair<int, long>>? reward, Action? onClosed = null) =>
             OpenRewards(reward?.Select(item => (item.Key, int.CreateSaturating(item.Value))), null, onClosed);
 
-        /// <summary>Shows counts by item id; the callback runs when the screen has opened.</summary>
-        public static void PopRewardUI(IEnumerable<KeyValuePair<int, int>>? reward, Action? onOpened = null) =>
-            OpenRewards(reward?.Select(item => (item.Key, item.Value)), onOpened, null);
+        /// <summary>
+        /// Shows counts by item id, with the words of what a cap kept out of them; the callback runs when the screen has
+        /// opened.
+        /// </summary>
+        public static void PopRewardUI(
+            IEnumerable<KeyValuePair<int, int>>? reward,
+            Action? onOpened = null,
+            string keptOut = ""
+        ) => OpenRewards(reward?.Select(item => (item.Key, item.Value)), onOpened, null, keptOut);
 
         public static void ShowNoAdWindow(string adType, Action? onCancel = null) =>
             UI.OpenUI(PrefabUI.UINoAdWindow, (adType, onCancel));
 
-        private static void OpenRewards(IEnumerable<(int Id, int Count)>? reward, Action? onOpened, Action? onClosed)
+        private static void OpenRewards(
+            IEnumerable<(int Id, int Count)>? reward,
+            Action? onOpened,
+            Action? onClosed,
+            string keptOut = ""
+        )
         {
             var items = reward?.Select(item => new DropInfo(item.Id, item.Count)).ToList();
             if (items is { Count: > 0 })
                 UI.OpenUI(
                     PrefabUI.UIAward,
-                    new UIParameter.UIAward { itemlist = items, callBackEvent = onClosed },
+                    new UIParameter.UIAward
+                    {
+                        itemlist = items,
+                        callBackEvent = onClosed,
+                        keptOut = keptOut,
+                    },
                     onOpened: onOpened
                 );
         }

@@ -93,6 +93,9 @@ public static partial class Utils
             public List<DropInfo> itemlist = [];
             public bool IsMedal;
             public Action? callBackEvent;
+
+            /// <summary>Words of what a store's cap kept out of these rewards, shown under them; empty for none.</summary>
+            public string keptOut = "";
         }
 
         public sealed class UIAwardAnimation

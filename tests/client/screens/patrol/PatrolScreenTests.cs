@@ -30,6 +30,35 @@ public sealed class PatrolScreenTests : WorldFixture
     }
 
     [Fact]
+    public void What_the_wood_store_cannot_take_is_named_before_a_collect_or_a_quick_patrol_and_in_its_reward()
+    {
+        const int cap = 99_999;
+        Game.MoveClock(TimeSpan.FromHours(1));
+        Game.SpendDownTo(ItemIds.Wood);
+        Game.Tell(
+            player => player.Grant(ItemIds.Wood, cap - 5),
+            () => Global.GetItemCount(ItemIds.Wood) == cap - 5,
+            "the wood five short of its cap"
+        );
+        OpenFromCity("Patrol");
+        Game.Until("UIPatrol/Collect");
+        var haul = Global.PatrolData!.Rewards[$"{ItemIds.Wood}"];
+        Game.UntilText("PatrolPage/Full", $"{haul - 5:N0} Wood would be kept out: the store is full.");
+
+        Game.Tap("UIPatrol/Collect");
+        Game.UntilText("UIAward/KeptOut", $"{haul - 5:N0} Wood kept out: the store is full.");
+        Assert.Equal(cap, Game.OnServer(player => player.CountOf(ItemIds.Wood)));
+        Game.Tap("UIAward/CloseBg");
+        Game.UntilGone("UIAward");
+
+        var quick = Game.OnServer(player => player.PatrolBand().QuickOfflineReward[ItemIds.Wood]);
+        Game.Tap("UIPatrol/FastUnSelect");
+        Game.UntilText("FastPatrolPage/Full", $"{quick:N0} Wood would be kept out: the store is full.");
+        Game.Tap("FastPatrolPage/Buy");
+        Game.UntilText("UIAward/KeptOut", $"{quick:N0} Wood kept out: the store is full.");
+    }
+
+    [Fact]
     public void A_collect_with_nothing_piled_up_says_so()
     {
         OpenFromCity("Patrol");

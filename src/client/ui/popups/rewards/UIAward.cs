@@ -23,6 +23,7 @@ public sealed class UIAward : UIDisplay<DataUIAward>
 {
     private const float PopSeconds = 0.1f;
     private const int SteadyRows = 2;
+    private const float KeptOutLineHeight = 32f;
 
     private static readonly Wait BetweenIcons = Wait.Seconds(PopSeconds);
 
@@ -37,13 +38,18 @@ public sealed class UIAward : UIDisplay<DataUIAward>
     public RectTransform Window = null!;
     public int MostRows = 4;
 
-    private readonly Queue<List<DropInfo>> waitDatas = [];
+    /// <summary>Says what a store's cap kept out of the page's rewards, under them; the shelf stands higher for it.</summary>
+    public Text KeptOut = null!;
+    public RectTransform Shelf = null!;
+
+    private readonly Queue<(List<DropInfo> Rewards, string KeptOut)> waitDatas = [];
     private readonly List<Action> _callbacks = [];
     private List<DropInfo> infolist = [];
     private bool isShow;
     private bool _isMedal;
     private float _oneRowHeight;
     private Vector2 _oneRowPlace;
+    private float _shelfBottom;
 
     public override void OnClickBackGround() => CloseSelf();
 
@@ -76,13 +82,19 @@ public sealed class UIAward : UIDisplay<DataUIAward>
         if (!waitDatas.TryDequeue(out var page))
             return;
 
+        var lines = page.KeptOut == "" ? 0 : page.KeptOut.Count(letter => letter == '\n') + 1;
+        KeptOut.SetActive(lines > 0);
+        KeptOut.SetTextEx(page.KeptOut);
+        KeptOut.RectTransform.Size = KeptOut.RectTransform.Size with { Y = lines * KeptOutLineHeight + 8 };
+        var line = lines > 0 ? lines * KeptOutLineHeight + 8 : 0;
+        Shelf.OffsetMin = Shelf.OffsetMin with { Y = _shelfBottom + line };
         infolist =
         [
-            .. page.SelectMany(reward =>
+            .. page.Rewards.SelectMany(reward =>
                 IsPlainItem(reward) ? [reward] : Enumerable.Repeat(reward with { count = 1 }, Math.Max(1, reward.count))
             ),
         ];
-        FitWindow();
+        FitWindow(line);
         StopAllRoutines();
         StartRoutine(BuildPrefab());
     }
@@ -98,6 +110,7 @@ public sealed class UIAward : UIDisplay<DataUIAward>
     {
         _oneRowHeight = Window.Size.Y;
         _oneRowPlace = Window.AnchoredPosition;
+        _shelfBottom = Shelf.OffsetMin.Y;
         ChannelLogic.SendPageEvent(ShuShuPage.获得奖励弹窗页面);
         ClientEntry.Global.openAwardUIing = false;
     }
@@ -108,7 +121,7 @@ public sealed class UIAward : UIDisplay<DataUIAward>
         {
             _isMedal = reward.IsMedal;
             if (reward.itemlist.Count > 0)
-                waitDatas.Enqueue(reward.itemlist);
+                waitDatas.Enqueue((reward.itemlist, reward.keptOut));
             if (reward.callBackEvent is { } callback)
                 _callbacks.Add(callback);
         }
@@ -131,12 +144,13 @@ public sealed class UIAward : UIDisplay<DataUIAward>
 
     private static bool IsPlainItem(DropInfo reward) => Utils.Game.GetItemType(reward.type) == TableType.Item;
 
-    private void FitWindow()
+    /// <param name="below">Height under the icons for the words of what was kept out.</param>
+    private void FitWindow(float below)
     {
         var grid = root.RequireComponent<GridLayoutGroup>();
         var rows = Math.Clamp((infolist.Count + grid.Columns - 1) / grid.Columns, 1, MostRows);
         var row = grid.CellSize.Y + grid.Spacing.Y;
-        var (height, steady) = (_oneRowHeight + (rows - 1) * row, _oneRowHeight + (SteadyRows - 1) * row);
+        var (height, steady) = (_oneRowHeight + (rows - 1) * row + below, _oneRowHeight + (SteadyRows - 1) * row);
         Window.Size = Window.Size with { Y = height };
         Window.AnchoredPosition = _oneRowPlace with { Y = _oneRowPlace.Y + (height - steady) * Window.Pivot.Y };
     }
