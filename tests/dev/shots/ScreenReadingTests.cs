@@ -23,32 +23,74 @@ public sealed class ScreenReadingTests : IDisposable
         _driver.Dispose();
     }
 
-    [Fact]
-    public void A_page_header_names_the_tab_shown()
+    [Theory]
+    [InlineData("Footer", true)]
+    [InlineData("Footer", false)]
+    [InlineData("Body", false)]
+    public void A_page_header_names_the_tab_shown(string place, bool kitBar)
     {
-        var header = GameObject.WithRect("Header", _canvas);
-        var title = AddLabel("Title", "Patrol", header.Transform, new Vector2(0, 600));
-        var footer = GameObject.WithRect("Footer", _canvas);
-        var tabs = GameObject.WithRect("Tabs", footer.Transform);
-        var bar = tabs.AddComponent<UITabBar>();
-        bar.Tabs =
-        [
-            .. new[] { "Bounties", "Patrol" }.Select(
-                (caption, index) =>
-                {
-                    var tab = GameObject.WithRect(caption, tabs.Transform).AddComponent<Toggle>();
-                    AddLabel("Label", caption, tab.Transform, new Vector2(200 * index - 100, -600));
-                    tab.Group = bar;
-                    return tab;
-                }
-            ),
-        ];
-        bar.Tabs[0].IsOn = true;
+        var title = AddHeader();
+        var tabs = AddTabs(Place(place), kitBar, "Bounties", "Patrol");
 
-        Assert.Equal(["Page/Footer/Tabs: the header \"Patrol\" does not name the tab shown, \"Bounties\""], Faults());
+        Assert.Equal([$"Page/{place}/Tabs: the header \"Patrol\" does not name the tab shown, \"Bounties\""], Faults());
 
         title.Value = "Patrol · Bounties";
         Assert.Empty(Faults());
+        tabs.Toggles[1].IsOn = true;
+        title.Value = "Bounties";
+        Assert.Equal([$"Page/{place}/Tabs: the header \"Bounties\" does not name the tab shown, \"Patrol\""], Faults());
+    }
+
+    [Fact]
+    public void Toggles_on_the_body_are_tabs_only_with_words_on_each_and_none_along_the_footer()
+    {
+        AddHeader();
+        var pictures = AddTabs(Place("Body"), kitBar: false, null, null);
+        Assert.Empty(Faults());
+
+        pictures.GameObject.SetActive(false);
+        AddTabs(Place("Body"), kitBar: false, "Day 1", "Day 2");
+        Assert.Equal(["Page/Body/Tabs: the header \"Patrol\" does not name the tab shown, \"Day 1\""], Faults());
+
+        // Under the footer's tabs, the body's pick among what the footer's tab shows.
+        AddTabs(Place("Footer"), kitBar: true, "Patrol", "Bounties");
+        Assert.Empty(Faults());
+    }
+
+    private Text AddHeader()
+    {
+        var header = GameObject.WithRect("Header", _canvas);
+        return AddLabel("Title", "Patrol", header.Transform, new Vector2(0, 600));
+    }
+
+    private Transform Place(string name) => _canvas.Find(name) ?? GameObject.WithRect(name, _canvas).Transform;
+
+    /// <summary>Tabs with these captions, or none where a caption is null, the first of them on.</summary>
+    private static ToggleGroup AddTabs(Transform place, bool kitBar, params string?[] captions)
+    {
+        var tabs = GameObject.WithRect("Tabs", place);
+        ToggleGroup group = kitBar ? tabs.AddComponent<UITabBar>() : tabs.AddComponent<ToggleGroup>();
+        var toggles = captions
+            .Select(
+                (caption, index) =>
+                {
+                    var tab = GameObject.WithRect($"{index}", tabs.Transform).AddComponent<Toggle>();
+                    if (caption is not null)
+                        AddLabel(
+                            "Label",
+                            caption,
+                            tab.Transform,
+                            new Vector2(200 * index - 100, place.Name == "Footer" ? -600 : 0)
+                        );
+                    tab.Group = group;
+                    return tab;
+                }
+            )
+            .ToArray();
+        if (group is UITabBar bar)
+            bar.Tabs = toggles;
+        toggles[0].IsOn = true;
+        return group;
     }
 
     [Fact]

@@ -23,7 +23,10 @@ public static partial class ScreenReading
         List<string> faults = [];
         foreach (var target in shown)
         {
-            if (target.GetComponent<UITabBar>() is { IsActiveAndEnabled: true } tabs && HeaderFault(tabs) is { } header)
+            if (
+                target.GetComponent<ToggleGroup>() is { IsActiveAndEnabled: true } tabs
+                && HeaderFault(tabs) is { } header
+            )
                 faults.Add($"{Sight.PathOf(target)}: {header}");
             if (
                 target.GetComponent<Text>() is not { IsActiveAndEnabled: true } text
@@ -39,31 +42,59 @@ public static partial class ScreenReading
     }
 
     /// <summary>
-    /// A page's tabs along its footer choose what the page is about, so its header names the tab shown: as the title
-    /// itself where a tab bears the page's name, or beside it.
+    /// A page's tabs choose what the page is about, so its header names the tab shown: as the title itself where a tab
+    /// bears the page's name, or beside it. The tabs are the group along the page's footer, the kit's bar or any other
+    /// group of toggles; on a page with none there, a group of captioned tabs on its body, such as the days of a week.
     /// </summary>
-    private static string? HeaderFault(UITabBar tabs)
+    private static string? HeaderFault(ToggleGroup tabs)
     {
-        if (HeaderOf(tabs) is not { } title || Sight.TextOf(title.GameObject) is not { } heading)
+        if (PageOf(tabs) is not var (page, inFooter) || page.Find("Header/Title")?.GameObject is not { } title)
             return null;
-        if (tabs.Tabs.ElementAtOrDefault(tabs.SelectedIndex) is not { } shown || CaptionOf(shown) is not { } caption)
+        if (!inFooter && (FooterTabs(page).Any() || !AreCaptioned(tabs)))
+            return null;
+        if (
+            Sight.TextOf(title) is not { } heading
+            || ShownOf(tabs) is not { } shown
+            || CaptionOf(shown) is not { } caption
+        )
             return null;
         return heading.Contains(caption, StringComparison.Ordinal)
             ? null
             : $"the header \"{heading}\" does not name the tab shown, \"{caption}\"";
     }
 
-    /// <summary>The title of the page whose footer holds the tabs, if they stand in one.</summary>
-    private static Text? HeaderOf(UITabBar tabs)
+    /// <summary>The page that the tabs stand on, a frame with a header and a footer, and whether they stand in its footer.</summary>
+    private static (Transform Page, bool InFooter)? PageOf(ToggleGroup tabs)
     {
-        var footer = tabs.Transform.Parent;
-        if (footer is null || !Sight.IsNamed(footer.GameObject, "Footer") || footer.Parent is not { } page)
-            return null;
-        return page.Find("Header/Title")?.GameObject.GetComponent<Text>();
+        var inFooter = false;
+        for (var at = tabs.Transform.Parent; at?.Parent is { } parent; at = parent)
+        {
+            inFooter |= Sight.IsNamed(at.GameObject, "Footer");
+            if (Sight.IsNamed(at.GameObject, "Footer") || Sight.IsNamed(at.GameObject, "Body"))
+                return parent.Find("Header/Title") is null ? null : (parent, inFooter);
+        }
+        return null;
     }
+
+    private static IEnumerable<ToggleGroup> FooterTabs(Transform page) =>
+        page.Find("Footer")?.GameObject.GetComponentsInChildren<ToggleGroup>().Where(group => group.IsActiveAndEnabled)
+        ?? [];
+
+    /// <summary>Two tabs or more shown, each with words on it: a row of pictures to pick from is no set of tabs.</summary>
+    private static bool AreCaptioned(ToggleGroup tabs)
+    {
+        var shown = tabs.Toggles.Where(toggle => toggle.IsActiveAndEnabled).ToList();
+        return shown.Count > 1 && shown.All(toggle => CaptionOf(toggle) is not null);
+    }
+
+    private static Toggle? ShownOf(ToggleGroup tabs) =>
+        tabs is UITabBar bar
+            ? bar.Tabs.ElementAtOrDefault(bar.SelectedIndex)
+            : tabs.Toggles.Find(toggle => toggle.IsOn && toggle.IsActiveAndEnabled);
 
     private static string? CaptionOf(Toggle tab) =>
         tab.GetComponentsInChildren<Text>()
+            .Where(text => text.IsActiveAndEnabled)
             .Select(text => Sight.TextOf(text.GameObject))
             .OfType<string>()
             .FirstOrDefault();
