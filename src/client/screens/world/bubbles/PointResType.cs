@@ -1,3 +1,5 @@
+using proto.task;
+
 namespace Lanternmarch.Client;
 
 /// <summary>The bubble of a gate, a beacon or a captive that has a price.</summary>
@@ -53,6 +55,15 @@ public sealed class PointResType : PointInteracivbeBase
                 && !ClientEntry.Guide.IsGuiding
                 && !point.CheckLinkEnemyPoint(false)
                 && !point.CheckAroundEnemy(false, false)
+                && !LeftToTheGoal(point)
         );
     }
+
+    // A gate opens the way on: while the running goal leads to another place, as a chest before the gate, the hand is
+    // left to that place, so that a player who follows the hands is not sent through the gate first.
+    private static bool LeftToTheGoal(MapUnLockBase point) =>
+        point is MapUnLockPoint
+        && ClientEntry.Global.MainTask is { State: (int)TaskState.TaskProgress } node
+        && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { CameraLook.Length: > 0 }
+        && !UITaskGuide.LeadsTo(point.pointID);
 }
