@@ -70,10 +70,11 @@ public sealed partial class UIMenu
 
     private void PlaceAgreement(RectTransform? line)
     {
-        SetStartPageRect(line, Centre, new(0, -502), new(500, 52));
-        SetStartPageRect(ChildOf(line, "UserAgree"), Centre, new(-202, 0), new(32, 32));
+        // The box stands clear of the line's words, which read at the small print's size.
+        SetStartPageRect(line, Centre, new(0, -502), new(560, 52));
+        SetStartPageRect(ChildOf(line, "UserAgree"), Centre, new(-254, 0), new(32, 32));
         var link = ChildOf(line, "AgreeBtn");
-        SetStartPageRect(link, Centre, new(28, 0), new(440, 50));
+        SetStartPageRect(link, Centre, new(20, 0), new(480, 50));
         if (link?.GetComponentInChildren<Text>() is not { } text)
             return;
 

@@ -9,7 +9,12 @@ public sealed partial class UIMenu
     private const float GlyphSize = 32;
 
     private static readonly Color SideCircleColor = new(0.24705882f, 0.32156864f, 0.40784314f, 0.54901963f);
-    private static readonly TextStyle SideLabelStyle = new(18, Color.White, new(0, 0, 0, 0.627451f), 1.2f);
+    private static readonly TextStyle SideLabelStyle = new(22, Color.White, new(0, 0, 0, 0.627451f), 1.2f);
+
+    // The first button stands under the version, above the band where a tip rests, so that no tip (the agreement's,
+    // the gateway's) covers it.
+    private const float SideColumnTop = -170;
+    private const float SideButtonStep = 98;
 
     private SideEntry[] SideEntries =>
         [
@@ -66,7 +71,7 @@ public sealed partial class UIMenu
         foreach (var (index, entry) in SideEntries.Where(entry => entry.Enabled).Index())
         {
             var button = GetOrCreateChild(column, "StartPageSideButton_" + entry.Glyph);
-            SetStartPageRect(button, TopRight, new(-48, -516 - 98 * index), new(82, 84));
+            SetStartPageRect(button, TopRight, new(-48, SideColumnTop - SideButtonStep * index), new(82, 84));
             button.GameObject.AddComponent<HitArea>();
             button.GameObject.AddComponent<Button>().OnClick.AddListener(entry.OnClick);
             DrawSideButton(button, entry, circle);
@@ -90,7 +95,7 @@ public sealed partial class UIMenu
         );
 
         var label = GetOrCreateStartPageText(button, "Label", SideLabelStyle);
-        Place(label.RectTransform, TopCentre, TopCentre, Scaled(new(0, -67)), new(90, 30));
+        Place(label.RectTransform, TopCentre, TopCentre, Scaled(new(0, -67)), new(110, 30));
         label.SetText(entry.Label);
     }
 

@@ -3,19 +3,20 @@ namespace Lanternmarch.Client;
 // The health advice and the legal lines at the foot of the page.
 public sealed partial class UIMenu
 {
-    private const float LegalRowHeight = 26;
+    // The small print reads at the size of every other text, however small the window draws the page.
+    private const int SmallPrint = 22;
+    private const float LegalRowHeight = 30;
 
-    private static readonly TextStyle AgreementStyle = new(20, Color.White, new(0, 0, 0, 0.8235294f), 1.2f);
-    private static readonly TextStyle HealthTitleStyle = AgreementStyle with { Size = 22 };
+    private static readonly TextStyle AgreementStyle = new(SmallPrint, Color.White, new(0, 0, 0, 0.8235294f), 1.2f);
+    private static readonly TextStyle HealthTitleStyle = AgreementStyle with { Size = 24 };
     private static readonly TextStyle HealthBodyStyle = new(
-        17,
+        SmallPrint,
         new(0.96862745f, 0.96862745f, 0.96862745f),
         new(0, 0, 0, 0.8039216f),
         1
     );
     private static readonly TextStyle LegalStyle = HealthBodyStyle with
     {
-        Size = 16,
         Color = new(0.9254902f, 0.9372549f, 0.9529412f),
     };
     private static readonly TextStyle VersionStyle = new(
@@ -64,8 +65,8 @@ public sealed partial class UIMenu
     private void BuildStartPageHealthText(RectTransform block)
     {
         var advice = GetOrCreateChild(block, "StartPageHealthText");
-        AddLine("StartPageHealthTitle", HealthTitleStyle, 22, 32).SetText("Menu_HealthTitle");
-        var body = AddLine("StartPageHealthBody", HealthBodyStyle, -25.5f, 58);
+        AddLine("StartPageHealthTitle", HealthTitleStyle, 32, 34).SetText("Menu_HealthTitle");
+        var body = AddLine("StartPageHealthBody", HealthBodyStyle, -20, 64);
         body.LineSpacing = 1.08f;
         body.SetText("Menu_HealthAdvice", lineBreaks: true);
 
@@ -83,7 +84,7 @@ public sealed partial class UIMenu
         foreach (var (index, line) in legalLines.Index().Where(entry => entry.Item.Value.Length > 0))
         {
             var row = index / 2;
-            var (side, left, middle, right) = index % 2 == 0 ? ("Left", 48, 130, 330) : ("Right", 340, 420, 632);
+            var (side, left, middle, right) = index % 2 == 0 ? ("Left", 0, 112, 340) : ("Right", 340, 452, 680);
             AddCell($"Legal{side}Label{row}", Alignment.Right, left, middle, row).SetText(line.Label);
             AddCell($"Legal{side}Value{row}", Alignment.Left, middle, right, row).SetText(line.Value);
         }
@@ -97,7 +98,7 @@ public sealed partial class UIMenu
     }
 
     private void SetStartPageLegalCellRect(RectTransform rect, float left, float right, float rowY) =>
-        SetStartPageRect(rect, new(0, 0.5f), new((left + right) / 2, rowY), new(right - left, 24));
+        SetStartPageRect(rect, new(0, 0.5f), new((left + right) / 2, rowY), new(right - left, 28));
 
     [Setting]
     public sealed class LegalLine

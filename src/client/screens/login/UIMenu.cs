@@ -51,9 +51,10 @@ public sealed partial class UIMenu : UIDisplay<DataUIMenu>
         SupportLinks.OpenChat(user, nickname: user);
     }
 
+    // The id alone, without the words that name it.
     public void OnCopy()
     {
-        Input.Clipboard = playerID.Value;
+        Input.Clipboard = ClientEntry.Global.AccountID;
         Utils.UI.OpenUITips("Tips_CopySuccessfully");
     }
 
@@ -85,8 +86,9 @@ public sealed partial class UIMenu : UIDisplay<DataUIMenu>
     /// <summary>The bottom line: the id of the account last played on this device, while there is one.</summary>
     private void ShowAccount()
     {
-        playerID.SetTextEx(ClientEntry.Global.AccountID);
-        playerID.SetActive(playerID.Value.Length > 0);
+        var id = ClientEntry.Global.AccountID ?? "";
+        playerID.SetText("Player_IdShown", id);
+        playerID.SetActive(id.Length > 0);
     }
 
     private static void ReportOpening()

@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
@@ -72,6 +73,40 @@ public sealed class StartScreenTests : IDisposable
         game.Until(() => Utils.UI.FindUI<UITips>()!.Given > given, "the press's tip");
         Assert.DoesNotContain("could not be reached", game.TextOf("UITips"));
         Assert.False(Utils.UI.FindUI<UIMenu>()!.enterGame);
+    }
+
+    [Fact]
+    public void A_returning_player_reads_the_small_print_and_the_named_id_at_the_kits_least_size()
+    {
+        using var game = Driver.Launch(new() { DataFolder = _folder });
+        game.EnterWorld();
+        var id = ClientEntry.Global.User!.Id;
+        game.Restart();
+        game.ReachMenu();
+
+        Assert.Equal($"Player ID: {id}", game.TextOf("UIMenu/playerID"));
+        var small = Utils
+            .UI.FindUI<UIMenu>()!
+            .GetComponentsInChildren<Text>()
+            .Where(text => text.IsActiveAndEnabled && text.Value.Length > 0 && text.FontSize < 22)
+            .Select(text => $"{text.Name} \"{text.Value}\" at {text.FontSize}");
+        Assert.Empty(small);
+        game.Tap("UIMenu/playerID");
+        Assert.Equal(id, Input.Clipboard);
+    }
+
+    [Fact]
+    public void The_tip_that_asks_for_the_terms_leaves_the_news_button_in_sight()
+    {
+        using var game = Driver.Launch();
+        game.ReachMenu();
+        game.Tap("UIMenu/BeginBtn");
+        game.Until("UITips/@Menu_AgreeFirst");
+        game.Wait(1);
+
+        var tip = Canvas.ScreenRect(game.Find("UITips/TipsPrefab").RectTransform);
+        var news = Canvas.ScreenRect(game.Find("UIMenu/StartPageSideMenu/Button").RectTransform);
+        Assert.False(tip.Overlaps(news), $"the tip at {tip} covers the news button at {news}");
     }
 
     [Theory]

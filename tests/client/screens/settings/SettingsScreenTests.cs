@@ -30,6 +30,18 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_more_menu_and_the_settings_name_the_player_id_alike()
+    {
+        _driver.EnterWorld();
+        _driver.Tap("UIWorldMain/More");
+        var more = _driver.TextOf("UIWorldMain/AccountCaption");
+        _driver.Tap("UIWorldMain/Settings");
+
+        _driver.Expect("UISetup/IdCaption", more);
+        _driver.Expect("UISetup/PlayerID", ClientEntry.Global.User!.Id);
+    }
+
+    [Fact]
     public void An_empty_gift_code_asks_for_one_and_keeps_the_panel_open()
     {
         _driver.EnterWorld();
