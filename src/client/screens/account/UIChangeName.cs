@@ -30,7 +30,12 @@ public sealed class UIChangeName : UIDisplay<DataUIChangeName>
 
     public void OnClickChangeName()
     {
-        if (input.Value.Length == 0 || !canClick)
+        if (!canClick)
+        {
+            Utils.UI.OpenUITips(WaitText(), language: false);
+            return;
+        }
+        if (input.Value.Length == 0)
             return;
 
         if (Objection(input.Value) is { } tip)
@@ -67,14 +72,23 @@ public sealed class UIChangeName : UIDisplay<DataUIChangeName>
             CloseSelf();
     }
 
+    private static long SecondsToWait => Global.UserInfo.RenameTime - Utils.TimeHelp.CurTime;
+
+    private static string WaitText() =>
+        Utils.Text.GetLanguageText(
+            "ChangeName_Wait",
+            Utils.TimeHelp.CountDownTimeToString(SecondsToWait, language: true)
+        );
+
+    // While the wait runs, the words say what the time is for, and the price of the rename after it stands below.
     private void UpdateTimeData()
     {
-        var tickTime = Global.UserInfo.RenameTime - Utils.TimeHelp.CurTime;
-        canClick = tickTime <= 0;
-        btn.Interactable = canClick;
-        costObj.SetActive(canClick && !IsFree);
+        canClick = SecondsToWait <= 0;
+        // Grey but pressable, so that a press during the wait can say how long it has left.
+        (btn.TargetGraphic as Image).SetGray(!canClick);
+        costObj.SetActive(!IsFree);
         if (!canClick)
-            timeLabel.SetTextEx(Utils.TimeHelp.CountDownTimeToString(tickTime));
+            timeLabel.SetTextEx(WaitText());
         else if (IsFree)
             timeLabel.SetText("ChangeName");
         else

@@ -40,4 +40,22 @@ public sealed class RenameTests : IDisposable
         _driver.Until(() => Utils.UI.FindUI<UIChangeName>() is null, "the screen to close on the new name");
         _driver.UntilText("UIPlayerInfo/playerName", "提灯旅人");
     }
+
+    [Fact]
+    public void The_rename_after_the_free_one_names_its_wait_and_its_price_and_a_press_during_the_wait_says_so()
+    {
+        _driver.EnterWorld();
+        ClientEntry.Global.ChangeUserName("提灯旅人").Forget();
+        _driver.Until(() => ClientEntry.Global.UserInfo.RenameTimes == 1, "the free rename");
+        _driver.Tap("UIWorldMain/Portrait");
+        _driver.Tap("UIPlayerInfo/Rename");
+
+        const string Wait = @"^\d+分\d+秒后可再次改名$";
+        Assert.Matches(Wait, _driver.TextOf("UIChangeName/timeLabel"));
+        _driver.Expect("UIChangeName/costObj/Label", "100");
+        _driver.Tap("UIChangeName/btn");
+        _driver.Until("UITips");
+        Assert.Matches(Wait, _driver.TextOf("UITips"));
+        Assert.Equal(1, ClientEntry.Global.UserInfo.RenameTimes);
+    }
 }

@@ -1,4 +1,6 @@
+using ClientFramework;
 using Lanternmarch.Client;
+using Lanternmarch.Engine;
 using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Dev;
@@ -9,6 +11,7 @@ public sealed class AccountShots : IShotCatalogue
         [
             new("Profile", game => game.Tap("UIWorldMain/Portrait"), "UIPlayerInfo/Tabs/2", "UIPlayerInfo/Rename"),
             new("Rename", Rename),
+            new("RenameAgain", RenameAgain),
             new(
                 "PlayerLevelUp",
                 _ => Utils.UI.OpenUI(Screens.UIPlayerLevelUp, new Utils.UIParameter.UIPlayerLevelUp())
@@ -25,5 +28,17 @@ public sealed class AccountShots : IShotCatalogue
         game.Tap("UIPlayerInfo/Rename");
         game.Tap("UIChangeName/input");
         game.Type("Ash");
+    }
+
+    /// <summary>
+    /// The rename after the free one, while its wait runs: the words name the wait, and its price shows. It opens alone,
+    /// without the profile, whose account id differs from one game to the next: the countdown sends each press of the
+    /// button walk to a fresh game, which must show the same.
+    /// </summary>
+    private static void RenameAgain(Driver game)
+    {
+        ClientEntry.Global.ChangeUserName("Lamplighter").Forget();
+        game.Until(() => ClientEntry.Global.UserInfo.RenameTimes == 1, "the first rename");
+        Utils.UI.OpenUI(Screens.UIChangeName);
     }
 }
