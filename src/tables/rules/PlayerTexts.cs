@@ -17,9 +17,17 @@ public static class PlayerTexts
 
     public static bool IsNameLength(string name) => name.Length is >= ShortestName and <= LongestName;
 
-    /// <summary>No angle brackets or invisible characters, and no spaces at either end.</summary>
+    /// <summary>No angle brackets, invisible characters or pictures, and no spaces at either end.</summary>
     public static bool IsCleanName(string name) =>
-        name == name.Trim() && !name.Any(letter => letter is '<' or '>' || IsInvisible(letter));
+        name == name.Trim() && !name.Any(letter => letter is '<' or '>' || IsInvisible(letter)) && !HasPicture(name);
+
+    /// <summary>
+    /// An emoji or another picture among the symbols. Whether one is drawn depends on the fonts of the computer that
+    /// shows it, and a name is read on others' too, where it would show as a box. Characters beyond the first plane are
+    /// read whole, and a name holds none of the marks that only turn the character before them into a picture (the
+    /// variation selectors, the keycap).
+    /// </summary>
+    public static bool HasPicture(string text) => text.EnumerateRunes().Any(IsPicture);
 
     /// <summary>Some visible text, without angle brackets or invisible characters other than line breaks.</summary>
     public static bool IsCleanNotice(string notice) =>
@@ -40,6 +48,16 @@ public static class PlayerTexts
     /// joined of several.
     /// </summary>
     public static bool IsCleanChatLine(string line) => HasVisibleCharacter(line) && !line.Any(char.IsControl);
+
+    private static bool IsPicture(Rune letter) =>
+        Rune.GetUnicodeCategory(letter)
+            is UnicodeCategory.OtherSymbol
+                or UnicodeCategory.PrivateUse
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.OtherNotAssigned
+        // The skin tones.
+        || (Rune.GetUnicodeCategory(letter) == UnicodeCategory.ModifierSymbol && !letter.IsBmp)
+        || letter.Value is (>= 0xFE00 and <= 0xFE0F) or 0x20E3;
 
     private static bool IsInvisible(char letter) =>
         char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;

@@ -32,6 +32,7 @@ public sealed class AccountRulesTests : IDisposable
     [InlineData("<b>Bold")]
     [InlineData("Two\nlines")]
     [InlineData("SirShitalot")]
+    [InlineData("Aa😀😀灯")]
     public void UnfitNamesAreRefused(string name) =>
         Assert.Equal(err.InvalidName, _game.NewPlayer().Refused(CallIds.rpc_rename, name));
 

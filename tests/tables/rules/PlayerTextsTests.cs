@@ -17,6 +17,13 @@ public sealed class PlayerTextsTests
     [InlineData("Two\nlines", false)]
     [InlineData(" Lamp", false)]
     [InlineData("Lamp Light", true)]
+    // No emoji or picture symbols, which the fonts draw as boxes, whatever the plane or the mark that makes them so.
+    [InlineData("Aa😀😀灯", false)]
+    [InlineData("Lamp☀Light", false)]
+    [InlineData("Lamp\u2764\uFE0F", false)]
+    [InlineData("Lamp1\u20E3", false)]
+    [InlineData("Lamp\U0001F3FB", false)]
+    [InlineData("Café·灯火々", true)]
     public void A_name_has_its_length_and_only_visible_characters(string name, bool fit) =>
         Assert.Equal(fit, PlayerTexts.IsNameLength(name) && PlayerTexts.IsCleanName(name));
 

@@ -60,6 +60,7 @@ public sealed class UIChangeName : UIDisplay<DataUIChangeName>
             _ when Utils.BadWordChecker.ContainBadWord(name) => "ChangeName_Errorl",
             { Length: > PlayerTexts.LongestName } => "ChangeName_Error2",
             { Length: < PlayerTexts.ShortestName } => "ChangeName_Error3",
+            _ when PlayerTexts.HasPicture(name) => "ChangeName_NoPictures",
             _ when !PlayerTexts.IsCleanName(name) => "ChangeName_Error4",
             _ when name == Global.User?.Username => "Tips_DuplicateName",
             _ => null,

@@ -58,4 +58,19 @@ public sealed class RenameTests : IDisposable
         Assert.Matches(Wait, _driver.TextOf("UITips"));
         Assert.Equal(1, ClientEntry.Global.UserInfo.RenameTimes);
     }
+
+    [Fact]
+    public void A_name_with_emoji_is_refused_with_a_tip_before_anything_is_sent()
+    {
+        _driver.EnterWorld();
+        _driver.Tap("UIWorldMain/Portrait");
+        _driver.Tap("UIPlayerInfo/Rename");
+        _driver.Tap("UIChangeName/input");
+        _driver.Type("Aa😀😀灯");
+        _driver.Tap("UIChangeName/btn");
+
+        _driver.Until("UITips/\"名字不能包含表情或图形符号。\"");
+        Assert.Equal("Aa😀😀灯", Utils.UI.FindUI<UIChangeName>()?.input.Value);
+        Assert.Equal(0, ClientEntry.Global.UserInfo.RenameTimes);
+    }
 }
