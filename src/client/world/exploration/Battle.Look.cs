@@ -12,10 +12,17 @@ public partial class Battle
     public GameObject? LookDummyPrefab;
 
     private Transform? DummyLookTransfrom;
+
+    /// <summary>The place of the goal that the strip last showed, which a pointer at the edge of the view points to.</summary>
+    private Transform? taskPlace;
+    private int taskPlaceGoal;
     private SchedulerComponent.SchedulerHandle? lookTimer;
     private string lookedChunk = "";
 
     public bool IsLookTaskPoint { get; private set; }
+
+    /// <summary>Told of the place of a goal that the strip has shown, with the goal, to point the way to it.</summary>
+    public Action<Transform, DRTask>? OnTaskPlaceEvent { get; set; }
 
     public void LookMapPoint(DRTask? task)
     {
@@ -34,10 +41,35 @@ public partial class Battle
             return;
         }
 
-        LookAt(
-            new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture)),
-            task.MapLook
+        var place = new Vector2(
+            float.Parse(x, CultureInfo.InvariantCulture),
+            float.Parse(y, CultureInfo.InvariantCulture)
         );
+        LookAt(place, task.MapLook);
+        MarkTaskPlace(task, place);
+    }
+
+    /// <summary>The goal's place stops being pointed to: it has been met, or another goal stands in its stead.</summary>
+    public void ForgetTaskPlace()
+    {
+        if (taskPlace != null)
+            Destroy(taskPlace.GameObject);
+        (taskPlace, taskPlaceGoal) = (null, 0);
+    }
+
+    // After the camera comes back the team may have to go far, and a glimpse of the place tells no way: a pointer
+    // stands at the edge of the view, on the way from the team to the place, for as long as the place is out of sight.
+    private void MarkTaskPlace(DRTask task, Vector2 place)
+    {
+        if (taskPlace != null && taskPlaceGoal == task.Id)
+            return;
+
+        ForgetTaskPlace();
+        taskPlace = new GameObject("GoalPlace").Transform;
+        taskPlace.SetParent(Transform, keepWorldPlacement: false);
+        taskPlace.Position2D = place;
+        taskPlaceGoal = task.Id;
+        OnTaskPlaceEvent?.Invoke(taskPlace, task);
     }
 
     /// <summary>Shows the player a place of this map for a moment, such as the camp that bars a gate.</summary>

@@ -33,6 +33,51 @@ public sealed class MainScreenTests
     }
 
     [Fact]
+    public void The_strips_lead_leaves_a_pointer_on_the_way_to_the_goal_until_it_is_met()
+    {
+        using var game = Enter(AccountKind.New);
+        game.OnServer(player => player.Did(TaskCondition.MonsterKilled, 3));
+        Global.RpcStaminaInfo().Forget();
+        game.Until("UITaskGuide/finishObj");
+        game.Tap("UITaskGuide");
+        game.OnServer(player => player.Did(TaskCondition.PointCompleted, 1, 300001));
+        Global.RpcStaminaInfo().Forget();
+        game.Until("UITaskGuide/finishObj");
+        game.Tap("UITaskGuide");
+        game.UntilText("UITaskGuide/TaskdescLable", "Gather 12 wood");
+
+        // The trees stand far up the road, out of sight: the camera shows them, comes back, and a pointer stays.
+        game.Tap("UITaskGuide");
+        game.Until(() => !Battle.Instance!.IsLookTaskPoint, "the look to end", 5);
+        game.Wait(1.5f);
+        var pointer = Assert.Single(GoalPointers());
+        var way = Utils
+            .Table.Load<Lanternmarch.Tables.DRTask>(Global.MainTask!.Id)!
+            .CameraLook.Split('_')[1..3]
+            .Select(float.Parse);
+        var towards = new Vector2(way.First(), way.Last()) - Battle.Instance!.CenterPosition;
+        var shown = pointer.RectTransform.AnchoredPosition;
+        Assert.True(
+            Vector2.Dot(shown.Normalized, towards.Normalized) > 0.7f,
+            $"the pointer stands at {shown} on the view, and the trees lie {towards} from the team"
+        );
+        Assert.Equal("Wood", pointer.GoalIcon!.Sprite?.Name);
+
+        // Once the wood is held the goal is met, and the pointer goes.
+        game.OnServer(player => player.Did(TaskCondition.ItemGained, 12, 1007000));
+        Global.RpcStaminaInfo().Forget();
+        game.Until("UITaskGuide/finishObj");
+        game.Until(() => GoalPointers().Count == 0, "the pointer to go");
+    }
+
+    private static List<ArrowItem> GoalPointers() =>
+        [
+            .. Scenes
+                .FindAll<ArrowItem>()
+                .Where(arrow => arrow.Root.ActiveInHierarchy && arrow.GoalIcon!.GameObject.ActiveInHierarchy),
+        ];
+
+    [Fact]
     public void A_pop_up_that_comes_on_its_own_waits_while_the_strip_offers_a_claim_and_the_tap_claims()
     {
         using var game = Enter(AccountKind.New);

@@ -17,6 +17,9 @@ public sealed class ArrowItem : GameComponent
     /// <summary>One for each <see cref="IconType"/>.</summary>
     public Image[] Icons = [];
 
+    /// <summary>Worn in place of the icons when the pointer shows the way to a goal's place.</summary>
+    public Image? GoalIcon;
+
     /// <summary>World units short of the target at which it counts as seen.</summary>
     public float targetOffset;
 
@@ -24,6 +27,9 @@ public sealed class ArrowItem : GameComponent
     private GameObjectPoolComponent.Pool? pool;
     private bool IsReachPos;
     private bool disHide;
+
+    /// <summary>A goal's place is pointed to however far it lies: it is where the player is to go next.</summary>
+    private bool toGoal;
 
     public enum IconType
     {
@@ -96,8 +102,21 @@ public sealed class ArrowItem : GameComponent
         Root.SetActive(false);
         IsReachPos = false;
         disHide = true;
+        toGoal = false;
+        GoalIcon?.SetActive(false);
         for (var i = 0; i < Icons.Length; i++)
             Icons[i].SetActive(i == (int)_type);
+    }
+
+    /// <summary>Points to the place of a goal, with the goal's own icon, as the strip shows it.</summary>
+    public void PointToGoal(GameObject _place, GameObjectPoolComponent.Pool _pool, DRTask _task)
+    {
+        InitArrow(_place, _pool, IconType.Normal);
+        (toGoal, disHide) = (true, false);
+        foreach (var icon in Icons)
+            icon.SetActive(false);
+        GoalIcon?.SetActive(true);
+        GoalIcon.ShowIcon(_task);
     }
 
     protected override void Update()
@@ -113,7 +132,7 @@ public sealed class ArrowItem : GameComponent
         Vector2 player = battle.CenterPosition;
         var way = target.Transform.Position2D - player;
         if (Time.FrameCount % FramesPerDistanceCheck == 0)
-            disHide = way.Magnitude >= Const.GetTableFloatConst(Const.TableDefine.ConstType.MapChestHideDis);
+            disHide = !toGoal && way.Magnitude >= Const.GetTableFloatConst(Const.TableDefine.ConstType.MapChestHideDis);
 
         var parent = (RectTransform)Transform.Parent!;
         var team = Canvas.ScreenToLocal(parent, Utils.CameraHelp.WordToGUIPos(player, camera));
@@ -123,7 +142,9 @@ public sealed class ArrowItem : GameComponent
         );
         var size = Turned(((RectTransform)ArrowRoot).Rect.Size, ArrowRoot.LocalAngle);
         var track = Track(Local(parent, ViewFraming.ClearOnScreen(Screen.Size)), size);
-        var crossing = disHide ? null : Crossing(team - track.Center, aim - track.Center, track.Size / 2);
+        // While the camera shows a goal's place, the place itself is the answer.
+        var hidden = disHide || (toGoal && battle.IsLookTaskPoint);
+        var crossing = hidden ? null : Crossing(team - track.Center, aim - track.Center, track.Size / 2);
         Root.SetActive(crossing is not null);
         if (crossing is not { } point)
             return;

@@ -53,7 +53,10 @@ public sealed class UITaskGuide : GameComponent
             return;
 
         if (row != curTable)
+        {
             FingerShow = row.Finger.Contains(FingerWhileRunning);
+            Battle.Instance?.ForgetTaskPlace();
+        }
         curTable = row;
         Show();
         UpdateProcessState(row, _data.Value);
@@ -184,6 +187,8 @@ public sealed class UITaskGuide : GameComponent
 
     private void UpdateFinishState(DRTask row, bool animated)
     {
+        // Met: the way to its place is no longer wanted.
+        Battle.Instance?.ForgetTaskPlace();
         TaskFinishDescLable.SetText(row.Desc, row.Require);
         FingerShow = row.Finger.Contains(FingerWhenFinished);
         foreach (var (id, count) in row.Award.Take(1))
