@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.map;
 using static Lanternmarch.Client.Const.Path;
@@ -96,6 +97,36 @@ public sealed class MapChestTests
             Canvas.ScreenRect(pointer).Overlaps(countdown),
             $"The pointer at {Canvas.ScreenRect(pointer)} covers the countdown at {countdown}."
         );
+    }
+
+    /// <summary>
+    /// A level that the fights bring while the player stands at a chest's bubble waits until the chest is done with: the
+    /// taps on the bubble's Open and the chest's Open each open what they say, and the level's screen comes after.
+    /// </summary>
+    [Fact]
+    public void A_new_level_waits_while_a_chests_bubble_is_up_so_that_the_taps_open_the_chest()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.WalkTo(FirstChest);
+        game.Until("PointInteracitve/General");
+        var level = ClientEntry.Global._Wallet.Level;
+        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        ClientEntry.Global.RpcStaminaInfo().Forget();
+        game.Until(() => ClientEntry.Global._Wallet.Level > level, "the new level");
+        game.Wait(1);
+
+        game.Tap("PointInteracitve/General");
+        game.Until("UIMapTreasureChest/Btn");
+        game.Wait(1);
+        game.Tap("UIMapTreasureChest/Btn");
+        game.Until("UIAward");
+        game.Wait(1);
+        game.Back();
+        game.UntilGone("UIAward");
+        game.Until("UIPlayerLevelUp");
     }
 
     /// <summary>

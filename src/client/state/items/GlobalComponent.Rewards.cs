@@ -12,6 +12,7 @@ public partial class GlobalComponent
     private const string GoodsListText = "Award_GoodsList";
     private const string WorldDropReason = "World_Drop";
     private const float LongestLevelUpHold = 10f;
+    private const float LevelUpRecheckSeconds = 0.5f;
 
     private bool autoOpenPlaylvUp = true;
     private float CheckPlayerLvUpTime;
@@ -195,11 +196,42 @@ public partial class GlobalComponent
             Utils.UI.OpenUIAwardAnimation(Flights(new() { [Const.PlayerExpID] = 0 }));
             autoOpenPlaylvUp = Time.Now - CheckPlayerLvUpTime > LongestLevelUpHold;
         }
+        else if (LastPlayerLevel < _Wallet.Level && AtAPoint())
+            WaitOutThePoint();
         else if (LastPlayerLevel < _Wallet.Level)
             Utils.UI.OpenUI(
                 Const.Path.PrefabUI.UIPlayerLevelUp,
                 new Utils.UIParameter.UIPlayerLevelUp { checkOpenFunc = true }
             );
+    }
+
+    /// <summary>
+    /// The player is about to tap a point of the map: its bubble is up, or the chest's window that its bubble opened.
+    /// A level that a fight beside it brings waits, so that the tap meant for the bubble's Open or the chest's is not
+    /// taken by the level's screen coming over it. A beacon's shelter sees no fight, and a level that a claim brings
+    /// there shows at once.
+    /// </summary>
+    private static bool AtAPoint() =>
+        PointInteracitve.PointsUp().Any(point => point.curType != InteractiveObject.PointType.Teleport)
+        || Utils.UI.FindUI(Const.Path.PrefabUI.UIMapTreasureChest) is not null;
+
+    private bool _levelUpWaits;
+
+    private void WaitOutThePoint()
+    {
+        if (_levelUpWaits)
+            return;
+        _levelUpWaits = true;
+        ClientEntry.Scheduler.SchedulerTrigger(
+            LevelUpRecheckSeconds,
+            this,
+            _ =>
+            {
+                _levelUpWaits = false;
+                if (autoOpenPlaylvUp)
+                    OpenLevelUp();
+            }
+        );
     }
 
     private static List<ResFlyAnimData> Flights(Dictionary<int, int> rewards) =>

@@ -33,6 +33,10 @@ public sealed class PointInteracitve : GameComponent
 
     public InteractiveObject? Target { get; private set; }
 
+    /// <summary>The points whose bubbles are up.</summary>
+    public static IEnumerable<InteractiveObject> PointsUp() =>
+        standing.Select(bubble => bubble.Target).OfType<InteractiveObject>();
+
     /// <summary>Each bubble up over the map, as it stands on the screen: its face, and its hand while that shows.</summary>
     public static IEnumerable<Rect> Faces() =>
         from bubble in standing
