@@ -76,6 +76,9 @@ public static class GuideRules
         [GuideSteps.HeroBag] = facts => facts.HeroLevelled,
         [GuideSteps.HeroCard] = facts => facts.HeroLevelled,
         [GuideSteps.LevelUp] = facts => facts.HeroLevelled,
+        // The same, led to from the goal of a hero's level for a player who never came by the chest: a card, Level up.
+        [GuideSteps.GoalHero] = facts => facts.HeroLevelled,
+        [GuideSteps.GoalLevelUp] = facts => facts.HeroLevelled,
         // Emberhaven's beacon, lit.
         [GuideSteps.Beacon] = facts => facts.PointUsed(CityBeacon),
         // The newcomer's ten recruits, and keeping them.

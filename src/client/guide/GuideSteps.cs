@@ -20,6 +20,8 @@ public static class GuideSteps
     public const int HeroBag = 113;
     public const int HeroCard = 114;
     public const int LevelUp = 115;
+    public const int GoalHero = 116;
+    public const int GoalLevelUp = 117;
     public const int City = 118;
     public const int Beacon = 119;
     public const int Recruit = 120;

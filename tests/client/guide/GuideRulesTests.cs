@@ -44,7 +44,7 @@ public sealed class GuideRulesTests
             { "the first goal claimed", Nothing with { Claimed = true }, [104, 105] },
             { "Wren rescued", Nothing with { Rescued = true }, [106] },
             { "the chest opened", Nothing with { ChestOpened = true }, [107, 108] },
-            { "a hero levelled", Nothing with { HeroLevelled = true }, [113, 114, 115] },
+            { "a hero levelled", Nothing with { HeroLevelled = true }, [113, 114, 115, 116, 117] },
             { "Emberhaven's beacon lit", Nothing with { BeaconLit = true }, [119] },
             // Drawn but not kept: the way to Recruit leads to the keeping, and the draw is not asked for again.
             {
