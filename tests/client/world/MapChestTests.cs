@@ -49,6 +49,45 @@ public sealed class MapChestTests
         Assert.Equal(daily - left + 1, ClientEntry.Global.mapChestTimes);
     }
 
+    /// <summary>
+    /// The hand that stands on a new player's chest's bubble goes on to the Open of its window; past the levels of a new
+    /// player neither shows one.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(11, false)]
+    public void A_new_players_chest_shows_the_hand_on_Open_as_its_bubble_does(int level, bool shown)
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        game.OnServer(player =>
+            player.Grant(
+                ItemIds.Experience,
+                player.Tables.All<DRPlayerLevel>().Where(row => row.Id < level).Sum(row => row.Exp)
+            )
+        );
+        game.Restart();
+        game.EnterWorld();
+        Assert.Equal(level, ClientEntry.Global._Wallet.Level);
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.WalkTo(FirstChest);
+        game.Until("PointInteracitve");
+        game.Wait(0.5f);
+        Assert.True(
+            game.Sees("PointInteracitve/FingerTips") == shown,
+            $"At level {level} the chest's bubble {(shown ? "shows no" : "shows a")} hand."
+        );
+
+        road.Use(FirstChest);
+        game.Until("UIMapTreasureChest/Btn");
+        game.Wait(0.5f);
+        Assert.True(
+            game.Sees("UIMapTreasureChest/Btn/FingerTips") == shown,
+            $"At level {level} the chest's window {(shown ? "shows no" : "shows a")} hand on Open."
+        );
+    }
+
     [Theory]
     [InlineData(KingGloop, true, "02:59")]
     [InlineData(FirstChest, false, "")]

@@ -11,7 +11,6 @@ public static class Allowances
     /// <summary>Screens that open with no hand on what to do, and the control that a player finds to tap there.</summary>
     public static readonly Dictionary<string, (string Name, string Tap)> Handless = new()
     {
-        ["UIMapTreasureChest"] = ("the chest's window without a hand", "UIMapTreasureChest/Btn"),
         // The hand on the first level-up comes after the road's chest, which no goal leads past.
         ["UIHeroList"] = ("the goal's hero list without a hand", "UIHeroList/Card0"),
         ["UIHeroInfo"] = ("the goal's hero list without a hand", "LevelPage/Upgrade"),

@@ -26,8 +26,17 @@ public static class Sights
     /// <summary>The buttons of bubbles whose hand an allowance has the player pass by.</summary>
     public static HashSet<GameObject> Passed { get; } = [];
 
-    /// <summary>The tutorial's hand, once it shows, or else a hand over a bubble of the map.</summary>
-    public static Hand? Hand() => TutorialHand() ?? BubbleHand();
+    /// <summary>The tutorial's hand, once it shows, or else a hand over a bubble of the map or on a chest's Open.</summary>
+    public static Hand? Hand() => TutorialHand() ?? BubbleHand() ?? ChestHand();
+
+    /// <summary>The hand that a chest's window shows on Open, for the chest whose bubble showed one.</summary>
+    public static Hand? ChestHand() =>
+        TopScreen() == "UIMapTreasureChest"
+        && Utils.UI.FindUI(Const.Path.PrefabUI.UIMapTreasureChest) is UIMapTreasureChest chest
+        && chest.FingerTips.ActiveInHierarchy
+        && Sight.IsInView(chest.Btn)
+            ? new(Sight.AreaOf(chest.Btn).Center, chest.Btn, OnMap: false, Tutorial: false)
+            : null;
 
     public static Hand? TutorialHand()
     {

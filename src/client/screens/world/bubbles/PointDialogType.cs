@@ -47,17 +47,19 @@ public sealed class PointDialogType : PointInteracivbeBase
             UpdateFinger();
     }
 
+    /// <summary>
+    /// Whether a boss chest shows the hand, on its bubble and then on the Open of the window that the bubble opens: a
+    /// new player's chest, or the one that the goal strip leads to.
+    /// </summary>
+    public static bool HandOnChest(int point) =>
+        ClientEntry.Global._Wallet.Level <= Const.GetTableConst(Const.TableDefine.ConstType.TreasureBoxGuideLv)
+        || UITaskGuide.LeadsTo(point);
+
     // A new player's boss chest, and the place that the goal strip leads to, such as the city's gate: the hand shows
     // what the tap is for.
     private void UpdateFinger() =>
         FingerTips.SetActive(
             !ClientEntry.Guide.IsGuiding
-                && (
-                    (
-                        ptype == PointType.BossTreasureChest
-                        && ClientEntry.Global._Wallet.Level
-                            <= Const.GetTableConst(Const.TableDefine.ConstType.TreasureBoxGuideLv)
-                    ) || UITaskGuide.LeadsTo(pointId)
-                )
+                && ((ptype == PointType.BossTreasureChest && HandOnChest(pointId)) || UITaskGuide.LeadsTo(pointId))
         );
 }

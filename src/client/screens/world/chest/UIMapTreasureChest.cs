@@ -27,6 +27,7 @@ public sealed class UIMapTreasureChest : UIDisplay<DataUIMapTreasureChest>
     private const string AdvertPlace = "地图宝箱";
     private const int PlainReward = 1;
     private const int AdvertReward = 2;
+    private const int FramesPerCheck = 10;
 
     public Transform BoxRoot = null!;
     public Text countLabel = null!;
@@ -38,6 +39,9 @@ public sealed class UIMapTreasureChest : UIDisplay<DataUIMapTreasureChest>
     public Slider ExpBar = null!;
     public Text AdCountLabel = null!;
     public MapTreasureADDescPanel descPanel = null!;
+
+    /// <summary>The hand on Open, for the chest whose bubble showed one.</summary>
+    public GameObject FingerTips = null!;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -89,7 +93,23 @@ public sealed class UIMapTreasureChest : UIDisplay<DataUIMapTreasureChest>
 
         itemList.WhenInitialized(UpdateItemList);
         MapTreasureADDescPanel.UpdateADLevel(adAv, adExp, ExpBar);
+        ShowHand();
     }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (Time.FrameCount % FramesPerCheck == 0)
+            ShowHand();
+    }
+
+    // The bubble's hand goes on to what opens the chest; a step of the tutorial that points here shows its own.
+    private void ShowHand() =>
+        FingerTips.SetActive(
+            Btn.ActiveSelf
+                && !ClientEntry.Guide.IsGuiding
+                && PointDialogType.HandOnChest(DisplayData.pointTable?.Id ?? 0)
+        );
 
     protected override void OnRefreshView(object? customParam) { }
 
