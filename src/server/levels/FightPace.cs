@@ -9,7 +9,7 @@ namespace Lanternmarch.Server;
 /// </summary>
 internal static class FightPace
 {
-    private const int PlayersFastest = 2;
+    private const int PlayersFastest = PickUpShares.PlayersFastestPace;
     private const int DevelopersFastest = 50;
 
     /// <summary>
@@ -24,11 +24,8 @@ internal static class FightPace
     /// The fewest of the server's seconds after a fight's start in which its clock can have run
     /// <paramref name="fightSeconds"/>: the first at which <see cref="MostSecondsSince"/> reaches them.
     /// </summary>
-    public static long FewestSecondsFor(Player player, long fightSeconds)
-    {
-        var pace = MostPerSecond(player);
-        return Math.Max(0, (fightSeconds + pace - 1) / pace - 1);
-    }
+    public static long FewestSecondsFor(Player player, long fightSeconds) =>
+        PickUpShares.FewestSecondsFor(fightSeconds, MostPerSecond(player));
 
     /// <summary>
     /// The most fight milliseconds since the server's millisecond <paramref name="sinceMilliseconds"/>, at the fastest
@@ -43,5 +40,5 @@ internal static class FightPace
     private static int Fastest(Player player) => player.Call.Options.Developer ? DevelopersFastest : PlayersFastest;
 
     /// <summary>Fight seconds to each of the server's, with the allowance of half as much again.</summary>
-    private static long MostPerSecond(Player player) => Fastest(player) * 3 / 2;
+    private static long MostPerSecond(Player player) => PickUpShares.MostPerSecond(Fastest(player));
 }

@@ -77,10 +77,7 @@ internal static class LevelFights
         CountKills(player, level, request.MonsterKilled, fought, shortest);
         var reward = request.Victory ? player.Win(level) : new Bundle { level.LoseReward };
         foreach (var (item, most) in level.FraudPrevention)
-        {
-            if (request.DropItems.TryGetValue($"{item}", out var picked) && picked > 0)
-                reward.Add(item, (int)Math.Min(picked, ShareFought(most, fought, shortest)));
-        }
+            reward.Add(item, PickUpShares.Paid(request.DropItems.GetValueOrDefault($"{item}"), most, fought, shortest));
         return new LevelSettleRes { Info = record, Rewards = { player.Grant(reward, announce: false).ToWire() } };
     }
 
@@ -98,8 +95,7 @@ internal static class LevelFights
     /// A share of what the level's enemies drop, or of how many of them there are, at most, as large as the share of its
     /// shortest victory that the fight has lasted: what is given up at once has picked up and killed nothing.
     /// </summary>
-    private static long ShareFought(int most, long fought, long shortest) =>
-        shortest <= 0 ? most : most * Math.Clamp(fought, 0, shortest) / shortest;
+    private static long ShareFought(int most, long fought, long shortest) => PickUpShares.Share(most, fought, shortest);
 
     private static DRLevel RunningLevel(Player player) =>
         player.Tables.Find<DRLevel>(player.State<LevelSeedData>().LevelId).OrRefuse(err.NotInLevel);

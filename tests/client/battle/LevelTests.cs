@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Battle;
@@ -48,13 +49,14 @@ public sealed class LevelTests : WorldFixture
         Assert.Empty(battle.Enemys);
         Assert.NotEmpty(battle.HeroTeams);
 
-        // The drops of the level's kind are counted on its panel as they are picked up.
+        // The drops of the level's kind are counted on its panel as they are picked up, as far as the level pays them.
         if (battle.LevelTypeTable!.DropShow is [var shown, ..])
         {
             Game.Wait(2);
             var picked = battle.getItems.GetValueOrDefault(shown);
             Assert.True(picked > 0, $"no {shown} picked");
-            Assert.Equal($"{picked}", UIBattle.UI!.curBattleType!.getItemValueLabel!.Value);
+            var most = Utils.Table.Load<DRLevel>(level)!.FraudPrevention[shown];
+            Assert.Equal($"{Math.Min(picked, most)}", UIBattle.UI!.curBattleType!.getItemValueLabel!.Value);
         }
     }
 
@@ -208,6 +210,37 @@ public sealed class LevelTests : WorldFixture
         city.Hurt(int.MaxValue);
         Assert.True(battle.Settlement);
         Game.Until(() => Utils.UI.FindUI<UIChallengeFail>() != null, "the defeat");
+    }
+
+    [Fact]
+    public void ALostSiegesCountersShowWhatItsDefeatPays()
+    {
+        const int Siege = 20001;
+        const int Bricks = 1000222;
+        const int Oil = 1000229;
+        LevelCommand.Start(Game, Siege);
+        var battle = Battle.Instance;
+        Game.Until(() => battle.cityTower is { MaxHp: > 0 }, "the lantern");
+        Game.Until(() => UIBattle.UI?.curBattleType is UIBattle_Tower, "the siege's panel");
+        var panel = (UIBattle_Tower)UIBattle.UI!.curBattleType!;
+        string Counters() => $"{panel.getItemValueLabel!.Value} {panel.getItemValueLabel1!.Value}";
+
+        // Picked up at once, the bricks and oil count as far as the share of the fight's time allows; with the fight's
+        // time gone by, up to what the level pays at most, though more was picked.
+        battle.AddLevelItem(Bricks, 9);
+        battle.AddLevelItem(Oil, 40);
+        Assert.Equal("0 0", Counters());
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+        var most = Utils.Table.Load<DRLevel>(Siege)!.FraudPrevention;
+        Game.Until(() => Counters() == $"{most[Bricks]} {most[Oil]}", "the counts that the level pays");
+
+        var held = Game.OnServer(player => (player.CountOf(Bricks), player.CountOf(Oil)));
+        battle.cityTower!.Hurt(int.MaxValue);
+        Game.Until(() => Utils.UI.FindUI<UIChallengeFail>() != null, "the defeat");
+        Assert.Equal(
+            (held.Item1 + most[Bricks], held.Item2 + most[Oil]),
+            Game.OnServer(player => (player.CountOf(Bricks), player.CountOf(Oil)))
+        );
     }
 
     [Theory]

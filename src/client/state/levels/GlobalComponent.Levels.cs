@@ -16,6 +16,9 @@ public partial class GlobalComponent
     /// <summary>Names the last started level to the server when it is settled.</summary>
     public string CurLevelSeed { get; private set; } = "";
 
+    /// <summary>The last started level, and the server's second at which its start was answered.</summary>
+    public (int Id, long Time) CurLevelStart { get; private set; }
+
     public LevelTypeData? GetLevelTypeData(LevelType _type) => _LevelInfo.Info?.TypeData.GetValueOrDefault((int)_type);
 
     public void UpdateLevelTypeData(LevelTypeData? _newData)
@@ -37,8 +40,34 @@ public partial class GlobalComponent
         void StoreStart(LevelStartRes reply)
         {
             CurLevelSeed = reply.Seed;
+            CurLevelStart = (_levelID, Utils.TimeHelp.CurTime);
             UpdateLevelTypeData(reply.Info);
         }
+    }
+
+    /// <summary>
+    /// What the last started level's settlement would pay of <paramref name="picked"/> of an item now, by the rule that
+    /// the server pays by: nothing of an item that the level does not pay, and no more than its share of the level's
+    /// most.
+    /// </summary>
+    public int PaidPickUp(int itemId, int picked)
+    {
+        var (id, started) = CurLevelStart;
+        if (
+            Utils.Table.Load<DRLevel>(id, errorLog: false) is not { } level
+            || !level.FraudPrevention.TryGetValue(itemId, out var most)
+        )
+            return 0;
+
+        var waves = level
+            .Waves.Select(id => Utils.Table.Load<DRWaves>(id, errorLog: false))
+            .OfType<DRWaves>()
+            .Sum(wave => (long)wave.Time);
+        var shortest = PickUpShares.FewestSecondsFor(
+            waves,
+            PickUpShares.MostPerSecond(PickUpShares.PlayersFastestPace)
+        );
+        return PickUpShares.Paid(picked, most, Utils.TimeHelp.CurTime - started, shortest);
     }
 
     /// <summary>Null when the revival was refused.</summary>

@@ -41,7 +41,26 @@ public sealed class BattleShots : IShotCatalogue
             new("Revival", game => Fall(game)),
             new("ChallengeVictory", game => End(game, victory: true)) { Settle = 3 },
             new("ChallengeDefeat", game => End(game, victory: false)) { Settle = 3 },
+            new("BattleTowerPickUps", game => SiegePickUps(game, lose: false)) { Settle = 1 },
+            new("SiegeDefeat", game => SiegePickUps(game, lose: true)) { Settle = 3 },
         ];
+
+    /// <summary>
+    /// A siege that has picked up more bricks and oil than it pays, once the fight's time has gone by; and lost, as the
+    /// lantern falls.
+    /// </summary>
+    private static void SiegePickUps(Driver game, bool lose)
+    {
+        const int bricks = 1000222;
+        const int oil = 1000229;
+        Fight(game, Siege);
+        Battle.AddLevelItem(bricks, 9);
+        Battle.AddLevelItem(oil, 40);
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        game.Wait(1);
+        if (lose)
+            Battle.cityTower?.Hurt(int.MaxValue);
+    }
 
     private static Battle Battle => Battle.Instance;
 

@@ -64,6 +64,8 @@ public abstract class UIBattle_TypeBase : GameComponent
             return false;
         cutTime -= OneS;
         CustomUpdate1S(OneS);
+        // A count held back at the start grows with the time fought.
+        RefreshItemCount();
         UpdateFightTime();
         UpdateFightProcess();
         return true;
@@ -77,8 +79,11 @@ public abstract class UIBattle_TypeBase : GameComponent
         ClientEntry.TableReferenceResourceLoader.LoadIconSprite(row, nameof(row.Icon), icon);
     }
 
+    /// <summary>Shows what the fight would pay of the item's pick-ups: the level pays each up to a most.</summary>
     public static void UpdateItemCount(int itemID, Text? countLabel) =>
-        countLabel?.SetTextEx($"{CurBattle?.getItems.GetValueOrDefault(itemID) ?? 0}");
+        countLabel?.SetTextEx(
+            $"{ClientEntry.Global.PaidPickUp(itemID, CurBattle?.getItems.GetValueOrDefault(itemID) ?? 0)}"
+        );
 
     public void InitFightProcess()
     {
