@@ -11,7 +11,7 @@ namespace Lanternmarch.Client.Tests.Guide;
 /// </summary>
 public sealed class LevelGoalTests
 {
-    private const int LevelGoal = 60005;
+    private const int LevelGoal = 60150;
 
     private static GlobalComponent Global => ClientEntry.Global;
 
