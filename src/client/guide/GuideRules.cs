@@ -105,9 +105,6 @@ public static class GuideRules
     /// </summary>
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Bars = new()
     {
-        // The city's beacon, once the team has walked out of its reach: recruiting goes on, and the beacon's bubble
-        // asks again when the team comes back to it.
-        [GuideSteps.Beacon] = facts => !facts.InReach(CityBeacon),
         // The way out of the bag, once the player has left it: the heroes' step follows without it.
         [GuideSteps.BagBack] = facts => !facts.BagOpen,
         // The newcomer's ten, once recruiting is open, while nothing but diamonds would pay for them: the player who
@@ -125,6 +122,10 @@ public static class GuideRules
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Holds = new()
     {
         [GuideSteps.City] = facts => !facts.InCity,
+        // The city's beacon, while the team stands out of its reach, as after a quit in the city that brings it back
+        // by King's Common's: the steps on recruiting wait, so that the city's steps never end with the beacon dark,
+        // and the beacon's bubble asks again as the team comes back into the city, where the goal strip leads.
+        [GuideSteps.Beacon] = facts => !facts.InReach(CityBeacon),
     };
 
     /// <summary>

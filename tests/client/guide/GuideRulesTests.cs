@@ -87,8 +87,6 @@ public sealed class GuideRulesTests
         new()
         {
             { "recruiting closed", Nothing, [] },
-            // Walked out of the city beacon's reach before lighting it: recruiting goes on without it.
-            { "away from Emberhaven's beacon", Nothing with { BeaconInReach = false }, [119] },
             // Out of the bag already: the way out of it is not asked for.
             { "the bag closed", Nothing with { BagOpen = false }, [126] },
             { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 122] },
@@ -114,15 +112,28 @@ public sealed class GuideRulesTests
         Assert.True(expected.SequenceEqual(barred), $"{state}: {string.Join(' ', barred)}");
     }
 
-    // The city's welcome waits for the team to stand in the city, whatever finished its goal.
+    // The city's welcome waits for the team to stand in the city, whatever finished its goal; the city's beacon, for the
+    // team to stand by it, as after a quit in the city that brings the team back outside: the steps on recruiting wait
+    // with it, and the city's steps never end with the beacon dark.
+    public static TheoryData<string, Facts, int[]> Held =>
+        new()
+        {
+            { "in the city, by its beacon", Nothing, [] },
+            { "outside the city", Nothing with { InCity = false, BeaconInReach = false }, [118, 119] },
+            { "in the city, away from its beacon", Nothing with { BeaconInReach = false }, [119] },
+        };
+
     [Theory]
-    [InlineData(true, new int[0])]
-    [InlineData(false, new[] { 118 })]
-    public void A_step_that_speaks_of_a_place_waits_until_the_team_stands_there(bool inCity, int[] expected)
+    [MemberData(nameof(Held))]
+    public void A_step_that_speaks_of_a_place_waits_until_the_team_stands_there(
+        string state,
+        Facts facts,
+        int[] expected
+    )
     {
         var steps = Enumerable.Range(100, 40);
-        var held = steps.Where(step => GuideRules.IsHeld(step, Nothing with { InCity = inCity })).ToList();
-        Assert.Equal(expected, held);
+        var held = steps.Where(step => GuideRules.IsHeld(step, facts)).ToList();
+        Assert.True(expected.SequenceEqual(held), $"{state}: {string.Join(' ', held)}");
     }
 
     [Fact]
