@@ -21,6 +21,9 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
     public Text condition = null!;
     public Image icon = null!;
     public Image iconFrame = null!;
+
+    /// <summary>The large frame on its pedestal below a short list of frames.</summary>
+    public Image showcase = null!;
     public GameObject useBtn = null!;
     public UIToggleGroupEx group = null!;
 
@@ -108,7 +111,12 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
             Preview(row);
     }
 
-    private void Preview(DRHeadIcon row) => (IsFrame(row) ? iconFrame : icon).ShowIcon(row);
+    private void Preview(DRHeadIcon row)
+    {
+        (IsFrame(row) ? iconFrame : icon).ShowIcon(row);
+        if (IsFrame(row))
+            showcase.ShowIcon(row);
+    }
 
     /// <param name="update">Lists and sorts anew; otherwise the cells keep their places.</param>
     private void UpdateHeadIconList(bool update)

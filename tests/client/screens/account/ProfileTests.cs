@@ -1,0 +1,22 @@
+using Lanternmarch.Engine.UI;
+
+namespace Lanternmarch.Client.Tests.Screens.Account;
+
+/// <summary>The profile's frames: the large frame on its pedestal is the one shown in the card.</summary>
+public sealed class ProfileTests : WorldFixture
+{
+    [Fact]
+    public void The_large_frame_is_the_one_in_use_and_then_the_one_chosen()
+    {
+        Game.Tap("UIWorldMain/Portrait");
+        Game.Tap("UIPlayerInfo/Tabs/2");
+        var showcase = Game.Find("UIPlayerInfo/Showcase/Figure").RequireComponent<Image>();
+        var card = Game.Find("UIPlayerInfo/Card/iconFrame").RequireComponent<Image>();
+        Assert.Equal("Wood", showcase.Sprite?.Name);
+        Assert.Equal(card.Sprite?.Name, showcase.Sprite?.Name);
+
+        Game.Tap("UIPlayerInfo/itemlist/Cell1");
+        Assert.Equal("Leaves", showcase.Sprite?.Name);
+        Assert.Equal(card.Sprite?.Name, showcase.Sprite?.Name);
+    }
+}
