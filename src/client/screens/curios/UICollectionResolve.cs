@@ -129,7 +129,7 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
     {
         resolveData.Clear();
         list.Clear();
-        item.SetActive(false);
+        item.GameObject.SetActive(false);
         curSelectId = 0;
         var seen = new HashSet<int>();
         foreach (var curio in Utils.Table.Rows<DRCollection>())
@@ -178,7 +178,7 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
         if (resolveData.Count == 0)
         {
             curSelectId = 0;
-            item.SetActive(false);
+            item.GameObject.SetActive(false);
         }
         else
             SetIcon(int.Parse(resolveData.GetAt(0).Key));
@@ -188,7 +188,7 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
     {
         if (resolveData.Count == 0)
         {
-            Utils.UI.OpenUITips("Tips_CantResolveCollection");
+            Utils.UI.OpenUITips(prefabList.Count > 0 ? "Collection_PickFirst" : "Tips_CantResolveCollection");
             return;
         }
         GlobalComponent.ShowingRewards(() => Global.RpcCollectionResolve(new(resolveData))).Forget();
@@ -230,7 +230,7 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
                 row.SetHeld(held);
         }
         curSelectId = 0;
-        item.SetActive(false);
+        item.GameObject.SetActive(false);
         empty.SetActive(prefabList.Count == 0 && list.Count == 0);
     }
 
@@ -239,7 +239,7 @@ public sealed class UICollectionResolve : UIDisplay<DataUICollectionResolve>
         if (id == curSelectId || id <= 0)
             return;
         curSelectId = id;
-        item.SetActive(true);
+        item.GameObject.SetActive(true);
         item.RefreshData(id, 0);
     }
 }

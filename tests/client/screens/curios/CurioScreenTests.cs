@@ -10,6 +10,10 @@ public sealed class CurioScreenTests : WorldFixture
     private const int Whistle = 1;
     private const int WhistlePiece = 1017001;
 
+    // The first curio of the book, in sight as it opens.
+    private const int Rose = 13;
+    private const int RosePiece = 1017013;
+
     [Fact]
     public void The_spares_of_a_finished_curio_are_counted_at_each_press_of_the_one_key_button()
     {
@@ -53,6 +57,45 @@ public sealed class CurioScreenTests : WorldFixture
         Game.Until(() => Utils.UI.FindUI<UIAccess>() != null, "where to find the pieces");
         Game.Wait(1);
         Assert.Equal(level, Global.GetCollectionLevel(Whistle));
+    }
+
+    [Fact]
+    public void A_curio_not_yet_owned_shows_the_pieces_held_beside_those_its_first_star_needs()
+    {
+        var needed = Utils
+            .Table.Rows<DRCollectionUpgrade>()
+            .First(step => step.Group == Utils.Table.Load<DRCollection>(Rose)!.LvGroup)
+            .Material;
+        Game.SpendDownTo(RosePiece, 7);
+        Game.Tap("UIWorldMain/Growth");
+        Game.Tap("UIWorldMain/Curios");
+
+        Game.UntilText($"AllView/{Rose}/cost/Label", $"7/{needed}");
+        Game.Tap($"AllView/{Rose}");
+        Game.UntilText("baseInfo/PieceCost/Label", $"7/{needed}");
+    }
+
+    [Fact]
+    public void After_a_break_down_nothing_stays_picked_and_a_press_asks_for_a_pick()
+    {
+        const string piece = "Rows/1017002";
+        Game.Tap("UIWorldMain/Growth");
+        Game.Tap("UIWorldMain/Curios");
+        Game.Tap("UICollection/Tabs/3");
+        Game.Tap($"{piece}/More");
+        Game.Tap($"{piece}/More");
+        Game.UntilText($"{piece}/resolveLabel", "2");
+        Game.Expect("UICollectionResolve/Shown");
+
+        Game.Tap("UICollectionResolve/Resolve");
+        CloseAward();
+        Game.UntilGone($"{piece}/resolveRoot");
+        Game.UntilGone("UICollectionResolve/Shown");
+
+        Game.Tap("UICollectionResolve/Resolve");
+        Game.Until("UITips/\"Pick the pieces to break down with + first.\"");
+        Game.Tap($"{piece}/More");
+        Game.Until("UICollectionResolve/Shown");
     }
 
     private void CloseAward()
