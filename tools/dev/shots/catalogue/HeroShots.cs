@@ -77,6 +77,7 @@ public sealed class HeroShots : IShotCatalogue
             new("AwakenUp", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Awaken"), "Stretch/Point4"),
             new("AwakeningHelp", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Help")),
             new("AwakenTotals", AtFiveStars("UIHeroInfo/Tabs/3", "AwakeningPage/Awaken", "Totals")),
+            new("StarsFromFive", AtFiveStars("UIHeroInfo/Tabs/2")),
             new(
                 "HeroDetail",
                 _ =>
