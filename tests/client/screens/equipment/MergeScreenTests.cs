@@ -1,3 +1,5 @@
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
@@ -102,5 +104,41 @@ public sealed class MergeScreenTests : WorldFixture
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipSynthesisEffect, serial);
         Game.Until("UIEquipSynthesisEffect");
         Game.Expect("UIEquipSynthesisEffect/Level", Utils.Text.GetLanguageText("Tips_PlayerLv", 4));
+    }
+
+    [Fact]
+    public void The_plus_of_the_merged_piece_stands_clear_of_its_level()
+    {
+        // Copies of a plain piece whose merge makes the same piece at +1.
+        var serials = Game.OnServer(player =>
+        {
+            var rows = player.Tables.All<DREquipment>().ToList();
+            var plain = rows.First(row =>
+                !Utils.IsShowQualityLevel(row.QualityLV)
+                && rows.Any(next =>
+                    next.Group == row.Group
+                    && next.QualityLV == row.QualityLV + 1
+                    && Utils.IsShowQualityLevel(next.QualityLV)
+                )
+            );
+            var copies = player.Tables.Get<DREquipComposite>(plain.QualityLV).ShowNum;
+            return Enumerable.Range(0, copies).Select(_ => player.AddEquipment(plain.Id).Id).ToList();
+        });
+
+        Global.RpcStaminaInfo().Forget();
+        Game.Until(() => serials.All(serial => Global.FindEquip(serial) is not null), "the copies");
+        Game.Tap("UIWorldMain/Bag");
+        Game.Tap("UIBag/Merge");
+        Game.Until($"{Screen}/list/Equip-{serials[0]}");
+        Game.Find($"{Screen}/list/Equip-{serials[0]}").GetComponent<FragmentItemPrefab>()!.OnClickItem();
+
+        const string merged = $"{Screen}/Compound/EquipPrefab";
+        Game.UntilText($"{merged}/RarityLevel", "+1");
+        Assert.False(
+            Canvas
+                .ScreenRect(Game.Find($"{merged}/RarityLevelRoot").RectTransform)
+                .Overlaps(Canvas.ScreenRect(Game.Find($"{merged}/Level").RectTransform)),
+            "the +1 lies over the level"
+        );
     }
 }

@@ -1,5 +1,8 @@
 using ClientFramework;
 using Lanternmarch.Client;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
 using Screens = Lanternmarch.Client.Const.Path.PrefabUI;
 
 namespace Lanternmarch.Dev;
@@ -12,6 +15,7 @@ public sealed class MergingShots : IShotCatalogue
         [
             new("Merge", AtAnvil(), "Filter", "Part1", "Rarity"),
             new("MergePicked", AtAnvil(ThreeCopies)),
+            new("MergePlus", PlusCopies),
             new("Merged", AtAnvil([.. ThreeCopies, "Footer/Merge"])) { Settle = 2 },
             new("QuickMerged", AtAnvil("Footer/Quick")) { Settle = 5 },
             new("Fusion", AtFusion(Piece("e55"))),
@@ -35,4 +39,32 @@ public sealed class MergingShots : IShotCatalogue
             Utils.UI.OpenUI(Screens.UIEquipFusion, ClientEntry.Global.GetHeroCard(wearer));
             Array.ForEach(taps, target => game.Tap(target));
         };
+
+    /// <summary>A plain piece picked on the anvil, whose merge with its copies makes the piece at +1.</summary>
+    private static void PlusCopies(Driver game)
+    {
+        var serials = game.Server.Game.Run(
+            ClientEntry.Global.User!.Id,
+            player =>
+            {
+                var rows = player.Tables.All<DREquipment>().ToList();
+                var plain = rows.First(row =>
+                    !Utils.IsShowQualityLevel(row.QualityLV)
+                    && rows.Any(next =>
+                        next.Group == row.Group
+                        && next.QualityLV == row.QualityLV + 1
+                        && Utils.IsShowQualityLevel(next.QualityLV)
+                    )
+                );
+                var copies = player.Tables.Get<DREquipComposite>(plain.QualityLV).ShowNum;
+                return Enumerable.Range(0, copies).Select(_ => player.AddEquipment(plain.Id).Id).ToList();
+            }
+        );
+        ClientEntry.Global.RpcStaminaInfo().Forget();
+        game.Until(() => serials.All(serial => ClientEntry.Global.FindEquip(serial) is not null), "the copies");
+        game.Tap("UIWorldMain/Bag");
+        game.Tap("UIBag/Merge");
+        game.Until($"UIHeroFragmentSynthesis/{Piece(serials[0])}");
+        game.Find($"UIHeroFragmentSynthesis/{Piece(serials[0])}").GetComponent<FragmentItemPrefab>()!.OnClickItem();
+    }
 }

@@ -112,17 +112,38 @@ public sealed class EquipPrefab : IconView
         PartBackGround.Sprite = Picked(pictures.AccessoryQuality, row.Quality, PartBackGround);
         Part.Sprite = Picked(pictures.EquipPart, row.FilterPart - 1, Part);
         Count.SetTextEx(count < 1 ? "" : $"X{count}");
-        RarityLevelRoot.SetActive(Utils.IsShowQualityLevel(row.QualityLV));
+        var stepped = Utils.IsShowQualityLevel(row.QualityLV);
+        RarityLevelRoot.SetActive(stepped);
         RarityLevelRoot.Sprite = Picked(pictures.EquipLevQuality, row.Quality, RarityLevelRoot);
         RarityLevel.SetTextEx(Utils.GetQualityLevelString(row.QualityLV));
 
         var piece = ClientEntry.Global.FindEquip(serial);
         Level.SetText("Tips_PlayerLv", piece?.EquipData.Level ?? 1);
+        _levelFrom = stepped ? AfterStep : LevelInset;
         VisibleWearing(piece is { IsWorn: true });
         WearHeroIcon.ShowIcon(ClientEntry.Global.GetHeroCard(piece?.EquipData.Wearer ?? "")?.roleTable);
     }
 
-    public void VisibleWearing(bool visible) => WearRoot.SetActive(visible);
+    public void VisibleWearing(bool visible)
+    {
+        WearRoot.SetActive(visible);
+        LayLevel();
+    }
+
+    // The level reads on from the rarity's step at the foot's left, never under it, and takes the foot's right too
+    // while neither a count nor the wearer's head stands there.
+    private const float LevelInset = 8;
+    private const float AfterStep = 38;
+    private const float RightRoom = 40;
+    private float _levelFrom = LevelInset;
+
+    private void LayLevel()
+    {
+        var level = Level.RectTransform;
+        var right = WearRoot.ActiveSelf || Count.Value != "" ? RightRoom : LevelInset;
+        level.OffsetMin = new Vector2(_levelFrom, level.OffsetMin.Y);
+        level.OffsetMax = new Vector2(-right, level.OffsetMax.Y);
+    }
 }
 
 public sealed class RolePrefab : IconView
