@@ -141,4 +141,19 @@ public sealed class MergeScreenTests : WorldFixture
             "the +1 lies over the level"
         );
     }
+
+    [Fact]
+    public void A_piece_that_cannot_join_the_piece_picked_says_why_when_tapped()
+    {
+        Game.Tap("UIWorldMain/Bag");
+        Game.Tap("UIBag/Merge");
+        var pieces = Global.EquipList.Where(piece => !piece.IsWorn).ToList();
+        var base_ = pieces.First(piece => pieces.Count(copy => copy.EquipTable == piece.EquipTable) > 1);
+        var other = pieces.First(piece => piece.EquipTable != base_.EquipTable);
+        Game.Find($"{Screen}/list/Equip-{base_.EquipData.Id}").GetComponent<FragmentItemPrefab>()!.OnClickItem();
+        Game.Until($"{Screen}/Compound");
+
+        Game.Find($"{Screen}/list/Equip-{other.EquipData.Id}").GetComponent<FragmentItemPrefab>()!.OnClickItem();
+        Game.Until("UITips/\"Only copies of the piece picked merge with it.\"");
+    }
 }

@@ -1,13 +1,15 @@
 namespace Lanternmarch.Client;
 
-public sealed class FragmentItemModel(EquipModel piece, List<string> picked, bool locked, Action<EquipModel> pick)
+/// <param name="lockedWhy">Why the piece cannot be picked now; null while it can.</param>
+public sealed class FragmentItemModel(EquipModel piece, List<string> picked, string? lockedWhy, Action<EquipModel> pick)
     : OSABaseModel
 {
     public readonly EquipModel Equip = piece;
     public readonly List<string> Select = picked;
     public readonly Action<EquipModel> selectEvent = pick;
     public readonly bool IsSelect = picked.Contains(piece.EquipData.Id);
-    public readonly bool IsLock = locked;
+    public readonly bool IsLock = lockedWhy is not null;
+    public readonly string? LockedWhy = lockedWhy;
 }
 
 /// <summary>A piece in the merge screen's list.</summary>
@@ -32,9 +34,12 @@ public sealed class FragmentItemPrefab : OSABaseItem
         itemPrefab.SetLock(_model.IsLock && !_model.IsSelect);
     }
 
+    /// <summary>A locked piece says why it cannot be picked.</summary>
     public void OnClickItem()
     {
         if (_model.IsSelect || !_model.IsLock)
             _model.selectEvent(_model.Equip);
+        else
+            Utils.UI.OpenUITips(_model.LockedWhy ?? "", language: false);
     }
 }

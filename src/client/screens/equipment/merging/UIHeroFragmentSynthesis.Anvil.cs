@@ -136,16 +136,17 @@ public sealed partial class UIHeroFragmentSynthesis
         MaterialActive[slot].Clear();
     }
 
+    /// <summary>The condition that the picked base's merge waits for, which every other piece's tap repeats.</summary>
+    private string _lockedBy = "";
+
     private void CheckCondition(DREquipment kind)
     {
         foreach (var (level, count) in Global.FindComposite(kind.QualityLV)?.UnlockCondition ?? [])
         {
             Condition = Global.IsFuseCondition(count, level);
+            _lockedBy = Utils.Text.GetLanguageText("Tips_CompositeUnlockCondition", count, level);
             if (!Condition)
-                Utils.UI.OpenUITips(
-                    Utils.Text.GetLanguageText("Tips_CompositeUnlockCondition", count, level),
-                    language: false
-                );
+                Utils.UI.OpenUITips(_lockedBy, language: false);
         }
     }
 

@@ -134,18 +134,25 @@ public sealed partial class UIHeroFragmentSynthesis : UIDisplay<DataUIHeroFragme
                 Global
                     .GetEquips(Part, withWear: false)
                     .Order(Comparer<EquipModel>.Create(Global.EquipSort))
-                    .Select(piece => new FragmentItemModel(piece, Selects, IsLocked(piece), Pick))
+                    .Select(piece => new FragmentItemModel(piece, Selects, WhyLocked(piece), Pick))
             )
         );
     }
 
-    private bool IsLocked(EquipModel piece)
+    /// <summary>Why the piece cannot be picked now, in words that its tap shows; null while it can.</summary>
+    private string? WhyLocked(EquipModel piece)
     {
         const int highestRarity = 13;
-        if (!Condition || piece.EquipTable.QualityLV >= highestRarity)
-            return true;
-
-        return Base is { } first && (piece.IsWorn || piece.EquipTable != first.EquipTable || Selects.Count >= Needed);
+        if (!Condition)
+            return _lockedBy;
+        if (piece.EquipTable.QualityLV >= highestRarity)
+            return Utils.Text.GetLanguageText("Merge_Highest");
+        if (Base is not { } first)
+            return null;
+        return piece.IsWorn ? Utils.Text.GetLanguageText("Merge_Worn")
+            : piece.EquipTable != first.EquipTable ? Utils.Text.GetLanguageText("Merge_OtherKind")
+            : Selects.Count >= Needed ? Utils.Text.GetLanguageText("Merge_Enough")
+            : null;
     }
 
     private void Pick(EquipModel piece)
