@@ -38,6 +38,9 @@ public interface IGuideFacts
     /// <summary>The bag is open.</summary>
     bool BagOpen { get; }
 
+    /// <summary>The recruiting screen is open.</summary>
+    bool RecruitOpen { get; }
+
     /// <summary>The team stands in Emberhaven.</summary>
     bool InCity { get; }
 
@@ -85,7 +88,8 @@ public static class GuideRules
         [GuideSteps.Recruit] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
         [GuideSteps.RecruitTen] = facts => facts.NewcomersDrawn,
         [GuideSteps.Keep] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
-        // The first gear: the box opened, then a piece worn.
+        // The first gear: out of recruiting, the box opened, then a piece worn.
+        [GuideSteps.RecruitBack] = facts => facts.HoldsGear,
         [GuideSteps.Bag] = facts => facts.HoldsGear,
         [GuideSteps.GearBox] = facts => facts.HoldsGear,
         [GuideSteps.OpenGearBox] = facts => facts.HoldsGear,
@@ -105,6 +109,8 @@ public static class GuideRules
     /// </summary>
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Bars = new()
     {
+        // The way out of recruiting, once the player has left it: the bag's step follows without it.
+        [GuideSteps.RecruitBack] = facts => !facts.RecruitOpen,
         // The way out of the bag, once the player has left it: the heroes' step follows without it.
         [GuideSteps.BagBack] = facts => !facts.BagOpen,
         // The newcomer's ten, once recruiting is open, while nothing but diamonds would pay for them: the player who
@@ -251,6 +257,8 @@ public sealed class GameGuideFacts : IGuideFacts
     public bool SupplyRunWon => Global.GetLevelTypeData(LevelType.ResSilverCoin) is { MaxCompleteLevel: > 0 };
 
     public bool BagOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIBag);
+
+    public bool RecruitOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruit);
 
     public bool InCity => Battle.Instance is { CityChunk: { } city } battle && battle.CurStayChunk == city;
 

@@ -27,14 +27,15 @@ public static class GuideSteps
     public const int Recruit = 120;
     public const int RecruitTen = 121;
     public const int Keep = 122;
-    public const int Bag = 123;
-    public const int GearBox = 124;
-    public const int OpenGearBox = 125;
-    public const int BagBack = 126;
-    public const int HeroesAgain = 127;
-    public const int HeroCardAgain = 128;
-    public const int Gear = 129;
-    public const int WearBest = 130;
-    public const int Challenge = 131;
-    public const int ChallengeEnter = 132;
+    public const int RecruitBack = 123;
+    public const int Bag = 124;
+    public const int GearBox = 125;
+    public const int OpenGearBox = 126;
+    public const int BagBack = 127;
+    public const int HeroesAgain = 128;
+    public const int HeroCardAgain = 129;
+    public const int Gear = 130;
+    public const int WearBest = 131;
+    public const int Challenge = 132;
+    public const int ChallengeEnter = 133;
 }

@@ -21,7 +21,8 @@ public sealed class GuideRulesTests
         bool BeaconLit = false,
         bool InCity = true,
         bool BeaconInReach = true,
-        bool BagOpen = true
+        bool BagOpen = true,
+        bool RecruitOpen = true
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) => Claimed && task == GuideRules.FirstGoal;
@@ -57,7 +58,7 @@ public sealed class GuideRulesTests
                 [121]
             },
             { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [120, 121, 122] },
-            { "the gear box opened", Nothing with { HoldsGear = true }, [123, 124, 125] },
+            { "the gear box opened", Nothing with { HoldsGear = true }, [123, 124, 125, 126] },
             {
                 "gear worn",
                 Nothing with
@@ -65,9 +66,9 @@ public sealed class GuideRulesTests
                     HoldsGear = true,
                     WearsGear = true,
                 },
-                [123, 124, 125, 126, 127, 128, 129, 130]
+                [123, 124, 125, 126, 127, 128, 129, 130, 131]
             },
-            { "the supply run won", Nothing with { SupplyRunWon = true }, [131, 132] },
+            { "the supply run won", Nothing with { SupplyRunWon = true }, [132, 133] },
         };
 
     [Theory]
@@ -88,7 +89,9 @@ public sealed class GuideRulesTests
         {
             { "recruiting closed", Nothing, [] },
             // Out of the bag already: the way out of it is not asked for.
-            { "the bag closed", Nothing with { BagOpen = false }, [126] },
+            { "the bag closed", Nothing with { BagOpen = false }, [127] },
+            // Out of recruiting already: the way out of it is not asked for.
+            { "the recruiting screen closed", Nothing with { RecruitOpen = false }, [123] },
             { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 122] },
             { "letters that pay", Nothing with { RecruitingOpen = true, NewcomersPaid = true }, [] },
             {
