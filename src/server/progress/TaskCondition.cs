@@ -117,4 +117,7 @@ public enum TaskCondition
 
     /// <summary>Building id.</summary>
     BuildingLevel = 113,
+
+    /// <summary>Chapter id: its proficiency, the monsters defeated in it, which some gates ask for.</summary>
+    ChapterProficiency = 114,
 }

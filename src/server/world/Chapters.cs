@@ -15,7 +15,9 @@ public static class Chapters
         if (player.Tables.Find<DRWorldMap>(chapterId) is null)
             return 0;
 
-        ChapterOf(player, chapterId).Proficiency += amount;
+        var chapter = ChapterOf(player, chapterId);
+        chapter.Proficiency += amount;
+        player.Did(TaskCondition.ChapterProficiency, chapter.Proficiency, chapterId);
         return amount;
     }
 

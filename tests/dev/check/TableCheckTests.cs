@@ -191,6 +191,23 @@ public sealed class TableCheckTests
         Assert.Contains("no main goal leads to the beacon 100004, which has a price", fault);
     }
 
+    [Fact]
+    public void AGateOfKillsThatNoGoalLeadsToIsReported()
+    {
+        // The goal of Whisperwood's kills before the fog out of Mushroom Hollow, made a goal of Amber Dunes' kills.
+        var (line, faults) = Damage(
+            "Task",
+            60345,
+            row => row.Replace("\t250\t1\t", "\t250\t2\t", StringComparison.Ordinal)
+        );
+
+        Assert.Contains(
+            faults,
+            fault =>
+                fault.Contains("the gate 201002 asks for 250 kills in chapter 1, and the goal before it leads to none")
+        );
+    }
+
     [Theory]
     [InlineData(
         "HeadIcon",

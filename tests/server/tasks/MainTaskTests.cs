@@ -74,6 +74,22 @@ public sealed class MainTaskTests : IDisposable
         Assert.Equal(("MainTask_HeroLevel", 5, 60225), (open.Desc, open.Require, open.Next));
     }
 
+    [Fact]
+    public void AGoalOfAChaptersKillsCountsThemFromTheChaptersStartAsTheGateDoes()
+    {
+        // "Beat 250 foes in Whisperwood", before the fog out of Mushroom Hollow that asks for as much.
+        const int Kills = 60345;
+        _player.Edit(player => player.AddProficiency(1, 200));
+        _player.Edit(player => player.BeginMainTask(player.Tables.Get<DRTask>(Kills)));
+        Assert.Equal((Kills, 200, (int)TaskState.TaskProgress), (Open.Id, (int)Open.Value, Open.State));
+
+        _player.Edit(player => player.AddProficiency(2, 100));
+        _player.Edit(player => player.AddProficiency(1, 50));
+        _game.Restart();
+        Assert.Equal((250, (int)TaskState.TaskFinished), ((int)Open.Value, Open.State));
+        Assert.Equal(60350, _player.Call<RetGetTask>(CallIds.rpc_get_task_award, Kills).TaskNode.Id);
+    }
+
     private DRTask Row(int id) => _player.Read(player => player.Tables.Get<DRTask>(id));
 
     private void Do(DRTask task) =>

@@ -17,6 +17,7 @@ public sealed class GoalLookCheck : IContentCheck
     private const int Kills = 30;
     private const int Chests = 33;
     private const int Gathered = 2;
+    private const int Proficiency = 114;
 
     public void Run(Faults faults)
     {
@@ -80,6 +81,9 @@ public sealed class GoalLookCheck : IContentCheck
             PointDone => point.pointID == goal.Target,
             Kills => point is MapEnemyPoint && tables.Find<DRWorldPoint>(point.pointID)?.EnemyBox is null or 0,
             Chests => point is MapTreasureChestPoint,
+            Proficiency => point is MapEnemyPoint
+                && tables.Find<DRWorldPoint>(point.pointID) is { EnemyBox: 0 } row
+                && row.Chapter == goal.Target,
             Gathered => point is MapResourcePoint
                 && tables.Find<DRWorldPoint>(point.pointID) is { } row
                 && tables.Find<DRDrop>(row.Drop) is { } drop

@@ -33,6 +33,7 @@ public sealed class KeyedReferenceRules : ITableRules
         [TaskCondition.HeroStar] = typeof(DRRole),
         [TaskCondition.PointCompleted] = typeof(DRWorldPoint),
         [TaskCondition.BuildingLevel] = typeof(DRBuilding),
+        [TaskCondition.ChapterProficiency] = typeof(DRWorldMap),
     };
 
     private static readonly Dictionary<GuideTriggerType, Type> GuideTriggers = new()

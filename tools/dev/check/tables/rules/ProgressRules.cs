@@ -27,6 +27,7 @@ public sealed class ProgressRules : ITableRules
         CheckPlayOrder(tables);
         CheckCountedFrom(tables);
         CheckBeaconsLedTo(tables);
+        CheckKillsLedTo(tables);
         foreach (var chapter in tables.All<DRWorldMap>())
             CheckChapter(tables, chapter);
         CheckPatrol(tables);
@@ -130,6 +131,33 @@ public sealed class ProgressRules : ITableRules
                 nameof(region.PortalsID),
                 $"no main goal leads to the beacon {region.PortalsID}, which has a price"
             );
+    }
+
+    /// <summary>
+    /// A goal to open a gate that asks for a chapter's proficiency follows a goal of as many of that chapter's kills, so
+    /// that the strip leads the player to the camps first: the gate itself only opens the travel screen.
+    /// </summary>
+    private static void CheckKillsLedTo(CheckedTables tables)
+    {
+        var goals = tables.All<DRTask>().Where(task => task.Type == (int)TaskType.MainLineTask).ToList();
+        foreach (var goal in goals.Where(task => task.MainType == (int)TaskCondition.PointCompleted))
+        {
+            if (
+                tables.Find<DRWorldPoint>(goal.Target)?.RadarCondition.FirstOrDefault()
+                is not
+                (> 0 and var chapter, var kills)
+            )
+                continue;
+            var before = goals.Find(task => task.Next == goal.Id);
+            tables.Require(
+                before is { MainType: (int)TaskCondition.ChapterProficiency }
+                    && before.Target == chapter
+                    && before.Require >= kills,
+                goal,
+                nameof(goal.Target),
+                $"the gate {goal.Target} asks for {kills} kills in chapter {chapter}, and the goal before it leads to none"
+            );
+        }
     }
 
     private static void CheckPlayOrder(CheckedTables tables)
