@@ -171,12 +171,19 @@ public sealed class ArrowItem : GameComponent
 
     /// <summary>
     /// What a pointer must leave readable, on the screen: each chest that counts down, with its countdown, each bubble
-    /// over the map, which the camera may lean to show at the edge of the view, and each hero's face.
+    /// over the map, which the camera may lean to show at the edge of the view, each hero's face, and the stick where
+    /// it rests, which the bottom of the track crosses.
     /// </summary>
     private static IEnumerable<Rect> Marks(Battle battle, Camera camera) =>
         BossTreasureChest
             .Countdowns(camera)
             .Concat(PointInteracitve.Faces())
+            .Append(
+                Rect.FromCenter(
+                    new Vector2(Screen.Size.X / 2 + ViewFraming.StickRest.X, ViewFraming.StickRest.Y),
+                    Vector2.One * ViewFraming.StickSize
+                )
+            )
             .Concat(
                 battle
                     .HeroTeams.Select(hero => hero.Transform.Position2D)
