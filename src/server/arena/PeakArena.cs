@@ -96,12 +96,16 @@ internal static class PeakArena
     {
         var fight = player.State<PeakFight>();
         Refuse.If(fight.RivalId == "", err.NotInLevel);
-        var lapsed = player.Now - fight.Began > player.Const(consts.PeakArenaChallengeTimeout);
+        // A win reported too late is not believed; a loss is, however late, as the game's next launch reports a fight
+        // that its end cut short.
+        Refuse.If(
+            request.Win && player.Now - fight.Began > player.Const(consts.PeakArenaChallengeTimeout),
+            err.OutDate
+        );
+        Arena.RequireTimeToWin(player, request.Win, fight.BeganMilliseconds, fight.Began);
         var ladder = Ladder(player);
         var (rivalId, target, own) = (fight.RivalId, fight.RivalIndex, fight.OwnIndex);
-        Arena.RequireTimeToWin(player, request.Win, fight.BeganMilliseconds, fight.Began);
         fight.Clear();
-        Refuse.If(lapsed, err.OutDate);
 
         var rival = Shown(player, ladder, target);
         var win = request.Win;

@@ -81,6 +81,26 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void AFightThatTheGamesEndCutShortCountsAsLostWhenTheNextLaunchReportsIt()
+    {
+        var rival = _player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals[2];
+        var started = _player.Call<ArenaStartRes>(CallIds.rpc_arena_start, Req(rival.UserId));
+        _game.Restart();
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+
+        var lost = _player.Call<ArenaSettleRes>(CallIds.rpc_arena_finish, new ArenaSettleReq { Win = false });
+        Assert.True(lost.NewScore < lost.OldScore);
+        Assert.Equal(started.LevelTypeInfo.FreeTimes, lost.LevelTypeInfo.FreeTimes);
+        Assert.DoesNotContain(rival.UserId, lost.Rivals.Select(offered => offered.UserId));
+        Assert.Equal(err.NotInLevel, _player.Refused(CallIds.rpc_arena_finish, new ArenaSettleReq { Win = false }));
+
+        _game.Restart();
+        var record = Assert.Single(_player.Call<ArenaRecordList>(CallIds.rpc_arena_records).Records);
+        Assert.Equal((rival.UserId, false), (record.RivalUserId, record.Win));
+        Assert.Equal(lost.NewScore, _player.Call<ArenaInfo>(CallIds.rpc_arena_info).Score);
+    }
+
+    [Fact]
     public void AFightBegunWhileStartsWereKeptInSecondsIsTimedFromTheFirstMomentOfItsSecond()
     {
         var rival = _player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals[2];

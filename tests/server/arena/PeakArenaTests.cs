@@ -109,14 +109,24 @@ public sealed class PeakArenaTests : IDisposable
     }
 
     [Fact]
-    public void AFightReportedTooLateLapses()
+    public void AWinReportedTooLateLapsesWhileALossCountsHoweverLate()
     {
         EnterArena();
         _player.Call(CallIds.rpc_peak_arena_info);
-        _player.Call(CallIds.rpc_peak_arena_start, Start(Window(95, 95).Rivals[95].UserId, 95));
+        var rival = Window(95, 95).Rivals[95].UserId;
+        _player.Call(CallIds.rpc_peak_arena_start, Start(rival, 95));
         _game.Clock.Advance(TimeSpan.FromMinutes(6));
         Assert.Equal(err.OutDate, _player.Refused(CallIds.rpc_peak_arena_finish, new ArenaSettleReq { Win = true }));
         Assert.Equal(99, _player.Call<PeakArenaInfo>(CallIds.rpc_peak_arena_info).Index);
+
+        // A fight that the game's end cut short, reported as lost at the next launch after a restart.
+        _game.Restart();
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        var lost = _player.Call<ArenaSettleRes>(CallIds.rpc_peak_arena_finish, new ArenaSettleReq { Win = false });
+        Assert.Equal((100, 100), (lost.OldScore, lost.NewScore));
+        var record = Assert.Single(_player.Call<ArenaRecordList>(CallIds.rpc_peak_arena_records).Records);
+        Assert.Equal((rival, false), (record.RivalUserId, record.Win));
+        Assert.Equal(err.NotInLevel, _player.Refused(CallIds.rpc_peak_arena_finish, new ArenaSettleReq()));
     }
 
     private long Now => _game.Clock.GetUtcNow().ToUnixTimeSeconds();

@@ -108,6 +108,28 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void ASiegeThatTheGamesEndCutShortCountsAsLostWithWhatItPickedWhenTheNextLaunchReportsIt()
+    {
+        const int siege = 20001;
+        const int bricks = 1000222;
+        var started = _player.Call<LevelStartRes>(
+            CallIds.rpc_level_start,
+            new LevelStartReq { LevelId = siege, StartType = (int)StartType.Free }
+        );
+        _game.Restart();
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+
+        var held = Held(bricks);
+        var report = new LevelSettleReq { Seed = started.Seed, DropItems = { [$"{bricks}"] = 9 } };
+        var lost = _player.Call<LevelSettleRes>(CallIds.rpc_level_settle, report);
+        Assert.Equal((started.Info.FreeTimes, 0), (lost.Info.FreeTimes, lost.Info.MaxCompleteLevel));
+        Assert.Equal(Level(siege).FraudPrevention[bricks], lost.Rewards[$"{bricks}"]);
+        Assert.Equal(err.NotInLevel, _player.Refused(CallIds.rpc_level_settle, report));
+        _game.Restart();
+        Assert.Equal(held + lost.Rewards[$"{bricks}"], Held(bricks));
+    }
+
+    [Fact]
     public void TheTowerRisesForBricksUntilItsTopLevel()
     {
         Assert.Equal(1, _player.Call<TowerDefenceData>(CallIds.rpc_tower_defence_info).Level);

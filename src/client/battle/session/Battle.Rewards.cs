@@ -141,6 +141,7 @@ public sealed partial class Battle
     public void AddLevelItem(int id, int count)
     {
         getItems[id] = getItems.GetValueOrDefault(id) + count;
+        ClientEntry.Global.KeepPickUps(getItems);
         Utils.UI.FindUI<UIBattle>()?.UpdateItemCount();
     }
 

@@ -173,6 +173,7 @@ public sealed partial class GlobalComponent
         EnterGame();
         MarkFirstLoginDone();
         Unprompted(() => ReportCutShortGuildBossFight()).Forget();
+        Unprompted(() => ReportCutShortFight()).Forget();
     }
 
     /// <summary>Leaves the player on the login screen, free to try again.</summary>

@@ -126,6 +126,9 @@ public partial class GlobalComponent
             {
                 UpdateLevelTypeData(reply.LevelTypeInfo);
                 MeetRival(reply.RivalRoles, reply.Skills, returnTo);
+                var kind = returnTo == BattleReturnPage.Peak ? LevelType.Peak : LevelType.PVP;
+                if (Utils.Table.Rows<DRLevel>().FirstOrDefault(level => level.Type == (int)kind) is { } level)
+                    MarkFightStarted(level.Id, "");
             },
             callback
         );

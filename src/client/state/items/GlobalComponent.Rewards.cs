@@ -123,20 +123,20 @@ public partial class GlobalComponent
     /// "Patrol_KeptOut"): "240 Wood kept out: the store is full."; empty for nothing.
     /// </summary>
     public static string KeptOutWords(IReadOnlyDictionary<int, int> keptOut, string words = KeptOutText) =>
-        keptOut.Count == 0
-            ? ""
-            : Utils.Text.GetLanguageText(
-                words,
-                keptOut
-                    .Select(entry =>
-                        Utils.Text.GetLanguageText(
-                            GoodsText,
-                            Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(entry.Key)?.Name ?? ""),
-                            $"{entry.Value:N0}"
-                        )
-                    )
-                    .Aggregate((list, next) => Utils.Text.GetLanguageText(GoodsListText, list, next))
-            );
+        keptOut.Count == 0 ? "" : Utils.Text.GetLanguageText(words, GoodsWords(keptOut));
+
+    /// <summary>Goods in words, each with its count: "240 Wood, 30 Glow Crystal".</summary>
+    public static string GoodsWords(IEnumerable<KeyValuePair<int, int>> goods) =>
+        goods
+            .Select(entry =>
+                Utils.Text.GetLanguageText(
+                    GoodsText,
+                    Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(entry.Key)?.Name ?? ""),
+                    $"{entry.Value:N0}"
+                )
+            )
+            .DefaultIfEmpty("")
+            .Aggregate((list, next) => Utils.Text.GetLanguageText(GoodsListText, list, next));
 
     /// <summary>What the stores' caps would keep out of goods that arrived now, by item id.</summary>
     public Dictionary<int, int> KeptOutOf(IEnumerable<KeyValuePair<int, int>> incoming) =>

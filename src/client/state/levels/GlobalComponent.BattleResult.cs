@@ -87,7 +87,10 @@ public partial class GlobalComponent
             levelSettleReward.Clear();
             _lastStorageRefusal = null;
             if (await Ask(id, request, parser, store) is { } reply)
+            {
+                MarkFightSettled();
                 return reply;
+            }
             if (_lastStorageRefusal is not { } tip)
             {
                 BattleResultFaild();

@@ -42,6 +42,7 @@ public partial class GlobalComponent
             CurLevelSeed = reply.Seed;
             CurLevelStart = (_levelID, Utils.TimeHelp.CurTime);
             UpdateLevelTypeData(reply.Info);
+            MarkFightStarted(_levelID, reply.Seed);
         }
     }
 

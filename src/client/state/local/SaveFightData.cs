@@ -36,6 +36,9 @@ public sealed class SaveFightData
     public long GuildBossDmg;
     public int gachaTrailID;
 
+    /// <summary>The server's name for the level's fight, by which a fight that the game's end cut short is reported.</summary>
+    public string LevelSeed = "";
+
     public void SaveInitData() { }
 
     public void SaveBattle(Battle battle)

@@ -43,7 +43,19 @@ public sealed class BattleShots : IShotCatalogue
             new("ChallengeDefeat", game => End(game, victory: false)) { Settle = 3 },
             new("BattleTowerPickUps", game => SiegePickUps(game, lose: false)) { Settle = 1 },
             new("SiegeDefeat", game => SiegePickUps(game, lose: true)) { Settle = 3 },
+            new("SiegeCutShort", game => CutShort(game, () => SiegePickUps(game, lose: false))) { Settle = 0.5f },
+            new("ArenaCutShort", game => CutShort(game, () => ArenaFight(game))) { Settle = 0.5f },
         ];
+
+    /// <summary>The next launch after a game that quit in the middle of a fight, as the world tells of it.</summary>
+    private static void CutShort(Driver game, Action fight)
+    {
+        fight();
+        game.Restart();
+        game.EnterWorld();
+        for (var waited = 0; waited < 20 && !game.Sees("UITips"); waited++)
+            game.Wait(0.5f);
+    }
 
     /// <summary>
     /// A siege that has picked up more bricks and oil than it pays, once the fight's time has gone by; and lost, as the

@@ -1,0 +1,140 @@
+using proto.level;
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace ClientFramework;
+
+// A fight of a level or of either arena, marked in the save file from its start until its end has been answered. One
+// that the game's end cut short, by a quit or a crash, is reported at the next login as lost, as giving it up would
+// have, with what it had picked up by the last few seconds, and the player is told: its try was spent at its start.
+public partial class GlobalComponent
+{
+    private const string CutShortFightTip = "Tips_FightCutShort";
+    private const string CutShortFightKeptTip = "Tips_FightCutShortKept";
+    private const float PickUpSaveInterval = 5f;
+
+    private float _lastPickUpSave;
+
+    /// <summary>Marks the save file with the fight that has started: the level, and the server's name for its fight.</summary>
+    private void MarkFightStarted(int levelId, string seed)
+    {
+        // A guild boss fight whose finish went unanswered keeps the snapshot for its report.
+        if (StandaloneGame.EditMode || KeepsUnsettledGuildBossFight())
+            return;
+        saveData.ClearBattleData();
+        saveData.SaveEnterLevel(levelId, -1);
+        fightData.LevelSeed = seed;
+        _lastPickUpSave = 0f;
+        Save();
+    }
+
+    /// <summary>Keeps what the running level's fight has picked up, in the save file at most every few seconds.</summary>
+    public void KeepPickUps(IReadOnlyDictionary<int, int> picked)
+    {
+        if (CutShortKind(fightData.LevelID) is not { } kind || kind is LevelType.PVP or LevelType.Peak)
+            return;
+        fightData.getItems = [.. picked.Select(item => new PairData(item.Key, item.Value))];
+        if (_lastPickUpSave != 0f && Time.Now - _lastPickUpSave <= PickUpSaveInterval)
+            return;
+        _lastPickUpSave = Time.Now;
+        Save();
+    }
+
+    /// <summary>The fight's end has been answered: nothing is left to report.</summary>
+    private void MarkFightSettled()
+    {
+        if (CutShortKind(fightData.LevelID) is null)
+            return;
+        saveData.ClearBattleData();
+        Save();
+    }
+
+    /// <summary>
+    /// Reports the fight that the save file still marks, left by a game that ended in the middle of it, as lost, and
+    /// tells the player once the world shows. The mark is kept through a lost connection and dropped once the server has
+    /// answered; one of another account, the last to reach the world on this device, is dropped unsent.
+    /// </summary>
+    public async Task ReportCutShortFight()
+    {
+        if (Utils.Table.Load<DRLevel>(fightData.LevelID, errorLog: false) is not { } level)
+            return;
+        if (CutShortKind(level.Id) is not { } kind)
+            return;
+        if (saveData.accountID != User?.Id)
+        {
+            ForgetCutShortFight();
+            return;
+        }
+
+        var (id, request) = kind switch
+        {
+            LevelType.PVP => (C_SMsg.rpc_arena_finish, new ArenaSettleReq { Win = false }.ToString()),
+            LevelType.Peak => (C_SMsg.rpc_peak_arena_finish, new ArenaSettleReq { Win = false }.ToString()),
+            _ => (C_SMsg.rpc_level_settle, CutShortSettlement().ToString()),
+        };
+        IDictionary<string, int> kept;
+        try
+        {
+            if (await RpcServerAsync(id, request, wait: false) is not { } reply)
+                return;
+            kept = ReadCutShortReply(kind, reply.Payload);
+        }
+        catch (ServiceException error) when (error.Code is not null)
+        {
+            Utils.Debugger.LogWarning("The cut-short fight was not counted: " + error.Message);
+            ForgetCutShortFight();
+            return;
+        }
+        catch (ServiceException error)
+        {
+            Utils.Debugger.LogWarning("The cut-short fight waits for the next login: " + error.Message);
+            return;
+        }
+
+        ForgetCutShortFight();
+        var name = Utils.Text.GetLanguageText(level.Name);
+        var picked = kept.Where(_ => kind is not (LevelType.PVP or LevelType.Peak))
+            .Select(entry => KeyValuePair.Create(Utils.ConvertInt(entry.Key), entry.Value))
+            .Where(entry => entry.Value > 0)
+            .ToList();
+        TellInWorld(
+            picked.Count > 0
+                ? Utils.Text.GetLanguageText(CutShortFightKeptTip, name, GoodsWords(picked))
+                : Utils.Text.GetLanguageText(CutShortFightTip, name)
+        );
+    }
+
+    /// <summary>The kinds of fight that a cut-short report settles: the guild boss's reports its damage instead.</summary>
+    private static LevelType? CutShortKind(int levelId) =>
+        Utils.Table.Load<DRLevel>(levelId, errorLog: false)?.Type is { } type
+        && (LevelType)type is not (LevelType.Normal or LevelType.Guild or LevelType.Test)
+            ? (LevelType)type
+            : null;
+
+    private LevelSettleReq CutShortSettlement()
+    {
+        var request = new LevelSettleReq { Victory = false, Seed = fightData.LevelSeed };
+        foreach (var item in fightData.getItems)
+            request.DropItems[$"{item.id}"] = item.value;
+        return request;
+    }
+
+    /// <summary>Stores the record that the reply brings, and gives what the fight's report paid.</summary>
+    private IDictionary<string, int> ReadCutShortReply(LevelType kind, string payload)
+    {
+        if (kind is LevelType.PVP or LevelType.Peak)
+        {
+            var arena = ArenaSettleRes.Parser.ParseJson(payload);
+            UpdateLevelTypeData(arena.LevelTypeInfo);
+            return arena.Rewards;
+        }
+        var level = LevelSettleRes.Parser.ParseJson(payload);
+        UpdateLevelTypeData(level.Info);
+        return level.Rewards;
+    }
+
+    private void ForgetCutShortFight()
+    {
+        saveData.ClearBattleData();
+        Save();
+    }
+}

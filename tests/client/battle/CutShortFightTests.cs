@@ -1,0 +1,80 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Messages;
+using Lanternmarch.Server;
+using proto.errors;
+using proto.level;
+using static Lanternmarch.Tables.TableKinds.Levels;
+
+namespace Lanternmarch.Client.Tests.Battle;
+
+using Battle = Lanternmarch.Client.Battle;
+
+/// <summary>
+/// A fight that the game's end cut short, reported at the next launch as lost, as giving it up would have, and the player
+/// told what became of it: the try that its start spent stays spent, and the server no longer holds it open.
+/// </summary>
+public sealed class CutShortFightTests : WorldFixture
+{
+    private const int Siege = 20001;
+    private const int Bricks = 1000222;
+
+    [Fact]
+    public void A_siege_cut_short_counts_as_lost_at_the_next_launch_and_pays_what_it_picked_up()
+    {
+        LevelCommand.Start(Game, Siege);
+        Game.Until(() => Battle.Instance is { cityTower.MaxHp: > 0 }, "the lantern");
+        Battle.Instance.AddLevelItem(Bricks, 3);
+        var (tries, bricks) = Game.OnServer(player => (Tries(player, LevelType.DefenseTower), player.CountOf(Bricks)));
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+
+        Game.Restart();
+        Game.EnterWorld();
+
+        Game.UntilText(
+            "UITips",
+            "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
+                + " yours: 3 Tower Brick.",
+            30
+        );
+        Assert.Equal(
+            (tries, bricks + 3, ""),
+            Game.OnServer(player =>
+                (Tries(player, LevelType.DefenseTower), player.CountOf(Bricks), player.State<LevelSeedData>().Seed)
+            )
+        );
+        Assert.Equal(0, Global.fightData.LevelID);
+    }
+
+    [Fact]
+    public void An_arena_fight_cut_short_counts_as_lost_at_the_next_launch()
+    {
+        Game.Tap("UIWorldMain/Challenge");
+        Game.Tap("UIChallengeEntrance/Arena/Enter");
+        Game.Tap("UIPVPFightListItem[2]/FightBtn");
+        Game.Until(
+            () => UIBattle.UI is { curBattleType: not null } && Battle.Instance is { PVPHeros.Count: > 0 },
+            "the rivals"
+        );
+        var tries = Game.OnServer(player => Tries(player, LevelType.PVP));
+        Assert.Empty(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records);
+
+        Game.Restart();
+        Game.EnterWorld();
+
+        Game.UntilText("UITips", "Your last fight, Arena, was cut short when the game closed: it counts as lost.", 30);
+        Assert.Equal(tries, Game.OnServer(player => Tries(player, LevelType.PVP)));
+        Assert.False(Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
+        var again = new ArenaSettleReq { Win = false };
+        Assert.Equal(
+            err.NotInLevel,
+            Assert.Throws<Refusal>(() => Ask<ArenaSettleRes>(CallIds.rpc_arena_finish, again)).Code
+        );
+    }
+
+    /// <summary>The signed-in player's call, answered by the server as the client's would be.</summary>
+    private T Ask<T>(string callId, object? request = null) =>
+        Payload.Read<T>(Game.Server.Game.Answer(Global.User!.Id, callId, Payload.Write(request)));
+
+    private static int Tries(Player player, LevelType kind) => player.LevelRecord((int)kind).FreeTimes;
+}
