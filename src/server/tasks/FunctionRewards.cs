@@ -5,8 +5,6 @@ namespace Lanternmarch.Server;
 /// <summary>A few diamonds, once, for each feature that the player has had to unlock.</summary>
 internal static class FunctionRewards
 {
-    private const int Diamonds = 20;
-
     [Handles(CallIds.rpc_function_reward_info)]
     private static RpsFunctionReward Info(Player player) => player.State<RpsFunctionReward>();
 
@@ -17,9 +15,13 @@ internal static class FunctionRewards
         var record = Info(player);
         Refuse.If(row.Conditions.Count == 0, err.NoRewardFind);
         Refuse.If(record.Recevied.Contains(row.Id), err.AlreadyRecieved);
-        player.RequireOpen(row.Id);
+        Refuse.Unless(
+            FeatureGifts.IsEarned(row.Id, player.IsOpen(row.Id)),
+            err.NotOpen,
+            $"Function {row.Id} is closed"
+        );
         record.Recevied.Add(row.Id);
-        player.Grant(ItemIds.Diamond, Diamonds);
+        player.Grant(ItemIds.Diamond, FeatureGifts.Diamonds);
         return record;
     }
 }

@@ -71,6 +71,19 @@ public sealed class AccountRulesTests : IDisposable
         Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.rpc_get_function_reward, talents));
     }
 
+    /// <summary>Travel from a lit beacon and top-up from the diamonds' plus are open to a new player already.</summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(13)]
+    public void AFeatureThatANewPlayerCanUseElsewhereGivesItsGiftAtOnce(int feature)
+    {
+        var player = _game.NewPlayer();
+        var before = player.Read(Diamonds);
+        var request = new ReqGetFunctionReward { Id = feature };
+        Assert.Equal([feature], player.Call<RpsFunctionReward>(CallIds.rpc_get_function_reward, request).Recevied);
+        Assert.Equal(before + FeatureGifts.Diamonds, player.Read(Diamonds));
+    }
+
     [Fact]
     public void TheClientCanNameOnlyTheFollowRewardAndOnlyOnce()
     {

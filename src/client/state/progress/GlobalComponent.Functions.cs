@@ -163,9 +163,11 @@ public partial class GlobalComponent : IFeatureFacts
 
     /// <summary>
     /// Whether the feature's gift in the road ahead waits to be taken. Reaching the feature earns it, even while the
-    /// feature has nothing to offer, such as an activity between its runs.
+    /// feature has nothing to offer, such as an activity between its runs, and so does a feature that the game lets the
+    /// player use elsewhere before its conditions (<see cref="FeatureGifts.OpenElsewhere"/>).
     /// </summary>
-    public bool IsOpen(int tableid) => FuncReached((Function)tableid) && !IsRecevied(tableid);
+    public bool IsOpen(int tableid) =>
+        FeatureGifts.IsEarned(tableid, FuncReached((Function)tableid)) && !IsRecevied(tableid);
 
     private void Announce(DRFunction row)
     {

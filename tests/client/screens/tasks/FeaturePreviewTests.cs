@@ -50,4 +50,31 @@ public sealed class FeaturePreviewTests
         game.EnterWorld();
         Assert.Equal((true, false), (Global.IsRecevied((int)feature), Global.IsOpen((int)feature)));
     }
+
+    /// <summary>
+    /// A new player may travel from a lit beacon and top up from the diamonds' plus: the road ahead counts both open,
+    /// and shows every locked feature's gift.
+    /// </summary>
+    [Fact]
+    public void Features_that_a_new_player_can_use_elsewhere_are_open_and_a_locked_one_shows_its_gift()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Preview");
+        game.Until("UIPreviewFunctions/UIPreviewFunctionsItem");
+
+        game.Expect($"{Cell(game, "Beacon Travel")}/ReceviedState");
+        game.Expect($"{Cell(game, "Top Up")}/ReceviedState");
+        var talents = Cell(game, "Talents");
+        game.ExpectNo($"{talents}/ReceviedState");
+        game.Expect($"{talents}/Gift/Label", $"{Gift}");
+
+        game.Tap("UIPreviewFunctions/\"Beacon Travel\"");
+        game.Until(() => Global.IsRecevied((int)Function.Fight_ReturnCity), "the gift taken");
+        Assert.Equal(Gift, game.OnServer(player => player.CountOf(ItemIds.Diamond)));
+    }
+
+    /// <summary>The target of the feature's cell, which the list names by its place.</summary>
+    private static string Cell(Driver game, string name) =>
+        $"UIPreviewFunctions/{game.Find($"UIPreviewFunctions/\"{name}\"").Transform.Parent!.Name}";
 }

@@ -8,8 +8,8 @@ public sealed class PreviewFunctionModel(DRFunction function) : OSABaseModel
 }
 
 /// <summary>
-/// One feature of the preview. A tap takes its reward once it has opened; before that it says what opens the feature,
-/// and after it that the reward is taken.
+/// One feature of the preview, with the gift that it brings. A tap takes the gift once the feature has opened; before
+/// that it says what opens the feature, and after it that the gift is taken.
 /// </summary>
 public sealed class UIPreviewFunctionsItem : OSABaseItem
 {
@@ -24,6 +24,13 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
     public Image SystemIcon = null!;
     public Text SystemName = null!;
 
+    /// <summary>The gift while the feature is locked.</summary>
+    public GameObject Gift = null!;
+    public Text GiftAmount = null!;
+
+    /// <summary>The words of the claim, which name the gift.</summary>
+    public Text ClaimLabel = null!;
+
     private DRFunction Func = null!;
 
     private static GlobalComponent Global => ClientEntry.Global;
@@ -33,6 +40,8 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
         Func = ((PreviewFunctionModel)model).Function;
         SystemIcon.ShowIcon(Func);
         SystemName.SetText(Func.Name);
+        GiftAmount.SetTextEx($"{FeatureGifts.Diamonds}");
+        ClaimLabel.SetText("Preview_Claim", FeatureGifts.Diamonds);
         ShowState();
     }
 
@@ -56,9 +65,11 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
     private void ShowState()
     {
         var claimable = Global.IsOpen(Func.Id);
+        var claimed = Global.IsRecevied(Func.Id);
         ReceviedState.SetActive(claimable);
         BgUnlock.SetActive(claimable);
         BgLocked.SetActive(!claimable);
-        BgRecevied.SetActive(Global.IsRecevied(Func.Id));
+        BgRecevied.SetActive(claimed);
+        Gift.SetActive(!claimable && !claimed);
     }
 }
