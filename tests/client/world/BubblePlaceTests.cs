@@ -37,7 +37,7 @@ public sealed class BubblePlaceTests : IDisposable
             face.XMax <= buttons.XMin || face.XMin >= buttons.XMax,
             $"The bubble at {face} meets {column} at {buttons}."
         );
-        var figure = ViewFraming.Regard(beacon);
+        var figure = ViewFraming.Figure(ViewFraming.KindOf(beacon), beacon.Position);
         var corners = (Vector2[])[figure.Min, figure.Max];
         var seen = corners.Select(corner => Utils.CameraHelp.WordToGUIPos(corner, Battle.LogicCamera.mainCamera!));
         Assert.All(

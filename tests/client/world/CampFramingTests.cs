@@ -15,11 +15,12 @@ public sealed class CampFramingTests : IDisposable
 
     /// <summary>
     /// The team stops beside a camp's enemy, which stands where the column of buttons on that side covers it with the
-    /// camera on the team: the camera leans until every enemy about to meet the team is in the clear.
+    /// camera on the team: the camera leans until every enemy about to meet the team is in the clear, and every head of
+    /// the team with them.
     /// </summary>
     [Theory]
-    [InlineData(-2.3f)]
-    [InlineData(2.3f)]
+    [InlineData(-1.8f)]
+    [InlineData(1.8f)]
     public void The_enemies_that_meet_the_team_stand_clear_of_the_columns(float across)
     {
         _game.EnterWithEveryPointOpen("Whisperwood");
@@ -35,8 +36,6 @@ public sealed class CampFramingTests : IDisposable
         Battle.Instance.SetVirtualTargetPos(enemy.WPosition + Vector2.Right * across);
         _game.Wait(2);
 
-        var camera = Battle.LogicCamera.mainCamera!;
-        var view = camera.WorldRect.Size;
         var near = camp
             .enmeys.Where(one => !one.IsDead)
             .Select(one => one.WPosition)
@@ -44,16 +43,18 @@ public sealed class CampFramingTests : IDisposable
             .ToList();
         Assert.NotEmpty(near);
         var regard = ViewFraming.Camp(near)!.Value;
+        Assert.Empty(ClearView.HeadsOutside());
         Assert.True(
-            ViewFraming.Shows(camera.WorldRect.Center, regard, view, Screen.Height),
-            $"The enemies at {regard} are not all clear of the buttons with the camera at {camera.WorldRect.Center}."
+            ClearView.ShowsAsFarAsTheTeamAllows(regard),
+            $"The enemies at {regard} are not all clear of the buttons with the camera at {ClearView.Look}, which could lean further."
         );
     }
 
     /// <summary>
     /// The team stands at a chest whose bubble shows while a camp's enemies come at it from the other side, nearer the
-    /// team than the chest: the camera keeps the chest and its bubble in the clear, whichever asks first in a frame,
-    /// where it leaned to the nearer enemies and left the chest under the column of buttons.
+    /// team than the chest: the camera leans towards the chest and its bubble as it would with no camp, as far as the
+    /// team's heads allow, whichever asks first in a frame, where it leaned to the nearer enemies and left the chest
+    /// under the column of buttons.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -73,6 +74,9 @@ public sealed class CampFramingTests : IDisposable
         );
 
         for (var frame = 0; frame < 10; frame++)
+            camera.Frame(chest);
+        var alone = camera.FollowGoal;
+        for (var frame = 0; frame < 10; frame++)
         {
             if (campFirst)
                 camera.Frame(camp, camp: true);
@@ -81,10 +85,9 @@ public sealed class CampFramingTests : IDisposable
                 camera.Frame(camp, camp: true);
             _game.Step();
         }
-        var view = camera.mainCamera!.WorldRect.Size;
         Assert.True(
-            ViewFraming.Shows(camera.FollowGoal, chest, view, Screen.Height),
-            $"With enemies coming, the camera comes to rest at {camera.FollowGoal}, leaving the chest at {chest} out of the clear."
+            Vector2.Distance(camera.FollowGoal, alone) < 0.01f,
+            $"With enemies coming, the camera comes to rest at {camera.FollowGoal}, where it rests at {alone} for the chest alone."
         );
     }
 }

@@ -18,10 +18,16 @@ public sealed class SceneCamera : ComponentBase
     private Transform? _target;
     private Transform? _team;
 
-    // What the team has come to and the enemies of a camp coming to meet it, which the camera leans towards while it
-    // follows the team, each with the frame it was named in.
+    // The heads of the team, which the camera that follows it keeps in the clear; what the team has come to, the
+    // enemies of a camp coming to meet it and the place of the goal under way, which it leans towards as far as the
+    // heads allow: each with the frame it was named in.
+    private (Rect Rect, int Frame)? _heads;
     private (Rect Rect, int Frame)? _regard;
     private (Rect Rect, int Frame)? _camp;
+    private (Rect Rect, int Frame)? _goal;
+
+    // What a look at another place than the team's shows in the clear, for as long as the camera looks there.
+    private Rect? _shown;
     private Vector2 _deadZone;
     private float _damping = DefaultDamping;
     private float _screenY = 0.5f;
@@ -88,9 +94,28 @@ public sealed class SceneCamera : ComponentBase
 
     public void SetScreenNormalModel() => _screenY = 0.5f;
 
-    public void SetDefaultTarget(Transform? target) => _target = _team = target;
+    public void SetDefaultTarget(Transform? target) => (_target, _team, _shown) = (target, target, null);
 
-    public void SetCustomTarget(Transform? target) => _target = target;
+    public void SetCustomTarget(Transform? target) => (_target, _shown) = (target, null);
+
+    /// <summary>
+    /// While the camera follows another target than the team, leans from it as far as it takes to show
+    /// <paramref name="regard"/> in the clear, such as the beacon beside the place that a goal's look names; until the
+    /// target changes.
+    /// </summary>
+    public void Show(Rect regard) => _shown = regard;
+
+    /// <summary>
+    /// Keeps the heads of the team, spanning <paramref name="heads"/>, in the clear while the camera follows it, for this
+    /// frame and the next: the camera leans towards what the team has come to only as far as every head stays clear.
+    /// </summary>
+    public void FrameTeam(Rect heads) => _heads = (heads, Time.FrameCount);
+
+    /// <summary>
+    /// Leans the camera that follows the team towards the place of the goal under way, for this frame and the next, as far
+    /// as the heads allow and no further than what the team has come to and a camp coming to meet it leave in the clear.
+    /// </summary>
+    public void FrameGoal(Rect regard) => _goal = (regard, Time.FrameCount);
 
     /// <summary>
     /// Leans the camera that follows the team towards what the team has come to, for this frame and the next, so that
@@ -168,17 +193,18 @@ public sealed class SceneCamera : ComponentBase
         var view = mainCamera!.WorldRect.Size;
         var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
         if (_target != _team)
-            return goal;
-        var rest = goal;
-        if (Current(_camp) is { } camp)
-            rest = ViewFraming.Look(goal, camp, view, Screen.Height);
-        if (Current(_regard) is { } regard)
-            rest = ViewFraming.Look(goal, regard, view, Screen.Height, rest);
+            return _shown is { } shown ? ViewFraming.Look(goal, shown, view, Screen.Height) : goal;
+        var team = Current(_heads) ?? new Rect(goal, Vector2.Zero);
+        var rest = ViewFraming.Keep(team, goal, view, Screen.Height);
+        // The later leans keep what they show in the clear, moving no further from the earlier than they need.
+        foreach (var held in (ReadOnlySpan<(Rect, int)?>)[_goal, _camp, _regard])
+            if (Current(held) is { } regard)
+                rest = ViewFraming.Look(team, regard, view, Screen.Height, rest);
         return rest;
-
-        static Rect? Current((Rect Rect, int Frame)? held) =>
-            held is { } named && named.Frame >= Time.FrameCount - 1 ? named.Rect : null;
     }
+
+    private static Rect? Current((Rect Rect, int Frame)? held) =>
+        held is { } named && named.Frame >= Time.FrameCount - 1 ? named.Rect : null;
 
     private void Follow(Vector2 target)
     {
@@ -186,5 +212,8 @@ public sealed class SceneCamera : ComponentBase
         var goal = Goal(target);
         var way = goal - Rect.FromCenter(CameraPostion, Vector2.Scale(view, _deadZone)).ClosestPoint(goal);
         CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
+        // A hero that runs ahead is not left behind by the damping: the camera keeps up with the heads at once.
+        if (_target == _team && Current(_heads) is { } heads)
+            CameraPostion = ViewFraming.Keep(heads, CameraPostion, view, Screen.Height);
     }
 }

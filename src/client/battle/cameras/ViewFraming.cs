@@ -72,16 +72,54 @@ public static class ViewFraming
     public static Vector2 Look(Vector2 team, Rect regard, Vector2 view, float screenHeight, Vector2? rest = null)
     {
         var clear = Clear(view, screenHeight);
-        var stick = Stick(view, screenHeight);
         var from = rest ?? team;
         var x = Toward(from.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
         x = Math.Clamp(x, team.X - clear.XMax, team.X - clear.XMin);
-        // Over the stick's column, the clear part ends at the stick's top.
-        var overStick = regard.XMin < x + stick.XMax && regard.XMax > x + stick.XMin;
-        var bottom = overStick ? stick.YMax : clear.YMin;
-        var y = Toward(from.Y, regard.YMax - clear.YMax, regard.YMin - bottom);
+        var y = Toward(from.Y, regard.YMax - clear.YMax, regard.YMin - Bottom(regard, x, view, screenHeight));
         y = Math.Clamp(y, team.Y - clear.YMax, team.Y - clear.YMin);
         return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// Where the camera looks for a team whose heads span <paramref name="team"/> and that has come to
+    /// <paramref name="regard"/>: no further from <paramref name="rest"/> than it takes to bring the regard into the clear,
+    /// and never so far that a head of the team leaves it.
+    /// </summary>
+    public static Vector2 Look(Rect team, Rect regard, Vector2 view, float screenHeight, Vector2 rest)
+    {
+        var clear = Clear(view, screenHeight);
+        var x = Toward(rest.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
+        x = Toward(x, team.XMax - clear.XMax, team.XMin - clear.XMin);
+        var y = Toward(rest.Y, regard.YMax - clear.YMax, regard.YMin - Bottom(regard, x, view, screenHeight));
+        y = Toward(y, team.YMax - clear.YMax, team.YMin - Bottom(team, x, view, screenHeight));
+        return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// The look nearest <paramref name="rest"/> that shows every head of a team whose heads span <paramref name="team"/>
+    /// in the clear, off the stick too; where they spread wider or taller than the clear, its middle is on them.
+    /// </summary>
+    public static Vector2 Keep(Rect team, Vector2 rest, Vector2 view, float screenHeight)
+    {
+        var clear = Clear(view, screenHeight);
+        var x = Toward(rest.X, team.XMax - clear.XMax, team.XMin - clear.XMin);
+        var y = Toward(rest.Y, team.YMax - clear.YMax, team.YMin - Bottom(team, x, view, screenHeight));
+        return new Vector2(x, y);
+    }
+
+    /// <summary>What of the team the player must see: the heads of the heroes with their feet at <paramref name="feet"/>; none for none.</summary>
+    public static Rect? Heads(IEnumerable<Vector2> feet) =>
+        feet.Aggregate(
+            (Rect?)null,
+            (all, one) => all is { } some ? some.Union(Shifted(Head, one)) : Shifted(Head, one)
+        );
+
+    // Over the stick's column, the clear part ends at the stick's top.
+    private static float Bottom(Rect regard, float x, Vector2 view, float screenHeight)
+    {
+        var stick = Stick(view, screenHeight);
+        var overStick = regard.XMin < x + stick.XMax && regard.XMax > x + stick.XMin;
+        return overStick ? stick.YMax : Clear(view, screenHeight).YMin;
     }
 
     /// <summary>
@@ -135,7 +173,8 @@ public static class ViewFraming
     /// How far the bubble of a point of <paramref name="type"/> at <paramref name="place"/> stands from its usual place
     /// above the point, so that it covers no head of the heroes with their feet at <paramref name="heroes"/>: the nearest
     /// place that covers none of them. The bubble may rise over the heads where the camera on a team at
-    /// <paramref name="team"/> can lean to show all of the point with the bubble so lifted; where it cannot, as up under
+    /// <paramref name="team"/> can lean to show all of the point with the bubble so lifted, every head still in the
+    /// clear; where it cannot, as up under
     /// the header, it stands beside them. Every place is held against every head, so that a step beside one head never
     /// lands on another; where no place leaves every head clear, the bubble stands where it covers the least of them.
     /// <paramref name="face"/> is the bubble's face round its tail. The bubble is placed and the camera leans by this one
@@ -170,7 +209,7 @@ public static class ViewFraming
         var places = across
             .Distinct()
             .SelectMany(x => up.Select(y => new Vector2(x, y)))
-            .Where(shift => shift.Y == 0 || CanShowLifted(type, place, shift, team, view, screenHeight));
+            .Where(shift => shift.Y == 0 || CanShowLifted(type, place, shift, heroes, team, view, screenHeight));
         return places.OrderBy(Covered).ThenBy(shift => shift.SqrMagnitude).ThenBy(shift => shift.Y).First();
     }
 
@@ -178,13 +217,15 @@ public static class ViewFraming
         PointType type,
         Vector2 place,
         Vector2 shift,
+        IEnumerable<Vector2> heroes,
         Vector2 team,
         Vector2 view,
         float screenHeight
     )
     {
         var regard = Regard(type, place, shift);
-        return Shows(Look(team, regard, view, screenHeight), regard, view, screenHeight);
+        var heads = Heads(heroes) ?? new Rect(team, Vector2.Zero);
+        return Shows(Look(heads, regard, view, screenHeight, team), regard, view, screenHeight);
     }
 
     /// <summary>How far round the team's centre its heroes stand.</summary>

@@ -11,6 +11,8 @@ public partial class Battle
     {
         PointDropUpdate();
         FightStateCheck();
+        if (gameMode == GameMode.World)
+            FrameTheTeam();
     }
 
     public void FightStateCheck()

@@ -90,6 +90,12 @@ public partial class Battle
         LogicCamera.SetCustomTarget(DummyLookTransfrom);
         lookedChunk = chunk;
         ShowChunk(lookedChunk, true);
+        // The point that stands there is shown whole in the clear, as a beacon a little off the place named.
+        var shown = AllMapChunk
+            .SelectMany(part => part.MapPoints)
+            .Where(point => point != null && point.GameObject.ActiveInHierarchy);
+        if (PointAt(shown, place) is { } point)
+            LogicCamera.Show(ViewFraming.Figure(ViewFraming.KindOf(point), point.Position));
         IsLookTaskPoint = true;
         lookTimer = ClientEntry.Scheduler.SchedulerTrigger(LookSeconds, this, _ => EndLook());
     }

@@ -1,0 +1,71 @@
+using System.Globalization;
+using proto.task;
+
+namespace Lanternmarch.Client;
+
+// What the camera that follows the team keeps in the clear part of the view: every head of the team, and the point of
+// the goal under way once it comes into sight.
+public partial class Battle
+{
+    // The goal of opening, beating or using one map point, which its row names.
+    private const int PointGoal = 106;
+
+    // How far from the place that a goal's look names its point may stand, as a camp's enemies or a tree round it.
+    private const float GoalPointReach = 3;
+
+    // Frames between two searches for the goal's point, which stays put meanwhile.
+    private const int GoalPointSearchFrames = 15;
+
+    private MapBasePoint? _goalPoint;
+    private int _framesToGoalSearch;
+
+    /// <summary>
+    /// Names to the camera the heads of the team, which it keeps in the clear, and the goal's point while it lies within
+    /// a view of the team, which it leans towards as far as the heads allow.
+    /// </summary>
+    private void FrameTheTeam()
+    {
+        var camera = LogicCamera;
+        var feet = HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D);
+        if (ViewFraming.Heads(feet) is { } heads)
+            camera.FrameTeam(heads);
+        if (--_framesToGoalSearch <= 0)
+            (_goalPoint, _framesToGoalSearch) = (GoalPoint(), GoalPointSearchFrames);
+        if (_goalPoint == null || !_goalPoint.GameObject.ActiveInHierarchy || camera.mainCamera is not { } view)
+            return;
+        var figure = ViewFraming.Figure(ViewFraming.KindOf(_goalPoint), _goalPoint.Position);
+        if (Rect.FromCenter(CenterWPosition, view.WorldRect.Size).Overlaps(figure))
+            camera.FrameGoal(figure);
+    }
+
+    /// <summary>
+    /// The point of the goal under way on the parts of this map that are on: the one that it names, else the nearest to
+    /// the place that its look names.
+    /// </summary>
+    public MapBasePoint? GoalPoint()
+    {
+        if (
+            ClientEntry.Global.MainTask is not { State: (int)TaskState.TaskProgress } node
+            || Utils.Table.Load<DRTask>(node.Id, errorLog: false) is not { } row
+        )
+            return null;
+        var points = AllMapChunk
+            .SelectMany(chunk => chunk.MapPoints)
+            .Where(point => point != null && point.GameObject.ActiveInHierarchy);
+        if (row.MainType == PointGoal)
+            return points.FirstOrDefault(point => point.pointID == row.Target);
+        return LookPlace(row) is { } place ? PointAt(points, place) : null;
+    }
+
+    /// <summary>The place of this map that a task's look names; none for a task whose look is of another map or none.</summary>
+    private static Vector2? LookPlace(DRTask task) =>
+        task.CameraLook.Split('_') is [var scene, var x, var y, ..] && scene == LogicProcedureBase.CurProcedureArtScene
+            ? new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture))
+            : null;
+
+    // The point that stands at a place, near enough.
+    private static MapBasePoint? PointAt(IEnumerable<MapBasePoint> points, Vector2 place) =>
+        points
+            .Where(point => Vector2.Distance(point.Position, place) <= GoalPointReach)
+            .MinBy(point => Vector2.Distance(point.Position, place));
+}

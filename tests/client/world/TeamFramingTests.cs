@@ -1,0 +1,104 @@
+using System.Globalization;
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
+
+/// <summary>
+/// The camera keeps the team's heads, and the point of the goal that the team walks to, in the part of the view that
+/// the main screen's buttons leave clear, on both shapes of window.
+/// </summary>
+public sealed class TeamFramingTests
+{
+    private const int FirstCamp = 600001;
+    private const int WrenCage = 300001;
+
+    // A goal of opening, beating or using the one map point that it names.
+    private const int PointGoal = 106;
+
+    // How near the team comes to the goal's point before it looks: in sight, beyond the reach of its bubble.
+    private const float Approach = 3.5f;
+
+    // Game seconds that the heroes take to gather round the team's centre once it stands still, and the camera to come
+    // to rest.
+    private const float Settle = 3;
+
+    /// <summary>
+    /// A new player walks the Old Road from goal to goal, up to the first camp, Wren's cage and the wood to gather: as
+    /// the team comes within sight of each, the goal's point stands in the clear above the team, where it stood under
+    /// the header; and all the while, through the camp's fight too, every head of the team stays clear of the header,
+    /// the columns, the goal strip and the stick, where a hero fighting beside the camp stood under a column.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1560)]
+    public void The_team_and_the_goal_that_it_walks_to_stand_in_the_clear(int height)
+    {
+        using var game = Driver.Launch(new() { Window = new(Screen.CanvasWidth, height) });
+        game.EnterWorld();
+        var road = new Explorer(game);
+        List<string> faults = [];
+        var frames = 0;
+        void Watch()
+        {
+            // The camera follows the team, rather than showing the player some other place for a moment.
+            if (++frames % 10 == 0 && Battle.LogicCamera.FollowsTeam && !Battle.Instance.IsLookTaskPoint)
+                faults.AddRange(ClearView.HeadsOutside());
+        }
+
+        game.Stepped += Watch;
+        try
+        {
+            ComeInSightOfTheGoal(road);
+            road.Clear(FirstCamp);
+            Claim(game, road);
+            ComeInSightOfTheGoal(road);
+            road.Use(WrenCage);
+            road.Rest(3);
+            Claim(game, road);
+            ComeInSightOfTheGoal(road);
+        }
+        finally
+        {
+            game.Stepped -= Watch;
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+
+        void ComeInSightOfTheGoal(Explorer road)
+        {
+            var (goal, point) = GoalPoint();
+            road.WalkTo(point.Position, Approach, () => false);
+            road.Rest(Settle);
+            var figure = ViewFraming.Figure(ViewFraming.KindOf(point), point.Position);
+            if (!ClearView.ShowsAsFarAsTheTeamAllows(figure))
+                faults.Add(
+                    $"The point {point.pointID} of goal {goal} at {figure.Min}-{figure.Max} is not in the clear from {ClearView.Look}, which could lean further."
+                );
+        }
+    }
+
+    private static void Claim(Driver game, Explorer road)
+    {
+        game.Tap("UITaskGuide");
+        road.Rest(3);
+    }
+
+    /// <summary>The goal under way and its point: the one it names, else the one at the place that its way shows.</summary>
+    private static (int Goal, MapBasePoint Point) GoalPoint()
+    {
+        var goal = ClientEntry.Global.MainTask!.Id;
+        var row = Utils.Table.Load<DRTask>(goal)!;
+        if (row.MainType == PointGoal)
+            return (goal, Explorer.Point(row.Target));
+        var look = row.CameraLook.Split('_');
+        var place = new Vector2(
+            float.Parse(look[1], CultureInfo.InvariantCulture),
+            float.Parse(look[2], CultureInfo.InvariantCulture)
+        );
+        return (goal, Explorer.Points().MinBy(point => Vector2.Distance(point.Position, place))!);
+    }
+}
