@@ -55,6 +55,16 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
 
     public int GetLoadingUIFormsCount() => Forms.LoadingCount;
 
+    /// <summary>
+    /// The form on top of each group but <paramref name="over"/>, where it shows: what the player sees of each layer of
+    /// screens under a pop-up.
+    /// </summary>
+    public IEnumerable<LogicUIBase> TopOfEachGroup(LogicUIBase over) =>
+        Forms
+            .Groups.Select(group => group.Stack.LastOrDefault(form => form != over))
+            .OfType<LogicUIBase>()
+            .Where(form => form.GameObject.ActiveInHierarchy);
+
     public Camera? UICamera() => Utils.CameraHelp.GetUICamera();
 
     public void Delete(LogicUIBase form) => Forms.CloseForm(form);

@@ -13,5 +13,8 @@ public sealed class FormGroup(Transform root)
     /// <summary>The form opened last.</summary>
     public FormLogic? CurrentForm => Forms.Count > 0 ? Forms[^1] : null;
 
+    /// <summary>The forms in the order they were opened, the last on top.</summary>
+    public IReadOnlyList<FormLogic> Stack => Forms;
+
     internal List<FormLogic> Forms { get; } = [];
 }

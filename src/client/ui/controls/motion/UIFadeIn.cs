@@ -13,6 +13,10 @@ public sealed class UIFadeIn : Behaviour
     private const float FirstProgress = 0.3f;
 
     private CanvasGroup _group = null!;
+
+    /// <summary>How far it stands from its place for now, on its way in.</summary>
+    public Vector2 Offset => _offset;
+
     private Vector2 _offset;
     private float _progress;
 
