@@ -36,6 +36,25 @@ public sealed class TaskScreenTests
     }
 
     [Fact]
+    public void A_task_that_leads_nowhere_greys_its_not_yet_which_says_how_it_is_finished()
+    {
+        const string task = "UITask/Task10003";
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Tasks");
+        game.Tap("UITask/Tabs/1");
+
+        game.UntilText($"{task}/JumpTaskBtn", "Not yet");
+        Assert.Equal(
+            ClientEntry.MaterialCache.ImageGrayMaterial,
+            game.Find($"{task}/JumpTaskBtn").RequireComponent<Lanternmarch.Engine.UI.Image>().Material
+        );
+        game.Tap($"{task}/JumpTaskBtn");
+        game.Until("UITips/\"Keep adventuring to finish this one.\"");
+        game.Expect("UITask");
+    }
+
+    [Fact]
     public void A_claimed_task_is_marked_in_its_group_and_one_that_the_group_lacks_is_warned_of()
     {
         const string Unknown = "数据中没有此任务";
