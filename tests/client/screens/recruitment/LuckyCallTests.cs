@@ -9,6 +9,9 @@ namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 /// <summary>The lucky call, before and after its card has opened it.</summary>
 public sealed class LuckyCallTests : WorldFixture
 {
+    private const int ElitePool = 10002;
+    private const int EpicPool = 10003;
+
     [Fact]
     public void A_locked_call_has_no_badge_says_what_opens_it_before_a_press_and_its_grey_button_says_so_again()
     {
@@ -66,5 +69,33 @@ public sealed class LuckyCallTests : WorldFixture
 
         Game.Until("UITips/\"Lucky clovers still needed for the call: 7.\"");
         Game.Expect("UILuckyRecruit");
+    }
+
+    [Fact]
+    public void The_call_says_what_an_elite_and_an_epic_draw_leave_and_a_draw_of_each_leaves_that()
+    {
+        var clover = DrawPrice
+            .Of(Utils.Table.Rows<DRGachaSchedule>().First(row => row.Type == PoolOffer.LuckyType).Price[0])
+            .Item;
+        Game.Tap("UIWorldMain/Recruit");
+        Game.Tap("UIGachaRecruit/pointEx");
+        Game.UntilText(
+            "UILuckyRecruit/Desc",
+            "An Elite draw leaves you one lucky clover, an Epic draw two. Enough of them call a five-star hero for certain."
+        );
+
+        foreach (var (pool, clovers) in new[] { (ElitePool, 1), (EpicPool, 2) })
+        {
+            var held = Global.GetItemCount(clover);
+            Global
+                .RpcGacha(
+                    Utils.Table.Load<DRGachaSchedule>(pool)!.Request(1),
+                    () => { },
+                    ShowResultType.GachaNormal,
+                    isUpdate: false
+                )
+                .Forget();
+            Game.Until(() => Global.GetItemCount(clover) == held + clovers, $"{clovers} clovers from pool {pool}");
+        }
     }
 }
