@@ -78,4 +78,23 @@ public sealed class MapWordsTests
             select $"{line[0]} speaks of {name[1]} / {name[2]}: \"{line[1]}\" / \"{line[2]}\"";
         Assert.Empty(misnamed);
     }
+
+    /// <summary>
+    /// A goal that asks the player to gather goods calls them as the bag does, in both languages: the crystal goals
+    /// asked for 辉晶 while the bag, the gates' prices and the heroes said 魔晶.
+    /// </summary>
+    [Fact]
+    public void A_gathering_goal_calls_its_goods_by_their_name_in_the_bag()
+    {
+        var gathering = Tables.All<DRTask>().Where(task => task is { Type: MainGoal, MainType: GatherGoal }).ToList();
+        Assert.NotEmpty(gathering);
+
+        var misnamed =
+            from goal in gathering
+            let name = Texts[Tables.Find<DRItem>(goal.Target)!.Name]
+            let words = Texts[goal.Desc]
+            where !words[1].Contains(name[1], StringComparison.OrdinalIgnoreCase) || !words[2].Contains(name[2])
+            select $"{goal.Desc}: \"{words[2]}\" for {name[2]}";
+        Assert.Empty(misnamed.Distinct());
+    }
 }
