@@ -1,5 +1,7 @@
+using Lanternmarch.Client.Tests.World;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests.Battle;
 
@@ -58,6 +60,42 @@ public sealed class BossNameTests
         Assert.All(header, part => Assert.Equal(SortingLayers.Front, part.SortingLayer));
         Assert.All(number, part => Assert.Equal(SortingLayers.Front, part.SortingLayer));
         Assert.True(header.Min(part => part.SortingOrder) > number.Max(part => part.SortingOrder));
+    }
+
+    /// <summary>
+    /// King Gloop's debut in Chinese on the narrow window, the view drawn in close on him: his name comes in large and
+    /// shrinks to its size, and on every frame reads whole across the screen, where it came in cut at both edges.
+    /// </summary>
+    [Fact]
+    public void A_bosss_name_comes_in_whole_across_the_screen()
+    {
+        using var game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.New,
+                Developer = true,
+                Language = "zh",
+            }
+        );
+        game.EnterWithEveryPointOpen("NoviceBattle");
+        var camp = (MapEnemyPoint)Explorer.Point(600090);
+        Battle.Instance.SetVirtualTargetPos(camp.Position + new Vector2(0, -3.5f));
+        game.Wait(1);
+        Battle.Instance.SetVirtualTargetPos(camp.Position + new Vector2(0, -1.5f));
+        Text? Name() =>
+            camp
+                .enmeys.Select(boss => boss.LogicRoot?.NameLabel)
+                .FirstOrDefault(label => label is { GameObject.ActiveInHierarchy: true });
+        game.Until(() => Name() is not null, "King Gloop's name", 10);
+
+        List<string> cut = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (GuideSight.Lines(Name()!) is { } lines && (lines.XMin < 0 || lines.XMax > Screen.Width))
+                cut.Add($"{lines.XMin:0}-{lines.XMax:0}");
+            game.Step();
+        }
+        Assert.True(cut.Count == 0, $"The name reaches beyond the screen's edges: {string.Join(", ", cut)}.");
     }
 
     [Fact]

@@ -50,13 +50,32 @@ public sealed class EnemyLogicRoot : GameComponent
 
     public void HideName() => NameLabel?.SetActive(false);
 
+    /// <summary>
+    /// The name comes in large and shrinks to its size: from ten times its size, or from as large as it can be and still
+    /// be read whole across the screen, as a long name or a view drawn in close for a boss's debut would cut it at both
+    /// edges.
+    /// </summary>
     public void NameShowAnim()
     {
         if (NameLabel == null)
             return;
         NameLabel.SetActive(true);
-        NameLabel.Transform.LocalScale = new Vector3(NameEntranceScale, NameEntranceScale, 1);
+        NameLabel.Transform.LocalScale = Vector3.One;
+        var scale = EntranceScale(InkWidth(NameLabel), Screen.Width - 2 * NameMargin);
+        NameLabel.Transform.LocalScale = new Vector3(scale, scale, 1);
         NameLabel.Transform.TweenScale(Vector3.One, NameEntranceTime);
+    }
+
+    /// <summary>How large a name whose ink is <paramref name="ink"/> wide on the screen comes in, to fit <paramref name="room"/>.</summary>
+    public static float EntranceScale(float ink, float room) =>
+        ink > 0 ? Math.Clamp(room / ink, 1, NameEntranceScale) : NameEntranceScale;
+
+    // How wide the label's lines stand on the screen at its own size.
+    private static float InkWidth(Text label)
+    {
+        var box = ScreenBox(label);
+        var own = label.RectTransform.Rect.Width;
+        return own > 0 ? box.Width * MathF.Min(1, label.PreferredWidth / own) : 0;
     }
 
     public void ResetNameAnim() => NameLabel?.Transform.LocalScale = Vector3.One;
