@@ -48,4 +48,35 @@ public sealed class LevelGoalTests
         game.Until(() => Global.HeroCards.Any(card => card.Level > 1), "a hero above level 1");
         game.UntilGone("UIGuide");
     }
+
+    /// <summary>
+    /// Past the tutorial, or with it skipped, the goal of a hero's level shows the hand on the first hero's card and on
+    /// Level up, as long as a level can be paid for.
+    /// </summary>
+    [Fact]
+    public void Without_the_tutorial_the_goal_of_a_heros_level_shows_the_hand_on_a_card_and_on_Level_up()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(LevelGoal)));
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(4);
+
+        game.Tap("UITaskGuide");
+        game.Until("UIHeroList/Card0/GoalFinger");
+        game.Tap("UIHeroList/Card0");
+        game.Until("UIHeroInfo");
+        // A new player holds food but no gold: no level can be paid for, and the hand waits.
+        game.Wait(1);
+        game.ExpectNo("LevelPage/Upgrade/GoalFinger");
+        game.Tell(
+            player => player.Grant(ItemIds.Gold, 100),
+            () => Global.GetItemCount(ItemIds.Gold) >= 100,
+            "the gold granted"
+        );
+        game.Until("LevelPage/Upgrade/GoalFinger");
+        game.Tap("LevelPage/Upgrade");
+        game.Until(() => Global.HeroCards.Any(card => card.Level > 1), "a hero above level 1");
+    }
 }

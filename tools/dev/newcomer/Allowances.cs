@@ -9,12 +9,7 @@ namespace Lanternmarch.Dev;
 public static class Allowances
 {
     /// <summary>Screens that open with no hand on what to do, and the control that a player finds to tap there.</summary>
-    public static readonly Dictionary<string, (string Name, string Tap)> Handless = new()
-    {
-        // The hand on the first level-up comes after the road's chest, which no goal leads past.
-        ["UIHeroList"] = ("the goal's hero list without a hand", "UIHeroList/Card0"),
-        ["UIHeroInfo"] = ("the goal's hero list without a hand", "LevelPage/Upgrade"),
-    };
+    public static readonly Dictionary<string, (string Name, string Tap)> Handless = new() { };
 
     /// <summary>
     /// Screens that a bubble's hand opens again and again over what is done: the city's beacon, once lit, keeps the

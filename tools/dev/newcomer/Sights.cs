@@ -27,7 +27,25 @@ public static class Sights
     public static HashSet<GameObject> Passed { get; } = [];
 
     /// <summary>The tutorial's hand, once it shows, or else a hand over a bubble of the map or on a chest's Open.</summary>
-    public static Hand? Hand() => TutorialHand() ?? BubbleHand() ?? ChestHand();
+    public static Hand? Hand() => TutorialHand() ?? BubbleHand() ?? ChestHand() ?? LevelHand();
+
+    /// <summary>The hand that the goal of a hero's level shows, on the first hero's card or on Level up.</summary>
+    public static Hand? LevelHand() =>
+        Scenes
+            .FindAll<GoalHand>()
+            .Where(hand =>
+                hand.GoalFinger.ActiveInHierarchy
+                && Sight.IsInView(hand.GameObject)
+                && hand.GetComponentInParent<LogicUIBase>() is { } form
+                && form.CheckGuideUI()
+            )
+            .Select(hand => new Hand(
+                Sight.AreaOf(hand.GameObject).Center,
+                hand.GameObject,
+                OnMap: false,
+                Tutorial: false
+            ))
+            .FirstOrDefault();
 
     /// <summary>The hand that a chest's window shows on Open, for the chest whose bubble showed one.</summary>
     public static Hand? ChestHand() =>

@@ -25,7 +25,9 @@ public sealed class HeroListBag : GameComponent
     {
         var heroes = Global.GetCardsWithFlitter(userdata as Const.Camp? ?? Const.Camp.Max, false, TeamType.Normal);
         heroes.Sort(Global.HeroSort);
-        list.SetItems(heroes.Select(hero => new HeroCardIconModel(hero, PageType.BagList, Open)));
+        list.SetItems(
+            heroes.Select((hero, index) => new HeroCardIconModel(hero, PageType.BagList, Open) { First = index == 0 })
+        );
     }
 
     private void Open(string heroId)

@@ -24,6 +24,9 @@ public sealed class HeroCardIconModel : OSABaseModel
     /// <summary>Another hero of the same role is among the chosen.</summary>
     public bool Locked;
 
+    /// <summary>The first card of the roster, where the goal of a hero's level points its hand.</summary>
+    public bool First;
+
     /// <summary>On the building page, the building's id.</summary>
     public int Extend;
     public TeamType TeamType;
@@ -76,6 +79,8 @@ public sealed class HeroCardIconPrefab : OSABaseItem
     public override void UpdateViews(OSABaseModel model)
     {
         data = (HeroCardIconModel)model;
+        if (GetComponent<GoalHand>() is { } hand)
+            hand.Leads = () => data is { First: true };
         Refresh(data.heroData);
     }
 
