@@ -46,6 +46,24 @@ public sealed class HeaderTests : WorldFixture
         Assert.True(through == 0, $"{through} of {over.Length} pixels of {part} show the figure behind it.");
     }
 
+    /// <summary>
+    /// The share of experience is read between its digits, down to its decimal point: no pale fill or glint of the bar
+    /// stands behind it to pass for a mark, such as the upper dot of a colon in "93:8%".
+    /// </summary>
+    [Fact]
+    public void The_experience_share_stands_on_no_pale_fill_of_its_bar()
+    {
+        var main = Utils.UI.FindUI<UIWorldMain>()!;
+        main.ExpSlider.Value = 0.938f;
+        main.ExpLabel.SetActive(false);
+        Game.Wait(0.2f);
+
+        var behind = Canvas.ScreenRect(main.ExpLabel.RectTransform);
+        var palest = Pixels(Rect.FromMinMax(behind.Min + new Vector2(4, 6), behind.Max - new Vector2(4, 6)))
+            .Max(pixel => (pixel >> 16) & 0xFF);
+        Assert.True(palest < 160, $"what stands behind the share is as pale as red {palest}");
+    }
+
     private uint[] Pixels(Rect plate)
     {
         using var picture = Game.View.Capture();
