@@ -59,6 +59,33 @@ public sealed class PatrolScreenTests : WorldFixture
     }
 
     [Fact]
+    public void A_quick_patrol_says_and_pays_two_hours_of_base_haul_less_than_two_of_the_hourly_income_with_its_bonus()
+    {
+        const int tenPercent = 1502;
+        Game.Tell(
+            player => player.GrantPrivilege(tenPercent),
+            () => Global.GetPrivilegeTotalValue(PrivilegeType.PatrolBaseAwardAdd) > 0,
+            "a bonus on the patrol's haul",
+            Global.RpcPrivilegesInfo
+        );
+        OpenFromCity("Patrol");
+        Game.Until("UIPatrol/Collect");
+        var hourly = Global.GetPatrolBaseIncome(ItemIds.Gold);
+        var quick = Game.OnServer(player => player.PatrolBand().QuickOfflineReward[ItemIds.Gold]);
+        Assert.InRange(quick, 1, 2 * hourly - 1);
+
+        Game.Tap("UIPatrol/FastUnSelect");
+        Game.UntilText(
+            "FastPatrolPage/Caption",
+            "Send the patrol round at a run for two hours of its base haul at once, before any bonus."
+        );
+        var gold = Game.OnServer(player => player.CountOf(ItemIds.Gold));
+        Game.Tap("FastPatrolPage/Buy");
+        Game.Until($"UIAward/{ItemIds.Gold}");
+        Assert.Equal(quick, Game.OnServer(player => player.CountOf(ItemIds.Gold)) - gold);
+    }
+
+    [Fact]
     public void A_collect_with_nothing_piled_up_says_so()
     {
         OpenFromCity("Patrol");
