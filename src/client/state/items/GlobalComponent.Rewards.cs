@@ -76,16 +76,22 @@ public partial class GlobalComponent
 
     public void RewardNotice(string payload)
     {
+        var notice = TextMap(payload);
+        var keptOut = Counts(notice.GetValueOrDefault(rewardkeptoutKey));
+        if (notice.GetValueOrDefault(rewardcontentreason) == WorldDropReason)
+        {
+            // The map shows what a kill or a harvest dropped where it fell, which shows nothing of what a full store
+            // kept out: the tip says it.
+            if (keptOut.Count > 0)
+                Utils.UI.OpenUITips(KeptOutWords(keptOut), language: false);
+            return;
+        }
+
         var wantsPopUp = ShowRewardNotice || ShowRewardNoticeUI;
         if (!wantsPopUp && !ShowRewardFlyAnim)
             return;
 
-        var notice = TextMap(payload);
-        if (notice.GetValueOrDefault(rewardcontentreason) == WorldDropReason)
-            return;
-
         var rewards = Counts(notice.GetValueOrDefault(rewardcontentKey));
-        var keptOut = Counts(notice.GetValueOrDefault(rewardkeptoutKey));
         if (rewards.Count == 0)
         {
             // Nothing arrived: the pop-up has nothing to show, so the tip says where it went.
