@@ -97,7 +97,7 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
 
     private void InitInfo()
     {
-        playerId.SetTextEx(InTwoLines(Global.User?.Id ?? ""));
+        playerId.SetText("Player_IdShown", InTwoLines(Global.User?.Id ?? ""));
         playerName.SetTextEx(Utils.Text.PlayerName(Global.User?.Username));
     }
 

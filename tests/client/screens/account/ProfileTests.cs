@@ -19,4 +19,14 @@ public sealed class ProfileTests : WorldFixture
         Assert.Equal("Leaves", showcase.Sprite?.Name);
         Assert.Equal(card.Sprite?.Name, showcase.Sprite?.Name);
     }
+
+    [Fact]
+    public void The_card_names_the_id_that_it_shows_as_the_settings_do()
+    {
+        Game.Tap("UIWorldMain/Portrait");
+
+        var shown = Game.TextOf("UIPlayerInfo/playerId");
+        Assert.StartsWith("Player ID: ", shown, StringComparison.Ordinal);
+        Assert.Equal(Global.User!.Id, shown["Player ID: ".Length..].Replace(" ", "", StringComparison.Ordinal));
+    }
 }
