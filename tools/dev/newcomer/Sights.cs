@@ -29,7 +29,10 @@ public static class Sights
     /// <summary>The tutorial's hand, once it shows, or else a hand over a bubble of the map or on a chest's Open.</summary>
     public static Hand? Hand() => TutorialHand() ?? BubbleHand() ?? ChestHand() ?? LevelHand();
 
-    /// <summary>The hand that the goal of a hero's level shows, on the first hero's card or on Level up.</summary>
+    /// <summary>
+    /// The hand that a goal shows on the screen that the strip's tap opened: the level goal's on the first hero's card or
+    /// on Level up, the recruit goal's on a draw or on Keep.
+    /// </summary>
     public static Hand? LevelHand() =>
         Scenes
             .FindAll<GoalHand>()

@@ -3,20 +3,27 @@ using proto.task;
 namespace Lanternmarch.Client;
 
 /// <summary>
-/// The hand that the goal of a hero's level shows on the way to it, which the goal strip's tap opens: on the first hero
-/// of the roster, and on Level up while a level can be paid for. It stays off while a step of the tutorial shows its
+/// The hand that a goal shows on the way to it, on the screen that the goal strip's tap opens: for the goal of a
+/// hero's level, on the first hero of the roster and on Level up while a level can be paid for; for the goal of a
+/// recruit, on the draw that the player can pay for and on Keep. It stays off while a step of the tutorial shows its
 /// own hand.
 /// </summary>
 public sealed class GoalHand : GameComponent
 {
     /// <summary>The goal's kind that asks for a hero of a level.</summary>
-    private const int HeroLevelGoal = 101;
+    public const int HeroLevelGoal = 101;
+
+    /// <summary>The goal's kind that asks for heroes recruited.</summary>
+    public const int RecruitGoal = 50;
 
     private const int FramesPerCheck = 10;
 
     public GameObject GoalFinger = null!;
 
-    /// <summary>Set by the control's screen: whether the control is the way on to the level, for this hero.</summary>
+    /// <summary>The kind of goal that this hand leads to.</summary>
+    public int Goal = HeroLevelGoal;
+
+    /// <summary>Set by the control's screen: whether the control is the way on to the goal, now.</summary>
     public Func<bool>? Leads;
 
     protected override void Update()
@@ -26,10 +33,14 @@ public sealed class GoalHand : GameComponent
     }
 
     public void Refresh() =>
-        GoalFinger.SetActive(!ClientEntry.Guide.IsGuiding && LevelGoalUnderWay() && Leads?.Invoke() == true);
+        GoalFinger.SetActive(!ClientEntry.Guide.IsGuiding && GoalUnderWay(Goal) && Leads?.Invoke() == true);
 
     /// <summary>Whether the running goal asks for a hero of a level that none has yet.</summary>
-    public static bool LevelGoalUnderWay() =>
+    public static bool LevelGoalUnderWay() => GoalUnderWay(HeroLevelGoal);
+
+    /// <summary>Whether the running goal is of the kind, and not yet met.</summary>
+    public static bool GoalUnderWay(int kind) =>
         ClientEntry.Global.MainTask is { State: (int)TaskState.TaskProgress } node
-        && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { MainType: HeroLevelGoal };
+        && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { } row
+        && row.MainType == kind;
 }

@@ -12,6 +12,10 @@ public sealed class DrawButtons : Behaviour, IGuideTarget
     public Text tenDesc = null!;
     public GameObject tenRedDot = null!;
 
+    /// <summary>The recruit goal's hands, on the batch that letters pay for, or else on a free single draw.</summary>
+    public GoalHand? TenHand;
+    public GoalHand? OnceHand;
+
     private DRGachaSchedule? _pool;
 
     public void Refresh(DRGachaSchedule pool, int batch)
@@ -35,6 +39,9 @@ public sealed class DrawButtons : Behaviour, IGuideTarget
         AdFree.SetActive(advert);
         if (advert)
             ClientEntry.Global.MDEvent_ADShow(PoolOffer.Advert);
+
+        TenHand?.Leads = () => _pool?.LettersPayBatch() == true;
+        OnceHand?.Leads = () => _pool is { } shown && !shown.LettersPayBatch() && shown.FreeDrawsLeft() > 0;
     }
 
     /// <summary>

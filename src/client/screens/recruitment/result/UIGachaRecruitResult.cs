@@ -206,6 +206,9 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     {
         _closing = false;
         GlobalComponent.RefreshPageEvent += RefreshItem;
+        // The recruit goal counts the heroes kept: its hand points at Keep whenever a draw waits to be kept.
+        foreach (var hand in CacheRoot.GetComponentsInChildren<GoalHand>())
+            hand.Leads = () => CacheRoot.ActiveInHierarchy;
     }
 
     protected override void OnDestoryDisplay() => GlobalComponent.RefreshPageEvent -= RefreshItem;
