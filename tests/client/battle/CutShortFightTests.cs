@@ -72,6 +72,39 @@ public sealed class CutShortFightTests : WorldFixture
         );
     }
 
+    [Theory]
+    [InlineData(false, "Your last fight, Arena, was cut short when the game closed: it counts as lost.")]
+    [InlineData(true, "Your last fight, Arena, is counted now that the game is back: it was won.")]
+    public void An_arena_fight_whose_end_went_unanswered_is_reported_as_it_ended_at_the_next_launch(
+        bool won,
+        string tip
+    )
+    {
+        Game.Tap("UIWorldMain/Challenge");
+        Game.Tap("UIChallengeEntrance/Arena/Enter");
+        Game.Tap("UIPVPFightListItem[2]/FightBtn");
+        Game.Until(() => Battle.Instance is { PVPHeros.Count: > 0, HeroTeams.Count: > 0 }, "the rivals");
+        var tries = Game.OnServer(player => Tries(player, LevelType.PVP));
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+
+        Game.AllowErrors("");
+        new NetworkCommand().Run(Game, ["down"]);
+        foreach (var hero in (won ? Battle.Instance.PVPHeros : Battle.Instance.HeroTeams).ToList())
+            hero.Hurt(int.MaxValue);
+        Game.Until("UIMessageBox/@BattleError_desc", 60);
+        new NetworkCommand().Run(Game, ["up"]);
+        Game.Tap("UIMessageBox/OkBtn");
+        Game.UntilGone("UIBattle", 30);
+        Game.AllowErrors(null);
+
+        Game.Restart();
+        Game.EnterWorld();
+
+        Game.UntilText("UITips", tip, 30);
+        Assert.Equal(tries, Game.OnServer(player => Tries(player, LevelType.PVP)));
+        Assert.Equal(won, Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
+    }
+
     /// <summary>The signed-in player's call, answered by the server as the client's would be.</summary>
     private T Ask<T>(string callId, object? request = null) =>
         Payload.Read<T>(Game.Server.Game.Answer(Global.User!.Id, callId, Payload.Write(request)));

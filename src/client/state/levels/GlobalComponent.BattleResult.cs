@@ -82,6 +82,7 @@ public partial class GlobalComponent
         where T : class, IMessage<T>
     {
         _settlementGivenUp = false;
+        MarkFightEnded(request is LevelSettleReq { Victory: true } or ArenaSettleReq { Win: true });
         while (true)
         {
             levelSettleReward.Clear();
@@ -91,6 +92,8 @@ public partial class GlobalComponent
                 MarkFightSettled();
                 return reply;
             }
+            // Unanswered, the fight stays marked, to be reported again at the next login.
+            KeepUnsettledFight();
             if (_lastStorageRefusal is not { } tip)
             {
                 BattleResultFaild();

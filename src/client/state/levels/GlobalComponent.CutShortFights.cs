@@ -5,14 +5,20 @@ namespace ClientFramework;
 
 // A fight of a level or of either arena, marked in the save file from its start until its end has been answered. One
 // that the game's end cut short, by a quit or a crash, is reported at the next login as lost, as giving it up would
-// have, with what it had picked up by the last few seconds, and the player is told: its try was spent at its start.
+// have, with what it had picked up by the last few seconds, and the player is told: its try was spent at its start. One
+// that ended but whose report went unanswered, by a crash or a lost connection, is reported so, as won or lost.
 public partial class GlobalComponent
 {
     private const string CutShortFightTip = "Tips_FightCutShort";
     private const string CutShortFightKeptTip = "Tips_FightCutShortKept";
+    private const string LateWinTip = "Tips_FightWonLate";
+    private const string LateWinKeptTip = "Tips_FightWonLateKept";
     private const float PickUpSaveInterval = 5f;
 
     private float _lastPickUpSave;
+
+    /// <summary>The marked fight's end went unanswered: leaving the fight keeps its mark for the next login.</summary>
+    private bool _fightEndUnanswered;
 
     /// <summary>Marks the save file with the fight that has started: the level, and the server's name for its fight.</summary>
     private void MarkFightStarted(int levelId, string seed)
@@ -23,6 +29,7 @@ public partial class GlobalComponent
         saveData.ClearBattleData();
         saveData.SaveEnterLevel(levelId, -1);
         fightData.LevelSeed = seed;
+        _fightEndUnanswered = false;
         _lastPickUpSave = 0f;
         Save();
     }
@@ -39,9 +46,24 @@ public partial class GlobalComponent
         Save();
     }
 
+    /// <summary>The fight has ended, in a win or not: a report at the next login says so if its answer is lost.</summary>
+    private void MarkFightEnded(bool won)
+    {
+        if (CutShortKind(fightData.LevelID) is null)
+            return;
+        fightData.LevelWon = won;
+        Save();
+    }
+
+    private void KeepUnsettledFight() => _fightEndUnanswered = CutShortKind(fightData.LevelID) is not null;
+
+    /// <summary>Whether leaving the fight keeps the save's mark of it, as its end went unanswered.</summary>
+    private bool KeepsUnsettledFight() => _fightEndUnanswered && CutShortKind(fightData.LevelID) is not null;
+
     /// <summary>The fight's end has been answered: nothing is left to report.</summary>
     private void MarkFightSettled()
     {
+        _fightEndUnanswered = false;
         if (CutShortKind(fightData.LevelID) is null)
             return;
         saveData.ClearBattleData();
@@ -67,8 +89,11 @@ public partial class GlobalComponent
 
         var (id, request) = kind switch
         {
-            LevelType.PVP => (C_SMsg.rpc_arena_finish, new ArenaSettleReq { Win = false }.ToString()),
-            LevelType.Peak => (C_SMsg.rpc_peak_arena_finish, new ArenaSettleReq { Win = false }.ToString()),
+            LevelType.PVP => (C_SMsg.rpc_arena_finish, new ArenaSettleReq { Win = fightData.LevelWon }.ToString()),
+            LevelType.Peak => (
+                C_SMsg.rpc_peak_arena_finish,
+                new ArenaSettleReq { Win = fightData.LevelWon }.ToString()
+            ),
             _ => (C_SMsg.rpc_level_settle, CutShortSettlement().ToString()),
         };
         IDictionary<string, int> kept;
@@ -90,16 +115,18 @@ public partial class GlobalComponent
             return;
         }
 
+        var won = fightData.LevelWon;
         ForgetCutShortFight();
         var name = Utils.Text.GetLanguageText(level.Name);
         var picked = kept.Where(_ => kind is not (LevelType.PVP or LevelType.Peak))
             .Select(entry => KeyValuePair.Create(Utils.ConvertInt(entry.Key), entry.Value))
             .Where(entry => entry.Value > 0)
             .ToList();
+        var (tip, keptTip) = won ? (LateWinTip, LateWinKeptTip) : (CutShortFightTip, CutShortFightKeptTip);
         TellInWorld(
             picked.Count > 0
-                ? Utils.Text.GetLanguageText(CutShortFightKeptTip, name, GoodsWords(picked))
-                : Utils.Text.GetLanguageText(CutShortFightTip, name)
+                ? Utils.Text.GetLanguageText(keptTip, name, GoodsWords(picked))
+                : Utils.Text.GetLanguageText(tip, name)
         );
     }
 
@@ -112,7 +139,7 @@ public partial class GlobalComponent
 
     private LevelSettleReq CutShortSettlement()
     {
-        var request = new LevelSettleReq { Victory = false, Seed = fightData.LevelSeed };
+        var request = new LevelSettleReq { Victory = fightData.LevelWon, Seed = fightData.LevelSeed };
         foreach (var item in fightData.getItems)
             request.DropItems[$"{item.id}"] = item.value;
         return request;
@@ -134,6 +161,7 @@ public partial class GlobalComponent
 
     private void ForgetCutShortFight()
     {
+        _fightEndUnanswered = false;
         saveData.ClearBattleData();
         Save();
     }

@@ -21,7 +21,7 @@ public partial class GlobalComponent
     public void ClearFightData()
     {
         battleData.ClearDungeonData();
-        if (!KeepsUnsettledGuildBossFight())
+        if (!KeepsUnsettledGuildBossFight() && !KeepsUnsettledFight())
             saveData.ClearBattleData();
         Save();
     }

@@ -39,6 +39,9 @@ public sealed class SaveFightData
     /// <summary>The server's name for the level's fight, by which a fight that the game's end cut short is reported.</summary>
     public string LevelSeed = "";
 
+    /// <summary>The fight ended in a win, whose report a crash or a lost answer left unsettled.</summary>
+    public bool LevelWon;
+
     public void SaveInitData() { }
 
     public void SaveBattle(Battle battle)

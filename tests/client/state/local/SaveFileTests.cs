@@ -44,6 +44,22 @@ public sealed class SaveFileTests : IDisposable
         Assert.Empty(_errors);
     }
 
+    [Fact]
+    public void A_record_written_before_the_fight_kept_its_seed_reads_with_its_fight_and_no_seed()
+    {
+        Application.DataPath = _folder.FullName;
+        var older = """{"hasFightData":true,"fightData":{"LevelID":20001,"getItems":[{"id":1000222,"value":3}]}}""";
+        File.WriteAllText(
+            Path.Combine(_folder.FullName, "gameData.json"),
+            Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(older))
+        );
+
+        var fight = SaveFile.Read("gameData").fightData;
+
+        Assert.Equal((20001, "", 3), (fight.LevelID, fight.LevelSeed, fight.getItems.Single().value));
+        Assert.Empty(_errors);
+    }
+
     private void Record(LogEntry entry)
     {
         if (entry.Level >= LogLevel.Error)
