@@ -114,6 +114,50 @@ public sealed class MapChestTests
     }
 
     /// <summary>
+    /// A boss's chest counts down with a hero standing just in front of it, whose face the time stood on: the hero is
+    /// drawn over the clock and the time, as over the chest itself, and a hero behind the chest is drawn behind them.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.1f, true)]
+    [InlineData(0.6f, false)]
+    public void A_hero_in_front_of_a_chest_is_drawn_over_its_countdown(float below, bool over)
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var chest = DropKingGloopsChest(game);
+        var hero = Battle.Instance.HeroTeams[0];
+        chest.Transform.Position2D = hero.Transform.Position2D - new Vector2(0, below);
+        game.Wait(1);
+
+        var time = chest.Timer!.GetComponent<WorldCanvas>()!;
+        var figure = hero.GetComponentInChildren<RigPlayer>()!;
+        Assert.Equal(over, DrawnOver(figure, time));
+    }
+
+    // Whether the first is drawn after the second: by layer, order and height, the lower in front.
+    private static bool DrawnOver(SortedBehaviour front, SortedBehaviour back) =>
+        (Layer(front), front.SortingOrder, -Height(front)).CompareTo((Layer(back), back.SortingOrder, -Height(back)))
+        > 0;
+
+    private static int Layer(SortedBehaviour part) =>
+        Array.IndexOf(
+            (string[])
+                [
+                    SortingLayers.Background,
+                    SortingLayers.Ground,
+                    SortingLayers.Shadow,
+                    SortingLayers.Item,
+                    SortingLayers.Default,
+                    SortingLayers.Effect,
+                    SortingLayers.Fog,
+                    SortingLayers.Front,
+                ],
+            part.SortingLayer == SortingLayers.Enemy ? SortingLayers.Default : part.SortingLayer
+        );
+
+    private static float Height(SortedBehaviour part) => part.Transform.Position.Y + part.SortingOffset;
+
+    /// <summary>
     /// The pointer to a chest out of sight runs along the edge of the view, where a boss's chest can stand with its
     /// countdown right under it: the pointer slides along the edge off the countdown, which stays readable.
     /// </summary>
