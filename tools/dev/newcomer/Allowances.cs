@@ -8,8 +8,32 @@ namespace Lanternmarch.Dev;
 /// </summary>
 public static class Allowances
 {
-    /// <summary>Screens that open with no hand on what to do, and the control that a player finds to tap there.</summary>
-    public static readonly Dictionary<string, (string Name, string Tap)> Handless = new() { };
+    /// <summary>
+    /// Screens that open with no hand on what to do, and the control that a player finds to tap there, or null where
+    /// the player leaves by the back key.
+    /// </summary>
+    public static readonly Dictionary<string, (string Name, string? Tap)> Handless = new()
+    {
+        // Once the newcomer's ten are kept, the next step points at the bag on the main screen, under this one.
+        ["UIGachaRecruit"] = ("the recruitment screen after Keep them without a hand", null),
+        // The step's words say to play the supply run, and its levels show no hand on the first one's Fight.
+        ["UIChallengeResource"] = ("the supply run's levels without a hand", "UIChallengeResource/FightBtn"),
+    };
+
+    /// <summary>
+    /// The name under which the team's heads, and the goal's place with the team beside it, may stand out of the clear
+    /// part of the view, or null where that fails the run: the camera keeps neither in the clear yet.
+    /// </summary>
+    public static readonly string? Framing = "the camera's framing of the team and the goal's place";
+
+    /// <summary>
+    /// Screens where the tutorial's words may cover a title, by name: a list of cards, each with its title, that leaves
+    /// the words no free room.
+    /// </summary>
+    public static readonly Dictionary<string, string> TitlesUnderWords = new()
+    {
+        ["UIChallengeEntrance"] = "the tutorial's words over a card's title in the trials' list",
+    };
 
     /// <summary>
     /// Screens that a bubble's hand opens again and again over what is done: the city's beacon, once lit, keeps the

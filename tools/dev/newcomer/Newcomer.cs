@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
+using Lanternmarch.Tables;
+using PointType = Lanternmarch.Client.InteractiveObject.PointType;
 
 namespace Lanternmarch.Dev;
 
@@ -29,6 +31,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     // At the goal's place with no count gone up for this long, the player asks the strip for the way again.
     private const float AskAgainAfter = 20;
 
+    // How far from the place that the way showed the camp or resource stands that it showed.
+    private const float NearThePlace = 6;
+
     // A hand whose screen shows no hand on what to do there is followed this often before the run fails.
     private const int HandlessTries = 3;
     private const string Refusal = "Err :";
@@ -46,15 +51,21 @@ public sealed class Newcomer(Driver game, TextWriter log)
     // A place left unreached when the land changed, to go on to where the strip shows none on this map.
     private Vector2? _unreached;
 
-    // A place to gather what the goal's place asks for, which the page of where to find it named.
-    private Vector2? _detour;
+    // A place to gather what the goal's place asks for, which the page of where to find it named, or the next place like
+    // the goal's own once that is spent: what else serves as well, and when enough has been gathered.
+    private sealed record Detour(Vector2 Place, Func<MapBasePoint, bool> Serves, Func<bool> Enough);
+
+    private Detour? _detour;
     private int _leads;
     private float _lastChange;
     private string _lastSeen = "";
 
-    // What the last hand pointed at, and how often a screen that it opened has been left for want of a hand.
-    private string? _lastHand;
-    private string? _lastHandTapped;
+    // What the player last tapped on the map or at a hand's word, whether a hand pointed at it, and the tutorial's step
+    // whose hand it was; how often a screen that it opened has been left for want of a hand.
+    private sealed record Opener(string What, bool ByHand, int Step);
+
+    private Opener? _opener;
+    private string? _lastTapped;
     private GameObject? _lastHandButton;
     private int _handlessAfterHand;
 
@@ -73,6 +84,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     // The screens where an allowance has tapped for the goal under way: each is tapped once a goal.
     private readonly HashSet<string> _allowedFor = [];
 
+    // The goal's way opened a screen with no hand, which an allowance let pass: the screens after it are allowed too.
+    private bool _ledToHandless;
+
     /// <summary>Taps what an allowance names on the screen on top, once for the goal; false where none applies.</summary>
     private bool AllowedTap(string fault)
     {
@@ -80,10 +94,15 @@ public sealed class Newcomer(Driver game, TextWriter log)
         if (!Allowances.Handless.TryGetValue(screen, out var allowed) || !_allowedFor.Add(screen))
             return false;
         Allow(allowed.Name, fault);
-        return _taps.Tap(allowed.Tap, $"{allowed.Tap}, with no hand on it", () => Sights.TopScreen() == screen);
+        if (allowed.Tap is { } tap)
+            return _taps.Tap(tap, $"{tap}, with no hand on it", () => Sights.TopScreen() == screen);
+        game.Back();
+        game.Wait(0.5f);
+        return true;
     }
 
-    private void Allow(string name, string fault)
+    /// <summary>Plays past a known fault under the allowance's name, and prints it.</summary>
+    public void Allow(string name, string fault)
     {
         Allowed.Add($"{name}: {fault}");
         log.WriteLine($"{Bot.Clock(Now)}  ALLOWED, {name}: {fault}");
@@ -130,13 +149,19 @@ public sealed class Newcomer(Driver game, TextWriter log)
             Fight();
             return;
         }
+        // A fight away from the map that has been asked for loads before it starts.
+        if (UIBattle.UI is { IsDestroyed: false, curBattleType: not null } && Sights.TopScreen() == "UIBattle")
+        {
+            game.Step(6);
+            return;
+        }
         if (Demands())
         {
             Respond();
             return;
         }
         // Back on the map: a screen that opens from here on was not opened by the last hand.
-        _lastHand = null;
+        _opener = null;
         if (Sights.GoalClaimable())
         {
             var claim = Sights.Goal();
@@ -162,6 +187,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
         {
             (_goal, _place, _detour, _leads, _handlessAfterHand, _unreached) = (goal, null, null, 0, 0, null);
             _allowedFor.Clear();
+            _ledToHandless = false;
         }
         if (goal != _progress)
             (_progress, _progressAt) = (goal, Now);
@@ -188,11 +214,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
     }
 
     // A tap on something new starts the count of screens that it opened with no hand afresh.
-    private void Tapped(string what)
+    private void Tapped(Opener opener)
     {
-        if (what != _lastHandTapped)
+        if (opener.What != _lastTapped)
             _handlessAfterHand = 0;
-        _lastHand = _lastHandTapped = what;
+        (_opener, _lastTapped) = (opener, opener.What);
     }
 
     /// <summary>Something asks for the player before the goal: a step, a hand, or a screen over the map.</summary>
@@ -204,10 +230,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
             FollowStep(step);
         else if (Sights.Hand() is { } hand)
         {
-            log.WriteLine($"{Bot.Clock(Now)}  a hand on {hand.What}");
-            if (_taps.Tap(() => Sights.Hand()?.Spot, hand.What))
+            var what = hand.What;
+            log.WriteLine($"{Bot.Clock(Now)}  a hand on {what}");
+            if (_taps.Tap(() => Sights.Hand()?.Spot, what))
             {
-                Tapped(hand.What);
+                Tapped(new(what, ByHand: true, Step: 0));
                 _lastHandButton = hand.Tutorial ? null : hand.Target;
             }
         }
@@ -255,8 +282,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
         }
         log.WriteLine($"{Bot.Clock(Now)}  the tutorial's hand on {hand.What}");
         var given = Sights.TipsGiven();
-        if (!_taps.Tap(() => Sights.TutorialHand()?.Spot, hand.What))
+        var what = hand.What;
+        if (!_taps.Tap(() => Sights.TutorialHand()?.Spot, what))
             return;
+        Tapped(new(what, ByHand: true, step.id));
+        _lastHandButton = null;
         // What the tutorial's hand leads to is never refused.
         var until = Now + TipWait;
         game.Until(() => Sights.TipsGiven() > given || Now > until, "a tip", TipWait + 1);
@@ -310,6 +340,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 var fault = $"A tap on the goal strip's \"{_goal}\" opened {Sights.TopScreen()}, with no hand on it.";
                 if (!AllowedTap(fault))
                     throw new DriveException(fault);
+                _ledToHandless = true;
             }
             return;
         }
@@ -325,7 +356,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
             // The camera eases towards the place that it shows: the player reads the place where it comes to rest.
             game.Wait(1.5f);
             LeadTo(Battle.LogicCamera.FollowGoal);
-            (_leads, _unreached) = (0, null);
+            // A way shown since the launch is what the player goes by: where the goal led before it is forgotten.
+            (_leads, _unreached, Remembered) = (0, null, null);
             log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": the way leads to {_place}");
             game.Until(() => !battle.IsLookTaskPoint, "the camera to come back", 5);
         }
@@ -361,6 +393,18 @@ public sealed class Newcomer(Driver game, TextWriter log)
         Team.Linger(() => Interrupted() || Now > waited, "the goal to move on", BubbleWait + Driver.Patience);
         if (Interrupted() || ClientEntry.Guide.IsGuiding)
             return;
+        if (
+            Now - _progressAt > BubbleWait
+            && PointAt(place) is { } spent
+            && (spent.curAmount <= 0 || Now - _progressAt > AskAgainAfter)
+            && NextLike(spent) is { } next
+        )
+        {
+            // The camp is beaten, or the resource used up, and the count still short: on to the nearest like it.
+            log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": the place at {place} is spent, on to {next.Position}");
+            _detour = new(next.Position, other => Like(spent, other), () => false);
+            return;
+        }
         if (Now - _progressAt > AskAgainAfter)
         {
             // Nothing moves the goal here: the player asks the strip again.
@@ -378,7 +422,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             && _taps.Tap(() => Sights.WorldShows() ? Sight.FreeSpotOf(bubble) : null, Sights.Describe(bubble))
         )
         {
-            Tapped($"the bubble at the goal's place, {Sights.Describe(bubble)}");
+            Tapped(new($"the bubble at the goal's place, {Sights.Describe(bubble)}", ByHand: false, Step: 0));
             // No hand stood on it: what it opens is not a hand's that stays up over what is done.
             _lastHandButton = null;
         }
@@ -408,22 +452,76 @@ public sealed class Newcomer(Driver game, TextWriter log)
         game.Wait(0.5f);
     }
 
-    /// <summary>Walks to the place that gives what the goal asks for, and stays until it is used up.</summary>
-    private void Gather(Vector2 source)
+    /// <summary>
+    /// Walks to the place that gives what the goal asks for, and stays until it is used up; then on to the nearest that
+    /// serves as well, until enough is gathered, or back to the goal.
+    /// </summary>
+    private void Gather(Detour detour)
     {
         var goal = _goal;
         bool Interrupted() => Sights.GoalClaimable() || !SameGoal(Sights.Goal(), goal) || !Sights.WorldShows();
-        if (Battle.Instance.TeamDistance(source) > Arrived)
+        if (Battle.Instance.TeamDistance(detour.Place) > Arrived)
         {
-            Team.WalkTo(source, Arrived, Interrupted);
+            Team.WalkTo(detour.Place, Arrived, Interrupted);
             return;
         }
-        var point = Explorer.Points().MinBy(point => Vector2.Distance(point.Position, source));
-        Team.Linger(() => Interrupted() || point is not { curAmount: > 0 }, "the place to be used up", 120);
+        var point = Explorer.Points().MinBy(point => Vector2.Distance(point.Position, detour.Place));
+        Team.Linger(
+            () => Interrupted() || detour.Enough() || point is not { curAmount: > 0 },
+            "the place to be used up",
+            120
+        );
+        if (!Interrupted() && !detour.Enough() && point is not null && Nearest(detour.Serves, point) is { } next)
+        {
+            _detour = detour with { Place = next.Position };
+            return;
+        }
         _detour = null;
         LeadTo(null);
         _leads = 0;
     }
+
+    // A camp or a resource of the open map, with something left to fight or gather.
+    private static bool Open(MapBasePoint point) =>
+        point
+            is {
+                GetPointType: PointType.Enemy or PointType.Resource,
+                curAmount: > 0,
+                Table: { ServerRefresh: false } row
+            }
+        && point.GameObject.ActiveInHierarchy
+        && (row.ResourceGroup == 0 || ClientEntry.Global.PointIsComplete(row.ResourceGroup));
+
+    // The nearest open place but this one that serves.
+    private static MapBasePoint? Nearest(Func<MapBasePoint, bool> serves, MapBasePoint besides) =>
+        Explorer
+            .Points()
+            .Where(other => other != besides && Open(other) && serves(other))
+            .MinBy(other => Battle.Instance.TeamDistance(other.Position));
+
+    // The camp or resource nearest the goal's place, the one that its way showed.
+    private static MapBasePoint? PointAt(Vector2 place) =>
+        Explorer
+            .Points()
+            .Where(point => point.GetPointType is PointType.Enemy or PointType.Resource)
+            .Where(point => Vector2.Distance(point.Position, place) < NearThePlace)
+            .MinBy(point => Vector2.Distance(point.Position, place));
+
+    private static MapBasePoint? NextLike(MapBasePoint spent) => Nearest(other => Like(spent, other), spent);
+
+    // Any camp serves for a count of monsters; a resource, where it gives the same.
+    private static bool Like(MapBasePoint one, MapBasePoint other) =>
+        one.GetPointType == other.GetPointType && (one.GetPointType == PointType.Enemy || Gives(other) == Gives(one));
+
+    private static int Gives(MapBasePoint point) =>
+        point.Table is { Drop: > 0 } row && Utils.Table.Load<DRDrop>(row.Drop, errorLog: false) is { } drop
+            ? drop.RegularDrop.FirstOrDefault()?.inters.FirstOrDefault() ?? 0
+            : 0;
+
+    private static bool GivesItem(MapBasePoint point, int item) =>
+        point.Table is { Drop: > 0 } row
+        && Utils.Table.Load<DRDrop>(row.Drop, errorLog: false) is { } drop
+        && drop.RegularDrop.Concat(drop.DropShow).Any(entry => entry.inters.FirstOrDefault() == item);
 
     /// <summary>
     /// A screen over the map with no hand on it. Dialogues are tapped through, pages that come by themselves closed;
@@ -455,19 +553,33 @@ public sealed class Newcomer(Driver game, TextWriter log)
             return;
         var screen = Sights.TopScreen();
         // The page of where to find what the player lacks names the nearest place on the map that gives it.
-        if (Sights.NearestSource() is { } source)
+        if (Sights.NearestSource() is var (source, item))
         {
             log.WriteLine($"{Bot.Clock(Now)}  \"{_goal}\": the page of where to find it points to {source}");
             game.Back();
             game.Wait(0.5f);
-            _detour = source;
+            // The price that the bubble showed, against what the header shows held.
+            var price =
+                _opener is { } tapped && Regex.Match(tapped.What, @"\d+") is { Success: true } number
+                    ? int.Parse(number.Value, System.Globalization.CultureInfo.InvariantCulture)
+                    : 0;
+            _detour = new(
+                source,
+                other => GivesItem(other, item),
+                () => ClientEntry.Global.GetItemCount(item) >= price
+            );
             return;
         }
         string? fault = null;
         if (ClientEntry.Guide.IsGuiding)
             fault = $"A step of the tutorial is due, and {screen} shows no hand.";
-        else if (_lastHand is { } pointed && ++_handlessAfterHand >= HandlessTries)
-            fault = $"The hand on {pointed} opened {screen}, where no hand shows what to do.";
+        else if (_opener is { Step: > 0 } led && TutorialGoesOn(led.Step))
+            fault =
+                $"After the tutorial's hand on {led.What}, {screen} shows no hand, and the tutorial waits for the player to find the way on.";
+        else if (_opener is { Step: 0 } opened && ++_handlessAfterHand >= HandlessTries)
+            fault = opened.ByHand
+                ? $"The hand on {opened.What} opened {screen}, where no hand shows what to do."
+                : $"A tap on {opened.What}, where no hand pointed, opened {screen}, where no hand shows what to do.";
         if (
             fault is not null
             && _lastHandButton is { } button
@@ -484,11 +596,29 @@ public sealed class Newcomer(Driver game, TextWriter log)
         if (fault is not null && !AllowedTap(fault))
             throw new DriveException(fault);
         // A screen that a goal's way opened with no hand is known to need a tap there, once for the goal.
-        if (fault is not null || (_allowedFor.Count > 0 && AllowedTap($"{screen} shows no hand.")))
+        if (fault is not null || (_ledToHandless && AllowedTap($"{screen} shows no hand.")))
             return;
         log.WriteLine($"{Bot.Clock(Now)}  left {screen}, which shows no hand, by the back key");
         game.Back();
         game.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// Whether the tutorial goes on from the step whose hand was followed: its aim is not yet reached, as a fight that
+    /// it leads to and that is not yet won, or the step after it is due now.
+    /// </summary>
+    private static bool TutorialGoesOn(int step)
+    {
+        var facts = GameGuideFacts.Instance;
+        if (GuideRules.Preemptible.Contains(step) && !GuideRules.IsDone(step, facts))
+            return true;
+        return GuideComponent.FollowerWaits(step) is { } next
+            && (
+                (Const.TableDefine.GuideTriggerType)next.TriggerType == Const.TableDefine.GuideTriggerType.None
+                || BaseGuideTrigger.ConditionHolds(next)
+            )
+            && !GuideRules.IsBarred(next.Id, facts)
+            && !GuideRules.IsHeld(next.Id, facts);
     }
 
     private static bool InFight() =>

@@ -113,8 +113,8 @@ public sealed class NewcomerCommand : IDevCommand
                 DataFolder = folder,
             }
         );
-        using var watch = new FrameWatch(game);
         var newcomer = new Newcomer(game, Console.Out) { Remembered = road.Place };
+        using var watch = new FrameWatch(game, () => newcomer.Place, newcomer.Allow);
         try
         {
             // As a player comes in: the day's sign-in page and activity pop-up open, and are closed.

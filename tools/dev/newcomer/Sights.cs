@@ -73,9 +73,9 @@ public static class Sights
     /// <summary>A bubble of the map whose hand shows: a gate, beacon or cage that is paid for, or a boss's chest.</summary>
     public static Hand? BubbleHand()
     {
-        if (Battle.Instance is null || !WorldShows())
+        if (Battle.Instance is null || BubbleRoot() is not { } root)
             return null;
-        foreach (var bubble in Scenes.FindAll<PointInteracivbeBase>())
+        foreach (var bubble in root.GetComponentsInChildren<PointInteracivbeBase>())
         {
             var finger = bubble switch
             {
@@ -88,15 +88,40 @@ public static class Sights
             var button = bubble.GetComponentsInChildren<UILogicButton>().FirstOrDefault()?.GameObject;
             if (button is null || !Sight.IsInView(button) || Passed.Contains(button))
                 continue;
+            // A hand over the map that a screen covers is not seen.
+            if (!WorldShows())
+                return null;
             return new(Sight.AreaOf(button).Center, button, OnMap: true, Tutorial: false);
         }
         return null;
     }
 
+    // The bubbles' layer and the goal strip, found once: a search of every scene is too slow for every frame.
+    private static InteractiveRoot? _bubbleRoot;
+    private static UITaskGuide? _strip;
+    private static int _searchedAt = -SearchEvery;
+    private const int SearchEvery = 30;
+
+    private static InteractiveRoot? BubbleRoot() => Found(ref _bubbleRoot);
+
+    private static UITaskGuide? Strip() => Found(ref _strip);
+
+    // What was found while it stands; a search for what is missing at most every half a second.
+    private static T? Found<T>(ref T? kept)
+        where T : GameComponent
+    {
+        if (kept is { IsDestroyed: false })
+            return kept;
+        if (Time.FrameCount - _searchedAt < SearchEvery && Time.FrameCount >= _searchedAt)
+            return null;
+        _searchedAt = Time.FrameCount;
+        (_bubbleRoot, _strip) = (Scenes.Find<InteractiveRoot>(), Scenes.Find<UITaskGuide>());
+        return kept;
+    }
+
     /// <summary>The bubbles that stand on the screen, each with the place of the thing that raised it.</summary>
     public static IEnumerable<(GameObject Button, Vector2 Place)> Bubbles() =>
-        Scenes
-            .FindAll<PointInteracitve>()
+        (BubbleRoot()?.GetComponentsInChildren<PointInteracitve>() ?? [])
             .Where(bubble => bubble.GameObject.ActiveInHierarchy && bubble.Target is not null)
             .SelectMany(bubble =>
                 bubble
@@ -112,12 +137,26 @@ public static class Sights
         && Screens().All(screen => screen == "UIGuide" || Bot.PassingScreens.Contains(screen));
 
     /// <summary>The screens shown, by their names, bottom first.</summary>
-    public static IEnumerable<string> Screens() =>
-        Sight
-            .Roots()
-            .SelectMany(Sight.ShownFrom)
-            .Where(node => node.GetComponent<LogicUIBase>() is not null)
-            .Select(node => node.Name);
+    public static IEnumerable<string> Screens()
+    {
+        // Read once a frame, and not in the map's own scenery, which is the most of all that is shown and holds none.
+        if (_screensAt != Time.FrameCount || _screens is null)
+            (_screens, _screensAt) = (
+                [
+                    .. Sight
+                        .Roots()
+                        .Where(root => root.GetComponent<ArtScene>() is null)
+                        .SelectMany(Sight.ShownFrom)
+                        .Where(node => node.GetComponent<LogicUIBase>() is not null)
+                        .Select(node => node.Name),
+                ],
+                Time.FrameCount
+            );
+        return _screens;
+    }
+
+    private static List<string>? _screens;
+    private static int _screensAt = -1;
 
     private static bool IsOnMap(GameObject target) => target.GetComponentInParent<PointInteracivbeBase>() is not null;
 
@@ -134,17 +173,17 @@ public static class Sights
     /// <summary>The goal strip's words, while it shows.</summary>
     public static string Goal() =>
         Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is not null
-        && Scenes.Find<UITaskGuide>() is { GameObject.ActiveInHierarchy: true } strip
+        && Strip() is { GameObject.ActiveInHierarchy: true } strip
             ? Sight.Plain(Sight.AllTextOf(strip.GameObject)).Trim()
             : "";
 
     /// <summary>The goal strip offers its reward.</summary>
     public static bool GoalClaimable() =>
-        Scenes.Find<UITaskGuide>() is { GameObject.ActiveInHierarchy: true, finishObj.ActiveInHierarchy: true };
+        Strip() is { GameObject.ActiveInHierarchy: true, finishObj.ActiveInHierarchy: true };
 
     /// <summary>The goal strip shows a goal under way, which a tap on it shows the way to.</summary>
     public static bool GoalUnderWay() =>
-        Scenes.Find<UITaskGuide>() is { GameObject.ActiveInHierarchy: true, processObj.ActiveInHierarchy: true };
+        Strip() is { GameObject.ActiveInHierarchy: true, processObj.ActiveInHierarchy: true };
 
     /// <summary>Which of the parts of the main screen that its buttons take holds the spot, if any.</summary>
     public static string? Covering(Vector2 spot)
@@ -164,6 +203,86 @@ public static class Sights
             return "the goal strip and the chat line";
         return stick.Contains(spot) ? "the stick" : null;
     }
+
+    /// <summary>
+    /// Where a spot of the map stands out of the clear part of the view, and where on the screen, if it does: under a
+    /// part of the main screen or off the screen.
+    /// </summary>
+    public static (string Part, Vector2 Spot)? OutOfClear(Vector2 place)
+    {
+        if (Utils.CameraHelp.GetSceneCamera() is not { } camera)
+            return null;
+        var spot = Utils.CameraHelp.WordToGUIPos(place, camera);
+        if (spot.X < 0 || spot.X > Screen.Width || spot.Y < 0 || spot.Y > Screen.Height)
+            return ("off the screen", spot);
+        return Covering(spot) is { } part ? ($"under {part}", spot) : null;
+    }
+
+    /// <summary>The heads of the team that stand out of the clear, each by the hero and where, with the words that tell it.</summary>
+    public static IEnumerable<KeyValuePair<string, string>> HeadsOutOfClear()
+    {
+        if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
+            yield break;
+        foreach (var hero in battle.HeroTeams.Where(hero => hero != null && !hero.IsDead))
+        {
+            var feet = hero.Transform.Position2D;
+            var head = (feet + ViewFraming.Head.Min + feet + ViewFraming.Head.Max) / 2;
+            if (OutOfClear(head) is not var (part, spot))
+                continue;
+            var name = hero.TableRole is { } role ? Utils.Text.GetLanguageText(role.Name) : hero.GameObject.Name;
+            yield return new(
+                $"{name}'s head {part}",
+                $"{name}'s head is {part} at {spot.X:0},{spot.Y:0}, while the camera follows the team."
+            );
+        }
+    }
+
+    // Texts this large are the screen's titles and headings: a page's, a banner's, a hero's name plate, a list's heading.
+    private const int TitleSize = 30;
+
+    /// <summary>
+    /// What of the screen under a step that points at <paramref name="target"/> the words' panel hides: a face, or a
+    /// title other than the target's own, as the tutorial's words must leave them in sight. The bubbles over the map are
+    /// the map's, which the words may cover as they cover the map.
+    /// </summary>
+    public static string? Covered(Rect words, RectTransform target)
+    {
+        if (GuideSight.Faces(target).FirstOrDefault(face => Hides(words, face)) is { Width: > 0 } face)
+            return $"a face at {face.Center.X:0},{face.Center.Y:0}";
+        if (GuideSight.ScreenOf(target) is not { } screen)
+            return null;
+        foreach (var text in screen.GetComponentsInChildren<Text>())
+        {
+            if (
+                text is not { Value: not "", FontSize: >= TitleSize }
+                || CanvasGroup.AlphaOf(text.Transform) <= 0.05f
+                || IsWithin(text.Transform, target)
+                || IsOnMap(text.GameObject)
+                || GuideSight.Lines(text) is not { } title
+                || !Hides(words, title)
+            )
+                continue;
+            return $"the title \"{Sight.Plain(text.Value)}\" at {title.Center.X:0},{title.Center.Y:0}";
+        }
+        return null;
+    }
+
+    private static bool IsWithin(Transform piece, Transform control)
+    {
+        for (var node = piece; node != null; node = node.Parent)
+            if (node == control)
+                return true;
+        return false;
+    }
+
+    // Of a box, the share that the words may cover and leave it readable: the margin round a text's glyphs, the edge
+    // of a portrait.
+    private const float ReadableUnder = 0.2f;
+
+    /// <summary>Whether the words' panel covers more of the box than leaves it readable.</summary>
+    public static bool Hides(Rect words, Rect kept) =>
+        words.Intersect(kept) is { IsEmpty: false } cover
+        && cover.Width * cover.Height > ReadableUnder * kept.Width * kept.Height;
 
     /// <summary>The heads of the team on the screen: their faces, helmets and names.</summary>
     public static List<Rect> Heads()
@@ -195,11 +314,11 @@ public static class Sights
     /// The place that the page of where to find an item names, while it shows: the nearest on the map that gives it,
     /// which the page tells by its distance and its side.
     /// </summary>
-    public static Vector2? NearestSource() =>
+    public static (Vector2 Place, int Item)? NearestSource() =>
         TopScreen() == "UIAccess"
         && Scenes.Find<UIAccess>() is { Item.ModuleId: var item }
         && Battle.Instance?.NearestSourceOf(item) is { } source
-            ? source.Position
+            ? (source.Position, item)
             : null;
 
     // The words that tell the player to tap to go on, as a reveal or a chest's rewards say.
