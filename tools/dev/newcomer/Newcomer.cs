@@ -69,6 +69,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private GameObject? _lastHandButton;
     private int _handlessAfterHand;
 
+    /// <summary>Runs once, the first time the map shows with nothing asking for the player and no claim on the strip.</summary>
+    public Action? OnTheMap { get; set; }
+
     /// <summary>Where the goal led before the game was killed, which the player remembers after the launch.</summary>
     public Vector2? Remembered { get; set; }
 
@@ -149,12 +152,6 @@ public sealed class Newcomer(Driver game, TextWriter log)
             Fight();
             return;
         }
-        // A fight away from the map that has been asked for loads before it starts.
-        if (UIBattle.UI is { IsDestroyed: false, curBattleType: not null } && Sights.TopScreen() == "UIBattle")
-        {
-            game.Step(6);
-            return;
-        }
         if (Demands())
         {
             Respond();
@@ -180,6 +177,12 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 throw new DriveException(
                     $"A tap on the goal strip's \"{claim}\" claimed nothing, and the player sees {string.Join(", ", Sights.Screens())}."
                 );
+            return;
+        }
+        if (OnTheMap is { } first)
+        {
+            OnTheMap = null;
+            first();
             return;
         }
         var goal = Sights.Goal();
@@ -222,11 +225,17 @@ public sealed class Newcomer(Driver game, TextWriter log)
     }
 
     /// <summary>Something asks for the player before the goal: a step, a hand, or a screen over the map.</summary>
-    private static bool Demands() => Sights.Step() is not null || Sights.Hand() is not null || !Sights.WorldShows();
+    private bool Demands() =>
+        !TrialWon && (Sights.Step() is not null || Sights.Hand() is not null || !Sights.WorldShows());
 
     private void Respond()
     {
-        if (Sights.Step() is { } step)
+        // A fight away from the map, met on the way as much as from the map: it loads, then is fought.
+        if (InFight())
+            Fight();
+        else if (Sights.TopScreen() == "UIBattle")
+            game.Step(6);
+        else if (Sights.Step() is { } step)
             FollowStep(step);
         else if (Sights.Hand() is { } hand)
         {

@@ -123,10 +123,17 @@ public sealed class NewcomerCommand : IDevCommand
             {
                 game.Until(() => Road.Land() is not null && Sights.WorldShows(), "the map after the launch", 30);
                 game.Wait(1);
-                if (road.Check(game) is [_, ..] faults)
+                if (road.Check(game, withTravel: false) is [_, ..] faults)
                     throw new DriveException(string.Join("\n", faults));
                 var passed = Road.NameOf(Utils.Table.Load<DRWorld>(road.Passed)!);
-                Console.WriteLine($"  relaunched by the beacon of {passed}, with all that was owned");
+                // Travel is opened once the player has dealt with what came first: a claim on the strip, the pages
+                // that open on their own.
+                newcomer.OnTheMap = () =>
+                {
+                    if (road.TravelFault(game) is { } fault)
+                        throw new DriveException(fault);
+                    Console.WriteLine($"  relaunched by the beacon of {passed}, with all that was owned");
+                };
             }
             // The moment the team sets foot in a land it has not entered, the game is killed.
             var land = Road.Land();

@@ -103,8 +103,11 @@ public sealed class Road
         return [.. items.Concat(heroes).Order(StringComparer.Ordinal)];
     }
 
-    /// <summary>Checks what the relaunch shows against what was kept at the kill; the faults, in the player's words.</summary>
-    public List<string> Check(Driver game)
+    /// <summary>
+    /// Checks what the relaunch shows against what was kept at the kill; the faults, in the player's words. Travel's
+    /// "You are here" is read too, unless <paramref name="withTravel"/> is false: then <see cref="TravelFault"/> reads it.
+    /// </summary>
+    public List<string> Check(Driver game, bool withTravel = true)
     {
         if (Passed == 0)
             return [];
@@ -125,13 +128,16 @@ public sealed class Road
             );
             return faults;
         }
-        if (TravelShowsHere(game) is { } travel)
+        if (withTravel && TravelFault(game) is { } travel)
             faults.Add(travel);
         return faults;
     }
 
-    // Travel opens from the beacon's bubble beside the team, or from the main screen once it has opened there.
-    private string? TravelShowsHere(Driver game)
+    /// <summary>
+    /// Opens Travel from the beacon's bubble beside the team, or from the main screen once it has opened there, and
+    /// closes it again: the fault if it does not show "You are here" on the land last passed, unlocked.
+    /// </summary>
+    public string? TravelFault(Driver game)
     {
         var land = Utils.Table.Load<DRWorld>(Passed)!;
         var name = NameOf(land);
