@@ -16,6 +16,9 @@ public sealed class Road
     private const string FileName = "newcomer-road.txt";
     private const float ByTheBeacon = 3;
 
+    // Game seconds that what passes over the main screen may keep the way to Travel covered.
+    private const float ClearWithin = 5;
+
     private readonly string _file;
 
     public Road(string folder)
@@ -142,20 +145,23 @@ public sealed class Road
         var land = Utils.Table.Load<DRWorld>(Passed)!;
         var name = NameOf(land);
         var beacon = Explorer.Point(land.PortalsID).Position;
-        if (
+        Vector2? Bubble() =>
             Sights.Bubbles().FirstOrDefault(bubble => bubble.Place == beacon) is { Button: { } button }
-            && Sight.FreeSpotOf(button) is { } bubble
-        )
-            game.Tap(bubble);
-        else if (
+                ? Sight.FreeSpotOf(button)
+                : null;
+        Vector2? Entry() =>
             game.Sees("UIWorldMain/Travel")
             && game.Find("UIWorldMain/Travel") is { } entry
             && entry.GetComponent<CheckFuncOpen>() is not { _CanClick: false }
-            && Sight.FreeSpotOf(entry) is { } travel
-        )
-            game.Tap(travel);
-        else
+                ? Sight.FreeSpotOf(entry)
+                : null;
+        // What passes over the main screen by itself, such as a reward flying to its purse, goes first.
+        var until = Newcomer.Now + ClearWithin;
+        while ((Bubble() ?? Entry()) is null && Newcomer.Now < until)
+            game.Step();
+        if ((Bubble() ?? Entry()) is not { } spot)
             return $"Travel cannot be opened from the beacon of {name}, where the team stands, or from the main screen.";
+        game.Tap(spot);
         game.Until("UITransmitMap/LevelMapItem");
         game.Wait(1);
         var cards = Scenes.FindAll<LevelMapItem>().Where(card => card.GameObject.ActiveInHierarchy).ToList();

@@ -106,18 +106,23 @@ public static class Sights
 
     private static UITaskGuide? Strip() => Found(ref _strip);
 
-    // What was found while it stands; a search for what is missing at most every half a second.
+    // What was found while it stands in the map that it was found on; a search for what is missing at most every half
+    // a second.
     private static T? Found<T>(ref T? kept)
         where T : GameComponent
     {
+        if (_foundOn != Battle.Instance || Time.FrameCount < _searchedAt)
+            (_bubbleRoot, _strip, _foundOn, _searchedAt) = (null, null, Battle.Instance, -SearchEvery);
         if (kept is { IsDestroyed: false })
             return kept;
-        if (Time.FrameCount - _searchedAt < SearchEvery && Time.FrameCount >= _searchedAt)
+        if (Time.FrameCount - _searchedAt < SearchEvery)
             return null;
         _searchedAt = Time.FrameCount;
         (_bubbleRoot, _strip) = (Scenes.Find<InteractiveRoot>(), Scenes.Find<UITaskGuide>());
         return kept;
     }
+
+    private static Battle? _foundOn;
 
     /// <summary>The bubbles that stand on the screen, each with the place of the thing that raised it.</summary>
     public static IEnumerable<(GameObject Button, Vector2 Place)> Bubbles() =>
@@ -140,7 +145,7 @@ public static class Sights
     public static IEnumerable<string> Screens()
     {
         // Read once a frame, and not in the map's own scenery, which is the most of all that is shown and holds none.
-        if (_screensAt != Time.FrameCount || _screens is null)
+        if (_screensAt != Time.FrameCount || _screensOn != Battle.Instance || _screens is null)
             (_screens, _screensAt) = (
                 [
                     .. Sight
@@ -152,8 +157,11 @@ public static class Sights
                 ],
                 Time.FrameCount
             );
+        _screensOn = Battle.Instance;
         return _screens;
     }
+
+    private static Battle? _screensOn;
 
     private static List<string>? _screens;
     private static int _screensAt = -1;
