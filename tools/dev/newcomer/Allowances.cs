@@ -14,6 +14,11 @@ public static class Allowances
     /// </summary>
     public static readonly Dictionary<string, (string Name, string? Tap)> Handless = new()
     {
+    };
+
+    /// <summary>Screens that the tutorial's hand leads to, and that show no hand while the tutorial goes on, as above.</summary>
+    public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterTutorial = new()
+    {
         // Once the newcomer's ten are kept, the next step points at the bag on the main screen, under this one.
         ["UIGachaRecruit"] = ("the recruitment screen after Keep them without a hand", null),
         // The step's words say to play the supply run, and its levels show no hand on the first one's Fight.

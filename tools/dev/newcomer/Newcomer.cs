@@ -90,11 +90,16 @@ public sealed class Newcomer(Driver game, TextWriter log)
     // The goal's way opened a screen with no hand, which an allowance let pass: the screens after it are allowed too.
     private bool _ledToHandless;
 
+    // How many taps the player had made when the map last showed with nothing over it: a screen that opens with no tap
+    // made since opened by itself.
+    private int _tapsOnClearMap;
+
     /// <summary>Taps what an allowance names on the screen on top, once for the goal; false where none applies.</summary>
-    private bool AllowedTap(string fault)
+    private bool AllowedTap(string fault, bool afterTutorial = false)
     {
         var screen = Sights.TopScreen();
-        if (!Allowances.Handless.TryGetValue(screen, out var allowed) || !_allowedFor.Add(screen))
+        var allowances = afterTutorial ? Allowances.HandlessAfterTutorial : Allowances.Handless;
+        if (!allowances.TryGetValue(screen, out var allowed) || !_allowedFor.Add(screen))
             return false;
         Allow(allowed.Name, fault);
         if (allowed.Tap is { } tap)
@@ -157,8 +162,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
             Respond();
             return;
         }
-        // Back on the map: a screen that opens from here on was not opened by the last hand.
+        // Back on the map: a screen that opens from here on was not opened by the last hand, nor by a tap made before.
         _opener = null;
+        _tapsOnClearMap = _taps.Count;
         if (Sights.GoalClaimable())
         {
             var claim = Sights.Goal();
@@ -580,11 +586,18 @@ public sealed class Newcomer(Driver game, TextWriter log)
             return;
         }
         string? fault = null;
-        if (ClientEntry.Guide.IsGuiding)
+        var afterTutorial = false;
+        if (Sights.GoalClaimable() && _tapsOnClearMap == _taps.Count && !Arrivals.Contains(screen))
+            fault =
+                $"While the goal strip offered \"{Sights.Goal()}\", {screen} opened over it by itself, where the player's tap on the claim falls.";
+        else if (ClientEntry.Guide.IsGuiding)
             fault = $"A step of the tutorial is due, and {screen} shows no hand.";
         else if (_opener is { Step: > 0 } led && TutorialGoesOn(led.Step))
+        {
             fault =
                 $"After the tutorial's hand on {led.What}, {screen} shows no hand, and the tutorial waits for the player to find the way on.";
+            afterTutorial = true;
+        }
         else if (_opener is { Step: 0 } opened && ++_handlessAfterHand >= HandlessTries)
             fault = opened.ByHand
                 ? $"The hand on {opened.What} opened {screen}, where no hand shows what to do."
@@ -602,7 +615,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             game.Wait(0.5f);
             return;
         }
-        if (fault is not null && !AllowedTap(fault))
+        if (fault is not null && !AllowedTap(fault, afterTutorial))
             throw new DriveException(fault);
         // A screen that a goal's way opened with no hand is known to need a tap there, once for the goal.
         if (fault is not null || (_ledToHandless && AllowedTap($"{screen} shows no hand.")))
