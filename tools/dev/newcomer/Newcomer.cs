@@ -69,8 +69,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private GameObject? _lastHandButton;
     private int _handlessAfterHand;
 
-    /// <summary>Runs once, the first time the map shows with nothing asking for the player and no claim on the strip.</summary>
-    public Action? OnTheMap { get; set; }
+    /// <summary>
+    /// Runs the first time the map shows with nothing asking for the player and no claim on the strip, and again each
+    /// time until it says that it is done.
+    /// </summary>
+    public Func<bool>? OnTheMap { get; set; }
 
     /// <summary>Where the goal led before the game was killed, which the player remembers after the launch.</summary>
     public Vector2? Remembered { get; set; }
@@ -185,10 +188,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 );
             return;
         }
+        // Until it is done, the player stays put: a page that opens over the main screen meanwhile is dealt with first.
         if (OnTheMap is { } first)
         {
-            OnTheMap = null;
-            first();
+            if (first())
+                OnTheMap = null;
             return;
         }
         var goal = Sights.Goal();

@@ -130,9 +130,11 @@ public sealed class NewcomerCommand : IDevCommand
                 // that open on their own.
                 newcomer.OnTheMap = () =>
                 {
-                    if (road.TravelFault(game) is { } fault)
+                    if (road.TravelFault(game, out var covered) is { } fault)
                         throw new DriveException(fault);
-                    Console.WriteLine($"  relaunched by the beacon of {passed}, with all that was owned");
+                    if (!covered)
+                        Console.WriteLine($"  relaunched by the beacon of {passed}, with all that was owned");
+                    return !covered;
                 };
             }
             // The moment the team sets foot in a land it has not entered, the game is killed.

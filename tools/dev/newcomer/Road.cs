@@ -131,17 +131,19 @@ public sealed class Road
             );
             return faults;
         }
-        if (withTravel && TravelFault(game) is { } travel)
+        if (withTravel && TravelFault(game, out _) is { } travel)
             faults.Add(travel);
         return faults;
     }
 
     /// <summary>
     /// Opens Travel from the beacon's bubble beside the team, or from the main screen once it has opened there, and
-    /// closes it again: the fault if it does not show "You are here" on the land last passed, unlocked.
+    /// closes it again: the fault if it does not show "You are here" on the land last passed, unlocked. Where a screen
+    /// opens over the main screen by itself first, nothing is tapped, and <paramref name="covered"/> says so.
     /// </summary>
-    public string? TravelFault(Driver game)
+    public string? TravelFault(Driver game, out bool covered)
     {
+        covered = false;
         var land = Utils.Table.Load<DRWorld>(Passed)!;
         var name = NameOf(land);
         var beacon = Explorer.Point(land.PortalsID).Position;
@@ -157,8 +159,13 @@ public sealed class Road
                 : null;
         // What passes over the main screen by itself, such as a reward flying to its purse, goes first.
         var until = Newcomer.Now + ClearWithin;
-        while ((Bubble() ?? Entry()) is null && Newcomer.Now < until)
+        while ((Bubble() ?? Entry()) is null && Newcomer.Now < until && Sights.WorldShows())
             game.Step();
+        if (!Sights.WorldShows())
+        {
+            covered = true;
+            return null;
+        }
         if ((Bubble() ?? Entry()) is not { } spot)
             return $"Travel cannot be opened from the beacon of {name}, where the team stands, or from the main screen.";
         game.Tap(spot);
