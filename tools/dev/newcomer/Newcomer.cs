@@ -102,7 +102,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
     {
         var screen = Sights.TopScreen();
         var allowances = afterTutorial ? Allowances.HandlessAfterTutorial : Allowances.Handless;
-        if (!allowances.TryGetValue(screen, out var allowed) || !_allowedFor.Add(screen))
+        if (!allowances.TryGetValue(screen, out var allowed) || !_allowedFor.Add($"{afterTutorial} {screen}"))
             return false;
         Allow(allowed.Name, fault);
         if (allowed.Tap is { } tap)
