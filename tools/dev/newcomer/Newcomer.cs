@@ -548,7 +548,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// </summary>
     private void HandleScreen()
     {
-        bool Guided() => !Demands() || Sights.Step() is not null || Sights.Hand() is not null;
+        // A fight that the last tap asked for is fought, not left.
+        bool Guided() =>
+            !Demands() || Sights.Step() is not null || Sights.Hand() is not null || Sights.TopScreen() == "UIBattle";
         bool Asks() =>
             Sights.TopScreen() == "UIDialogue"
             || Sights.TapToGoOn() is not null
@@ -568,7 +570,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             else if (Arrivals.Contains(top))
                 CloseArrival(top);
         }
-        if (!Demands() || Sights.Step() is not null || Sights.Hand() is not null)
+        if (Guided())
             return;
         var screen = Sights.TopScreen();
         // The page of where to find what the player lacks names the nearest place on the map that gives it.
