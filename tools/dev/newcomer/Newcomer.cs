@@ -659,10 +659,15 @@ public sealed class Newcomer(Driver game, TextWriter log)
         game.Until(
             () =>
                 Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory)
+                || Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeFail)
                 || Utils.UI.IsOpen(Const.Path.PrefabUI.UIWorldMain),
             "the fight's end",
             60
         );
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeFail))
+            throw new DriveException(
+                $"The trial was lost, and the player sees \"{(Utils.UI.FindUI(Const.Path.PrefabUI.UIChallengeFail) is { } lost ? Sight.Plain(Sight.AllTextOf(lost.GameObject)).Trim() : "")}\"."
+            );
         TrialWon |= Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory);
         log.WriteLine($"{Bot.Clock(Now)}  a fight ended{(TrialWon ? " in victory" : "")}");
     }
