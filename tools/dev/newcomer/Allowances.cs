@@ -12,9 +12,7 @@ public static class Allowances
     /// Screens that open with no hand on what to do, and the control that a player finds to tap there, or null where
     /// the player leaves by the back key.
     /// </summary>
-    public static readonly Dictionary<string, (string Name, string? Tap)> Handless = new()
-    {
-    };
+    public static readonly Dictionary<string, (string Name, string? Tap)> Handless = new() { };
 
     /// <summary>Screens that the tutorial's hand leads to, and that show no hand while the tutorial goes on, as above.</summary>
     public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterTutorial = new()

@@ -34,8 +34,8 @@ public static class Sights
     /// on Level up, the recruit goal's on a draw or on Keep.
     /// </summary>
     public static Hand? LevelHand() =>
-        Scenes
-            .FindAll<GoalHand>()
+        // Looked for only under a screen over the map: a search of every scene is too slow for every frame.
+        (WorldShows() ? [] : Scenes.FindAll<GoalHand>())
             .Where(hand =>
                 hand.GoalFinger.ActiveInHierarchy
                 && Sight.IsInView(hand.GameObject)
