@@ -105,6 +105,25 @@ public sealed class CutShortFightTests : WorldFixture
         Assert.Equal(won, Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
     }
 
+    [Fact]
+    public void An_arena_fight_won_as_the_game_closed_before_its_report_counts_as_won_at_the_next_launch()
+    {
+        Game.Tap("UIWorldMain/Challenge");
+        Game.Tap("UIChallengeEntrance/Arena/Enter");
+        Game.Tap("UIPVPFightListItem[2]/FightBtn");
+        Game.Until(() => Battle.Instance is { PVPHeros.Count: > 0 }, "the rivals");
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+        foreach (var hero in Battle.Instance.PVPHeros.ToList())
+            hero.Hurt(int.MaxValue);
+        Game.Until(() => Battle.Instance.Settlement, "the fight's end");
+
+        Game.Restart();
+        Game.EnterWorld();
+
+        Game.UntilText("UITips", "Your last fight, Arena, is counted now that the game is back: it was won.", 30);
+        Assert.True(Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
+    }
+
     /// <summary>The signed-in player's call, answered by the server as the client's would be.</summary>
     private T Ask<T>(string callId, object? request = null) =>
         Payload.Read<T>(Game.Server.Game.Answer(Global.User!.Id, callId, Payload.Write(request)));

@@ -104,8 +104,11 @@ public partial class GlobalComponent
             )
             .Forget();
 
-    public void ArenaResult(bool _pass, int _fightTime, LevelType _type) =>
+    public void ArenaResult(bool _pass, int _fightTime, LevelType _type)
+    {
+        MarkFightEnded(_pass);
         ClientEntry.Scheduler.SchedulerTrigger(dailyProcessResultUI, this, _ => ArenaPVPResult(_pass, _type).Forget());
+    }
 
     public async Task ArenaPVPResult(bool _pass, LevelType _type)
     {

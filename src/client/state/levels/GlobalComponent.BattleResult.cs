@@ -17,12 +17,15 @@ public partial class GlobalComponent
     /// <summary>The fight has been reported, so what is picked up now no longer counts. A new battle clears it.</summary>
     public bool noticeFightSettle { get; set; }
 
-    public void BattleResult(bool _pass, int _fightTime) =>
+    public void BattleResult(bool _pass, int _fightTime)
+    {
+        MarkFightEnded(_pass);
         ClientEntry.Scheduler.SchedulerTrigger(
             dailyProcessResultUI,
             this,
             _ => NotifitySerBattleResult(_pass, _fightTime)
         );
+    }
 
     public void NotifitySerBattleResult(bool _pass, int _fightTime) => BattleResultNotifySer(_pass, _fightTime);
 
@@ -82,7 +85,6 @@ public partial class GlobalComponent
         where T : class, IMessage<T>
     {
         _settlementGivenUp = false;
-        MarkFightEnded(request is LevelSettleReq { Victory: true } or ArenaSettleReq { Win: true });
         while (true)
         {
             levelSettleReward.Clear();
