@@ -73,7 +73,7 @@ public sealed class CutShortFightTests : WorldFixture
     }
 
     [Theory]
-    [InlineData(false, "Your last fight, Arena, was cut short when the game closed: it counts as lost.")]
+    [InlineData(false, "Your last fight, Arena, is counted now that the game is back: it was lost.")]
     [InlineData(true, "Your last fight, Arena, is counted now that the game is back: it was won.")]
     public void An_arena_fight_whose_end_went_unanswered_is_reported_as_it_ended_at_the_next_launch(
         bool won,

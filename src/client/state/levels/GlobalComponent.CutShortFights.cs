@@ -13,6 +13,8 @@ public partial class GlobalComponent
     private const string CutShortFightKeptTip = "Tips_FightCutShortKept";
     private const string LateWinTip = "Tips_FightWonLate";
     private const string LateWinKeptTip = "Tips_FightWonLateKept";
+    private const string LateLossTip = "Tips_FightLostLate";
+    private const string LateLossKeptTip = "Tips_FightLostLateKept";
     private const float PickUpSaveInterval = 5f;
 
     private float _lastPickUpSave;
@@ -51,7 +53,7 @@ public partial class GlobalComponent
     {
         if (CutShortKind(fightData.LevelID) is null)
             return;
-        fightData.LevelWon = won;
+        (fightData.LevelWon, fightData.LevelEnded) = (won, true);
         Save();
     }
 
@@ -115,14 +117,17 @@ public partial class GlobalComponent
             return;
         }
 
-        var won = fightData.LevelWon;
+        var (won, ended) = (fightData.LevelWon, fightData.LevelEnded);
         ForgetCutShortFight();
         var name = Utils.Text.GetLanguageText(level.Name);
         var picked = kept.Where(_ => kind is not (LevelType.PVP or LevelType.Peak))
             .Select(entry => KeyValuePair.Create(Utils.ConvertInt(entry.Key), entry.Value))
             .Where(entry => entry.Value > 0)
             .ToList();
-        var (tip, keptTip) = won ? (LateWinTip, LateWinKeptTip) : (CutShortFightTip, CutShortFightKeptTip);
+        var (tip, keptTip) =
+            won ? (LateWinTip, LateWinKeptTip)
+            : ended ? (LateLossTip, LateLossKeptTip)
+            : (CutShortFightTip, CutShortFightKeptTip);
         TellInWorld(
             picked.Count > 0
                 ? Utils.Text.GetLanguageText(keptTip, name, GoodsWords(picked))

@@ -42,6 +42,9 @@ public sealed class SaveFightData
     /// <summary>The fight ended in a win, whose report a crash or a lost answer left unsettled.</summary>
     public bool LevelWon;
 
+    /// <summary>The fight came to its end, won or lost, rather than being cut short in the middle.</summary>
+    public bool LevelEnded;
+
     public void SaveInitData() { }
 
     public void SaveBattle(Battle battle)
