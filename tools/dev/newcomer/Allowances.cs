@@ -25,9 +25,9 @@ public static class Allowances
 
     /// <summary>
     /// The name under which the team's heads, and the goal's place with the team beside it, may stand out of the clear
-    /// part of the view, or null where that fails the run: the camera keeps neither in the clear yet.
+    /// part of the view, or null where that fails the run, as it does now that the camera keeps both in the clear.
     /// </summary>
-    public static readonly string? Framing = "the camera's framing of the team and the goal's place";
+    public static readonly string? Framing;
 
     /// <summary>
     /// Screens where the tutorial's words may cover a title, by name: a list of cards, each with its title, that leaves

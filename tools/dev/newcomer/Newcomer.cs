@@ -666,7 +666,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
         );
         if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeFail))
             throw new DriveException(
-                $"The trial was lost, and the player sees \"{(Utils.UI.FindUI(Const.Path.PrefabUI.UIChallengeFail) is { } lost ? Sight.Plain(Sight.AllTextOf(lost.GameObject)).Trim() : "")}\"."
+                $"The trial was lost, and the player sees \"{(Target.Parse("UIChallengeFail").Matches().FirstOrDefault() is { } lost ? Sight.Plain(Sight.AllTextOf(lost)).Trim() : "")}\"."
             );
         TrialWon |= Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory);
         log.WriteLine($"{Bot.Clock(Now)}  a fight ended{(TrialWon ? " in victory" : "")}");
