@@ -130,7 +130,10 @@ public sealed class MergeScreenTests : WorldFixture
         Game.Tap("UIWorldMain/Bag");
         Game.Tap("UIBag/Merge");
         Game.Until($"{Screen}/list/Equip-{serials[0]}");
-        Game.Find($"{Screen}/list/Equip-{serials[0]}").GetComponent<FragmentItemPrefab>()!.OnClickItem();
+        // The copies' row shows only in part at the list's foot: a tap there waits until the screen has slid in, as
+        // the list's edge moves with it.
+        Game.Wait(0.5f);
+        Game.Tap($"{Screen}/list/Equip-{serials[0]}");
 
         const string merged = $"{Screen}/Compound/EquipPrefab";
         Game.UntilText($"{merged}/RarityLevel", "+1");

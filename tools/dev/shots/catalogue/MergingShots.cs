@@ -65,6 +65,7 @@ public sealed class MergingShots : IShotCatalogue
         game.Tap("UIWorldMain/Bag");
         game.Tap("UIBag/Merge");
         game.Until($"UIHeroFragmentSynthesis/{Piece(serials[0])}");
-        game.Find($"UIHeroFragmentSynthesis/{Piece(serials[0])}").GetComponent<FragmentItemPrefab>()!.OnClickItem();
+        game.Wait(0.5f);
+        game.Tap($"UIHeroFragmentSynthesis/{Piece(serials[0])}");
     }
 }
