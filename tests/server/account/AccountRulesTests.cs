@@ -71,7 +71,9 @@ public sealed class AccountRulesTests : IDisposable
         Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.rpc_get_function_reward, talents));
     }
 
-    /// <summary>Travel from a lit beacon and top-up from the diamonds' plus are open to a new player already.</summary>
+    /// <summary>
+    /// Travel from a lit beacon and top-up from the diamonds' plus are open to a new player already, and pay their gift once.
+    /// </summary>
     [Theory]
     [InlineData(7)]
     [InlineData(13)]
@@ -81,6 +83,11 @@ public sealed class AccountRulesTests : IDisposable
         var before = player.Read(Diamonds);
         var request = new ReqGetFunctionReward { Id = feature };
         Assert.Equal([feature], player.Call<RpsFunctionReward>(CallIds.rpc_get_function_reward, request).Recevied);
+        Assert.Equal(before + FeatureGifts.Diamonds, player.Read(Diamonds));
+
+        // Once paid, the gift is not paid again, after a restart either.
+        _game.Restart();
+        Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.rpc_get_function_reward, request));
         Assert.Equal(before + FeatureGifts.Diamonds, player.Read(Diamonds));
     }
 
