@@ -11,9 +11,9 @@ public sealed partial class UIMenu
     private static readonly Color SideCircleColor = new(0.24705882f, 0.32156864f, 0.40784314f, 0.54901963f);
     private static readonly TextStyle SideLabelStyle = new(22, Color.White, new(0, 0, 0, 0.627451f), 1.2f);
 
-    // The first button stands under the version, above the band where a tip rests, so that no tip (the agreement's,
-    // the gateway's) covers it.
-    private const float SideColumnTop = -170;
+    // The first button stands at the right of the band where a tip rests, which a tip leaves clear between the
+    // columns.
+    private const float SideColumnTop = -516;
     private const float SideButtonStep = 98;
 
     private SideEntry[] SideEntries =>

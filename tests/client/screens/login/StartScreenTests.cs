@@ -109,6 +109,20 @@ public sealed class StartScreenTests : IDisposable
         Assert.False(tip.Overlaps(news), $"the tip at {tip} covers the news button at {news}");
     }
 
+    /// <summary>
+    /// The news button heads the side column at the height that the layout gives it, beside the band where a tip
+    /// rests, which the tip leaves clear.
+    /// </summary>
+    [Fact]
+    public void The_news_button_heads_the_side_column_at_its_place()
+    {
+        using var game = Driver.Launch();
+        game.ReachMenu();
+        var scale = game.Find("UIMenu/ViewRoot").RectTransform.Size.Y / 1560;
+        var news = game.Find("UIMenu/StartPageSideMenu/StartPageSideButton_StartPageGlyphNotice").RectTransform;
+        Assert.Equal(new Vector2(-48, -516 * scale), news.AnchoredPosition);
+    }
+
     [Theory]
     [InlineData("header")]
     [InlineData("page")]
