@@ -118,6 +118,43 @@ public sealed class MapPointTests
         game.Until(() => Battle.HeroTeams.Count == 2, "Wren to walk with the team", 5);
     }
 
+    /// <summary>
+    /// A freed captive's words and reveal come over the strip a moment after the rescue's goal is met. A player taps what
+    /// shows, the words line by line, the reveal, and the claim a glance after it shows: the claim claims.
+    /// </summary>
+    [Fact]
+    public void A_captives_words_come_before_the_strip_offers_the_rescue_so_that_a_tap_on_the_claim_claims()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        game.Until("UITaskGuide/finishObj");
+        game.Tap("UITaskGuide");
+        game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
+        var rescue = Global.MainTask!.Id;
+
+        road.Use(Wren);
+        var heard = false;
+        var until = Time.UnscaledNow + Driver.Patience;
+        while (!game.Sees("UITaskGuide/finishObj"))
+        {
+            if (Time.UnscaledNow > until)
+                throw new DriveException("The strip never offered the rescue's reward.");
+            if (game.Sees("UIGachaRecruitResult/fullClose"))
+                game.Tap("UIGachaRecruitResult/fullClose");
+            else if (game.Sees("UIDialogue/NextMark"))
+            {
+                heard = true;
+                game.Tap("UIDialogue/NextMark", covered: true);
+            }
+            game.Step();
+        }
+        game.Wait(0.5f);
+        game.Tap("UITaskGuide");
+        game.Until(() => Global.MainTask?.Id != rescue, "the rescue's reward to be claimed", 5);
+        Assert.True(heard);
+    }
+
     [Fact]
     public void A_refused_tunnel_leads_nowhere()
     {

@@ -19,6 +19,9 @@ public abstract partial class MapBasePoint : InteractiveObject
     private bool isInit;
     private ControlModel lastModel;
 
+    // Points that have been opened and say their words once the opening has played out.
+    private static readonly HashSet<MapBasePoint> aboutToSpeak = [];
+
     public DRWorldPoint? tableData { get; private set; }
     public DRWorldPoint? Table => tableData;
     public WorldPoint? serData { get; private set; }
@@ -85,8 +88,13 @@ public abstract partial class MapBasePoint : InteractiveObject
         return false;
     }
 
+    /// <summary>Words are up over the map, or a point that is being opened says them in a moment.</summary>
+    public static bool WordsOnTheirWay() =>
+        aboutToSpeak.Count > 0 || Utils.UI.FindUI(Const.Path.PrefabUI.UIDialogue) is not null;
+
     public void BeginDialog()
     {
+        aboutToSpeak.Remove(this);
         if (dialogID <= 0)
             return;
 
@@ -120,6 +128,21 @@ public abstract partial class MapBasePoint : InteractiveObject
     }
 
     protected abstract void InitPoint();
+
+    /// <summary>The point is being opened, and its words, if it has any, follow the opening.</summary>
+    protected void SpeaksOnceOpened(bool opening)
+    {
+        if (opening && dialogID > 0)
+            aboutToSpeak.Add(this);
+        else
+            aboutToSpeak.Remove(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        aboutToSpeak.Remove(this);
+        base.OnDestroy();
+    }
 
     protected virtual void InitTableEvent() { }
 

@@ -22,6 +22,7 @@ public sealed class MapHeroPoint : MapUnLockBase
         ClientEntry.Global.InimmediatelyCreateHero = false;
         ClientEntry.UIQueue.Stop = true;
         freeing = true;
+        SpeaksOnceOpened(true);
         RequestUnlock(OnUnlocked, OnRefused);
     }
 

@@ -38,14 +38,25 @@ public class MapUnLockBase : MapBasePoint
     }
 
     /// <param name="undo">Releases what the attempt holds. Also runs if the map is left before the answer.</param>
-    protected void RequestUnlock(Action onUnlocked, Action undo) =>
+    protected void RequestUnlock(Action onUnlocked, Action undo)
+    {
         ClientEntry
             .Global.RpcWorldPointAccess(
                 MapPointAccessType.Unlock,
                 [pointID],
-                results => (results is null || IsDestroyed ? undo : onUnlocked)()
+                results =>
+                {
+                    if (results is not null && !IsDestroyed)
+                    {
+                        onUnlocked();
+                        return;
+                    }
+                    SpeaksOnceOpened(false);
+                    undo();
+                }
             )
             .Forget();
+    }
 
     protected void ReportUnlock(string eventName)
     {

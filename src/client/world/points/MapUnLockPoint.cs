@@ -57,6 +57,7 @@ public sealed class MapUnLockPoint : MapUnLockBase
         RpcAciton = true;
         GlobalComponent.ShowRewardFlyAnim = true;
         GlobalComponent.ShowRewardFlyAnimTime = CostFlightSeconds;
+        SpeaksOnceOpened(true);
         RequestUnlock(OnUnlocked, OnRefused);
     }
 

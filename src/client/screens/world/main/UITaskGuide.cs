@@ -10,6 +10,7 @@ public sealed class UITaskGuide : GameComponent
     private const int FramesPerFingerCheck = 15;
     private const float SlideSeconds = 0.25f;
     private const float FinishDelay = 1f;
+    private const float WordsRecheckSeconds = 0.25f;
     private const int TestItem = 1000202;
 
     /// <summary>The goal's kind that asks for a map point to be opened, beaten or used.</summary>
@@ -64,7 +65,7 @@ public sealed class UITaskGuide : GameComponent
             return;
 
         if (_anim)
-            _finishTimer = ClientEntry.Scheduler.SchedulerTrigger(FinishDelay, this, _ => UpdateFinishState(row, true));
+            _finishTimer = ClientEntry.Scheduler.SchedulerTrigger(FinishDelay, this, _ => FinishOnceHeard(row));
         else
             UpdateFinishState(row, false);
     }
@@ -183,6 +184,17 @@ public sealed class UITaskGuide : GameComponent
         TaskIcon.ShowIcon(row);
         SetComplete(false);
         EffCompleteLoop.SetActive(false);
+    }
+
+    // What a point brings as it opens, such as a freed captive's words and the captive's reveal, comes over the strip a
+    // moment after the goal is met: the reward is offered once it is over, so that a tap meant for the claim does not
+    // fall on the words or the reveal opening under it.
+    private void FinishOnceHeard(DRTask row)
+    {
+        if (MapBasePoint.WordsOnTheirWay() || Utils.UI.FindUI(Const.Path.PrefabUI.UIGachaRecruitResult) is not null)
+            _finishTimer = ClientEntry.Scheduler.SchedulerTrigger(WordsRecheckSeconds, this, _ => FinishOnceHeard(row));
+        else
+            UpdateFinishState(row, true);
     }
 
     private void UpdateFinishState(DRTask row, bool animated)
