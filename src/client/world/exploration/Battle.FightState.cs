@@ -11,8 +11,10 @@ public partial class Battle
     {
         PointDropUpdate();
         FightStateCheck();
-        if (gameMode == GameMode.World)
-            FrameTheTeam();
+        if (gameMode != GameMode.World)
+            return;
+        FrameTheTeam();
+        FadeSceneryOverTheTeam();
     }
 
     public void FightStateCheck()

@@ -16,12 +16,22 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
     private const int StretchesPerSide = 2;
     private const int SidesPerWall = 10;
 
+    // The standing props are filed by the cell of their feet, in the map's units.
+    private const float StandingCell = 2f;
+
+    private static readonly List<TerrainMap> Shown = [];
+
     public MapGrid Grid = null!;
 
     private readonly List<List<GroundMesh>> _inView = [];
     private readonly List<(int Column, int Row)> _unpainted = [];
     private Landscape _landscape = null!;
     private Patch[,] _patches = new Patch[0, 0];
+    private readonly Dictionary<(int X, int Y), List<(SpriteRenderer Renderer, Rect Picture)>> _standingByCell = [];
+
+    // How far a standing prop's picture reaches beside its feet, and above them.
+    private float _standingReach;
+    private float _standingHeight;
 
     public TerrainMap() => SortingLayer = SortingLayers.Background;
 
@@ -30,6 +40,35 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
 
     /// <summary>Whether the ground itself can be walked on; props and other colliders are not counted.</summary>
     public bool IsWalkable(Vector2 point) => _landscape.IsWalkable(point - Transform.Position2D);
+
+    /// <summary>The map that is on whose ground, with the margin drawn round its grid, holds the point.</summary>
+    public static TerrainMap? Under(Vector2 point) =>
+        Shown.Find(map => map.Area.Grown(Landscape.Margin).Contains(point));
+
+    /// <summary>
+    /// Appends the standing props that are drawn over a part of the world where something stands with its feet at
+    /// <paramref name="feet"/>: those whose pictures overlap it and whose own feet are nearer the viewer.
+    /// </summary>
+    public void StandingInFront(Rect area, float feet, List<Renderer> into)
+    {
+        var offset = Transform.Position2D;
+        (area, feet) = (new Rect(area.Min - offset, area.Size), feet - offset.Y);
+        var (left, right) = (CellOf(area.XMin - _standingReach), CellOf(area.XMax + _standingReach));
+        var (bottom, top) = (CellOf(area.YMin - _standingHeight), CellOf(feet));
+        for (var y = bottom; y <= top; y++)
+        for (var x = left; x <= right; x++)
+        {
+            if (!_standingByCell.TryGetValue((x, y), out var cell))
+                continue;
+            foreach (var (renderer, picture) in cell)
+            {
+                if (renderer.Transform.LocalPosition.Y < feet && picture.Overlaps(area))
+                    into.Add(renderer);
+            }
+        }
+
+        static int CellOf(float position) => (int)MathF.Floor(position / StandingCell);
+    }
 
     /// <summary>A landscape that the cache keeps is read as the map wakes: that takes less than waiting for a worker.</summary>
     public Task? PrepareAhead() => Grid is null || LandscapeCache.Keeps(Grid) ? null : LandscapeCache.Prepare(Grid);
@@ -112,7 +151,19 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
         navigation.Ground = IsWalkable;
     }
 
-    private static GameObject Stand(Placement placement, Transform parent)
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Shown.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Shown.Remove(this);
+    }
+
+    private GameObject Stand(Placement placement, Transform parent)
     {
         var prop = new GameObject(placement.Picture.Name, parent);
         prop.Transform.LocalPosition = placement.Position;
@@ -120,6 +171,21 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
         var renderer = prop.AddComponent<SpriteRenderer>();
         renderer.Sprite = placement.Picture;
         renderer.Still = true;
+
+        var bounds = renderer.LocalBounds.GetValueOrDefault();
+        var picture = new Rect(placement.Position + bounds.Min * placement.Scale, bounds.Size * placement.Scale);
+        var cell = (
+            (int)MathF.Floor(placement.Position.X / StandingCell),
+            (int)MathF.Floor(placement.Position.Y / StandingCell)
+        );
+        if (!_standingByCell.TryGetValue(cell, out var filed))
+            _standingByCell[cell] = filed = [];
+        filed.Add((renderer, picture));
+        _standingReach = MathF.Max(
+            _standingReach,
+            MathF.Max(placement.Position.X - picture.XMin, picture.XMax - placement.Position.X)
+        );
+        _standingHeight = MathF.Max(_standingHeight, picture.YMax - placement.Position.Y);
         return prop;
     }
 

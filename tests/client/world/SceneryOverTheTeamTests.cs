@@ -1,0 +1,104 @@
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
+
+public sealed class SceneryOverTheTeamTests
+{
+    private const int FirstBeacon = 100001;
+    private static readonly string[] Trees = ["Oak", "AppleTree", "Beech", "Elm", "Pine", "CherryTree"];
+
+    /// <summary>
+    /// A hero who stands just behind a tree of the road or the first beacon's pillar is drawn behind it, by their feet,
+    /// and the scenery fades so that the hero shows through it; a hero just in front is drawn over it, which stays
+    /// whole. Where nobody stands behind it any more, it comes back whole.
+    /// </summary>
+    [Theory]
+    [InlineData("tree", 0.35f, true)]
+    [InlineData("tree", -0.35f, false)]
+    [InlineData("beacon", 0.3f, true)]
+    [InlineData("beacon", -0.3f, false)]
+    public void Scenery_in_front_of_a_heros_head_fades_and_scenery_behind_the_hero_is_drawn_under_it(
+        string what,
+        float behind,
+        bool hidden
+    )
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        game.Wait(1);
+        var hero = Battle.Instance.HeroTeams[0];
+        var scenery = what == "tree" ? NearestTree(hero.Transform.Position2D) : Beacon();
+        var figure = hero.GetComponentInChildren<RigPlayer>()!;
+        var spot = scenery.Transform.Position2D + new Vector2(0, behind);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            hero.Transform.Position2D = spot;
+            game.Step();
+        }
+        Assert.True(
+            DrawnOver(scenery, figure) == hidden,
+            $"The {what} is drawn {(hidden ? "under" : "over")} a hero {MathF.Abs(behind)} units {(hidden ? "behind" : "in front of")} it."
+        );
+        Assert.True(
+            MathF.Abs(Alpha(scenery) - (hidden ? Battle.SceneryFaded : 1f)) < 0.01f,
+            $"The {what} over a hero {(hidden ? "behind" : "in front of")} it is drawn at {Alpha(scenery)} of its colour."
+        );
+
+        if (!hidden)
+            return;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            hero.Transform.Position2D = spot - new Vector2(0, 2 * behind);
+            game.Step();
+        }
+        Assert.Equal(1f, Alpha(scenery));
+    }
+
+    private static SpriteRenderer NearestTree(Vector2 from) =>
+        TerrainMap
+            .Under(from)!
+            .GetComponentsInChildren<SpriteRenderer>()
+            .Where(prop => Trees.Any(tree => prop.GameObject.Name.EndsWith(tree, StringComparison.Ordinal)))
+            .MinBy(prop => Vector2.Distance(prop.Transform.Position2D, from))!;
+
+    private static SpriteRenderer Beacon() =>
+        Explorer
+            .Point(FirstBeacon)
+            .ArtModel!.GetComponentsInChildren<SpriteRenderer>()
+            .MaxBy(part => part.LocalBounds!.Value.Height)!;
+
+    private static float Alpha(Renderer renderer) =>
+        renderer switch
+        {
+            SpriteRenderer sprite => sprite.Color.A,
+            RigPlayer rig => rig.Color.A,
+            _ => 1f,
+        };
+
+    // Whether the first is drawn after the second: by layer, order and height, the lower in front.
+    private static bool DrawnOver(SortedBehaviour front, SortedBehaviour back) =>
+        (Layer(front), front.SortingOrder, -Height(front)).CompareTo((Layer(back), back.SortingOrder, -Height(back)))
+        > 0;
+
+    private static int Layer(SortedBehaviour part) =>
+        Array.IndexOf(
+            (string[])
+                [
+                    SortingLayers.Background,
+                    SortingLayers.Ground,
+                    SortingLayers.Shadow,
+                    SortingLayers.Item,
+                    SortingLayers.Default,
+                    SortingLayers.Effect,
+                    SortingLayers.Fog,
+                    SortingLayers.Front,
+                ],
+            part.SortingLayer == SortingLayers.Enemy ? SortingLayers.Default : part.SortingLayer
+        );
+
+    private static float Height(SortedBehaviour part) => part.Transform.Position.Y + part.SortingOffset;
+}
