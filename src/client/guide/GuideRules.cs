@@ -101,6 +101,7 @@ public static class GuideRules
         // The first challenge.
         [GuideSteps.Challenge] = facts => facts.SupplyRunWon,
         [GuideSteps.ChallengeEnter] = facts => facts.SupplyRunWon,
+        [GuideSteps.ChallengeFight] = facts => facts.SupplyRunWon,
     };
 
     /// <summary>

@@ -38,4 +38,5 @@ public static class GuideSteps
     public const int WearBest = 131;
     public const int Challenge = 132;
     public const int ChallengeEnter = 133;
+    public const int ChallengeFight = 134;
 }

@@ -68,7 +68,7 @@ public sealed class GuideRulesTests
                 },
                 [123, 124, 125, 126, 127, 128, 129, 130, 131]
             },
-            { "the supply run won", Nothing with { SupplyRunWon = true }, [132, 133] },
+            { "the supply run won", Nothing with { SupplyRunWon = true }, [132, 133, 134] },
         };
 
     [Theory]

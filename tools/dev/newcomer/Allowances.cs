@@ -19,8 +19,6 @@ public static class Allowances
     {
         // Once the newcomer's ten are kept, the next step points at the bag on the main screen, under this one.
         ["UIGachaRecruit"] = ("the recruitment screen after Keep them without a hand", null),
-        // The step's words say to play the supply run, and its levels show no hand on the first one's Fight.
-        ["UIChallengeResource"] = ("the supply run's levels without a hand", "UIChallengeResource/FightBtn"),
     };
 
     /// <summary>
