@@ -57,6 +57,51 @@ public sealed class ScreenReadingTests : IDisposable
         Assert.Empty(Faults());
     }
 
+    [Fact]
+    public void A_dialog_title_or_a_line_beside_its_tabs_names_the_tab_shown()
+    {
+        var window = GameObject.WithRect("Window", _canvas).Transform;
+        var ribbon = GameObject.WithRect("Ribbon", window).Transform;
+        var title = AddLabel("Title", "Reset", ribbon, new Vector2(0, 400));
+        var body = GameObject.WithRect("Body", window).Transform;
+        var tabs = AddTabs(body, kitBar: false, "Level", "Stars");
+
+        Assert.Equal(
+            ["Page/Window/Body/Tabs: the dialog's title \"Reset\" does not name the tab shown, \"Level\""],
+            Faults()
+        );
+
+        title.Value = "Reset · Level";
+        Assert.Empty(Faults());
+        tabs.Toggles[1].IsOn = true;
+        var stale =
+            "Page/Window/Body/Tabs: the dialog's title \"Reset · Level\" names the tab \"Level\", not the tab shown, \"Stars\"";
+        Assert.Equal([stale], Faults());
+
+        // A line under the tabs names the tab as well as the title does, unless the title names another.
+        title.Value = "Reset";
+        var line = AddLabel("Line", "Nothing to reset", body, new Vector2(0, -200));
+        Assert.Equal(
+            ["Page/Window/Body/Tabs: the dialog's title \"Reset\" does not name the tab shown, \"Stars\""],
+            Faults()
+        );
+        line.Value = "Stars given back";
+        Assert.Empty(Faults());
+        title.Value = "Reset · Level";
+        Assert.Equal([stale], Faults());
+
+        // A row of radios sets a value: its mark lights in a box, not the whole tab.
+        title.Value = "Reset · Stars";
+        var radios = AddTabs(body, kitBar: false, "Anyone", "By approval");
+        radios.RectTransform.AnchoredPosition = new Vector2(0, -400);
+        foreach (var radio in radios.Toggles)
+        {
+            radio.RectTransform.SizeDelta = new Vector2(300, 64);
+            radio.Graphic = AddImage("Mark", radio.Transform, new Vector2(30, 30), Vector2.Zero);
+        }
+        Assert.Empty(Faults());
+    }
+
     private Text AddHeader()
     {
         var header = GameObject.WithRect("Header", _canvas);

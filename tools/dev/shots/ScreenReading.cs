@@ -16,6 +16,9 @@ public static partial class ScreenReading
     private const float StrokeHeight = 10;
     private const float StrokeShare = 0.8f;
 
+    // A radio's mark covers a small part of it; a tab's lit face, most of it.
+    private const float MarkShare = 0.25f;
+
     private const string Closing = "，。、！？：；）》」』】”’…%％,.!?:;)]";
 
     public static List<string> Faults(IEnumerable<GameObject> shown)
@@ -45,12 +48,14 @@ public static partial class ScreenReading
     /// A page's tabs choose what the page is about, so its header names the tab shown: as the title itself where a tab
     /// bears the page's name, or beside it. The tabs are the group along the page's footer, the kit's bar or any other
     /// group of toggles; on a page with none there, a group of captioned tabs on its body, such as the days of a week.
+    /// A dialog's captioned tabs on its body are named alike by the title on its ribbon, or, where that names none of
+    /// the other tabs, by a line of the dialog outside the tabs ("Guardian talents").
     /// </summary>
     private static string? HeaderFault(ToggleGroup tabs)
     {
-        if (PageOf(tabs) is not var (page, inFooter) || page.Find("Header/Title")?.GameObject is not { } title)
+        if (FrameOf(tabs) is not var (frame, title, inFooter, isDialog))
             return null;
-        if (!inFooter && (FooterTabs(page).Any() || !AreCaptioned(tabs)))
+        if (!inFooter && ((!isDialog && FooterTabs(frame).Any()) || !AreCaptioned(tabs)))
             return null;
         if (
             Sight.TextOf(title) is not { } heading
@@ -58,34 +63,78 @@ public static partial class ScreenReading
             || CaptionOf(shown) is not { } caption
         )
             return null;
-        return heading.Contains(caption, StringComparison.Ordinal)
+        if (heading.Contains(caption, StringComparison.Ordinal))
+            return null;
+        if (!isDialog)
+            return $"the header \"{heading}\" does not name the tab shown, \"{caption}\"";
+        if (
+            OtherCaptions(tabs, shown).FirstOrDefault(other => heading.Contains(other, StringComparison.Ordinal)) is
+            { } named
+        )
+            return $"the dialog's title \"{heading}\" names the tab \"{named}\", not the tab shown, \"{caption}\"";
+        return NamedBeside(frame, tabs, caption)
             ? null
-            : $"the header \"{heading}\" does not name the tab shown, \"{caption}\"";
+            : $"the dialog's title \"{heading}\" does not name the tab shown, \"{caption}\"";
     }
 
-    /// <summary>The page that the tabs stand on, a frame with a header and a footer, and whether they stand in its footer.</summary>
-    private static (Transform Page, bool InFooter)? PageOf(ToggleGroup tabs)
+    /// <summary>
+    /// The frame that the tabs stand on with its title: a page, with a header over its body and footer, or a dialog's
+    /// window, with a ribbon over its body; and whether they stand in the page's footer.
+    /// </summary>
+    private static (Transform Frame, GameObject Title, bool InFooter, bool IsDialog)? FrameOf(ToggleGroup tabs)
     {
         var inFooter = false;
         for (var at = tabs.Transform.Parent; at?.Parent is { } parent; at = parent)
         {
             inFooter |= Sight.IsNamed(at.GameObject, "Footer");
-            if (Sight.IsNamed(at.GameObject, "Footer") || Sight.IsNamed(at.GameObject, "Body"))
-                return parent.Find("Header/Title") is null ? null : (parent, inFooter);
+            if (!Sight.IsNamed(at.GameObject, "Footer") && !Sight.IsNamed(at.GameObject, "Body"))
+                continue;
+            if (parent.Find("Header/Title") is { } header)
+                return (parent, header.GameObject, inFooter, false);
+            if (!inFooter && Sight.IsNamed(parent.GameObject, "Window") && parent.Find("Ribbon/Title") is { } ribbon)
+                return (parent, ribbon.GameObject, false, true);
+            return null;
         }
         return null;
+    }
+
+    private static IEnumerable<string> OtherCaptions(ToggleGroup tabs, Toggle shown) =>
+        tabs.Toggles.Where(toggle => toggle != shown && toggle.IsActiveAndEnabled).Select(CaptionOf).OfType<string>();
+
+    /// <summary>Whether a line shown in the dialog, other than the tabs' own captions, names the tab shown.</summary>
+    private static bool NamedBeside(Transform window, ToggleGroup tabs, string caption) =>
+        Sight
+            .ShownFrom(window.GameObject)
+            .Where(shown => !shown.Transform.IsChildOf(tabs.Transform) && !IsOnToggle(shown.Transform))
+            .Select(Sight.TextOf)
+            .Any(line => line is not null && line.Contains(caption, StringComparison.Ordinal));
+
+    private static bool IsOnToggle(Transform at)
+    {
+        for (Transform? up = at; up is not null; up = up.Parent)
+            if (up.GameObject.GetComponent<Toggle>() is not null)
+                return true;
+        return false;
     }
 
     private static IEnumerable<ToggleGroup> FooterTabs(Transform page) =>
         page.Find("Footer")?.GameObject.GetComponentsInChildren<ToggleGroup>().Where(group => group.IsActiveAndEnabled)
         ?? [];
 
-    /// <summary>Two tabs or more shown, each with words on it: a row of pictures to pick from is no set of tabs.</summary>
+    /// <summary>
+    /// Two tabs or more shown, each with words on it: a row of pictures to pick from is no set of tabs, nor a row of
+    /// radios, which sets a value and marks it in a box rather than lighting the whole tab.
+    /// </summary>
     private static bool AreCaptioned(ToggleGroup tabs)
     {
         var shown = tabs.Toggles.Where(toggle => toggle.IsActiveAndEnabled).ToList();
-        return shown.Count > 1 && shown.All(toggle => CaptionOf(toggle) is not null);
+        return shown.Count > 1 && shown.All(toggle => CaptionOf(toggle) is not null && !IsMarkedInBox(toggle));
     }
+
+    private static bool IsMarkedInBox(Toggle toggle) =>
+        toggle.Graphic is { } mark && AreaOf(mark.GameObject) < AreaOf(toggle.GameObject) * MarkShare;
+
+    private static float AreaOf(GameObject target) => Sight.AreaOf(target).Width * Sight.AreaOf(target).Height;
 
     private static Toggle? ShownOf(ToggleGroup tabs) =>
         tabs is UITabBar bar

@@ -1,9 +1,10 @@
 namespace Lanternmarch.Client;
 
 /// <summary>
-/// Names the tab shown in the title of the page that a group of toggles chooses for, as the kit's tab bar does for its
-/// own: beside the page's name, or alone where a tab bears the page's name. It goes on the toggles' group, and follows
-/// a title or a caption that the screen writes after it has opened, such as a day's or a fund's name.
+/// Names the tab shown in the title of the page or dialog that a group of toggles chooses for, as the kit's tab bar
+/// does for its own: beside the page's name, or alone where a tab bears the page's name or the tab's own name holds it
+/// ("Grand Streak" under "Streak"). It goes on the toggles' group, and follows a title or a caption that the screen
+/// writes after it has opened, such as a day's or a fund's name.
 /// </summary>
 public sealed class TabHeading : Behaviour
 {
@@ -31,9 +32,10 @@ public sealed class TabHeading : Behaviour
             _written = title;
             return;
         }
-        var named = captions.Exists(tab => tab.Caption == _pageTitle)
-            ? shown
-            : Utils.Text.GetLanguageText("Kit_TitleAndTab", _pageTitle, shown);
+        var named =
+            captions.Exists(tab => tab.Caption == _pageTitle) || shown.Contains(_pageTitle, StringComparison.Ordinal)
+                ? shown
+                : Utils.Text.GetLanguageText("Kit_TitleAndTab", _pageTitle, shown);
         if (named != title)
             Heading.SetTextEx(named);
         _written = Heading.Value;
