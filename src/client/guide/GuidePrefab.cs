@@ -403,7 +403,7 @@ public class GuidePrefab : ComponentBase
         }
 
         Anchor(talkPanel, away.Item1, away.Item2);
-        if (!Canvas.ScreenRect(talkPanel).Grown(SkipsAbove).Overlaps(hole))
+        if (!AtRest(talkPanel).Grown(SkipsAbove).Overlaps(hole))
             return;
         if (bottom >= top)
             Anchor(talkPanel, 0, Math.Max(0, below.Item2));
@@ -412,15 +412,24 @@ public class GuidePrefab : ComponentBase
     }
 
     // How much of what the words leave in sight they cover, with their skips, standing so: a face as much as eight
-    // times a text, and a place over the hole or off the screen is no place at all.
+    // times a text, and a place over the hole or off the screen is no place at all. The skips cover what lies under
+    // their pills on the bubble's corners, not the whole band above it.
     private float Covering(float anchor, float y, Rect hole, List<Rect> faces, List<Rect> labels)
     {
         Anchor(talkPanel!, anchor, y);
-        var drawn = Canvas.ScreenRect(talkPanel!);
+        var drawn = AtRest(talkPanel!);
         var withSkips = drawn with { Height = drawn.Height + SkipsAbove };
         if (withSkips.Grown(Beside - 1).Overlaps(hole) || withSkips.YMin < 0 || withSkips.YMax > Screen.Height)
             return float.PositiveInfinity;
-        return FaceWeight * Covered(withSkips, faces) + Covered(withSkips, labels);
+        List<Rect> boxes = [drawn];
+        foreach (var skip in new[] { SkipAllBtn, SkipBtn })
+            if (skip is { ActiveInHierarchy: true } && Canvas.ScreenRect(skip.RectTransform) is { } shown)
+                if (
+                    (shown with { Y = shown.Y + drawn.Y - Canvas.ScreenRect(talkPanel!).Y }) is { } pill
+                    && pill.YMax > drawn.YMax
+                )
+                    boxes.Add(Rect.FromMinMax(new(pill.XMin, drawn.YMax), pill.Max));
+        return boxes.Sum(box => FaceWeight * Covered(box, faces) + Covered(box, labels));
     }
 
     private static float Covered(Rect box, List<Rect> kept) =>
@@ -512,6 +521,18 @@ public class GuidePrefab : ComponentBase
         panel.AnchorMin = panel.AnchorMin with { Y = anchorY };
         panel.AnchorMax = panel.AnchorMax with { Y = anchorY };
         panel.Pivot = panel.Pivot with { Y = anchorY };
-        panel.AnchoredPosition = panel.AnchoredPosition with { Y = y };
+        // Where the words are still rising into place, they come to rest at the height asked for.
+        var rising = panel.GetComponent<UIFadeIn>() is { } fade ? fade.Offset.Y : 0;
+        panel.AnchoredPosition = panel.AnchoredPosition with { Y = y + rising };
+    }
+
+    // The words' box on the screen where they come to rest, once they have risen into place.
+    private static Rect AtRest(RectTransform panel)
+    {
+        var drawn = Canvas.ScreenRect(panel);
+        if (panel.GetComponent<UIFadeIn>() is not { Offset: var offset } || panel.Rect.Height <= 0)
+            return drawn;
+        var scale = drawn.Height / panel.Rect.Height;
+        return drawn with { Y = drawn.Y - offset.Y * scale };
     }
 }

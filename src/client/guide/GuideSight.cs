@@ -56,17 +56,27 @@ public static class GuideSight
         if (ScreenOf(target) is not { } screen)
             return labels;
         var middle = Canvas.ScreenRect(target).Center;
-        foreach (var text in screen.GetComponentsInChildren<Text>())
-            if (
-                text is { Value: not "" }
-                && (text.OutlineWidth > 0 || text.FontSize >= HeadingSize)
-                && Shown(text.Transform)
-                && Lines(text) is { } lines
-            )
+        var texts = screen
+            .GetComponentsInChildren<Text>()
+            .Where(text => text is { Value: not "" } && Shown(text.Transform));
+        foreach (var text in texts)
+            if (Lines(text) is { } lines && (IsLabel(text) || BesideATitle(text)))
                 if (withCaption || !(lines.Contains(middle) && IsWithin(text.Transform, target)))
                     labels.Add(lines);
         return labels;
     }
+
+    private static bool IsLabel(Text text) => text.OutlineWidth > 0 || text.FontSize >= HeadingSize;
+
+    // A plain line set beside a title under the same parent, as what a dialog's header says the player has of the item
+    // it names: read with the title.
+    private static bool BesideATitle(Text text) =>
+        text.Transform.Parent is { } parent
+        && parent.GetComponent<UILogicButton>() == null
+        && Enumerable
+            .Range(0, parent.ChildCount)
+            .Select(parent.GetChild)
+            .Any(sibling => sibling != text.Transform && sibling.GetComponent<Text>() is { FontSize: >= HeadingSize });
 
     /// <summary>
     /// The lines of the texts of a control that speaks in more than a caption, plain or outlined, as the goal strip's

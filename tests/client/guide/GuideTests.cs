@@ -37,9 +37,13 @@ public sealed class GuideTests : IDisposable
         (41, "Area", 0, "", 0, 41, 0, true),
         (51, "PointBox", 0, "", 0, 51, 0, true),
         (52, "Point", 0, "", 0, 52, 0, true),
+        (55, "PointBox", 0, "", 0, 55, 0, true),
         (60, "Talk", 0, "", 0, 60, 0, true),
         (61, "Talk", 0, "", 0, 61, 60, true),
     ];
+
+    // Steps that say what the tutorial says, at its length.
+    private static readonly Dictionary<int, string> Said = new() { [55] = "Guide_OpenGearBox" };
 
     private const int GladeBeacon = 101001;
 
@@ -454,6 +458,15 @@ public sealed class GuideTests : IDisposable
         "UIChestInfo/Heading",
         "UIChestInfo/Shelf"
     )]
+    [InlineData(
+        "box",
+        "UIChestInfo/Open",
+        55,
+        "UIChestInfo/Header/ItemName",
+        "UIChestInfo/Header/Owned",
+        "UIChestInfo/Heading",
+        "UIChestInfo/Shelf"
+    )]
     [InlineData("world", "UIWorldMain/Recruit", 52, "UIWorldMain/Recruit/Label", "UIWorldMain/Stamina/Label")]
     [InlineData("world", "UIWorldMain/More", 52, "UITaskGuide/TaskdescLable")]
     [InlineData("world", "UIWorldMain/UITaskGuide", 51, "UITaskGuide/TaskdescLable")]
@@ -769,7 +782,7 @@ public sealed class GuideTests : IDisposable
                 "",
                 step.Id,
                 $"step {step.Id}",
-                "Guide_Claim",
+                Said.GetValueOrDefault(step.Id, "Guide_Claim"),
                 "",
                 "",
                 step.Trigger,
