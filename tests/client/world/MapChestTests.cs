@@ -131,31 +131,8 @@ public sealed class MapChestTests
 
         var time = chest.Timer!.GetComponent<WorldCanvas>()!;
         var figure = hero.GetComponentInChildren<RigPlayer>()!;
-        Assert.Equal(over, DrawnOver(figure, time));
+        Assert.Equal(over, DrawOrder.DrawnOver(figure, time));
     }
-
-    // Whether the first is drawn after the second: by layer, order and height, the lower in front.
-    private static bool DrawnOver(SortedBehaviour front, SortedBehaviour back) =>
-        (Layer(front), front.SortingOrder, -Height(front)).CompareTo((Layer(back), back.SortingOrder, -Height(back)))
-        > 0;
-
-    private static int Layer(SortedBehaviour part) =>
-        Array.IndexOf(
-            (string[])
-                [
-                    SortingLayers.Background,
-                    SortingLayers.Ground,
-                    SortingLayers.Shadow,
-                    SortingLayers.Item,
-                    SortingLayers.Default,
-                    SortingLayers.Effect,
-                    SortingLayers.Fog,
-                    SortingLayers.Front,
-                ],
-            part.SortingLayer == SortingLayers.Enemy ? SortingLayers.Default : part.SortingLayer
-        );
-
-    private static float Height(SortedBehaviour part) => part.Transform.Position.Y + part.SortingOffset;
 
     /// <summary>
     /// The pointer to a chest out of sight runs along the edge of the view, where a boss's chest can stand with its

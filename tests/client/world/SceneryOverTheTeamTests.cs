@@ -40,7 +40,7 @@ public sealed class SceneryOverTheTeamTests
             game.Step();
         }
         Assert.True(
-            DrawnOver(scenery, figure) == hidden,
+            DrawOrder.DrawnOver(scenery, figure) == hidden,
             $"The {what} is drawn {(hidden ? "under" : "over")} a hero {MathF.Abs(behind)} units {(hidden ? "behind" : "in front of")} it."
         );
         Assert.True(
@@ -78,27 +78,4 @@ public sealed class SceneryOverTheTeamTests
             RigPlayer rig => rig.Color.A,
             _ => 1f,
         };
-
-    // Whether the first is drawn after the second: by layer, order and height, the lower in front.
-    private static bool DrawnOver(SortedBehaviour front, SortedBehaviour back) =>
-        (Layer(front), front.SortingOrder, -Height(front)).CompareTo((Layer(back), back.SortingOrder, -Height(back)))
-        > 0;
-
-    private static int Layer(SortedBehaviour part) =>
-        Array.IndexOf(
-            (string[])
-                [
-                    SortingLayers.Background,
-                    SortingLayers.Ground,
-                    SortingLayers.Shadow,
-                    SortingLayers.Item,
-                    SortingLayers.Default,
-                    SortingLayers.Effect,
-                    SortingLayers.Fog,
-                    SortingLayers.Front,
-                ],
-            part.SortingLayer == SortingLayers.Enemy ? SortingLayers.Default : part.SortingLayer
-        );
-
-    private static float Height(SortedBehaviour part) => part.Transform.Position.Y + part.SortingOffset;
 }

@@ -1,3 +1,4 @@
+using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
@@ -110,20 +111,7 @@ public sealed class MergeScreenTests : WorldFixture
     public void The_plus_of_the_merged_piece_stands_clear_of_its_level()
     {
         // Copies of a plain piece whose merge makes the same piece at +1.
-        var serials = Game.OnServer(player =>
-        {
-            var rows = player.Tables.All<DREquipment>().ToList();
-            var plain = rows.First(row =>
-                !Utils.IsShowQualityLevel(row.QualityLV)
-                && rows.Any(next =>
-                    next.Group == row.Group
-                    && next.QualityLV == row.QualityLV + 1
-                    && Utils.IsShowQualityLevel(next.QualityLV)
-                )
-            );
-            var copies = player.Tables.Get<DREquipComposite>(plain.QualityLV).ShowNum;
-            return Enumerable.Range(0, copies).Select(_ => player.AddEquipment(plain.Id).Id).ToList();
-        });
+        var serials = Game.OnServer(PlusOneMerge.GiveCopies);
 
         Global.RpcStaminaInfo().Forget();
         Game.Until(() => serials.All(serial => Global.FindEquip(serial) is not null), "the copies");

@@ -43,23 +43,7 @@ public sealed class MergingShots : IShotCatalogue
     /// <summary>A plain piece picked on the anvil, whose merge with its copies makes the piece at +1.</summary>
     private static void PlusCopies(Driver game)
     {
-        var serials = game.Server.Game.Run(
-            ClientEntry.Global.User!.Id,
-            player =>
-            {
-                var rows = player.Tables.All<DREquipment>().ToList();
-                var plain = rows.First(row =>
-                    !Utils.IsShowQualityLevel(row.QualityLV)
-                    && rows.Any(next =>
-                        next.Group == row.Group
-                        && next.QualityLV == row.QualityLV + 1
-                        && Utils.IsShowQualityLevel(next.QualityLV)
-                    )
-                );
-                var copies = player.Tables.Get<DREquipComposite>(plain.QualityLV).ShowNum;
-                return Enumerable.Range(0, copies).Select(_ => player.AddEquipment(plain.Id).Id).ToList();
-            }
-        );
+        var serials = game.Server.Game.Run(ClientEntry.Global.User!.Id, PlusOneMerge.GiveCopies);
         ClientEntry.Global.RpcStaminaInfo().Forget();
         game.Until(() => serials.All(serial => ClientEntry.Global.FindEquip(serial) is not null), "the copies");
         game.Tap("UIWorldMain/Bag");
