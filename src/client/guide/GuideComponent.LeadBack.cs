@@ -37,7 +37,8 @@ public sealed partial class GuideComponent
             _leadingTo = 0;
         foreach (var row in Utils.Table.Rows<DRGuide>())
         {
-            if (Global.GuideComplete(row.Id) || row.Prev <= 0 || !Global.GuideComplete(row.Prev))
+            // A step after one barred for now follows the step before that, as it does when offered.
+            if (Global.GuideComplete(row.Id) || row.Prev <= 0 || !PrevComplete(row))
                 continue;
             if (!Waits(row) || _cannotAct.Contains(row.Id) || Barred(row.Id) || Held(row.Id))
                 continue;

@@ -41,6 +41,9 @@ public interface IGuideFacts
     /// <summary>The recruiting screen is open.</summary>
     bool RecruitOpen { get; }
 
+    /// <summary>The newcomer's ten are being revealed, hero by hero, before the choice to keep them.</summary>
+    bool NewcomersRevealing { get; }
+
     /// <summary>The team stands in Emberhaven.</summary>
     bool InCity { get; }
 
@@ -87,6 +90,7 @@ public static class GuideRules
         // The newcomer's ten recruits, and keeping them.
         [GuideSteps.Recruit] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
         [GuideSteps.RecruitTen] = facts => facts.NewcomersDrawn,
+        [GuideSteps.RecruitSkip] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
         [GuideSteps.Keep] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,
         // The first gear: out of recruiting, the box opened, then a piece worn.
         [GuideSteps.RecruitBack] = facts => facts.HoldsGear,
@@ -110,6 +114,8 @@ public static class GuideRules
     /// </summary>
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Bars = new()
     {
+        // The skip through the newcomers' reveal, before it begins and once it is over: the keeping follows.
+        [GuideSteps.RecruitSkip] = facts => !facts.NewcomersRevealing,
         // The way out of recruiting, once the player has left it: the bag's step follows without it.
         [GuideSteps.RecruitBack] = facts => !facts.RecruitOpen,
         // The way out of the bag, once the player has left it: the heroes' step follows without it.
@@ -260,6 +266,9 @@ public sealed class GameGuideFacts : IGuideFacts
     public bool BagOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIBag);
 
     public bool RecruitOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruit);
+
+    public bool NewcomersRevealing =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UIGachaRecruitResult) is UIGachaRecruitResult { RevealingNewcomers: true };
 
     public bool InCity => Battle.Instance is { CityChunk: { } city } battle && battle.CurStayChunk == city;
 

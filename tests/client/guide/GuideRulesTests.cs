@@ -22,7 +22,8 @@ public sealed class GuideRulesTests
         bool InCity = true,
         bool BeaconInReach = true,
         bool BagOpen = true,
-        bool RecruitOpen = true
+        bool RecruitOpen = true,
+        bool NewcomersRevealing = true
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) => Claimed && task == GuideRules.FirstGoal;
@@ -57,8 +58,8 @@ public sealed class GuideRulesTests
                 },
                 [121]
             },
-            { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [120, 121, 122] },
-            { "the gear box opened", Nothing with { HoldsGear = true }, [123, 124, 125, 126] },
+            { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [120, 121, 122, 123] },
+            { "the gear box opened", Nothing with { HoldsGear = true }, [124, 125, 126, 127] },
             {
                 "gear worn",
                 Nothing with
@@ -66,9 +67,9 @@ public sealed class GuideRulesTests
                     HoldsGear = true,
                     WearsGear = true,
                 },
-                [123, 124, 125, 126, 127, 128, 129, 130, 131]
+                [124, 125, 126, 127, 128, 129, 130, 131, 132]
             },
-            { "the supply run won", Nothing with { SupplyRunWon = true }, [132, 133, 134] },
+            { "the supply run won", Nothing with { SupplyRunWon = true }, [133, 134, 135] },
         };
 
     [Theory]
@@ -89,10 +90,12 @@ public sealed class GuideRulesTests
         {
             { "recruiting closed", Nothing, [] },
             // Out of the bag already: the way out of it is not asked for.
-            { "the bag closed", Nothing with { BagOpen = false }, [127] },
+            { "the bag closed", Nothing with { BagOpen = false }, [128] },
+            // The newcomers' reveal not begun, or over: its skip is not asked for, and the keeping follows.
+            { "the reveal over", Nothing with { NewcomersRevealing = false }, [122] },
             // Out of recruiting already: the way out of it is not asked for.
-            { "the recruiting screen closed", Nothing with { RecruitOpen = false }, [123] },
-            { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 122] },
+            { "the recruiting screen closed", Nothing with { RecruitOpen = false }, [124] },
+            { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 123] },
             { "letters that pay", Nothing with { RecruitingOpen = true, NewcomersPaid = true }, [] },
             {
                 "drawn, not kept, and the letters gone",

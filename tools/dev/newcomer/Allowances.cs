@@ -15,11 +15,7 @@ public static class Allowances
     public static readonly Dictionary<string, (string Name, string? Tap)> Handless = new() { };
 
     /// <summary>Screens that the tutorial's hand leads to, and that show no hand while the tutorial goes on, as above.</summary>
-    public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterTutorial = new()
-    {
-        // Once the newcomer's ten are kept, the next step points at the bag on the main screen, under this one.
-        ["UIGachaRecruit"] = ("the recruitment screen after Keep them without a hand", null),
-    };
+    public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterTutorial = new() { };
 
     /// <summary>
     /// The name under which the team's heads, and the goal's place with the team beside it, may stand out of the clear

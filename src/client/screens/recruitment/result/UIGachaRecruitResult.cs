@@ -66,6 +66,9 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     private static GlobalComponent Global => ClientEntry.Global;
 
     private ShowResultType Kind => DisplayData.ShowType;
+
+    /// <summary>A newcomer's draw is still being revealed: the choice to keep it or redraw is not yet offered.</summary>
+    public bool RevealingNewcomers => Kind == ShowResultType.GachaNewUser && !CacheRoot.ActiveInHierarchy;
     private DRGachaSchedule gachaTable => Utils.Table.Load<DRGachaSchedule>(DisplayData.PoolId)!;
     private bool IsTen => DisplayData.Heros.Count == PoolOffer.TenDraws;
     private bool IsPoolDraw =>
