@@ -90,6 +90,29 @@ public sealed class ScreenReadingTests : IDisposable
         title.Value = "Reset · Level";
         Assert.Equal([stale], Faults());
 
+        // Beside a tab whose name holds it, the dialog's name is said twice; not where it is only a part of a word.
+        tabs.Toggles[1].GetComponentInChildren<Text>()!.Value = "每日奖励";
+        title.Value = "奖励·每日奖励";
+        Assert.Equal(
+            [
+                "Page/Window/Body/Tabs: the title \"奖励·每日奖励\" says \"奖励\" twice, beside the tab's name \"每日奖励\" that holds it",
+            ],
+            Faults()
+        );
+        title.Value = "挑战奖励·每日奖励";
+        Assert.Equal(
+            [
+                "Page/Window/Body/Tabs: the title \"挑战奖励·每日奖励\" says \"奖励\" twice, beside the tab's name \"每日奖励\" that holds it",
+            ],
+            Faults()
+        );
+        title.Value = "每日奖励";
+        Assert.Empty(Faults());
+        tabs.Toggles[1].GetComponentInChildren<Text>()!.Value = "Restart";
+        title.Value = "Art · Restart";
+        Assert.Empty(Faults());
+        tabs.Toggles[1].GetComponentInChildren<Text>()!.Value = "Stars";
+
         // A row of radios sets a value: its mark lights in a box, not the whole tab.
         title.Value = "Reset · Stars";
         var radios = AddTabs(body, kitBar: false, "Anyone", "By approval");

@@ -7,7 +7,7 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Finds what a screen says wrongly though every text is whole and in view: a header that names another tab than the
-/// one shown, an old price beside its new one that is not struck through, and a Chinese line that wraps to leave one
+/// one shown or says a word of the tab's name twice, an old price beside its new one that is not struck through, and a Chinese line that wraps to leave one
 /// character alone with its punctuation.
 /// </summary>
 public static partial class ScreenReading
@@ -63,6 +63,8 @@ public static partial class ScreenReading
             || CaptionOf(shown) is not { } caption
         )
             return null;
+        if (RepeatedWord(heading, caption) is { } twice)
+            return $"the title \"{heading}\" says \"{twice}\" twice, beside the tab's name \"{caption}\" that holds it";
         if (heading.Contains(caption, StringComparison.Ordinal))
             return null;
         if (!isDialog)
@@ -75,6 +77,29 @@ public static partial class ScreenReading
         return NamedBeside(frame, tabs, caption)
             ? null
             : $"the dialog's title \"{heading}\" does not name the tab shown, \"{caption}\"";
+    }
+
+    /// <summary>
+    /// A word of the page's name before the tab's that the tab's name holds as well: the whole name ("奖励·每日奖励"),
+    /// two Chinese characters of it or more ("挑战奖励·每日奖励"), or a word of other letters ("Rewards · Daily Rewards").
+    /// </summary>
+    private static string? RepeatedWord(string heading, string caption)
+    {
+        if (heading.Length <= caption.Length || !heading.EndsWith(caption, StringComparison.Ordinal))
+            return null;
+        var before = heading[..^caption.Length].TrimEnd(' ', '·');
+        if (before == "")
+            return null;
+        if (TabHeading.HoldsWord(caption, before))
+            return before;
+        var words = Words().Matches(before).Select(word => word.Value);
+        var runs =
+            from start in Enumerable.Range(0, before.Length)
+            from length in Enumerable.Range(2, before.Length - start - 1).Reverse()
+            let run = before.Substring(start, length)
+            where Ideographs().IsMatch(run)
+            select run;
+        return words.Concat(runs).FirstOrDefault(word => TabHeading.HoldsWord(caption, word));
     }
 
     /// <summary>
@@ -216,6 +241,12 @@ public static partial class ScreenReading
 
     [GeneratedRegex(@"^\s*\d[\d,.]*[KMB万亿]?\s+\d[\d,.]*[KMB万亿]?\s*$")]
     private static partial Regex TwoAmounts();
+
+    [GeneratedRegex(@"[\p{L}-[\p{IsCJKUnifiedIdeographs}]]{4,}")]
+    private static partial Regex Words();
+
+    [GeneratedRegex(@"^\p{IsCJKUnifiedIdeographs}+$")]
+    private static partial Regex Ideographs();
 
     [GeneratedRegex(@"\d")]
     private static partial Regex Amount();

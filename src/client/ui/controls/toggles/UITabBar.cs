@@ -13,7 +13,7 @@ public sealed class UITabBar : ToggleGroup
 
     /// <summary>
     /// Optional: the title of the page that the tabs choose for, which then names the tab shown beside the page's own
-    /// name, or alone where a tab bears the page's name.
+    /// name, or alone where a tab bears the page's name or the tab's name holds it (<see cref="TabHeading.StandsAlone"/>).
     /// </summary>
     public Text? Heading;
 
@@ -55,14 +55,13 @@ public sealed class UITabBar : ToggleGroup
     {
         if (Heading is null || _pageTitle == "" || CaptionOf(Tabs.ElementAtOrDefault(index)) is not { } caption)
             return;
-        if (Tabs.Any(tab => CaptionOf(tab) == _pageTitle))
+        var pageTitle = Utils.Text.GetLanguageText(_pageTitle);
+        var shown = Utils.Text.GetLanguageText(caption);
+        var captions = Tabs.Select(tab => CaptionOf(tab) is { } key ? Utils.Text.GetLanguageText(key) : null);
+        if (TabHeading.StandsAlone(pageTitle, shown, captions))
             Heading.SetText(caption);
         else
-            Heading.SetText(
-                "Kit_TitleAndTab",
-                Utils.Text.GetLanguageText(_pageTitle),
-                Utils.Text.GetLanguageText(caption)
-            );
+            Heading.SetText("Kit_TitleAndTab", pageTitle, shown);
     }
 
     private static string? CaptionOf(Toggle? tab) =>
