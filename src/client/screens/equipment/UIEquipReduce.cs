@@ -20,6 +20,9 @@ public sealed class UIEquipReduce : UIDisplay<DataUIEquipReduce>
     public GameObject EmptyReturn = null!;
     public Image ConfimBtn = null!;
 
+    /// <summary>What the reset does to the piece, under what comes back of it.</summary>
+    public Text Explain = null!;
+
     private int Type = RarityMode;
 
     private EquipModel Piece => DisplayData.Equip;
@@ -34,8 +37,12 @@ public sealed class UIEquipReduce : UIDisplay<DataUIEquipReduce>
 
     public void OnClickReset()
     {
+        // The button is grey then, and says why.
         if (Returned().Count == 0)
+        {
+            Utils.UI.OpenUITips("Hero_NothingBack");
             return;
+        }
 
         GlobalComponent
             .ShowingRewards(() =>
@@ -55,6 +62,8 @@ public sealed class UIEquipReduce : UIDisplay<DataUIEquipReduce>
         Item.RefreshData(Piece.EquipTable.Id, 0, Piece.EquipData.Id);
         Root.ShowRewards(Material, returned);
         EmptyReturn.SetActive(returned.Count == 0);
+        Explain.GameObject.SetActive(returned.Count > 0);
+        Explain.SetText(Type == RarityMode ? "Gear_ResetExplainSplit" : "Gear_ResetExplainLevel");
         ConfimBtn.SetGray(returned.Count == 0);
     }
 

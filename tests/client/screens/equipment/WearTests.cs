@@ -68,6 +68,15 @@ public sealed class WearTests
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipInfor, (gloves, row.Id));
         game.UntilText("UIEquipInfor/WearLocked", "Opens at hero level 15");
         game.ExpectNo("UIEquipInfor/WearEquip");
+        // A piece of the first rarity and level gives nothing back: its grey reset says so, and nothing is sent.
+        game.Tap("UIEquipInfor/Reset");
+        game.Tap("UIEquipReduce/ConfimBtn");
+        game.UntilText("UITips", "There is nothing to undo.");
+        game.Tap("UIEquipReduce/Tabs/1");
+        game.Tap("UIEquipReduce/ConfimBtn");
+        game.Wait(1);
+        Assert.True(game.Sees("UIEquipReduce"));
+        game.Back();
         game.Back();
 
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, hero.serID);

@@ -38,7 +38,13 @@ public sealed class HeroShots : IShotCatalogue
             new("HeroInfo", AtRowan(), "UIHeroInfo/Tabs/1", "UIHeroInfo/Tabs/4", "UIHeroInfo/Tabs/2", "StarPage/Copy"),
             new("HeroOutfits", AtRowan("UIHeroInfo/Tabs/4"), "Looks/1", "OutfitPage/Right"),
             new("HeroStory", AtRowan("UIHeroInfo/Story")),
-            new("HeroReset", AtRowan("UIHeroInfo/Reset"), "UIHeroReset/Tabs/1"),
+            new(
+                "HeroReset",
+                AtRowan("UIHeroInfo/Reset"),
+                "UIHeroReset/Tabs/1",
+                "UIHeroReset/Tabs/2",
+                "UIHeroReset/Tabs/3"
+            ),
             new("HeroAttributes", AtRowan("Details")),
             new("HeroProficiency", AtRowan("UIHeroInfo/Proficiency")),
             new("SkillInfo", AtRowan("LevelPage/Skill1")),
@@ -63,7 +69,7 @@ public sealed class HeroShots : IShotCatalogue
                 _ => Utils.UI.OpenUI(Screens.UIPromotionSuccess, new Utils.UIParameter.UIPromotionSuccess())
             ),
             new("Equipment", AtRowan("UIHeroInfo/Tabs/1", "Worn1"), "UIEquipInfor/Reset"),
-            new("EquipmentReset", AtRowan("UIHeroInfo/Tabs/1", "Worn1", "UIEquipInfor/Reset")),
+            new("EquipmentReset", AtRowan("UIHeroInfo/Tabs/1", "Worn1", "UIEquipInfor/Reset"), "UIEquipReduce/Tabs/1"),
             new("ChooseEquipment", AtRowan("UIHeroInfo/Tabs/1", "GearPage/TakeOff", "Slot1/Empty")),
             new(
                 "Awakening",
