@@ -235,6 +235,37 @@ public sealed class MapPointTests
         game.Until(() => Battle.controlModel == ControlModel.Hero, "the team to be given back", 10);
     }
 
+    /// <summary>
+    /// A beacon lit while the team is held, as by words or a look that begin as its price is paid, gives its price
+    /// bubble up for Travel once the team is free again: the price and its hand no longer stand over a lit beacon.
+    /// </summary>
+    [Fact]
+    public void A_beacon_lit_while_the_team_is_held_trades_its_price_for_Travel()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.Use(Wren);
+        road.Rest(3);
+        road.Use(FirstGate);
+        road.Rest(3);
+        game.OnServer(player => player.Grant(Copper, 20));
+        ClientEntry.Global.RpcStaminaInfo().Forget();
+        road.WalkTo(MillBridgeBeacon);
+        game.Until("PointInteracitve/Cost");
+        game.Wait(1);
+
+        Battle.controlModel = ControlModel.Wait;
+        game.Tap("PointInteracitve/Cost");
+        game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
+        game.Wait(3);
+        Battle.controlModel = ControlModel.Hero;
+        game.Wait(1);
+
+        Assert.False(game.Sees("PointInteracitve/Cost"), "The lit beacon still shows its price.");
+        game.Until("PointInteracitve/General/\"Travel\"");
+    }
+
     private static Driver Enter()
     {
         var game = Driver.Launch();

@@ -36,8 +36,5 @@ public static class Allowances
     /// Screens that a bubble's hand opens again and again over what is done: the city's beacon, once lit, keeps the
     /// bubble of its price and its hand while the team stays in the city, and each tap opens Travel.
     /// </summary>
-    public static readonly Dictionary<string, string> PassedHands = new()
-    {
-        ["UITransmitMap"] = "the lit beacon's price bubble with a hand",
-    };
+    public static readonly Dictionary<string, string> PassedHands = new() { };
 }

@@ -91,6 +91,10 @@ public sealed class PointInteracitve : GameComponent
             return;
         }
 
+        // A beacon lit while the team was held kept the bubble of its price, and the hand over it: it now offers Travel.
+        if (curPoint != InteraciveTypes[(int)PanelOf(Target)])
+            Init(Target, pool);
+
         var shift = Shift(Target, battle);
         if (steering)
         {
