@@ -304,15 +304,23 @@ public class GuidePrefab : ComponentBase
         var labels = GuideSight.Labels(target, withCaption: true);
         var words = GuideSight.Words(target);
         labels.AddRange(words);
+        // The control's own figures, as the price on a bubble's button, are read before the tap: the fingertip may
+        // also rest on the control beside them, on its icon.
+        var own = GuideSight.Captions(target);
+        labels.AddRange(own.Select(caption => caption.Grown(CaptionMargin)));
         var tips = new List<Vector2> { box.Center };
+        foreach (var caption in own)
+        foreach (var (from, to) in new[] { (box.XMin, caption.XMin), (caption.XMax, box.XMax) })
+            if (to - from >= MinTipRoom && caption.YMin <= box.Center.Y && caption.YMax >= box.Center.Y)
+                tips.Add(box.Center with { X = (from + to) / 2 });
         // A control of words, as the goal strip: the fingertip may also rest towards either end, off its lines, first
         // at the end towards the middle of the screen.
         var inward = box.Center.X > Screen.Width / 2f ? -1f : 1f;
         if (words.Count > 0)
             foreach (var end in new[] { inward, -inward })
                 tips.Add(box.Center with { X = box.Center.X + end * box.Width * (0.5f - EndShare) });
-        if (faces.Find(face => face.Contains(box.Center)) is { IsEmpty: false } own && own.YMin > box.YMin)
-            tips.Add(new Vector2(box.Center.X, (own.YMin + box.YMin) / 2));
+        if (faces.Find(face => face.Contains(box.Center)) is { IsEmpty: false } card && card.YMin > box.YMin)
+            tips.Add(new Vector2(box.Center.X, (card.YMin + box.YMin) / 2));
         // A medallion's name below its picture: the fingertip on the picture.
         var named = labels.FindAll(label => box.Contains(label.Center) && label.YMax < box.Center.Y);
         if (named.Count > 0)
@@ -327,7 +335,7 @@ public class GuidePrefab : ComponentBase
             var reach = drawn.Grown(bob * drawn.Height / Math.Max(1, hand.RectTransform.Rect.Height));
             if (reach.XMin < 0 || reach.YMin < 0 || reach.XMax > Screen.Width || reach.YMax > Screen.Height)
                 continue;
-            var cost = 0f;
+            var cost = (float)labels.Count(label => label.Contains(tip));
             foreach (var point in HandPoints(hand.RectTransform, bob))
                 cost += faces.Count(face => face.Contains(point)) * FaceWeight + labels.Count(l => l.Contains(point));
             if (best is not { } found || cost < found.Cost)
@@ -356,6 +364,11 @@ public class GuidePrefab : ComponentBase
     }
 
     private const int HandSamples = 6;
+
+    // How wide the room beside a control's caption must be for the fingertip to rest there, and how far from the
+    // caption's lines the hand keeps.
+    private const float MinTipRoom = 24;
+    private const float CaptionMargin = 10;
 
     // How far in from a control's end the fingertip may rest, as a share of its width.
     private const float EndShare = 0.12f;
@@ -462,7 +475,8 @@ public class GuidePrefab : ComponentBase
     private const float FaceWeight = 8;
     private const float ScanStep = 8;
 
-    // The heads of the team on the screen, while the map is what the step is shown over.
+    // The heads of the team on the screen, and the captives in their cages, while the map is what the step is shown
+    // over.
     private static List<Rect> FacesInSight() =>
         Battle.Instance is { } battle
         && Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is { } world
@@ -471,11 +485,15 @@ public class GuidePrefab : ComponentBase
             ?
             [
                 .. battle
-                    .HeroTeams.Select(hero => hero.Transform.Position2D)
-                    .Select(feet =>
+                    .HeroTeams.Select(hero => new Rect(
+                        hero.Transform.Position2D + ViewFraming.Head.Min,
+                        ViewFraming.Head.Size
+                    ))
+                    .Concat(battle.Captives())
+                    .Select(seen =>
                         Rect.FromMinMax(
-                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Min, camera),
-                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Max, camera)
+                            Utils.CameraHelp.WordToGUIPos(seen.Min, camera),
+                            Utils.CameraHelp.WordToGUIPos(seen.Max, camera)
                         )
                     ),
             ]

@@ -78,6 +78,16 @@ public static class GuideSight
             .Select(parent.GetChild)
             .Any(sibling => sibling != text.Transform && sibling.GetComponent<Text>() is { FontSize: >= HeadingSize });
 
+    /// <summary>The lines of the figures and words on a control, such as the price on a bubble's button.</summary>
+    public static List<Rect> Captions(RectTransform target) =>
+        [
+            .. target
+                .GetComponentsInChildren<Text>()
+                .Where(text => text is { Value: not "" } && Shown(text.Transform))
+                .Select(Lines)
+                .OfType<Rect>(),
+        ];
+
     /// <summary>
     /// The lines of the texts of a control that speaks in more than a caption, plain or outlined, as the goal strip's
     /// goal and its progress or claim, which the hand that points at it leaves to be read; none for a button, whose one

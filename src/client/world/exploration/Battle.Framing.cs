@@ -57,6 +57,14 @@ public partial class Battle
         return LookPlace(row) is { } place ? PointAt(points, place) : null;
     }
 
+    /// <summary>The captives still in their cages on the parts of this map that are on, each by its cage.</summary>
+    public IEnumerable<Rect> Captives() =>
+        AllMapChunk
+            .SelectMany(chunk => chunk.MapPoints)
+            .OfType<MapHeroPoint>()
+            .Where(point => point.GameObject.ActiveInHierarchy && !point.IsUnLock)
+            .Select(point => ViewFraming.Figure(InteractiveObject.PointType.Hero, point.Position));
+
     /// <summary>The place of this map that a task's look names; none for a task whose look is of another map or none.</summary>
     private static Vector2? LookPlace(DRTask task) =>
         task.CameraLook.Split('_') is [var scene, var x, var y, ..] && scene == LogicProcedureBase.CurProcedureArtScene

@@ -1,0 +1,94 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using static Lanternmarch.Client.Const.Path;
+
+namespace Lanternmarch.Client.Tests.Guide;
+
+using Battle = Lanternmarch.Client.Battle;
+
+/// <summary>
+/// The tutorial's own steps on the Old Road, met as a new player meets them, in each language and window shape: what
+/// the words and the hand leave in sight.
+/// </summary>
+public sealed class RoadSightTests
+{
+    private const int WrenCage = 300001;
+
+    // Up to the goal of freeing Wren: the opening, the first words, the first fight and the claim of its goal.
+    private static readonly string[] ToWren =
+    [
+        "enter",
+        "until UIDialogue",
+        "wait 1.5",
+        "tap UIDialogue/Next",
+        "wait 1.5",
+        "tap UIDialogue/Next",
+        "until not UIDialogue",
+        "until UIGuide/Talk",
+        "wait 0.7",
+        "tap UIGuide/Talk/Next",
+        "wait 0.3",
+        "tap UIGuide/Talk/Next",
+        "until not UIGuide",
+        "key W 4",
+        "until UIGuide/Talk",
+        "wait 4",
+        "tap UIGuide/Talk/Next",
+        "until not UIGuide",
+        "clear 600001",
+        "until UIGuide/PointBox 40",
+        "wait 1",
+        "tap UITaskGuide covered",
+        "until not UIGuide",
+        "until UITaskGuide/@MainTask_RescueWren",
+    ];
+
+    /// <summary>
+    /// The team comes up to Wren's cage from above and to its right, as a player walking back down the road does, where
+    /// the rescue's words stood over the cage and the hand's fingertip on the bubble's "10": the words leave the captive
+    /// in sight, and the hand her price.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 960)]
+    [InlineData("zh", 540, 1170)]
+    public void The_rescues_words_and_hand_leave_the_captive_and_her_price_in_sight(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Launch(language, width, height);
+        new Script(nameof(RoadSightTests), ToWren).Run(game, TextWriter.Null);
+        var cage = Explorer.Point(WrenCage);
+        new Explorer(game).WalkTo(cage.Position + new Vector2(1.3f, 0.7f), 0.2f, () => ClientEntry.Guide.IsGuiding);
+        game.Until("UIGuide/Point");
+        game.Wait(3);
+
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var camera = Battle.LogicCamera.mainCamera!;
+        var figure = ViewFraming.Figure(ViewFraming.KindOf(cage), cage.Position);
+        var captive = Rect.FromMinMax(
+            Utils.CameraHelp.WordToGUIPos(figure.Min, camera),
+            Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
+        );
+        foreach (var drawn in new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect))
+            Assert.False(drawn.Overlaps(captive), $"the words at {drawn} cover Wren in her cage at {captive}");
+        var price = GuideSight.Lines(game.Find("PointInteracitve/Cost/CostLabel").RequireComponent<Text>())!.Value;
+        var hand = Canvas.ScreenRect(view.finger!.GetComponentInChildren<Image>()!.RectTransform);
+        Assert.False(hand.Overlaps(price), $"the hand at {hand} covers the price at {price}");
+    }
+
+    private static Driver Launch(string language, int width, int height) =>
+        Driver.Launch(
+            new()
+            {
+                Account = AccountKind.New,
+                Tutorial = true,
+                Language = language,
+                Window = new(width, height),
+            }
+        );
+}
