@@ -41,6 +41,8 @@ public sealed class PointDialogType : PointInteracivbeBase
         UpdateFinger();
     }
 
+    public override bool HandShows => FingerTips.ActiveInHierarchy;
+
     public override void CustomUpdate()
     {
         if (Time.FrameCount % FramesPerCheck == 0)

@@ -37,6 +37,10 @@ public sealed class PointInteracitve : GameComponent
     public static IEnumerable<InteractiveObject> PointsUp() =>
         standing.Select(bubble => bubble.Target).OfType<InteractiveObject>();
 
+    /// <summary>Whether a bubble up over the map shows the hand on its tap.</summary>
+    public static bool HandUp() =>
+        standing.Any(bubble => bubble.curPoint is { GameObject.ActiveInHierarchy: true, HandShows: true });
+
     /// <summary>Each bubble up over the map, as it stands on the screen: its face, and its hand while that shows.</summary>
     public static IEnumerable<Rect> Faces() =>
         from bubble in standing

@@ -12,6 +12,9 @@ public class PointInteracivbeBase : GameComponent
 
     public virtual void CustomUpdate() { }
 
+    /// <summary>Whether the face shows the hand that asks for its tap.</summary>
+    public virtual bool HandShows => false;
+
     protected static MapUnLockBase? AsUnlockPoint(InteractiveObject point)
     {
         if (point is not MapUnLockBase)

@@ -39,6 +39,8 @@ public sealed class PointResType : PointInteracivbeBase
         CompareWithWallet(resPoint);
     }
 
+    public override bool HandShows => FingerTips.ActiveInHierarchy;
+
     public override void CustomUpdate()
     {
         if (resPoint != null && Time.FrameCount % FramesPerCheck == 0)

@@ -143,10 +143,14 @@ public sealed class UITaskGuide : GameComponent
         SetActive(false);
     }
 
+    // One hand at a time: while a bubble by the team shows its hand, that tap is the goal's next, and the strip's
+    // finger waits; a claim keeps it, for the claim comes first.
     protected override void Update()
     {
         if (Time.FrameCount % FramesPerFingerCheck == 0)
-            clickTipObj.SetActive(FingerShow && !ClientEntry.Guide.IsGuiding);
+            clickTipObj.SetActive(
+                FingerShow && !ClientEntry.Guide.IsGuiding && (complete || !PointInteracitve.HandUp())
+            );
     }
 
     protected override void OnDestroy()
