@@ -15,6 +15,10 @@ public partial class GlobalComponent
     private const float LevelUpRecheckSeconds = 0.5f;
 
     private bool autoOpenPlaylvUp = true;
+
+    // What the map's drops have had kept out since the tip that says so came up, and its words.
+    private readonly Dictionary<int, int> _dropsKeptOut = [];
+    private string _dropsKeptOutWords = "";
     private float CheckPlayerLvUpTime;
 
     private static readonly HashSet<RewardWish> _rewardWishes = [];
@@ -83,7 +87,7 @@ public partial class GlobalComponent
             // The map shows what a kill or a harvest dropped where it fell, which shows nothing of what a full store
             // kept out: the tip says it.
             if (keptOut.Count > 0)
-                Utils.UI.OpenUITips(KeptOutWords(keptOut), language: false);
+                TellKeptOutOfDrops(keptOut);
             return;
         }
 
@@ -122,6 +126,25 @@ public partial class GlobalComponent
             if (keptOut.Count > 0)
                 _keptOutOf[rewards] = keptOut;
         }
+    }
+
+    /// <summary>
+    /// Says what a full store kept out of a drop on the map, adding it to what the tip on show says was kept out of the
+    /// drops before, so that felling trees one after another at the cap gives one tip whose sum grows, not a pile.
+    /// </summary>
+    private void TellKeptOutOfDrops(Dictionary<int, int> keptOut)
+    {
+        var tips = Utils.UI.FindUI(Const.Path.PrefabUI.UITips) as UITips;
+        if (tips is not { IsActiveAndEnabled: true } || !tips.Shows(_dropsKeptOutWords))
+            _dropsKeptOut.Clear();
+        foreach (var (item, count) in keptOut)
+            _dropsKeptOut[item] = _dropsKeptOut.GetValueOrDefault(item) + count;
+        var (replaced, words) = (_dropsKeptOutWords, KeptOutWords(_dropsKeptOut));
+        _dropsKeptOutWords = words;
+        if (tips is { IsActiveAndEnabled: true })
+            tips.Give(words, replaced);
+        else
+            Utils.UI.OpenUITips(words, language: false);
     }
 
     /// <summary>

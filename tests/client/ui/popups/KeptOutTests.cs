@@ -50,4 +50,40 @@ public sealed class KeptOutTests : IDisposable
         _game.Until(() => _game.Sees("UITips") && _game.TextOf("UITips").EndsWith(KeptOut), "the felled wood's tip");
         Assert.Equal(WoodCap, _game.OnServer(player => player.CountOf(ItemIds.Wood)));
     }
+
+    [Fact]
+    public void Drops_kept_out_while_the_tip_shows_add_up_in_it_rather_than_piling_tips()
+    {
+        _game.Tell(player => Drop(player, 6), () => KeptOutTips() is [6], "the first drop's tip");
+        _game.Tell(player => Drop(player, 9), () => KeptOutTips() is [15], "both drops' wood in one tip");
+
+        // Once it has gone, the next drop's tip counts afresh.
+        _game.Until(() => KeptOutTips() is [], "the tip to go", 10);
+        _game.Tell(player => Drop(player, 4), () => KeptOutTips() is [4], "a fresh tip");
+    }
+
+    /// <summary>Wood that a kill or a harvest on the map drops, as the server grants it.</summary>
+    private static void Drop(Player player, int wood)
+    {
+        player.Because(Reasons.WorldDrop);
+        player.Grant(ItemIds.Wood, wood);
+    }
+
+    /// <summary>The amounts of the kept-out tips on the screen.</summary>
+    private static List<int> KeptOutTips() =>
+        Utils.UI.FindUI(Const.Path.PrefabUI.UITips) is not UITips { IsActiveAndEnabled: true } tips
+            ? []
+            :
+            [
+                .. tips
+                    .root.GetComponentsInChildren<TipsPrefab>()
+                    .Where(tip => tip.IsActiveAndEnabled && tip.Shown.EndsWith(KeptOut, StringComparison.Ordinal))
+                    .Select(tip =>
+                        int.Parse(
+                            tip.Shown[..^KeptOut.Length],
+                            System.Globalization.NumberStyles.AllowThousands,
+                            System.Globalization.CultureInfo.InvariantCulture
+                        )
+                    ),
+            ];
 }

@@ -38,10 +38,15 @@ public sealed class TipsPrefab : ComponentBase
 
     /// <summary>
     /// Rests again from now on, in its place, wherever the tip was in its flight or fade, with a nudge so that the
-    /// tap that gave it again is seen to have landed.
+    /// tap that gave it again is seen to have landed; with a text, that text in place of its own.
     /// </summary>
-    public void Renew()
+    public void Renew(string? text = null)
     {
+        if (text is not null)
+        {
+            Shown = text;
+            content.SetTextEx(text);
+        }
         _life?.Kill();
         (Transform.Position, Transform.LocalScale) = (_restsAt, Vector3.One);
         Live(Tween.Sequence().Append(Transform.TweenPunchScale(Nudge, NudgeSeconds, 4, 0.5f)), _ended);

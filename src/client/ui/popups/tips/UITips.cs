@@ -33,16 +33,31 @@ public sealed class UITips : UIDisplay<DataUITips>
     public int Given { get; private set; }
 
     /// <summary>Shows a tip. One that is on the screen already is shown afresh rather than a second time.</summary>
-    public void InitData(string content, bool language)
+    public void InitData(string content, bool language) =>
+        Give(language ? Utils.Text.GetLanguageText(content) : content);
+
+    /// <summary>Whether a tip that reads so is on the screen.</summary>
+    public bool Shows(string text) => root.GetComponentsInChildren<TipsPrefab>().Exists(tip => tip.Shown == text);
+
+    /// <summary>
+    /// Shows a tip in place of the one that reads <paramref name="replaced"/> while that is on the screen, such as a
+    /// sum that has grown; otherwise as a tip of its own.
+    /// </summary>
+    public void Give(string text, string? replaced = null)
     {
         pool ??= ClientEntry.GameObjectPool.CreatePool(prefab, root);
         Given++;
         Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.PopText);
-        var text = language ? Utils.Text.GetLanguageText(content) : content;
-        if (root.GetComponentsInChildren<TipsPrefab>().Find(tip => tip.Shown == text) is { } same)
+        var shown = root.GetComponentsInChildren<TipsPrefab>();
+        if (
+            (
+                shown.Find(tip => tip.Shown == text) ?? shown.Find(tip => replaced is not null && tip.Shown == replaced)
+            ) is
+            { } same
+        )
         {
             tips = same;
-            same.Renew();
+            same.Renew(text);
         }
         else
         {
