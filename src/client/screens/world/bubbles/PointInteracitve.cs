@@ -5,12 +5,6 @@ namespace Lanternmarch.Client;
 /// <summary>A bubble that floats above a map point for as long as the team is near it.</summary>
 public sealed class PointInteracitve : GameComponent
 {
-    /// <summary>How far the main screen's header reaches down: the portrait, the level and the power.</summary>
-    private const float HeaderHeight = 160f;
-
-    /// <summary>How far the columns of buttons down the main screen's sides reach in from its edges.</summary>
-    private const float ColumnWidth = 98f;
-
     /// <summary>How far a bubble's face stands above the point that its tail names.</summary>
     private const float FaceLift = 34f;
 
@@ -176,9 +170,10 @@ public sealed class PointInteracitve : GameComponent
         var face = curPoint!.Button.Rect;
         var half = face.Width / 2;
         var inView = above.X > -half && above.X < Screen.Width + half;
-        var leftmost = ColumnWidth + half;
-        var rightmost = MathF.Max(leftmost, Screen.Width - ColumnWidth - half);
-        var highest = Screen.Height - HeaderHeight - FaceLift - face.Height;
+        // The clear part of the view, where the camera brings the bubble, bounds it.
+        var leftmost = ViewFraming.ColumnWidth + half;
+        var rightmost = MathF.Max(leftmost, Screen.Width - ViewFraming.ColumnWidth - half);
+        var highest = Screen.Height - ViewFraming.HeaderHeight - FaceLift - face.Height;
         SetPos(inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Min(above.Y, highest)) : above);
     }
 
