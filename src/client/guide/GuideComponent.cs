@@ -473,7 +473,8 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
             callback?.Invoke();
             return;
         }
-        Utils.UI.OpenUI(
+        // The overlay comes by itself: while it loads, a tap belongs to what the player sees under the finger.
+        Utils.UI.SetOpenUI(
             Const.Path.PrefabUI.UIGuide,
             new Utils.UIParameter.UIGuide
             {
@@ -482,7 +483,8 @@ public sealed partial class GuideComponent : IGameFrameworkComponent
                 sceneTF = info.sceneTF,
                 OpenCompleteEvent = callback,
             },
-            GroupName.Top
+            GroupName.Top,
+            holdInput: false
         );
     }
 

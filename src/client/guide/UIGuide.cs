@@ -36,6 +36,9 @@ public sealed class UIGuide : UIDisplay<DataUIGuide, ControllerUIGuide>
     private bool OtherUIHide;
     private int _shown;
 
+    // A step's view that came while the finger was down on a control: it shows once the finger is lifted.
+    private (GameObject View, DRGuide Row, RectTransform? Target, Transform? Scene)? _held;
+
     /// <summary>The step whose view shows, or 0.</summary>
     public int ShownGuide => curGuidePerfab != null ? _shown : 0;
 
@@ -69,6 +72,9 @@ public sealed class UIGuide : UIDisplay<DataUIGuide, ControllerUIGuide>
         if (curGuidePerfab != null)
             Destroy(curGuidePerfab);
         curGuidePerfab = null;
+        if (_held is { View: var held })
+            Destroy(held);
+        _held = null;
 
         if (Utils.Table.Load<DRGuide>(id) is not { } row)
             return;
@@ -86,7 +92,14 @@ public sealed class UIGuide : UIDisplay<DataUIGuide, ControllerUIGuide>
                     Destroy(view);
                     return;
                 }
-                Show(view, row, target, sceneTF);
+                // Its mask, come up under a finger that presses a control, would take that tap: the tap lands first.
+                if (Finger.OnAControl)
+                {
+                    view.SetActive(false);
+                    _held = (view, row, target, sceneTF);
+                }
+                else
+                    Show(view, row, target, sceneTF);
             },
             GameObject
         );
@@ -94,6 +107,14 @@ public sealed class UIGuide : UIDisplay<DataUIGuide, ControllerUIGuide>
 
     public override void OnUpdateEveryFrame(float elapsed)
     {
+        if (_held is var (view, row, target, scene) && !Finger.OnAControl)
+        {
+            _held = null;
+            Show(view, row, target, scene);
+            // The tap may have covered the step's target, as a box's window covers the bag: the step gives way.
+            if (ShownStep is { Masked: true } step && !GuideRules.IsLive(step.target))
+                GiveWay(true);
+        }
         if (!OtherUIHide)
             return;
         var world = Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain);

@@ -1,6 +1,8 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 
@@ -14,6 +16,8 @@ public sealed class ResumeTests
     private const int Heroes = 110;
     private const int Team = 111;
     private const int BestTeam = 112;
+
+    private const int TravellersGearBox = 1002006;
 
     private static readonly Dictionary<int, int> ToldOnTheMap = new()
     {
@@ -86,6 +90,50 @@ public sealed class ResumeTests
         game.Back();
         game.UntilGone("UIGachaRecruit");
         Assert.Equal(Team, Shown(game, 10));
+    }
+
+    // The way back points at the box two seconds after the bag's step. The player's finger comes down on the box as
+    // the step starts, while its overlay loads, or before it and lifts after it would have shown: a slow tap, but no
+    // long press.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_gear_box_as_the_way_back_points_at_it_opens_the_box(bool held)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Tutorial = true });
+        game.EnterWorld();
+        game.OnServer(player => player.Grant(TravellersGearBox, 1));
+        var steps = Utils.Table.Rows<DRGuide>().Select(row => row.Id).Order().ToList();
+        QuitAt(game, steps, GuideSteps.OpenGearBox);
+        Assert.Equal(GuideSteps.Bag, Shown(game, 20));
+        game.Wait(1);
+        game.Tap("UIWorldMain/Bag", covered: true);
+        game.Until("UIBag/list");
+        var box = GuideRules.TargetIn(GuideSteps.GearBox, game.Find("UIBag/list").RectTransform);
+        Assert.NotNull(box);
+        var onBox = Canvas.ScreenRect(box).Center;
+
+        if (held)
+        {
+            game.Wait(1.4f);
+            InputFeed.MovePointer(onBox);
+            InputFeed.Press();
+            game.Wait(1.2f);
+            InputFeed.Release();
+        }
+        else
+        {
+            game.Until(() => ClientEntry.Guide.CurGuide == GuideSteps.GearBox, "the way back to the box");
+            game.Tap(onBox);
+        }
+        game.Until("UIChestInfo");
+        game.Until(
+            () => Utils.UI.FindUI(PrefabUI.UIGuide) is UIGuide { ShownGuide: GuideSteps.OpenGearBox, GivingWay: false },
+            "the step on Open"
+        );
+        game.Wait(1);
+        game.Tap("UIChestInfo/Open", covered: true);
+        game.Until("UIAward");
     }
 
     // All steps before this one are done, and the game starts again.
