@@ -41,6 +41,12 @@ public interface IGuideFacts
     /// <summary>The recruiting screen is open.</summary>
     bool RecruitOpen { get; }
 
+    /// <summary>A hero's page is open.</summary>
+    bool HeroPageOpen { get; }
+
+    /// <summary>The list of heroes is open.</summary>
+    bool HeroListOpen { get; }
+
     /// <summary>The newcomer's ten are being revealed, hero by hero, before the choice to keep them.</summary>
     bool NewcomersRevealing { get; }
 
@@ -64,6 +70,9 @@ public static class GuideRules
     public const int RoadChest = 700001;
     public const int CityBeacon = 100002;
 
+    /// <summary>The goal of a hero's level that the steps on levelling lead to, claimed on the map.</summary>
+    public const int LevelGoal = 60150;
+
     /// <summary>
     /// What each step asks for, by step: the effect that makes it, and the steps after it in its chain that lead to
     /// the same thing, pointless. A step that is not listed only speaks or points the way, and is done when shown.
@@ -85,6 +94,9 @@ public static class GuideRules
         // The same, led to from the goal of a hero's level for a player who never came by the chest: a card, Level up.
         [GuideSteps.GoalHero] = facts => facts.HeroLevelled,
         [GuideSteps.GoalLevelUp] = facts => facts.HeroLevelled,
+        // Back to the map from a level raised, until the level's goal is claimed there.
+        [GuideSteps.LevelBack] = facts => facts.TaskClaimed(LevelGoal),
+        [GuideSteps.HeroListBack] = facts => facts.TaskClaimed(LevelGoal),
         // Emberhaven's beacon, lit.
         [GuideSteps.Beacon] = facts => facts.PointUsed(CityBeacon),
         // The newcomer's ten recruits, and keeping them.
@@ -116,6 +128,9 @@ public static class GuideRules
     {
         // The skip through the newcomers' reveal, before it begins and once it is over: the keeping follows.
         [GuideSteps.RecruitSkip] = facts => !facts.NewcomersRevealing,
+        // The way back to the map from a level raised, past each screen that the player has left already.
+        [GuideSteps.LevelBack] = facts => !facts.HeroPageOpen,
+        [GuideSteps.HeroListBack] = facts => !facts.HeroListOpen,
         // The way out of recruiting, once the player has left it: the bag's step follows without it.
         [GuideSteps.RecruitBack] = facts => !facts.RecruitOpen,
         // The way out of the bag, once the player has left it: the heroes' step follows without it.
@@ -266,6 +281,10 @@ public sealed class GameGuideFacts : IGuideFacts
     public bool BagOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIBag);
 
     public bool RecruitOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruit);
+
+    public bool HeroPageOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIHeroInfo);
+
+    public bool HeroListOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIHeroList);
 
     public bool NewcomersRevealing =>
         Utils.UI.FindUI(Const.Path.PrefabUI.UIGachaRecruitResult) is UIGachaRecruitResult { RevealingNewcomers: true };

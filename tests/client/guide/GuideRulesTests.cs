@@ -23,10 +23,14 @@ public sealed class GuideRulesTests
         bool BeaconInReach = true,
         bool BagOpen = true,
         bool RecruitOpen = true,
-        bool NewcomersRevealing = true
+        bool NewcomersRevealing = true,
+        bool HeroPageOpen = true,
+        bool HeroListOpen = true,
+        bool LevelGoalClaimed = false
     ) : IGuideFacts
     {
-        public bool TaskClaimed(int task) => Claimed && task == GuideRules.FirstGoal;
+        public bool TaskClaimed(int task) =>
+            (Claimed && task == GuideRules.FirstGoal) || (LevelGoalClaimed && task == GuideRules.LevelGoal);
 
         public bool PointUsed(int point) =>
             (Rescued && point == GuideRules.WrenCage)
@@ -47,7 +51,9 @@ public sealed class GuideRulesTests
             { "Wren rescued", Nothing with { Rescued = true }, [106] },
             { "the chest opened", Nothing with { ChestOpened = true }, [107, 108] },
             { "a hero levelled", Nothing with { HeroLevelled = true }, [113, 114, 115, 116, 117] },
-            { "Emberhaven's beacon lit", Nothing with { BeaconLit = true }, [119] },
+            // Back on the map with the level's goal claimed: the way back there is not asked for.
+            { "the level's goal claimed", Nothing with { LevelGoalClaimed = true }, [118, 119] },
+            { "Emberhaven's beacon lit", Nothing with { BeaconLit = true }, [121] },
             // Drawn but not kept: the way to Recruit leads to the keeping, and the draw is not asked for again.
             {
                 "the newcomers drawn, not kept",
@@ -56,10 +62,10 @@ public sealed class GuideRulesTests
                     NewcomersDrawn = true,
                     NewcomersPending = true,
                 },
-                [121]
+                [123]
             },
-            { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [120, 121, 122, 123] },
-            { "the gear box opened", Nothing with { HoldsGear = true }, [124, 125, 126, 127] },
+            { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [122, 123, 124, 125] },
+            { "the gear box opened", Nothing with { HoldsGear = true }, [126, 127, 128, 129] },
             {
                 "gear worn",
                 Nothing with
@@ -67,9 +73,9 @@ public sealed class GuideRulesTests
                     HoldsGear = true,
                     WearsGear = true,
                 },
-                [124, 125, 126, 127, 128, 129, 130, 131, 132]
+                [126, 127, 128, 129, 130, 131, 132, 133, 134]
             },
-            { "the supply run won", Nothing with { SupplyRunWon = true }, [133, 134, 135] },
+            { "the supply run won", Nothing with { SupplyRunWon = true }, [135, 136, 137] },
         };
 
     [Theory]
@@ -90,12 +96,15 @@ public sealed class GuideRulesTests
         {
             { "recruiting closed", Nothing, [] },
             // Out of the bag already: the way out of it is not asked for.
-            { "the bag closed", Nothing with { BagOpen = false }, [128] },
+            { "the bag closed", Nothing with { BagOpen = false }, [130] },
+            // Out of a hero's page, or of the list, already: the way back past it is not asked for.
+            { "the hero's page closed", Nothing with { HeroPageOpen = false }, [118] },
+            { "the heroes' list closed", Nothing with { HeroListOpen = false }, [119] },
             // The newcomers' reveal not begun, or over: its skip is not asked for, and the keeping follows.
-            { "the reveal over", Nothing with { NewcomersRevealing = false }, [122] },
+            { "the reveal over", Nothing with { NewcomersRevealing = false }, [124] },
             // Out of recruiting already: the way out of it is not asked for.
-            { "the recruiting screen closed", Nothing with { RecruitOpen = false }, [124] },
-            { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [120, 121, 123] },
+            { "the recruiting screen closed", Nothing with { RecruitOpen = false }, [126] },
+            { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [122, 123, 125] },
             { "letters that pay", Nothing with { RecruitingOpen = true, NewcomersPaid = true }, [] },
             {
                 "drawn, not kept, and the letters gone",
@@ -125,8 +134,8 @@ public sealed class GuideRulesTests
         new()
         {
             { "in the city, by its beacon", Nothing, [] },
-            { "outside the city", Nothing with { InCity = false, BeaconInReach = false }, [118, 119] },
-            { "in the city, away from its beacon", Nothing with { BeaconInReach = false }, [119] },
+            { "outside the city", Nothing with { InCity = false, BeaconInReach = false }, [120, 121] },
+            { "in the city, away from its beacon", Nothing with { BeaconInReach = false }, [121] },
         };
 
     [Theory]
