@@ -124,6 +124,37 @@ public sealed class CutShortFightTests : WorldFixture
         Assert.True(Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
     }
 
+    [Fact]
+    public void A_peak_arena_win_reported_after_its_time_ran_out_counts_as_lost_and_says_why()
+    {
+        // A sweep in the arena ranks the player there, which gives a place in the peak arena.
+        Game.Tap("UIWorldMain/Challenge");
+        Game.Tap("UIChallengeEntrance/Arena/Enter");
+        Game.Tap("UIPVPFightListItem[0]/CrushBtn");
+        Game.Tap("UIChallengeVictory/OKBtn");
+        Game.Tap("UIChallengePVP/Back");
+        Game.Tap("UIChallengeEntrance/PeakArena/Enter");
+        Game.Tap("FightBtn");
+        Game.Until(() => Battle.Instance is { PVPHeros.Count: > 0 }, "the rivals");
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+        foreach (var hero in Battle.Instance.PVPHeros.ToList())
+            hero.Hurt(int.MaxValue);
+        Game.Until(() => Battle.Instance.Settlement, "the fight's end");
+
+        Game.Restart();
+        Game.MoveClock(TimeSpan.FromMinutes(10));
+        Game.EnterWorld();
+
+        Game.UntilText(
+            "UITips",
+            "Your last fight, Peak Arena, was won, but the game was back only after its time had run out: it counts as"
+                + " lost.",
+            30
+        );
+        Assert.False(Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_peak_arena_records).Records).Win);
+        Assert.Equal(0, Global.fightData.LevelID);
+    }
+
     /// <summary>The signed-in player's call, answered by the server as the client's would be.</summary>
     private T Ask<T>(string callId, object? request = null) =>
         Payload.Read<T>(Game.Server.Game.Answer(Global.User!.Id, callId, Payload.Write(request)));

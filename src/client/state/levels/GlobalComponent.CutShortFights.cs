@@ -1,3 +1,4 @@
+using proto.errors;
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
 
@@ -6,7 +7,8 @@ namespace ClientFramework;
 // A fight of a level or of either arena, marked in the save file from its start until its end has been answered. One
 // that the game's end cut short, by a quit or a crash, is reported at the next login as lost, as giving it up would
 // have, with what it had picked up by the last few seconds, and the player is told: its try was spent at its start. One
-// that ended but whose report went unanswered, by a crash or a lost connection, is reported so, as won or lost.
+// that ended but whose report went unanswered, by a crash or a lost connection, is reported so, as won or lost; a peak
+// arena win whose time ran out before the game was back counts as lost, and the player is told why.
 public partial class GlobalComponent
 {
     private const string CutShortFightTip = "Tips_FightCutShort";
@@ -15,6 +17,7 @@ public partial class GlobalComponent
     private const string LateWinKeptTip = "Tips_FightWonLateKept";
     private const string LateLossTip = "Tips_FightLostLate";
     private const string LateLossKeptTip = "Tips_FightLostLateKept";
+    private const string LapsedWinTip = "Tips_FightWonLapsed";
     private const float PickUpSaveInterval = 5f;
 
     private float _lastPickUpSave;
@@ -89,19 +92,12 @@ public partial class GlobalComponent
             return;
         }
 
-        var (id, request) = kind switch
-        {
-            LevelType.PVP => (C_SMsg.rpc_arena_finish, new ArenaSettleReq { Win = fightData.LevelWon }.ToString()),
-            LevelType.Peak => (
-                C_SMsg.rpc_peak_arena_finish,
-                new ArenaSettleReq { Win = fightData.LevelWon }.ToString()
-            ),
-            _ => (C_SMsg.rpc_level_settle, CutShortSettlement().ToString()),
-        };
         IDictionary<string, int> kept;
+        bool lapsed;
         try
         {
-            if (await RpcServerAsync(id, request, wait: false) is not { } reply)
+            (var reply, lapsed) = await SendCutShortReport(kind);
+            if (reply is null)
                 return;
             kept = ReadCutShortReply(kind, reply.Payload);
         }
@@ -125,7 +121,8 @@ public partial class GlobalComponent
             .Where(entry => entry.Value > 0)
             .ToList();
         var (tip, keptTip) =
-            won ? (LateWinTip, LateWinKeptTip)
+            lapsed ? (LapsedWinTip, LapsedWinTip)
+            : won ? (LateWinTip, LateWinKeptTip)
             : ended ? (LateLossTip, LateLossKeptTip)
             : (CutShortFightTip, CutShortFightKeptTip);
         TellInWorld(
@@ -134,6 +131,39 @@ public partial class GlobalComponent
                 : Utils.Text.GetLanguageText(tip, name)
         );
     }
+
+    /// <summary>
+    /// Reports the marked fight. The peak arena believes no win reported after the fight's time has run out, and is
+    /// told of a loss instead, which it believes however late: the report is then of a win that lapsed.
+    /// </summary>
+    private async Task<(RpcReply? Reply, bool Lapsed)> SendCutShortReport(LevelType kind)
+    {
+        var (id, request) = CutShortReport(kind);
+        try
+        {
+            return (await RpcServerAsync(id, request, wait: false), false);
+        }
+        catch (ServiceException error)
+            when (error.Code == (int)err.OutDate && kind is LevelType.Peak && fightData.LevelWon)
+        {
+            Utils.Debugger.LogWarning("The peak arena's win came after its time: " + error.Message);
+            fightData.LevelWon = false;
+            (id, request) = CutShortReport(kind);
+            return (await RpcServerAsync(id, request, wait: false), true);
+        }
+    }
+
+    /// <summary>The call that reports the marked fight, and its request.</summary>
+    private (string Id, string Request) CutShortReport(LevelType kind) =>
+        kind switch
+        {
+            LevelType.PVP => (C_SMsg.rpc_arena_finish, new ArenaSettleReq { Win = fightData.LevelWon }.ToString()),
+            LevelType.Peak => (
+                C_SMsg.rpc_peak_arena_finish,
+                new ArenaSettleReq { Win = fightData.LevelWon }.ToString()
+            ),
+            _ => (C_SMsg.rpc_level_settle, CutShortSettlement().ToString()),
+        };
 
     /// <summary>The kinds of fight that a cut-short report settles: the guild boss's reports its damage instead.</summary>
     private static LevelType? CutShortKind(int levelId) =>

@@ -45,13 +45,18 @@ public sealed class BattleShots : IShotCatalogue
             new("SiegeDefeat", game => SiegePickUps(game, lose: true)) { Settle = 3 },
             new("SiegeCutShort", game => CutShort(game, () => SiegePickUps(game, lose: false))) { Settle = 0.5f },
             new("ArenaCutShort", game => CutShort(game, () => ArenaFight(game))) { Settle = 0.5f },
+            new("PeakWinLapsed", game => CutShort(game, () => PeakWonAsTheGameClosed(game), TimeSpan.FromMinutes(10)))
+            {
+                Settle = 0.5f,
+            },
         ];
 
     /// <summary>The next launch after a game that quit in the middle of a fight, as the world tells of it.</summary>
-    private static void CutShort(Driver game, Action fight)
+    private static void CutShort(Driver game, Action fight, TimeSpan? away = null)
     {
         fight();
         game.Restart();
+        game.MoveClock(away ?? TimeSpan.Zero);
         game.EnterWorld();
         for (var waited = 0; waited < 20 && !game.Sees("UITips"); waited++)
             game.Wait(0.5f);
@@ -107,6 +112,16 @@ public sealed class BattleShots : IShotCatalogue
         game.Until("UIPVPFightListItem[2]/FightBtn");
         game.Tap("UIPVPFightListItem[2]/FightBtn");
         game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
+    }
+
+    /// <summary>A peak arena fight won just as the game closed, before its report.</summary>
+    private static void PeakWonAsTheGameClosed(Driver game)
+    {
+        PeakFight(game);
+        game.MoveClock(TimeSpan.FromMinutes(1));
+        foreach (var hero in Battle.PVPHeros.ToList())
+            hero.Hurt(int.MaxValue);
+        game.Until(() => Battle.Settlement, "the fight's end");
     }
 
     /// <summary>A fight of the peak arena, a place above the player's, who is ranked after a sweep in the arena.</summary>
