@@ -12,6 +12,31 @@ public sealed class MapNameTests
 {
     private const int FirstBeacon = 100001;
 
+    // Along the Old Road by its goals to King's Common, where King Gloop waits.
+    private static readonly string[] ToKingsCommon =
+    [
+        "clear 600001",
+        "use 300001",
+        "rest 3",
+        "use 700001",
+        "tap UIMapTreasureChest/Btn",
+        "until UIAward",
+        "rest 2",
+        "clear 800001",
+        "use 200101",
+        "rest 5",
+        "use 100003",
+        "rest 3",
+        "use 300002",
+        "rest 3",
+        "use 200102",
+        "rest 5",
+        "use 300003",
+        "rest 3",
+        "use 100004",
+        "rest 3",
+    ];
+
     /// <summary>
     /// The team stands below a beacon, whose bubble rises high in the clear part of the view, as the banner of a land
     /// comes: the banner stands lower, off the bubble and the heads, where it stood over the bubble's face.
@@ -33,5 +58,28 @@ public sealed class MapNameTests
         var face = Canvas.ScreenRect(game.Find("PointInteracitve/UILogicButton").RectTransform);
         Assert.False(banner.Overlaps(face), $"The banner at {banner} covers the bubble at {face}.");
         Assert.Empty(TeamHeads.Under(banner));
+    }
+
+    /// <summary>
+    /// The team comes up to King Gloop as the banner of the land comes, the boss's name standing where the banner
+    /// stands: the banner leaves the name in sight, where it covered it, in both languages and window shapes.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 1170)]
+    public void The_banner_of_a_land_leaves_the_bosss_name_in_sight(string language, int width, int height)
+    {
+        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
+        game.EnterWorld();
+        new Script(nameof(MapNameTests), [.. ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        game.Wait(1);
+
+        UIWorldMain.worldUI!.SetMapName(Utils.Text.GetLanguageText("Region_KingsCommon"));
+        game.Wait(0.5f);
+        var banner = Canvas.ScreenRect(game.Find("UIWorldMain/mapName/Banner").RectTransform);
+        var name = Battle.Instance.BossEnemys[0].LogicRoot!.NameLabel!;
+        var shown = GuideSight.Lines(name)!.Value;
+        Assert.False(banner.Overlaps(shown), $"The banner at {banner} covers the boss's name at {shown}.");
     }
 }

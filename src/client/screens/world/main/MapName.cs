@@ -34,7 +34,7 @@ public sealed class MapName : GameComponent
 
     /// <summary>
     /// The banner stands in its place below the header unless it would cover a bubble over the map, such as a beacon's
-    /// price and the beacon under it, or a hero's head: then as little lower as leaves them in sight, or where it covers the least of them.
+    /// price and the beacon under it, a boss's name or a hero's head: then as little lower as leaves them in sight, or where it covers the least of them.
     /// </summary>
     private void StandClear()
     {
@@ -61,8 +61,8 @@ public sealed class MapName : GameComponent
         place.AnchoredPosition = _usual.Value - new Vector2(0, best / scale);
     }
 
-    // The faces of the bubbles that stand over the map with the points that they rise from, and the heads of the team,
-    // on the screen.
+    // The faces of the bubbles that stand over the map with the points that they rise from, the names of the bosses
+    // over their heads, and the heads of the team, on the screen.
     private IEnumerable<Rect> Marks()
     {
         if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
@@ -71,6 +71,12 @@ public sealed class MapName : GameComponent
             yield return face;
         foreach (var point in PointInteracitve.PointsUp())
             yield return OnScreen(ViewFraming.Figure(point.curType, point.Position), camera);
+        foreach (var boss in battle.BossEnemys)
+            if (
+                boss?.LogicRoot?.NameLabel is { GameObject.ActiveInHierarchy: true } name
+                && GuideSight.Lines(name) is { } lines
+            )
+                yield return lines;
         foreach (var hero in battle.HeroTeams)
             if (hero != null)
                 yield return OnScreen(
