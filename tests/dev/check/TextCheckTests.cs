@@ -6,7 +6,12 @@ public sealed class TextCheckTests
     [InlineData("Talk_City2\tLight our beacon.\t点亮城里的灯塔。", null)]
     [InlineData("Talk_City2\tLight our beacon.\t点亮城里的烽灯。", "says 烽灯 where the game says 灯塔")]
     [InlineData("Guide_City\tWelcome to Emberhaven!\t欢迎来到余烬港！", "says 余烬港 where the game says 烬火港")]
-    public void A_thing_keeps_one_Chinese_name_in_every_text(string line, string? fault)
+    [InlineData("Task_Skip_Tips\tKeep adventuring to finish this one.\t继续冒险即可完成", "ends without the 。")]
+    [InlineData("Task_Skip_Tips\tKeep adventuring to finish this one.\t继续冒险即可完成。", null)]
+    [InlineData("Main_Level\tLv.\t等级", null)]
+    [InlineData("Tips_Wait\tOne moment...\t请稍候", null)]
+    [InlineData("Tips_Done\tAll done!\t全部完成", null)]
+    public void A_thing_keeps_one_Chinese_name_in_every_text_and_a_sentence_its_full_stop(string line, string? fault)
     {
         var faults = new Faults();
 

@@ -33,6 +33,20 @@ public sealed partial class TextCheck : IContentCheck
     private static partial Regex ChineseCharacter { get; }
 
     /// <summary>
+    /// An English sentence that ends with its full stop, of two words or more: not an abbreviation ("Lv.") nor a line
+    /// that trails off ("...").
+    /// </summary>
+    [GeneratedRegex(@"\S\s+\S*[\p{L}\d)'""]\.$")]
+    private static partial Regex EnglishSentence { get; }
+
+    /// <summary>Chinese texts that the game shows word for word as they were given to it, without a closing mark.</summary>
+    private static readonly HashSet<string> AsGiven = ["Menu_AgreeFirst", "城市中才可切换"];
+
+    /// <summary>A Chinese text that ends with a character, with no mark to close it.</summary>
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}$")]
+    private static partial Regex OpenChinese { get; }
+
+    /// <summary>
     /// Chinese words that once stood beside the game's own for one thing: the player meets each thing under one name.
     /// </summary>
     private static readonly (string Stray, string Word)[] Glossary = [("烽灯", "灯塔"), ("余烬港", "烬火港")];
@@ -85,6 +99,16 @@ public sealed partial class TextCheck : IContentCheck
                         file,
                         line,
                         $"the Chinese text of {cells[0]} has a narrow \"{mark.Value[^1]}\" after a word"
+                    );
+                else if (
+                    EnglishSentence.IsMatch(english)
+                    && OpenChinese.IsMatch(chinese)
+                    && !AsGiven.Contains(cells[0])
+                )
+                    faults.Add(
+                        file,
+                        line,
+                        $"the Chinese text of {cells[0]} ends without the 。 that closes its English sentence"
                     );
                 else if (Glossary.FirstOrDefault(entry => chinese.Contains(entry.Stray)) is (not null, var word) stray)
                     faults.Add(
