@@ -208,6 +208,23 @@ public sealed class TableCheckTests
         );
     }
 
+    [Fact]
+    public void AGateOfGoodsThatNoGoalGathersForIsReported()
+    {
+        // The wood gathered in King's Common before its fog, which asks for 10, made 5.
+        var (line, faults) = Damage(
+            "Task",
+            60235,
+            row => row.Replace("\t10\t1007000\t", "\t5\t1007000\t", StringComparison.Ordinal)
+        );
+
+        Assert.Contains(
+            faults,
+            fault =>
+                fault.Contains("the gate 200103 asks for 10 of 1007000, and the goals since the last spend gather 5")
+        );
+    }
+
     [Theory]
     [InlineData(
         "HeadIcon",

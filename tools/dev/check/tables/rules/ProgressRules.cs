@@ -28,6 +28,7 @@ public sealed class ProgressRules : ITableRules
         CheckCountedFrom(tables);
         CheckBeaconsLedTo(tables);
         CheckKillsLedTo(tables);
+        CheckGoodsLedTo(tables);
         foreach (var chapter in tables.All<DRWorldMap>())
             CheckChapter(tables, chapter);
         CheckPatrol(tables);
@@ -157,6 +158,56 @@ public sealed class ProgressRules : ITableRules
                 nameof(goal.Target),
                 $"the gate {goal.Target} asks for {kills} kills in chapter {chapter}, and the goal before it leads to none"
             );
+        }
+    }
+
+    /// <summary>
+    /// A goal to open a gate whose price is goods gathered on the map, wood or glow crystals, comes after goals that gather
+    /// as much of them since the chain last led to a point that spends them, so that a player who follows the strip holds
+    /// the price when the gate's bubble asks for it.
+    /// </summary>
+    private static void CheckGoodsLedTo(CheckedTables tables)
+    {
+        var gathered = tables
+            .All<DRWorldPoint>()
+            .Where(point => point.Type == 8)
+            .SelectMany(point => tables.Find<DRDrop>(point.Drop)?.RegularDrop ?? [])
+            .Select(entry => entry.inters.FirstOrDefault())
+            .ToHashSet();
+        var goals = tables.All<DRTask>().Where(task => task.Type == (int)TaskType.MainLineTask).ToList();
+        var byNext = goals
+            .Where(task => task.Next > 0)
+            .GroupBy(task => task.Next)
+            .ToDictionary(g => g.Key, g => g.First());
+        foreach (var goal in goals.Where(task => task.MainType == (int)TaskCondition.PointCompleted))
+        {
+            if (tables.Find<DRWorldPoint>(goal.Target) is not { Type: 2 } gate)
+                continue;
+            foreach (var (goods, price) in gate.Consumption.Where(cost => gathered.Contains(cost.Key)))
+            {
+                var held = 0;
+                var seen = new HashSet<int>();
+                for (
+                    var before = byNext.GetValueOrDefault(goal.Id);
+                    before is not null && seen.Add(before.Id);
+                    before = byNext.GetValueOrDefault(before.Id)
+                )
+                {
+                    if (
+                        before.MainType == (int)TaskCondition.PointCompleted
+                        && tables.Find<DRWorldPoint>(before.Target)?.Consumption.ContainsKey(goods) == true
+                    )
+                        break;
+                    if (before.MainType == (int)TaskCondition.ItemGained && before.Target == goods)
+                        held += before.Require;
+                }
+                tables.Require(
+                    held >= price,
+                    goal,
+                    nameof(goal.Target),
+                    $"the gate {goal.Target} asks for {price} of {goods}, and the goals since the last spend gather {held}"
+                );
+            }
         }
     }
 
