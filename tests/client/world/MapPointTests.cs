@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
@@ -14,6 +15,7 @@ public sealed class MapPointTests
     private const int FirstCamp = 600001;
     private const int Wren = 300001;
     private const int FirstGate = 200101;
+    private const int TreeByTheGate = 800003;
     private const int MillBridgeBeacon = 100003;
     private const int CityTunnel = 500001;
     private const int Copper = 1004000;
@@ -65,20 +67,33 @@ public sealed class MapPointTests
         Assert.False(Global.HoldsLevelUp);
     }
 
+    /// <summary>
+    /// The tip rests clear of the page, where it hid "You have: 5"; the way on the map is named whole on its row, where
+    /// "Nearest: 16 m to the south-east" lost its last word; and what it names is a tree that stands, not the felled
+    /// one beside the gate.
+    /// </summary>
     [Theory]
-    [InlineData("en", "You do not have enough. Wood: 7 more needed.", "Wood", "Exploring")]
-    [InlineData("zh", "数量不足。木材还差7。", "木材", "野外探索")]
+    [InlineData(
+        "en",
+        "You do not have enough. Wood: 7 more needed.",
+        "Wood",
+        "Exploring",
+        "Nearest: 6 m to the south-west"
+    )]
+    [InlineData("zh", "数量不足。木材还差7。", "木材", "野外探索", "最近的在西南边6米处")]
     public void A_gate_out_of_reach_of_the_purse_says_what_is_missing_and_shows_where_it_is_had(
         string language,
         string tip,
         string item,
-        string way
+        string way,
+        string nearest
     )
     {
         using var game = Driver.Launch(new() { Language = language });
         game.EnterWorld();
         var road = new Explorer(game);
         road.Clear(FirstCamp);
+        road.Clear(TreeByTheGate);
         game.OnServer(player =>
         {
             player.Spend(Timber, player.CountOf(Timber));
@@ -92,8 +107,22 @@ public sealed class MapPointTests
         game.UntilText("UITips", tip);
         game.UntilText("UIAccess/ItemName", item);
         game.Expect("UIAccess/Owned", "5");
-        game.Expect("UIAccess/SystemName", way);
+        game.Expect("UIAccess/Row[0]/SystemName", way);
+        game.Expect("UIAccess/Row[0]/Why", nearest);
+        // The row holds its line at two figures and in the longest of the compass's words.
+        var why = game.Find("UIAccess/Row[0]/Why").GetComponent<Text>()!;
+        foreach (var side in (Vector2[])[new(1, 1), new(1, -1), new(-1, -1), new(-1, 1)])
+        {
+            why.SetText("Access_Nearest", 16, Utils.Text.GetLanguageText(GateGuards.Direction(Vector2.Zero, side)));
+            Assert.False(why.IsClipped, $"\"{why.Value}\" is clipped.");
+        }
         Assert.False(Global.PointIsComplete(FirstGate));
+
+        game.Wait(1);
+        var resting = Canvas.ScreenRect(game.Find("UITips/TipsPrefab").RectTransform);
+        var page = Canvas.ScreenRect(game.Find("UIAccess/Window").RectTransform);
+        Assert.False(resting.Overlaps(page), $"The tip at {resting} lies over the page at {page}.");
+        Assert.Equal(resting, Canvas.ScreenRect(game.Find("UITips").RectTransform).Intersect(resting));
     }
 
     [Fact]

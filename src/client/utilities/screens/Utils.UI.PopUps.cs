@@ -8,10 +8,16 @@ public static partial class Utils
     public static partial class UI
     {
         /// <summary>A floating tip: a localisation key, or with <paramref name="language"/> off a finished text.</summary>
-        public static void OpenUITips(string content, bool language = true) =>
+        /// <param name="clearOf">A window open below that the tip must not hide, such as the page it comes with.</param>
+        public static void OpenUITips(string content, bool language = true, RectTransform? clearOf = null) =>
             OpenOrFeed<UITips>(
-                new UIParameter.UITips { content = content, language = language },
-                tips => tips.InitData(content, language)
+                new UIParameter.UITips
+                {
+                    content = content,
+                    language = language,
+                    clearOf = clearOf,
+                },
+                tips => tips.InitData(content, language, clearOf)
             );
 
         public static void OpenRollingNotice(string content) =>

@@ -417,6 +417,9 @@ public static partial class Utils
         {
             public string content = "";
             public bool language;
+
+            /// <summary>A window that the tip rests clear of, or none.</summary>
+            public RectTransform? clearOf;
         }
     }
 }

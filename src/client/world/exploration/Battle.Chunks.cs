@@ -38,7 +38,8 @@ public partial class Battle
 
     /// <summary>
     /// The nearest point of this map that gives the item and that the team can walk to: a camp or a resource whose own
-    /// drop holds it, in the open part of the map (what lies beyond a closed gate or an unbeaten boss is left out).
+    /// drop holds it, in the open part of the map (what lies beyond a closed gate or an unbeaten boss is left out). One
+    /// that holds something now comes before a cleared camp or a felled tree, which is named only while all are.
     /// </summary>
     public MapBasePoint? NearestSourceOf(int itemId)
     {
@@ -52,7 +53,9 @@ public partial class Battle
                 && (row.ResourceGroup == 0 || global.PointIsComplete(row.ResourceGroup))
                 && Gives(row.Drop, itemId)
             )
-            .MinBy(point => TeamDistance(point.Position));
+            .OrderBy(point => point.curAmount < 1)
+            .ThenBy(point => TeamDistance(point.Position))
+            .FirstOrDefault();
     }
 
     private static bool Gives(int dropId, int itemId) =>

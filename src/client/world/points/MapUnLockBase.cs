@@ -29,11 +29,23 @@ public class MapUnLockBase : MapBasePoint
 
         var name = Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(CostId)?.Name ?? "");
         var missing = tableData.Consumption[CostId] - held;
-        Utils.UI.OpenUITips(
-            Utils.Text.GetLanguageText("BattleTips02_Short", Utils.Text.GetLanguageText("BattleTips02"), missing, name),
-            language: false
+        var tip = Utils.Text.GetLanguageText(
+            "BattleTips02_Short",
+            Utils.Text.GetLanguageText("BattleTips02"),
+            missing,
+            name
         );
-        Utils.UI.OpenUI(Const.Path.PrefabUI.UIAccess, (CostId, (int)held));
+        // The tip comes with the page and rests clear of it, where it would hide what the player has of the item.
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIAccess,
+            (CostId, (int)held),
+            onOpened: () =>
+                Utils.UI.OpenUITips(
+                    tip,
+                    language: false,
+                    clearOf: Utils.UI.FindUI<UIAccess>()?.GetComponentInChildren<UIOpenAnim>()?.RectTransform
+                )
+        );
         return false;
     }
 

@@ -4,9 +4,33 @@ using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests.Ui.Popups;
 
-/// <summary>A tip given over the main screen stands between its columns of buttons.</summary>
+/// <summary>
+/// A tip given over the main screen stands between its columns of buttons, and one that comes with a page rests clear
+/// of it.
+/// </summary>
 public sealed class TipPlaceTests
 {
+    private static readonly Rect Screen = new(0, 0, 720, 1280);
+    private static readonly Rect Tip = Rect.FromCenter(new(360, 900), new(520, 96));
+
+    public static TheoryData<Rect, float> Clearances =>
+        new()
+        {
+            // A short dialog in the middle leaves the tip where it is.
+            { new(30, 440, 660, 400), 0 },
+            // The item page: beneath it, 8 from its edge.
+            { new(30, 160, 660, 920), 160 - 8 - 948 },
+            // A page that reaches the bottom: above it.
+            { new(30, 0, 660, 1000), 1000 + 8 - 852 },
+            // One that fills the screen: no better place, so it stays.
+            { new(0, 0, 720, 1280), 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Clearances))]
+    public void A_tip_rests_beneath_the_window_it_would_hide_else_above_it(Rect window, float shift) =>
+        Assert.Equal(shift, UITips.Clearance(Tip, window, Screen, 8));
+
     /// <summary>
     /// A gate's refusal, the longest of the map's tips, in either language: the whole tip stands clear of the columns
     /// down both sides, where it lay over Stamina and Recruit.

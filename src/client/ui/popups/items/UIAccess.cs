@@ -108,6 +108,11 @@ public sealed class UIAccessItem : Behaviour
     /// <summary>Why a way is not open yet, under its description.</summary>
     public Text Why = null!;
 
+    /// <summary>How far from the row's right edge its words end beside the button, and with none.</summary>
+    private const float ButtonRoom = 136;
+
+    private const float Margin = 16;
+
     private Function _function;
 
     /// <param name="source">On the map, where the nearest source of the item lies: the row says on which side.</param>
@@ -123,6 +128,10 @@ public sealed class UIAccessItem : Behaviour
         SystemDesc.SetText(row.Describe);
         ButtonImage.SetActive(_function == Function.Patrol || row.UiPath.Length > 0);
         ButtonImage.SetGray(!open);
+        // A way with no button lends its room to its words, such as "Nearest: 16 m to the south-east".
+        var right = ButtonImage.GameObject.ActiveSelf ? ButtonRoom : Margin;
+        foreach (var words in (Text[])[SystemDesc, Why])
+            words.RectTransform.OffsetMax = new Vector2(-right, words.RectTransform.OffsetMax.Y);
         Why.SetActive(!open || source is not null);
         if (!open)
             Why.SetTextEx(ClientEntry.Global.LockedTip(_function));

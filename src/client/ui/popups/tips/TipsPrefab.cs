@@ -21,16 +21,17 @@ public sealed class TipsPrefab : ComponentBase
     /// <summary>The text on show.</summary>
     public string Shown { get; private set; } = "";
 
-    public void InitInfo(string text, GameObjectPoolComponent.Pool pool, Transform startroot, Transform endroot)
+    /// <param name="from">Where it flies in from, and <paramref name="to"/> where it rests: places of the world.</param>
+    public void InitInfo(string text, GameObjectPoolComponent.Pool pool, Vector3 from, Vector3 to)
     {
         Shown = text;
         content.SetTextEx(text);
-        Transform.Position = startroot.Position;
-        _restsAt = endroot.Position;
+        Transform.Position = from;
+        _restsAt = to;
         Live(
             Tween
                 .Sequence()
-                .Append(Transform.TweenMove(endroot.Position, FlightSeconds))
+                .Append(Transform.TweenMove(to, FlightSeconds))
                 .Join(Transform.TweenScale(Vector3.One, FlightSeconds).SetEase(Ease.OutExpo)),
             () => pool.Push(GameObject)
         );

@@ -4,6 +4,7 @@ public sealed class DataUITips : IUIDisplayData
 {
     public string content = "";
     public bool language;
+    public RectTransform? clearOf;
 }
 
 public sealed class ControllerUITips : UIController<DataUITips, Utils.UIParameter.UITips>
@@ -12,6 +13,7 @@ public sealed class ControllerUITips : UIController<DataUITips, Utils.UIParamete
     {
         DisplayData.content = tip.content;
         DisplayData.language = tip.language;
+        DisplayData.clearOf = tip.clearOf;
         DisplayDataChange();
     }
 }
@@ -32,9 +34,13 @@ public sealed class UITips : UIDisplay<DataUITips>
     /// <summary>How many tips have been given, a tip given again while it shows included.</summary>
     public int Given { get; private set; }
 
+    /// <summary>Between a tip moved clear of a window and the window's edge, and the screen's.</summary>
+    private const float Gap = 8;
+
     /// <summary>Shows a tip. One that is on the screen already is shown afresh rather than a second time.</summary>
-    public void InitData(string content, bool language) =>
-        Give(language ? Utils.Text.GetLanguageText(content) : content);
+    /// <param name="clearOf">A window that a new tip rests clear of, beneath it or else above it, where it has room.</param>
+    public void InitData(string content, bool language, RectTransform? clearOf = null) =>
+        Give(language ? Utils.Text.GetLanguageText(content) : content, clearOf: clearOf);
 
     /// <summary>Whether a tip that reads so is on the screen.</summary>
     public bool Shows(string text) => root.GetComponentsInChildren<TipsPrefab>().Exists(tip => tip.Shown == text);
@@ -43,7 +49,7 @@ public sealed class UITips : UIDisplay<DataUITips>
     /// Shows a tip in place of the one that reads <paramref name="replaced"/> while that is on the screen, such as a
     /// sum that has grown; otherwise as a tip of its own.
     /// </summary>
-    public void Give(string text, string? replaced = null)
+    public void Give(string text, string? replaced = null, RectTransform? clearOf = null)
     {
         pool ??= ClientEntry.GameObjectPool.CreatePool(prefab, root);
         Given++;
@@ -62,7 +68,23 @@ public sealed class UITips : UIDisplay<DataUITips>
         else
         {
             tips = pool.Get(root)!.RequireComponent<TipsPrefab>();
-            tips.InitInfo(text, pool, startroot, endroot);
+            var (start, end) = (
+                root.InverseTransformPoint(startroot.Position),
+                root.InverseTransformPoint(endroot.Position)
+            );
+            if (clearOf != null)
+            {
+                // Where the window stands once it has grown into place: it may be opening still.
+                var place = clearOf.Parent!;
+                var window = Rect.FromMinMax(
+                    root.InverseTransformPoint(place.TransformPoint(clearOf.LocalPosition + (Vector3)clearOf.Rect.Min)),
+                    root.InverseTransformPoint(place.TransformPoint(clearOf.LocalPosition + (Vector3)clearOf.Rect.Max))
+                );
+                var resting = Rect.FromCenter(end, tips.RectTransform.Rect.Size);
+                var shift = new Vector3(0, Clearance(resting, window, root.RectTransform.Rect, Gap), 0);
+                (start, end) = (start + shift, end + shift);
+            }
+            tips.InitInfo(text, pool, root.TransformPoint(start), root.TransformPoint(end));
         }
         tips.Transform.SetAsLastSibling();
 
@@ -70,9 +92,25 @@ public sealed class UITips : UIDisplay<DataUITips>
         Transform.SetAsLastSibling();
     }
 
+    /// <summary>
+    /// How far a tip that would rest on <paramref name="tip"/> moves up to rest clear of <paramref name="window"/>,
+    /// within <paramref name="screen"/>, each side by <paramref name="gap"/>: down beneath the window where there is
+    /// room, else up above it, and not at all where it is clear already or has room on neither side.
+    /// </summary>
+    public static float Clearance(Rect tip, Rect window, Rect screen, float gap)
+    {
+        if (!tip.Overlaps(window.Grown(gap)))
+            return 0;
+        var down = window.YMin - gap - tip.YMax;
+        if (tip.YMin + down >= screen.YMin + gap)
+            return down;
+        var up = window.YMax + gap - tip.YMin;
+        return tip.YMax + up <= screen.YMax - gap ? up : 0;
+    }
+
     public override void OnClickBackGround() => CloseSelf();
 
-    protected override void OnInitDisplay() => InitData(DisplayData.content, DisplayData.language);
+    protected override void OnInitDisplay() => InitData(DisplayData.content, DisplayData.language, DisplayData.clearOf);
 
     protected override void OnRefreshView(object? customParam) { }
 
