@@ -66,7 +66,7 @@ public sealed class GuideStepCheckTests
         string[] rules =
         [
             "        [GuideSteps.RecruitTen] = facts => facts.NewcomersDrawn,",
-            "        [122] = facts => facts.NewcomersDrawn,",
+            $"        [{GuideSteps.Keep}] = facts => facts.NewcomersDrawn,",
             "        [140] = NewcomersUnpaid,",
         ];
 
@@ -77,7 +77,7 @@ public sealed class GuideStepCheckTests
 
         Assert.Equal(4, faults.Count);
         Assert.Matches(
-            @"^content/tables/Guide\.txt:\d+: column 1 \(Id\): the step 122 has no constant in GuideSteps",
+            $@"^content/tables/Guide\.txt:\d+: column 1 \(Id\): the step {GuideSteps.Keep} has no constant in GuideSteps",
             faults[0]
         );
         Assert.Equal(
@@ -85,7 +85,7 @@ public sealed class GuideStepCheckTests
             faults[1]
         );
         Assert.Equal(
-            "GuideRules.cs:2: a rule of the tutorial names the step 122, which has no constant in GuideSteps",
+            $"GuideRules.cs:2: a rule of the tutorial names the step {GuideSteps.Keep}, which has no constant in GuideSteps",
             faults[2]
         );
         Assert.Equal(
@@ -102,7 +102,7 @@ public sealed class GuideStepCheckTests
             .. GuideStepCheck.Named().Where(step => step.Id != GuideSteps.RecruitTen),
             new("Recruit10", GuideSteps.RecruitTen),
         ];
-        string[] rules = ["        [121] = facts => facts.NewcomersDrawn,"];
+        string[] rules = [$"        [{GuideSteps.RecruitTen}] = facts => facts.NewcomersDrawn,"];
 
         var faults = GuideStepCheck
             .Faults(Tables, named, [], GuideStepCheck.RulesIn("GuideRules.cs", rules, named))
@@ -111,11 +111,11 @@ public sealed class GuideStepCheckTests
 
         Assert.Equal(2, faults.Count);
         Assert.EndsWith(
-            "the step 121 is GuideSteps.Recruit10, but its text Guide_RecruitTen names it RecruitTen",
+            $"the step {GuideSteps.RecruitTen} is GuideSteps.Recruit10, but its text Guide_RecruitTen names it RecruitTen",
             faults[0]
         );
         Assert.Equal(
-            "GuideRules.cs:1: a rule of the tutorial names the step 121 by its number: name it GuideSteps.Recruit10",
+            $"GuideRules.cs:1: a rule of the tutorial names the step {GuideSteps.RecruitTen} by its number: name it GuideSteps.Recruit10",
             faults[1]
         );
     }
