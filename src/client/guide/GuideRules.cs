@@ -73,6 +73,9 @@ public static class GuideRules
     /// <summary>The goal of a hero's level that the steps on levelling lead to, claimed on the map.</summary>
     public const int LevelGoal = 60150;
 
+    /// <summary>The goal of reaching Emberhaven, met as the team comes in and claimed on the strip before recruiting.</summary>
+    public const int CityGoal = 60250;
+
     /// <summary>
     /// What each step asks for, by step: the effect that makes it, and the steps after it in its chain that lead to
     /// the same thing, pointless. A step that is not listed only speaks or points the way, and is done when shown.
@@ -97,6 +100,8 @@ public static class GuideRules
         // Back to the map from a level raised, until the level's goal is claimed there.
         [GuideSteps.LevelBack] = facts => facts.TaskClaimed(LevelGoal),
         [GuideSteps.HeroListBack] = facts => facts.TaskClaimed(LevelGoal),
+        // Emberhaven's goal, claimed.
+        [GuideSteps.CityClaim] = facts => facts.TaskClaimed(CityGoal),
         // Emberhaven's beacon, lit.
         [GuideSteps.Beacon] = facts => facts.PointUsed(CityBeacon),
         // The newcomer's ten recruits, and keeping them.

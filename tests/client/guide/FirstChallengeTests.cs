@@ -11,8 +11,8 @@ namespace Lanternmarch.Client.Tests.Guide;
 /// <summary>The tutorial's last lesson, on the game's own steps: once Trials open, it leads into a first challenge.</summary>
 public sealed class FirstChallengeTests
 {
-    private const int Trials = 135;
-    private const int Enter = 136;
+    private const int Trials = 136;
+    private const int Enter = 137;
 
     [Fact]
     public void Once_the_gear_is_on_the_guide_leads_from_trials_into_the_supply_run()

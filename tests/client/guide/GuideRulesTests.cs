@@ -26,11 +26,14 @@ public sealed class GuideRulesTests
         bool NewcomersRevealing = true,
         bool HeroPageOpen = true,
         bool HeroListOpen = true,
-        bool LevelGoalClaimed = false
+        bool LevelGoalClaimed = false,
+        bool CityGoalClaimed = false
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) =>
-            (Claimed && task == GuideRules.FirstGoal) || (LevelGoalClaimed && task == GuideRules.LevelGoal);
+            (Claimed && task == GuideRules.FirstGoal)
+            || (LevelGoalClaimed && task == GuideRules.LevelGoal)
+            || (CityGoalClaimed && task == GuideRules.CityGoal);
 
         public bool PointUsed(int point) =>
             (Rescued && point == GuideRules.WrenCage)
@@ -53,6 +56,7 @@ public sealed class GuideRulesTests
             { "a hero levelled", Nothing with { HeroLevelled = true }, [113, 114, 115, 116, 117] },
             // Back on the map with the level's goal claimed: the way back there is not asked for.
             { "the level's goal claimed", Nothing with { LevelGoalClaimed = true }, [118, 119] },
+            { "Emberhaven's goal claimed", Nothing with { CityGoalClaimed = true }, [122] },
             { "Emberhaven's beacon lit", Nothing with { BeaconLit = true }, [121] },
             // Drawn but not kept: the way to Recruit leads to the keeping, and the draw is not asked for again.
             {
@@ -62,10 +66,10 @@ public sealed class GuideRulesTests
                     NewcomersDrawn = true,
                     NewcomersPending = true,
                 },
-                [123]
+                [124]
             },
-            { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [122, 123, 124, 125] },
-            { "the gear box opened", Nothing with { HoldsGear = true }, [126, 127, 128, 129] },
+            { "the newcomers drawn and kept", Nothing with { NewcomersDrawn = true }, [123, 124, 125, 126] },
+            { "the gear box opened", Nothing with { HoldsGear = true }, [127, 128, 129, 130] },
             {
                 "gear worn",
                 Nothing with
@@ -73,9 +77,9 @@ public sealed class GuideRulesTests
                     HoldsGear = true,
                     WearsGear = true,
                 },
-                [126, 127, 128, 129, 130, 131, 132, 133, 134]
+                [127, 128, 129, 130, 131, 132, 133, 134, 135]
             },
-            { "the supply run won", Nothing with { SupplyRunWon = true }, [135, 136, 137] },
+            { "the supply run won", Nothing with { SupplyRunWon = true }, [136, 137, 138] },
         };
 
     [Theory]
@@ -96,15 +100,15 @@ public sealed class GuideRulesTests
         {
             { "recruiting closed", Nothing, [] },
             // Out of the bag already: the way out of it is not asked for.
-            { "the bag closed", Nothing with { BagOpen = false }, [130] },
+            { "the bag closed", Nothing with { BagOpen = false }, [131] },
             // Out of a hero's page, or of the list, already: the way back past it is not asked for.
             { "the hero's page closed", Nothing with { HeroPageOpen = false }, [118] },
             { "the heroes' list closed", Nothing with { HeroListOpen = false }, [119] },
             // The newcomers' reveal not begun, or over: its skip is not asked for, and the keeping follows.
-            { "the reveal over", Nothing with { NewcomersRevealing = false }, [124] },
+            { "the reveal over", Nothing with { NewcomersRevealing = false }, [125] },
             // Out of recruiting already: the way out of it is not asked for.
-            { "the recruiting screen closed", Nothing with { RecruitOpen = false }, [126] },
-            { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [122, 123, 125] },
+            { "the recruiting screen closed", Nothing with { RecruitOpen = false }, [127] },
+            { "the letters spent elsewhere", Nothing with { RecruitingOpen = true }, [123, 124, 126] },
             { "letters that pay", Nothing with { RecruitingOpen = true, NewcomersPaid = true }, [] },
             {
                 "drawn, not kept, and the letters gone",

@@ -8,7 +8,7 @@ using Driver = Lanternmarch.Dev.Driver;
 /// <summary>The bot measures the economy only if it plays what a new player meets first: the tutorial.</summary>
 public sealed class BotTests : IDisposable
 {
-    private const int GearChainEnd = 133;
+    private const int GearChainEnd = 134;
 
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.New, Tutorial = true });
 
