@@ -59,7 +59,6 @@ public class GuidePrefab : ComponentBase
     [Transient]
     public bool finish;
 
-    private Tween? _typing;
     private bool _pointing;
 
     public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
@@ -116,17 +115,13 @@ public class GuidePrefab : ComponentBase
             NextStep();
     }
 
-    /// <summary>A tap on a view that speaks: the first shows the words whole, the next goes on.</summary>
+    /// <summary>A tap on a view that speaks goes on at once, whether its words are typed out yet or not.</summary>
     public void OnClickNext()
     {
-        if (_typing is { IsPlaying: true } typing)
-        {
-            // Heard as the closing tap is, so that the first tap does not seem to have been lost.
+        // The page turns aloud: a step with a speaker's figure is heard as it goes on, one without is heard here.
+        if (CanClick && !finish && table is not { RoleModel: not "" })
             Utils.Sound.PlaySound(AudioIDType.ChapterSwitching);
-            typing.Complete();
-        }
-        else
-            OnClickClose();
+        OnClickClose();
     }
 
     public void OnClickSkip()
@@ -217,7 +212,7 @@ public class GuidePrefab : ComponentBase
             if (row.TextDes != "")
             {
                 var line = Utils.Text.GetLanguageText(row.TextDes);
-                AutoKillTweener(_typing = words.TweenText(line, TextSpeed * line.Length));
+                AutoKillTweener(words.TweenText(line, TextSpeed * line.Length));
             }
         }
         if (nameLabel is { } name)

@@ -98,26 +98,26 @@ public sealed class GuideTests : IDisposable
         ShowsStep(51);
     }
 
-    [Fact]
-    public void A_tap_that_shows_a_steps_words_whole_is_heard()
+    // The words are still being typed: a tap goes on at once, and so do Space and Enter; the back key leaves the words.
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    public void A_tap_or_a_key_on_a_steps_words_goes_on_at_once(string how)
     {
         Enter();
-        var sounds = 0;
-        void Count(object? sender, GameEventArgs e) => sounds += ((SoundStartedEventArgs)e).Loop ? 0 : 1;
-        ClientEntry.Event.Subscribe(SoundStartedEventArgs.EventId, Count);
-        try
-        {
-            Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
-            ShowsStep(10);
-            _game.Wait(0.7f);
+        Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
+        ShowsStep(10);
+        _game.Wait(0.2f);
+        _game.Back();
+        _game.Wait(0.1f);
+        ShowsStep(10);
+        Assert.NotEqual(Utils.Text.GetLanguageText("Guide_Claim"), _game.TextOf("UIGuide/Talk/Words"));
+        if (how == "tap")
             _game.Tap("UIGuide/Talk/Next");
-            Assert.Equal(1, sounds);
-            ShowsStep(10);
-        }
-        finally
-        {
-            ClientEntry.Event.Unsubscribe(SoundStartedEventArgs.EventId, Count);
-        }
+        else
+            _game.Keys(0, Enum.Parse<Key>(how));
+        _game.Until(() => ClientEntry.Global.GuideComplete(10), "the step to close");
     }
 
     [Fact]
