@@ -33,21 +33,36 @@ public partial class Battle
             Utils.UI.OpenUIByFuncID(task.Jump, false);
             return;
         }
-        if (task.CameraLook.Split('_') is not [var scene, var x, var y, ..])
+        if (task.CameraLook.Split('_') is not [var scene, _, _, ..])
             return;
-        if (scene != LogicProcedureBase.CurProcedureArtScene)
+        if (PlaceOf(task) is not { } place)
         {
             Utils.UI.OpenUITips("Tips_MapLimited");
             return;
         }
 
-        var place = new Vector2(
-            float.Parse(x, CultureInfo.InvariantCulture),
-            float.Parse(y, CultureInfo.InvariantCulture)
-        );
         LookAt(place, task.MapLook);
         MarkTaskPlace(task, place);
     }
+
+    /// <summary>
+    /// Points the way to the place of a goal on this map as soon as the goal is set, before any look: a player who
+    /// walks on past the place, as past a beacon by the road, has the pointer turn back to it.
+    /// </summary>
+    public void PointToTaskPlace(DRTask task)
+    {
+        if (task.Jump <= 0 && OnTaskPlaceEvent is not null && PlaceOf(task) is { } place)
+            MarkTaskPlace(task, place);
+    }
+
+    // The place of the goal's look, when it lies on this map.
+    private static Vector2? PlaceOf(DRTask task) =>
+        task.CameraLook.Split('_') is [var scene, var x, var y, ..]
+        && scene == LogicProcedureBase.CurProcedureArtScene
+        && float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var across)
+        && float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var up)
+            ? new Vector2(across, up)
+            : null;
 
     /// <summary>The goal's place stops being pointed to: it has been met, or another goal stands in its stead.</summary>
     public void ForgetTaskPlace()

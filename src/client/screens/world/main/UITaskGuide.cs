@@ -59,6 +59,8 @@ public sealed class UITaskGuide : GameComponent
             Battle.Instance?.ForgetTaskPlace();
         }
         curTable = row;
+        if (_data.State == (int)TaskState.TaskProgress)
+            Battle.Instance?.PointToTaskPlace(row);
         Show();
         UpdateProcessState(row, _data.Value);
         if (_data.State != (int)TaskState.TaskFinished)
