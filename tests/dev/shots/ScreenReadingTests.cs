@@ -113,6 +113,19 @@ public sealed class ScreenReadingTests : IDisposable
         Assert.Empty(Faults());
         tabs.Toggles[1].GetComponentInChildren<Text>()!.Value = "Stars";
 
+        // A tip that answers the dialog rests clear of its title.
+        title.Value = "Reset · Stars";
+        var tip = GameObject.WithRect("Tip", _canvas);
+        tip.RectTransform.AnchoredPosition = new Vector2(0, 400);
+        tip.RectTransform.SizeDelta = new Vector2(500, 80);
+        tip.AddComponent<TipsPrefab>();
+        tip.Transform.LocalScale = Vector3.One;
+        AddLabel("Label", "Too short", tip.Transform, Vector2.Zero);
+        Assert.Contains("Page/Tip: the tip \"Too short\" hides the dialog's title \"Reset · Stars\"", Faults());
+        tip.RectTransform.AnchoredPosition = new Vector2(0, 250);
+        Assert.Empty(Faults());
+        tip.SetActive(false);
+
         // A row of radios sets a value: its mark lights in a box, not the whole tab.
         title.Value = "Reset · Stars";
         var radios = AddTabs(body, kitBar: false, "Anyone", "By approval");

@@ -7,7 +7,7 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Finds what a screen says wrongly though every text is whole and in view: a header that names another tab than the
-/// one shown or says a word of the tab's name twice, an old price beside its new one that is not struck through, and a Chinese line that wraps to leave one
+/// one shown or says a word of the tab's name twice, a tip over a dialog's title, an old price beside its new one that is not struck through, and a Chinese line that wraps to leave one
 /// character alone with its punctuation.
 /// </summary>
 public static partial class ScreenReading
@@ -24,8 +24,14 @@ public static partial class ScreenReading
     public static List<string> Faults(IEnumerable<GameObject> shown)
     {
         List<string> faults = [];
+        List<GameObject> tips = [];
+        List<GameObject> titles = [];
         foreach (var target in shown)
         {
+            if (target.GetComponent<TipsPrefab>() is { IsActiveAndEnabled: true })
+                tips.Add(target);
+            if (IsDialogTitle(target))
+                titles.Add(target);
             if (
                 target.GetComponent<ToggleGroup>() is { IsActiveAndEnabled: true } tabs
                 && HeaderFault(tabs) is { } header
@@ -41,8 +47,23 @@ public static partial class ScreenReading
             if (LoneCharacter(text) is { } alone)
                 faults.Add($"{Sight.PathOf(target)}: \"{says}\" leaves \"{alone}\" alone on its last line");
         }
+        foreach (var tip in tips)
+        {
+            foreach (var title in titles.Where(title => Sight.AreaOf(tip).Overlaps(Sight.AreaOf(title))))
+                faults.Add(
+                    $"{Sight.PathOf(tip)}: the tip \"{Sight.AllTextOf(tip)}\" hides the dialog's title \"{Sight.TextOf(title)}\""
+                );
+        }
         return faults;
     }
+
+    /// <summary>The title on a dialog's ribbon, which a tip that answers the dialog leaves in sight.</summary>
+    private static bool IsDialogTitle(GameObject target) =>
+        target.GetComponent<Text>() is { IsActiveAndEnabled: true }
+        && Sight.IsNamed(target, "Title")
+        && target.Transform.Parent is { } ribbon
+        && Sight.IsNamed(ribbon.GameObject, "Ribbon")
+        && Sight.TextOf(target) is not null;
 
     /// <summary>
     /// A page's tabs choose what the page is about, so its header names the tab shown: as the title itself where a tab

@@ -10,7 +10,7 @@ public sealed class AccountShots : IShotCatalogue
     public IEnumerable<Shot> Shots =>
         [
             new("Profile", game => game.Tap("UIWorldMain/Portrait"), "UIPlayerInfo/Tabs/2", "UIPlayerInfo/Rename"),
-            new("Rename", Rename),
+            new("Rename", Rename, "UIChangeName/btn"),
             new("RenameAgain", RenameAgain),
             new(
                 "PlayerLevelUp",
