@@ -77,7 +77,8 @@ public static class ChallengeOdds
         var battle = Battle.Instance!;
         if (level.Type == HeroTrial)
             held = battle.HeroTeams.Sum(PowerOf);
-        FightCommand.Fight(game);
+        // The asks were set by a team that walks at the foes and never steps out of a warning: it is held to them so.
+        FightCommand.Fight(game, watchful: false);
         return new(
             id,
             level.RecommendValue,

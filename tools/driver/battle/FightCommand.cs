@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using static Lanternmarch.Client.Const.TableDefine.Level;
@@ -7,7 +8,9 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// <c>fight</c>: plays a level by the keys, going after the nearest enemy, until the fight is reported or the team has
-/// fallen. In the long night it also walks over what the fiends leave, as a player does to grow the run (gems, the
+/// fallen. As a player who watches the ground, it steps the team out of a foe's warning while it is shown, by the
+/// shortest way the keys go, and holds off from walking into one, then goes back at the foe; set upon by a crowd, or
+/// on the world map, it fights on. In the long night it also walks over what the fiends leave, as a player does to grow the run (gems, the
 /// horns that call a further hero, chests, bottles), unless an enemy is clearly nearer. Level-up choices and the
 /// turntable are answered by tapping their first card; <c>fight choice</c> stops at the first choice instead, and
 /// <c>fight revive</c> taps a revival whenever the team falls. <c>until T</c> after either stops once T is visible,
@@ -23,14 +26,42 @@ public sealed class FightCommand : IScriptCommand
     private const float Detour = 3;
     private const float PickUpReach = 8;
 
+    // How far beyond a warning's edge the heroes are kept while it is shown: their bodies, and the steps by which they
+    // lag behind the team's centre. Once one comes that near, the team steps out to twice that.
+    private const float Room = 0.8f;
+
+    // Set upon by more foes than this within this reach, the team fights on rather than step out of each blow: it would
+    // spend the fight walking while every charge of a horde is marked.
+    private const int Crowd = 5;
+    private const float CrowdReach = 6;
+
+    // How far the team looks for a way out of the warnings, and in what steps.
+    private const float FarthestOut = 8;
+    private const float OutStep = 0.25f;
+
+    // The ways the keys walk: along an axis, or between two.
+    private static readonly Vector2[] KeyWays =
+    [
+        .. Enumerable.Range(0, 8).Select(step => Vector2.FromHeading(step * 45f)),
+    ];
+
     public string Name => "fight";
 
-    public static void Fight(Driver driver, bool stopAtChoice = false, bool revive = false, string? until = null)
+    /// <param name="enough">Stops the fight, unreported, once it holds.</param>
+    /// <param name="watchful">Steps out of the warnings on the ground; else walks at the foes whatever the ground shows.</param>
+    public static void Fight(
+        Driver driver,
+        bool stopAtChoice = false,
+        bool revive = false,
+        string? until = null,
+        Func<bool>? enough = null,
+        bool watchful = true
+    )
     {
         var deadline = Time.UnscaledNow + Patience;
         while (Battle.Instance is { Settlement: false } battle)
         {
-            if (until is not null && driver.Sees(until))
+            if ((until is not null && driver.Sees(until)) || enough?.Invoke() == true)
                 return;
             if (Time.UnscaledNow > deadline)
                 throw new DriveException($"The fight went on for {Patience} seconds.");
@@ -48,7 +79,14 @@ public sealed class FightCommand : IScriptCommand
             }
             else if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIMarquee))
                 Spin(driver);
-            else if (Way(battle) is { Magnitude: > 0 } way)
+            else if (
+                watchful
+                && Watchful(battle)
+                && Telegraph.Shown() is [_, ..] shown
+                && WayOut(Team(battle), shown, Room) is { } escape
+            )
+                driver.Keys(Stride, KeysFor(escape));
+            else if (Way(battle) is { Magnitude: > 0 } way && !(watchful && Nears(battle, way)))
                 driver.Keys(Stride, way.X < 0 ? Key.A : Key.D, way.Y < 0 ? Key.S : Key.W);
             else
                 driver.Wait(Stride);
@@ -102,6 +140,67 @@ public sealed class FightCommand : IScriptCommand
         else if (driver.Sees("UIMarquee/Spin"))
             driver.Tap("UIMarquee/Spin");
         driver.Wait(0.5f);
+    }
+
+    /// <summary>
+    /// Null while none of the spots is within <paramref name="room"/> of the shapes; otherwise the shortest way, along
+    /// one of the ways the keys walk, that takes every spot twice that far out of them. Where no way within reach is
+    /// clear, straight away from the shapes that hold them.
+    /// </summary>
+    private static Vector2? WayOut(IReadOnlyList<Vector2> spots, IReadOnlyList<Telegraph> shapes, float room)
+    {
+        bool Clear(Vector2 shift, float by) => !spots.Any(spot => shapes.Any(shape => shape.Covers(spot + shift, by)));
+        if (Clear(Vector2.Zero, room))
+            return null;
+        for (var distance = OutStep; distance <= FarthestOut; distance += OutStep)
+        {
+            foreach (var way in KeyWays)
+            {
+                if (Clear(way * distance, 2 * room))
+                    return way * distance;
+            }
+        }
+        var holding = shapes.Where(shape => spots.Any(spot => shape.Covers(spot, room)));
+        var middle = spots.Aggregate(Vector2.Zero, (sum, spot) => sum + spot) / spots.Count;
+        var away = holding.Aggregate(Vector2.Zero, (sum, shape) => sum + (middle - shape.Origin).Normalized);
+        return away.Magnitude > 0 ? away : KeyWays[0];
+    }
+
+    /// <summary>The keys that walk the nearest of their ways to a direction.</summary>
+    private static Key[] KeysFor(Vector2 way)
+    {
+        var nearest = KeyWays.MinBy(keys => Vector2.Angle(keys, way));
+        return
+        [
+            .. MathF.Abs(nearest.X) > 0.1f ? [nearest.X < 0 ? Key.A : Key.D] : Array.Empty<Key>(),
+            .. MathF.Abs(nearest.Y) > 0.1f ? [nearest.Y < 0 ? Key.S : Key.W] : Array.Empty<Key>(),
+        ];
+    }
+
+    /// <summary>
+    /// Whether the team heeds the warnings: in a level's fight, while few foes stand near it. The camps of the world map
+    /// are fought as their journeys were set, walking at the foes whatever the ground shows.
+    /// </summary>
+    private static bool Watchful(Battle battle) =>
+        battle.LevelType != LevelType.Normal
+        && battle.Enemys.Count(enemy =>
+            enemy != null && !enemy.IsDead && (enemy.LPosition - battle.CenterPosition).Magnitude < CrowdReach
+        ) <= Crowd;
+
+    /// <summary>Where the living heroes stand, and the team's centre that they follow.</summary>
+    private static List<Vector2> Team(Battle battle) =>
+        [
+            battle.CenterWPosition,
+            .. battle.HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D),
+        ];
+
+    /// <summary>Whether a stride along the way would bring the team within reach of a warning shown.</summary>
+    private static bool Nears(Battle battle, Vector2 way)
+    {
+        if (!Watchful(battle) || Telegraph.Shown() is not [_, ..] shown)
+            return false;
+        var stride = way.Normalized * ClientEntry.battle.MoveSpeed * Stride;
+        return Team(battle).Any(spot => shown.Any(shape => shape.Covers(spot + stride, Room)));
     }
 
     /// <summary>From the team to where it goes next; zero when it stands and fights.</summary>
