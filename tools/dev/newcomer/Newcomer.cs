@@ -649,6 +649,16 @@ public sealed class Newcomer(Driver game, TextWriter log)
             && !GuideRules.IsHeld(next.Id, facts);
     }
 
+    /// <summary>
+    /// The words of the defeat screen once it has come in whole: it opens empty, its parts grow in one by one, and its
+    /// Onward shows last.
+    /// </summary>
+    public static string Defeat(Driver game)
+    {
+        game.Until(() => game.Sees("UIChallengeFail/okBtn"), "the defeat screen's Onward", 10);
+        return Sight.Plain(Sight.AllTextOf(game.Find("UIChallengeFail"))).Trim();
+    }
+
     private static bool InFight() =>
         Utils.UI.IsOpen(Const.Path.PrefabUI.UIBattle) && Battle.Instance is { Settlement: false, GameOver: false };
 
@@ -665,9 +675,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             60
         );
         if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeFail))
-            throw new DriveException(
-                $"The trial was lost, and the player sees \"{(Target.Parse("UIChallengeFail").Matches().FirstOrDefault() is { } lost ? Sight.Plain(Sight.AllTextOf(lost)).Trim() : "")}\"."
-            );
+            throw new DriveException($"The trial was lost, and the player sees \"{Defeat(game)}\".");
         TrialWon |= Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory);
         log.WriteLine($"{Bot.Clock(Now)}  a fight ended{(TrialWon ? " in victory" : "")}");
     }
