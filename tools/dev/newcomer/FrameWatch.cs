@@ -91,7 +91,8 @@ public sealed class FrameWatch : IDisposable
         }
     }
 
-    // On the map, with the camera on the team: the team's heads, and the goal's place once the team is beside it.
+    // On the map, with the camera on the team: the team's heads, and the goal's place once the team is beside it, unless
+    // the camp there is beaten or the resource used up: the goal then leads on to another like it.
     private void WatchFraming(float now)
     {
         if (Battle.Instance is not { } battle || !Battle.LogicCamera.FollowsTeam)
@@ -103,6 +104,7 @@ public sealed class FrameWatch : IDisposable
         if (
             _goalPlace() is { } place
             && battle.TeamDistance(place) <= InSight
+            && Newcomer.PointAt(place) is not { curAmount: <= 0 }
             && Sights.OutOfClear(place) is var (part, spot)
         )
             faults[$"the goal's place {part}"] =

@@ -519,7 +519,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
             .MinBy(other => Battle.Instance.TeamDistance(other.Position));
 
     // The camp or resource nearest the goal's place, the one that its way showed.
-    private static MapBasePoint? PointAt(Vector2 place) =>
+    /// <summary>The camp or resource at a place that a goal's way showed, if one stands there.</summary>
+    public static MapBasePoint? PointAt(Vector2 place) =>
         Explorer
             .Points()
             .Where(point => point.GetPointType is PointType.Enemy or PointType.Resource)
