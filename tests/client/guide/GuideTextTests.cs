@@ -1,3 +1,5 @@
+using ClientFramework;
+using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
 
@@ -34,4 +36,52 @@ public sealed class GuideTextTests
         var land = Texts["Region_FallenCart"][language];
         Assert.Contains(land, Texts["Guide_Move"][language]);
     }
+
+    // The first words say which way to drag, as the screen shows it: the first foes stand up the screen from the team,
+    // where the road bends on past the beacon, so the words say up, and not a north that the screen never shows.
+    [Theory]
+    [InlineData("en", "up the screen", "north")]
+    [InlineData("zh", "向上", "北")]
+    public void The_first_words_say_the_way_to_the_first_foes_as_the_screen_shows_it(
+        string language,
+        string way,
+        string wrongWay
+    )
+    {
+        using var game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.New,
+                Tutorial = true,
+                Language = language,
+            }
+        );
+        game.EnterWorld();
+        game.Until(
+            () =>
+            {
+                if (game.Sees("UIDialogue/Next"))
+                    game.Tap("UIDialogue/Next");
+                return game.Sees("UIGuide/Talk");
+            },
+            "the first words",
+            20
+        );
+        game.Wait(3);
+        var words = game.TextOf("UIGuide/Talk/Words");
+
+        var camera = Utils.CameraHelp.GetSceneCamera()!;
+        var team = Utils.CameraHelp.WordToGUIPos(Client.Battle.Instance.CenterPosition, camera);
+        var camp = Scenes.FindAll<MapEnemyPoint>().Single(point => point.pointID == FirstCamp);
+        var foes = Utils.CameraHelp.WordToGUIPos(camp.Transform.Position2D, camera);
+        var rise = foes - team;
+        Assert.True(
+            rise.Y > Math.Abs(rise.X),
+            $"The first foes stand at {foes}, from the team at {team}: not up the screen."
+        );
+        Assert.Contains(way, words, StringComparison.Ordinal);
+        Assert.DoesNotContain(wrongWay, words, StringComparison.Ordinal);
+    }
+
+    private const int FirstCamp = 600001;
 }
