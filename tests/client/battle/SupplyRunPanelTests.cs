@@ -25,6 +25,14 @@ public sealed class SupplyRunPanelTests : WorldFixture
 
         Game.Until("UIBattle/Resources/LastFoes");
         var words = Game.Find("UIBattle/Resources/LastFoes").RequireComponent<Text>();
+        // It stands over the ceiling under which the fight's numbers rest, in the place of the progress, which has
+        // nothing more to tell.
+        var ceiling = Screen.Size.Y - EnemyLogicRoot.HeaderHeight;
+        Assert.True(
+            Sight.AreaOf(words.GameObject).YMin >= ceiling,
+            $"the line's foot at {Sight.AreaOf(words.GameObject).YMin} stands under the numbers' ceiling at {ceiling}"
+        );
+        Assert.False(Game.Sees("UIBattle/Resources/Time/Progress"));
         // The count follows the foes as they fall.
         Game.Until(
             () =>

@@ -22,6 +22,7 @@ public sealed class BattleShots : IShotCatalogue
             new("BattleTower", game => Fight(game, Siege)) { Settle = 3 },
             new("BattleRush", game => Fight(game, FogTower)) { Settle = 3 },
             new("BattleResources", game => Fight(game, SupplyRun)) { Settle = 3 },
+            new("BattleLastFoes", LastFoes) { Settle = 1 },
             new("BattleGuild", GuildFight) { Settle = 5 },
             new("BattleArena", ArenaFight) { Settle = 4 },
             new("BattlePeak", PeakFight) { Settle = 4 },
@@ -112,6 +113,15 @@ public sealed class BattleShots : IShotCatalogue
         game.Until("UIPVPFightListItem[2]/FightBtn");
         game.Tap("UIPVPFightListItem[2]/FightBtn");
         game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
+    }
+
+    /// <summary>A supply run whose waves have run their time, with foes left on the field to seek out.</summary>
+    private static void LastFoes(Driver game)
+    {
+        Fight(game, SupplyRun);
+        game.Until(() => Battle is { Enemys.Count: > 0 }, "the run's foes");
+        game.Find("UIBattle/Resources").RequireComponent<UIBattle_Resources>().TotalFightTime = 1;
+        game.Until("UIBattle/Resources/LastFoes");
     }
 
     /// <summary>A peak arena fight won just as the game closed, before its report.</summary>

@@ -113,11 +113,15 @@ public sealed class UIBattle_Resources : UIBattle_TypeBase
     /// </summary>
     public Text LastFoes = null!;
 
+    /// <summary>How far the waves have come, which gives its place to the last foes' count once they are spent.</summary>
+    public GameObject Progress = null!;
+
     public override void CustomUpdate1S(float elapse)
     {
         var left = CurBattle?.Enemys.Count ?? 0;
         var spent = TotalFightTime > 0 && (CurBattle?.FightTime ?? 0) >= TotalFightTime;
         LastFoes.SetActive(spent && left > 0);
+        Progress.SetActive(!LastFoes.GameObject.ActiveSelf);
         if (spent && left > 0)
             LastFoes.SetText("Battle_LastFoes", left);
     }
