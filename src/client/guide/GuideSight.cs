@@ -13,6 +13,9 @@ public static class GuideSight
     private const string HeadBone = "head";
     private const float HeadWidthShare = 0.6f;
 
+    // How far below the neck the chin hangs, as a share of the head above it.
+    private const float ChinShare = 0.15f;
+
     // Texts this large are headings, whether outlined or not.
     private const int HeadingSize = 30;
     private const float CardFaceBottom = 0.22f;
@@ -106,15 +109,16 @@ public static class GuideSight
         return lines.Count > 1 ? lines : [];
     }
 
-    // From the neck, where the head turns, up to the top of the figure's picture, as wide as a head; the upper part of
-    // the picture for a figure without a head.
+    // From the chin, which hangs a little below the neck where the head turns, up to the top of the figure's picture,
+    // as wide as a head; the upper part of the picture for a figure without a head.
     private static Rect HeadOf(RigPlayer figure, Rect drawn)
     {
         if (figure.BonePosition(HeadBone) is not { } neck)
             return Rect.FromMinMax(new(drawn.XMin, drawn.YMax - drawn.Height * FigureHeadShare), drawn.Max);
         var pivot = Canvas.WorldToScreen(figure.Transform, neck);
         var half = drawn.Width * HeadWidthShare / 2;
-        return Rect.FromMinMax(new(pivot.X - half, Math.Min(pivot.Y, drawn.YMax)), new(pivot.X + half, drawn.YMax));
+        var chin = pivot.Y - Math.Max(0, drawn.YMax - pivot.Y) * ChinShare;
+        return Rect.FromMinMax(new(pivot.X - half, Math.Min(chin, drawn.YMax)), new(pivot.X + half, drawn.YMax));
     }
 
     /// <summary>The screen that a control stands on: the form that holds it.</summary>

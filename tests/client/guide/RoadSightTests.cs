@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 
 namespace Lanternmarch.Client.Tests.Guide;
@@ -77,6 +78,64 @@ public sealed class RoadSightTests
         var price = GuideSight.Lines(game.Find("PointInteracitve/Cost/CostLabel").RequireComponent<Text>())!.Value;
         var hand = Canvas.ScreenRect(view.finger!.GetComponentInChildren<Image>()!.RectTransform);
         Assert.False(hand.Overlaps(price), $"the hand at {hand} covers the price at {price}");
+    }
+
+    /// <summary>
+    /// The tutorial's recruiting in the city, played by its journey: the words of the step on Recruit x10 and of the
+    /// step on the way back leave in sight the faces of the heroes that the recruiting screen shows in its light, where
+    /// the words of the way back stood over the face of the Elite pool's middle hero once its lineup had come in.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 960)]
+    [InlineData("zh", 540, 1170)]
+    public void The_words_of_recruiting_leave_the_heroes_faces_in_sight(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        var journey = Path.Combine(Content.Root, "..", "tests", "journeys", "steps", "tutorial.drive");
+        var lines = File.ReadAllLines(journey);
+        var ten = Array.IndexOf(lines, "tap TenButton covered");
+        var back = Array.IndexOf(lines, "until UIGuide/@Guide_RecruitBack");
+        List<string> faults = [];
+        // From the step's first frame as long as the player reads it.
+        void Watch(string step)
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                faults.AddRange(CoveredFaces(step));
+                game.Step(5);
+            }
+        }
+        var toTen = lines[..ten];
+        new Script(journey, toTen[..Array.LastIndexOf(toTen, "wait 1")]).Run(game, TextWriter.Null);
+        Watch("Recruit x10");
+        new Script(journey, lines[ten..(back + 1)]).Run(game, TextWriter.Null);
+        Watch("Back");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(8)));
+    }
+
+    // The faces on the screen under the step that its words or their skip cover: of each figure, its head from the
+    // chin up.
+    private static IEnumerable<string> CoveredFaces(string step)
+    {
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var words = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect).ToList();
+        var form = view.target!.GetComponentInParent<LogicUIBase>()!;
+        foreach (var figure in form.GetComponentsInChildren<RigPlayer>())
+            if (
+                figure is { Rig.Bounds: var box, GameObject.ActiveInHierarchy: true }
+                && CanvasGroup.AlphaOf(figure.Transform) > 0.5f
+                && figure.BonePosition("head") is { } neck
+            )
+            {
+                var pivot = Canvas.WorldToScreen(figure.Transform, neck);
+                var tall = Canvas.WorldToScreen(figure.Transform, box.Around(figure.Transform.LocalToWorld).Max).Y;
+                // From the chin, which hangs a little below the neck, up; as wide as a mouth.
+                var chin = pivot.Y - (tall - pivot.Y) / 10;
+                var head = Rect.FromMinMax(new(pivot.X - 30, chin), new(pivot.X + 30, tall));
+                if (words.Find(drawn => drawn.Overlaps(head)) is { IsEmpty: false } cover)
+                    yield return $"At {step} the words at {cover} cover {figure.GameObject.Name}'s face at {head}";
+            }
     }
 
     private static Driver Launch(string language, int width, int height) =>
