@@ -13,12 +13,19 @@ public sealed partial class GuideComponent
     {
         if (IsGuiding || Global.IsSkipGuide || DeveloperSkip || !Global.GuideComplete(id) || _retold.Contains(id))
             return false;
-        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || FollowerWaits(id) is null)
+        if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || !Retold(id))
             return false;
         _retold.Add(id);
         BeginGuide(new GuideInfo(id, row, sceneTF, true), null);
         return true;
     }
+
+    /// <summary>
+    /// Whether the finished words of a place are told again as the team comes back: only while the step after them is
+    /// still to be done and follows straight on from them, as a chest's Open from its words. Words that no step follows
+    /// straight on, as the first fight's, whose goal comes by itself, are said once, a relaunch or not.
+    /// </summary>
+    public static bool Retold(int id) => FollowerWaits(id) is { TriggerType: (int)GuideTriggerType.None };
 
     /// <summary>The step after <paramref name="id"/> that is still to be done, if any.</summary>
     public static DRGuide? FollowerWaits(int id) =>

@@ -71,6 +71,43 @@ public sealed class ResumeTests
         }
     }
 
+    // The first fight's words, said before a quit, are not said again as the team walks back past the gloomlets; the
+    // chest's words, whose Open follows straight on, are told again.
+    [Theory]
+    [InlineData(104, FirstCamp, 102, false)]
+    [InlineData(108, RoadChest, 107, true)]
+    public void After_a_quit_the_words_of_a_place_are_told_again_only_where_a_step_follows_them(
+        int quitAt,
+        int place,
+        int words,
+        bool toldAgain
+    )
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Tutorial = true });
+        game.EnterWorld();
+        var steps = Utils.Table.Rows<DRGuide>().Select(row => row.Id).Order().ToList();
+        QuitAt(game, steps, quitAt);
+        var shown = new HashSet<int>();
+        new Explorer(game) { Aside = (() => Record(shown), () => { }) }.WalkTo(place);
+        for (var waited = 0f; waited < 6; waited += 0.5f)
+        {
+            Record(shown);
+            game.Wait(0.5f);
+        }
+        Assert.True(shown.Contains(words) == toldAgain, $"Shown after the quit: {string.Join(' ', shown)}");
+    }
+
+    // Notes the step shown now; never asks the walk to stop.
+    private static bool Record(HashSet<int> shown)
+    {
+        if (Utils.UI.FindUI(PrefabUI.UIGuide) is UIGuide { ShownGuide: > 0 and var step })
+            shown.Add(step);
+        return false;
+    }
+
+    private const int FirstCamp = 600001;
+    private const int RoadChest = 700001;
+
     [Fact]
     public void Led_back_into_a_chain_the_guide_points_only_at_the_steps_between_its_way_in_and_the_unfinished_one()
     {

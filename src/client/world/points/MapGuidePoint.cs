@@ -15,7 +15,7 @@ public sealed class MapGuidePoint : BaseGuideTrigger
     {
         if (Utils.Table.Load<DRGuide>(id) is not { } step)
             return;
-        if (ClientEntry.Global.GuideComplete(id) && GuideComponent.FollowerWaits(id) is null)
+        if (ClientEntry.Global.GuideComplete(id) && !GuideComponent.Retold(id))
             return;
 
         table = step;
@@ -41,7 +41,7 @@ public sealed class MapGuidePoint : BaseGuideTrigger
             if (!guide.IsGuiding && CheckTrigger() && guide.AddSceneGuideID(id, Transform, null))
                 _told = true;
         }
-        else if (_told || GuideComponent.FollowerWaits(id) is null)
+        else if (_told || !GuideComponent.Retold(id))
             Clear();
         else if (!guide.IsGuiding && CheckTrigger() && guide.RetellSceneGuide(id, Transform))
             Clear();
