@@ -4,7 +4,7 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
-/// <summary>The level-up button that materials alone hold back.</summary>
+/// <summary>The level-up button that materials alone hold back, and the one that they let raise many levels.</summary>
 public sealed class LevelUpPageTests : WorldFixture
 {
     [Fact]
@@ -26,5 +26,25 @@ public sealed class LevelUpPageTests : WorldFixture
         Game.Until($"UITips/\"Not enough {name} for the next level: {count} more needed.\"");
         Game.Wait(1);
         Assert.Equal(1, hero.Level);
+    }
+
+    [Fact]
+    public void A_first_level_up_that_offers_thirty_levels_says_so_and_the_second_raises_five()
+    {
+        Game.Tap("UIWorldMain/Heroes");
+        Game.Tap("UIHeroList/Card7");
+        var hero = Game.Find("UIHeroInfo").RequireComponent<UIHeroInfo>().DisplayData.Hero;
+        Assert.Equal(1, hero.Level);
+        Assert.False(Game.Sees("LevelPage/FastUpgrade"));
+
+        Game.Tap("LevelPage/Upgrade");
+
+        Game.UntilText("UITips", "Enough for 30 levels: tap \"+30 levels\" for all of them, or \"Level up +5\" again.");
+        Assert.True(Game.Sees("LevelPage/FastUpgrade"));
+        Assert.Equal(1, hero.Level);
+
+        Game.Tap("LevelPage/Upgrade");
+        Game.Wait(1);
+        Assert.Equal(6, hero.Level);
     }
 }

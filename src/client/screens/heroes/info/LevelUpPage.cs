@@ -52,11 +52,21 @@ public sealed class LevelUpPage : GameComponent
         RedDotManage.UpdateRedHot(RedDotType.HeroLevelUpPage);
     }
 
-    /// <summary>The first press of a player who can afford many levels offers them instead.</summary>
+    /// <summary>
+    /// The first press of a player who can afford many levels offers them instead, and says so: the new button beside
+    /// it was all that changed, and the press read as lost.
+    /// </summary>
     public void OnClickLevelUp()
     {
         if (!FastUpgrade.ActiveSelf && FastWalk.Count == UIFastUpgrade.Levels)
+        {
             FastUpgrade.SetActive(true);
+            var levels = LevelWalk.Of(Hero, LevelsPerPress).Count;
+            Utils.UI.OpenUITips(
+                Utils.Text.GetLanguageText("Hero_FastUpgradeOffered", UIFastUpgrade.Levels, levels),
+                language: false
+            );
+        }
         else if (LevelWalk.Of(Hero, LevelsPerPress) is { Count: > 0 } walk)
             ClientEntry.Global.RpcUpgradeLevel(Hero.serID, walk.Count).Forget();
         else
