@@ -63,7 +63,7 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
     protected override void OnRefreshView(object? customParam)
     {
         StandRoot.Show(Hero);
-        Explain.SetText(
+        var explain = Utils.Text.GetLanguageText(
             ResetType switch
             {
                 HeroResetKind.Level => "Hero_ResetExplainLevel",
@@ -72,6 +72,17 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
                 _ => "Hero_ResetExplainAwakening",
             }
         );
+        // The server takes off what the hero wears in a slot that the reset shuts; the player hears of it first.
+        var comingOff = WornInShutSlots();
+        if (comingOff > 0)
+            explain +=
+                "\n"
+                + (
+                    comingOff == 1
+                        ? Utils.Text.GetLanguageText("Hero_ResetGearOffOne")
+                        : Utils.Text.GetLanguageText("Hero_ResetGearOff", comingOff)
+                );
+        Explain.SetTextEx(explain);
         var returned = Returned().Summed();
         // The words of an empty shelf stand where the explanation does.
         EmptyDesc.SetActive(returned.Count == 0);
@@ -84,6 +95,23 @@ public sealed class UIHeroReset : UIDisplay<DataUIHeroReset>
         if (count > 0)
             Cost.Refresh(count, item);
         Cost.SetActive(count > 0 && returned.Count > 0);
+    }
+
+    /// <summary>How many of the pieces that the hero wears sit in slots that the chosen reset would shut.</summary>
+    private int WornInShutSlots()
+    {
+        var data = Hero.RoleData;
+        var (level, star, awakening, fusion) = ResetType switch
+        {
+            HeroResetKind.Level => (1, data.Star, data.WakeLevel, data.FusionLevel),
+            HeroResetKind.Star => (data.Level, Hero.roleTable.InitialStar, data.WakeLevel, data.FusionLevel),
+            HeroResetKind.Fusion => (data.Level, data.Star, data.WakeLevel, 0),
+            _ => (data.Level, data.Star, 0, data.FusionLevel),
+        };
+        return data.Equips.Keys.Count(slot =>
+            Utils.Table.Load<DRRoleEquip>(slot, errorLog: false)?.UnmetCondition(level, star, awakening, fusion)
+                is not null
+        );
     }
 
     /// <summary>What the hero holds that its first stars would not allow, and has to be reset before them.</summary>
