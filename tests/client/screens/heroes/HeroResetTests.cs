@@ -8,7 +8,7 @@ namespace Lanternmarch.Client.Tests.Screens.Heroes;
 public sealed class HeroResetTests : WorldFixture
 {
     [Fact]
-    public void A_level_reset_says_first_that_the_gear_of_the_slots_it_shuts_goes_back_to_the_bag_and_it_does()
+    public void A_level_reset_says_first_that_the_gear_of_the_slots_it_shuts_goes_back_to_the_bag_and_each_shut_slot_says_when_it_opens()
     {
         // The veteran's first hero is level 40 and wears six pieces; four of their slots open above level 1.
         Game.Tap("UIWorldMain/Heroes");
@@ -33,5 +33,10 @@ public sealed class HeroResetTests : WorldFixture
             Game.OnServer(player => freed.Select(id => player.Piece(id).Wearer).ToList()),
             wearer => Assert.Equal("", wearer)
         );
+
+        // A tap on a slot that the reset shut says when it opens again.
+        Game.Tap("UIAward/CloseBg");
+        Game.Tap("UIHeroInfo/GearPage/Slot2/Empty");
+        Game.UntilText("UITips", "This slot opens at hero level 5.");
     }
 }
