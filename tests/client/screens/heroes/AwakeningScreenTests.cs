@@ -25,4 +25,30 @@ public sealed class AwakeningScreenTests : WorldFixture
         Game.Wait(1);
         Assert.Equal(0, hero.RoleData.WakeLevel);
     }
+
+    [Fact]
+    public void The_awakening_rates_say_that_they_raise_the_heros_own_attack_and_not_what_gear_adds()
+    {
+        // The veteran's first hero has five stars and wears six pieces.
+        Game.Tap("UIWorldMain/Heroes");
+        Game.Tap("Bag/Card0");
+        var hero = Game.Find("UIHeroInfo").RequireComponent<UIHeroInfo>().DisplayData.Hero;
+        Assert.NotEmpty(hero.RoleData.Equips);
+        Game.Tap("UIHeroInfo/Tabs/3");
+        Game.Tap("AwakeningPage/Awaken");
+        const string OwnShare = "Raises the hero's own attack and HP, not gear's.";
+        Game.UntilText("UIHeroAwakeUp/OwnShare", OwnShare);
+
+        int Bare() => Game.OnServer(player => new HeroSheet(player.Tables, player.Hero(hero.serID), [], new()).Attack);
+        var (bare, worn) = (Bare(), hero.Attack);
+        Game.Tap("UIHeroAwakeUp/AwakeBtn");
+        Game.Until(() => hero.RoleData.WakeLevel == 1, "the awakening");
+        Game.Wait(1);
+        // What the point gave the hero in gear is what it gives the hero with none: her gear's share did not rise.
+        Assert.True(Bare() > bare);
+        Assert.Equal(Bare() - bare, hero.Attack - worn);
+
+        Game.Tap("UIHeroAwakeUp/Totals");
+        Game.UntilText("UIDynamicAttribute/AwakeNote", OwnShare);
+    }
 }

@@ -26,6 +26,9 @@ public sealed class UIDynamicAttribute : UIDisplay<DataUIDynamicAttribute>
     public DynamicItem Item = null!;
     public GameObject AwakeRoot = null!;
     public GameObject FusionRoot = null!;
+
+    /// <summary>That awakening's rates raise the hero's own attack and health, and not what gear adds to them.</summary>
+    public GameObject AwakeNote = null!;
     public CommonAttrubitePrefab[] AwakeAttribute = [];
     public CommonAttrubitePrefab[] FusionAttribute = [];
 
@@ -35,6 +38,7 @@ public sealed class UIDynamicAttribute : UIDisplay<DataUIDynamicAttribute>
     {
         var (hero, isAwakening) = (DisplayData.Hero, DisplayData.System == Awakening);
         AwakeRoot.SetActive(isAwakening);
+        AwakeNote.SetActive(isAwakening);
         FusionRoot.SetActive(DisplayData.System == Fusion);
         (isAwakening ? AwakeAttribute : FusionAttribute).ShowAttributes(hero);
         Root.DestroyChildren();

@@ -27,6 +27,12 @@ public sealed class UIHeroAwakeUp : UIDisplay<DataUIHeroAwakeUp>
     public GameObject MaxLevelRoot = null!;
     public GameObject AwakeBtn = null!;
 
+    /// <summary>
+    /// Under the rates, that they raise the hero's own attack and health: the server multiplies the hero's own share
+    /// by them, and not what gear adds, so that +4% of attack showed as some 2% on a hero in good gear.
+    /// </summary>
+    public GameObject OwnShare = null!;
+
     /// <summary>Shown in place of the attributes when the next point opens a skill.</summary>
     public DynamicItem SkillRoot = null!;
 
@@ -72,8 +78,10 @@ public sealed class UIHeroAwakeUp : UIDisplay<DataUIHeroAwakeUp>
             .SelectMany(row => row.BasicAttr)
             .AggregateBy(gain => gain.Key, 0f, (sum, gain) => sum + gain.Value)
             .ToDictionary();
+        var shown = next?.BasicAttr ?? gained;
+        OwnShare.SetActive(shown.Count > 0);
         Attributes.Fill(
-            next?.BasicAttr ?? gained,
+            shown,
             (row, gain) =>
                 row.Refresh(
                     gain.Key,
