@@ -8,6 +8,14 @@ public sealed class ControllerUICampPointRecruit : UIController<DataUICampPointR
 public sealed class UICampPointRecruit : UIDisplay<DataUICampPointRecruit>
 {
     public ToggleGroup Camps = null!;
+    public Image Recruit = null!;
+
+    /// <summary>Says, before any press, that the call is locked, and by what.</summary>
+    public GameObject Locked = null!;
+
+    /// <summary>The card opens every camp's call at once; the page counts as open only when each of them is.</summary>
+    private bool Open =>
+        Camps.GetComponentsInChildren<CampPointItem>().TrueForAll(camp => camp.Pool.IsUnlockedByPrivilege());
 
     public override void OnClickBackGround() => CloseSelf();
 
@@ -38,7 +46,12 @@ public sealed class UICampPointRecruit : UIDisplay<DataUICampPointRecruit>
 
     protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.阵营招募_神运招募);
 
-    protected override void OnRefreshView(object? customParam) { }
+    protected override void OnRefreshView(object? customParam)
+    {
+        var open = Open;
+        Locked.SetActive(!open);
+        Recruit.SetGray(!open);
+    }
 }
 
 /// <summary>A camp's toggle.</summary>
