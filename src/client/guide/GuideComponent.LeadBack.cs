@@ -11,7 +11,14 @@ public sealed partial class GuideComponent
     /// </summary>
     public bool RetellSceneGuide(int id, Transform sceneTF)
     {
-        if (IsGuiding || Global.IsSkipGuide || DeveloperSkip || !Global.GuideComplete(id) || _retold.Contains(id))
+        if (
+            IsGuiding
+            || Global.IsSkipGuide
+            || DeveloperSkip
+            || !Global.GuideComplete(id)
+            || _retold.Contains(id)
+            || Held(id)
+        )
             return false;
         if (Utils.Table.Load<DRGuide>(id, errorLog: false) is not { } row || !Retold(id))
             return false;

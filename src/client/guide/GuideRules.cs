@@ -55,6 +55,9 @@ public interface IGuideFacts
 
     /// <summary>The team stands within reach of the map point: its bubble is up.</summary>
     bool InReach(int point);
+
+    /// <summary>The camera shows the map point of the team's land in the clear part of the view.</summary>
+    bool InSight(int point);
 }
 
 /// <summary>
@@ -155,6 +158,8 @@ public static class GuideRules
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Holds = new()
     {
         [GuideSteps.City] = facts => !facts.InCity,
+        // The chest's words speak of a chest by the road: they wait until the camera shows it.
+        [GuideSteps.Chest] = facts => !facts.InSight(RoadChest),
         // The city's beacon, while the team stands out of its reach, as after a quit in the city that brings it back
         // by King's Common's: the steps on recruiting wait, so that the city's steps never end with the beacon dark,
         // and the beacon's bubble asks again as the team comes back into the city, where the goal strip leads.
@@ -295,6 +300,20 @@ public sealed class GameGuideFacts : IGuideFacts
         Utils.UI.FindUI(Const.Path.PrefabUI.UIGachaRecruitResult) is UIGachaRecruitResult { RevealingNewcomers: true };
 
     public bool InCity => Battle.Instance is { CityChunk: { } city } battle && battle.CurStayChunk == city;
+
+    // A point that the team's land does not hold is not waited for.
+    public bool InSight(int point) =>
+        Battle.Instance?.CurStayChunk?.MapPoints.FirstOrDefault(near => near != null && near.pointID == point)
+            is not { } place
+        || (
+            Utils.CameraHelp.GetSceneCamera() is { } camera
+            && ViewFraming.Shows(
+                camera.Transform.Position.XY,
+                Rect.FromCenter(place.Position, Vector2.One),
+                camera.WorldRect.Size,
+                Screen.Height
+            )
+        );
 
     public bool InReach(int point) =>
         Battle.Instance?.CurStayChunk?.MapPoints.Any(near => near.pointID == point && near.showInteractive) == true;

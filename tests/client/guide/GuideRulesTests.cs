@@ -27,7 +27,8 @@ public sealed class GuideRulesTests
         bool HeroPageOpen = true,
         bool HeroListOpen = true,
         bool LevelGoalClaimed = false,
-        bool CityGoalClaimed = false
+        bool CityGoalClaimed = false,
+        bool ChestInSight = true
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) =>
@@ -41,6 +42,8 @@ public sealed class GuideRulesTests
             || (BeaconLit && point == GuideRules.CityBeacon);
 
         public bool InReach(int point) => BeaconInReach && point == GuideRules.CityBeacon;
+
+        public bool InSight(int point) => ChestInSight || point != GuideRules.RoadChest;
     }
 
     private static readonly Facts Nothing = new();
@@ -140,6 +143,8 @@ public sealed class GuideRulesTests
             { "in the city, by its beacon", Nothing, [] },
             { "outside the city", Nothing with { InCity = false, BeaconInReach = false }, [120, 121] },
             { "in the city, away from its beacon", Nothing with { BeaconInReach = false }, [121] },
+            // The chest's words wait for the camera to show the chest that they speak of.
+            { "the road's chest out of sight", Nothing with { ChestInSight = false }, [107] },
         };
 
     [Theory]
