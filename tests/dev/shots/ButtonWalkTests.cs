@@ -116,7 +116,12 @@ public sealed class ButtonWalkTests
                 var screen = game.Find("UIBag").Transform;
                 Plant(screen, "Ask", new(-200, 200), () => ClientEntry.Global.RpcRoleSumPower().Forget());
                 Plant(screen, "Chime", new(200, 200), () => ClientEntry.LogicSound.Play("RewardGetItem"));
-                Plant(screen, "Grey", new(-200, -200), () => { }).AddComponent<Image>().SetGray(true);
+                // Pressed before it, this lights the grey one and says so; that one is still pressed grey, as the
+                // screen opened.
+                Plant(screen, "Light", new(0, 0), () => Light(screen.Find("Grey")!.GameObject));
+                var grey = Plant(screen, "Grey", new(-200, -200), () => { });
+                grey.AddComponent<Image>().SetGray(true);
+                GameObject.WithRect("Label", grey.Transform).AddComponent<Text>().Value = "Locked";
                 Plant(screen, "GreyWhy", new(200, -200), () => Utils.UI.OpenUITips("Tips_NoFinished"))
                     .AddComponent<Image>()
                     .SetGray(true);
@@ -126,7 +131,7 @@ public sealed class ButtonWalkTests
         var faults = ButtonWalk.Walk(
             shot,
             new DriverOptions { Account = AccountKind.Veteran },
-            control => control.Name is "Ask" or "Chime" or "Grey" or "GreyWhy"
+            control => control.Name is "Ask" or "Chime" or "Light" or "Grey" or "GreyWhy"
         );
 
         Assert.Equal(
@@ -136,6 +141,12 @@ public sealed class ButtonWalkTests
             ],
             faults
         );
+    }
+
+    private static void Light(GameObject control)
+    {
+        control.GetComponent<Image>()!.SetGray(false);
+        control.GetComponentInChildren<Text>()!.Value = "Ready";
     }
 
     private static GameObject Plant(Transform screen, string name, Vector2 position, Action pressed)

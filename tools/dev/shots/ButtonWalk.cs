@@ -184,11 +184,18 @@ public static class ButtonWalk
     {
         // Whether a press has changed the screen from the state in which it opened.
         var moved = false;
+        // A control grey as the screen opened is pressed grey, to hear why: an earlier press may have lit it.
+        var greyAtOpening = controls.Where(IsGrey).ToHashSet();
         foreach (var control in controls)
         {
             var kind = KindOf(control);
             if (!tried.Add(kind))
                 continue;
+            if (moved && greyAtOpening.Contains(control) && !IsGrey(control))
+            {
+                tried.Remove(kind);
+                return true;
+            }
             if (Sight.FreeSpotOf(control) is not { } spot)
             {
                 // Covered by what an earlier press showed (a panel of the same screen, say): it is pressed in a fresh
