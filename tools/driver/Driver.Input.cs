@@ -5,7 +5,8 @@ namespace Lanternmarch.Dev;
 
 public sealed partial class Driver
 {
-    // A control that moves further than this in a frame, in canvas pixels, is still on its way.
+    // A control that moves further than this in a frame, in canvas pixels, is still on its way; one that moves less is at
+    // rest once nothing carries it into place (Sight.IsSettled), as a control that bobs for ever is.
     private const float RestingSpeed = 4;
     private const float SecondsPerNotch = 0.3f;
 
@@ -87,13 +88,15 @@ public sealed partial class Driver
         {
             var matches = wanted.Matches().ToList();
             var last = before;
-            before = matches
-                .Select(match => covered ? Sight.AreaOf(match).Center : Sight.FreeSpotOf(match))
-                .FirstOrDefault(spot => spot is not null);
-            if (before is { } spot)
+            var (reached, spotted) = matches
+                .Select(match => (match, spot: covered ? Sight.AreaOf(match).Center : Sight.FreeSpotOf(match)))
+                .FirstOrDefault(found => found.spot is not null);
+            before = spotted;
+            if (spotted is { } spot)
             {
                 point = spot;
-                return last is { } earlier && Vector2.Distance(earlier, spot) <= RestingSpeed
+                return
+                    last is { } earlier && Vector2.Distance(earlier, spot) <= RestingSpeed && Sight.IsSettled(reached)
                     ? null
                     : $"{target} keeps moving";
             }

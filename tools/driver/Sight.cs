@@ -25,6 +25,49 @@ public static partial class Sight
         new(0.5f, 0.95f),
     ];
 
+    // Reused by each look, as the targets' searches are: a script that waits looks in every frame. Main thread only.
+    private static readonly HashSet<object> UnderWay = [];
+    private static readonly List<Component> Parts = [];
+
+    /// <summary>
+    /// Whether nothing carries it or what holds it to another place or size: no tween on its way to an end has it or a
+    /// parent (or one of their parts) as its target, and no screen of it is still sliding in. What only bobs or pulses
+    /// for ever does not count.
+    /// </summary>
+    public static bool IsSettled(GameObject target)
+    {
+        UnderWay.Clear();
+        Tween.AddTargetsUnderWay(UnderWay);
+        try
+        {
+            for (var node = target.Transform; node is not null; node = node.Parent)
+            {
+                if (
+                    node.GameObject.GetComponent<Client.UIFadeIn>() is { Enabled: true, Offset: var offset }
+                    && offset != Vector2.Zero
+                )
+                    return false;
+                if (UnderWay.Count == 0)
+                    continue;
+                if (UnderWay.Contains(node) || UnderWay.Contains(node.GameObject))
+                    return false;
+                Parts.Clear();
+                node.GameObject.GetComponents(Parts);
+                foreach (var part in Parts)
+                {
+                    if (UnderWay.Contains(part))
+                        return false;
+                }
+            }
+            return true;
+        }
+        finally
+        {
+            UnderWay.Clear();
+            Parts.Clear();
+        }
+    }
+
     public static IEnumerable<GameObject> Roots() => Scenes.Loaded.SelectMany(scene => scene.Roots);
 
     /// <summary>The object and its descendants, leaving out what is switched off, faded out or shrunk to nothing.</summary>

@@ -39,6 +39,16 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(Delay(0f, callback));
 
+    internal override void AddTargets(HashSet<object> targets)
+    {
+        base.AddTargets(targets);
+        foreach (var (_, tween) in _steps)
+        {
+            if (tween.IsActive && !tween.IsComplete && tween.Ends)
+                tween.AddTargets(targets);
+        }
+    }
+
     private protected override void Show(float progress, bool notify)
     {
         var time = progress * Duration;

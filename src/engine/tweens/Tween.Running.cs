@@ -54,6 +54,27 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>
+    /// Adds the targets of the tweens on their way to an end, those that a playing sequence drives among them: what is
+    /// still moving, growing or fading into place. An endless tween, a bob or a pulse, is left out: it never ends.
+    /// </summary>
+    public static void AddTargetsUnderWay(HashSet<object> targets)
+    {
+        foreach (var tween in Running)
+        {
+            if (!tween._nested && tween.IsPlaying && tween.Ends)
+                tween.AddTargets(targets);
+        }
+    }
+
+    internal bool Ends => _loops >= 0;
+
+    internal virtual void AddTargets(HashSet<object> targets)
+    {
+        if (_target is { } target)
+            targets.Add(target);
+    }
+
     private bool BelongsTo(object targetOrId) => !_nested && (targetOrId.Equals(Target) || targetOrId.Equals(Id));
 
     private static void AdvanceAll()

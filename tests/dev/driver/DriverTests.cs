@@ -82,6 +82,52 @@ public sealed class DriverTests : IDisposable
         Assert.True(button.GuardLeft > 0);
     }
 
+    /// <summary>
+    /// A window that grows past its size and back, or slides in ever more slowly, moves its buttons less than a few
+    /// pixels in some frames on its way: a tap waits until it is in place, as drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("grows")]
+    [InlineData("slides")]
+    public void A_tap_waits_for_its_window_to_come_to_rest(string how)
+    {
+        var window = Add<HitArea>("Window", _canvas, new Vector2(600, 800));
+        AddButton("Open", "Open", window.Transform, y: -300)
+            .OnClick.AddListener(() =>
+                _clicks.Add(
+                    $"at {window.Transform.LocalScale.X:0.00} scale and {window.RectTransform.AnchoredPosition.Y:0.0;-0.0;0.0} high"
+                )
+            );
+        if (how == "grows")
+        {
+            window.Transform.LocalScale = Vector3.One * 0.1f;
+            window.Transform.TweenScale(Vector3.One, 0.6f).SetEase(Ease.OutBack).SetUnscaled();
+        }
+        else
+        {
+            window.GameObject.SetActive(false);
+            var slide = window.GameObject.AddComponent<UIFadeIn>();
+            (slide.Seconds, slide.From) = (0.6f, new Vector2(0, -30));
+            window.GameObject.SetActive(true);
+        }
+
+        Run("tap Open");
+
+        Assert.Equal(["Open", "at 1.00 scale and 0.0 high"], _clicks);
+    }
+
+    /// <summary>What bobs for ever is tapped as it bobs.</summary>
+    [Fact]
+    public void A_tap_lands_on_a_button_that_never_stops_bobbing()
+    {
+        var button = AddButton("Start", "Start", _canvas, y: 0);
+        button.Transform.TweenLocalMoveY(3, 0.4f).SetLoops(Tween.Forever, LoopType.Yoyo).SetUnscaled();
+
+        Run("tap Start");
+
+        Assert.Equal(["Start"], _clicks);
+    }
+
     [Fact]
     public void Game_time_stands_still_while_an_answer_is_on_its_way()
     {
