@@ -98,6 +98,21 @@ public sealed partial class StandaloneGame
         }
     }
 
+    /// <summary>
+    /// Once a screen covers the main or the start screen, the back key closes that screen: the tip that a second press
+    /// quits leaves at once rather than fade over the new screen, and a press there counts as a first one again.
+    /// </summary>
+    private void WithdrawQuitTip()
+    {
+        if (EscapeTipsTime <= 0 || ClientEntry.LogicUI?.GetTopActiveUI() is not { } top)
+            return;
+        if (top.GetNoExtAssetName() is PrefabUI.UIWorldMain or PrefabUI.UIMenu)
+            return;
+        EscapeTipsTime = 0;
+        if (Utils.UI.FindUI(PrefabUI.UITips) is UITips tips)
+            tips.Withdraw(Utils.Text.GetLanguageText(Utils.StringKey.Tips_EscapeQuitGame));
+    }
+
     // Real time: game time may be standing still under a screen.
     private void QuitOnSecondPress()
     {

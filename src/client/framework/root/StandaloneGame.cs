@@ -171,6 +171,7 @@ public sealed partial class StandaloneGame : ISingletonMono<StandaloneGame>
 
         if (platfrom != PlatformType.IOS && Input.GetKeyDown(Key.Escape))
             OnBackKey();
+        WithdrawQuitTip();
 
         if (!JsonHost && (GetMemoryTime += Time.DeltaTime) > GetMemoryInterval)
         {

@@ -53,6 +53,13 @@ public sealed class TipsPrefab : ComponentBase
         Live(Tween.Sequence().Append(Transform.TweenPunchScale(Nudge, NudgeSeconds, 4, 0.5f)), _ended);
     }
 
+    /// <summary>Leaves at once, as at the end of its fade.</summary>
+    public void End()
+    {
+        _life?.Kill();
+        _ended();
+    }
+
     private void Live(Sequence flight, Action ended)
     {
         _ended = ended;

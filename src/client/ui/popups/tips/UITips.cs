@@ -108,6 +108,16 @@ public sealed class UITips : UIDisplay<DataUITips>
         return tip.YMax + up <= screen.YMax - gap ? up : 0;
     }
 
+    /// <summary>Takes away at once the tips that read so, such as one that no longer holds.</summary>
+    public void Withdraw(string text)
+    {
+        foreach (var tip in root.GetComponentsInChildren<TipsPrefab>())
+        {
+            if (tip.Shown == text)
+                tip.End();
+        }
+    }
+
     public override void OnClickBackGround() => CloseSelf();
 
     protected override void OnInitDisplay() => InitData(DisplayData.content, DisplayData.language, DisplayData.clearOf);
