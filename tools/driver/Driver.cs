@@ -188,6 +188,8 @@ public sealed partial class Driver : IDisposable
             GameLoop.Step();
             if (Time.FrameCount % DrawEvery == 0)
                 Stage.Draw(_unseenFrame);
+            if (Options.DataFolder is not null && Time.FrameCount % Time.FramesPerSecond == 0)
+                MarkClock();
             ThrowLoggedErrors();
             Stepped?.Invoke();
         }
@@ -229,6 +231,22 @@ public sealed partial class Driver : IDisposable
             Directory.Delete(_folder, recursive: true);
         else if (Directory.Exists(_folder))
             KeepClock();
+    }
+
+    /// <summary>
+    /// Writes the calendar into the data folder each second of the game, so that a run killed from outside goes on at the
+    /// next launch from no earlier than a second before its kill, as a device's clock would. It neither flushes nor tells
+    /// the game of a refusal: a lost mark only sets the next launch back by a second more.
+    /// </summary>
+    private void MarkClock()
+    {
+        var marking = ClockFile + ".new";
+        try
+        {
+            File.WriteAllText(marking, Clock.GetUtcNow().ToString("O"));
+            File.Move(marking, ClockFile, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>

@@ -1,5 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using proto.errors;
@@ -44,6 +46,34 @@ public sealed class CutShortFightTests : WorldFixture
             )
         );
         Assert.Equal(0, Global.fightData.LevelID);
+    }
+
+    [Fact]
+    public void A_siege_killed_moments_after_its_pick_ups_pays_each_of_them()
+    {
+        LevelCommand.Start(Game, Siege);
+        Game.Until(() => Battle.Instance is { cityTower.MaxHp: > 0 }, "the lantern");
+        var bricks = Game.OnServer(player => player.CountOf(Bricks));
+        Battle.Instance.AddLevelItem(Bricks, 1);
+        Game.Wait(1);
+        Battle.Instance.AddLevelItem(Bricks, 2);
+        Game.Step();
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+
+        // A kill leaves the save file as it stood: a quit would save it once more on the way out.
+        var save = Path.Combine(Application.DataPath, "gameData.json");
+        SafeFile.Settle(save);
+        var killed = File.ReadAllBytes(save);
+        Game.Restart(() => File.WriteAllBytes(save, killed));
+        Game.EnterWorld();
+
+        Game.UntilText(
+            "UITips",
+            "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
+                + " yours: 3 Tower Brick.",
+            30
+        );
+        Assert.Equal(bricks + 3, Game.OnServer(player => player.CountOf(Bricks)));
     }
 
     [Fact]

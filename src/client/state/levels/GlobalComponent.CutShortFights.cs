@@ -6,7 +6,7 @@ namespace ClientFramework;
 
 // A fight of a level or of either arena, marked in the save file from its start until its end has been answered. One
 // that the game's end cut short, by a quit or a crash, is reported at the next login as lost, as giving it up would
-// have, with what it had picked up by the last few seconds, and the player is told: its try was spent at its start. One
+// have, with what it had picked up, and the player is told: its try was spent at its start. One
 // that ended but whose report went unanswered, by a crash or a lost connection, is reported so, as won or lost; a peak
 // arena win whose time ran out before the game was back counts as lost, and the player is told why.
 public partial class GlobalComponent
@@ -18,9 +18,6 @@ public partial class GlobalComponent
     private const string LateLossTip = "Tips_FightLostLate";
     private const string LateLossKeptTip = "Tips_FightLostLateKept";
     private const string LapsedWinTip = "Tips_FightWonLapsed";
-    private const float PickUpSaveInterval = 5f;
-
-    private float _lastPickUpSave;
 
     /// <summary>The marked fight's end went unanswered: leaving the fight keeps its mark for the next login.</summary>
     private bool _fightEndUnanswered;
@@ -35,19 +32,18 @@ public partial class GlobalComponent
         saveData.SaveEnterLevel(levelId, -1);
         fightData.LevelSeed = seed;
         _fightEndUnanswered = false;
-        _lastPickUpSave = 0f;
         Save();
     }
 
-    /// <summary>Keeps what the running level's fight has picked up, in the save file at most every few seconds.</summary>
+    /// <summary>
+    /// Keeps what the running level's fight has picked up in the save file at each pick-up, so that a kill loses none:
+    /// the writer takes only the latest of the writes that wait for it.
+    /// </summary>
     public void KeepPickUps(IReadOnlyDictionary<int, int> picked)
     {
         if (CutShortKind(fightData.LevelID) is not { } kind || kind is LevelType.PVP or LevelType.Peak)
             return;
         fightData.getItems = [.. picked.Select(item => new PairData(item.Key, item.Value))];
-        if (_lastPickUpSave != 0f && Time.Now - _lastPickUpSave <= PickUpSaveInterval)
-            return;
-        _lastPickUpSave = Time.Now;
         Save();
     }
 
