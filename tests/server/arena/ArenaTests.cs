@@ -41,6 +41,27 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void EachGeneratedRivalIsThePersonOfTheRankingWithTheSamePowerAndScore()
+    {
+        var power = _player.Read(player => player.TeamPower());
+        var rivals = _player.Call<ArenaInfo>(CallIds.rpc_arena_info).Rivals.ToList();
+        for (var sweep = 0; sweep < 3; sweep++)
+        {
+            var ranking = _player.Call<ArenaRankingsRes>(CallIds.rpc_arena_rankings).Rankings;
+            Assert.All(
+                rivals,
+                rival =>
+                {
+                    var ranked = Assert.Single(ranking, rank => rank.UserId == rival.UserId);
+                    Assert.Equal((rival.Name, rival.Power, rival.Score), (ranked.Name, ranked.Power, ranked.Score));
+                }
+            );
+            var weak = rivals.First(rival => ArenaRules.CanSweep(power, rival.Power));
+            rivals = [.. _player.Call<ArenaSettleRes>(CallIds.rpc_arena_crush, Req(weak.UserId)).Rivals];
+        }
+    }
+
+    [Fact]
     public void AFightIsScoredRecordedAndRankedAndSurvivesARestart()
     {
         var info = _player.Call<ArenaInfo>(CallIds.rpc_arena_info);
