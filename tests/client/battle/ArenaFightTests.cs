@@ -99,6 +99,22 @@ public sealed class ArenaFightTests : IDisposable
         _game.Until("Battle/Joystick");
     }
 
+    [Fact]
+    public void The_give_up_label_under_the_flag_asks_as_the_flag_does()
+    {
+        _game.EnterWorld();
+        _game.Tap("UIWorldMain/Challenge");
+        _game.Tap("UIChallengeEntrance/Arena/Enter");
+        _game.Tap("UIPVPFightListItem[2]/FightBtn");
+        _game.Until(() => Battle is { PVPHeros.Count: > 0 } && !ProcedureLoadingView.Instance.IsVisible(), "the fight");
+
+        // The foot of the label, below the flag's round button.
+        var label = Sight.AreaOf(_game.Find("UIBattle/Surrender/Label"));
+        _game.Tap(new Vector2(label.Center.X, label.YMin + 4));
+
+        _game.UntilText("UIMessageBox/Content", "Give up this duel? It counts as lost.");
+    }
+
     /// <summary>
     /// The rivals are the player's own team as the server shows it to others, fully awakened, with a curio's skill for
     /// their team and the first hero that has a skin wearing it.
