@@ -26,6 +26,9 @@ public sealed class UIShopBuyConfirm : UIDisplay<DataUIShopBuyConfirm>
     public InputField Input = null!;
     public Slider Slider = null!;
 
+    /// <summary>How much of the goods the chosen count brings, where the count is of purchases and one may bring many.</summary>
+    public Text? Gets;
+
     /// <summary>Above 0, the total rises by this with every purchase instead of being price times count.</summary>
     public int PriceAdd;
 
@@ -37,6 +40,7 @@ public sealed class UIShopBuyConfirm : UIDisplay<DataUIShopBuyConfirm>
     private int LmtTimes;
     private int _Count;
     private int Price;
+    private long perPurchase;
     private long ownerPrice;
 
     private Utils.UIParameter.UIShopBuyConfirm Offer => DisplayData.Data;
@@ -82,6 +86,7 @@ public sealed class UIShopBuyConfirm : UIDisplay<DataUIShopBuyConfirm>
         else if (Offer.buyType == BuyConfirmType.Shop && Utils.Table.Load<DRCommodity>(Offer.id) is { } row)
         {
             (rpcID, itemID, LmtTimes) = (row.Id, row.Item.Keys.Last(), row.Lmt_Times);
+            perPurchase = row.Item[itemID];
             Price = Offer.price >= 1 ? Offer.price : row.Price;
             ShowCurrency(row.PayType[1]);
         }
@@ -128,5 +133,6 @@ public sealed class UIShopBuyConfirm : UIDisplay<DataUIShopBuyConfirm>
         Owner.SetText("BuyShop_OwnedCount", ClientEntry.Global.GetItemCount(itemID));
         Limit.SetText("BuyShop_LimitCount", $"{Offer.buyCount}/{LmtTimes}");
         Icon.RefreshData(itemID, 0);
+        Gets.SetText("BuyShop_Gets", perPurchase * _Count, Utils.Text.GetLanguageText(item.Name));
     }
 }

@@ -89,7 +89,7 @@ public sealed class UIDailyRecords : UIDisplay<DataUIDailyRecords>
 
         var allowed = Const.GetTableConst(DailyPurchasesConst);
         BuyCountLabel.SetText("MainUI_Shop_DailyRemainTimes", allowed - Global.StaminaBuyTimes, allowed);
-        BuyLabel.SetText("Stamina_BuyFor", Cost);
+        BuyLabel.SetText("Stamina_BuyFor", Cost, Const.GetTableConst(StaminaBoughtConst));
         Item.RefreshUI();
     }
 
