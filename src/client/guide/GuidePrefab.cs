@@ -381,6 +381,7 @@ public class GuidePrefab : ComponentBase
     {
         if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
             return;
+        FitTalk();
         var hole = HoleOf(target).Intersect(Screen.Rect);
         var onLowerHalf = hole.Center.Y < Screen.Height / 2f;
         var gap = Math.Abs(talkPanel.AnchoredPosition.Y);
@@ -394,16 +395,17 @@ public class GuidePrefab : ComponentBase
         var faces = FacesInSight();
         faces.AddRange(GuideSight.Faces(target));
         var labels = GuideSight.Labels(target);
+        var titles = GuideSight.Headings(target);
         if (TitleOver(target) is { } title)
-            labels.Add(title);
+            titles.Add(title);
         labels.AddRange(GoalOf(target));
-        if (faces.Count + labels.Count > 0)
+        if (faces.Count + labels.Count + titles.Count > 0)
         {
             (float, float)[] places = [away, bottom >= top ? below : above, bottom >= top ? above : below];
             foreach (var (anchor, y) in places.Append(onLowerHalf ? (0f, gap) : (1f, -gap)))
-                if (Covering(anchor, y, hole, faces, labels) == 0)
+                if (Covering(anchor, y, hole, faces, labels, titles) == 0)
                     return;
-            if (LeastCovering(area, height, away, hole, faces, labels) is var (lowest, y0))
+            if (LeastCovering(area, height, away, hole, faces, labels, titles) is var (lowest, y0))
             {
                 Anchor(talkPanel, lowest, y0);
                 return;
@@ -419,10 +421,35 @@ public class GuidePrefab : ComponentBase
             Anchor(talkPanel, 1, -Math.Max(SkipsAbove, top - Beside - talkPanel.SizeDelta.Y));
     }
 
+    // Beside a step that points, the words' bubble is as tall as their lines, from two lines up to its own height: they can
+    // stand between two rows of a list that fills the screen, such as the trials' cards with their titles. The words
+    // are still being typed, so their whole line is measured.
+    private void FitTalk()
+    {
+        if (talkPanel == null || descLabel is not { } words || roleRoot != null || table is not { TextDes: not "" } row)
+            return;
+        _talkHeight ??= talkPanel.SizeDelta.Y;
+        var typed = words.Value;
+        words.SetTextEx(Utils.Text.GetLanguageText(row.TextDes));
+        var lines = words.PreferredHeight;
+        words.SetTextEx(typed);
+        var padding = _talkHeight.Value - words.RectTransform.Rect.Height;
+        if (lines > 0)
+            talkPanel.SizeDelta = talkPanel.SizeDelta with
+            {
+                Y = Math.Clamp(lines + padding, Math.Min(LeastTalkHeight, _talkHeight.Value), _talkHeight.Value),
+            };
+    }
+
+    private float? _talkHeight;
+
+    // As tall as two lines of words, so that a bubble of one line stands as one of two would.
+    private const float LeastTalkHeight = 112;
+
     // How much of what the words leave in sight they cover, with their skips, standing so: a face as much as eight
     // times a text, and a place over the hole or off the screen is no place at all. The skips cover what lies under
     // their pills on the bubble's corners, not the whole band above it.
-    private float Covering(float anchor, float y, Rect hole, List<Rect> faces, List<Rect> labels)
+    private float Covering(float anchor, float y, Rect hole, List<Rect> faces, List<Rect> labels, List<Rect> titles)
     {
         Anchor(talkPanel!, anchor, y);
         var drawn = AtRest(talkPanel!);
@@ -437,7 +464,9 @@ public class GuidePrefab : ComponentBase
                     && pill.YMax > drawn.YMax
                 )
                     boxes.Add(Rect.FromMinMax(new(pill.XMin, drawn.YMax), pill.Max));
-        return boxes.Sum(box => FaceWeight * Covered(box, faces) + Covered(box, labels));
+        return boxes.Sum(box =>
+            WordsFaceWeight * Covered(box, faces) + TitleWeight * Covered(box, titles) + Covered(box, labels)
+        );
     }
 
     private static float Covered(Rect box, List<Rect> kept) =>
@@ -450,14 +479,15 @@ public class GuidePrefab : ComponentBase
         (float Anchor, float Y) away,
         Rect hole,
         List<Rect> faces,
-        List<Rect> labels
+        List<Rect> labels,
+        List<Rect> titles
     )
     {
         var preferred = away.Anchor == 0 ? away.Y : area.Rect.Height + away.Y - talkPanel!.SizeDelta.Y;
         (float Cost, float Distance, float Y)? best = null;
         for (var y = 0f; y <= area.Rect.Height - height; y += ScanStep)
         {
-            var cost = Covering(0, y, hole, faces, labels);
+            var cost = Covering(0, y, hole, faces, labels, titles);
             if (float.IsPositiveInfinity(cost))
                 continue;
             var candidate = (cost, Math.Abs(y - preferred), y);
@@ -468,6 +498,11 @@ public class GuidePrefab : ComponentBase
     }
 
     private const float FaceWeight = 8;
+
+    // Under the words a sliver of a face weighs more than any title, and a sliver of a title more than a whole caption
+    // of a button or a counter: where no place is clear, the words cover the least of what matters most.
+    private const float WordsFaceWeight = 10000;
+    private const float TitleWeight = 100;
     private const float ScanStep = 8;
 
     // The heads of the team on the screen, and the captives in their cages, while the map is what the step is shown

@@ -69,6 +69,22 @@ public static class GuideSight
         return labels;
     }
 
+    /// <summary>
+    /// The headings on the screen that holds <paramref name="target"/>, its titles and those of its cards, each by the box
+    /// of its lines.
+    /// </summary>
+    public static List<Rect> Headings(RectTransform target) =>
+        ScreenOf(target) is { } screen
+            ?
+            [
+                .. screen
+                    .GetComponentsInChildren<Text>()
+                    .Where(text => text is { Value: not "", FontSize: >= HeadingSize } && Shown(text.Transform))
+                    .Select(Lines)
+                    .OfType<Rect>(),
+            ]
+            : [];
+
     private static bool IsLabel(Text text) => text.OutlineWidth > 0 || text.FontSize >= HeadingSize;
 
     // A plain line set beside a title under the same parent, as what a dialog's header says the player has of the item

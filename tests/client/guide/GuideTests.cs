@@ -38,12 +38,17 @@ public sealed class GuideTests : IDisposable
         (51, "PointBox", 0, "", 0, 51, 0, true),
         (52, "Point", 0, "", 0, 52, 0, true),
         (55, "PointBox", 0, "", 0, 55, 0, true),
+        (56, "PointBox", 0, "", 0, 56, 0, true),
         (60, "Talk", 0, "", 0, 60, 0, true),
         (61, "Talk", 0, "", 0, 61, 60, true),
     ];
 
     // Steps that say what the tutorial says, at its length.
-    private static readonly Dictionary<int, string> Said = new() { [55] = "Guide_OpenGearBox" };
+    private static readonly Dictionary<int, string> Said = new()
+    {
+        [55] = "Guide_OpenGearBox",
+        [56] = "Guide_ChallengeEnter",
+    };
 
     private const int GladeBeacon = 101001;
 
@@ -407,6 +412,43 @@ public sealed class GuideTests : IDisposable
         var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
         var drawn = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect);
         Assert.Empty(drawn.SelectMany(TeamHeads.Under));
+    }
+
+    /// <summary>
+    /// The trials' list fills the screen with its cards, each with its title, below the supply run's Enter: the words
+    /// of the step on Enter stand between two rows of titles, where they stood over "Arena" ("竞技场").
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void Words_over_the_trials_list_leave_every_title_in_sight(string language)
+    {
+        Enter(language: language);
+        Utils.UI.OpenUI(PrefabUI.UIChallengeEntrance);
+        _game.Until("UIChallengeEntrance/SupplyRun/Enter");
+        _game.Wait(1);
+        Assert.True(
+            Guide.AddCheckGuideID(56, _game.Find("UIChallengeEntrance/SupplyRun/Enter").RectTransform, null, false)
+        );
+        ShowsStep(56);
+        _game.Wait(1.5f);
+
+        AssertClearOfWords(56);
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var words = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect).ToList();
+        var titles = _game
+            .Find("UIChallengeEntrance")
+            .GetComponentsInChildren<Text>()
+            .Where(text => text.GameObject.Name == "Title" && text.GameObject.ActiveInHierarchy)
+            .Select(text => (text.Value, Lines: GuideSight.Lines(text)))
+            .Where(title => title.Lines is { } lines && Screen.Rect.Contains(lines.Center))
+            .ToList();
+        Assert.True(titles.Count >= 5, $"{titles.Count} titles on the screen");
+        foreach (var (title, lines) in titles)
+            Assert.False(
+                words.Exists(lines!.Value.Overlaps),
+                $"the words at {string.Join(", ", words)} cover the title \"{title}\" at {lines}"
+            );
     }
 
     // The chest's Open button near the dialog's foot sends the words to the upper half, where they stood over the
@@ -813,12 +855,13 @@ public sealed class GuideTests : IDisposable
         return string.Join('\n', header.Concat(rows)) + "\n";
     }
 
-    private void Enter(int height = Screen.MinHeight, string? scene = null)
+    private void Enter(int height = Screen.MinHeight, string? scene = null, string language = "en")
     {
         _game = Driver.Launch(
             new()
             {
                 Account = AccountKind.Veteran,
+                Language = language,
                 Tutorial = true,
                 Window = new(Screen.CanvasWidth, height),
             }

@@ -24,13 +24,10 @@ public static class Allowances
     public static readonly string? Framing;
 
     /// <summary>
-    /// Screens where the tutorial's words may cover a title, by name: a list of cards, each with its title, that leaves
-    /// the words no free room.
+    /// Screens where the tutorial's words may cover a title, by name: none, now that the words stand between the rows
+    /// of a list that fills the screen.
     /// </summary>
-    public static readonly Dictionary<string, string> TitlesUnderWords = new()
-    {
-        ["UIChallengeEntrance"] = "the tutorial's words over a card's title in the trials' list",
-    };
+    public static readonly Dictionary<string, string> TitlesUnderWords = new() { };
 
     /// <summary>
     /// Screens that a bubble's hand opens again and again over what is done: the city's beacon, once lit, keeps the
