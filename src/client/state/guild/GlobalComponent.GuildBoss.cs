@@ -51,6 +51,8 @@ public partial class GlobalComponent
     public async Task<GuildBossFinishRes?> RpcGuildBossChallengeFinish()
     {
         var damage = Battle.Instance == null ? 0 : (long)Battle.Instance.BattleTotalDamage;
+        if (UIBattle.UI?.curBattleType is UIBattle_Guild panel)
+            panel.UpdateDamage((ulong)damage);
         var reply = await Settle(
             "rpc_guild_boss_challenge_finish",
             new GuildBossFinishReq { Damage = damage },

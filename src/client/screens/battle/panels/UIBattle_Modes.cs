@@ -192,7 +192,11 @@ public sealed class UIBattle_Guild : UIBattle_TypeBase
             battle.PassLevel(LevelType.Normal);
     }
 
-    private void UpdateDamage(ulong total)
+    /// <summary>
+    /// Redraws the damage, as each second of the fight does and as the report of the fight's end does with the damage
+    /// that it reports, so that the panel behind the result shows the figure that the result shows.
+    /// </summary>
+    public void UpdateDamage(ulong total)
     {
         DmgValue.SetTextEx(Utils.Game.GetNumberK((long)Math.Min(total, long.MaxValue)));
         var (bars, fill) = DamageBars(total, hpPower);
