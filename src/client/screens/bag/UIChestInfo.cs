@@ -63,6 +63,10 @@ public sealed class UIChestInfo : UIDisplay<DataUIChestInfo, ControllerUIChestIn
     public Image[] Options = [];
     public RectTransform Window = null!;
 
+    /// <summary>The ribbon and the button say what the tap does: opens a chest, or summons the hero of the fragments.</summary>
+    public Text Title = null!;
+    public Text OpenLabel = null!;
+
     /// <summary>The window's height without the controls.</summary>
     public float MiniHeight;
 
@@ -88,6 +92,9 @@ public sealed class UIChestInfo : UIDisplay<DataUIChestInfo, ControllerUIChestIn
         var chest = DisplayData.Table;
         Item.RefreshData(chest.Id, 0);
         ChestName.SetText(chest.Name);
+        var summons = chest.IsFragment() && chest.IsHeroItem;
+        Title.SetText(summons ? "Chest_SummonTitle" : "Chest_Title");
+        OpenLabel.SetText(summons ? "Chest_Summon" : "Chest_Open");
         Desc.SetText(chest.Desc);
         Count.SetText("BuyShop_OwnedCount", DisplayData.Count);
         Amount.Offer(chest.IsFragment() ? DisplayData.Count / Math.Max(1, chest.CompositeNum) : DisplayData.Count);

@@ -1,11 +1,12 @@
 using ClientFramework;
 using Lanternmarch.Server;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Bag;
 
 /// <summary>
 /// The badges of the bag's equipment: a piece is badged while its gold and plans can pay its next level; and a box's
-/// contents, headed as what it may hold or what the player chooses from.
+/// contents, headed as what it may hold or what the player chooses from, under a title and a button that say what a tap does.
 /// </summary>
 public sealed class BagScreenTests : WorldFixture
 {
@@ -39,6 +40,22 @@ public sealed class BagScreenTests : WorldFixture
         Game.Tap("UIWorldMain/Bag");
         Game.Tap($"UIBag/list/Item{CharmChoice}");
         Game.UntilText("UIChestInfo/Heading/Label", "Choose from");
+    }
+
+    [Theory]
+    [InlineData(1001021, "Open Up", "Open")]
+    [InlineData(1011017, "Summon a Hero", "Summon")]
+    public void A_chest_or_a_heros_fragments_say_what_their_button_does(int item, string title, string action)
+    {
+        Game.OnServer(player => player.Grant(item, 30));
+        Game.Until(() => Global.GetItemCount(item) >= 30, "the item");
+        Game.Tap("UIWorldMain/Bag");
+        var fragments = Utils.Table.Load<DRItem>(item)!.IsFragment();
+        if (fragments)
+            Game.Tap("UIBag/Tabs/1");
+        Game.Tap($"UIBag/{(fragments ? "fragment" : "list")}/Item{item}");
+        Game.UntilText("UIChestInfo/Ribbon/Title", title);
+        Game.Expect("UIChestInfo/Open/Label", action);
     }
 
     private static string Badge(EquipModel piece) => $"UIBag/list/Equip-{piece.EquipData.Id}/RedDot";
