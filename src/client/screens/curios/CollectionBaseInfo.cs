@@ -33,6 +33,9 @@ public sealed class CollectionBaseInfo : GameComponent
     public GameObject hpRoot = null!;
     public GameObject starRoot = null!;
     public GameObject btn = null!;
+
+    /// <summary>Restore for a curio not yet owned, as its pieces' words say; Raise for one that is.</summary>
+    public Text btnLabel = null!;
     public ItemCommonConsume[] cost = [];
     public CollectionPassionEff[] effList = [];
 
@@ -93,6 +96,7 @@ public sealed class CollectionBaseInfo : GameComponent
             nextAtk.SetTextEx($"{nextA}");
             nextHp.SetTextEx($"{nextH}");
             nextStar.SetData(starLevel + 1);
+            btnLabel.SetText(starLevel < 1 ? "Collection_Restore" : "Collection_Raise");
             UpdateCost(starLevel);
         }
 

@@ -45,12 +45,18 @@ public sealed class CurioScreenTests : WorldFixture
     [Fact]
     public void A_star_short_of_its_pieces_says_where_to_find_them_and_asks_the_server_nothing()
     {
-        Game.OnServer(player => player.Spend(WhistlePiece, player.CountOf(WhistlePiece)));
+        Game.OnServer(player =>
+        {
+            player.State<CollectionDatas>().Datas[Whistle] = new CollectionData { Level = 1 };
+            player.Spend(WhistlePiece, player.CountOf(WhistlePiece));
+        });
+        Global.RpcCollectionDatas().Forget();
         Game.Until(() => Global.GetItemCount(WhistlePiece) == 0, "the pieces to be spent");
         var level = Global.GetCollectionLevel(Whistle);
         Game.Tap("UIWorldMain/Growth");
         Game.Tap("UIWorldMain/Curios");
         Game.Tap($"AllView/{Whistle}");
+        Game.UntilText("baseInfo/btn/Label", "Raise");
 
         // The server's refusal would be logged as an error, which fails the driver.
         Game.Tap("UICollection/btn");
@@ -60,7 +66,7 @@ public sealed class CurioScreenTests : WorldFixture
     }
 
     [Fact]
-    public void A_curio_not_yet_owned_shows_the_pieces_held_beside_those_its_first_star_needs()
+    public void A_curio_not_yet_owned_shows_the_pieces_held_beside_those_its_first_star_needs_and_offers_to_restore_it()
     {
         var needed = Utils
             .Table.Rows<DRCollectionUpgrade>()
@@ -73,6 +79,8 @@ public sealed class CurioScreenTests : WorldFixture
         Game.UntilText($"AllView/{Rose}/cost/Label", $"7/{needed}");
         Game.Tap($"AllView/{Rose}");
         Game.UntilText("baseInfo/PieceCost/Label", $"7/{needed}");
+        // Its pieces' words speak of restoring it, and so does its button.
+        Game.Expect("baseInfo/btn/Label", "Restore");
     }
 
     [Fact]
