@@ -35,6 +35,10 @@ public sealed class UISkillInfo : UIDisplay<DataUISkillInfo>
 
     public override void OnClickBackGround() => CloseSelf();
 
+    // A tip given on the page beneath, such as why awakening is shut, speaks of what the dialog now covers, and would
+    // lie over its icon and tags while it fades.
+    protected override void OnInitDisplay() => Utils.UI.FindUI<UITips>()?.CloseSelf();
+
     protected override void OnRefreshView(object? customParam)
     {
         var (skill, level) = (DisplayData.Skill, DisplayData.Level);
