@@ -6,6 +6,7 @@ public sealed class BagShots : IShotCatalogue
     private const int RecruitLetter = 1000202;
     private const int CharmChoice = 1001021;
     private const int GoldSack = 1015002;
+    private const int KestrelFragments = 1011017;
 
     public IEnumerable<Shot> Shots =>
         [
@@ -13,6 +14,16 @@ public sealed class BagShots : IShotCatalogue
             Cell("ItemSources", RecruitLetter, lower: true),
             Cell("IdleIncomeItem", GoldSack),
             Cell("ChoiceChest", CharmChoice),
+            new(
+                "HeroFragments",
+                game =>
+                {
+                    Open(game);
+                    game.Tap("UIBag/Tabs/1");
+                    game.Tap($"UIBag/fragment/Item{KestrelFragments}");
+                    game.Until("UIChestInfo");
+                }
+            ),
             new(
                 "OpenAll",
                 game =>
