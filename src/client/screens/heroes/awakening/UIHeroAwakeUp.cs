@@ -27,6 +27,9 @@ public sealed class UIHeroAwakeUp : UIDisplay<DataUIHeroAwakeUp>
     public GameObject MaxLevelRoot = null!;
     public GameObject AwakeBtn = null!;
 
+    /// <summary>The page's title, which names the hero whose path it shows.</summary>
+    public Text Title = null!;
+
     /// <summary>
     /// Under the rates, that they raise the hero's own attack and health: the server multiplies the hero's own share
     /// by them, and not what gear adds, so that +4% of attack showed as some 2% on a hero in good gear.
@@ -64,6 +67,13 @@ public sealed class UIHeroAwakeUp : UIDisplay<DataUIHeroAwakeUp>
     protected override void OnRefreshView(object? customParam)
     {
         var (path, level) = (AwakeningPath.Rows(Hero), Hero.RoleData.WakeLevel);
+        Title.SetTextEx(
+            Utils.Text.GetLanguageText(
+                "Kit_TitleAndTab",
+                Utils.Text.GetLanguageText("Hero_Awakening"),
+                Utils.Text.GetLanguageText(Hero.roleTable.Name)
+            )
+        );
         Tips.SetActive(false);
         Root.DestroyChildren();
         foreach (var stretch in path.Where(row => row.Lv > 0).Chunk(Item.Awakes.Length).Reverse())
