@@ -30,7 +30,15 @@ public sealed class UIOnlineTimeReward : UIDisplay<DataUIOnlineTimeReward>
         GlobalComponent.ShowingRewards(() => Global.ReqOnekeyOnlineTimeReward()).Forget();
     }
 
-    protected override void OnInitDisplay() => ChannelLogic.SendPageEvent(ShuShuPage.在线时长页面);
+    /// <summary>
+    /// Asks for the records as well: the game state counts them down each second of play, which a device that slept or a
+    /// clock set forward leaves behind the server's count, and the screen would show a gift earned as still to come.
+    /// </summary>
+    protected override void OnInitDisplay()
+    {
+        ChannelLogic.SendPageEvent(ShuShuPage.在线时长页面);
+        FetchRecords();
+    }
 
     protected override void OnRefreshView(object? customParam)
     {

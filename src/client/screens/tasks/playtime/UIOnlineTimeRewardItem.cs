@@ -38,6 +38,8 @@ public sealed class UIOnlineTimeRewardItem : ComponentBase
         Item.SetIsRecevied(state == Claimed);
         Item.SetActive(state == Claimable);
         Item.SetCanRecevied(state == Claimable);
+        // The badge's dot marks each gift that waits to be claimed, as it marks the screen's button.
+        Item.RedDot.SetActive(state == Claimable);
         Item.RegistInvoke(state == Claimable ? _ => OnReceive() : null);
     }
 
