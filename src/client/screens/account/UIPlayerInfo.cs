@@ -12,9 +12,6 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
     private const int AlwaysListed = 1;
     private const int ListedOnceUnlocked = 2;
 
-    /// <summary>The characters of an id that fit on one line beside the portrait.</summary>
-    private const int IdLine = 24;
-
     public OSAGridAdapter itemlist = null!;
     public Text playerName = null!;
     public Text playerId = null!;
@@ -97,13 +94,10 @@ public sealed class UIPlayerInfo : UIDisplay<DataUIPlayerInfo>
 
     private void InitInfo()
     {
-        playerId.SetText("Player_IdShown", InTwoLines(Global.User?.Id ?? ""));
+        // Under its caption, the id has a line of its own beside the portrait, whole and unbroken.
+        playerId.SetTextEx(Global.User?.Id ?? "");
         playerName.SetTextEx(Utils.Text.PlayerName(Global.User?.Username));
     }
-
-    // An id is too long for one line beside the portrait: it breaks in the middle rather than wherever the width ends.
-    private static string InTwoLines(string id) =>
-        id.Length > IdLine ? $"{id[..(id.Length / 2)]}\n{id[(id.Length / 2)..]}" : id;
 
     private void PreviewInUse()
     {

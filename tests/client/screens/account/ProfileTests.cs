@@ -21,12 +21,13 @@ public sealed class ProfileTests : WorldFixture
     }
 
     [Fact]
-    public void The_card_names_the_id_that_it_shows_as_the_settings_do()
+    public void The_card_names_the_id_that_it_shows_as_the_settings_do_and_shows_it_whole_on_one_line()
     {
         Game.Tap("UIWorldMain/Portrait");
 
-        var shown = Game.TextOf("UIPlayerInfo/playerId");
-        Assert.StartsWith("Player ID: ", shown, StringComparison.Ordinal);
-        Assert.Equal(Global.User!.Id, shown["Player ID: ".Length..].Replace(" ", "", StringComparison.Ordinal));
+        Game.Expect("UIPlayerInfo/Card/IdCaption", "Player ID");
+        var id = Game.Find("UIPlayerInfo/playerId").RequireComponent<Text>();
+        Assert.Equal(Global.User!.Id, id.Value);
+        Assert.Equal(1, id.TextLayout.Lines.Length);
     }
 }
