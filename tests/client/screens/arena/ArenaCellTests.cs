@@ -62,6 +62,25 @@ public sealed class ArenaCellTests : IDisposable
         Assert.Null(Utils.UI.FindUI<UIBattle>());
     }
 
+    /// <summary>
+    /// A figure loads some frames after it is asked for: one that the cell had asked for before a scroll gave it
+    /// another holder must not stand there beside the new holder's, dressing one hero in the other's hat and staff.
+    /// </summary>
+    [Fact]
+    public void A_cell_given_another_holder_before_its_figure_has_loaded_shows_only_the_new_holders_figure()
+    {
+        ClientEntry.Global.SelfPeakIndex = 20;
+        var cell = Show<PeakItem>("UI/View/UIPeakPVP/Place");
+        var (wren, isolde) = (Utils.Table.Load<DRHeadIcon>(2)!, Utils.Table.Load<DRHeadIcon>(6)!);
+
+        cell.UpdateViews(new PeakModel(3, Rival("stranger-7", "Fern", wren.Id)));
+        cell.UpdateViews(new PeakModel(4, Rival("stranger-8", "Moss", isolde.Id)));
+        _driver.Step(30);
+
+        var figures = cell.roleRoot.Children.Select(child => child.Name).ToList();
+        Assert.Equal([$"{isolde.Spine}(Clone)"], figures);
+    }
+
     [Fact]
     public void A_fight_above_without_a_free_try_says_so_and_starts_nothing()
     {
@@ -147,14 +166,14 @@ public sealed class ArenaCellTests : IDisposable
         Assert.DoesNotContain("stranger-7", ClientEntry.Global.arenaInfo.LikeUsers);
     }
 
-    private static ArenaRival Rival(string id, string name) =>
+    private static ArenaRival Rival(string id, string name, int icon = 1) =>
         new()
         {
             UserId = id,
             Name = name,
             Power = 1200,
             Level = 9,
-            Icon = 1,
+            Icon = icon,
         };
 
     private static ArenaRecord Record(bool attack, int before, int after) =>
