@@ -45,6 +45,9 @@ public sealed class UIPatrol : UIDisplay<DataUIPatrol>
     public GameObject FastUnSelect = null!;
     public GameObject[] Pages = [];
 
+    /// <summary>The header's gold, which the patrol's page shows and the bounties' page, as its own screen, does not.</summary>
+    public GameObject? Gold;
+
     /// <summary>Each is named by the number of its page.</summary>
     public Toggle[] PageToggles = [];
 
@@ -69,6 +72,7 @@ public sealed class UIPatrol : UIDisplay<DataUIPatrol>
         ShowPage = Utils.ConvertInt(toggle.Name);
         foreach (var (number, page) in Pages.Index())
             page.SetActive(number == ShowPage);
+        Gold?.SetActive(ShowPage != BountyPage);
         if (ShowPage == BountyPage)
             ChannelLogic.SendPageEvent(ShuShuPage.悬赏任务);
         OnRefreshView(null);

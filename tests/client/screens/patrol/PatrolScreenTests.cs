@@ -99,15 +99,19 @@ public sealed class PatrolScreenTests : WorldFixture
     }
 
     [Fact]
-    public void The_header_names_the_tab_shown()
+    public void The_header_names_the_tab_shown_and_shows_the_bounties_with_the_purses_of_their_own_screen()
     {
         OpenFromCity("Patrol");
         Game.UntilText("UIPatrol/Header/Title", "Patrol");
+        Game.Expect("UIPatrol/Gold");
 
         Game.Tap("UIPatrol/Tabs/0");
         Game.UntilText("UIPatrol/Header/Title", "Bounties");
+        Game.Expect("UIPatrol/Diamonds");
+        Game.ExpectNo("UIPatrol/Gold");
         Game.Tap("UIPatrol/Tabs/1");
         Game.UntilText("UIPatrol/Header/Title", "Patrol");
+        Game.Expect("UIPatrol/Gold");
     }
 
     [Fact]
