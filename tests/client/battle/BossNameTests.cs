@@ -15,6 +15,31 @@ public sealed class BossNameTests
 {
     private static readonly Vector2 Tall = new(720, 1280);
 
+    // Along the Old Road by its goals to King's Common, where King Gloop waits.
+    private static readonly string[] ToKingsCommon =
+    [
+        "clear 600001",
+        "use 300001",
+        "rest 3",
+        "use 700001",
+        "tap UIMapTreasureChest/Btn",
+        "until UIAward",
+        "rest 2",
+        "clear 800001",
+        "use 200101",
+        "rest 5",
+        "use 100003",
+        "rest 3",
+        "use 300002",
+        "rest 3",
+        "use 200102",
+        "rest 5",
+        "use 300003",
+        "rest 3",
+        "use 100004",
+        "rest 3",
+    ];
+
     [Theory]
     // Left, bottom, width, height of the name's box; the shift expected.
     [InlineData(200, 600, 300, 40, 0, 0)]
@@ -96,6 +121,58 @@ public sealed class BossNameTests
             game.Step();
         }
         Assert.True(cut.Count == 0, $"The name reaches beyond the screen's edges: {string.Join(", ", cut)}.");
+    }
+
+    /// <summary>
+    /// The team comes up to King Gloop on the world map from below, so that he stands high in the view: his name and
+    /// bar keep below the main screen's header, which ends higher than a fight's, where the clear part of the view that
+    /// the camera brings him into begins, and so stand over his crown as they do with him in the middle of the view,
+    /// where below the fight's header they were pushed down over him, in both languages and window shapes.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 960)]
+    [InlineData("zh", 540, 1170)]
+    public void On_the_map_a_bosss_name_and_bar_stand_over_his_crown_in_the_clear(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
+        game.EnterWorld();
+        new Script(nameof(BossNameTests), [.. ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        game.Wait(1.5f);
+        var boss = Battle.Instance.BossEnemys[0];
+        var clear = ViewFraming.ClearOnScreen(Screen.Size).YMax;
+
+        // With him in the middle of the view, nothing moves his name and bar off his head.
+        var (feet, bar, name) = Crest(boss);
+        Assert.True(name.YMax < clear - 100, $"the name's top at {name.YMax} is near the header below {clear}");
+        var over = bar - feet;
+
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(0, -2.5f));
+        game.Wait(2.5f);
+        (feet, bar, name) = Crest(boss);
+        Assert.True(name.YMax <= clear + 1, $"the name's top at {name.YMax} is under the header below {clear}");
+        Assert.True(
+            bar - feet >= over - 1,
+            $"the bar's foot stands {bar - feet:0} over his feet, pushed down over him, where it stands {over:0} over his crown"
+        );
+    }
+
+    // Where the boss's feet, the foot of his bar and his name's lines stand on the screen.
+    private static (float Feet, float Bar, Rect Name) Crest(Enemy boss)
+    {
+        var camera = Camera.Main!;
+        var track = boss.LogicRoot!.HpBar!.bar;
+        var bar = track.Transform.TransformPoint(new Vector3(0, track.Track!.Bounds.YMin, 0));
+        return (
+            camera.WorldToScreenPoint(boss.Transform.Position).Y,
+            camera.WorldToScreenPoint(bar).Y,
+            GuideSight.Lines(boss.LogicRoot.NameLabel!)!.Value
+        );
     }
 
     [Fact]

@@ -12,6 +12,16 @@ public sealed class EnemyLogicRoot : GameComponent
     /// <summary>The fight's header with its buttons, boards and clock: a boss's name and the numbers stay below it.</summary>
     internal const float HeaderHeight = 250;
 
+    /// <summary>
+    /// How far down from the top of the screen a boss's name, its bar and the numbers keep in a scene of
+    /// <paramref name="mode"/>: below the fight's header, or on the world map below the main screen's, where the clear
+    /// part of the view begins that the camera brings the boss into.
+    /// </summary>
+    public static float HeaderOf(GameMode mode) => mode == GameMode.World ? ViewFraming.HeaderHeight : HeaderHeight;
+
+    // The header of the scene that is being played.
+    internal static float Header => Battle.Instance is { } battle ? HeaderOf(battle.gameMode) : HeaderHeight;
+
     /// <summary>The room between a boss's name and its bar, on the screen.</summary>
     private const float BarGap = 4;
 
@@ -92,8 +102,9 @@ public sealed class EnemyLogicRoot : GameComponent
             return;
         var body = camera.WorldToScreenPoint(boss.Transform.Position);
         var inView = InView(new Vector2(body.X, body.Y), Screen.Size);
-        var nameBottom = KeepNameClear(inView);
-        KeepBarClear(nameBottom, inView);
+        var header = Header;
+        var nameBottom = KeepNameClear(inView, header);
+        KeepBarClear(nameBottom, inView, header);
     }
 
     /// <summary>Whether the point where a boss stands, in screen positions, lies on the screen.</summary>
@@ -101,7 +112,7 @@ public sealed class EnemyLogicRoot : GameComponent
         body.X >= 0 && body.X <= screen.X && body.Y >= 0 && body.Y <= screen.Y;
 
     /// <summary>Slides the name into sight; gives the bottom of its box on the screen, or null when it is not shown.</summary>
-    private float? KeepNameClear(bool inView)
+    private float? KeepNameClear(bool inView, float header)
     {
         if (
             CanvasRoot is not { ActiveInHierarchy: true } canvas
@@ -114,7 +125,7 @@ public sealed class EnemyLogicRoot : GameComponent
         place.LocalPosition = namePlace.Value;
 
         var box = ScreenBox(label);
-        var shift = inView ? NameShift(box, Screen.Size) : Vector2.Zero;
+        var shift = inView ? NameShift(box, Screen.Size, header) : Vector2.Zero;
         if (shift == Vector2.Zero)
             return box.YMin;
         var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
@@ -122,7 +133,7 @@ public sealed class EnemyLogicRoot : GameComponent
         return box.YMin + shift.Y;
     }
 
-    private void KeepBarClear(float? nameBottom, bool inView)
+    private void KeepBarClear(float? nameBottom, bool inView, float header)
     {
         if (HpBar is not { } bar || bar.bar is not { Track.Bounds: var bounds } track || Camera.Main is not { } camera)
             return;
@@ -133,7 +144,7 @@ public sealed class EnemyLogicRoot : GameComponent
             return;
 
         var top = camera.WorldToScreenPoint(track.Transform.TransformPoint(new Vector3(0, bounds.YMax, 0))).Y;
-        var drop = BarDrop(top, nameBottom, Screen.Size);
+        var drop = BarDrop(top, nameBottom, Screen.Size, header);
         if (drop == 0)
             return;
         var to = camera.ScreenToWorldPoint(camera.WorldToScreenPoint(place.Position) - new Vector3(0, drop, 0));
@@ -142,11 +153,11 @@ public sealed class EnemyLogicRoot : GameComponent
 
     /// <summary>
     /// How far down a boss's bar, whose top stands at <paramref name="top"/> on the screen, must move to lie below the
-    /// header and below the name's box when the name is shown.
+    /// header, <paramref name="header"/> high, and below the name's box when the name is shown.
     /// </summary>
-    public static float BarDrop(float top, float? nameBottom, Vector2 screen)
+    public static float BarDrop(float top, float? nameBottom, Vector2 screen, float header = HeaderHeight)
     {
-        var limit = screen.Y - HeaderHeight;
+        var limit = screen.Y - header;
         if (nameBottom is { } bottom)
             limit = MathF.Min(limit, bottom - BarGap);
         return MathF.Max(0, top - limit);
@@ -154,10 +165,13 @@ public sealed class EnemyLogicRoot : GameComponent
 
     private Vector3? barPlace;
 
-    /// <summary>How far a name's box, in screen positions, must move to lie inside the screen and below the header.</summary>
-    public static Vector2 NameShift(Rect box, Vector2 screen)
+    /// <summary>
+    /// How far a name's box, in screen positions, must move to lie inside the screen and below the header,
+    /// <paramref name="header"/> high.
+    /// </summary>
+    public static Vector2 NameShift(Rect box, Vector2 screen, float header = HeaderHeight)
     {
-        var (left, right, top) = (NameMargin, screen.X - NameMargin, screen.Y - HeaderHeight);
+        var (left, right, top) = (NameMargin, screen.X - NameMargin, screen.Y - header);
         var x =
             box.Width > right - left ? (left + right) / 2 - box.Center.X
             : box.XMin < left ? left - box.XMin

@@ -53,7 +53,7 @@ public sealed class DamageTextGenerate : GameComponent
         if (Camera.Main is not { } camera)
             return _spacing.Place(position.X, position.Y, Time.Now, crit, nudge, width);
         // The top of the view below the header: numbers from a head up there rise no higher.
-        var ceiling = camera.ScreenToWorldPoint(new Vector3(0, Screen.Size.Y - EnemyLogicRoot.HeaderHeight, 0)).Y;
+        var ceiling = camera.ScreenToWorldPoint(new Vector3(0, Screen.Size.Y - EnemyLogicRoot.Header, 0)).Y;
         var view = camera.WorldRect;
         return _spacing.Place(position.X, position.Y, Time.Now, crit, nudge, width, ceiling, view.XMin, view.XMax);
     }
