@@ -4,7 +4,10 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Guild;
 
-/// <summary>A donation or a talent that the player cannot pay for is held back with the reason, and nothing is sent.</summary>
+/// <summary>
+/// A donation or a talent that the player cannot pay for is held back with the reason, and nothing is sent; the header
+/// shows the purses that the open page spends from.
+/// </summary>
 public sealed class GuildPriceTests : IDisposable
 {
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
@@ -52,5 +55,24 @@ public sealed class GuildPriceTests : IDisposable
         _game.UntilText("UITips", "Not enough materials.");
         _game.Wait(1);
         Assert.Equal(0, GuildTechnologyPage.LevelOf(Const.RoleProfession.Soldier));
+    }
+
+    [Fact]
+    public void The_header_shows_the_tomes_and_gold_while_the_talents_are_open_and_the_hall_s_purses_after()
+    {
+        _game.EnterWorld();
+        GuildSteps.Found(_game);
+        _game.Expect("UIGuild/Coins");
+
+        _game.Tap("UIGuild/Technology");
+
+        _game.Until("UIGuild/Tomes");
+        _game.Expect("UIGuild/Gold");
+        _game.ExpectNo("UIGuild/Coins");
+        _game.ExpectNo("UIGuild/Diamonds");
+        _game.Tap("GuildTechnologyPage/Close");
+        _game.Until("UIGuild/Coins");
+        _game.Expect("UIGuild/Diamonds");
+        _game.ExpectNo("UIGuild/Tomes");
     }
 }

@@ -33,6 +33,7 @@ public sealed class GuildTechnologyPage : GameComponent
     public override void Show()
     {
         base.Show();
+        GetComponentInParent<UIGuild>()?.ShowTalentPurses(true);
         InitTableData();
         foreach (var toggle in profToggles)
             toggle.SetIsOnWithoutNotify(Utils.ConvertInt(toggle.Name) == (int)curProf);
@@ -141,6 +142,12 @@ public sealed class GuildTechnologyPage : GameComponent
             "Tips_ResetGuildTalent",
             () => Global.RpcGuildTalentReset((int)curProf, () => UpdateProfData(curProf)).Forget()
         );
+
+    public override void Hide()
+    {
+        GetComponentInParent<UIGuild>()?.ShowTalentPurses(false);
+        base.Hide();
+    }
 
     public void OnClickClose() => Hide();
 }

@@ -11,6 +11,19 @@ public sealed class UIGuild : UIDisplay<DataUIGuild>
 {
     public GuildSubPageRoot subPages = null!;
 
+    /// <summary>The header's purses: the hall's, and those of the talents that the talents' page spends.</summary>
+    public GameObject[] Purses = [];
+    public GameObject[] TalentPurses = [];
+
+    /// <summary>Shows in the header what the talents' page spends while it is open, and the hall's otherwise.</summary>
+    public void ShowTalentPurses(bool shown)
+    {
+        foreach (var purse in Purses)
+            purse.SetActive(!shown);
+        foreach (var purse in TalentPurses)
+            purse.SetActive(shown);
+    }
+
     public override void OnClickBackGround()
     {
         if (!subPages.HideTopPage())
