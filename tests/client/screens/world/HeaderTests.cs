@@ -1,5 +1,8 @@
+using ClientFramework;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.World;
 
@@ -15,10 +18,11 @@ public sealed class HeaderTests : WorldFixture
             { "UIWorldMain/Portrait/HeadIcon", 20, 20 },
             { "UIWorldMain/LevelPlate", 18, 18 },
             { "UIWorldMain/Power", 22, 4 },
-            { "UIWorldMain/Gold", 22, 4 },
-            { "UIWorldMain/Diamond", 22, 4 },
+            { "UIWorldMain/Food", 22, 4 },
             { "UIWorldMain/Wood", 22, 4 },
             { "UIWorldMain/Crystal", 22, 4 },
+            { "UIWorldMain/Diamond", 22, 4 },
+            { "UIWorldMain/Gold", 22, 4 },
         };
 
     /// <summary>A bat or a villager up at the top of the view is hidden behind the header's portrait, plates and purses.</summary>
@@ -63,6 +67,60 @@ public sealed class HeaderTests : WorldFixture
             .Max(pixel => (pixel >> 16) & 0xFF);
         Assert.True(palest < 160, $"what stands behind the share is as pale as red {palest}");
     }
+
+    /// <summary>
+    /// Read as lines, the purses go food, wood, crystals, diamonds and gold, each counting its own good.
+    /// </summary>
+    [Fact]
+    public void The_purses_count_food_wood_crystals_diamonds_and_gold_in_that_order()
+    {
+        var purses = Purses();
+        Assert.Equal(
+            [ItemIds.Food, ItemIds.Wood, ItemIds.Crystal, ItemIds.Diamond, ItemIds.Gold],
+            purses
+                .OrderByDescending(purse => MathF.Round(Canvas.ScreenRect(purse.RectTransform).YMax))
+                .ThenBy(purse => Canvas.ScreenRect(purse.RectTransform).XMin)
+                .Select(purse => purse.restype)
+        );
+        foreach (var purse in purses)
+            Assert.Equal(Utils.Game.GetNumberK(Global.GetItemCount(purse.restype)), purse.countLabel.Value);
+    }
+
+    /// <summary>
+    /// Food that a reward brings flies to food's purse, whose count then reads the new total: one of millions in
+    /// thousands, ending before the plus.
+    /// </summary>
+    [Fact]
+    public void A_reward_of_food_flies_to_its_purse_and_is_counted_there()
+    {
+        var food = Global.GetItemCount(ItemIds.Food);
+        GlobalComponent.ShowRewardFlyAnim = true;
+        Game.OnServer(player => player.Grant(ItemIds.Food, (int)(5_068_000 - food)));
+        Game.UntilText("UIWorldMain/Food/Label", "5,068K");
+        var figure = Canvas.ScreenRect(Game.Find("UIWorldMain/Food/Label").RectTransform);
+        var plus = Canvas.ScreenRect(Game.Find("UIWorldMain/Food/Add/Plate").RectTransform);
+        Assert.True(figure.XMax <= plus.XMin, $"the count ends at {figure.XMax}, under the plus from {plus.XMin}");
+    }
+
+    /// <summary>Rewards of the five goods fly to their purses, from the map and from a reward alike; others to the bag.</summary>
+    [Fact]
+    public void Each_good_of_the_purses_flies_to_its_purse_and_other_goods_to_the_bag()
+    {
+        foreach (var purse in Purses())
+        {
+            Assert.Same(purse.Transform, TopPrefab.GetResTF(purse.restype));
+            Assert.Same(purse.Transform, Global.GetResUIPrefabTF(purse.restype));
+        }
+
+        var bag = Utils.UI.FindUI<UIWorldMain>()!.BagBtn.Transform;
+        const int Equipment = 3001101;
+        Assert.Same(bag, TopPrefab.GetResTF(ItemIds.BountyVoucher));
+        Assert.Null(Utils.Table.Load<DRItem>(Equipment, errorLog: false));
+        Assert.Same(bag, TopPrefab.GetResTF(Equipment));
+    }
+
+    private List<ResourceUIPrefab> Purses() =>
+        [.. Game.Find("UIWorldMain/Header/Wallet").GetComponentsInChildren<ResourceUIPrefab>()];
 
     private uint[] Pixels(Rect plate)
     {
