@@ -122,8 +122,7 @@ public sealed class PeakItem : OSABaseItem
     public int index { get; private set; }
     public string userID { get; private set; } = "";
 
-    private string _figure = "";
-    private int _figuresAsked;
+    private readonly FigureSlot _figure = new();
 
     /// <summary>A recycled cell of an empty place forgets the holder it showed before, and offers no fight.</summary>
     public override void UpdateViews(OSABaseModel model)
@@ -189,27 +188,9 @@ public sealed class PeakItem : OSABaseItem
         EmptyObj?.SetActive(true);
     }
 
-    /// <summary>
-    /// A figure arrives some frames after it is asked for. One asked for before the cell was given another holder is
-    /// dropped as it arrives, so that it never stands beside the new holder's.
-    /// </summary>
     private void ShowFigure(string model)
     {
-        if (model == _figure)
-            return;
-        _figure = model;
-        var asked = ++_figuresAsked;
-        roleRoot.DestroyChildren();
-        if (model.Length > 0)
-            Utils.Game.LoadUISpine(
-                model,
-                roleRoot,
-                callback: figure =>
-                {
-                    if (asked != _figuresAsked)
-                        EngineObject.Destroy(figure);
-                },
-                inList: true
-            );
+        if (model != _figure.Model)
+            _figure.Show(model, roleRoot, inList: true);
     }
 }

@@ -31,6 +31,29 @@ public sealed class HeroRecordScreenTests
         );
     }
 
+    /// <summary>
+    /// A figure loads some frames after it is asked for: a cell that a quick scroll gave another record before its
+    /// figure arrived must show only the new record's hero, not both heroes in one row.
+    /// </summary>
+    [Fact]
+    public void A_cell_given_another_record_before_its_figure_has_loaded_shows_only_the_new_records_hero()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var cell = EngineObject
+            .Instantiate(Resources.Load<GameObject>("UI/View/UIAdventureLevel/RecordCell")!, Driver.PageAbove())
+            .GetComponent<HeroRecordPrefabItem>()!;
+        game.Step(2);
+        var (isolde, cinder) = (Utils.Table.Load<DRHeroRecord>(6)!, Utils.Table.Load<DRHeroRecord>(9)!);
+
+        cell.UpdateViews(new HeroRecordPrefabModel { table = isolde });
+        cell.UpdateViews(new HeroRecordPrefabModel { table = cinder });
+        game.Step(30);
+
+        var figures = cell.root.Children.Select(child => child.Name).ToList();
+        Assert.Equal([$"{Utils.Table.Load<DRRole>(cinder.LinkRole)!.Model}(Clone)"], figures);
+    }
+
     [Fact]
     public void The_page_offers_a_star_only_up_to_the_heros_own_and_hides_it_at_the_last()
     {

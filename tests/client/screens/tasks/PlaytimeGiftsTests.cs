@@ -22,4 +22,19 @@ public sealed class PlaytimeGiftsTests : IDisposable
         _game.Until("UIOnlineTimeReward/Shelf/Gift2/Item/RedDot");
         _game.ExpectNo("UIOnlineTimeReward/Shelf/Gift3/Item/RedDot");
     }
+
+    /// <summary>
+    /// The screen fills its gifts as it opens and again when the records it asked for come back, both before the hero's
+    /// figure has loaded: the hero's gift must still show one figure, not two drawn over each other.
+    /// </summary>
+    [Fact]
+    public void The_heros_gift_shows_one_figure_though_the_screen_fills_twice_as_it_opens()
+    {
+        _game.EnterWorld();
+        _game.Tap("UIWorldMain/Playtime");
+        _game.Until("UIOnlineTimeReward/Gift9/root");
+        _game.Step(30);
+
+        Assert.Single(_game.Find("UIOnlineTimeReward/Gift9/root").Transform.Children);
+    }
 }

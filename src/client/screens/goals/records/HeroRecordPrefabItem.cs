@@ -26,6 +26,7 @@ public sealed class HeroRecordPrefabItem : OSABaseItem
     public GameObject reddot = null!;
 
     private HeroRecordPrefabModel? data;
+    private readonly FigureSlot _figure = new();
 
     public override void UpdateViews(OSABaseModel model)
     {
@@ -45,8 +46,7 @@ public sealed class HeroRecordPrefabItem : OSABaseItem
         if (herostar != 0)
             StarRoot.Refresh(Utils.ResourceCache.GetHeroRarityStar(herostar, out var count), count);
 
-        root.DestroyChildren();
-        Utils.Game.LoadUISpine(
+        _figure.Show(
             role.Model,
             root,
             Vector2.Zero,

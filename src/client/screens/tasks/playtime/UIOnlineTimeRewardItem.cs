@@ -18,6 +18,7 @@ public sealed class UIOnlineTimeRewardItem : ComponentBase
     private int curstate;
     private int curtableId;
     private int minutes;
+    private readonly FigureSlot _figure = new();
 
     public void Refresh(DROnlineTimeReward row, int state)
     {
@@ -58,14 +59,11 @@ public sealed class UIOnlineTimeRewardItem : ComponentBase
         GlobalComponent.ShowingRewards(() => ClientEntry.Global.ReqOnlineTimeReward(curtableId)).Forget();
     }
 
-    private static void ShowHero(Transform stand, int roleId)
-    {
-        stand.DestroyChildren();
-        if (Utils.Table.Load<DRRole>(roleId) is { } hero)
-            Utils.Game.LoadUISpine(
-                hero.Model,
-                stand,
-                callback: figure => figure.Transform.LocalScale = Vector3.One * FigureScale
-            );
-    }
+    /// <summary>The screen fills its gifts again when their records come back, often before the figure has loaded.</summary>
+    private void ShowHero(Transform stand, int roleId) =>
+        _figure.Show(
+            Utils.Table.Load<DRRole>(roleId)?.Model ?? "",
+            stand,
+            callback: figure => figure.Transform.LocalScale = Vector3.One * FigureScale
+        );
 }
