@@ -111,8 +111,15 @@ public sealed class UIChestInfo : UIDisplay<DataUIChestInfo, ControllerUIChestIn
         if (Utils.Table.Load<DRDrop>(chest.DropId, errorLog: false) is null)
             Utils.Debugger.LogErrorFormat("Not Find DRDROP Id: {0}", chest.DropId);
 
-        ContentsHeading.SetText(chest.OffersChoice() ? "Item_ChooseFrom" : "Item_Contents");
-        Award = ItemRoot.ShowRewards(DropItem, ClientEntry.Global.GetDropData(chest.DropId));
+        var contents = ClientEntry.Global.GetDropData(chest.DropId);
+        // The fragments of one hero call that hero and no other: their heading says so, where those of a camp's or a
+        // quality's heroes call one of several.
+        ContentsHeading.SetText(
+            chest.OffersChoice() ? "Item_ChooseFrom"
+            : chest.IsFragment() && chest.IsHeroItem && contents.Count == 1 ? "Chest_SummonContents"
+            : "Item_Contents"
+        );
+        Award = ItemRoot.ShowRewards(DropItem, contents);
         if (chest.OffersChoice())
             Award.ForEach(icon => icon.RegistInvoke(Choose));
     }

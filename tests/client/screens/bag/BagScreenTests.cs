@@ -43,9 +43,15 @@ public sealed class BagScreenTests : WorldFixture
     }
 
     [Theory]
-    [InlineData(1001021, "Open Up", "Open")]
-    [InlineData(1011017, "Summon a Hero", "Summon")]
-    public void A_chest_or_a_heros_fragments_say_what_their_button_does(int item, string title, string action)
+    [InlineData(1001021, "Open Up", "Open", "Choose from")]
+    [InlineData(1011017, "Summon a Hero", "Summon", "You get")]
+    [InlineData(1012003, "Summon a Hero", "Summon", "May contain")]
+    public void A_chest_or_a_heros_fragments_say_what_their_button_does_and_what_comes_of_it(
+        int item,
+        string title,
+        string action,
+        string contents
+    )
     {
         Game.OnServer(player => player.Grant(item, 30));
         Game.Until(() => Global.GetItemCount(item) >= 30, "the item");
@@ -56,6 +62,8 @@ public sealed class BagScreenTests : WorldFixture
         Game.Tap($"UIBag/{(fragments ? "fragment" : "list")}/Item{item}");
         Game.UntilText("UIChestInfo/Ribbon/Title", title);
         Game.Expect("UIChestInfo/Open/Label", action);
+        // One hero's fragments call that hero for certain; the fragments of several heroes call any one of them.
+        Game.Expect("UIChestInfo/Heading/Label", contents);
     }
 
     private static string Badge(EquipModel piece) => $"UIBag/list/Equip-{piece.EquipData.Id}/RedDot";
