@@ -374,7 +374,7 @@ public class GuidePrefab : ComponentBase
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
     // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. They
     // also leave in sight the team's heads over the map, a dialog's title ribbon, the texts of the main screen's goal
-    // strip, and the faces and outlined texts of the screen under them: of those places, and the other half, the first
+    // strip, and the faces, outlined texts and skills (as much as titles) of the screen under them: of those places, and the other half, the first
     // that covers neither the hole nor any of those and stays on the screen; where none does, the height on the screen
     // that covers the least of them, faces first, nearest the half away from the target.
     private void PlaceTalk()
@@ -396,6 +396,7 @@ public class GuidePrefab : ComponentBase
         faces.AddRange(GuideSight.Faces(target));
         var labels = GuideSight.Labels(target);
         var titles = GuideSight.Headings(target);
+        titles.AddRange(GuideSight.Skills(target));
         if (TitleOver(target) is { } title)
             titles.Add(title);
         labels.AddRange(GoalOf(target));

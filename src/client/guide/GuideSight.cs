@@ -2,8 +2,8 @@ namespace Lanternmarch.Client;
 
 /// <summary>
 /// What of the screen under a tutorial step its words and its hand leave in sight: the heroes' faces, of the figures
-/// that stand on the screen and of the cards in its lists, and its outlined texts and headings, the titles, names and labels that
-/// tell the player what they look at. Each is a box on the screen.
+/// that stand on the screen and of the cards in its lists, its outlined texts and headings, the titles, names and labels that
+/// tell the player what they look at, and the skills that a hero's page lists. Each is a box on the screen.
 /// </summary>
 public static class GuideSight
 {
@@ -82,6 +82,25 @@ public static class GuideSight
                     .Where(text => text is { Value: not "", FontSize: >= HeadingSize } && Shown(text.Transform))
                     .Select(Lines)
                     .OfType<Rect>(),
+            ]
+            : [];
+
+    /// <summary>
+    /// The skills on the screen that holds <paramref name="target"/>, as a hero's page lists them: each medallion with its
+    /// name below it, on the screen.
+    /// </summary>
+    public static List<Rect> Skills(RectTransform target) =>
+        ScreenOf(target) is { } screen
+            ?
+            [
+                .. screen
+                    .GetComponentsInChildren<HeroSkillItemPrefab>()
+                    .Where(skill => skill.Transform is RectTransform && Shown(skill.Transform))
+                    .Select(skill =>
+                        skill.nameLabel is { Value: not "" } name && Shown(name.Transform) && Lines(name) is { } lines
+                            ? Canvas.ScreenRect(skill.RectTransform).Union(lines)
+                            : Canvas.ScreenRect(skill.RectTransform)
+                    ),
             ]
             : [];
 

@@ -39,6 +39,7 @@ public sealed class GuideTests : IDisposable
         (52, "Point", 0, "", 0, 52, 0, true),
         (55, "PointBox", 0, "", 0, 55, 0, true),
         (56, "PointBox", 0, "", 0, 56, 0, true),
+        (57, "PointBox", 0, "", 0, 57, 0, true),
         (60, "Talk", 0, "", 0, 60, 0, true),
         (61, "Talk", 0, "", 0, 61, 60, true),
     ];
@@ -48,6 +49,7 @@ public sealed class GuideTests : IDisposable
     {
         [55] = "Guide_OpenGearBox",
         [56] = "Guide_ChallengeEnter",
+        [57] = "Guide_GoalLevelUp",
     };
 
     private const int GladeBeacon = 101001;
@@ -484,6 +486,18 @@ public sealed class GuideTests : IDisposable
     [InlineData("formation", "Formation/Best", 51)]
     [InlineData("heroes", "HeroCardIconPrefab[0]", 51)]
     [InlineData("hero", "LevelPage/Upgrade", 51, "UIHeroInfo/Banner/Plate/roleName", "UIHeroInfo/Header/Title")]
+    [InlineData(
+        "hero",
+        "LevelPage/Upgrade",
+        57,
+        "UIHeroInfo/Banner/Plate/roleName",
+        "LevelPage/Skill0",
+        "LevelPage/Skill1",
+        "LevelPage/Skill2",
+        "LevelPage/Skill3",
+        "LevelPage/Skill0/SkillName",
+        "LevelPage/Skill3/SkillName"
+    )]
     [InlineData(
         "chest",
         "UIMapTreasureChest/Main/Btn",
