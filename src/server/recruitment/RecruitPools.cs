@@ -183,8 +183,12 @@ internal static class RecruitPools
         return results;
     }
 
+    /// <summary>A guarantee's drop may give its prize through nested tables, as the chests' epic pieces come.</summary>
     private static bool Holds(Player player, int dropId, int id) =>
-        player.Tables.Get<DRDrop>(dropId).RegularDrop.Exists(entry => entry.inters[0] == id);
+        new DropTables(player.Tables.Find<DRDrop>, player.Random.Next, player.Call.Options.LogError).CanGive(
+            dropId,
+            id
+        );
 
     private static RspGacha Propose(Player player, DRGachaSchedule pool, GachaUnit state, int draws)
     {

@@ -31,6 +31,9 @@ public sealed class DropTables(Func<int, DRDrop?> rowOf, Func<int, int> draw, Ac
             var row => PreviewOwn(row),
         };
 
+    /// <summary>Whether a roll of the table can give the item: down through its nested tables, as a roll goes.</summary>
+    public bool CanGive(int dropId, int itemId) => CanGive(dropId, itemId, 0);
+
     public List<DropInfo> ParseDrop(int dropId, int depth)
     {
         if (depth >= MaxPreviewDepth || rowOf(dropId) is not { } row)
@@ -79,6 +82,15 @@ public sealed class DropTables(Func<int, DRDrop?> rowOf, Func<int, int> draw, Ac
         )
             RollInto(_drop, picked.type, ref _loopCnt);
     }
+
+    private bool CanGive(int dropId, int itemId, int depth) =>
+        depth <= MaxExpansions
+        && rowOf(dropId) is { } row
+        && (
+            row.NestedDrop.Count == 0
+                ? row.RegularDrop.Exists(entry => At(entry, 0) == itemId)
+                : row.NestedDrop.Exists(entry => CanGive(At(entry, 0), itemId, depth + 1))
+        );
 
     private static bool IsPrize(DropInfo entry) => entry is { type: > 0, count: > 0 };
 

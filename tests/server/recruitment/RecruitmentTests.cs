@@ -7,6 +7,8 @@ public sealed class RecruitmentTests : IDisposable
     private const int Newcomer = 10001;
     private const int Elite = 10002;
     private const int Lucky = 30001;
+    private const int GoldenChest = 20002;
+    private const int GoldenKey = 1000209;
     private const int Letter = 1000202;
     private const int TavernCoin = 1010000;
 
@@ -58,6 +60,38 @@ public sealed class RecruitmentTests : IDisposable
         );
         foreach (var (group, quality) in shown.DropShow.Zip(shown.ProbShow))
             Assert.Equal(group.inters[1], 100.0 * byChance.Count(drawn => drawn == quality) / byChance.Count, 2.0);
+    }
+
+    /// <summary>
+    /// The golden chest promises a rare piece within 10 opens and an epic one within 50. Its epic guarantee rolls
+    /// through nested tables, and an epic or better piece that luck gives must still start that count again, or the
+    /// chest tells the player more opens than are left. The counts are kept across a restart.
+    /// </summary>
+    [Fact]
+    public void AnEpicPieceDrawnByLuckStartsTheChestsEpicCountAgainAndTheCountsOutliveARestart()
+    {
+        Give(GoldenKey, 300);
+        var (sinceRare, sinceEpic, luckyEpics) = (0, 0, 0);
+        for (var open = 0; open < 30; open++)
+        {
+            if (open == 15)
+                _game.Restart();
+            var drawn = Draw(GoldenChest, 10);
+            foreach (var piece in drawn.Rewards)
+            {
+                var quality = _player.Read(player => player.Tables.Get<DREquipment>(int.Parse(piece.Id)).Quality);
+                (sinceRare, sinceEpic) = (sinceRare + 1, sinceEpic + 1);
+                if (sinceEpic == 50)
+                    Assert.True(quality >= 5);
+                else if (sinceRare == 10)
+                    Assert.True(quality >= 4);
+                else if (quality >= 5)
+                    luckyEpics++;
+                (sinceRare, sinceEpic) = (quality >= 4 ? 0 : sinceRare, quality >= 5 ? 0 : sinceEpic);
+            }
+            Assert.Equal((sinceRare, sinceEpic), (drawn.Gacha.BuyCounts[10], drawn.Gacha.BuyCounts[50]));
+        }
+        Assert.True(luckyEpics > 0);
     }
 
     [Theory]

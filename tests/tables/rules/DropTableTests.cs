@@ -100,6 +100,25 @@ public sealed class DropTableTests
         Assert.Empty(_errors);
     }
 
+    /// <summary>As a roll goes: a table with nested tables gives what they give, never its own list beside them.</summary>
+    [Theory]
+    [InlineData(1, 5001, true)]
+    [InlineData(1, 5003, true)]
+    [InlineData(1, 5002, false)]
+    [InlineData(2, 5001, true)]
+    [InlineData(4, 5001, false)]
+    [InlineData(9, 5001, false)]
+    public void A_table_can_give_what_its_nested_tables_give(int table, int item, bool gives)
+    {
+        Row(1, RandomOne, show: "5002_1_1", nested: "2_90;3_10", regular: "5002_1_1");
+        Row(2, RandomOne, regular: "5001_1_10");
+        Row(3, RandomOne, nested: "2_1;5_1");
+        Row(5, RandomOne, regular: "5003_1_10");
+        Row(4, RandomOne, nested: "4_1");
+
+        Assert.Equal(gives, Tables.CanGive(table, item));
+    }
+
     private void Row(int id, int type, string show = "", string nested = "", string regular = "") =>
         _rows[id] = new DRDrop
         {
