@@ -1,3 +1,4 @@
+using Lanternmarch.Dev;
 using Lanternmarch.Server;
 using proto.consts;
 using proto.user;
@@ -27,6 +28,31 @@ public sealed class PatrolScreenTests : WorldFixture
         Game.Tap("UIPatrol/Collect");
         Game.Until($"UIAward/{ItemIds.Gold}");
         Assert.Equal(hourly[ItemIds.Gold], Game.OnServer(player => player.CountOf(ItemIds.Gold)) - gold);
+    }
+
+    [Fact]
+    public void The_haul_shows_every_kind_that_it_holds_in_view_before_a_collect()
+    {
+        Game.MoveClock(TimeSpan.FromHours(12));
+        OpenFromCity("Patrol");
+        Game.Until("UIPatrol/Collect");
+
+        var kinds = Global.PatrolData!.Rewards.Count;
+        // The income's five and the finds of twelve hours: more than two rows of four.
+        Assert.True(kinds > 8, $"{kinds} kinds");
+        var view = Sight.AreaOf(Game.Find("UIPatrol/Pile"));
+        var icons = Game.Find("UIPatrol/Pile/Content")
+            .Transform.Children.Where(icon => icon.GameObject.ActiveSelf)
+            .ToList();
+        Assert.Equal(kinds, icons.Count);
+        Assert.All(
+            icons,
+            icon =>
+            {
+                var area = Sight.AreaOf(icon.GameObject);
+                Assert.True(view.Intersect(area) == area, $"{icon.GameObject.Name} at {area} lies outside {view}");
+            }
+        );
     }
 
     [Fact]
