@@ -154,18 +154,28 @@ public partial class GlobalComponent
     public static string KeptOutWords(IReadOnlyDictionary<int, int> keptOut, string words = KeptOutText) =>
         keptOut.Count == 0 ? "" : Utils.Text.GetLanguageText(words, GoodsWords(keptOut));
 
-    /// <summary>Goods in words, each with its count: "240 Wood, 30 Glow Crystal".</summary>
+    /// <summary>
+    /// Goods in words, each with its count: "240 Wood, 19 Bounty Vouchers". A name with a text for many of it (its key
+    /// with <see cref="ManyText"/>) takes that for a count other than one.
+    /// </summary>
     public static string GoodsWords(IEnumerable<KeyValuePair<int, int>> goods) =>
         goods
             .Select(entry =>
                 Utils.Text.GetLanguageText(
                     GoodsText,
-                    Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(entry.Key)?.Name ?? ""),
+                    NameFor(Utils.Table.Load<DRItem>(entry.Key)?.Name ?? "", entry.Value),
                     $"{entry.Value:N0}"
                 )
             )
             .DefaultIfEmpty("")
             .Aggregate((list, next) => Utils.Text.GetLanguageText(GoodsListText, list, next));
+
+    private const string ManyText = "_Many";
+
+    private static string NameFor(string name, int count) =>
+        count != 1 && Utils.Text.Localises && ClientEntry.Localization.Find(name + ManyText) is { } many
+            ? many
+            : Utils.Text.GetLanguageText(name);
 
     /// <summary>What the stores' caps would keep out of goods that arrived now, by item id.</summary>
     public Dictionary<int, int> KeptOutOf(IEnumerable<KeyValuePair<int, int>> incoming) =>

@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Server;
 using proto.consts;
@@ -29,6 +30,18 @@ public sealed class PatrolScreenTests : WorldFixture
         Game.Until($"UIAward/{ItemIds.Gold}");
         Assert.Equal(hourly[ItemIds.Gold], Game.OnServer(player => player.CountOf(ItemIds.Gold)) - gold);
     }
+
+    [Theory]
+    [InlineData(1, "1 Bounty Voucher would be kept out: the store is full.")]
+    [InlineData(19, "19 Bounty Vouchers would be kept out: the store is full.")]
+    public void A_count_of_goods_names_them_as_many_as_it_counts(int count, string words) =>
+        Assert.Equal(
+            words,
+            GlobalComponent.KeptOutWords(
+                new Dictionary<int, int> { [BountyVouchers.ItemId] = count },
+                PatrolPage.PatrolKeptOut
+            )
+        );
 
     [Fact]
     public void The_haul_shows_every_kind_that_it_holds_in_view_before_a_collect()
