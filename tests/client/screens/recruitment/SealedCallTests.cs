@@ -26,6 +26,8 @@ public sealed class SealedCallTests : WorldFixture
         Game.Tap("UIGachaRecruit/Tabs/1");
         Game.Tap("UIGachaRecruit/campGacha/pointEx");
         Game.UntilText("UICampPointRecruit/Locked", "The Envoy's Card opens the Sealed Call.");
+        // Each camp counts the seals held beside those that its call spends.
+        Game.Expect("UICampPointRecruit/Camps/HopeCity/itemObj/Label", $"{price.Cost + 5}/{price.Cost}");
         var call = Game.Find("UICampPointRecruit/Recruit").RequireComponent<Image>();
         Assert.Equal(ClientEntry.MaterialCache.ImageGrayMaterial, call.Material);
 
