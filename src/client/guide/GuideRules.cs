@@ -58,6 +58,9 @@ public interface IGuideFacts
 
     /// <summary>The camera shows the map point of the team's land in the clear part of the view.</summary>
     bool InSight(int point);
+
+    /// <summary>The camera shows the head of every living hero of the team in the clear part of the view.</summary>
+    bool TeamInSight { get; }
 }
 
 /// <summary>
@@ -158,8 +161,9 @@ public static class GuideRules
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Holds = new()
     {
         [GuideSteps.City] = facts => !facts.InCity,
-        // The chest's words speak of a chest by the road: they wait until the camera shows it.
-        [GuideSteps.Chest] = facts => !facts.InSight(RoadChest),
+        // The chest's words speak of a chest by the road: they wait until the camera shows it, and the team that they
+        // speak to, clear of the buttons.
+        [GuideSteps.Chest] = facts => !facts.InSight(RoadChest) || !facts.TeamInSight,
         // The city's beacon, while the team stands out of its reach, as after a quit in the city that brings it back
         // by King's Common's: the steps on recruiting wait, so that the city's steps never end with the beacon dark,
         // and the beacon's bubble asks again as the team comes back into the city, where the goal strip leads.
@@ -313,6 +317,17 @@ public sealed class GameGuideFacts : IGuideFacts
                 camera.WorldRect.Size,
                 Screen.Height
             )
+        );
+
+    public bool TeamInSight =>
+        Battle.Instance is not { } battle
+        || ViewFraming.Heads(
+            battle.HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D)
+        )
+            is not { } heads
+        || (
+            Utils.CameraHelp.GetSceneCamera() is { } camera
+            && ViewFraming.Shows(camera.Transform.Position.XY, heads, camera.WorldRect.Size, Screen.Height)
         );
 
     public bool InReach(int point) =>

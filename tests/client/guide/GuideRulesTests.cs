@@ -28,7 +28,8 @@ public sealed class GuideRulesTests
         bool HeroListOpen = true,
         bool LevelGoalClaimed = false,
         bool CityGoalClaimed = false,
-        bool ChestInSight = true
+        bool ChestInSight = true,
+        bool TeamInSight = true
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) =>
@@ -145,6 +146,7 @@ public sealed class GuideRulesTests
             { "in the city, away from its beacon", Nothing with { BeaconInReach = false }, [121] },
             // The chest's words wait for the camera to show the chest that they speak of.
             { "the road's chest out of sight", Nothing with { ChestInSight = false }, [107] },
+            { "a head of the team under the buttons", Nothing with { TeamInSight = false }, [107] },
         };
 
     [Theory]
