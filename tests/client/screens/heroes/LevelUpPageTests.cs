@@ -47,4 +47,18 @@ public sealed class LevelUpPageTests : WorldFixture
         Game.Wait(1);
         Assert.Equal(6, hero.Level);
     }
+
+    [Fact]
+    public void The_tip_that_points_at_thirty_levels_leaves_as_their_dialog_opens_over_it()
+    {
+        Game.Tap("UIWorldMain/Heroes");
+        Game.Tap("UIHeroList/Card7");
+        Game.Tap("LevelPage/Upgrade");
+        Game.Until("UITips");
+
+        Game.Tap("LevelPage/FastUpgrade");
+
+        Game.Until("UIFastUpgrade");
+        Assert.False(Game.Sees("UITips"));
+    }
 }

@@ -26,6 +26,9 @@ public sealed class UIFastUpgrade : UIDisplay<DataUIFastUpgrade>
 
     public override void OnClickBackGround() => CloseSelf();
 
+    // The tip that pointed the player here has done its work once the dialog opens, and would lie over its title.
+    protected override void OnInitDisplay() => Utils.UI.FindUI<UITips>()?.CloseSelf();
+
     public void OnClickFastUpgrade()
     {
         ClientEntry.Global.RpcUpgradeLevel(DisplayData.Hero.serID, Levels).Forget();
