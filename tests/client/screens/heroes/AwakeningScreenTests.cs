@@ -27,6 +27,20 @@ public sealed class AwakeningScreenTests : WorldFixture
     }
 
     [Fact]
+    public void A_tip_given_on_the_heros_page_leaves_as_the_awakening_page_opens()
+    {
+        Game.Tap("UIWorldMain/Heroes");
+        Game.Tap("Bag/Card7");
+        // The first Level up of a hero who can afford thirty levels only says so.
+        Game.Tap("LevelPage/Upgrade");
+        Game.Until("UITips/TipsPrefab");
+        Game.Tap("UIHeroInfo/Tabs/3");
+        Game.Tap("AwakeningPage/Awaken");
+        Game.Until("UIHeroAwakeUp/Gain0/StartLabel");
+        Assert.False(Game.Sees("UITips/TipsPrefab"));
+    }
+
+    [Fact]
     public void The_awakening_rates_say_that_they_raise_the_heros_own_attack_and_not_what_gear_adds()
     {
         // The veteran's first hero has five stars and wears six pieces.

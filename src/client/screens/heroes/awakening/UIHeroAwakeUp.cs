@@ -43,6 +43,10 @@ public sealed class UIHeroAwakeUp : UIDisplay<DataUIHeroAwakeUp>
 
     public override void OnClickBackGround() => CloseSelf();
 
+    // A tip given on the hero's page beneath, such as the first Level up's word on "+30 levels", speaks of buttons
+    // that this page covers, and would lie over the path while it fades.
+    protected override void OnInitDisplay() => Utils.UI.FindUI<UITips>()?.CloseSelf();
+
     /// <summary>Short of a material, says where to find it rather than asking the server.</summary>
     public void OnClickAwake()
     {
