@@ -183,7 +183,7 @@ internal static class RecruitPools
         return results;
     }
 
-    /// <summary>A guarantee's drop may give its prize through nested tables, as the chests' epic pieces come.</summary>
+    /// <summary>A guarantee's prize may come through nested tables, as the golden chest's legendary ones do.</summary>
     private static bool Holds(Player player, int dropId, int id) =>
         new DropTables(player.Tables.Find<DRDrop>, player.Random.Next, player.Call.Options.LogError).CanGive(
             dropId,

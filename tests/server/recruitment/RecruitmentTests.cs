@@ -63,15 +63,15 @@ public sealed class RecruitmentTests : IDisposable
     }
 
     /// <summary>
-    /// The golden chest promises a rare piece within 10 opens and an epic one within 50. Its epic guarantee rolls
-    /// through nested tables, and an epic or better piece that luck gives must still start that count again, or the
-    /// chest tells the player more opens than are left. The counts are kept across a restart.
+    /// The golden chest promises an epic piece within 10 opens and a legendary or better one within 50. That guarantee
+    /// rolls through nested tables, and a legendary or better piece that luck gives must still start both counts again,
+    /// or the chest tells the player more opens than are left. The counts are kept across a restart.
     /// </summary>
     [Fact]
-    public void AnEpicPieceDrawnByLuckStartsTheChestsEpicCountAgainAndTheCountsOutliveARestart()
+    public void ALegendaryPieceDrawnByLuckStartsTheChestsCountsAgainAndTheCountsOutliveARestart()
     {
         Give(GoldenKey, 300);
-        var (sinceRare, sinceEpic, luckyEpics) = (0, 0, 0);
+        var (sinceEpic, sinceLegend, luckyLegends) = (0, 0, 0);
         for (var open = 0; open < 30; open++)
         {
             if (open == 15)
@@ -80,18 +80,18 @@ public sealed class RecruitmentTests : IDisposable
             foreach (var piece in drawn.Rewards)
             {
                 var quality = _player.Read(player => player.Tables.Get<DREquipment>(int.Parse(piece.Id)).Quality);
-                (sinceRare, sinceEpic) = (sinceRare + 1, sinceEpic + 1);
-                if (sinceEpic == 50)
+                (sinceEpic, sinceLegend) = (sinceEpic + 1, sinceLegend + 1);
+                if (sinceLegend == 50)
                     Assert.True(quality >= 5);
-                else if (sinceRare == 10)
+                else if (sinceEpic == 10)
                     Assert.True(quality >= 4);
                 else if (quality >= 5)
-                    luckyEpics++;
-                (sinceRare, sinceEpic) = (quality >= 4 ? 0 : sinceRare, quality >= 5 ? 0 : sinceEpic);
+                    luckyLegends++;
+                (sinceEpic, sinceLegend) = (quality >= 4 ? 0 : sinceEpic, quality >= 5 ? 0 : sinceLegend);
             }
-            Assert.Equal((sinceRare, sinceEpic), (drawn.Gacha.BuyCounts[10], drawn.Gacha.BuyCounts[50]));
+            Assert.Equal((sinceEpic, sinceLegend), (drawn.Gacha.BuyCounts[10], drawn.Gacha.BuyCounts[50]));
         }
-        Assert.True(luckyEpics > 0);
+        Assert.True(luckyLegends > 0);
     }
 
     [Theory]
