@@ -82,6 +82,9 @@ public static class GuideRules
     /// <summary>The goal of reaching Emberhaven, met as the team comes in and claimed on the strip before recruiting.</summary>
     public const int CityGoal = 60250;
 
+    /// <summary>The goal of Bram's rescue in Mushroom Hollow, which the first trial waits for.</summary>
+    public const int BramGoal = 60330;
+
     /// <summary>
     /// What each step asks for, by step: the effect that makes it, and the steps after it in its chain that lead to
     /// the same thing, pointless. A step that is not listed only speaks or points the way, and is done when shown.
@@ -168,6 +171,10 @@ public static class GuideRules
         // by King's Common's: the steps on recruiting wait, so that the city's steps never end with the beacon dark,
         // and the beacon's bubble asks again as the team comes back into the city, where the goal strip leads.
         [GuideSteps.Beacon] = facts => !facts.InReach(CityBeacon),
+        // The first trial is fought by the team that the goals before it have made: Trials may open with the player's
+        // level before Bram is out of his cage, and a team led into the supply run without him falls to its waves.
+        // The steps into the trial wait until his rescue is claimed.
+        [GuideSteps.Challenge] = facts => !facts.TaskClaimed(BramGoal),
     };
 
     /// <summary>

@@ -29,13 +29,15 @@ public sealed class GuideRulesTests
         bool LevelGoalClaimed = false,
         bool CityGoalClaimed = false,
         bool ChestInSight = true,
-        bool TeamInSight = true
+        bool TeamInSight = true,
+        bool BramGoalClaimed = true
     ) : IGuideFacts
     {
         public bool TaskClaimed(int task) =>
             (Claimed && task == GuideRules.FirstGoal)
             || (LevelGoalClaimed && task == GuideRules.LevelGoal)
-            || (CityGoalClaimed && task == GuideRules.CityGoal);
+            || (CityGoalClaimed && task == GuideRules.CityGoal)
+            || (BramGoalClaimed && task == GuideRules.BramGoal);
 
         public bool PointUsed(int point) =>
             (Rescued && point == GuideRules.WrenCage)
@@ -147,6 +149,9 @@ public sealed class GuideRulesTests
             // The chest's words wait for the camera to show the chest that they speak of.
             { "the road's chest out of sight", Nothing with { ChestInSight = false }, [107] },
             { "a head of the team under the buttons", Nothing with { TeamInSight = false }, [107] },
+            // Trials may open with the player's level before Bram is rescued: the first trial waits for the team that
+            // his rescue makes.
+            { "Bram still caged", Nothing with { BramGoalClaimed = false }, [136] },
         };
 
     [Theory]
