@@ -22,7 +22,10 @@ public static class GuideSight
     private const float CardFaceTop = 0.82f;
     private const float CardFaceInset = 0.12f;
 
-    /// <summary>The faces of the heroes on the screen that holds <paramref name="target"/>.</summary>
+    /// <summary>
+    /// The faces of the heroes on the screen that holds <paramref name="target"/>; not the figures of the target itself,
+    /// as the goal strip's shine and star, which are what the step points at.
+    /// </summary>
     public static List<Rect> Faces(RectTransform target)
     {
         List<Rect> faces = [];
@@ -32,6 +35,7 @@ public static class GuideSight
             if (
                 figure is { Rig.Bounds: var box }
                 && Shown(figure.Transform)
+                && !IsWithin(figure.Transform, target)
                 && OnScreen(figure.Transform, box) is { } drawn
             )
                 faces.Add(HeadOf(figure, drawn));

@@ -114,6 +114,49 @@ public sealed class RoadSightTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(8)));
     }
 
+    /// <summary>
+    /// Emberhaven's goal, met as the team came in, claimed once its beacon is lit: the words of the step on the glowing
+    /// strip leave the faces of the team standing in the city in sight, where the strip's own shine counted as a face
+    /// beside it and the words stood over Maribel's face, or Wren's and Rowan's.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 960)]
+    [InlineData("zh", 540, 1170)]
+    public void The_city_claims_words_leave_the_teams_faces_in_sight(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        var journey = Path.Combine(Content.Root, "..", "tests", "journeys", "steps", "tutorial.drive");
+        var lines = File.ReadAllLines(journey);
+        var claim = Array.IndexOf(lines, "until UIGuide/@Guide_CityClaim");
+        new Script(journey, lines[..(claim + 1)]).Run(game, TextWriter.Null);
+        game.Wait(2);
+
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var words = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect).ToList();
+        var camera = Battle.LogicCamera.mainCamera!;
+        List<string> faults = [];
+        var heads = 0;
+        foreach (var hero in Battle.Instance.HeroTeams)
+            if (
+                hero.GetComponentInChildren<RigPlayer>() is { Rig.Bounds: var box } figure
+                && figure.BonePosition("head") is { } neck
+            )
+            {
+                heads++;
+                var pivot = Utils.CameraHelp.WordToGUIPos(neck, camera);
+                var picture =
+                    System.Numerics.Matrix3x2.CreateScale(1 / Sprite.PixelsPerUnit) * figure.Transform.LocalToWorld;
+                var top = Utils.CameraHelp.WordToGUIPos(box.Around(picture).Max, camera).Y;
+                // From the chin, which hangs a little below the neck, up; as wide as a mouth.
+                var head = Rect.FromMinMax(new(pivot.X - 30, pivot.Y - (top - pivot.Y) / 10), new(pivot.X + 30, top));
+                if (words.Find(drawn => drawn.Overlaps(head)) is { IsEmpty: false } cover)
+                    faults.Add($"the words at {cover} cover {hero.GameObject.Name}'s face at {head}");
+            }
+        Assert.Equal(Battle.Instance.HeroTeams.Count, heads);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The faces on the screen under the step that its words or their skip cover: of each figure, its head from the
     // chin up.
     private static IEnumerable<string> CoveredFaces(string step)
