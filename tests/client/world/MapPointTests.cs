@@ -295,6 +295,36 @@ public sealed class MapPointTests
         game.Until("PointInteracitve/General/\"Travel\"");
     }
 
+    /// <summary>
+    /// One tap does one thing: the tap that pays a beacon lights it, and the Travel bubble that comes up in the price's
+    /// place takes no part of it; a tap of its own on that bubble opens Travel.
+    /// </summary>
+    [Fact]
+    public void Paying_a_beacon_by_a_tap_does_not_open_Travel()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.Use(Wren);
+        road.Rest(3);
+        road.Use(FirstGate);
+        road.Rest(3);
+        game.OnServer(player => player.Grant(Copper, 20));
+        ClientEntry.Global.RpcStaminaInfo().Forget();
+        road.WalkTo(MillBridgeBeacon);
+        game.Until("PointInteracitve/Cost");
+        game.Wait(1);
+
+        game.Tap("PointInteracitve/Cost");
+        game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
+        game.Until("PointInteracitve/General/\"Travel\"");
+        game.Wait(2);
+        Assert.False(game.Sees("UITransmitMap"), "The tap that paid the beacon also opened Travel.");
+
+        game.Tap("PointInteracitve/General");
+        game.Until("UITransmitMap");
+    }
+
     private static Driver Enter()
     {
         var game = Driver.Launch();
