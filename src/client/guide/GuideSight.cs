@@ -23,19 +23,21 @@ public static class GuideSight
     private const float CardFaceInset = 0.12f;
 
     /// <summary>
-    /// The faces of the heroes on the screen that holds <paramref name="target"/>; not the figures of the target itself,
-    /// as the goal strip's shine and star, which are what the step points at.
+    /// The faces of the heroes on the screen that holds <paramref name="target"/>; not the figures of a control within it
+    /// that is the target, as the goal strip's shine and star, which are what the step points at. A screen given as the
+    /// target has all of its faces.
     /// </summary>
     public static List<Rect> Faces(RectTransform target)
     {
         List<Rect> faces = [];
         if (ScreenOf(target) is not { } screen)
             return faces;
+        var control = target != screen.Transform;
         foreach (var figure in screen.GetComponentsInChildren<RigPlayer>())
             if (
                 figure is { Rig.Bounds: var box }
                 && Shown(figure.Transform)
-                && !IsWithin(figure.Transform, target)
+                && !(control && IsWithin(figure.Transform, target))
                 && OnScreen(figure.Transform, box) is { } drawn
             )
                 faces.Add(HeadOf(figure, drawn));
