@@ -163,9 +163,8 @@ public sealed class PointInteracitve : GameComponent
             return;
 
         // A point within reach can lie at the very edge of the narrow view, under a column of buttons down the side,
-        // up under the header, whose portrait and purses would cover the bubble, or down under the goal strip and the
-        // dock while the camera shows a place away from the team: it is kept between the columns, below the header and
-        // above the bars, also while the camera is still on its way to show it there or back.
+        // or up under the header, whose portrait and purses would cover the bubble: it is kept between the columns and
+        // below the header, also while the camera is still on its way to show it there.
         var tail = point.Position + new Vector2(0, ViewFraming.BubbleHeight) + shift;
         var above = Utils.CameraHelp.WordToGUIPos(tail, camera);
         var face = curPoint!.Button.Rect;
@@ -175,10 +174,7 @@ public sealed class PointInteracitve : GameComponent
         var leftmost = ViewFraming.ColumnWidth + half;
         var rightmost = MathF.Max(leftmost, Screen.Width - ViewFraming.ColumnWidth - half);
         var highest = Screen.Height - ViewFraming.HeaderHeight - FaceLift - face.Height;
-        var lowest = MathF.Min(ViewFraming.BarsHeight, highest);
-        SetPos(
-            inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Clamp(above.Y, lowest, highest)) : above
-        );
+        SetPos(inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Min(above.Y, highest)) : above);
     }
 
     private void UpdateGuideID()
