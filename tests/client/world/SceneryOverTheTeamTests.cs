@@ -8,6 +8,7 @@ using Battle = Lanternmarch.Client.Battle;
 public sealed class SceneryOverTheTeamTests
 {
     private const int FirstBeacon = 100001;
+    private const int DarkBeacon = 100003;
     private static readonly string[] Trees = ["Oak", "AppleTree", "Beech", "Elm", "Pine", "CherryTree"];
 
     /// <summary>
@@ -58,6 +59,44 @@ public sealed class SceneryOverTheTeamTests
         Assert.Equal(1f, Alpha(scenery));
     }
 
+    /// <summary>
+    /// A hero who stands behind a beacon but off to its side, where its pillar hides nothing, leaves the beacon whole,
+    /// lit or unlit alike: the light that a lit one casts on the ground lies under the hero and is no reason to fade.
+    /// </summary>
+    [Theory]
+    [InlineData(FirstBeacon, 1.2f)]
+    [InlineData(FirstBeacon, -1.2f)]
+    [InlineData(DarkBeacon, 1.2f)]
+    [InlineData(DarkBeacon, -1.2f)]
+    public void A_hero_beside_a_beacon_and_clear_of_its_pillar_leaves_it_whole(int beacon, float aside)
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        game.Wait(1);
+        var hero = Battle.Instance.HeroTeams[0];
+        var art = Explorer.Point(beacon).ArtModel!;
+        var spot = art.Transform.Position2D + new Vector2(aside, 0.3f);
+        var whole = art.GetComponentsInChildren<SpriteRenderer>().ToDictionary(picture => picture, Alpha);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            hero.Transform.Position2D = spot;
+            game.Step();
+        }
+        var figure = hero.GetComponentInChildren<RigPlayer>()!;
+        foreach (var picture in art.GetComponentsInChildren<SpriteRenderer>())
+        {
+            Assert.True(
+                picture.SortingLayer != SortingLayers.Shadow || !DrawOrder.DrawnOver(picture, figure),
+                $"{picture.GameObject.Name} of beacon {beacon} lies on the ground yet is drawn over the hero."
+            );
+            Assert.True(
+                Alpha(picture) == whole[picture],
+                $"{picture.GameObject.Name} of beacon {beacon} fades to {Alpha(picture)} with a hero {aside} beside it."
+            );
+        }
+    }
+
     private static SpriteRenderer NearestTree(Vector2 from) =>
         TerrainMap
             .Under(from)!
@@ -65,11 +104,7 @@ public sealed class SceneryOverTheTeamTests
             .Where(prop => Trees.Any(tree => prop.GameObject.Name.EndsWith(tree, StringComparison.Ordinal)))
             .MinBy(prop => Vector2.Distance(prop.Transform.Position2D, from))!;
 
-    private static SpriteRenderer Beacon() =>
-        Explorer
-            .Point(FirstBeacon)
-            .ArtModel!.GetComponentsInChildren<SpriteRenderer>()
-            .MaxBy(part => part.LocalBounds!.Value.Height)!;
+    private static SpriteRenderer Beacon() => Explorer.Point(FirstBeacon).ArtModel!.GetComponent<SpriteRenderer>()!;
 
     private static float Alpha(Renderer renderer) =>
         renderer switch

@@ -98,7 +98,16 @@ public partial class Battle
         }
 
         static List<Renderer> Pictures(GameObject art) =>
-            [.. art.GetComponentsInChildren<Renderer>().Where(renderer => renderer is SpriteRenderer or RigPlayer)];
+            [
+                .. art.GetComponentsInChildren<Renderer>()
+                    .Where(renderer => renderer is SpriteRenderer or RigPlayer && Hides(renderer)),
+            ];
+
+        // What lies flat on the ground, such as the light round a lit beacon, is drawn under the team, and a glow
+        // that is added to what lies behind it only brightens it: neither hides anyone.
+        static bool Hides(Renderer picture) =>
+            picture.SortingLayer is not (SortingLayers.Background or SortingLayers.Ground or SortingLayers.Shadow)
+            && picture.SharedMaterial is not { Additive: true };
     }
 
     private static float AlphaOf(Renderer renderer) =>
