@@ -15,31 +15,6 @@ public sealed class BossNameTests
 {
     private static readonly Vector2 Tall = new(720, 1280);
 
-    // Along the Old Road by its goals to King's Common, where King Gloop waits.
-    private static readonly string[] ToKingsCommon =
-    [
-        "clear 600001",
-        "use 300001",
-        "rest 3",
-        "use 700001",
-        "tap UIMapTreasureChest/Btn",
-        "until UIAward",
-        "rest 2",
-        "clear 800001",
-        "use 200101",
-        "rest 5",
-        "use 100003",
-        "rest 3",
-        "use 300002",
-        "rest 3",
-        "use 200102",
-        "rest 5",
-        "use 300003",
-        "rest 3",
-        "use 100004",
-        "rest 3",
-    ];
-
     [Theory]
     // Left, bottom, width, height of the name's box; the shift expected.
     [InlineData(200, 600, 300, 40, 0, 0)]
@@ -141,7 +116,7 @@ public sealed class BossNameTests
     {
         using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
         game.EnterWorld();
-        new Script(nameof(BossNameTests), [.. ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+        new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
         game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
         game.Wait(1.5f);
         var boss = Battle.Instance.BossEnemys[0];
@@ -181,31 +156,7 @@ public sealed class BossNameTests
         using var game = Driver.Launch();
         game.EnterWorld();
         // Along the Old Road to the beacon below King Gloop's common, leaving him standing beyond the top of the view.
-        new Script(
-            "road",
-            [
-                "clear 600001",
-                "use 300001",
-                "rest 3",
-                "use 700001",
-                "tap UIMapTreasureChest/Btn",
-                "until UIAward",
-                "rest 2",
-                "clear 800001",
-                "use 200101",
-                "rest 5",
-                "use 100003",
-                "rest 3",
-                "use 300002",
-                "rest 3",
-                "use 200102",
-                "rest 5",
-                "use 300003",
-                "rest 3",
-                "use 100004",
-                "rest 3",
-            ]
-        ).Run(game, TextWriter.Null);
+        new Script("road", OldRoad.ToKingsCommon).Run(game, TextWriter.Null);
         game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
         game.Wait(1);
 

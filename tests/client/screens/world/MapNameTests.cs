@@ -12,31 +12,6 @@ public sealed class MapNameTests
 {
     private const int FirstBeacon = 100001;
 
-    // Along the Old Road by its goals to King's Common, where King Gloop waits.
-    private static readonly string[] ToKingsCommon =
-    [
-        "clear 600001",
-        "use 300001",
-        "rest 3",
-        "use 700001",
-        "tap UIMapTreasureChest/Btn",
-        "until UIAward",
-        "rest 2",
-        "clear 800001",
-        "use 200101",
-        "rest 5",
-        "use 100003",
-        "rest 3",
-        "use 300002",
-        "rest 3",
-        "use 200102",
-        "rest 5",
-        "use 300003",
-        "rest 3",
-        "use 100004",
-        "rest 3",
-    ];
-
     /// <summary>
     /// The team stands below a beacon, whose bubble rises high in the clear part of the view, as the banner of a land
     /// comes: the banner stands lower, off the bubble and the heads, where it stood over the bubble's face.
@@ -71,7 +46,7 @@ public sealed class MapNameTests
     {
         using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
         game.EnterWorld();
-        new Script(nameof(MapNameTests), [.. ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+        new Script(nameof(MapNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
         game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
         game.Wait(1);
 
