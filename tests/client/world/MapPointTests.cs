@@ -272,17 +272,7 @@ public sealed class MapPointTests
     public void A_beacon_lit_while_the_team_is_held_trades_its_price_for_Travel()
     {
         using var game = Enter();
-        var road = new Explorer(game);
-        road.Clear(FirstCamp);
-        road.Use(Wren);
-        road.Rest(3);
-        road.Use(FirstGate);
-        road.Rest(3);
-        game.OnServer(player => player.Grant(Copper, 20));
-        ClientEntry.Global.RpcStaminaInfo().Forget();
-        road.WalkTo(MillBridgeBeacon);
-        game.Until("PointInteracitve/Cost");
-        game.Wait(1);
+        ToMillBridgesPrice(game);
 
         Battle.controlModel = ControlModel.Wait;
         game.Tap("PointInteracitve/Cost");
@@ -303,6 +293,21 @@ public sealed class MapPointTests
     public void Paying_a_beacon_by_a_tap_does_not_open_Travel()
     {
         using var game = Enter();
+        ToMillBridgesPrice(game);
+
+        game.Tap("PointInteracitve/Cost");
+        game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
+        game.Until("PointInteracitve/General/\"Travel\"");
+        game.Wait(2);
+        Assert.False(game.Sees("UITransmitMap"), "The tap that paid the beacon also opened Travel.");
+
+        game.Tap("PointInteracitve/General");
+        game.Until("UITransmitMap");
+    }
+
+    // Frees Wren, opens the first gate and walks to Mill Bridge's beacon with its price in the purse, the price showing.
+    private static void ToMillBridgesPrice(Driver game)
+    {
         var road = new Explorer(game);
         road.Clear(FirstCamp);
         road.Use(Wren);
@@ -314,15 +319,6 @@ public sealed class MapPointTests
         road.WalkTo(MillBridgeBeacon);
         game.Until("PointInteracitve/Cost");
         game.Wait(1);
-
-        game.Tap("PointInteracitve/Cost");
-        game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
-        game.Until("PointInteracitve/General/\"Travel\"");
-        game.Wait(2);
-        Assert.False(game.Sees("UITransmitMap"), "The tap that paid the beacon also opened Travel.");
-
-        game.Tap("PointInteracitve/General");
-        game.Until("UITransmitMap");
     }
 
     private static Driver Enter()
