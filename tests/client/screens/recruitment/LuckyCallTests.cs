@@ -12,17 +12,15 @@ public sealed class LuckyCallTests : WorldFixture
     private const int ElitePool = 10002;
     private const int EpicPool = 10003;
 
+    private static DRGachaSchedule LuckyPool =>
+        Utils.Table.Rows<DRGachaSchedule>().First(row => row.Type == PoolOffer.LuckyType);
+
     [Fact]
     public void A_locked_call_has_no_badge_says_what_opens_it_before_a_press_and_its_grey_button_says_so_again()
     {
-        var pool = Utils.Table.Rows<DRGachaSchedule>().First(row => row.Type == PoolOffer.LuckyType);
+        var pool = LuckyPool;
         Assert.False(pool.IsUnlockedByPrivilege());
-        var price = DrawPrice.Of(pool.Price[0]);
-        Game.Tell(
-            player => player.Grant(price.Item, (int)(price.Cost - player.CountOf(price.Item)) + 11),
-            () => price.IsHeld,
-            "clovers enough for the call"
-        );
+        Game.HoldPrice(DrawPrice.Of(pool.Price[0]), 11, "clovers enough for the call");
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIGachaRecruit, 0);
         Game.Until("UIGachaRecruit/pointEx");
         Game.Wait(1);
@@ -41,25 +39,9 @@ public sealed class LuckyCallTests : WorldFixture
     [Fact]
     public void An_opened_call_short_of_clovers_says_how_many_it_lacks()
     {
-        var pool = Utils.Table.Rows<DRGachaSchedule>().First(row => row.Type == PoolOffer.LuckyType);
-        var opens = Utils
-            .Table.Rows<DRPrivilege>()
-            .First(row =>
-                (row.EftId == (int)Const.TableDefine.PrivilegeType.UnlockGachaType && row.Param1 == pool.Type)
-                || (row.EftId == (int)Const.TableDefine.PrivilegeType.UnlockTargetPool && row.Param1 == pool.Id)
-            );
-        Game.Tell(
-            player => player.GrantPrivilege(opens.Id),
-            () => pool.IsUnlockedByPrivilege(),
-            "the call opened",
-            ClientEntry.Global.RpcPrivilegesInfo
-        );
-        var price = DrawPrice.Of(pool.Price[0]);
-        Game.Tell(
-            player => player.Grant(price.Item, (int)(price.Cost - 7 - player.CountOf(price.Item))),
-            () => ClientEntry.Global.GetItemCount(price.Item) == price.Cost - 7,
-            "seven clovers short of the call"
-        );
+        var pool = LuckyPool;
+        Game.OpenByItsCard(pool);
+        Game.HoldPrice(DrawPrice.Of(pool.Price[0]), -7, "seven clovers short of the call");
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIGachaRecruit, 0);
         Game.Tap("UIGachaRecruit/pointEx");
         Game.Until("UILuckyRecruit/Recruit");
@@ -74,9 +56,7 @@ public sealed class LuckyCallTests : WorldFixture
     [Fact]
     public void The_call_says_what_an_elite_and_an_epic_draw_leave_and_a_draw_of_each_leaves_that()
     {
-        var clover = DrawPrice
-            .Of(Utils.Table.Rows<DRGachaSchedule>().First(row => row.Type == PoolOffer.LuckyType).Price[0])
-            .Item;
+        var clover = DrawPrice.Of(LuckyPool.Price[0]).Item;
         Game.Tap("UIWorldMain/Recruit");
         Game.Tap("UIGachaRecruit/pointEx");
         Game.UntilText(

@@ -17,11 +17,7 @@ public sealed class SealedCallTests : WorldFixture
         var pool = Utils.Table.Load<DRGachaSchedule>(SealPool)!;
         Assert.False(pool.IsUnlockedByPrivilege());
         var price = DrawPrice.Of(pool.Price[0]);
-        Game.Tell(
-            player => player.Grant(price.Item, (int)(price.Cost - player.CountOf(price.Item)) + 5),
-            () => price.IsHeld,
-            "seals enough for the call"
-        );
+        Game.HoldPrice(price, 5, "seals enough for the call");
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIGachaRecruit, 0);
         Game.Tap("UIGachaRecruit/Tabs/1");
         Game.Tap("UIGachaRecruit/campGacha/pointEx");
@@ -38,18 +34,7 @@ public sealed class SealedCallTests : WorldFixture
         Game.Back();
         Game.UntilGone("UICampPointRecruit");
 
-        var opens = Utils
-            .Table.Rows<DRPrivilege>()
-            .First(row =>
-                (row.EftId == (int)Const.TableDefine.PrivilegeType.UnlockGachaType && row.Param1 == pool.Type)
-                || (row.EftId == (int)Const.TableDefine.PrivilegeType.UnlockTargetPool && row.Param1 == pool.Id)
-            );
-        Game.Tell(
-            player => player.GrantPrivilege(opens.Id),
-            () => pool.IsUnlockedByPrivilege(),
-            "the call opened",
-            ClientEntry.Global.RpcPrivilegesInfo
-        );
+        Game.OpenByItsCard(pool);
         Game.Tap("UIGachaRecruit/campGacha/pointEx");
         Game.Until("UICampPointRecruit/Recruit");
         Assert.False(Game.Sees("UICampPointRecruit/Locked"));
