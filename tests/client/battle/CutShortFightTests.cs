@@ -141,13 +141,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.Tap("UIWorldMain/Challenge");
         Game.Tap("UIChallengeEntrance/Arena/Enter");
         Game.Tap("UIPVPFightListItem[2]/FightBtn");
-        Game.Until(() => Battle.Instance is { PVPHeros.Count: > 0 }, "the rivals");
-        Game.MoveClock(TimeSpan.FromMinutes(1));
-        foreach (var hero in Battle.Instance.PVPHeros.ToList())
-            hero.Hurt(int.MaxValue);
-        Game.Until(() => Battle.Instance.Settlement, "the fight's end");
-
-        Game.Restart();
+        WinAsTheGameCloses();
         Game.EnterWorld();
 
         Game.UntilText("UITips", "Your last fight, Arena, is counted now that the game is back: it was won.", 30);
@@ -165,13 +159,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.Tap("UIChallengePVP/Back");
         Game.Tap("UIChallengeEntrance/PeakArena/Enter");
         Game.Tap("FightBtn");
-        Game.Until(() => Battle.Instance is { PVPHeros.Count: > 0 }, "the rivals");
-        Game.MoveClock(TimeSpan.FromMinutes(1));
-        foreach (var hero in Battle.Instance.PVPHeros.ToList())
-            hero.Hurt(int.MaxValue);
-        Game.Until(() => Battle.Instance.Settlement, "the fight's end");
-
-        Game.Restart();
+        WinAsTheGameCloses();
         Game.MoveClock(TimeSpan.FromMinutes(10));
         Game.EnterWorld();
 
@@ -183,6 +171,18 @@ public sealed class CutShortFightTests : WorldFixture
         );
         Assert.False(Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_peak_arena_records).Records).Win);
         Assert.Equal(0, Global.fightData.LevelID);
+    }
+
+    // A minute into the fight with the rivals, beats them all and closes the game as the fight ends, before its report.
+    private void WinAsTheGameCloses()
+    {
+        Game.Until(() => Battle.Instance is { PVPHeros.Count: > 0 }, "the rivals");
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+        foreach (var hero in Battle.Instance.PVPHeros.ToList())
+            hero.Hurt(int.MaxValue);
+        Game.Until(() => Battle.Instance.Settlement, "the fight's end");
+
+        Game.Restart();
     }
 
     /// <summary>The signed-in player's call, answered by the server as the client's would be.</summary>
