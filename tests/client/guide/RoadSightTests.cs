@@ -17,6 +17,18 @@ public sealed class RoadSightTests
 {
     private const int WrenCage = 300001;
 
+    // The tutorial's own journey, whose steps the tests play up to the step they look at.
+    private static string Tutorial => Path.Combine(Content.Root, "..", "tests", "journeys", "steps", "tutorial.drive");
+
+    // Each language on the window shapes where its words take the most room.
+    public static TheoryData<string, int, int> Windows =>
+        new()
+        {
+            { "en", 720, 1280 },
+            { "zh", 540, 960 },
+            { "zh", 540, 1170 },
+        };
+
     // Up to the goal of freeing Wren: the opening, the first words, the first fight and the claim of its goal.
     private static readonly string[] ToWren =
     [
@@ -50,9 +62,7 @@ public sealed class RoadSightTests
     /// in sight, and the hand her price.
     /// </summary>
     [Theory]
-    [InlineData("en", 720, 1280)]
-    [InlineData("zh", 540, 960)]
-    [InlineData("zh", 540, 1170)]
+    [MemberData(nameof(Windows))]
     public void The_rescues_words_and_hand_leave_the_captive_and_her_price_in_sight(
         string language,
         int width,
@@ -66,14 +76,14 @@ public sealed class RoadSightTests
         game.Until("UIGuide/Point");
         game.Wait(3);
 
-        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+        var view = GuideView();
         var camera = Battle.LogicCamera.mainCamera!;
         var figure = ViewFraming.Figure(ViewFraming.KindOf(cage), cage.Position);
         var captive = Rect.FromMinMax(
             Utils.CameraHelp.WordToGUIPos(figure.Min, camera),
             Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
         );
-        foreach (var drawn in new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect))
+        foreach (var drawn in Words(view))
             Assert.False(drawn.Overlaps(captive), $"the words at {drawn} cover Wren in her cage at {captive}");
         var price = GuideSight.Lines(game.Find("PointInteracitve/Cost/CostLabel").RequireComponent<Text>())!.Value;
         var hand = Canvas.ScreenRect(view.finger!.GetComponentInChildren<Image>()!.RectTransform);
@@ -86,14 +96,11 @@ public sealed class RoadSightTests
     /// the words of the way back stood over the face of the Elite pool's middle hero once its lineup had come in.
     /// </summary>
     [Theory]
-    [InlineData("en", 720, 1280)]
-    [InlineData("zh", 540, 960)]
-    [InlineData("zh", 540, 1170)]
+    [MemberData(nameof(Windows))]
     public void The_words_of_recruiting_leave_the_heroes_faces_in_sight(string language, int width, int height)
     {
         using var game = Launch(language, width, height);
-        var journey = Path.Combine(Content.Root, "..", "tests", "journeys", "steps", "tutorial.drive");
-        var lines = File.ReadAllLines(journey);
+        var lines = File.ReadAllLines(Tutorial);
         var ten = Array.IndexOf(lines, "tap TenButton covered");
         var back = Array.IndexOf(lines, "until UIGuide/@Guide_RecruitBack");
         List<string> faults = [];
@@ -107,9 +114,9 @@ public sealed class RoadSightTests
             }
         }
         var toTen = lines[..ten];
-        new Script(journey, toTen[..Array.LastIndexOf(toTen, "wait 1")]).Run(game, TextWriter.Null);
+        new Script(Tutorial, toTen[..Array.LastIndexOf(toTen, "wait 1")]).Run(game, TextWriter.Null);
         Watch("Recruit x10");
-        new Script(journey, lines[ten..(back + 1)]).Run(game, TextWriter.Null);
+        new Script(Tutorial, lines[ten..(back + 1)]).Run(game, TextWriter.Null);
         Watch("Back");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(8)));
     }
@@ -120,20 +127,17 @@ public sealed class RoadSightTests
     /// beside it and the words stood over Maribel's face, or Wren's and Rowan's.
     /// </summary>
     [Theory]
-    [InlineData("en", 720, 1280)]
-    [InlineData("zh", 540, 960)]
-    [InlineData("zh", 540, 1170)]
+    [MemberData(nameof(Windows))]
     public void The_city_claims_words_leave_the_teams_faces_in_sight(string language, int width, int height)
     {
         using var game = Launch(language, width, height);
-        var journey = Path.Combine(Content.Root, "..", "tests", "journeys", "steps", "tutorial.drive");
-        var lines = File.ReadAllLines(journey);
+        var lines = File.ReadAllLines(Tutorial);
         var claim = Array.IndexOf(lines, "until UIGuide/@Guide_CityClaim");
-        new Script(journey, lines[..(claim + 1)]).Run(game, TextWriter.Null);
+        new Script(Tutorial, lines[..(claim + 1)]).Run(game, TextWriter.Null);
         game.Wait(2);
 
-        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
-        var words = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect).ToList();
+        var view = GuideView();
+        var words = Words(view);
         var camera = Battle.LogicCamera.mainCamera!;
         List<string> faults = [];
         var heads = 0;
@@ -161,8 +165,8 @@ public sealed class RoadSightTests
     // chin up.
     private static IEnumerable<string> CoveredFaces(string step)
     {
-        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
-        var words = new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect).ToList();
+        var view = GuideView();
+        var words = Words(view);
         var form = view.target!.GetComponentInParent<LogicUIBase>()!;
         foreach (var figure in form.GetComponentsInChildren<RigPlayer>())
             if (
@@ -180,6 +184,12 @@ public sealed class RoadSightTests
                     yield return $"At {step} the words at {cover} cover {figure.GameObject.Name}'s face at {head}";
             }
     }
+
+    private static GuidePrefab GuideView() => Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
+
+    // Where the step's words and their skip stand on the screen.
+    private static List<Rect> Words(GuidePrefab view) =>
+        [.. new[] { view.talkPanel!, view.SkipAllBtn!.RectTransform }.Select(Canvas.ScreenRect)];
 
     private static Driver Launch(string language, int width, int height) =>
         Driver.Launch(
