@@ -108,11 +108,7 @@ public sealed class TableCheckTests
     {
         var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;
 
-        var (line, faults) = Damage(
-            table,
-            id,
-            row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old))
-        );
+        var (line, faults) = Damage(table, id, Writing(column, cell));
 
         var place = $"tables/{table}.txt:{line}: column {column.Index} ({columnName}): ";
         Assert.Contains(faults, fault => fault.Contains(place) && fault.Contains(cause));
@@ -176,53 +172,44 @@ public sealed class TableCheckTests
         Assert.Contains("no shop, reward or drop gives this outfit", fault);
     }
 
-    [Fact]
-    public void ABeaconWithAPriceThatNoGoalLeadsToIsReported()
+    [Theory]
+    // King's Common's goal set on another beacon.
+    [InlineData(
+        60225,
+        "\t100004\t",
+        "\t100003\t",
+        "World.txt",
+        "no main goal leads to the beacon 100004, which has a price"
+    )]
+    // The goal of Whisperwood's kills before the fog out of Mushroom Hollow, made a goal of Amber Dunes' kills.
+    [InlineData(
+        60345,
+        "\t250\t1\t",
+        "\t250\t2\t",
+        "Task.txt",
+        "the gate 201002 asks for 250 kills in chapter 1, and the goal before it leads to none"
+    )]
+    // The wood gathered in King's Common before its fog, which asks for 10, made 5.
+    [InlineData(
+        60235,
+        "\t10\t1007000\t",
+        "\t5\t1007000\t",
+        "Task.txt",
+        "the gate 200103 asks for 10 of 1007000, and the goals since the last spend gather 5"
+    )]
+    public void APointThatTheMainGoalsLeadPastIsReported(
+        int goal,
+        string cells,
+        string changed,
+        string file,
+        string cause
+    )
     {
-        // King's Common's goal set on another beacon.
-        var (_, faults) = Damage(
-            "Task",
-            60225,
-            row => row.Replace("\t100004\t", "\t100003\t", StringComparison.Ordinal)
-        );
+        var (_, faults) = Damage("Task", goal, row => row.Replace(cells, changed, StringComparison.Ordinal));
 
         var fault = Assert.Single(faults);
-        Assert.Contains("tables/World.txt:", fault);
-        Assert.Contains("no main goal leads to the beacon 100004, which has a price", fault);
-    }
-
-    [Fact]
-    public void AGateOfKillsThatNoGoalLeadsToIsReported()
-    {
-        // The goal of Whisperwood's kills before the fog out of Mushroom Hollow, made a goal of Amber Dunes' kills.
-        var (line, faults) = Damage(
-            "Task",
-            60345,
-            row => row.Replace("\t250\t1\t", "\t250\t2\t", StringComparison.Ordinal)
-        );
-
-        Assert.Contains(
-            faults,
-            fault =>
-                fault.Contains("the gate 201002 asks for 250 kills in chapter 1, and the goal before it leads to none")
-        );
-    }
-
-    [Fact]
-    public void AGateOfGoodsThatNoGoalGathersForIsReported()
-    {
-        // The wood gathered in King's Common before its fog, which asks for 10, made 5.
-        var (line, faults) = Damage(
-            "Task",
-            60235,
-            row => row.Replace("\t10\t1007000\t", "\t5\t1007000\t", StringComparison.Ordinal)
-        );
-
-        Assert.Contains(
-            faults,
-            fault =>
-                fault.Contains("the gate 200103 asks for 10 of 1007000, and the goals since the last spend gather 5")
-        );
+        Assert.Contains($"tables/{file}:", fault);
+        Assert.Contains(cause, fault);
     }
 
     [Theory]
@@ -273,11 +260,7 @@ public sealed class TableCheckTests
     {
         var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;
 
-        var (_, faults) = Damage(
-            table,
-            id,
-            row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old))
-        );
+        var (_, faults) = Damage(table, id, Writing(column, cell));
 
         Assert.Contains(faults, fault => fault.Contains(file) && fault.Contains(cause));
     }
@@ -308,11 +291,7 @@ public sealed class TableCheckTests
     )
     {
         var column = Column.Find(TableCatalogue.RowType(table)!, columnName)!;
-        var (line, textOf) = Damaged(
-            table,
-            id,
-            row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old))
-        );
+        var (line, textOf) = Damaged(table, id, Writing(column, cell));
         var faults = new Faults();
 
         RowAssetCheck.Run(faults, new CheckedTables(new Faults(), textOf));
@@ -409,6 +388,10 @@ public sealed class TableCheckTests
         string.Concat(
             Column.AllOf(typeof(T)).Select(column => "\t" + Array.Find(cells, cell => cell.Column == column.Name).Cell)
         );
+
+    // Writes the cell of one column anew.
+    private static Func<string, string> Writing(Column column, string cell) =>
+        row => string.Join('\t', row.Split('\t').Select((old, index) => index == column.Index ? cell : old));
 
     private static (int Line, List<string> Faults) Damage(string table, int id, Func<string, string> damage)
     {
