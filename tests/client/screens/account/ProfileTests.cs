@@ -1,3 +1,4 @@
+using Lanternmarch.Dev;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests.Screens.Account;
@@ -29,5 +30,33 @@ public sealed class ProfileTests : WorldFixture
         var id = Game.Find("UIPlayerInfo/playerId").RequireComponent<Text>();
         Assert.Equal(Global.User!.Id, id.Value);
         Assert.Equal(1, id.TextLayout.Lines.Length);
+    }
+}
+
+/// <summary>The card's id in each language: an id is 32 hexadecimal digits, and the Chinese game's font draws them wider.</summary>
+public sealed class ProfileIdTests
+{
+    // Where the id shows: the buttons that open the screen, and the id's label on it.
+    [Theory]
+    [InlineData("en", "UIWorldMain/Portrait", "UIPlayerInfo/playerId")]
+    [InlineData("zh", "UIWorldMain/Portrait", "UIPlayerInfo/playerId")]
+    [InlineData("en", "UIWorldMain/More UIWorldMain/Settings", "UISetup/PlayerID")]
+    [InlineData("zh", "UIWorldMain/More UIWorldMain/Settings", "UISetup/PlayerID")]
+    public void An_id_of_the_widest_digits_shows_whole_on_one_line(string language, string buttons, string label)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Language = language });
+        game.EnterWorld();
+        foreach (var button in buttons.Split(' '))
+            game.Tap(button);
+        var id = game.Find(label).RequireComponent<Text>();
+        var clipped = "0123456789abcdef"
+            .Select(digit => new string(digit, 32))
+            .Where(shown =>
+            {
+                id.SetTextEx(shown);
+                return id.IsClipped || id.TextLayout.Lines.Length != 1;
+            })
+            .ToList();
+        Assert.Empty(clipped);
     }
 }
