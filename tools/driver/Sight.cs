@@ -117,6 +117,13 @@ public static partial class Sight
         return null;
     }
 
+    /// <summary>Whether a press at <paramref name="spot"/> reaches the target; <paramref name="hit"/> is what it goes to.</summary>
+    public static bool ReachesAt(GameObject target, Vector2 spot, out GameObject? hit)
+    {
+        hit = EventSystem.Raycast(spot);
+        return Reaches(hit, target);
+    }
+
     public static string WhyUnreachable(GameObject target)
     {
         if (target.GetComponentInParent<Selectable>() is { Enabled: true, IsInteractable: false })

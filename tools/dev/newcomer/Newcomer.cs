@@ -251,7 +251,14 @@ public sealed class Newcomer(Driver game, TextWriter log)
         {
             var what = hand.What;
             log.WriteLine($"{Bot.Clock(Now)}  a hand on {what}");
-            if (_taps.Tap(() => Sights.Hand()?.Spot, what))
+            // Where the hand stands over its control, a tap there must reach it; the tutorial's finger points beside its.
+            if (
+                _taps.Tap(
+                    () => Sights.Hand() is { } still && still.Target == hand.Target ? still.Spot : null,
+                    what,
+                    hand.Tutorial ? null : hand.Target
+                )
+            )
             {
                 Tapped(new(what, ByHand: true, Step: 0));
                 _lastHandButton = hand.Tutorial ? null : hand.Target;

@@ -28,12 +28,20 @@ public sealed class Taps(Driver game)
             what
         );
 
-    /// <summary>Taps where <paramref name="spot"/> says once the screen has settled; not at all if it then says nowhere.</summary>
-    public bool Tap(Func<Vector2?> spot, string what)
+    /// <summary>
+    /// Taps where <paramref name="spot"/> says once the screen has settled; not at all if it then says nowhere. A tap
+    /// meant for <paramref name="meant"/> fails where it falls on something else, as one on a hand whose control lies
+    /// under another does.
+    /// </summary>
+    public bool Tap(Func<Vector2?> spot, string what, GameObject? meant = null)
     {
         var before = Settled();
         if (spot() is not { } there)
             return false;
+        if (meant is not null && !Sight.ReachesAt(meant, there, out var hit))
+            throw new DriveException(
+                $"The tap on {what} at {there.X:0},{there.Y:0} falls on {(hit is null ? "the map" : Sights.Describe(hit))}, which lies over it."
+            );
         game.Tap(there);
         Count++;
         var deadline = Time.UnscaledNow + Answer;
