@@ -12,9 +12,7 @@ public static class JoltTweens
         float seconds,
         int vibrato = 10,
         float elasticity = 1f
-    ) =>
-        Punch(() => transform.LocalScale, value => transform.LocalScale = value, punch, seconds, vibrato, elasticity)
-            .SetTarget(transform);
+    ) => Punch(TransformVector.LocalScale(transform), punch, seconds, vibrato, elasticity);
 
     public static Tween TweenShakePosition(
         this Transform transform,
@@ -22,16 +20,7 @@ public static class JoltTweens
         float seconds,
         int vibrato = 10,
         bool fadeOut = true
-    ) =>
-        Shake(
-                () => transform.LocalPosition,
-                value => transform.LocalPosition = value,
-                strength,
-                seconds,
-                vibrato,
-                fadeOut
-            )
-            .SetTarget(transform);
+    ) => Shake(TransformVector.LocalPosition(transform), strength, seconds, vibrato, fadeOut);
 
     public static Tween TweenShakeRotation(
         this Transform transform,
@@ -39,47 +28,26 @@ public static class JoltTweens
         float seconds,
         int vibrato = 10,
         bool fadeOut = true
-    ) =>
-        Shake(
-                () => transform.LocalEulerAngles,
-                value => transform.LocalEulerAngles = value,
-                strength,
-                seconds,
-                vibrato,
-                fadeOut
-            )
-            .SetTarget(transform);
+    ) => Shake(TransformVector.LocalEulerAngles(transform), strength, seconds, vibrato, fadeOut);
 
-    private static Tween Punch(
-        Func<Vector3> get,
-        Action<Vector3> set,
-        Vector3 punch,
-        float seconds,
-        int vibrato,
-        float elasticity
-    )
+    private static Tween Punch(TransformVector jolted, Vector3 punch, float seconds, int vibrato, float elasticity)
     {
         var swings = Math.Max(1, (int)(vibrato * seconds));
-        return Tween.Shape(
-            get,
-            seconds,
-            (rest, t) =>
-            {
-                var swing = MathF.Floor(t * swings);
-                var reach = (1f - swing / swings) * (swing % 2f == 0f ? 1f : elasticity);
-                set(rest + punch * (reach * MathF.Sin(t * swings * MathF.PI)));
-            }
-        );
+        return Tween
+            .Shape(
+                jolted.Get,
+                seconds,
+                (rest, t) =>
+                {
+                    var swing = MathF.Floor(t * swings);
+                    var reach = (1f - swing / swings) * (swing % 2f == 0f ? 1f : elasticity);
+                    jolted.Set(rest + punch * (reach * MathF.Sin(t * swings * MathF.PI)));
+                }
+            )
+            .SetTarget(jolted.Owner);
     }
 
-    private static Tween Shake(
-        Func<Vector3> get,
-        Action<Vector3> set,
-        Vector3 strength,
-        float seconds,
-        int vibrato,
-        bool fadeOut
-    )
+    private static Tween Shake(TransformVector jolted, Vector3 strength, float seconds, int vibrato, bool fadeOut)
     {
         var swings = Math.Max(2, (int)(vibrato * seconds));
         var offsets = new Vector3[swings + 1];
@@ -93,14 +61,15 @@ public static class JoltTweens
 
         return Tween
             .Shape(
-                get,
+                jolted.Get,
                 seconds,
                 (rest, t) =>
                 {
                     var swing = Math.Clamp((int)(t * swings), 0, swings - 1);
-                    set(rest + Vector3.Lerp(offsets[swing], offsets[swing + 1], t * swings - swing));
+                    jolted.Set(rest + Vector3.Lerp(offsets[swing], offsets[swing + 1], t * swings - swing));
                 }
             )
-            .SetEase(Ease.Linear);
+            .SetEase(Ease.Linear)
+            .SetTarget(jolted.Owner);
     }
 }

@@ -7,65 +7,31 @@ public static class TransformTweens
     public static void KillTweens(this Component target, bool complete = false) => Tween.KillAll(target, complete);
 
     public static Tween TweenMove(this Transform transform, Vector3 to, float seconds) =>
-        Tween.To(() => transform.Position, value => transform.Position = value, to, seconds).SetTarget(transform);
+        TransformVector.Position(transform).To(to, seconds);
 
     public static Tween TweenMoveX(this Transform transform, float to, float seconds) =>
-        Tween
-            .To(() => transform.Position.X, x => transform.Position = transform.Position with { X = x }, to, seconds)
-            .SetTarget(transform);
+        TransformVector.Position(transform).ToX(to, seconds);
 
     public static Tween TweenMoveY(this Transform transform, float to, float seconds) =>
-        Tween
-            .To(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, to, seconds)
-            .SetTarget(transform);
+        TransformVector.Position(transform).ToY(to, seconds);
 
     public static Tween TweenLocalMove(this Transform transform, Vector3 to, float seconds) =>
-        Tween
-            .To(() => transform.LocalPosition, value => transform.LocalPosition = value, to, seconds)
-            .SetTarget(transform);
+        TransformVector.LocalPosition(transform).To(to, seconds);
 
     public static Tween TweenLocalMoveX(this Transform transform, float to, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalPosition.X,
-                x => transform.LocalPosition = transform.LocalPosition with { X = x },
-                to,
-                seconds
-            )
-            .SetTarget(transform);
+        TransformVector.LocalPosition(transform).ToX(to, seconds);
 
     public static Tween TweenLocalMoveY(this Transform transform, float to, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalPosition.Y,
-                y => transform.LocalPosition = transform.LocalPosition with { Y = y },
-                to,
-                seconds
-            )
-            .SetTarget(transform);
+        TransformVector.LocalPosition(transform).ToY(to, seconds);
 
     public static Tween TweenScale(this Transform transform, Vector3 to, float seconds) =>
-        Tween.To(() => transform.LocalScale, value => transform.LocalScale = value, to, seconds).SetTarget(transform);
+        TransformVector.LocalScale(transform).To(to, seconds);
 
     public static Tween TweenScaleX(this Transform transform, float to, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalScale.X,
-                x => transform.LocalScale = transform.LocalScale with { X = x },
-                to,
-                seconds
-            )
-            .SetTarget(transform);
+        TransformVector.LocalScale(transform).ToX(to, seconds);
 
     public static Tween TweenScaleY(this Transform transform, float to, float seconds) =>
-        Tween
-            .To(
-                () => transform.LocalScale.Y,
-                y => transform.LocalScale = transform.LocalScale with { Y = y },
-                to,
-                seconds
-            )
-            .SetTarget(transform);
+        TransformVector.LocalScale(transform).ToY(to, seconds);
 
     public static Tween TweenScale(this Transform transform, float to, float seconds) =>
         transform.TweenScale(Vector3.One * to, seconds);
