@@ -1,7 +1,5 @@
 using proto.level;
 using static Lanternmarch.Client.Const.TableDefine.Level;
-using BuyOrAD = Lanternmarch.Client.Utils.UIParameter.UIMsgBoxBuyOrAD;
-using Parameter = Lanternmarch.Client.Utils.UIParameter;
 
 namespace Lanternmarch.Client;
 
@@ -25,45 +23,32 @@ public sealed class UIChallengeRogue : ModeScreen<DataUIChallengeRogue>
 }
 
 /// <summary>The next night, and the hero who starts the run: the first of the team.</summary>
-public sealed class RogueFightPage : ChallengeBaseFightPage
+public sealed class RogueFightPage : ClimbFightPage
 {
     public HeroFigure HeroRoot = null!;
 
     public HeroCardModel? startHero { get; private set; }
 
-    public override void CustomUpdateData()
+    protected override LevelType Mode => LevelType.Rogue;
+
+    protected override TeamType Team => TeamType.Rogue;
+
+    protected override void ShowLevel()
     {
-        Show();
-        UpdateBaseInfo(LevelType.Rogue, TeamType.Rogue);
         startHero = ClientEntry.Global.GetHeroTeam(TeamType.Rogue).FirstOrDefault(hero => hero is not null);
         HeroRoot.Show(startHero);
     }
 
-    public override void RefreshPage()
+    protected override bool CanFight()
     {
-        base.RefreshPage();
-        CustomUpdateData();
-    }
-
-    public override void OnClickFight()
-    {
-        if (curLevelTable is null)
-            return;
         if (startHero is null)
             Utils.UI.OpenUITips("Tips_NoStartingHero");
         else if (startHero.roleTable.NoAtck)
             Utils.UI.OpenUITips("Tips_NoAtk");
-        else if (HasFreeTimes(OnClickBuy))
-            StartLevel(TeamType.Rogue);
+        else
+            return true;
+        return false;
     }
-
-    public void OnClickBuy(BuyOrAD.BuyType type) => StartLevel(TeamType.Rogue, type);
-
-    public override void OnClickRewardView() =>
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIChallengeRewardList,
-            new Parameter.UIChallengeRewardList { levelType = LevelType.Rogue, levelTypeEx = LevelType.Normal }
-        );
 
     public override void OnClickHelp() => Utils.Debugger.Log("Rogue");
 }

@@ -1,6 +1,4 @@
 using static Lanternmarch.Client.Const.TableDefine.Level;
-using BuyOrAD = Lanternmarch.Client.Utils.UIParameter.UIMsgBoxBuyOrAD;
-using Parameter = Lanternmarch.Client.Utils.UIParameter;
 
 namespace Lanternmarch.Client;
 
@@ -24,17 +22,19 @@ public sealed class UIChallengeRushTower : ModeScreen<DataUIChallengeRushTower>
 }
 
 /// <summary>The next floor, with the effect that helps the heroes first and the one that helps the enemies second.</summary>
-public sealed class RushTowerFightPage : ChallengeBaseFightPage
+public sealed class RushTowerFightPage : ClimbFightPage
 {
     public List<ChallengeLevelBuff> LevelBuffs = [];
 
     /// <summary>Shown when the floor has no effect.</summary>
     public GameObject? NoEffect;
 
-    public override void CustomUpdateData()
+    protected override LevelType Mode => LevelType.RushTower;
+
+    protected override TeamType Team => TeamType.RushTower;
+
+    protected override void ShowLevel()
     {
-        Show();
-        UpdateBaseInfo(LevelType.RushTower, TeamType.RushTower);
         LevelBuffs.ForEach(buff => buff.Hide());
         var next = 0;
         if (curLevelTable is { } floor)
@@ -46,26 +46,6 @@ public sealed class RushTowerFightPage : ChallengeBaseFightPage
         }
         NoEffect?.SetActive(next == 0);
     }
-
-    public override void RefreshPage()
-    {
-        base.RefreshPage();
-        CustomUpdateData();
-    }
-
-    public override void OnClickFight()
-    {
-        if (curLevelTable is not null && HasFreeTimes(OnClickBuy))
-            StartLevel(TeamType.RushTower);
-    }
-
-    public void OnClickBuy(BuyOrAD.BuyType type) => StartLevel(TeamType.RushTower, type);
-
-    public override void OnClickRewardView() =>
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIChallengeRewardList,
-            new Parameter.UIChallengeRewardList { levelType = LevelType.RushTower, levelTypeEx = LevelType.Normal }
-        );
 
     public override void OnClickHelp() => Utils.Debugger.Log("RushTower");
 }

@@ -1,6 +1,4 @@
 using static Lanternmarch.Client.Const.TableDefine.Level;
-using BuyOrAD = Lanternmarch.Client.Utils.UIParameter.UIMsgBoxBuyOrAD;
-using Parameter = Lanternmarch.Client.Utils.UIParameter;
 
 namespace Lanternmarch.Client;
 
@@ -51,38 +49,17 @@ public static class TowerFigure
 }
 
 /// <summary>The next siege, with the tower that the heroes will defend.</summary>
-public sealed class UIChallengeTowerFightPanel : ChallengeBaseFightPage
+public sealed class UIChallengeTowerFightPanel : ClimbFightPage
 {
     public Transform TowerRoot = null!;
 
-    public override void CustomUpdateData()
-    {
-        Show();
-        UpdateBaseInfo(LevelType.DefenseTower, TeamType.DefenseTower);
-        UpdateTower();
-    }
+    protected override LevelType Mode => LevelType.DefenseTower;
 
-    public override void RefreshPage()
-    {
-        base.RefreshPage();
-        CustomUpdateData();
-    }
+    protected override TeamType Team => TeamType.DefenseTower;
+
+    protected override void ShowLevel() => UpdateTower();
 
     public void UpdateTower() => TowerFigure.Show(TowerRoot);
-
-    public override void OnClickFight()
-    {
-        if (curLevelTable is not null && HasFreeTimes(OnClickBuy))
-            StartLevel(TeamType.DefenseTower);
-    }
-
-    public void OnClickBuy(BuyOrAD.BuyType type) => StartLevel(TeamType.DefenseTower, type);
-
-    public override void OnClickRewardView() =>
-        Utils.UI.OpenUI(
-            Const.Path.PrefabUI.UIChallengeRewardList,
-            new Parameter.UIChallengeRewardList { levelType = LevelType.DefenseTower, levelTypeEx = LevelType.Normal }
-        );
 
     public override void OnClickHelp() => Utils.Debugger.Log("T");
 }
