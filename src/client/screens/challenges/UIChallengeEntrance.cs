@@ -119,7 +119,10 @@ public sealed class UIChallengeItemType : GameComponent
         if (tableData is null)
             return;
         var used = Global.GetLevelTypeData(levelType)?.FreeTimes ?? 0;
-        countLabel.SetTextEx($"{Math.Max(0, tableData.ChallengeNumber - used)}/{tableData.ChallengeNumber}");
+        countLabel.SetText(
+            "Challenge_FreeLeft",
+            $"{Math.Max(0, tableData.ChallengeNumber - used)}/{tableData.ChallengeNumber}"
+        );
     }
 
     public void OnCheckHelp() =>

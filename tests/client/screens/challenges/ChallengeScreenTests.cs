@@ -53,6 +53,16 @@ public sealed class ChallengeScreenTests : WorldFixture
     }
 
     [Fact]
+    public void EachModeOfTheHubSaysThatItsCountIsOfFreeTriesLeft()
+    {
+        Game.OnServer(player => player.LevelRecord((int)LevelType.Rogue).FreeTimes = 1);
+        Record(LevelType.Rogue, 0, used: 1, bought: 0);
+        Game.Tap("UIWorldMain/Challenge");
+
+        Game.UntilText("UIChallengeEntrance/LongNight/Count/Label", "Free tries 1/2");
+    }
+
+    [Fact]
     public void TheSweepOfAllTriesKeepsPurchasesOnWithoutFreeTries()
     {
         Record(LevelType.ResSilverCoin, 50004, used: 2, bought: 0);

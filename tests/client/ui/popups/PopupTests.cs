@@ -139,6 +139,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void The_buy_or_advert_box_says_what_each_of_its_counts_counts()
+    {
+        Utils.UI.OpenUI(
+            Screens.UIMsgBoxBuyOrAD,
+            new Utils.UIParameter.UIMsgBoxBuyOrAD
+            {
+                DiamondTimes = 1,
+                DiamondMaxTimes = 3,
+                ADMaxTimes = 1,
+            }
+        );
+
+        _game.UntilText("UIMsgBoxBuyOrAD/DiamondCountLabel", "Buys left today 2/3");
+        _game.Expect("UIMsgBoxBuyOrAD/ADCountLabel", "Adverts left today 1/1");
+    }
+
+    [Fact]
     public void A_screen_asked_for_while_it_is_open_calls_back_at_once_and_again_at_its_next_opening()
     {
         Utils.UI.OpenUI(Screens.UIDebrisInfo, parameter: 0, onOpened: () => _calls.Add("first"));

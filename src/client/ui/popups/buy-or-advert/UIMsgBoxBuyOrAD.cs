@@ -63,8 +63,9 @@ public sealed class UIMsgBoxBuyOrAD : UIDisplay<DataUIMsgBoxBuyOrAD>
         DescLabel.SetTextEx(Offer.Desc == "" ? Utils.Text.GetLanguageText("Tips_ChallengeTimesNotEnough") : Offer.Desc);
         ADBtn.SetActive(Offer.ADTimes < Offer.ADMaxTimes);
         DiamondCostLabel.SetTextEx($"{Offer.DiamondCost}");
-        DiamondCountLabel.SetTextEx(Remaining(Offer.DiamondTimes, Offer.DiamondMaxTimes));
-        ADCountLabel.SetTextEx(Remaining(Offer.ADTimes, Offer.ADMaxTimes));
+        // Each count says what it counts: a bare "3/3" over a button could be anything.
+        DiamondCountLabel.SetText("BuyOrAdvert_BuysLeft", Remaining(Offer.DiamondTimes, Offer.DiamondMaxTimes));
+        ADCountLabel.SetText("BuyOrAdvert_AdvertsLeft", Remaining(Offer.ADTimes, Offer.ADMaxTimes));
     }
 
     private static string Remaining(int used, int max) => $"{Math.Max(0, max - used)}/{max}";
