@@ -5,24 +5,13 @@ using Lanternmarch.Engine.UI;
 namespace Lanternmarch.Dev.Tests.Shots;
 
 using static Lanternmarch.Dev.Tests.Shots.PageWidgets;
-using Driver = Lanternmarch.Dev.Driver;
 
 /// <summary>
 /// The shots trust these checks to fail a screen that misleads though its texts are whole: a header naming another tab,
 /// an old price that is not struck through, a figure under its own plus, and a Chinese character left alone.
 /// </summary>
-public sealed class ScreenReadingTests : IDisposable
+public sealed class ScreenReadingTests : AuditedPage
 {
-    private readonly Driver _driver = Driver.Bare();
-    private readonly Transform _canvas = GameObject.WithRect("Page").AddComponent<Canvas>().Transform;
-    private readonly ScreenAudit _audit = new();
-
-    public void Dispose()
-    {
-        _audit.Dispose();
-        _driver.Dispose();
-    }
-
     [Theory]
     [InlineData("Footer", true)]
     [InlineData("Footer", false)]
@@ -60,7 +49,7 @@ public sealed class ScreenReadingTests : IDisposable
     [Fact]
     public void A_dialog_title_or_a_line_beside_its_tabs_names_the_tab_shown()
     {
-        var window = GameObject.WithRect("Window", _canvas).Transform;
+        var window = GameObject.WithRect("Window", Page).Transform;
         var ribbon = GameObject.WithRect("Ribbon", window).Transform;
         var title = AddLabel("Title", "Reset", ribbon, new Vector2(0, 400));
         var body = GameObject.WithRect("Body", window).Transform;
@@ -115,7 +104,7 @@ public sealed class ScreenReadingTests : IDisposable
 
         // A tip that answers the dialog rests clear of its title.
         title.Value = "Reset · Stars";
-        var tip = GameObject.WithRect("Tip", _canvas);
+        var tip = GameObject.WithRect("Tip", Page);
         tip.RectTransform.AnchoredPosition = new Vector2(0, 400);
         tip.RectTransform.SizeDelta = new Vector2(500, 80);
         tip.AddComponent<TipsPrefab>();
@@ -140,11 +129,11 @@ public sealed class ScreenReadingTests : IDisposable
 
     private Text AddHeader()
     {
-        var header = GameObject.WithRect("Header", _canvas);
+        var header = GameObject.WithRect("Header", Page);
         return AddLabel("Title", "Patrol", header.Transform, new Vector2(0, 600));
     }
 
-    private Transform Place(string name) => _canvas.Find(name) ?? GameObject.WithRect(name, _canvas).Transform;
+    private Transform Place(string name) => Page.Find(name) ?? GameObject.WithRect(name, Page).Transform;
 
     /// <summary>Tabs with these captions, or none where a caption is null, the first of them on.</summary>
     private static ToggleGroup AddTabs(Transform place, bool kitBar, params string?[] captions)
@@ -177,11 +166,11 @@ public sealed class ScreenReadingTests : IDisposable
     [Fact]
     public void An_old_price_is_struck_through()
     {
-        var both = AddLabel("Label", "330 100", _canvas, Vector2.Zero);
+        var both = AddLabel("Label", "330 100", Page, Vector2.Zero);
         Assert.Equal(["Page/Label: \"330 100\" shows an old price beside the new one, not struck through"], Faults());
 
         both.Value = "100";
-        var old = AddLabel("OldPrice", "330", _canvas, new Vector2(0, 100));
+        var old = AddLabel("OldPrice", "330", Page, new Vector2(0, 100));
         Assert.Equal(["Page/OldPrice: the old price \"330\" is not struck through"], Faults());
 
         // A stroke under the figures, or a short one, strikes nothing out.
@@ -196,7 +185,7 @@ public sealed class ScreenReadingTests : IDisposable
     [Fact]
     public void A_figure_keeps_clear_of_the_plus_beside_it()
     {
-        var pill = GameObject.WithRect("Food", _canvas);
+        var pill = GameObject.WithRect("Food", Page);
         pill.RectTransform.SizeDelta = new Vector2(170, 44);
         var count = AddLabel("Label", "5,068K", pill.Transform, Vector2.Zero, Alignment.Right);
         count.RectTransform.SizeDelta = new Vector2(150, 44);
@@ -214,18 +203,12 @@ public sealed class ScreenReadingTests : IDisposable
     public void A_wrapped_chinese_line_leaves_no_character_alone()
     {
         // Two characters a line leave the layout nothing to hand down.
-        var words = AddLabel("Words", "罗恩说。", _canvas, Vector2.Zero);
+        var words = AddLabel("Words", "罗恩说。", Page, Vector2.Zero);
         words.RectTransform.SizeDelta = new Vector2(64, 200);
         words.Alignment = Alignment.Left;
         Assert.Equal(["Page/Words: \"罗恩说。\" leaves \"说。\" alone on its last line"], Faults());
 
         words.RectTransform.SizeDelta = new Vector2(400, 200);
         Assert.Empty(Faults());
-    }
-
-    private List<string> Faults()
-    {
-        _driver.Step();
-        return _audit.TakeFaults();
     }
 }
