@@ -4,7 +4,7 @@ namespace Lanternmarch.Dev.Tests.Newcomer;
 
 using Driver = Lanternmarch.Dev.Driver;
 
-/// <summary>How the newcomer tells a lost trial: by what the defeat screen says.</summary>
+/// <summary>How the newcomer tells a lost trial: by what the defeat screen says, as its failure quotes the screen on top.</summary>
 public sealed class TrialTests
 {
     [Fact]
@@ -24,5 +24,6 @@ public sealed class TrialTests
 
         Assert.StartsWith("The light went out The fog won this time.", seen);
         Assert.EndsWith("Onward", seen);
+        Assert.Contains("; on top, UIChallengeFail says \"The light went out The fog won this time.", Sights.Seen());
     }
 }

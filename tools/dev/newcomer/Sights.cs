@@ -354,13 +354,31 @@ public static class Sights
     public static string TopScreen() =>
         Screens().LastOrDefault(screen => screen != "UIGuide" && !Bot.PassingScreens.Contains(screen)) ?? "no screen";
 
-    /// <summary>What a player sees now, for a failure: the words, the hand, the goal strip and the screens.</summary>
+    // The most of a screen's words that a failure quotes.
+    private const int QuotedWords = 160;
+
+    /// <summary>
+    /// What a player sees now, for a failure: the screens, what the one on top says, the tutorial's words, the hand and
+    /// the goal strip.
+    /// </summary>
     public static string Seen()
     {
-        var hand = Hand() is { } pointed ? pointed.What : "nothing";
-        var words = Words();
         var screens = string.Join(", ", Screens());
-        return $"The player sees the screens {screens}; the tutorial's words \"{words}\"; the hand on {hand}; "
-            + $"the goal strip \"{Goal()}\".";
+        var top = WorldShows() ? "" : $"; on top, {TopScreen()} says \"{Said(TopScreen())}\"";
+        var words = Words() is { Length: > 0 } said ? $"the tutorial's words \"{said}\"" : "no words of the tutorial";
+        var hand = Hand() is { } pointed ? $"the hand on {pointed.What}" : "no hand";
+        var goal = Goal() is { Length: > 0 } strip ? $"the goal strip \"{strip}\"" : "no goal strip";
+        return $"The player sees the screens {screens}{top}; {words}; {hand}; {goal}.";
+    }
+
+    // The words shown on a screen, by its name, as far as a failure quotes them.
+    private static string Said(string screen)
+    {
+        var root = Sight
+            .Roots()
+            .SelectMany(Sight.ShownFrom)
+            .LastOrDefault(node => node.Name == screen && node.GetComponent<LogicUIBase>() is not null);
+        var said = root is null ? "" : Sight.Plain(Sight.AllTextOf(root)).Trim();
+        return said.Length > QuotedWords ? said[..QuotedWords] + "…" : said;
     }
 }
