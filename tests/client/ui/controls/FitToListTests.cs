@@ -1,22 +1,10 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
 namespace Lanternmarch.Client.Tests.Ui.Controls;
 
 /// <summary>A window 900 high whose list stands 100 in from its top and 40 from its foot, 140 in all.</summary>
-public sealed class FitToListTests : IDisposable
+public sealed class FitToListTests : MenuPageFixture
 {
-    private readonly Driver _driver = Driver.Launch();
-    private readonly Transform _page;
-
-    public FitToListTests()
-    {
-        _driver.ReachMenu();
-        _page = Driver.PageAbove();
-    }
-
-    public void Dispose() => _driver.Dispose();
-
     [Theory]
     // Rows not yet come: the window keeps its height, so that it does not flicker small and back.
     [InlineData(0, false, 900)]
@@ -27,7 +15,7 @@ public sealed class FitToListTests : IDisposable
     [InlineData(2000, false, 900)]
     public void The_window_takes_the_height_of_its_list(float rows, bool empty, float height)
     {
-        var window = GameObject.WithRect("Window", _page).RectTransform;
+        var window = GameObject.WithRect("Window", Page).RectTransform;
         window.Size = new Vector2(600, 900);
         var list = GameObject.WithRect("List", window).RectTransform;
         list.Stretch(new Insets(20, 100, 20, 40));
@@ -37,7 +25,7 @@ public sealed class FitToListTests : IDisposable
         state.SetActive(empty);
         var fit = window.GameObject.AddComponent<FitToList>();
         (fit.List, fit.Content, fit.Empty) = (list, content, state);
-        _driver.Step(3);
+        Game.Step(3);
 
         Assert.Equal(height, window.Size.Y);
         Assert.Equal(height - 140, list.Size.Y);

@@ -1,22 +1,10 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
 namespace Lanternmarch.Client.Tests.Ui.Controls;
 
 /// <summary>A 600 × 1000 panel whose list view stands 12 in from every edge, and a picture 300 wide under it.</summary>
-public sealed class RoomBelowListTests : IDisposable
+public sealed class RoomBelowListTests : MenuPageFixture
 {
-    private readonly Driver _driver = Driver.Launch();
-    private readonly Transform _page;
-
-    public RoomBelowListTests()
-    {
-        _driver.ReachMenu();
-        _page = Driver.PageAbove();
-    }
-
-    public void Dispose() => _driver.Dispose();
-
     [Theory]
     // A short list leaves more room than the picture's most, as tall as it is wide, which is centred in it: the room
     // runs from 12 to 988 - 400 - 16 = 572, 260 more than the picture needs.
@@ -36,7 +24,7 @@ public sealed class RoomBelowListTests : IDisposable
         float top
     )
     {
-        var panel = GameObject.WithRect("Panel", _page).RectTransform;
+        var panel = GameObject.WithRect("Panel", Page).RectTransform;
         panel.Size = new Vector2(600, 1000);
         var view = GameObject.WithRect("View", panel).RectTransform;
         view.Stretch(new Insets(12, 12, 12, 12));
@@ -49,7 +37,7 @@ public sealed class RoomBelowListTests : IDisposable
         emptyState.SetActive(empty);
         var room = showcase.AddComponent<RoomBelowList>();
         (room.View, room.Content, room.Empty, room.Tallness) = (view, content, emptyState, 1f);
-        _driver.Step(2);
+        Game.Step(2);
 
         Assert.Equal(shown, figure.ActiveSelf);
         if (shown)

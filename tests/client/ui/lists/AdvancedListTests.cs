@@ -1,23 +1,12 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests.Ui.Lists;
 
 /// <summary>The stand-alone recycling list, on a 330 × 200 view with cells of 100 × 50 and a gap of 10.</summary>
-public sealed class AdvancedListTests : IDisposable
+public sealed class AdvancedListTests : MenuPageFixture
 {
-    private readonly Driver _driver = Driver.Launch();
-    private readonly Transform _page;
     private readonly List<int> _drawn = [];
-
-    public AdvancedListTests()
-    {
-        _driver.ReachMenu();
-        _page = Driver.PageAbove();
-    }
-
-    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void A_grid_of_a_thousand_keeps_cells_for_the_lines_in_view_and_one_above()
@@ -32,7 +21,7 @@ public sealed class AdvancedListTests : IDisposable
 
         _drawn.Clear();
         content.AnchoredPosition = new Vector2(0, 600);
-        _driver.Step(2);
+        Game.Step(2);
 
         Assert.Equal(Enumerable.Range(30, 12), _drawn);
         Assert.Equal(Enumerable.Range(30, 12), ActiveCells(content));
@@ -51,7 +40,7 @@ public sealed class AdvancedListTests : IDisposable
         list.Init(5, Draw);
         var first = Cell(content, 0);
         content.AnchoredPosition = new Vector2(0, 40);
-        _driver.Step(2);
+        Game.Step(2);
 
         _drawn.Clear();
         list.UpdateList(5);
@@ -86,7 +75,7 @@ public sealed class AdvancedListTests : IDisposable
 
         var scroll = list.GameObject.RequireComponent<ScrollRect>();
         scroll.NormalizedPosition = new Vector2(scrolled, scrolled);
-        _driver.Step(2);
+        Game.Step(2);
 
         Assert.Equal((before, after), (Arrow(list, "First"), Arrow(list, "End")));
     }
@@ -102,8 +91,8 @@ public sealed class AdvancedListTests : IDisposable
         Assert.Equal((false, true), (Arrow(list, "First"), Arrow(list, "End")));
         _drawn.Clear();
 
-        _driver.AllowErrors("BaseListCell");
-        var bare = GameObject.WithRect("Bare", _page);
+        Game.AllowErrors("BaseListCell");
+        var bare = GameObject.WithRect("Bare", Page);
         bare.SetActive(false);
         var content = GameObject.WithRect("Content", bare.Transform);
         GameObject.WithRect("Plain", content.Transform);
@@ -123,7 +112,7 @@ public sealed class AdvancedListTests : IDisposable
         bool arrows = false
     )
     {
-        var view = GameObject.WithRect("List", _page);
+        var view = GameObject.WithRect("List", Page);
         view.SetActive(false);
         view.RectTransform.Size = new Vector2(330, 200);
         var content = GameObject.WithRect("Content", view.Transform).RectTransform;

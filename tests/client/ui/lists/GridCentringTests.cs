@@ -1,23 +1,11 @@
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests.Ui.Lists;
 
 /// <summary>A grid of four 100 × 100 cells to a line on a 460 × 300 view, with a gap and a padding of 10.</summary>
-public sealed class GridCentringTests : IDisposable
+public sealed class GridCentringTests : MenuPageFixture
 {
-    private readonly Driver _driver = Driver.Launch();
-    private readonly Transform _page;
-
-    public GridCentringTests()
-    {
-        _driver.ReachMenu();
-        _page = Driver.PageAbove();
-    }
-
-    public void Dispose() => _driver.Dispose();
-
     [Theory]
     // A short list sits in the middle of the view both ways; a full one fills its lines from the top.
     [InlineData(true, 1, 180, 100)]
@@ -31,7 +19,7 @@ public sealed class GridCentringTests : IDisposable
     {
         var grid = Build(centre);
         grid.SetItems(Enumerable.Range(0, count).Select(index => new TestModel($"C{index}")));
-        _driver.Step(2);
+        Game.Step(2);
 
         var first = grid.FindHolder(0)!.Root;
         Assert.Equal(new Vector2(left + 50, -top - 50), first.AnchoredPosition);
@@ -41,7 +29,7 @@ public sealed class GridCentringTests : IDisposable
 
     private OSAGridAdapter Build(bool centre)
     {
-        var view = GameObject.WithRect("Grid", _page);
+        var view = GameObject.WithRect("Grid", Page);
         view.SetActive(false);
         view.RectTransform.Size = new Vector2(460, 300);
         var content = GameObject.WithRect("Content", view.Transform).RectTransform;
