@@ -19,7 +19,8 @@ public sealed class SupplyRunPanelTests : WorldFixture
         var panel = Game.Find("UIBattle/Resources").RequireComponent<UIBattle_Resources>();
         Assert.False(Game.Sees("UIBattle/Resources/LastFoes"));
 
-        // As if the waves had run their time: the foes on the field are the last.
+        // As if the waves had run their time, once the last has come: the foes on the field are the last.
+        BringTheLastWave();
         panel.TotalFightTime = 1;
         Game.Wait(2);
 
@@ -39,6 +40,41 @@ public sealed class SupplyRunPanelTests : WorldFixture
                 Battle.Instance.Enemys.Count is > 0 and var left
                 && words.Value == $"Defeat the last foes to end the run: {left} left. Seek them out.",
             "the count of the foes left"
+        );
+    }
+
+    /// <summary>
+    /// The waves' time can run out while a wave that waits for the field to be cleared holds the rest back: the foes
+    /// on the field are not the last then, and calling them so would have their count rise as the next wave came.
+    /// </summary>
+    [Fact]
+    public void While_a_wave_is_still_to_come_the_foes_on_the_field_are_not_called_the_last()
+    {
+        LevelCommand.Start(Game, WoodRun);
+        Game.Until(() => Battle.Instance is { Enemys.Count: > 0 }, "the run's foes");
+        var panel = Game.Find("UIBattle/Resources").RequireComponent<UIBattle_Resources>();
+
+        panel.TotalFightTime = 1;
+        Game.Wait(2);
+
+        Assert.True(Battle.Instance.waveEnemySpawn!.CurWave < Global.battleData.CurLevelTable!.Waves.Count - 1);
+        Assert.False(Game.Sees("UIBattle/Resources/LastFoes"));
+    }
+
+    // Fells the foes of each wave before the last until the last has come whole, and leaves its foes standing.
+    private void BringTheLastWave()
+    {
+        var spawner = Battle.Instance.waveEnemySpawn!;
+        var last = Global.battleData.CurLevelTable!.Waves.Count - 1;
+        Game.Until(
+            () =>
+            {
+                if (spawner.CurWave < last)
+                    Battle.Instance.Enemys.ToList().ForEach(foe => foe.Hurt(int.MaxValue));
+                return spawner.CurWave == last && spawner.NoneToCome && Battle.Instance.Enemys.Count > 0;
+            },
+            "the last wave on the field",
+            60
         );
     }
 }

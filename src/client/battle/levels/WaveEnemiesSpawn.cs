@@ -36,6 +36,22 @@ public sealed class WaveEnemiesSpawn : GameComponent
     public List<Rect> itemRefreshRects { get; set; } = [];
     public bool IsLoadingEnemies => _loading > 0;
 
+    /// <summary>
+    /// No foe is still to come: the last wave has begun, each of its groups has come as often as it will, and every
+    /// foe asked for stands on the field. A wave that waits for the field to be cleared may hold the next one back past
+    /// the waves' time, so that time alone does not tell.
+    /// </summary>
+    public bool NoneToCome =>
+        AllCreateOver
+        || (
+            calcWave
+            && ClientEntry.Global.battleData.CurLevelTable is { } level
+            && CurWave == level.Waves.Count - 1
+            && willCreateCache.Count == 0
+            && _loading == 0
+            && normalGroup.All(group => group.Exhausted)
+        );
+
     public void Init()
     {
         SpawnPostionDatas.Clear();
@@ -205,6 +221,9 @@ public sealed class WaveEnemiesSpawn : GameComponent
         private int CurCount;
 
         public int CountLimit => limit;
+
+        /// <summary>It will not come again.</summary>
+        public bool Exhausted => interval <= 0 || (limit > 0 && CurCount >= limit);
 
         public bool IsDue(float elapsed)
         {

@@ -108,8 +108,8 @@ public sealed class UIBattle_Resources : UIBattle_TypeBase
     public GameObject roleChallengeTitle = null!;
 
     /// <summary>
-    /// Once the waves' time is spent the run ends only with its last foes, which may stand far off: this says how many
-    /// are left to seek out, where the progress stood at its end with no word.
+    /// Once the waves' time is spent and no wave is still to come, the run ends only with its last foes, which may stand
+    /// far off: this says how many are left to seek out, where the progress stood at its end with no word.
     /// </summary>
     public Text LastFoes = null!;
 
@@ -119,7 +119,12 @@ public sealed class UIBattle_Resources : UIBattle_TypeBase
     public override void CustomUpdate1S(float elapse)
     {
         var left = CurBattle?.Enemys.Count ?? 0;
-        var spent = TotalFightTime > 0 && (CurBattle?.FightTime ?? 0) >= TotalFightTime;
+        // The foes on the field are the last only once no wave is still to come: a wave that waits for the field to
+        // be cleared holds the next back, and the count would rise as it came.
+        var spent =
+            TotalFightTime > 0
+            && (CurBattle?.FightTime ?? 0) >= TotalFightTime
+            && CurBattle?.waveEnemySpawn is { NoneToCome: true };
         LastFoes.SetActive(spent && left > 0);
         Progress.SetActive(!LastFoes.GameObject.ActiveSelf);
         if (spent && left > 0)
