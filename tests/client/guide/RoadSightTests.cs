@@ -16,6 +16,7 @@ using Battle = Lanternmarch.Client.Battle;
 public sealed class RoadSightTests
 {
     private const int WrenCage = 300001;
+    private const int NextCamp = 600002;
 
     // The tutorial's own journey, whose steps the tests play up to the step they look at.
     private static string Tutorial => Path.Combine(Content.Root, "..", "tests", "journeys", "steps", "tutorial.drive");
@@ -88,6 +89,34 @@ public sealed class RoadSightTests
         var price = GuideSight.Lines(game.Find("PointInteracitve/Cost/CostLabel").RequireComponent<Text>())!.Value;
         var hand = Canvas.ScreenRect(view.finger!.GetComponentInChildren<Image>()!.RectTransform);
         Assert.False(hand.Overlaps(price), $"the hand at {hand} covers the price at {price}");
+    }
+
+    /// <summary>
+    /// A slime of the camp above wanders down to Wren's cage as the team comes to it: her bubble's tap is refused while
+    /// the team fights, so neither the tutorial's hand nor the bubble's own points at her price until the slime is
+    /// beaten, where the step's mask came down at once and held the team over a tap that only told of foes near.
+    /// </summary>
+    [Fact]
+    public void The_rescue_points_at_the_cage_only_once_the_fight_by_it_is_over()
+    {
+        using var game = Launch("zh", 540, 1170);
+        new Script(nameof(RoadSightTests), ToWren).Run(game, TextWriter.Null);
+        var cage = (MapHeroPoint)Explorer.Point(WrenCage);
+        var foe = ((MapEnemyPoint)Explorer.Point(NextCamp)).enmeys.First(slime => !slime.IsDead);
+        foe.SetPosition(cage.Position + new Vector2(1, 0.5f));
+        new Explorer(game).WalkTo(cage.Position + new Vector2(0, -1), 0.3f, () => cage.showInteractive);
+
+        var fought = 0;
+        for (var frame = 0; frame < 600 && cage.FoesInTheWay(); frame++, fought++)
+        {
+            Assert.False(ClientEntry.Guide.CurGuide == GuideSteps.Rescue, "the rescue's hand is up during the fight");
+            game.ExpectNo("PointInteracitve/Cost/FingerTips");
+            game.Step(5);
+        }
+        Assert.True(fought > 0, "the slime never reached the team by the cage");
+        Assert.False(cage.FoesInTheWay(), "the fight by the cage never ended");
+        game.Until("UIGuide/Point", 10);
+        Assert.Equal(GuideSteps.Rescue, ClientEntry.Guide.CurGuide);
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public sealed class MapHeroPoint : MapUnLockBase
     // Freed in this launch: its words are on their way, not cut short.
     private bool freedHere;
 
+    // A captive is freed only once the team's fight is over, wherever its foes stand.
+    public override bool FoesInTheWay() => CheckAroundEnemy(checkFight: true, tips: false);
+
     public override void OnClickFunction()
     {
         if (CheckAroundEnemy(checkFight: true, tips: true) || roleTable is null || !PreTaskComplete() || !CanPay())

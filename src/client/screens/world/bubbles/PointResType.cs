@@ -3,7 +3,7 @@ using proto.task;
 namespace Lanternmarch.Client;
 
 /// <summary>The bubble of a gate, a beacon or a captive that has a price.</summary>
-public sealed class PointResType : PointInteracivbeBase
+public sealed class PointResType : PointInteracivbeBase, IGuideTarget
 {
     private const int FramesPerCheck = 20;
 
@@ -41,6 +41,9 @@ public sealed class PointResType : PointInteracivbeBase
 
     public override bool HandShows => FingerTips.ActiveInHierarchy;
 
+    // The tutorial's hand waits, as this bubble's own does, while foes would refuse the tap.
+    public bool CanAct(GameObject control) => resPoint == null || !resPoint.FoesInTheWay();
+
     public override void CustomUpdate()
     {
         if (resPoint != null && Time.FrameCount % FramesPerCheck == 0)
@@ -56,7 +59,7 @@ public sealed class PointResType : PointInteracivbeBase
             covered
                 && !ClientEntry.Guide.IsGuiding
                 && !point.CheckLinkEnemyPoint(false)
-                && !point.CheckAroundEnemy(false, false)
+                && !point.FoesInTheWay()
                 && !LeftToTheGoal(point)
         );
     }
