@@ -806,6 +806,35 @@ public sealed class GuideTests : IDisposable
         InputFeed.KeyUp(Key.W);
     }
 
+    // A met goal on the strip while a step's mask points elsewhere: no tap can take its claim, so the strip shows the
+    // goal met but unlit, and lights its claim once the step is over.
+    [Fact]
+    public void A_claim_under_a_step_that_points_elsewhere_is_lit_only_once_the_step_is_over()
+    {
+        Enter();
+        var strip = _game.Find("UITaskGuide").RequireComponent<UITaskGuide>();
+        var goal = ClientEntry.Global.MainTask!;
+        Assert.True(Guide.AddCheckGuideID(51, Bag, null, false));
+        ShowsStep(51);
+        strip.SetData(
+            new()
+            {
+                Id = goal.Id,
+                State = (int)proto.task.TaskState.TaskFinished,
+                Value = goal.Value,
+            },
+            false
+        );
+        _game.Wait(0.5f);
+        _game.ExpectNo("UITaskGuide/finishObj");
+        _game.Expect("UITaskGuide/processObj");
+        Assert.False(strip.OffersClaim);
+
+        Assert.Equal([51], Finish(1));
+        _game.Until("UITaskGuide/finishObj");
+        Assert.True(strip.OffersClaim);
+    }
+
     // The skip rides on each view's words: it is free to tap whichever view shows.
     [Theory]
     [InlineData(10, "Talk", 51)]

@@ -36,6 +36,13 @@ public sealed class UITaskGuide : GameComponent
 
     private DRTask? curTable;
     private bool complete;
+
+    // A met goal whose claim a step of the tutorial holds out of reach under its mask: the strip shows the goal met,
+    // unlit, until the step is over.
+    private bool claimHeld;
+
+    // The steps that point at the strip, or at the place that holds it, once the screen is built.
+    private HashSet<int>? ownSteps;
     private bool FingerShow;
     private SchedulerComponent.SchedulerHandle? _finishTimer;
 
@@ -80,7 +87,7 @@ public sealed class UITaskGuide : GameComponent
         && row.Target == point;
 
     /// <summary>The strip shows a met goal, whose reward a tap claims.</summary>
-    public bool OffersClaim => complete && GameObject.ActiveInHierarchy;
+    public bool OffersClaim => complete && !claimHeld && GameObject.ActiveInHierarchy;
 
     public void OnTaskClickTip() => FingerShow = true;
 
@@ -149,6 +156,7 @@ public sealed class UITaskGuide : GameComponent
     // finger waits; a claim keeps it, for the claim comes first.
     protected override void Update()
     {
+        HoldClaim(complete && MaskedElsewhere());
         if (Time.FrameCount % FramesPerFingerCheck == 0)
             clickTipObj.SetActive(
                 FingerShow && !ClientEntry.Guide.IsGuiding && (complete || !PointInteracitve.HandUp())
@@ -233,10 +241,40 @@ public sealed class UITaskGuide : GameComponent
     private void SetComplete(bool finished)
     {
         complete = finished;
-        finishObj.SetActive(finished);
-        processObj.SetActive(!finished);
+        claimHeld = finished && MaskedElsewhere();
+        finishObj.SetActive(finished && !claimHeld);
+        processObj.SetActive(!finished || claimHeld);
         EffCompleteStar.SetActive(false);
     }
+
+    // The claim is lit only while a tap can take it: under a step's mask that points elsewhere the goal shows met, as
+    // its full bar, and its claim lights once the step is over.
+    private void HoldClaim(bool held)
+    {
+        if (held == claimHeld)
+            return;
+        claimHeld = held;
+        finishObj.SetActive(complete && !held);
+        processObj.SetActive(!complete || held);
+        EffCompleteLoop.SetActive(complete && !held);
+    }
+
+    private HashSet<int> OwnSteps()
+    {
+        if (ownSteps is not null)
+            return ownSteps;
+        ownSteps = [];
+        for (var node = Transform; node != null && node.GetComponent<LogicUIBase>() is null; node = node.Parent)
+            foreach (var trigger in node.GameObject.GetComponents<GuideTrigger>())
+                ownSteps.Add(trigger.guideID);
+        return ownSteps;
+    }
+
+    // A step of the tutorial holds the screen, and its hole is not on the strip.
+    private bool MaskedElsewhere() =>
+        ClientEntry.Guide is { IsGuiding: true } guide
+        && !OwnSteps().Contains(guide.CurGuide)
+        && Utils.UI.FindUI(Const.Path.PrefabUI.UIGuide) is not UIGuide { GivingWay: true };
 
     private void AcknowledgeTap()
     {
