@@ -1,5 +1,4 @@
 using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
@@ -8,19 +7,8 @@ using proto.level;
 namespace Lanternmarch.Client.Tests.Screens.Arena;
 
 /// <summary>The arenas' cells, filled as their lists fill them, on a page above the world.</summary>
-public sealed class ArenaCellTests : IDisposable
+public sealed class ArenaCellTests : WorldPageFixture
 {
-    private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran });
-    private readonly Transform _page;
-
-    public ArenaCellTests()
-    {
-        _driver.EnterWorld();
-        _page = Driver.PageAbove();
-    }
-
-    public void Dispose() => _driver.Dispose();
-
     [Theory]
     [InlineData(-1, 5, false, false, false)]
     [InlineData(10, 5, true, false, false)]
@@ -58,7 +46,7 @@ public sealed class ArenaCellTests : IDisposable
         Assert.False(cell.FightBtn.ActiveSelf || cell.TestFightBtn.ActiveSelf || cell.SelfObj.ActiveSelf);
         Assert.Equal("", cell.NameLabel.Value);
         cell.OnClickFight();
-        _driver.Step(3);
+        Game.Step(3);
         Assert.Null(Utils.UI.FindUI<UIBattle>());
     }
 
@@ -75,7 +63,7 @@ public sealed class ArenaCellTests : IDisposable
 
         cell.UpdateViews(new PeakModel(3, Rival("stranger-7", "Fern", wren.Id)));
         cell.UpdateViews(new PeakModel(4, Rival("stranger-8", "Moss", isolde.Id)));
-        _driver.Step(30);
+        Game.Step(30);
 
         var figures = cell.roleRoot.Children.Select(child => child.Name).ToList();
         Assert.Equal([$"{isolde.Spine}(Clone)"], figures);
@@ -94,7 +82,7 @@ public sealed class ArenaCellTests : IDisposable
 
         cell.OnClickFight();
 
-        _driver.Until("UITips/\"No free tries left today.\"");
+        Game.Until("UITips/\"No free tries left today.\"");
         Assert.Null(Utils.UI.FindUI<UIBattle>());
     }
 
@@ -158,10 +146,10 @@ public sealed class ArenaCellTests : IDisposable
         cell.UpdateViews(new UIPVPHeroRankModel(4, new ArenaRank { UserId = "stranger-7", Name = "Fern" }, null));
         Assert.Equal(ClientEntry.MaterialCache.ImageGrayMaterial, cell.raiseBtn!.GetComponent<Image>()!.Material);
 
-        _driver.Tap("Ranked(Clone)/Like/Give");
+        Game.Tap("Ranked(Clone)/Like/Give");
 
-        _driver.Until("UITips/\"You have given all of today's likes. Come back tomorrow.\"");
-        _driver.Step(10);
+        Game.Until("UITips/\"You have given all of today's likes. Come back tomorrow.\"");
+        Game.Step(10);
         Assert.Equal(UIPvPRankPage.LikesADay, ClientEntry.Global.arenaInfo!.LikeUsers.Count);
         Assert.DoesNotContain("stranger-7", ClientEntry.Global.arenaInfo.LikeUsers);
     }
@@ -191,8 +179,8 @@ public sealed class ArenaCellTests : IDisposable
     private T Show<T>(string template)
         where T : Component
     {
-        var cell = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, _page);
-        _driver.Step(2);
+        var cell = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, Page);
+        Game.Step(2);
         return cell.GetComponent<T>()!;
     }
 }

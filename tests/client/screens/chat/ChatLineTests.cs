@@ -1,24 +1,12 @@
 using ClientFramework;
-using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using proto.user;
 
 namespace Lanternmarch.Client.Tests.Screens.Chat;
 
 /// <summary>A channel's line, reused from one sender to the next as the list scrolls.</summary>
-public sealed class ChatLineTests : IDisposable
+public sealed class ChatLineTests : WorldPageFixture
 {
-    private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran });
-    private readonly Transform _page;
-
-    public ChatLineTests()
-    {
-        _driver.EnterWorld();
-        _page = Driver.PageAbove();
-    }
-
-    public void Dispose() => _driver.Dispose();
-
     [Theory]
     [InlineData(3, 203, "Maribel", "Amber")]
     [InlineData(9999, 9999, null, null)]
@@ -30,15 +18,15 @@ public sealed class ChatLineTests : IDisposable
         string? border
     )
     {
-        var line = EngineObject.Instantiate(Resources.Load<GameObject>("UI/View/UIChat/Line")!, _page);
-        _driver.Step(2);
+        var line = EngineObject.Instantiate(Resources.Load<GameObject>("UI/View/UIChat/Line")!, Page);
+        Game.Step(2);
         var cell = line.GetComponent<ChatPrefabItem>()!;
         cell.Refresh(Message("Fern", 4, 204));
-        _driver.Step(3);
+        Game.Step(3);
         Assert.Equal(("Nia", "Frost"), Shown(cell));
 
         cell.Refresh(Message("Moss", head, frame));
-        _driver.Step(3);
+        Game.Step(3);
 
         var fallback = (Name(GlobalComponent.DefaultPortrait()!.Icon), Name(GlobalComponent.DefaultFrameRow()!.Icon));
         Assert.Equal((face ?? fallback.Item1, border ?? fallback.Item2), Shown(cell));

@@ -6,20 +6,9 @@ using proto.guild;
 namespace Lanternmarch.Client.Tests.Screens.Guild;
 
 /// <summary>The guild's cells, filled as their lists fill them, on a page above the world.</summary>
-public sealed class GuildCellTests : IDisposable
+public sealed class GuildCellTests : WorldPageFixture
 {
     private const string Marked = "<b>Ember</b> <color=#ff0000>";
-
-    private readonly Driver _driver = Driver.Launch(new() { Account = AccountKind.Veteran });
-    private readonly Transform _page;
-
-    public GuildCellTests()
-    {
-        _driver.EnterWorld();
-        _page = Driver.PageAbove();
-    }
-
-    public void Dispose() => _driver.Dispose();
 
     [Fact]
     public void Names_that_other_players_chose_show_their_tags_as_written()
@@ -43,7 +32,7 @@ public sealed class GuildCellTests : IDisposable
     [Fact]
     public void The_own_boss_ranking_line_without_a_place_shows_the_player_and_the_guild()
     {
-        GuildSteps.Found(_driver);
+        GuildSteps.Found(Game);
 
         var player = Show<GuildBossSelfRankItem>("UI/View/UIGuildBossRank/PlayerRow");
         player.UpdateItem(null, self: true);
@@ -66,8 +55,8 @@ public sealed class GuildCellTests : IDisposable
     private T Show<T>(string template)
         where T : Component
     {
-        var cell = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, _page);
-        _driver.Step(2);
+        var cell = EngineObject.Instantiate(Resources.Load<GameObject>(template)!, Page);
+        Game.Step(2);
         return cell.GetComponent<T>()!;
     }
 }
