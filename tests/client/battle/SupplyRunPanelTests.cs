@@ -20,7 +20,7 @@ public sealed class SupplyRunPanelTests : WorldFixture
         Assert.False(Game.Sees("UIBattle/Resources/LastFoes"));
 
         // As if the waves had run their time, once the last has come: the foes on the field are the last.
-        BringTheLastWave();
+        LastWave.Bring(Game);
         panel.TotalFightTime = 1;
         Game.Wait(2);
 
@@ -59,22 +59,5 @@ public sealed class SupplyRunPanelTests : WorldFixture
 
         Assert.True(Battle.Instance.waveEnemySpawn!.CurWave < Global.battleData.CurLevelTable!.Waves.Count - 1);
         Assert.False(Game.Sees("UIBattle/Resources/LastFoes"));
-    }
-
-    // Fells the foes of each wave before the last until the last has come whole, and leaves its foes standing.
-    private void BringTheLastWave()
-    {
-        var spawner = Battle.Instance.waveEnemySpawn!;
-        var last = Global.battleData.CurLevelTable!.Waves.Count - 1;
-        Game.Until(
-            () =>
-            {
-                if (spawner.CurWave < last)
-                    Battle.Instance.Enemys.ToList().ForEach(foe => foe.Hurt(int.MaxValue));
-                return spawner.CurWave == last && spawner.NoneToCome && Battle.Instance.Enemys.Count > 0;
-            },
-            "the last wave on the field",
-            60
-        );
     }
 }

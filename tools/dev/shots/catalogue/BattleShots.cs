@@ -115,11 +115,12 @@ public sealed class BattleShots : IShotCatalogue
         game.Until(() => UIBattle.UI is { curBattleType: not null } && Battle is { PVPHeros.Count: > 0 }, "the rivals");
     }
 
-    /// <summary>A supply run whose waves have run their time, with foes left on the field to seek out.</summary>
+    /// <summary>A supply run whose waves have all come and run their time, with foes left on the field to seek out.</summary>
     private static void LastFoes(Driver game)
     {
         Fight(game, SupplyRun);
         game.Until(() => Battle is { Enemys.Count: > 0 }, "the run's foes");
+        LastWave.Bring(game);
         game.Find("UIBattle/Resources").RequireComponent<UIBattle_Resources>().TotalFightTime = 1;
         game.Until("UIBattle/Resources/LastFoes");
     }
