@@ -4,7 +4,10 @@ namespace Lanternmarch.Dev.Tests.Newcomer;
 
 using Driver = Lanternmarch.Dev.Driver;
 
-/// <summary>How the newcomer tells a lost trial: by what the defeat screen says, as its failure quotes the screen on top.</summary>
+/// <summary>
+/// How the newcomer fights a trial, and tells a lost one by what the defeat screen says, as its failure quotes the
+/// screen on top.
+/// </summary>
 public sealed class TrialTests
 {
     [Fact]
@@ -25,5 +28,34 @@ public sealed class TrialTests
         Assert.StartsWith("The light went out The fog won this time.", seen);
         Assert.EndsWith("Onward", seen);
         Assert.Contains("; on top, UIChallengeFail says \"The light went out The fog won this time.", Sights.Seen());
+    }
+
+    [Fact]
+    public void A_team_that_falls_takes_the_revival_that_the_screen_offers_and_fights_on_to_the_victory()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        LevelCommand.Start(game, 50001);
+        game.Until(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIBattle), "the supply run's screen");
+        var (fell, offered) = (false, false);
+        game.Stepped += KnockOutOnce;
+        var newcomer = new Dev.Newcomer(game, TextWriter.Null);
+
+        newcomer.Play(180);
+
+        game.Stepped -= KnockOutOnce;
+        Assert.True(offered, "No revival was offered.");
+        Assert.True(newcomer.TrialWon);
+
+        // The whole team falls a few seconds in, where a veteran's team would otherwise stand to the end.
+        void KnockOutOnce()
+        {
+            offered |= Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn);
+            if (fell || Battle.Instance is not { RealFightTime: > 2, HeroTeams.Count: > 0 } battle)
+                return;
+            fell = true;
+            foreach (var hero in battle.HeroTeams.ToList())
+                hero.Hurt(int.MaxValue);
+        }
     }
 }

@@ -670,10 +670,20 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private static bool InFight() =>
         Utils.UI.IsOpen(Const.Path.PrefabUI.UIBattle) && Battle.Instance is { Settlement: false, GameOver: false };
 
-    /// <summary>A fight away from the map: the team goes at the foes, and the victory is the first trial's.</summary>
+    /// <summary>
+    /// A fight away from the map: the team goes at the foes, and the victory is the first trial's. Where the team falls
+    /// and the screen offers a revival, the player takes it, as anyone would with the ember cooling before them; once
+    /// the fight offers no more, the next fall ends it.
+    /// </summary>
     private void Fight()
     {
         FightCommand.Fight(game);
+        while (Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn))
+        {
+            log.WriteLine($"{Bot.Clock(Now)}  the team fell, and takes the revival that the screen offers");
+            FightCommand.Revive(game);
+            FightCommand.Fight(game);
+        }
         game.Until(
             () =>
                 Utils.UI.IsOpen(Const.Path.PrefabUI.UIChallengeVictory)

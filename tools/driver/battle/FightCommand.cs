@@ -103,7 +103,8 @@ public sealed class FightCommand : IScriptCommand
         Fight(driver, mode is ["choice"], mode is ["revive"], until);
     }
 
-    private static void Revive(Driver driver)
+    /// <summary>Taps the revival that the fallen team's screen offers, an advert's before one for diamonds.</summary>
+    public static void Revive(Driver driver)
     {
         driver.Wait(0.5f);
         var revival = driver.Sees("UIReborn/ADBtn/Revive") ? "UIReborn/ADBtn/Revive" : "UIReborn/CostBtn/Revive";
