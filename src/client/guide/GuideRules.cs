@@ -111,7 +111,11 @@ public static class GuideRules
         [GuideSteps.HeroListBack] = facts => facts.TaskClaimed(LevelGoal),
         // Emberhaven's goal, claimed.
         [GuideSteps.CityClaim] = facts => facts.TaskClaimed(CityGoal),
-        // Emberhaven's beacon, lit.
+        // Emberhaven's beacon, lit. The city's welcome ends by asking for it, and the beacon's bubble may be tapped
+        // before the welcome is said, as the team comes back from the look at the Great Lantern: while the goal of
+        // reaching the city waits to be claimed, as it does when the welcome is due, the welcome is not said. Once that
+        // goal is claimed, the city's steps are over or were never met, and a beacon lit then ends none of them.
+        [GuideSteps.City] = facts => facts.PointUsed(CityBeacon) && !facts.TaskClaimed(CityGoal),
         [GuideSteps.Beacon] = facts => facts.PointUsed(CityBeacon),
         // The newcomer's ten recruits, and keeping them.
         [GuideSteps.Recruit] = facts => facts.NewcomersDrawn && !facts.NewcomersPending,

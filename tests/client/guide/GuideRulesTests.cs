@@ -63,7 +63,18 @@ public sealed class GuideRulesTests
             // Back on the map with the level's goal claimed: the way back there is not asked for.
             { "the level's goal claimed", Nothing with { LevelGoalClaimed = true }, [118, 119] },
             { "Emberhaven's goal claimed", Nothing with { CityGoalClaimed = true }, [122] },
-            { "Emberhaven's beacon lit", Nothing with { BeaconLit = true }, [121] },
+            // The city's welcome asks for the beacon: lit while the welcome is due, with the city's goal to claim, the
+            // welcome is not said.
+            { "Emberhaven's beacon lit", Nothing with { BeaconLit = true }, [120, 121] },
+            {
+                "Emberhaven's beacon lit, its goal claimed",
+                Nothing with
+                {
+                    BeaconLit = true,
+                    CityGoalClaimed = true,
+                },
+                [121, 122]
+            },
             // Drawn but not kept: the way to Recruit leads to the keeping, and the draw is not asked for again.
             {
                 "the newcomers drawn, not kept",
