@@ -274,8 +274,9 @@ public sealed class MapPointTests
         using var game = Enter();
         ToMillBridgesPrice(game);
 
-        Battle.controlModel = ControlModel.Wait;
+        // The team is held as the tap pays the price, before the beacon's answer comes.
         game.Tap("PointInteracitve/Cost");
+        Battle.controlModel = ControlModel.Wait;
         game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
         game.Wait(3);
         Battle.controlModel = ControlModel.Hero;

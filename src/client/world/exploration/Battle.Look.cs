@@ -21,6 +21,12 @@ public partial class Battle
 
     public bool IsLookTaskPoint { get; private set; }
 
+    /// <summary>
+    /// Whether the camera may be away from the team, or about to go: the map holds the team for words, for the look
+    /// that follows them or for a camp's show, shows the place of a goal, or has words about to begin.
+    /// </summary>
+    public bool ViewAway => controlModel != ControlModel.Hero || IsLookTaskPoint || MapDialoguePoint.AnyDue(this);
+
     /// <summary>Told of the place of a goal that the strip has shown, with the goal, to point the way to it.</summary>
     public Action<Transform, DRTask>? OnTaskPlaceEvent { get; set; }
 

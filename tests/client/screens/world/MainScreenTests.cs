@@ -11,6 +11,8 @@ using Battle = Lanternmarch.Client.Battle;
 
 public sealed class MainScreenTests
 {
+    private const int FirstBeacon = 100001;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     [Fact]
@@ -321,8 +323,9 @@ public sealed class MainScreenTests
         return game.Sees("UIDialogue");
     }
 
-    // A new account starts beside the first beacon, which stands up under the header: its Travel bubble is kept below
-    // the portrait, the level and the power, on a short screen and on a tall one.
+    // A new account starts by the first beacon, which stands up under the header as the team, given back after the
+    // opening words, comes up below it: its Travel bubble is kept below the portrait, the level and the power, on a
+    // short screen and on a tall one.
     [Theory]
     [InlineData(1280)]
     [InlineData(1560)]
@@ -333,6 +336,8 @@ public sealed class MainScreenTests
         game.UntilGone("ProcedureLoadingView");
         while (TalksWithin(game, seconds: 2))
             game.Tap("UIDialogue/Next");
+        game.Until(() => Battle.Instance.controlModel == ControlModel.Hero, "the team to be given back");
+        Battle.Instance.SetVirtualTargetPos(Explorer.Point(FirstBeacon).Position + new Vector2(0, -2.6f));
         game.UntilText("UIWorldMain/PointDialogType/ActionLabel", "Travel");
         game.Wait(0.5f);
 

@@ -23,6 +23,14 @@ public sealed class MapNameTests
     {
         using var game = Driver.Launch(new() { Window = new(Screen.CanvasWidth, height) });
         game.EnterWorld();
+        // The opening words, and the look after them, hold the team: a bubble waits until it is given back.
+        var road = new Explorer(game);
+        road.Rest(3);
+        road.Linger(
+            () => Battle.Instance.controlModel == ControlModel.Hero,
+            "the team to be given back",
+            Driver.Patience
+        );
         Battle.Instance.SetVirtualTargetPos(Explorer.Point(FirstBeacon).Position + new Vector2(0, -2.6f));
         game.Until("PointInteracitve/UILogicButton");
         game.Wait(1.5f);

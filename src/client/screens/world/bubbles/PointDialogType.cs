@@ -41,7 +41,7 @@ public sealed class PointDialogType : PointInteracivbeBase
         UpdateFinger();
     }
 
-    public override bool HandShows => FingerTips.ActiveInHierarchy;
+    public override bool HandShows => FingerTips.ActiveSelf;
 
     public override void CustomUpdate()
     {

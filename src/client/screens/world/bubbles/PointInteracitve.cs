@@ -31,9 +31,11 @@ public sealed class PointInteracitve : GameComponent
     public static IEnumerable<InteractiveObject> PointsUp() =>
         standing.Select(bubble => bubble.Target).OfType<InteractiveObject>();
 
-    /// <summary>Whether a bubble up over the map shows the hand on its tap.</summary>
-    public static bool HandUp() =>
-        standing.Any(bubble => bubble.curPoint is { GameObject.ActiveInHierarchy: true, HandShows: true });
+    /// <summary>
+    /// Whether a bubble up over the map shows the hand on its tap, or will as the camera comes back to the team: the
+    /// strip's finger waits for it meanwhile, rather than come and go.
+    /// </summary>
+    public static bool HandUp() => standing.Any(bubble => bubble.curPoint is { HandShows: true });
 
     /// <summary>Each bubble up over the map, as it stands on the screen: its face, and its hand while that shows.</summary>
     public static IEnumerable<Rect> Faces() =>
@@ -93,6 +95,12 @@ public sealed class PointInteracitve : GameComponent
         if (curPoint != InteraciveTypes[(int)PanelOf(Target)])
             Init(Target, pool);
 
+        // The bubble stands by the team: while the camera shows another place, such as the Great Lantern after the
+        // city's welcome, it would ride off with the map under the dock or out of the view, its hand on a tap that falls
+        // on whatever lies there. It steps aside until the camera is back, and a step that points at it waits.
+        var away = battle.ViewAway;
+        if (away == curPoint.GameObject.ActiveSelf)
+            curPoint.SetActive(!away);
         var shift = Shift(Target, battle);
         if (steering)
         {

@@ -12,7 +12,7 @@ public class PointInteracivbeBase : GameComponent
 
     public virtual void CustomUpdate() { }
 
-    /// <summary>Whether the face shows the hand that asks for its tap.</summary>
+    /// <summary>Whether the face holds up the hand that asks for its tap, shown whenever the face is.</summary>
     public virtual bool HandShows => false;
 
     protected static MapUnLockBase? AsUnlockPoint(InteractiveObject point)

@@ -39,7 +39,7 @@ public sealed class PointResType : PointInteracivbeBase, IGuideTarget
         CompareWithWallet(resPoint);
     }
 
-    public override bool HandShows => FingerTips.ActiveInHierarchy;
+    public override bool HandShows => FingerTips.ActiveSelf;
 
     // The tutorial's hand waits, as this bubble's own does, while foes would refuse the tap.
     public bool CanAct(GameObject control) => resPoint == null || !resPoint.FoesInTheWay();
