@@ -241,9 +241,12 @@ public sealed class UIPVPRankHero : GameComponent
     public GameObject Root = null!;
     public GameObject NullRoot = null!;
 
+    private readonly FigureSlot _figure = new();
+
     public void UpdateHero(ArenaRank? _data)
     {
-        HeroRoot.DestroyChildren();
+        var head = _data is { Icon: > 0 } ? Utils.Table.Load<DRHeadIcon>(_data.Icon, errorLog: false) : null;
+        _figure.Show(head?.Spine ?? "", HeroRoot);
         if (_data is null)
         {
             HeroName.SetTextEx("");
@@ -252,8 +255,6 @@ public sealed class UIPVPRankHero : GameComponent
             return;
         }
         Root.SetActive(true);
-        if (_data.Icon > 0 && Utils.Table.Load<DRHeadIcon>(_data.Icon, errorLog: false) is { Spine.Length: > 0 } row)
-            Utils.Game.LoadUISpine(row.Spine, HeroRoot);
         HeroName.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(_data.Name)), shapeArabic: false);
         NullRoot.SetActive(false);
     }

@@ -9,6 +9,7 @@ public sealed class BountySlot : GameComponent
     public GameObject MaskRoot = null!;
 
     private string _StandRoleId = "";
+    private readonly FigureSlot _figure = new();
     private Action<string>? _Callback;
 
     public void Refresh(string roleId, Action<string> callback)
@@ -19,13 +20,8 @@ public sealed class BountySlot : GameComponent
             return;
 
         _StandRoleId = roleId;
-        StandRoot.DestroyChildren();
-        if (roleId.Length > 0)
-            Utils.Game.LoadRoleUIModelAsync(
-                ClientEntry.Global.GetHeroCard(roleId),
-                StandRoot,
-                callback: figure => figure.SetActive(_StandRoleId == roleId)
-            );
+        var hero = roleId.Length > 0 ? ClientEntry.Global.GetHeroCard(roleId) : null;
+        _figure.Show(hero is null ? "" : Utils.Game.GetRoleSkinModel(hero), StandRoot);
     }
 
     public void OnClickSlot() => _Callback?.Invoke(_StandRoleId);

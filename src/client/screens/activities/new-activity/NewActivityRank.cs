@@ -315,18 +315,19 @@ public sealed class RankPlatform : GameComponent
     /// <summary>The place, 1 to 3.</summary>
     public int ranking;
 
+    private readonly FigureSlot _figure = new();
+
     public void SetData(RankingsRecord? rank)
     {
         if (rank is not { Rank: > 0 } || rank.Rank != ranking)
         {
+            _figure.Show("", root);
             nullObj.SetActive(true);
             infoObj.SetActive(false);
             return;
         }
         var info = GachaRankInfo.Parse(rank.Meta);
-        root.DestroyChildren();
-        if (Utils.Table.Load<DRHeadIcon>(info.Icon, errorLog: false) is { Spine: not "" } head)
-            Utils.Game.LoadUISpine(head.Spine, root, Vector2.Zero);
+        _figure.Show(Utils.Table.Load<DRHeadIcon>(info.Icon, errorLog: false)?.Spine ?? "", root, Vector2.Zero);
         icon.SetHeadData(info.Icon, info.IconFrame);
         Name.SetTextEx(Text.Verbatim(Utils.Text.PlayerName(info.Name)), shapeArabic: false);
         integral.SetTextEx($"{rank.Score}");

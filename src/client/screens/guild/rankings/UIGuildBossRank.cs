@@ -212,12 +212,12 @@ public sealed class GuildBossSelfRankShow : GuildBossPodium
 {
     public Transform SpineRoot = null!;
 
+    private readonly FigureSlot _figure = new();
+
     protected override (string Name, int Level) Draw(RankingsRecord record)
     {
         var member = GuildBossSelfRank.Meta(record);
-        SpineRoot.DestroyChildren();
-        if (Utils.Table.Load<DRHeadIcon>(member.Icon, errorLog: false) is { Spine.Length: > 0 } head)
-            Utils.Game.LoadUISpine(head.Spine, SpineRoot);
+        _figure.Show(Utils.Table.Load<DRHeadIcon>(member.Icon, errorLog: false)?.Spine ?? "", SpineRoot);
         return (Utils.Text.PlayerName(member.Name), member.Level);
     }
 }

@@ -22,6 +22,7 @@ public sealed class StarCallSelectRole : GameComponent
     private readonly List<ItemCommonPrefab> awardList = [];
     private int ItemId;
     private Action? UpdatePage;
+    private readonly FigureSlot _figure = new();
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -116,7 +117,9 @@ public sealed class StarCallSelectRole : GameComponent
 
     private void UpdataPage()
     {
-        root.DestroyChildren();
+        var hero =
+            Utils.Game.GetItemType(ItemId) == TableType.Role ? Utils.Table.Load<DRRole>(ItemId, errorLog: false) : null;
+        _figure.Show(hero?.Model ?? "", root);
         unchosen?.SetActive(ItemId == 0);
         Ok?.GetComponent<Image>().SetGray(ItemId == 0);
         if (ItemId == 0)
@@ -124,9 +127,8 @@ public sealed class StarCallSelectRole : GameComponent
             choiceIcon.GameObject.SetActive(false);
             return;
         }
-        if (Utils.Game.GetItemType(ItemId) == TableType.Role && Utils.Table.Load<DRRole>(ItemId) is { } hero)
+        if (hero is not null)
         {
-            Utils.Game.LoadUISpine(hero.Model, root);
             choiceIcon.GameObject.SetActive(false);
             return;
         }
