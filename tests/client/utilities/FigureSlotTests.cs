@@ -63,6 +63,22 @@ public sealed class FigureSlotTests : WorldPageFixture
         Assert.Equal([$"{newModel}(Clone)"], root.Children.Select(child => child.Name));
     }
 
+    [Fact]
+    public void A_draw_ranking_podium_whose_place_is_emptied_keeps_no_figure()
+    {
+        var podium = EngineObject
+            .Instantiate(Resources.Load<GameObject>("UI/View/UINewActivity/PodiumPlace")!, Page)
+            .GetComponent<RankPlatform>()!;
+        podium.SetData(new RankingsRecord { Rank = 1, Meta = $$"""{"name":"Fern","icon":{{IsoldeHead}}}""" });
+        Game.Step(30);
+        Assert.NotEmpty(podium.root.Children);
+
+        podium.SetData(null);
+        Game.Step(2);
+
+        Assert.Empty(podium.root.Children);
+    }
+
     // Wren's head on the podium, then Isolde's in the same frame.
     private (Transform Root, string Model) Podium<T>(string template, Action<T, int> hold, Func<T, Transform> root)
         where T : Component
