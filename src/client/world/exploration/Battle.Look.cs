@@ -8,6 +8,12 @@ public partial class Battle
     private const float LookSeconds = 2f;
     private const float LookDamping = 1f;
 
+    /// <summary>The goal's kind that asks for monsters to be defeated.</summary>
+    private const int KillGoal = 30;
+
+    // How far from the place that a goal names its camp stands.
+    private const float CampReach = 2.5f;
+
     /// <summary>Marks the place that the camera shows.</summary>
     public GameObject? LookDummyPrefab;
 
@@ -26,6 +32,9 @@ public partial class Battle
     /// that follows them or for a camp's show, shows the place of a goal, or has words about to begin.
     /// </summary>
     public bool ViewAway => controlModel != ControlModel.Hero || IsLookTaskPoint || MapDialoguePoint.AnyDue(this);
+
+    /// <summary>Where the way to the running goal leads, once the strip has set it: null without one on this map.</summary>
+    public Vector2? GoalPlace => taskPlace != null ? taskPlace.Position2D : null;
 
     /// <summary>Told of the place of a goal that the strip has shown, with the goal, to point the way to it.</summary>
     public Action<Transform, DRTask>? OnTaskPlaceEvent { get; set; }
@@ -61,14 +70,46 @@ public partial class Battle
             MarkTaskPlace(task, place);
     }
 
-    // The place of the goal's look, when it lies on this map.
-    private static Vector2? PlaceOf(DRTask task) =>
-        task.CameraLook.Split('_') is [var scene, var x, var y, ..]
-        && scene == LogicProcedureBase.CurProcedureArtScene
-        && float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var across)
-        && float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var up)
-            ? new Vector2(across, up)
-            : null;
+    // The place of the goal's look, when it lies on this map. A goal of kills whose camp there is beaten and still
+    // refilling leads on to the nearest camp that holds foes to fight, where the goal moves on.
+    private Vector2? PlaceOf(DRTask task)
+    {
+        if (
+            task.CameraLook.Split('_') is not [var scene, var x, var y, ..]
+            || scene != LogicProcedureBase.CurProcedureArtScene
+            || !float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var across)
+            || !float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var up)
+        )
+            return null;
+        var named = new Vector2(across, up);
+        if (task.MainType != KillGoal)
+            return named;
+        var camps = OpenCampsFor(task).ToList();
+        var own = camps
+            .Where(camp => Vector2.Distance(camp.Position, named) < CampReach)
+            .MinBy(camp => Vector2.Distance(camp.Position, named));
+        if (own is not { UsedUp: true })
+            return named;
+        return camps.Where(camp => !camp.UsedUp).MinBy(camp => TeamDistance(camp.Position))?.Position ?? named;
+    }
+
+    // The camps of this map whose kills count for the goal, in its open part (what lies beyond a closed gate or an
+    // unbeaten boss of this map is left out; the way in from another map the team has come by): a boss's kill counts
+    // for another kind of goal.
+    private IEnumerable<MapEnemyPoint> OpenCampsFor(DRTask task)
+    {
+        var global = ClientEntry.Global;
+        var points = AllMapChunk.SelectMany(chunk => chunk.MapPoints).Where(point => point != null).ToList();
+        var here = points.Select(point => point.pointID).ToHashSet();
+        return points
+            .OfType<MapEnemyPoint>()
+            .Where(camp =>
+                Utils.Table.Load<DRWorldPoint>(camp.pointID, errorLog: false) is { EnemyBox: 0 } row
+                && (task.Target == 0 || row.Enemy == task.Target)
+                && (!here.Contains(row.ResourceGroup) || global.PointIsComplete(row.ResourceGroup))
+                && !camp.EnemyPointLock
+            );
+    }
 
     /// <summary>The goal's place stops being pointed to: it has been met, or another goal stands in its stead.</summary>
     public void ForgetTaskPlace()
@@ -83,7 +124,11 @@ public partial class Battle
     private void MarkTaskPlace(DRTask task, Vector2 place)
     {
         if (taskPlace != null && taskPlaceGoal == task.Id)
+        {
+            // The same goal, led on to another camp.
+            taskPlace.Position2D = place;
             return;
+        }
 
         ForgetTaskPlace();
         taskPlace = new GameObject("GoalPlace").Transform;

@@ -33,6 +33,12 @@ public abstract partial class MapBasePoint
 
     protected int willCreateCount { get; set; }
 
+    /// <summary>
+    /// Filled once and now emptied, with nothing on its way until it refills: a point that the team has not yet come
+    /// near fills as it comes, and counts as holding what it makes.
+    /// </summary>
+    public bool UsedUp => isInit && curAmount < 1 && willCreateCount < 1;
+
     /// <summary>Unscaled; 0 before the first kill.</summary>
     protected float lastEnemyDeadTime { get; set; }
 

@@ -1,0 +1,67 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
+using proto.task;
+
+namespace Lanternmarch.Client.Tests.World;
+
+using Battle = Lanternmarch.Client.Battle;
+
+/// <summary>Where the goal strip's way leads on the map.</summary>
+public sealed class GoalLeadTests
+{
+    /// <summary>Firefly Glade's goal of 25 kills, which names the camp by the glade's first trees.</summary>
+    private const int GladeKills = 60280;
+
+    private const int NamedCamp = 601001;
+
+    private static GlobalComponent Global => ClientEntry.Global;
+
+    /// <summary>
+    /// A goal of kills whose camp is beaten and still refilling: the strip's way, which the pointer to the goal follows,
+    /// leads to the nearest camp that holds foes, where the goal moves on, and not to the empty camp that it names.
+    /// </summary>
+    [Fact]
+    public void A_goal_of_kills_leads_past_its_beaten_camp_to_one_that_holds_foes()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
+        game.Restart();
+        game.EnterWithEveryPointOpen("Whisperwood");
+        var road = new Explorer(game);
+        road.Rest(3);
+        var battle = Battle.Instance;
+        var named = Explorer.Point(NamedCamp);
+
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        Assert.True(
+            Vector2.Distance(named.Position, battle.GoalPlace!.Value) < 1.5f,
+            $"the way leads to {battle.GoalPlace}"
+        );
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+
+        road.Clear(NamedCamp);
+        road.Rest(2);
+        Assert.Equal(0, named.curAmount);
+        Assert.Equal((int)TaskState.TaskProgress, Global.MainTask!.State);
+        // Of the camps whose kills count, open to the team and not beaten, none stands nearer than the one led to.
+        var counted = Explorer
+            .Points()
+            .OfType<MapEnemyPoint>()
+            .Where(camp => !camp.EnemyPointLock && Utils.Table.Load<DRWorldPoint>(camp.pointID)!.EnemyBox == 0)
+            .ToList();
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        var led = counted.SingleOrDefault(camp => camp.Position == battle.GoalPlace);
+        Assert.True(led is not null, $"the way leads to {battle.GoalPlace}, by the beaten camp");
+        Assert.False(led!.UsedUp);
+        Assert.DoesNotContain(
+            counted,
+            camp => !camp.UsedUp && battle.TeamDistance(camp.Position) < battle.TeamDistance(led.Position)
+        );
+    }
+}
