@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Lanternmarch.Client;
+using Lanternmarch.Desktop;
+using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Dev;
@@ -31,23 +33,30 @@ public sealed class NewcomerCommand : IDevCommand
             Description = "Play one launch on this data folder, up to the next land",
             Hidden = true,
         };
+        var window = LaunchOptions.WindowSize();
         var command = new Command("newcomer", "Play a new account as one who follows only the hands and the goal strip")
         {
             language,
             launch,
+            window,
         };
         command.SetAction(parsed =>
-            (parsed.GetValue(language), parsed.GetValue(launch)) switch
+        {
+            // Every launch plays in a window of the same size, the one asked for or the usual.
+            var size = parsed.GetValue(window) ?? new DriverOptions().Window;
+            return (parsed.GetValue(language), parsed.GetValue(launch)) switch
             {
-                ({ } one, { } folder) => Launch(one, folder),
-                ({ } one, null) => Play(one),
-                _ => Both(),
-            }
-        );
+                ({ } one, { } folder) => Launch(one, folder, size),
+                ({ } one, null) => Play(one, size),
+                _ => Both(size),
+            };
+        });
         return command;
     }
 
-    private static int Both()
+    private static string[] WindowWords(Vector2Int size) => ["--window", $"{size.X}x{size.Y}"];
+
+    private static int Both(Vector2Int window)
     {
         var results = Languages
             .AsParallel()
@@ -55,7 +64,7 @@ public sealed class NewcomerCommand : IDevCommand
             {
                 var watch = Stopwatch.StartNew();
                 var (passed, output) = DevTool.RunChild(
-                    ["newcomer", "--language", language],
+                    ["newcomer", "--language", language, .. WindowWords(window)],
                     LaunchLimit * MostLaunches
                 );
                 return (language, passed, output, watch.Elapsed);
@@ -74,7 +83,7 @@ public sealed class NewcomerCommand : IDevCommand
         string.Concat(output.Split('\n').Where(line => line.StartsWith("  ")).Select(line => line + "\n"));
 
     /// <summary>One road in one language: launch after launch on one data folder, each killed after a land.</summary>
-    private static int Play(string language)
+    private static int Play(string language, Vector2Int window)
     {
         var folder = Directory.CreateTempSubdirectory("lanternmarch-newcomer-").FullName;
         try
@@ -82,7 +91,7 @@ public sealed class NewcomerCommand : IDevCommand
             for (var launch = 1; launch <= MostLaunches; launch++)
             {
                 var (passed, output) = DevTool.RunChild(
-                    ["newcomer", "--language", language, "--launch", folder],
+                    ["newcomer", "--language", language, "--launch", folder, .. WindowWords(window)],
                     LaunchLimit
                 );
                 Console.Write(output);
@@ -101,7 +110,7 @@ public sealed class NewcomerCommand : IDevCommand
     }
 
     /// <summary>One launch: checks what the last kill left, then plays until a new land or the first trial won.</summary>
-    private static int Launch(string language, string folder)
+    private static int Launch(string language, string folder, Vector2Int window)
     {
         var road = new Road(folder);
         using var game = Driver.Launch(
@@ -111,6 +120,7 @@ public sealed class NewcomerCommand : IDevCommand
                 Tutorial = true,
                 Language = language,
                 DataFolder = folder,
+                Window = window,
             }
         );
         var newcomer = new Newcomer(game, Console.Out) { Remembered = road.Place };
@@ -165,7 +175,8 @@ public sealed class NewcomerCommand : IDevCommand
         {
             Console.Error.WriteLine(failure.Message);
             Console.Error.WriteLine(Sights.Seen());
-            game.KeepFailure($"newcomer-{language}");
+            var shape = window == new DriverOptions().Window ? "" : $"-{window.X}x{window.Y}";
+            game.KeepFailure($"newcomer-{language}{shape}");
             return 1;
         }
     }
