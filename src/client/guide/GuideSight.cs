@@ -36,6 +36,7 @@ public static class GuideSight
         foreach (var figure in screen.GetComponentsInChildren<RigPlayer>())
             if (
                 figure is { Rig.Bounds: var box }
+                && !IsEffect(figure)
                 && Shown(figure.Transform)
                 && !(control && IsWithin(figure.Transform, target))
                 && OnScreen(figure.Transform, box) is { } drawn
@@ -149,6 +150,16 @@ public static class GuideSight
         ];
         return lines.Count > 1 ? lines : [];
     }
+
+    // A burst, a summoning's circle or a glint is drawn as a figure too, but it has no face to keep in sight: the
+    // heroes and the creatures have their rigs elsewhere.
+    private static bool IsEffect(RigPlayer figure) =>
+        figure is { Rig: { } rig }
+        && figure.BonePosition(HeadBone) is null
+        && Resources.Exists<Rig>(EffectRigs + rig.Name)
+        && Resources.Load<Rig>(EffectRigs + rig.Name) == rig;
+
+    private const string EffectRigs = "Effects/";
 
     // From the chin, which hangs a little below the neck where the head turns, up to the top of the figure's picture,
     // as wide as a head; the upper part of the picture for a figure without a head.
