@@ -9,6 +9,9 @@ using Battle = Lanternmarch.Client.Battle;
 /// <summary>The camera shows a camp's enemies clear of the buttons as the team comes to meet them.</summary>
 public sealed class CampFramingTests : IDisposable
 {
+    /// <summary>How long a camp's enemies perform in its show, with the camera on them.</summary>
+    private const float ShowSeconds = 2;
+
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
 
     public void Dispose() => _game.Dispose();
@@ -89,5 +92,28 @@ public sealed class CampFramingTests : IDisposable
             Vector2.Distance(camera.FollowGoal, alone) < 0.01f,
             $"With enemies coming, the camera comes to rest at {camera.FollowGoal}, where it rests at {alone} for the chest alone."
         );
+    }
+
+    /// <summary>
+    /// A chapter's boss's debut, as the team first comes near his camp: the camera goes to him, zooms in, and stays on
+    /// him for the whole of his show before it turns back, where the show was cut to 1.4 of its 2 seconds.
+    /// </summary>
+    [Theory]
+    [InlineData("NoviceBattle", 600090)]
+    [InlineData("Whisperwood", 601090)]
+    [InlineData("AmberDunes", 602090)]
+    [InlineData("Frostveil", 603090)]
+    public void A_bosss_debut_keeps_the_camera_on_him_for_the_whole_show(string scene, int bossId)
+    {
+        _game.EnterWithEveryPointOpen(scene);
+        var boss = Explorer.Point(bossId);
+        var show = Scenes.FindAll<MapEnemyShow>().Single(debut => debut.EnemyPoint == boss);
+        Battle.Instance.SetVirtualTargetPos(boss.Position + new Vector2(0, -4));
+        _game.Until(() => Battle.Instance.controlModel == ControlModel.Wait, "the debut to begin", 20);
+        var begun = Time.Now;
+        _game.Until(() => Battle.Instance.controlModel == ControlModel.Hero, "the team to be given back", 10);
+        var held = Time.Now - begun;
+        var whole = show.EnemyCameraNearTime + ShowSeconds + show.moveInTime;
+        Assert.True(held >= whole - 0.1f, $"the debut held the camera {held:0.00} s of {whole:0.00}");
     }
 }
