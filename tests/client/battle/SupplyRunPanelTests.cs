@@ -6,10 +6,11 @@ namespace Lanternmarch.Client.Tests.Battle;
 
 using Battle = Lanternmarch.Client.Battle;
 
-/// <summary>The supply run's panel once the waves' time is spent and foes are left.</summary>
+/// <summary>The panels of the fights of waves: the supply run's last foes, and the fog tower's waves.</summary>
 public sealed class SupplyRunPanelTests : WorldFixture
 {
     private const int WoodRun = 50004;
+    private const int FogTowerFirst = 30001;
 
     [Fact]
     public void With_the_waves_time_spent_the_panel_says_how_many_foes_are_left_to_seek_out()
@@ -59,5 +60,21 @@ public sealed class SupplyRunPanelTests : WorldFixture
 
         Assert.True(Battle.Instance.waveEnemySpawn!.CurWave < Global.battleData.CurLevelTable!.Waves.Count - 1);
         Assert.False(Game.Sees("UIBattle/Resources/LastFoes"));
+    }
+
+    /// <summary>
+    /// The fog tower's count is of the foes on the field, and it rises as each wave comes: the panel says which wave
+    /// it is, from the first to the last.
+    /// </summary>
+    [Fact]
+    public void The_fog_towers_panel_says_which_wave_has_come()
+    {
+        LevelCommand.Start(Game, FogTowerFirst);
+        Game.Until(() => Battle.Instance is { Enemys.Count: > 0 }, "the tower's foes");
+        Game.UntilText("UIBattle/RushTower/Board/WaveLabel", "Wave 1/3");
+
+        LastWave.Bring(Game);
+
+        Game.UntilText("UIBattle/RushTower/Board/WaveLabel", "Wave 3/3");
     }
 }

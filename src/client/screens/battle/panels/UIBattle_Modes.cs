@@ -91,14 +91,23 @@ public sealed class UIBattle_Tower : UIBattle_TypeBase
     }
 }
 
-/// <summary>The tower rush: how many enemies still stand.</summary>
+/// <summary>The tower rush: how many enemies still stand, and which of the waves has come.</summary>
 public sealed class UIBattle_RushTower : UIBattle_TypeBase
 {
     public Text EnemyCountLabel = null!;
 
+    /// <summary>The count is of the foes on the field, which each wave adds to: the wave says why it rises.</summary>
+    public Text WaveLabel = null!;
+
     public override bool Init() => Accept(PrivilegeType.ChallengeTowerRush_2X, 0, LevelType.RushTower);
 
-    public override void CustomUpdate1S(float elapse) => EnemyCountLabel.SetTextEx($"{CurBattle?.EnemyAmout ?? 0}");
+    public override void CustomUpdate1S(float elapse)
+    {
+        EnemyCountLabel.SetTextEx($"{CurBattle?.EnemyAmout ?? 0}");
+        var waves = ClientEntry.Global.battleData.CurLevelTable?.Waves.Count ?? 0;
+        var wave = Math.Min((CurBattle?.waveEnemySpawn?.CurWave ?? 0) + 1, waves);
+        WaveLabel.SetText("Battle_Wave", $"{wave}/{waves}");
+    }
 }
 
 /// <summary>The supply runs and a hero's trial.</summary>
