@@ -364,7 +364,10 @@ public static class Sights
     public static string Seen()
     {
         var screens = string.Join(", ", Screens());
-        var top = WorldShows() ? "" : $"; on top, {TopScreen()} says \"{Said(TopScreen())}\"";
+        var top =
+            WorldShows() ? ""
+            : Said(TopScreen()) is { Length: > 0 } quoted ? $"; on top, {TopScreen()} says \"{quoted}\""
+            : $"; on top, {TopScreen()}, with no words";
         var words = Words() is { Length: > 0 } said ? $"the tutorial's words \"{said}\"" : "no words of the tutorial";
         var hand = Hand() is { } pointed ? $"the hand on {pointed.What}" : "no hand";
         var goal = Goal() is { Length: > 0 } strip ? $"the goal strip \"{strip}\"" : "no goal strip";
