@@ -60,9 +60,10 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private float _lastChange;
     private string _lastSeen = "";
 
-    // What the player last tapped on the map or at a hand's word, whether a hand pointed at it, and the tutorial's step
-    // whose hand it was; how often a screen that it opened has been left for want of a hand.
-    private sealed record Opener(string What, bool ByHand, int Step);
+    // What the player last tapped on the map or at a hand's word, whether a hand pointed at it, the tutorial's step
+    // whose hand it was, and whether it stood over the map; how often a screen that it opened has been left for want of
+    // a hand.
+    internal sealed record Opener(string What, bool ByHand, int Step, bool OnMap = true);
 
     private Opener? _opener;
     private string? _lastTapped;
@@ -79,7 +80,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
     public Vector2? Remembered { get; set; }
 
     // The place to walk to: the strip's way, or a place that the player remembers.
-    private void LeadTo(Vector2? place) => (_place, _placeLand, _progressAt) = (place, Road.Land()?.Id, Now);
+    private void LeadTo(Vector2? place, bool shown = false) =>
+        (_place, _placeShown, _placeLand, _progressAt) = (place, shown, Road.Land()?.Id, Now);
+
+    // Whether the place is the one that the strip's way showed, rather than one that the player remembers.
+    private bool _placeShown;
 
     /// <summary>Where the goal under way leads, once its way has been shown.</summary>
     public Vector2? Place => _place;
@@ -98,11 +103,17 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private int _tapsOnClearMap;
 
     /// <summary>Taps what an allowance names on the screen on top, once for the goal; false where none applies.</summary>
-    private bool AllowedTap(string fault, bool afterTutorial = false)
+    private bool AllowedTap(string fault, bool afterTutorial = false, bool afterHand = false)
     {
         var screen = Sights.TopScreen();
-        var allowances = afterTutorial ? Allowances.HandlessAfterTutorial : Allowances.Handless;
-        if (!allowances.TryGetValue(screen, out var allowed) || !_allowedFor.Add($"{afterTutorial} {screen}"))
+        var allowances =
+            afterTutorial ? Allowances.HandlessAfterTutorial
+            : afterHand ? Allowances.HandlessAfterHand
+            : Allowances.Handless;
+        if (
+            !allowances.TryGetValue(screen, out var allowed)
+            || !_allowedFor.Add($"{afterTutorial} {afterHand} {screen}")
+        )
             return false;
         Allow(allowed.Name, fault);
         if (allowed.Tap is { } tap)
@@ -260,7 +271,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 )
             )
             {
-                Tapped(new(what, ByHand: true, Step: 0));
+                Tapped(new(what, ByHand: true, Step: 0, hand.OnMap));
                 _lastHandButton = hand.Tutorial ? null : hand.Target;
             }
         }
@@ -381,7 +392,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
         {
             // The camera eases towards the place that it shows: the player reads the place where it comes to rest.
             game.Wait(1.5f);
-            LeadTo(Battle.LogicCamera.FollowGoal);
+            LeadTo(Battle.LogicCamera.FollowGoal, shown: true);
             // A way shown since the launch is what the player goes by: where the goal led before it is forgotten.
             (_leads, _unreached, Remembered) = (0, null, null);
             log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": the way leads to {_place}");
@@ -443,6 +454,12 @@ public sealed class Newcomer(Driver game, TextWriter log)
             .Where(bubble => Vector2.Distance(bubble.Place, place) < 3)
             .Select(bubble => (GameObject?)bubble.Button)
             .FirstOrDefault();
+        // At the place that the strip's way showed, a bubble that asks only for a tap into a place or a chest shows the
+        // hand; one with a price may be short of it, and its tap tells where to find what it lacks.
+        if (bubble is not null && _placeShown && Sights.WantsHand(bubble))
+            throw new DriveException(
+                $"At the place that \"{goal}\" showed, the bubble {Sights.Describe(bubble)} waits for a tap, and shows no hand on it."
+            );
         if (
             bubble is not null
             && _taps.Tap(() => Sights.WorldShows() ? Sight.FreeSpotOf(bubble) : null, Sights.Describe(bubble))
@@ -600,7 +617,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             return;
         }
         string? fault = null;
-        var afterTutorial = false;
+        var (afterTutorial, afterHand) = (false, false);
         if (Sights.GoalClaimable() && _tapsOnClearMap == _taps.Count && !Arrivals.Contains(screen))
             fault =
                 $"While the goal strip offered \"{Sights.Goal()}\", {screen} opened over it by itself, where the player's tap on the claim falls.";
@@ -612,10 +629,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 $"After the tutorial's hand on {led.What}, {screen} shows no hand, and the tutorial waits for the player to find the way on.";
             afterTutorial = true;
         }
-        else if (_opener is { Step: 0 } opened && ++_handlessAfterHand >= HandlessTries)
-            fault = opened.ByHand
-                ? $"The hand on {opened.What} opened {screen}, where no hand shows what to do."
-                : $"A tap on {opened.What}, where no hand pointed, opened {screen}, where no hand shows what to do.";
+        else if (_opener is { Step: 0 } opened && HandlessFault(opened, screen, ++_handlessAfterHand) is { } handless)
+        {
+            fault = handless;
+            afterHand = opened is { ByHand: true, OnMap: false };
+        }
         if (
             fault is not null
             && _lastHandButton is { } button
@@ -629,7 +647,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             game.Wait(0.5f);
             return;
         }
-        if (fault is not null && !AllowedTap(fault, afterTutorial))
+        if (fault is not null && !AllowedTap(fault, afterTutorial, afterHand))
             throw new DriveException(fault);
         // A screen that a goal's way opened with no hand is known to need a tap there, once for the goal.
         if (fault is not null || (_ledToHandless && AllowedTap($"{screen} shows no hand.")))
@@ -638,6 +656,23 @@ public sealed class Newcomer(Driver game, TextWriter log)
         game.Back();
         game.Wait(0.5f);
     }
+
+    /// <summary>
+    /// The fault of a screen that shows no hand, opened by a tap other than on the tutorial's hand, the how-manyth time
+    /// since that tap was first made, or null while the player may yet leave it and try again. A hand on a screen's
+    /// control leads on to what to do next, so the screen that its tap leaves with no hand fails at once; a bubble's
+    /// hand may stay up over what is done and open its screen again, and a bubble tapped with no hand on it may open a
+    /// screen that was not for now, so those fail the third time.
+    /// </summary>
+    internal static string? HandlessFault(Opener opened, string screen, int times) =>
+        opened switch
+        {
+            { ByHand: true, OnMap: false } =>
+                $"After the hand on {opened.What}, {screen} shows no hand, and the player is left to find the way on.",
+            _ when times < HandlessTries => null,
+            { ByHand: true } => $"The hand on {opened.What} opened {screen}, where no hand shows what to do.",
+            _ => $"A tap on {opened.What}, where no hand pointed, opened {screen}, where no hand shows what to do.",
+        };
 
     /// <summary>
     /// Whether the tutorial goes on from the step whose hand was followed: its aim is not yet reached, as a fight that

@@ -1,6 +1,7 @@
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using PointType = Lanternmarch.Client.InteractiveObject.PointType;
 
 namespace Lanternmarch.Dev;
 
@@ -134,6 +135,21 @@ public static class Sights
                     .Where(button => button.GameObject.ActiveInHierarchy && Sight.IsInView(button.GameObject))
                     .Select(button => (button.GameObject, bubble.Target!.Position))
             );
+
+    /// <summary>
+    /// Whether a bubble's button asks for nothing but a tap that enters a place or opens a chest, and shows no hand on
+    /// it: the bubble of the place that the goal leads to shows one.
+    /// </summary>
+    public static bool WantsHand(GameObject button) =>
+        button.GetComponentInParent<PointDialogType>() is { FingerTips.ActiveInHierarchy: false }
+        && button.GetComponentInParent<PointInteracitve>()?.Target
+            is MapBasePoint
+            {
+                GetPointType: PointType.Tunnel
+                    or PointType.Function
+                    or PointType.TreasureChest
+                    or PointType.BossTreasureChest
+            };
 
     /// <summary>Whether the main screen over the map is what the player looks at, with no screen over it.</summary>
     public static bool WorldShows() =>
