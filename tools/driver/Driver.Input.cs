@@ -19,10 +19,13 @@ public sealed partial class Driver
 
     public void Tap(Vector2 screenPosition) => Hold(screenPosition, 0);
 
-    /// <summary>Taps at once, as a player in a hurry does, even where a button is still ignoring another click.</summary>
+    /// <summary>
+    /// Taps at once, as a player in a hurry does, even where a button is still ignoring another click or a screen that
+    /// has just come by itself is still taking no press.
+    /// </summary>
     public void HastyTap(Vector2 screenPosition)
     {
-        Press(screenPosition);
+        PressAtOnce(screenPosition);
         InputFeed.Release();
         Deliver();
     }
@@ -141,7 +144,18 @@ public sealed partial class Driver
         Deliver();
     }
 
+    /// <summary>
+    /// Presses once what lies there takes presses: a screen that has just come by itself takes none for a moment, and
+    /// a player who meant to tap it waits for it.
+    /// </summary>
     private void Press(Vector2 screenPosition)
+    {
+        while (PressGuard.LeftOver(EventSystem.Raycast(screenPosition)) > 0)
+            Step();
+        PressAtOnce(screenPosition);
+    }
+
+    private void PressAtOnce(Vector2 screenPosition)
     {
         InputFeed.MovePointer(screenPosition);
         InputFeed.Press();

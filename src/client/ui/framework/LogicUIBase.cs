@@ -58,6 +58,7 @@ public class LogicUIBase : UIBase
         base.OnOpen(userData);
         ClientEntry.GameLock.Unlock(GetNoExtNoPathName());
         ClientEntry.LogicUI.OpenUIForDebug(GetNoExtNoPathName());
+        ClientEntry.LogicUI.GuardUnasked(this);
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

@@ -8,6 +8,12 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
     private const string FormExtension = ".prefab";
     private const float SlowOpenSeconds = 0.5f;
 
+    /// <summary>
+    /// How long a screen that came by itself takes no press: its opening, and the time for a finger that was on its way
+    /// to what lay there to land.
+    /// </summary>
+    public const float UnaskedPressSeconds = 0.4f;
+
     private static readonly string[] Overlays = [PrefabUI.UITips, PrefabUI.UIMainTop, PrefabUI.UIAwardAnimation];
     private static readonly string[] NeverOnTop = [.. Overlays, PrefabUI.UIRollingAnnouncement];
     private static readonly string[] IgnoredByGuide = [.. NeverOnTop, PrefabUI.UIGuide];
@@ -20,6 +26,7 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
     ];
 
     private readonly Dictionary<string, float> debugUIWaitTime = [];
+    private readonly HashSet<string> _askedFor = [];
     private readonly HashSet<LogicUIBase> _recordUIList = [];
 
     private static FormComponent Forms => ClientEntry.UI;
@@ -41,6 +48,27 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
             Utils.Debugger.LogError($"openUI error:{screenName}");
         else if (Time.UnscaledNow - requested > SlowOpenSeconds)
             Utils.Debugger.Log($"openUI cost:{Time.UnscaledNow - requested:F2}  {screenName}");
+    }
+
+    /// <summary>Notes whether the player's tap asks for the screen now, or it comes by itself.</summary>
+    public void NoteRequest(string screenPath)
+    {
+        if (EventSystem.IsAnswering)
+            _askedFor.Add(screenPath);
+        else
+            _askedFor.Remove(screenPath);
+    }
+
+    /// <summary>
+    /// A screen that comes by itself, while the player may be tapping at what lay there, takes no press for a moment.
+    /// The tutorial's overlay is spared: it passes the tap on to the control it points at, and waits for the finger
+    /// itself.
+    /// </summary>
+    public void GuardUnasked(LogicUIBase form)
+    {
+        var path = form.GetNoExtAssetName();
+        if (!_askedFor.Remove(path) && path != PrefabUI.UIGuide)
+            form.GameObject.GetOrAddComponent<PressGuard>().Hold(UnaskedPressSeconds);
     }
 
     /// <summary>Null while the form is loading.</summary>

@@ -42,6 +42,7 @@ public static partial class Utils
 
             // An open screen is only refreshed, and reports no opening: its callback runs at once.
             var asset = LogicUIComponent.AssetName(path);
+            ClientEntry.LogicUI.NoteRequest(path);
             var alreadyOpen = ClientEntry.LogicUI.HasUIForm(asset) && !ClientEntry.LogicUI.IsLoadingUIForm(asset);
             if (holdInput)
                 ClientEntry.GameLock.Lock(name, OpenLockSeconds, ClientEntry.GameLock, null);

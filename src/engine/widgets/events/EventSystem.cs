@@ -13,6 +13,7 @@ public static class EventSystem
     private static GameObject? _pressed;
     private static GameObject? _clickable;
     private static GameObject? _dragged;
+    private static int _answering;
 
     static EventSystem()
     {
@@ -20,6 +21,7 @@ public static class EventSystem
         GameLoop.Resetting += () =>
         {
             Enabled = true;
+            _answering = 0;
             Forget();
         };
     }
@@ -28,6 +30,12 @@ public static class EventSystem
     public static bool Enabled { get; set; } = true;
 
     public static bool IsPointerOverWidget => Raycast(Input.PointerPosition) is not null;
+
+    /// <summary>
+    /// Whether a handler of the pointer's events, or of a click passed on, is running: what it opens, the player asked
+    /// for.
+    /// </summary>
+    public static bool IsAnswering => _answering > 0;
 
     /// <summary>Replaces <paramref name="hits"/> by every ray-cast target at a screen position, front to back.</summary>
     public static void RaycastAll(Vector2 screenPosition, List<GameObject> hits)
@@ -78,16 +86,24 @@ public static class EventSystem
         target
             .GetComponents(handlers)
             .RemoveAll(static handler => handler is not Behaviour { IsActiveAndEnabled: true });
-        foreach (var handler in handlers)
+        _answering++;
+        try
         {
-            try
+            foreach (var handler in handlers)
             {
-                call(handler, pointer);
+                try
+                {
+                    call(handler, pointer);
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
             }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-            }
+        }
+        finally
+        {
+            _answering--;
         }
         return handlers.Count > 0;
     }
@@ -129,7 +145,8 @@ public static class EventSystem
     {
         _held = true;
         _inside = true;
-        _pressHit = Pointer.Hit;
+        // What has only just come over the finger takes none of this press, nor does what lies under it.
+        _pressHit = PressGuard.LeftOver(Pointer.Hit) > 0 ? null : Pointer.Hit;
         _clickable = FindHandler<IPointerClickHandler>(_pressHit);
         _pressed = FindHandler<IPointerDownHandler>(_pressHit) ?? _clickable;
         Pointer.PressPosition = Pointer.Position;
