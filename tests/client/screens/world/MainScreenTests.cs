@@ -3,6 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
+using Lanternmarch.Tables;
 using static Lanternmarch.Client.Const.Path;
 
 namespace Lanternmarch.Client.Tests.Screens.World;
@@ -94,7 +95,42 @@ public sealed class MainScreenTests
         game.Tap("UITaskGuide");
         game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
         Assert.True(Global.Gold > gold);
-        game.Until("UINotice");
+        // Nor does it open as the claim goes through, over the strip whose next goal is tapped next.
+        game.Wait(3);
+        game.ExpectNo("UINotice");
+    }
+
+    /// <summary>The day's greetings of the arrival: the sign-in page, and the notice that shows once a day.</summary>
+    [Theory]
+    [InlineData("UITask")]
+    [InlineData("UINotice")]
+    public void A_days_greeting_put_off_by_a_claim_comes_at_the_next_arrival_and_not_with_the_claim(string screen)
+    {
+        using var game = Enter(AccountKind.New);
+        var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
+        game.OnServer(player =>
+        {
+            player.Grant(ItemIds.Experience, toLevelFive);
+            player.Did(TaskCondition.MonsterKilled, 3);
+        });
+        Global.SignInTime = 0;
+        ArriveGreeted(game, screen);
+        var onTop = 0;
+        TapThroughWords(
+            game,
+            () => (onTop = UIWorldMain.worldUI?.IsTopActive() == true ? onTop + 1 : 0) > Time.FramesPerSecond,
+            "second with the main screen on top"
+        );
+        game.Expect("UITaskGuide/finishObj");
+        game.ExpectNo(screen);
+
+        game.Tap("UITaskGuide");
+        game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
+        game.Wait(3);
+        game.ExpectNo(screen);
+
+        ArriveGreeted(game, screen);
+        TapThroughWords(game, () => game.Sees(screen), screen);
     }
 
     [Fact]
@@ -348,6 +384,28 @@ public sealed class MainScreenTests
             Assert.False(bubble.Overlaps(header), $"the bubble at {bubble} lies over the {part} at {header}");
         }
         Assert.InRange(bubble.XMin, 0, 720 - bubble.Width);
+    }
+
+    /// <summary>Launches again into the world with the day's greetings due, the notice only when it is named.</summary>
+    private static void ArriveGreeted(Driver game, string greeting)
+    {
+        game.Restart();
+        game.ReachMenu();
+        if (greeting == "UINotice")
+            Global.CurAnnouncement = new() { EN = "The bridge is mended.", Type = 4 };
+        game.EnterWorld(greeted: true);
+    }
+
+    /// <summary>Taps through the arrival's words until <paramref name="done"/>, asked once a frame.</summary>
+    private static void TapThroughWords(Driver game, Func<bool> done, string what)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            Assert.True(frame < 30 * Time.FramesPerSecond, $"no {what} in 30 seconds");
+            if (game.Sees("UIDialogue/Next"))
+                game.Tap("UIDialogue/Next");
+            game.Step();
+        }
     }
 
     private static Driver Enter(AccountKind account)

@@ -5,6 +5,8 @@ namespace Lanternmarch.Client;
 
 // The screens that ask to be seen on arrival. They open one at a time, never over a guide, after the arrival's words,
 // and never while the goal strip offers a claim: a tap meant for the claim would fall on the screen that came over it.
+// Nor do they open as the claim goes through, as if the claim had opened them, over the strip whose next goal the
+// player taps next: a claim puts them off to the next arrival, which asks for those of them still due.
 public sealed partial class UIWorldMain
 {
     private const float StartUpDelay = 0.1f;
@@ -45,16 +47,19 @@ public sealed partial class UIWorldMain
         if (announcement.Type != DailyAnnouncement)
             return announcement.Type == StandingAnnouncement;
 
-        var now = Time.Device.GetUtcNow().ToUnixTimeSeconds();
-        if (
+        return !(
             long.TryParse(Utils.Setting.GetString(Const.LocalSettingKey.LastAnnouncementTime), out var shown)
-            && Utils.TimeHelp.TimeStampToDateTime(shown).Date == Utils.TimeHelp.TimeStampToDateTime(now).Date
-        )
-            return false;
-
-        Utils.Setting.SetString(Const.LocalSettingKey.LastAnnouncementTime, $"{now}");
-        return true;
+            && Utils.TimeHelp.TimeStampToDateTime(shown).Date
+                == Utils.TimeHelp.TimeStampToDateTime(Time.Device.GetUtcNow().ToUnixTimeSeconds()).Date
+        );
     }
+
+    // The day's notice counts as shown once it shows, so that one put off by a claim comes at the next arrival.
+    private static void NoteNoticeShown() =>
+        Utils.Setting.SetString(
+            Const.LocalSettingKey.LastAnnouncementTime,
+            $"{Time.Device.GetUtcNow().ToUnixTimeSeconds()}"
+        );
 
     // Like its button, the offer waits for its feature, so that it never meets a player in the first minutes.
     private static bool PopUpLimitGift()
@@ -145,6 +150,8 @@ public sealed partial class UIWorldMain
     private void CheckPopUI()
     {
         var claimOffered = taskGuide.OffersClaim;
+        if (claimOffered)
+            waitPopUIList.Clear();
         if (!claimOffered && waitPopUIList.TryDequeue(out var first))
             ProcessPopUI(first);
         else if (!Global.CheckNewFuncOpen() && !claimOffered)
@@ -166,6 +173,7 @@ public sealed partial class UIWorldMain
                 PopUp(PrefabUI.UIRefillSkip);
                 break;
             case PopUI.UINotice:
+                NoteNoticeShown();
                 ClientEntry.Guide.SetPopUITime();
                 PopUp(PrefabUI.UINotice);
                 break;
