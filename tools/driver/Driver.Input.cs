@@ -98,6 +98,8 @@ public sealed partial class Driver
             if (spotted is { } spot)
             {
                 point = spot;
+                if (PressGuard.LeftOver(EventSystem.Raycast(spot)) > 0)
+                    return $"{target} has only just come by itself, and takes no press yet";
                 return
                     last is { } earlier && Vector2.Distance(earlier, spot) <= RestingSpeed && Sight.IsSettled(reached)
                     ? null

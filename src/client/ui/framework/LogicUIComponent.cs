@@ -60,16 +60,25 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
     }
 
     /// <summary>
-    /// A screen that comes by itself, while the player may be tapping at what lay there, takes no press for a moment.
-    /// The tutorial's overlay is spared: it passes the tap on to the control it points at, and waits for the finger
-    /// itself.
+    /// A screen that comes by itself over another, which the player may be tapping at, takes no press for a moment. One
+    /// that comes over none, as the first of a scene does, has nothing to take a tap from. The tutorial's overlay is
+    /// spared: it passes the tap on to the control it points at, and waits for the finger itself.
     /// </summary>
     public void GuardUnasked(LogicUIBase form)
     {
         var path = form.GetNoExtAssetName();
-        if (!_askedFor.Remove(path) && path != PrefabUI.UIGuide)
-            form.GameObject.GetOrAddComponent<PressGuard>().Hold(UnaskedPressSeconds);
+        if (_askedFor.Remove(path) || path == PrefabUI.UIGuide || !ShowsAnotherScreen(form))
+            return;
+        form.GameObject.GetOrAddComponent<PressGuard>().Hold(UnaskedPressSeconds);
     }
+
+    private static bool ShowsAnotherScreen(LogicUIBase form) =>
+        Forms
+            .GetLoadedForms()
+            .OfType<LogicUIBase>()
+            .Any(other =>
+                other != form && other.GameObject.ActiveInHierarchy && !NeverOnTop.Contains(other.GetNoExtAssetName())
+            );
 
     /// <summary>Null while the form is loading.</summary>
     public LogicUIBase? FindUI(string screenPath) =>

@@ -146,7 +146,8 @@ public sealed partial class UIWorldMain
             || MapDialoguePoint.AnyDue(battle)
         );
 
-    // The news of an unlocked feature holds its taps for a moment; the other screens would take the tap at once.
+    // The news of an unlocked feature may come over a claim: it takes no tap until its icon has flown. The others
+    // wait for the claim.
     private void CheckPopUI()
     {
         var claimOffered = taskGuide.OffersClaim;
