@@ -386,6 +386,41 @@ public sealed class MainScreenTests
         Assert.InRange(bubble.XMin, 0, 720 - bubble.Width);
     }
 
+    /// <summary>
+    /// The tutorial's step on a claim lies over the main screen and passes the tap on to the strip: the sign-in waiting
+    /// under it is put off all the same, and does not open once the step has gone.
+    /// </summary>
+    [Fact]
+    public void A_claim_made_while_a_screen_lies_over_the_main_screen_puts_off_the_days_sign_in()
+    {
+        using var game = Enter(AccountKind.New);
+        var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
+        game.OnServer(player =>
+        {
+            player.Grant(ItemIds.Experience, toLevelFive);
+            player.Did(TaskCondition.MonsterKilled, 3);
+        });
+        Global.SignInTime = 0;
+        ArriveGreeted(game, "UITask");
+        Utils.UI.OpenUI(PrefabUI.UIBag);
+        game.Until("UIBag");
+        game.Wait(2);
+        game.ExpectNo("UITask");
+
+        EventSystem.Click(game.Find("UITaskGuide"), new PointerEvent());
+        game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
+        game.Tap("UIBag/Back");
+        game.UntilGone("UIBag");
+        var onTop = 0;
+        TapThroughWords(
+            game,
+            () => (onTop = UIWorldMain.worldUI?.IsTopActive() == true ? onTop + 1 : 0) > 3 * Time.FramesPerSecond,
+            "three seconds with the main screen on top"
+        );
+        game.ExpectNo("UITask");
+        Assert.Equal(0, Global.SignInTime);
+    }
+
     /// <summary>Launches again into the world with the day's greetings due, the notice only when it is named.</summary>
     private static void ArriveGreeted(Driver game, string greeting)
     {

@@ -118,7 +118,12 @@ public sealed partial class UIWorldMain
 
     private void CheckPopUpdate()
     {
-        if (!initPopUI || !IsTopActive())
+        if (!initPopUI)
+            return;
+        // Whatever else holds them, a tutorial's step that points at the claim or a screen over the strip.
+        if (taskGuide.OffersClaim)
+            waitPopUIList.Clear();
+        if (!IsTopActive())
             return;
 
         var guide = ClientEntry.Guide;
@@ -151,8 +156,6 @@ public sealed partial class UIWorldMain
     private void CheckPopUI()
     {
         var claimOffered = taskGuide.OffersClaim;
-        if (claimOffered)
-            waitPopUIList.Clear();
         if (!claimOffered && waitPopUIList.TryDequeue(out var first))
             ProcessPopUI(first);
         else if (!Global.CheckNewFuncOpen() && !claimOffered)
