@@ -13,7 +13,9 @@ public static class EventSystem
     private static GameObject? _pressed;
     private static GameObject? _clickable;
     private static GameObject? _dragged;
-    private static int _answering;
+
+    // Flows on into what the handlers start and await, such as a call whose reply opens a screen.
+    private static readonly AsyncLocal<bool> _answering = new();
 
     static EventSystem()
     {
@@ -21,7 +23,6 @@ public static class EventSystem
         GameLoop.Resetting += () =>
         {
             Enabled = true;
-            _answering = 0;
             Forget();
         };
     }
@@ -32,10 +33,10 @@ public static class EventSystem
     public static bool IsPointerOverWidget => Raycast(Input.PointerPosition) is not null;
 
     /// <summary>
-    /// Whether a handler of the pointer's events, or of a click passed on, is running: what it opens, the player asked
-    /// for.
+    /// Whether a handler of the pointer's events, or of a click passed on, is running, or what it awaits has come back:
+    /// what opens then, the player asked for.
     /// </summary>
-    public static bool IsAnswering => _answering > 0;
+    public static bool IsAnswering => _answering.Value;
 
     /// <summary>Replaces <paramref name="hits"/> by every ray-cast target at a screen position, front to back.</summary>
     public static void RaycastAll(Vector2 screenPosition, List<GameObject> hits)
@@ -86,7 +87,8 @@ public static class EventSystem
         target
             .GetComponents(handlers)
             .RemoveAll(static handler => handler is not Behaviour { IsActiveAndEnabled: true });
-        _answering++;
+        var outer = _answering.Value;
+        _answering.Value = true;
         try
         {
             foreach (var handler in handlers)
@@ -103,7 +105,7 @@ public static class EventSystem
         }
         finally
         {
-            _answering--;
+            _answering.Value = outer;
         }
         return handlers.Count > 0;
     }
