@@ -11,6 +11,9 @@ public static class DevTool
     /// <summary>A path from the project's root.</summary>
     public static string PathOf(string relative) => Path.GetFullPath(Path.Combine(Content.Root, "..", relative));
 
+    /// <summary>What the output of a child stopped at its limit ends with, before the limit.</summary>
+    public const string StillRunning = "It was still running after";
+
     /// <summary>Runs the tool again and returns what it printed. One that outlasts the limit is ended, and fails.</summary>
     /// <param name="program">Another build of this tool, such as one compiled ahead.</param>
     public static (bool Passed, string Output) RunChild(
@@ -30,7 +33,7 @@ public static class DevTool
         var ended = child.WaitForExit(limit);
         if (!ended)
             child.Kill(entireProcessTree: true);
-        var note = ended ? "" : $"It was still running after {limit.TotalMinutes} minutes.\n";
+        var note = ended ? "" : $"{StillRunning} {limit.TotalMinutes:0.#} minutes.\n";
         return (ended && child.ExitCode == 0, output.Result + errors.Result + note);
     }
 

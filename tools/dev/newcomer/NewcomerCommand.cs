@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Lanternmarch.Client;
 using Lanternmarch.Desktop;
 using Lanternmarch.Engine;
@@ -19,7 +20,17 @@ public sealed class NewcomerCommand : IDevCommand
     // A launch prints this, and kills its own process, once its team has entered a new land.
     private const string KilledLine = "killed on entering";
 
-    private static readonly TimeSpan LaunchLimit = TimeSpan.FromMinutes(6);
+    // Real minutes that one launch may play, and that the whole road may take in each language unless told otherwise.
+    private const double LaunchMinutes = 6;
+    private const double RoadMinutes = 15;
+
+    // How long a process is given past its own limit to say what the player saw, before it is stopped from outside.
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(30);
+
+    // A launch writes what the player sees here once a second, for the road to tell where a launch that had to be stopped
+    // from outside was.
+    private const string SeenFile = "newcomer-seen.txt";
+
     private const float GameMinutes = 40;
 
     private static readonly string[] Languages = ["en", "zh"];
@@ -34,21 +45,29 @@ public sealed class NewcomerCommand : IDevCommand
             Hidden = true,
         };
         var window = LaunchOptions.WindowSize();
+        var minutes = new Option<double>("--minutes")
+        {
+            Description =
+                "Real minutes that the road may take in each language before it fails with what the player sees",
+            DefaultValueFactory = _ => RoadMinutes,
+        };
         var command = new Command("newcomer", "Play a new account as one who follows only the hands and the goal strip")
         {
             language,
             launch,
             window,
+            minutes,
         };
         command.SetAction(parsed =>
         {
             // Every launch plays in a window of the same size, the one asked for or the usual.
             var size = parsed.GetValue(window) ?? new DriverOptions().Window;
+            var limit = TimeSpan.FromMinutes(parsed.GetValue(minutes));
             return (parsed.GetValue(language), parsed.GetValue(launch)) switch
             {
-                ({ } one, { } folder) => Launch(one, folder, size),
-                ({ } one, null) => Play(one, size),
-                _ => Both(size),
+                ({ } one, { } folder) => Launch(one, folder, size, limit),
+                ({ } one, null) => Play(one, size, limit),
+                _ => Both(size, limit),
             };
         });
         return command;
@@ -56,7 +75,10 @@ public sealed class NewcomerCommand : IDevCommand
 
     private static string[] WindowWords(Vector2Int size) => ["--window", $"{size.X}x{size.Y}"];
 
-    private static int Both(Vector2Int window)
+    private static string[] MinutesWords(TimeSpan limit) =>
+        ["--minutes", limit.TotalMinutes.ToString(CultureInfo.InvariantCulture)];
+
+    private static int Both(Vector2Int window, TimeSpan limit)
     {
         var results = Languages
             .AsParallel()
@@ -64,8 +86,8 @@ public sealed class NewcomerCommand : IDevCommand
             {
                 var watch = Stopwatch.StartNew();
                 var (passed, output) = DevTool.RunChild(
-                    ["newcomer", "--language", language, .. WindowWords(window)],
-                    LaunchLimit * MostLaunches
+                    ["newcomer", "--language", language, .. WindowWords(window), .. MinutesWords(limit)],
+                    limit + 2 * Grace
                 );
                 return (language, passed, output, watch.Elapsed);
             })
@@ -82,21 +104,47 @@ public sealed class NewcomerCommand : IDevCommand
     private static string Summary(string output) =>
         string.Concat(output.Split('\n').Where(line => line.StartsWith("  ")).Select(line => line + "\n"));
 
-    /// <summary>One road in one language: launch after launch on one data folder, each killed after a land.</summary>
-    private static int Play(string language, Vector2Int window)
+    /// <summary>
+    /// One road in one language: launch after launch on one data folder, each killed after a land, within the road's
+    /// real time.
+    /// </summary>
+    private static int Play(string language, Vector2Int window, TimeSpan limit)
     {
         var folder = Directory.CreateTempSubdirectory("lanternmarch-newcomer-").FullName;
+        var watch = Stopwatch.StartNew();
         try
         {
             for (var launch = 1; launch <= MostLaunches; launch++)
             {
+                var left = limit - watch.Elapsed;
+                if (left <= TimeSpan.Zero)
+                {
+                    Console.WriteLine(
+                        $"The road was still on its way after {limit.TotalMinutes:0.#} minutes, its limit."
+                    );
+                    return 1;
+                }
+                if (left > TimeSpan.FromMinutes(LaunchMinutes))
+                    left = TimeSpan.FromMinutes(LaunchMinutes);
+                var seen = Path.Combine(folder, SeenFile);
+                File.Delete(seen);
                 var (passed, output) = DevTool.RunChild(
-                    ["newcomer", "--language", language, "--launch", folder, .. WindowWords(window)],
-                    LaunchLimit
+                    [
+                        "newcomer",
+                        "--language",
+                        language,
+                        "--launch",
+                        folder,
+                        .. WindowWords(window),
+                        .. MinutesWords(left),
+                    ],
+                    left + Grace
                 );
                 Console.Write(output);
                 if (passed)
                     return 0;
+                if (output.Contains(DevTool.StillRunning, StringComparison.Ordinal) && File.Exists(seen))
+                    Console.WriteLine($"When it was stopped: {File.ReadAllText(seen)}");
                 if (!output.Contains(KilledLine, StringComparison.Ordinal))
                     return 1;
             }
@@ -109,9 +157,13 @@ public sealed class NewcomerCommand : IDevCommand
         }
     }
 
-    /// <summary>One launch: checks what the last kill left, then plays until a new land or the first trial won.</summary>
-    private static int Launch(string language, string folder, Vector2Int window)
+    /// <summary>
+    /// One launch: checks what the last kill left, then plays until a new land or the first trial won, within its real
+    /// time.
+    /// </summary>
+    private static int Launch(string language, string folder, Vector2Int window, TimeSpan limit)
     {
+        var clock = Stopwatch.StartNew();
         var road = new Road(folder);
         using var game = Driver.Launch(
             new()
@@ -147,6 +199,17 @@ public sealed class NewcomerCommand : IDevCommand
                     return !covered;
                 };
             }
+            // Once a second, what the player sees is noted, and the launch fails once its time is out.
+            game.Stepped += () =>
+            {
+                if (Time.FrameCount % Time.FramesPerSecond != 0)
+                    return;
+                File.WriteAllText(Path.Combine(folder, SeenFile), Sights.Seen());
+                if (clock.Elapsed > limit)
+                    throw new DriveException(
+                        $"The launch was still playing after {limit.TotalSeconds:0} real seconds, all the time that it had."
+                    );
+            };
             // The moment the team sets foot in a land it has not entered, the game is killed.
             var land = Road.Land();
             game.Stepped += () =>
