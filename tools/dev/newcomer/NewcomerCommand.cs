@@ -204,7 +204,7 @@ public sealed class NewcomerCommand : IDevCommand
             {
                 if (Time.FrameCount % Time.FramesPerSecond != 0)
                     return;
-                File.WriteAllText(Path.Combine(folder, SeenFile), Sights.Seen());
+                File.WriteAllText(Path.Combine(folder, SeenFile), Sights.Glimpse());
                 if (clock.Elapsed > limit)
                     throw new DriveException(
                         $"The launch was still playing after {limit.TotalSeconds:0} real seconds, all the time that it had."

@@ -112,6 +112,8 @@ public static class Sights
     private static T? Found<T>(ref T? kept)
         where T : GameComponent
     {
+        if (_glimpsing)
+            return _foundOn == Battle.Instance && kept is { IsDestroyed: false } ? kept : null;
         if (_foundOn != Battle.Instance || Time.FrameCount < _searchedAt)
             (_bubbleRoot, _strip, _foundOn, _searchedAt) = (null, null, Battle.Instance, -SearchEvery);
         if (kept is { IsDestroyed: false })
@@ -124,6 +126,26 @@ public static class Sights
     }
 
     private static Battle? _foundOn;
+
+    // While set, what has not been found is not searched for.
+    private static bool _glimpsing;
+
+    /// <summary>
+    /// What <see cref="Seen"/> says, read without a search for the bubbles' layer or the goal strip where they have not
+    /// been found: a look from outside the player's that leaves when the player's own looks find them as it was.
+    /// </summary>
+    public static string Glimpse()
+    {
+        _glimpsing = true;
+        try
+        {
+            return Seen();
+        }
+        finally
+        {
+            _glimpsing = false;
+        }
+    }
 
     /// <summary>The bubbles that stand on the screen, each with the place of the thing that raised it.</summary>
     public static IEnumerable<(GameObject Button, Vector2 Place)> Bubbles() =>
