@@ -116,4 +116,41 @@ public sealed class CampFramingTests : IDisposable
         var whole = show.EnemyCameraNearTime + ShowSeconds + show.moveInTime;
         Assert.True(held >= whole - 0.1f, $"the debut held the camera {held:0.00} s of {whole:0.00}");
     }
+
+    /// <summary>
+    /// The team stands by the goal's point, a chest off to one side, as a camp's enemies come at it from the other: the
+    /// camera leans towards the enemies only as far as the chest stays in the clear, where it leaned to them and left the
+    /// chest under the column of buttons, as a tree that the team had come to fell stood under it while mushrooms came.
+    /// </summary>
+    [Fact]
+    public void The_goals_point_stays_clear_as_a_camp_comes()
+    {
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        _game.Wait(2);
+        var camera = Battle.LogicCamera;
+        var team = Battle.Instance.CenterWPosition;
+        var point = ViewFraming.Figure(InteractiveObject.PointType.TreasureChest, team + new Vector2(1.6f, 0.3f));
+        var camp = ViewFraming.Camp([team + new Vector2(-1.4f, 0), team + new Vector2(-1.6f, -0.6f)])!.Value;
+        void Name()
+        {
+            camera.FrameGoal(point);
+            camera.Frame(camp, camp: true);
+        }
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Name();
+            _game.Step();
+        }
+        Name();
+        var view = camera.mainCamera!.WorldRect.Size;
+        Assert.True(
+            ViewFraming.Shows(camera.FollowGoal, point, view, Screen.Height),
+            $"With enemies coming, the camera comes to rest at {camera.FollowGoal}, where the goal's point at {point} is out of the clear."
+        );
+        Assert.False(
+            ViewFraming.Shows(camera.FollowGoal, camp, view, Screen.Height),
+            "The enemies and the chest both stand in the clear: the two ask nothing of each other."
+        );
+    }
 }

@@ -113,7 +113,8 @@ public sealed class SceneCamera : ComponentBase
 
     /// <summary>
     /// Leans the camera that follows the team towards the place of the goal under way, for this frame and the next, as far
-    /// as the heads allow and no further than what the team has come to and a camp coming to meet it leave in the clear.
+    /// as the heads allow and no further than what the team has come to leaves in the clear; a camp coming to meet the
+    /// team leans it only as far as the goal's point, once shown, stays in the clear.
     /// </summary>
     public void FrameGoal(Rect regard) => _goal = (regard, Time.FrameCount);
 
@@ -196,10 +197,23 @@ public sealed class SceneCamera : ComponentBase
             return _shown is { } shown ? ViewFraming.Look(goal, shown, view, Screen.Height) : goal;
         var team = Current(_heads) ?? new Rect(goal, Vector2.Zero);
         var rest = ViewFraming.Keep(team, goal, view, Screen.Height);
-        // The later leans keep what they show in the clear, moving no further from the earlier than they need.
-        foreach (var held in (ReadOnlySpan<(Rect, int)?>)[_goal, _camp, _regard])
-            if (Current(held) is { } regard)
-                rest = ViewFraming.Look(team, regard, view, Screen.Height, rest);
+        // The later leans keep what they show in the clear, moving no further from the earlier than they need. A camp
+        // that stirs beside the goal's point, the tree that the team has come to fell, leans the camera only as far as
+        // the point stays in the clear with the heads.
+        var point = Current(_goal);
+        if (point is { } named)
+        {
+            rest = ViewFraming.Look(team, named, view, Screen.Height, rest);
+            point = ViewFraming.Shows(rest, named, view, Screen.Height) ? named : null;
+        }
+        if (Current(_camp) is { } camp)
+        {
+            rest = ViewFraming.Look(team, camp, view, Screen.Height, rest);
+            if (point is { } kept)
+                rest = ViewFraming.Look(team, kept, view, Screen.Height, rest);
+        }
+        if (Current(_regard) is { } regard)
+            rest = ViewFraming.Look(team, regard, view, Screen.Height, rest);
         return rest;
     }
 
