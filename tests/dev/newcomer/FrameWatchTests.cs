@@ -36,4 +36,29 @@ public sealed class FrameWatchTests
             hidden,
             Sights.Hides(Rect.FromMinMax(new(0, 0), new(100, 100)), new Rect(new Vector2(x, y), new Vector2(40, 20)))
         );
+
+    /// <summary>
+    /// A thing of the map is out of the clear where any of it is, as a player sees it, not only where its foot or its
+    /// middle stands: on a tall screen of 720 by 1560, a cage with its foot in the clear and its top under the header, a
+    /// tree whose right side is under the column, glow crystals over the stick's top; a chest that touches the header's
+    /// edge is in the clear, as the camera's reckoning leaves it less than a pixel over.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 1300, 380, 1420, "under the header")]
+    [InlineData(560, 700, 650, 800, "under the right-hand column")]
+    [InlineData(330, 460, 400, 560, "under the stick")]
+    [InlineData(-20, 700, 40, 800, "off the screen")]
+    [InlineData(400, 1280.5f, 460, 1380.5f, null)]
+    [InlineData(200, 600, 280, 700, null)]
+    public void A_thing_is_out_of_the_clear_where_any_of_it_is(
+        float left,
+        float bottom,
+        float right,
+        float top,
+        string? part
+    ) =>
+        Assert.Equal(
+            part,
+            Sights.OutOfClearOnScreen(Rect.FromMinMax(new(left, bottom), new(right, top)), new(720, 1560))?.Part
+        );
 }

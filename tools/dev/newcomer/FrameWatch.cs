@@ -105,7 +105,7 @@ public sealed class FrameWatch : IDisposable
             _goalPlace() is { } place
             && battle.TeamDistance(place) <= InSight
             && Newcomer.PointAt(place) is not { curAmount: <= 0 }
-            && Sights.OutOfClear(place) is var (part, spot)
+            && Sights.OutOfClear(GoalFigure(place)) is var (part, spot)
         )
             faults[$"the goal's place {part}"] =
                 $"The goal's place, where the goal strip's \"{Sights.Goal()}\" leads, is {part} at {Place(spot)}, with the team beside it.";
@@ -122,6 +122,26 @@ public sealed class FrameWatch : IDisposable
             _allow(allowance, fault);
         }
     }
+
+    // What the player sees at the goal's place: the whole figure of the point that stands there, the cage or the chest
+    // up to its top, else the spot itself. The point is looked for once a place: a search of every scene is too slow
+    // for every frame.
+    private Rect GoalFigure(Vector2 place)
+    {
+        if (_figured?.Place != place || _figured?.Point is { IsDestroyed: true })
+            _figured = (
+                place,
+                Explorer
+                    .Points()
+                    .Where(point => point != null && Vector2.Distance(point.Position, place) <= InSight)
+                    .MinBy(point => Vector2.Distance(point.Position, place))
+            );
+        return _figured is (_, { } point)
+            ? ViewFraming.Figure(ViewFraming.KindOf(point), point.Position)
+            : new Rect(place, Vector2.Zero);
+    }
+
+    private (Vector2 Place, MapBasePoint? Point)? _figured;
 
     private static string Place(Vector2 spot) => $"{spot.X:0},{spot.Y:0}";
 

@@ -232,11 +232,13 @@ public static class Sights
         Strip() is { GameObject.ActiveInHierarchy: true, processObj.ActiveInHierarchy: true };
 
     /// <summary>Which of the parts of the main screen that its buttons take holds the spot, if any.</summary>
-    public static string? Covering(Vector2 spot)
+    public static string? Covering(Vector2 spot) => Covering(spot, new(Screen.Width, Screen.Height));
+
+    private static string? Covering(Vector2 spot, Vector2 screen)
     {
-        var clear = ViewFraming.ClearOnScreen(new(Screen.Width, Screen.Height));
+        var clear = ViewFraming.ClearOnScreen(screen);
         var stick = Rect.FromCenter(
-            new Vector2(Screen.Width / 2f + ViewFraming.StickRest.X, ViewFraming.StickRest.Y),
+            new Vector2(screen.X / 2f + ViewFraming.StickRest.X, ViewFraming.StickRest.Y),
             Vector2.One * ViewFraming.StickSize
         );
         if (spot.Y > clear.YMax)
@@ -254,15 +256,48 @@ public static class Sights
     /// Where a spot of the map stands out of the clear part of the view, and where on the screen, if it does: under a
     /// part of the main screen or off the screen.
     /// </summary>
-    public static (string Part, Vector2 Spot)? OutOfClear(Vector2 place)
+    public static (string Part, Vector2 Spot)? OutOfClear(Vector2 place) =>
+        Utils.CameraHelp.GetSceneCamera() is { } camera
+            ? OutOfClear(Utils.CameraHelp.WordToGUIPos(place, camera), new(Screen.Width, Screen.Height))
+            : null;
+
+    private static (string Part, Vector2 Spot)? OutOfClear(Vector2 spot, Vector2 screen)
+    {
+        if (spot.X < 0 || spot.X > screen.X || spot.Y < 0 || spot.Y > screen.Y)
+            return ("off the screen", spot);
+        return Covering(spot, screen) is { } part ? ($"under {part}", spot) : null;
+    }
+
+    /// <summary>
+    /// Where a thing of the map that spans <paramref name="area"/> stands out of the clear part of the view, and where on
+    /// the screen, if any of it does: the first corner that lies under a part of the main screen or off the screen by
+    /// more than the pixel that the camera's reckoning in units may leave it over an edge.
+    /// </summary>
+    public static (string Part, Vector2 Spot)? OutOfClear(Rect area)
     {
         if (Utils.CameraHelp.GetSceneCamera() is not { } camera)
             return null;
-        var spot = Utils.CameraHelp.WordToGUIPos(place, camera);
-        if (spot.X < 0 || spot.X > Screen.Width || spot.Y < 0 || spot.Y > Screen.Height)
-            return ("off the screen", spot);
-        return Covering(spot) is { } part ? ($"under {part}", spot) : null;
+        var screen = Rect.FromMinMax(
+            Utils.CameraHelp.WordToGUIPos(area.Min, camera),
+            Utils.CameraHelp.WordToGUIPos(area.Max, camera)
+        );
+        return OutOfClearOnScreen(screen, new(Screen.Width, Screen.Height));
     }
+
+    /// <summary>
+    /// Where a box of <paramref name="area"/> on a screen of <paramref name="screen"/> canvas pixels stands out of the
+    /// clear, by its first corner that does: as <see cref="OutOfClear(Rect)"/>.
+    /// </summary>
+    public static (string Part, Vector2 Spot)? OutOfClearOnScreen(Rect area, Vector2 screen)
+    {
+        var within = area.Width > 2 * EdgeSlack && area.Height > 2 * EdgeSlack ? area.Grown(-EdgeSlack) : area;
+        return new[] { within.Min, within.Max, new(within.XMin, within.YMax), new(within.XMax, within.YMin) }
+            .Select(corner => OutOfClear(corner, screen))
+            .FirstOrDefault(corner => corner is not null);
+    }
+
+    // A box over an edge by less than this many canvas pixels touches it.
+    private const float EdgeSlack = 1;
 
     /// <summary>The heads of the team that stand out of the clear, each by the hero and where, with the words that tell it.</summary>
     public static IEnumerable<KeyValuePair<string, string>> HeadsOutOfClear()
