@@ -1,4 +1,5 @@
 using Lanternmarch.Client;
+using Lanternmarch.Engine;
 
 namespace Lanternmarch.Dev.Tests.Newcomer;
 
@@ -26,5 +27,21 @@ public sealed class TapsTests
 
         Assert.True(taps.Tap(() => onHeroes, "Heroes", heroes));
         Assert.False(Sights.WorldShows());
+    }
+
+    /// <summary>
+    /// A bubble's hand seen, and the tutorial's step come over the same control before the tap: the tap waits for the
+    /// step, whose mask passes it to the control, where it went ahead as the bubble's and failed on the mask.
+    /// </summary>
+    [Fact]
+    public void A_hand_points_still_while_it_is_the_same_and_no_step_has_come_over_it()
+    {
+        var cost = new GameObject("Cost");
+        var other = new GameObject("Other");
+        var bubble = new Hand(Vector2.Zero, cost, OnMap: true, Tutorial: false);
+
+        Assert.True(Dev.Newcomer.StillPoints(bubble, bubble with { Spot = Vector2.One }));
+        Assert.False(Dev.Newcomer.StillPoints(bubble, bubble with { Tutorial = true }));
+        Assert.False(Dev.Newcomer.StillPoints(bubble, bubble with { Target = other }));
     }
 }

@@ -265,7 +265,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             // Where the hand stands over its control, a tap there must reach it; the tutorial's finger points beside its.
             if (
                 _taps.Tap(
-                    () => Sights.Hand() is { } still && still.Target == hand.Target ? still.Spot : null,
+                    () => Sights.Hand() is { } still && StillPoints(hand, still) ? still.Spot : null,
                     what,
                     hand.Tutorial ? null : hand.Target
                 )
@@ -278,6 +278,13 @@ public sealed class Newcomer(Driver game, TextWriter log)
         else if (!Sights.WorldShows())
             HandleScreen();
     }
+
+    /// <summary>
+    /// Whether a hand seen a moment ago still points as it did, and a tap goes ahead: at the same control, and no step
+    /// of the tutorial has come over it meanwhile, as one comes over a cage's bubble whose own hand showed first. The
+    /// step is followed as a step.
+    /// </summary>
+    public static bool StillPoints(Hand seen, Hand now) => now.Target == seen.Target && now.Tutorial == seen.Tutorial;
 
     // A goal is the same while only its count goes up.
     private static bool SameGoal(string one, string other) => Uncounted(one) == Uncounted(other);
