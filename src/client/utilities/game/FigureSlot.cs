@@ -12,32 +12,32 @@ public sealed class FigureSlot
     /// <summary>The figure last asked for, "" while the place stands empty.</summary>
     public string Model { get; private set; } = "";
 
-    /// <summary>Clears the place and asks for the figure; "" leaves it empty.</summary>
+    /// <summary>Clears the place and asks for the hero's figure; "" leaves it empty.</summary>
     public void Show(
         string model,
         Transform root,
         Vector2 offset = default,
         Action<GameObject>? callback = null,
         bool inList = false
-    )
+    ) => Ask(model, root, arrived => Utils.Game.LoadUISpine(model, root, offset, arrived, inList), callback);
+
+    /// <summary>Clears the place and asks for the foe's figure; "" leaves it empty.</summary>
+    public void ShowEnemy(string model, Transform root) =>
+        Ask(model, root, arrived => Utils.Game.LoadUIEnemy(model, root, callback: arrived), null);
+
+    private void Ask(string model, Transform root, Action<Action<GameObject>> load, Action<GameObject>? callback)
     {
         var asked = ++_asked;
         Model = model;
         root.DestroyChildren();
         if (model.Length == 0)
             return;
-        Utils.Game.LoadUISpine(
-            model,
-            root,
-            offset,
-            figure =>
-            {
-                if (asked != _asked)
-                    EngineObject.Destroy(figure);
-                else
-                    callback?.Invoke(figure);
-            },
-            inList
-        );
+        load(figure =>
+        {
+            if (asked != _asked)
+                EngineObject.Destroy(figure);
+            else
+                callback?.Invoke(figure);
+        });
     }
 }

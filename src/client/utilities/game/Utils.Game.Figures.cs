@@ -30,33 +30,6 @@ public static partial class Utils
         /// <summary>The hero's own model, whatever the skin.</summary>
         public static string? GetRoleSkinModel(int roleId, int skinId) => Table.Load<DRRole>(roleId)?.Model;
 
-        public static void LoadRoleUIModelAsync(
-            HeroCardModel? hero,
-            Transform parent,
-            Vector2 offset = default,
-            Action<GameObject>? callback = null
-        )
-        {
-            if (hero != null)
-                LoadUISpine(GetRoleSkinModel(hero), parent, offset, callback);
-        }
-
-        public static void LoadRoleUISpineAsync(
-            HeroCardModel? hero,
-            Transform parent,
-            Vector2 offset = default,
-            Action<GameObject>? callback = null
-        )
-        {
-            if (hero != null)
-                LoadUISpine(
-                    ClientEntry.Global.GetRoleSkin(hero)?.Portrait ?? hero.roleTable.Portrait,
-                    parent,
-                    offset,
-                    callback
-                );
-        }
-
         /// <summary>Puts a hero's animated figure under the parent, unless the parent is gone by then.</summary>
         public static void LoadUISpine(
             string model,

@@ -270,6 +270,7 @@ public sealed class BattleHeroSelectItem : GameComponent
     public Image ProfIcon = null!;
     public HeroStar starRoot = null!;
     public Transform SpineRoot = null!;
+    private readonly FigureSlot _figure = new();
 
     public HeroCardModel? data { get; private set; }
     public Action<HeroCardModel>? SelectCallBack { get; private set; }
@@ -283,9 +284,7 @@ public sealed class BattleHeroSelectItem : GameComponent
         atkLabel.SetTextEx($"{hero.Attack}");
         hpLabel.SetTextEx($"{hero.Hp}");
         starRoot.ShowStars(hero.StarLevel);
-        foreach (var child in SpineRoot.Children.ToList())
-            Destroy(child.GameObject);
-        Utils.Game.LoadRoleUIModelAsync(hero, SpineRoot);
+        _figure.Show(Utils.Game.GetRoleSkinModel(hero), SpineRoot);
         ClientEntry.TableReferenceResourceLoader.LoadIconSprite(role, nameof(role.OrientationIcon), ProfIcon);
         ProfLabel.SetText(role.OrientationDesc);
     }

@@ -36,6 +36,7 @@ public sealed class HeroRecordInfo : GameComponent
     private Const.Camp curCamp = Const.Camp.Max;
     private int curIndex;
     private bool hooked;
+    private readonly FigureSlot _figure = new();
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -163,10 +164,7 @@ public sealed class HeroRecordInfo : GameComponent
         }
 
         if (changed)
-        {
-            root.DestroyChildren();
-            Utils.Game.LoadUISpine(role.Portrait, root, Vector2.Zero);
-        }
+            _figure.Show(role.Portrait, root);
 
         foreach (var label in attLabel)
             label.SetActive(false);

@@ -28,6 +28,8 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
     public Text CurScoreLabel = null!;
     public GuildScoreBox[] scoreBox = new GuildScoreBox[10];
 
+    private readonly FigureSlot _boss = new();
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     public override void OnClickBackGround()
@@ -74,8 +76,7 @@ public sealed class UIGuildBoss : UIDisplay<DataUIGuildBoss>
             || Utils.Table.Load<DREnemy>(boss.BossId, errorLog: false) is not { } enemy
         )
             return;
-        BossSpineRoot.DestroyChildren();
-        Utils.Game.LoadUIEnemy(enemy.Model, BossSpineRoot);
+        _boss.ShowEnemy(enemy.Model, BossSpineRoot);
         bossNameLabel.SetText(enemy.name);
         UpdateCount();
     }

@@ -17,6 +17,7 @@ public sealed class SingleDrawItem : GameComponent
 
     private Vector3? endPos;
     private UISpine? curHero;
+    private readonly FigureSlot _figure = new();
     private Tween? _walk;
 
     /// <summary>Reveals the first hero of a draw, after the opening of the draw's best quality.</summary>
@@ -69,8 +70,8 @@ public sealed class SingleDrawItem : GameComponent
         var loader = ClientEntry.TableReferenceResourceLoader;
         loader.LoadIconSprite(hero, nameof(hero.OrientationIcon), OrientationIcon);
 
-        root.DestroyChildren();
-        Utils.Game.LoadUISpine(hero.Model, root, callback: figure => curHero = figure.GetComponent<UISpine>());
+        curHero = null;
+        _figure.Show(hero.Model, root, callback: figure => curHero = figure.GetComponent<UISpine>());
         SignRoot.DestroyChildren();
         if (hero.HeroSign != "")
             loader.LoadPrefab(hero, nameof(hero.HeroSign), this, sign => Utils.UI.InstantiateUI(sign!, SignRoot));

@@ -49,6 +49,8 @@ public sealed class StarCallGacha : GameComponent
     private int guaranteeTimes;
     private DRActivityList? timesActTable;
     private DRRole? roletable;
+    private readonly FigureSlot _figure = new();
+    private readonly FigureSlot _portrait = new();
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -373,10 +375,8 @@ public sealed class StarCallGacha : GameComponent
         roleTitle.SetText(hero.Title);
         star.ShowStars(hero.InitialStar);
         campIcon.Sprite = Utils.ResourceCache.GetCamp(hero.Camp);
-        PortraitRoot.DestroyChildren();
-        root.DestroyChildren();
-        Utils.Game.LoadUISpine(hero.Model, root);
-        Utils.Game.LoadUISpine(hero.Portrait, PortraitRoot);
+        _figure.Show(hero.Model, root);
+        _portrait.Show(hero.Portrait, PortraitRoot);
         PortraitRoot.SetActive(true);
         roleinfoRoot.SetActive(true);
         root.SetActive(true);

@@ -29,6 +29,7 @@ public sealed class HeroStandInfo : ComponentBase
     public Color grayColor = new(0.45f, 0.42f, 0.5f);
 
     private UISpine? curSpine;
+    private readonly FigureSlot _figure = new();
     private bool _isRecruited;
 
     public void Refresh(TavernResult result, bool isAni)
@@ -44,8 +45,8 @@ public sealed class HeroStandInfo : ComponentBase
             lightObj.Color =
             effSpine.Color =
                 QualityColors[Math.Clamp(hero.Quality, 1, QualityColors.Length) - 1];
-        HeroRoot.DestroyChildren();
-        Utils.Game.LoadUISpine(
+        curSpine = null;
+        _figure.Show(
             hero.Model,
             HeroRoot,
             callback: figure =>

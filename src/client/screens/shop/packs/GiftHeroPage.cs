@@ -24,6 +24,7 @@ public sealed class GiftHeroPage : GameComponent
     private DRRechargeAward? rechargeAward;
     private TotalRechargeData? TotalRecharge;
     private Action<KeyValuePair<int, int>>? lastUserdata;
+    private readonly FigureSlot _figure = new();
 
     private static GlobalComponent Global => ClientEntry.Global;
 
@@ -41,7 +42,7 @@ public sealed class GiftHeroPage : GameComponent
         RewardIcons.HideAll(Award);
         RewardIcons.Show(Award, row.OtherReward, received);
 
-        if (callback is not null || StandRoot.ChildCount == 0)
+        if (callback is not null || _figure.Model.Length == 0)
             ShowFigure(row, callback);
         Caption.SetText(CaptionKey, Utils.Game.GetRechargePrice(row.Recharge));
         CumuLabel.SetActive(TableId != 10001);
@@ -133,7 +134,7 @@ public sealed class GiftHeroPage : GameComponent
     private void ShowFigure(DRRechargeAward row, Action<KeyValuePair<int, int>>? callback)
     {
         lastUserdata = callback ?? lastUserdata;
-        StandRoot.DestroyChildren();
+        var shown = "";
         foreach (var figure in row.SpecialReward)
         {
             callback?.Invoke(figure);
@@ -150,14 +151,9 @@ public sealed class GiftHeroPage : GameComponent
                     : null,
                 _ => null,
             };
-            if (model is not null)
-                Utils.Game.LoadUISpine(
-                    model,
-                    StandRoot,
-                    Vector2.Zero,
-                    loaded => loaded.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1)
-                );
+            shown = model ?? shown;
         }
+        _figure.Show(shown, StandRoot, callback: loaded => loaded.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1));
         ViewSkill.SetActive(
             Utils.UI.HasTemplate(Const.Path.PrefabUI.UISkillDemo) && (HeroTableID > 0 || SkinTableID > 0)
         );

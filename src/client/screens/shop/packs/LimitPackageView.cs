@@ -19,6 +19,7 @@ public sealed class LimitPackageView : GameComponent
     public ItemCommonPrefab[] Awards = [];
     public GameObject DiscountRoot = null!;
     public Transform SpineRoot = null!;
+    private readonly FigureSlot _figure = new();
 
     public bool isCanBuy { get; private set; } = true;
     public DRLimitGift? DRLimit { get; private set; }
@@ -32,9 +33,7 @@ public sealed class LimitPackageView : GameComponent
             return;
 
         isCanBuy = row.Purchase_time < 1 || gift.BuyTimes < row.Purchase_time;
-        SpineRoot.DestroyChildren();
-        if (row.Model.Length > 0)
-            Utils.Game.LoadUISpine(row.Model, SpineRoot, Vector2.Zero);
+        _figure.Show(row.Model, SpineRoot);
         Paint(Banner, ClientEntry.ResourceCache.LimitGiftPopUpBackground, row.QualityBanner);
         Paint(Background, ClientEntry.ResourceCache.LimitGiftPopUpMask, row.QualityBanner);
         Paint(AwardBackground, ClientEntry.ResourceCache.LimitGiftPopUpAward, row.QualityBanner);

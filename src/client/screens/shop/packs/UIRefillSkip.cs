@@ -55,6 +55,7 @@ public sealed class UIRefillSkip : UIDisplay<DataUIRefillSkip>
     public HeroStar Star = null!;
 
     private int pageIndex = -1;
+    private readonly FigureSlot _figure = new();
 
     public override void OnClickBackGround()
     {
@@ -97,11 +98,10 @@ public sealed class UIRefillSkip : UIDisplay<DataUIRefillSkip>
         if (role is null)
             return;
 
-        SpineRoot.DestroyChildren();
         RoleName.SetText(role.Name);
         RoleTitle.SetText(skin?.Name ?? role.Title);
         Star.Refresh(Utils.ResourceCache.GetHeroRarityStar(role.InitialStar, out var count), count);
-        Utils.Game.LoadUISpine(skin?.Portrait ?? role.Portrait, SpineRoot, Vector2.Zero);
+        _figure.Show(skin?.Portrait ?? role.Portrait, SpineRoot);
     }
 
     protected override void OnInitDisplay()

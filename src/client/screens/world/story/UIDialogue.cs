@@ -34,6 +34,7 @@ public sealed class UIDialogue : UIDisplay<DataUIDialogue>
 
     private DRSceneDialogue? curDialog;
     private string? curArtRes;
+    private readonly FigureSlot _speaker = new();
 
     private bool canClick
     {
@@ -87,8 +88,6 @@ public sealed class UIDialogue : UIDisplay<DataUIDialogue>
     private void ShowSpeaker(string figure)
     {
         curArtRes = figure;
-        ArtRoot.DestroyChildren();
-        if (figure != "")
-            Utils.Game.LoadUISpine(figure, ArtRoot, FigureOffset, artObj => artObj.Transform.LocalScale = FigureScale);
+        _speaker.Show(figure, ArtRoot, FigureOffset, artObj => artObj.Transform.LocalScale = FigureScale);
     }
 }
