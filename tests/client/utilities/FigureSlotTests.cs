@@ -113,10 +113,22 @@ public sealed class FigureSlotTests : WorldPageFixture
     [Theory]
     [InlineData("refill's gift page")]
     [InlineData("guild boss")]
+    [InlineData("activity pop-up's hero")]
     public void A_place_filled_twice_before_its_figure_arrives_shows_it_once(string place)
     {
         Transform root;
-        if (place == "guild boss")
+        if (place == "activity pop-up's hero")
+        {
+            // The star call's panel, which draws a featured hero of its pool at random on each refresh.
+            var info = EngineObject
+                .Instantiate(Resources.Load<GameObject>("UI/View/UIActivityPop/Info")!, Page)
+                .GetComponent<ActivityPopInfo>()!;
+            Game.Step(2);
+            info.Refresh(Const.TableDefine.ActivityType.StarCall);
+            info.Refresh(Const.TableDefine.ActivityType.StarCall);
+            root = info.root;
+        }
+        else if (place == "guild boss")
         {
             GuildSteps.Found(Game);
             Game.Tap("UIGuild/Boss/Go");

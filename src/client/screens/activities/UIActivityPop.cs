@@ -53,6 +53,8 @@ public sealed class ActivityPopInfo : GameComponent
     public ActivityBaseInfo baseInfo = null!;
     public Transform root = null!;
 
+    private readonly FigureSlot _figure = new();
+
     public override void Refresh(object? userdata = null)
     {
         Show();
@@ -63,7 +65,7 @@ public sealed class ActivityPopInfo : GameComponent
 
         baseInfo.Refresh(activity);
         var heroes = Utils.Table.Load<DRGachaSchedule>(activity.RelatId, errorLog: false)?.ShowHero ?? [];
-        if (heroes.Count > 0 && Utils.Table.Load<DRRole>(Utils.RandomList(heroes), errorLog: false) is { } hero)
-            Utils.Game.LoadUISpine(hero.Portrait, root);
+        var hero = heroes.Count > 0 ? Utils.Table.Load<DRRole>(Utils.RandomList(heroes), errorLog: false) : null;
+        _figure.Show(hero?.Portrait ?? "", root);
     }
 }
