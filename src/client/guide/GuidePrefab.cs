@@ -374,9 +374,11 @@ public class GuidePrefab : ComponentBase
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
     // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. They
     // also leave in sight the team's heads over the map, a dialog's title ribbon, the texts of the main screen's goal
-    // strip, and the faces, outlined texts and skills (as much as titles) of the screen under them: of those places, and the other half, the first
-    // that covers neither the hole nor any of those and stays on the screen; where none does, the height on the screen
-    // that covers the least of them, faces first, nearest the half away from the target.
+    // strip, and the faces, outlined texts, skills and tabs (as much as titles) of the screen under them, its name
+    // plates, level plates and ribbons whole (as much as faces), and on a reveal where the hero steps out: of those places,
+    // and the other half, the first that covers neither the hole nor any of those and stays on the screen; where none
+    // does, the height on the screen that covers the least of them, faces and plates first, then titles, nearest the
+    // half away from the target.
     private void PlaceTalk()
     {
         if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
@@ -394,9 +396,14 @@ public class GuidePrefab : ComponentBase
 
         var faces = FacesInSight();
         faces.AddRange(GuideSight.Faces(target));
+        faces.AddRange(GuideSight.Stages(target));
+        // A sliver of a plate weighs as much as one of a face: where no place is clear, the words rather cover the
+        // panel's body under the plates, or the edge of its skills, than the hero's name or level.
+        faces.AddRange(GuideSight.Plates(target));
         var labels = GuideSight.Labels(target);
         var titles = GuideSight.Headings(target);
         titles.AddRange(GuideSight.Skills(target));
+        titles.AddRange(GuideSight.Tabs(target));
         if (TitleOver(target) is { } title)
             titles.Add(title);
         labels.AddRange(GoalOf(target));

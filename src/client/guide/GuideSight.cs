@@ -111,6 +111,57 @@ public static class GuideSight
             ]
             : [];
 
+    /// <summary>
+    /// The plates on the screen that holds <paramref name="target"/> that say what the player looks at, each whole: a
+    /// hero's name plate, level plate and role line, a name ribbon; and of a reveal, its panels where they stand once
+    /// slid in, though they are still on their way or yet to come.
+    /// </summary>
+    public static List<Rect> Plates(RectTransform target)
+    {
+        if (ScreenOf(target) is not { } screen)
+            return [];
+        List<Rect> plates =
+        [
+            .. screen
+                .GetComponentsInChildren<NamePlate>()
+                .Where(plate => plate.Transform is RectTransform && Shown(plate.Transform))
+                .Select(plate => Canvas.ScreenRect((RectTransform)plate.Transform)),
+        ];
+        foreach (var reveal in screen.GetComponentsInChildren<SingleDrawAnimation>())
+            if (Shown(reveal.Transform))
+                plates.AddRange(reveal.PanelsAtRest());
+        return plates;
+    }
+
+    /// <summary>The tabs of the bars on the screen that holds <paramref name="target"/>, which name its pages.</summary>
+    public static List<Rect> Tabs(RectTransform target) =>
+        ScreenOf(target) is { } screen
+            ?
+            [
+                .. screen
+                    .GetComponentsInChildren<UITabBar>()
+                    .SelectMany(bar => bar.Tabs)
+                    .Where(tab => tab.Transform is RectTransform && Shown(tab.Transform))
+                    .Select(tab => Canvas.ScreenRect((RectTransform)tab.Transform)),
+            ]
+            : [];
+
+    /// <summary>
+    /// Of each reveal on the screen that holds <paramref name="target"/>, where its hero steps out: between its panels
+    /// at rest, as wide as the widest, kept in sight as a face is, though the hero is still to come out of the light.
+    /// </summary>
+    public static List<Rect> Stages(RectTransform target) =>
+        ScreenOf(target) is { } screen
+            ?
+            [
+                .. screen
+                    .GetComponentsInChildren<SingleDrawAnimation>()
+                    .Where(reveal => Shown(reveal.Transform))
+                    .Select(reveal => reveal.Stage())
+                    .OfType<Rect>(),
+            ]
+            : [];
+
     private static bool IsLabel(Text text) => text.OutlineWidth > 0 || text.FontSize >= HeadingSize;
 
     // A plain line set beside a title under the same parent, as what a dialog's header says the player has of the item

@@ -190,6 +190,62 @@ public sealed class RoadSightTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The level-up step on Rowan's page, and the reveal of the newcomers' ten: the words and their skip leave in sight
+    /// the hero's name plate, level plate, power and role line, and the reveal's name ribbon and name panel once they
+    /// have slid in, where with no clear band between the face and the panel the words stood over the level plate and
+    /// the role line, and on the reveal over the bottom of the name ribbon.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_words_leave_a_heros_plates_and_ribbon_in_sight(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        List<string> faults = [];
+        HashSet<string> judged = [];
+        void Watch(string step, string[] plates)
+        {
+            // A panel that slides in is judged where it comes to rest, not on its way past the words.
+            Dictionary<string, Rect> before = [];
+            for (var frame = 0; frame < 40; frame++)
+            {
+                faults.AddRange(CoveredFaces(step));
+                var words = Words(GuideView());
+                foreach (var path in plates.Where(game.Sees))
+                {
+                    var plate = Canvas.ScreenRect(game.Find(path).RectTransform);
+                    if (before.TryGetValue(path, out var last) && last == plate)
+                    {
+                        judged.Add(path);
+                        if (words.Find(drawn => drawn.Overlaps(plate)) is { IsEmpty: false } cover)
+                            faults.Add($"At {step} the words at {cover} cover {path} at {plate}");
+                    }
+                    before[path] = plate;
+                }
+                game.Step(5);
+            }
+            Assert.Equal(plates.Order(), judged.Order());
+            judged.Clear();
+        }
+        var road = File.ReadAllLines(Path.Combine(Path.GetDirectoryName(Tutorial)!, "tutorial-road.drive"));
+        var card = Array.IndexOf(road, "tap UIGuide/PointBox/Finger covered");
+        new Script(Tutorial, road[..(card + 2)]).Run(game, TextWriter.Null);
+        Assert.Equal("Guide_LevelUp", GuideView().table!.TextDes);
+        Watch(
+            "Level up",
+            ["UIHeroInfo/Banner/Plate", "UIHeroInfo/LevelPill", "UIHeroInfo/PowerPill", "UIHeroInfo/PointText"]
+        );
+
+        var lines = File.ReadAllLines(Tutorial);
+        var reveal = Array.IndexOf(lines, "until UIGuide/@Guide_RecruitSkip");
+        new Script(
+            Tutorial,
+            [.. road[(card + 2)..], .. lines[3..(reveal + 1)].Where(line => !line.StartsWith("run "))]
+        ).Run(game, TextWriter.Null);
+        Watch("the reveal", ["UIGachaRecruitResult/singleItem/Above", "UIGachaRecruitResult/singleItem/Below"]);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(8)));
+    }
+
     // The faces on the screen under the step that its words or their skip cover: of each figure, its head from the
     // chin up.
     private static IEnumerable<string> CoveredFaces(string step)

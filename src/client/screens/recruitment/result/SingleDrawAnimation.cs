@@ -157,6 +157,39 @@ public sealed class SingleDrawAnimation : ComponentBase
         }
     }
 
+    /// <summary>
+    /// The boxes on the screen of the panels where they stand once slid in, whether they are in, on their way or not yet
+    /// shown.
+    /// </summary>
+    public List<Rect> PanelsAtRest()
+    {
+        List<Rect> boxes = [];
+        foreach (var panel in UpObjList.Concat(DownObjList))
+            if (panel is RectTransform rect)
+            {
+                var now = panel.LocalPosition;
+                panel.LocalPosition = endList.TryGetValue(panel, out var rest) ? rest : now;
+                boxes.Add(Canvas.ScreenRect(rect));
+                panel.LocalPosition = now;
+            }
+        return boxes;
+    }
+
+    /// <summary>Where the hero steps out: between the panels above and below at rest, as wide as the widest.</summary>
+    public Rect? Stage()
+    {
+        var above = PanelsAtRest().Take(UpObjList.Length).ToList();
+        var below = PanelsAtRest().Skip(UpObjList.Length).ToList();
+        if (above.Count == 0 || below.Count == 0)
+            return null;
+        var all = above.Concat(below).ToList();
+        var stage = Rect.FromMinMax(
+            new(all.Min(box => box.XMin), below.Max(box => box.YMax)),
+            new(all.Max(box => box.XMax), above.Min(box => box.YMin))
+        );
+        return stage.IsEmpty ? null : stage;
+    }
+
     /// <summary>The sting that greets a revealed hero: the rarer, the grander.</summary>
     public static Const.TableDefine.Audio.AudioIDType RevealSound(int quality) =>
         quality switch

@@ -1,0 +1,7 @@
+namespace Lanternmarch.Client;
+
+/// <summary>
+/// A plate that says what the player looks at: a hero's name plate, level plate or role line, a name ribbon. The
+/// tutorial's words leave it whole in sight, as they leave a title, and not only the lines of its text.
+/// </summary>
+public sealed class NamePlate : Behaviour { }
