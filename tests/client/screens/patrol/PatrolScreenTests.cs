@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using proto.consts;
 using proto.user;
@@ -29,6 +30,49 @@ public sealed class PatrolScreenTests : WorldFixture
         Game.Tap("UIPatrol/Collect");
         Game.Until($"UIAward/{ItemIds.Gold}");
         Assert.Equal(hourly[ItemIds.Gold], Game.OnServer(player => player.CountOf(ItemIds.Gold)) - gold);
+    }
+
+    /// <summary>
+    /// The road shows the main team, whose levels set the income, and no hero beside it: one taken out of the team is
+    /// not on it. Each walks in the view of the road, the leader at the head of the front row.
+    /// </summary>
+    [Fact]
+    public void The_road_shows_the_heroes_of_the_main_team_and_no_other()
+    {
+        const int nia = 2000004;
+        var leaving = Global.HeroTeam.OfType<HeroCardModel>().Single(hero => hero.roleTable.Id == nia);
+        Global.RpcFormation(leaving.serID, Const.TableDefine.Level.TeamType.Normal).Forget();
+        Game.Until(() => leaving.TeamPos < 0, "Nia to leave the team");
+        var team = Global.HeroTeam.OfType<HeroCardModel>().ToList();
+        Assert.True(team.Count > 5, $"{team.Count} heroes: the road should have two rows to show");
+
+        OpenFromCity("Patrol");
+        Game.Until("UIPatrol/Collect");
+        var walkers = Game.Find("UIPatrol/Walkers")
+            .Transform.Children.Select(child => child.GameObject)
+            .Where(walker => walker.ActiveSelf)
+            .ToList();
+        Assert.Equal(
+            team.Select(hero => $"Hero{hero.roleTable.Id}").Order(),
+            walkers.Select(walker => walker.Name).Order()
+        );
+        Game.Until(
+            () => walkers.All(walker => walker.GetComponentInChildren<RigPlayer>()?.Rig is not null),
+            "every hero's figure"
+        );
+        var road = Sight.AreaOf(Game.Find("UIPatrol/Road"));
+        foreach (
+            var (walker, hero) in team.Select(hero => (walkers.Single(w => w.Name == $"Hero{hero.roleTable.Id}"), hero))
+        )
+        {
+            var rig = walker.GetComponentInChildren<RigPlayer>()!;
+            Assert.Equal(Utils.Game.GetRoleSkinModel(hero), rig.Rig!.Name);
+            Assert.Equal("walk", rig.Current?.Name);
+            var area = Sight.AreaOf(rig.GameObject);
+            Assert.True(road.Intersect(area) == area, $"{walker.Name} at {area} lies outside {road}");
+        }
+        var leader = walkers.Single(walker => walker.Name == $"Hero{team[0].roleTable.Id}");
+        Assert.Equal(walkers.Max(walker => walker.Transform.Position.X), leader.Transform.Position.X);
     }
 
     [Theory]
