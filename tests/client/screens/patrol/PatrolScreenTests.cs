@@ -112,6 +112,47 @@ public sealed class PatrolScreenTests : WorldFixture
         );
     }
 
+    /// <summary>
+    /// The reward pop-up of a collect and of a quick patrol shows every kind that the server gave, once its icons have
+    /// popped in one after another: six kinds of a quick patrol, not the three that show a moment after the tap.
+    /// </summary>
+    [Fact]
+    public void The_reward_of_a_collect_and_of_a_quick_patrol_shows_every_kind_given()
+    {
+        Game.MoveClock(TimeSpan.FromHours(1));
+        OpenFromCity("Patrol");
+        Game.Until("UIPatrol/Collect");
+        var haul = Global.PatrolData!.Rewards.Keys.Select(Utils.ConvertInt).ToList();
+        Assert.True(haul.Count > 3, $"{haul.Count} kinds");
+        AssertRewardShows(haul.Count, () => Game.Tap("UIPatrol/Collect"));
+        Game.Tap("UIAward/CloseBg");
+        Game.UntilGone("UIAward");
+
+        var quick = Game.OnServer(player => player.PatrolBand().QuickOfflineReward.Keys.ToList());
+        Assert.True(quick.Count > 3, $"{quick.Count} kinds");
+        Game.Tap("UIPatrol/FastUnSelect");
+        AssertRewardShows(quick.Count, () => Game.Tap("FastPatrolPage/Buy"));
+    }
+
+    // What the pop-up shows against what the server's stores hold more, a chest that opens itself as its contents.
+    private void AssertRewardShows(int kinds, Action claim)
+    {
+        var held = Game.OnServer(player =>
+            player.Tables.All<Lanternmarch.Tables.DRItem>().ToDictionary(row => row.Id, row => player.CountOf(row.Id))
+        );
+        claim();
+        Game.Until("UIAward");
+        Game.Wait(0.2f * kinds);
+        var gained = Game.OnServer(player => held.Keys.Where(id => player.CountOf(id) > held[id]).Order().ToList());
+        Assert.True(gained.Count >= kinds - 1, $"{gained.Count} kinds gained of {kinds}");
+        var shown = Game.Find("UIAward")
+            .Transform.GetComponentsInChildren<ItemCommonPrefab>()
+            .Where(icon => Sight.IsInView(icon.GameObject) && icon.Transform.LocalScale.X > 0.99f)
+            .Select(icon => Utils.ConvertInt(icon.Name))
+            .Order();
+        Assert.Equal(gained, shown);
+    }
+
     [Fact]
     public void What_the_wood_store_cannot_take_is_named_before_a_collect_or_a_quick_patrol_and_in_its_reward()
     {
