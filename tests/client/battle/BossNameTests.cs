@@ -137,6 +137,55 @@ public sealed class BossNameTests
         );
     }
 
+    [Theory]
+    // The bar's left and right on the screen, the room kept at each side; the slide expected.
+    [InlineData(200, 400, 12, 0)]
+    [InlineData(340, 480, 98, -38)]
+    [InlineData(40, 180, 98, 58)]
+    [InlineData(60, 500, 98, -10)]
+    [InlineData(-40, 520, 12, 30)]
+    public void TheBarSlidesOffTheSides(float left, float right, float side, float slide) =>
+        Assert.Equal(slide, EnemyLogicRoot.BarSlide(left, right, new Vector2(540, 960), side));
+
+    /// <summary>
+    /// The team fights King Gloop from his left on the narrow window, so that he stands at the right of the view: his
+    /// name and bar keep between the columns of buttons down the main screen's sides, where the bar ran under More and
+    /// Stamina.
+    /// </summary>
+    [Theory]
+    [InlineData("zh", 540, 960)]
+    [InlineData("en", 720, 1280)]
+    public void On_the_map_a_bosss_name_and_bar_keep_off_the_columns(string language, int width, int height)
+    {
+        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
+        game.EnterWorld();
+        new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        var boss = Battle.Instance.BossEnemys[0];
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(-3, -0.5f));
+        game.Wait(2.5f);
+
+        var clear = ViewFraming.ClearOnScreen(Screen.Size);
+        var camera = Camera.Main!;
+        var body = camera.WorldToScreenPoint(boss.Transform.Position);
+        Assert.True(EnemyLogicRoot.InView(new Vector2(body.X, body.Y), Screen.Size), $"the boss stands at {body}");
+        Assert.True(boss.LogicRoot!.HpBar!.GameObject.ActiveInHierarchy, "King Gloop's bar is hidden");
+        var track = boss.LogicRoot.HpBar.bar;
+        var bounds = track.Track!.Bounds;
+        var ends = new[] { bounds.XMin, bounds.XMax }
+            .Select(x => camera.WorldToScreenPoint(track.Transform.TransformPoint(new Vector3(x, bounds.YMax, 0))).X)
+            .ToList();
+        var name = GuideSight.Lines(boss.LogicRoot.NameLabel!)!.Value;
+        Assert.True(
+            ends.Min() >= clear.XMin - 1 && ends.Max() <= clear.XMax + 1,
+            $"the bar spans {ends.Min():0}-{ends.Max():0}, beyond the columns at {clear.XMin:0} and {clear.XMax:0}"
+        );
+        Assert.True(
+            name.XMin >= clear.XMin - 1 && name.XMax <= clear.XMax + 1,
+            $"the name spans {name.XMin:0}-{name.XMax:0}, beyond the columns at {clear.XMin:0} and {clear.XMax:0}"
+        );
+    }
+
     // Where the boss's feet, the foot of his bar and his name's lines stand on the screen.
     private static (float Feet, float Bar, Rect Name) Crest(Enemy boss)
     {

@@ -22,6 +22,15 @@ public sealed class EnemyLogicRoot : GameComponent
     // The header of the scene that is being played.
     internal static float Header => Battle.Instance is { } battle ? HeaderOf(battle.gameMode) : HeaderHeight;
 
+    /// <summary>
+    /// How far in from each side of the screen a boss's name and bar keep in a scene of <paramref name="mode"/>: off the
+    /// edges in a fight, and on the world map off the columns of buttons down the main screen's sides.
+    /// </summary>
+    public static float SideOf(GameMode mode) => mode == GameMode.World ? ViewFraming.ColumnWidth : NameMargin;
+
+    // The sides of the scene that is being played.
+    private static float Side => Battle.Instance is { } battle ? SideOf(battle.gameMode) : NameMargin;
+
     /// <summary>The room between a boss's name and its bar, on the screen.</summary>
     private const float BarGap = 4;
 
@@ -71,7 +80,7 @@ public sealed class EnemyLogicRoot : GameComponent
             return;
         NameLabel.SetActive(true);
         NameLabel.Transform.LocalScale = Vector3.One;
-        var scale = EntranceScale(InkWidth(NameLabel), Screen.Width - 2 * NameMargin);
+        var scale = EntranceScale(InkWidth(NameLabel), Screen.Width - 2 * Side);
         NameLabel.Transform.LocalScale = new Vector3(scale, scale, 1);
         NameLabel.Transform.TweenScale(Vector3.One, NameEntranceTime);
     }
@@ -102,9 +111,9 @@ public sealed class EnemyLogicRoot : GameComponent
             return;
         var body = camera.WorldToScreenPoint(boss.Transform.Position);
         var inView = InView(new Vector2(body.X, body.Y), Screen.Size);
-        var header = Header;
-        var nameBottom = KeepNameClear(inView, header);
-        KeepBarClear(nameBottom, inView, header);
+        var (header, side) = (Header, Side);
+        var nameBottom = KeepNameClear(inView, header, side);
+        KeepBarClear(nameBottom, inView, header, side);
     }
 
     /// <summary>Whether the point where a boss stands, in screen positions, lies on the screen.</summary>
@@ -112,7 +121,7 @@ public sealed class EnemyLogicRoot : GameComponent
         body.X >= 0 && body.X <= screen.X && body.Y >= 0 && body.Y <= screen.Y;
 
     /// <summary>Slides the name into sight; gives the bottom of its box on the screen, or null when it is not shown.</summary>
-    private float? KeepNameClear(bool inView, float header)
+    private float? KeepNameClear(bool inView, float header, float side)
     {
         if (
             CanvasRoot is not { ActiveInHierarchy: true } canvas
@@ -125,7 +134,7 @@ public sealed class EnemyLogicRoot : GameComponent
         place.LocalPosition = namePlace.Value;
 
         var box = ScreenBox(label);
-        var shift = inView ? NameShift(box, Screen.Size, header) : Vector2.Zero;
+        var shift = inView ? NameShift(box, Screen.Size, header, side) : Vector2.Zero;
         if (shift == Vector2.Zero)
             return box.YMin;
         var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
@@ -133,7 +142,7 @@ public sealed class EnemyLogicRoot : GameComponent
         return box.YMin + shift.Y;
     }
 
-    private void KeepBarClear(float? nameBottom, bool inView, float header)
+    private void KeepBarClear(float? nameBottom, bool inView, float header, float side)
     {
         if (HpBar is not { } bar || bar.bar is not { Track.Bounds: var bounds } track || Camera.Main is not { } camera)
             return;
@@ -143,11 +152,13 @@ public sealed class EnemyLogicRoot : GameComponent
         if (!bar.GameObject.ActiveSelf || !inView)
             return;
 
-        var top = camera.WorldToScreenPoint(track.Transform.TransformPoint(new Vector3(0, bounds.YMax, 0))).Y;
-        var drop = BarDrop(top, nameBottom, Screen.Size, header);
-        if (drop == 0)
+        var low = camera.WorldToScreenPoint(track.Transform.TransformPoint(new Vector3(bounds.XMin, bounds.YMax, 0)));
+        var high = camera.WorldToScreenPoint(track.Transform.TransformPoint(new Vector3(bounds.XMax, bounds.YMax, 0)));
+        var drop = BarDrop(low.Y, nameBottom, Screen.Size, header);
+        var slide = BarSlide(MathF.Min(low.X, high.X), MathF.Max(low.X, high.X), Screen.Size, side);
+        if (drop == 0 && slide == 0)
             return;
-        var to = camera.ScreenToWorldPoint(camera.WorldToScreenPoint(place.Position) - new Vector3(0, drop, 0));
+        var to = camera.ScreenToWorldPoint(camera.WorldToScreenPoint(place.Position) + new Vector3(slide, -drop, 0));
         place.Position = new Vector3(to.X, to.Y, place.Position.Z);
     }
 
@@ -163,20 +174,30 @@ public sealed class EnemyLogicRoot : GameComponent
         return MathF.Max(0, top - limit);
     }
 
+    /// <summary>
+    /// How far across a boss's bar, spanning <paramref name="left"/> to <paramref name="right"/> on the screen, must move
+    /// to keep <paramref name="side"/> in from both sides; to the middle where it is wider than the room between.
+    /// </summary>
+    public static float BarSlide(float left, float right, Vector2 screen, float side = NameMargin) =>
+        Slide(left, right, side, screen.X - side);
+
+    // How far a span must move to lie between low and high, or its middle to theirs.
+    private static float Slide(float from, float to, float low, float high) =>
+        to - from > high - low ? (low + high) / 2 - (from + to) / 2
+        : from < low ? low - from
+        : to > high ? high - to
+        : 0;
+
     private Vector3? barPlace;
 
     /// <summary>
-    /// How far a name's box, in screen positions, must move to lie inside the screen and below the header,
-    /// <paramref name="header"/> high.
+    /// How far a name's box, in screen positions, must move to lie <paramref name="side"/> in from the screen's sides
+    /// and below the header, <paramref name="header"/> high.
     /// </summary>
-    public static Vector2 NameShift(Rect box, Vector2 screen, float header = HeaderHeight)
+    public static Vector2 NameShift(Rect box, Vector2 screen, float header = HeaderHeight, float side = NameMargin)
     {
-        var (left, right, top) = (NameMargin, screen.X - NameMargin, screen.Y - header);
-        var x =
-            box.Width > right - left ? (left + right) / 2 - box.Center.X
-            : box.XMin < left ? left - box.XMin
-            : box.XMax > right ? right - box.XMax
-            : 0;
+        var top = screen.Y - header;
+        var x = Slide(box.XMin, box.XMax, side, screen.X - side);
         var y = box.YMax > top ? top - box.YMax : 0;
         return new Vector2(x, y);
     }
