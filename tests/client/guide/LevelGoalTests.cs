@@ -51,10 +51,11 @@ public sealed class LevelGoalTests
 
     /// <summary>
     /// Past the tutorial, or with it skipped, the goal of a hero's level shows the hand on the first hero's card and on
-    /// Level up, as long as a level can be paid for.
+    /// Level up, as long as a level can be paid for; once the goal is met, on the way back out of each screen to the
+    /// strip's claim.
     /// </summary>
     [Fact]
-    public void Without_the_tutorial_the_goal_of_a_heros_level_shows_the_hand_on_a_card_and_on_Level_up()
+    public void Without_the_tutorial_the_goal_of_a_heros_level_shows_the_hand_on_a_card_on_Level_up_and_back_out()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.New });
         game.EnterWorld();
@@ -78,5 +79,14 @@ public sealed class LevelGoalTests
         game.Until("LevelPage/Upgrade/GoalFinger");
         game.Tap("LevelPage/Upgrade");
         game.Until(() => Global.HeroCards.Any(card => card.Level > 1), "a hero above level 1");
+
+        game.Until("UIHeroInfo/Back/GoalFinger");
+        game.ExpectNo("LevelPage/Upgrade/GoalFinger");
+        game.Tap("UIHeroInfo/Back");
+        game.UntilGone("UIHeroInfo");
+        game.Until("UIHeroList/Back/GoalFinger");
+        game.Tap("UIHeroList/Back");
+        game.UntilGone("UIHeroList");
+        game.Until("UITaskGuide/clickTipObj");
     }
 }

@@ -15,18 +15,10 @@ public static class Allowances
     public static readonly Dictionary<string, (string Name, string? Tap)> Handless = new() { };
 
     /// <summary>
-    /// Screens that a hand on another screen's control leads to, and that show no hand, as above: the recruit goal's
-    /// hands on a draw and on Keep lead to the newcomers' reveal with no hand on Skip, and then back to recruiting with
-    /// no hand on the way out; the level goal's hand on Level up leaves the hero's page and the hero list with none on
-    /// the way back to the strip's claim. The tutorial's own steps show both ways out.
+    /// Screens that a hand on another screen's control leads to, and that show no hand, as above: none, now that a goal's
+    /// hands lead on through the screens that its tap opens and back out of them to the strip's claim.
     /// </summary>
-    public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterHand = new()
-    {
-        ["UIGachaRecruitResult"] = ("the recruit goal's reveal without a hand", null),
-        ["UIGachaRecruit"] = ("the recruit goal's Keep back to recruiting without a hand", null),
-        ["UIHeroInfo"] = ("the level goal's Level up back to the hero's page without a hand", null),
-        ["UIHeroList"] = ("the level goal's Level up back to the hero list without a hand", null),
-    };
+    public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterHand = new() { };
 
     /// <summary>Screens that the tutorial's hand leads to, and that show no hand while the tutorial goes on, as above.</summary>
     public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterTutorial = new() { };

@@ -5,8 +5,9 @@ namespace Lanternmarch.Client;
 /// <summary>
 /// The hand that a goal shows on the way to it, on the screen that the goal strip's tap opens: for the goal of a
 /// hero's level, on the first hero of the roster and on Level up while a level can be paid for; for the goal of a
-/// recruit, on the draw that the player can pay for and on Keep. It stays off while a step of the tutorial shows its
-/// own hand.
+/// recruit, on the draw that the player can pay for, on Skip while the newcomers are revealed, and on Keep. Once the
+/// goal is met, a hand on the way out (<see cref="Out"/>) leads back, screen by screen, to the strip that claims it.
+/// It stays off while a step of the tutorial shows its own hand.
 /// </summary>
 public sealed class GoalHand : GameComponent
 {
@@ -23,6 +24,12 @@ public sealed class GoalHand : GameComponent
     /// <summary>The kind of goal that this hand leads to.</summary>
     public int Goal = HeroLevelGoal;
 
+    /// <summary>
+    /// Whether the control is the way back out, as a screen's back button: its hand shows once the goal is met and
+    /// waits for its claim, while the control's screen is the one on top.
+    /// </summary>
+    public bool Out;
+
     /// <summary>Set by the control's screen: whether the control is the way on to the goal, now.</summary>
     public Func<bool>? Leads;
 
@@ -32,15 +39,25 @@ public sealed class GoalHand : GameComponent
             Refresh();
     }
 
-    public void Refresh() =>
-        GoalFinger.SetActive(!ClientEntry.Guide.IsGuiding && GoalUnderWay(Goal) && Leads?.Invoke() == true);
+    public void Refresh() => GoalFinger.SetActive(!ClientEntry.Guide.IsGuiding && (Out ? LeadsOut() : LeadsOn()));
+
+    private bool LeadsOn() => GoalUnderWay(Goal) && Leads?.Invoke() == true;
+
+    private bool LeadsOut() =>
+        GoalMet(Goal) && GetComponentInParent<LogicUIBase>() is { } screen && screen.CheckGuideUI();
 
     /// <summary>Whether the running goal asks for a hero of a level that none has yet.</summary>
     public static bool LevelGoalUnderWay() => GoalUnderWay(HeroLevelGoal);
 
     /// <summary>Whether the running goal is of the kind, and not yet met.</summary>
-    public static bool GoalUnderWay(int kind) =>
-        ClientEntry.Global.MainTask is { State: (int)TaskState.TaskProgress } node
+    public static bool GoalUnderWay(int kind) => GoalIn(kind, TaskState.TaskProgress);
+
+    /// <summary>Whether the goal is of the kind, and met, its reward not yet claimed.</summary>
+    public static bool GoalMet(int kind) => GoalIn(kind, TaskState.TaskFinished);
+
+    private static bool GoalIn(int kind, TaskState state) =>
+        ClientEntry.Global.MainTask is { } node
+        && node.State == (int)state
         && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { } row
         && row.MainType == kind;
 }

@@ -212,6 +212,9 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         // The recruit goal counts the heroes kept: its hand points at Keep whenever a draw waits to be kept.
         foreach (var hand in CacheRoot.GetComponentsInChildren<GoalHand>())
             hand.Leads = () => CacheRoot.ActiveInHierarchy;
+        // Its newcomers are revealed one by one on the way there, and Skip brings them all at once.
+        if (skipBtn.GetComponent<GoalHand>() is { } skip)
+            skip.Leads = () => skipBtn.ActiveInHierarchy;
     }
 
     protected override void OnDestoryDisplay() => GlobalComponent.RefreshPageEvent -= RefreshItem;
