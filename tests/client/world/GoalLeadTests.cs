@@ -17,6 +17,12 @@ public sealed class GoalLeadTests
 
     private const int NamedCamp = 601001;
 
+    /// <summary>The goal of the city's beacon, whose place lies in the city.</summary>
+    private const int CityBeacon = 60265;
+
+    /// <summary>King's Common's way on into the city.</summary>
+    private const int CityGate = 500001;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     /// <summary>
@@ -63,5 +69,26 @@ public sealed class GoalLeadTests
             counted,
             camp => !camp.UsedUp && battle.TeamDistance(camp.Position) < battle.TeamDistance(led.Position)
         );
+    }
+
+    /// <summary>
+    /// A goal whose place lies on another map, as the city's beacon does while the team is on the road: the strip's way
+    /// leads to the way into that map, rather than telling that the place is elsewhere.
+    /// </summary>
+    [Fact]
+    public void A_goal_on_another_map_leads_to_the_way_there()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(CityBeacon)));
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(3);
+        var battle = Battle.Instance;
+
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        Assert.Equal(Explorer.Point(CityGate).Position, battle.GoalPlace);
+        game.ExpectNo("UITips");
     }
 }

@@ -50,15 +50,31 @@ public partial class Battle
         }
         if (task.CameraLook.Split('_') is not [var scene, _, _, ..])
             return;
-        if (PlaceOf(task) is not { } place)
+        if (PlaceOf(task) is { } place)
         {
-            Utils.UI.OpenUITips("Tips_MapLimited");
-            return;
+            LookAt(place, task.MapLook);
+            MarkTaskPlace(task, place);
         }
-
-        LookAt(place, task.MapLook);
-        MarkTaskPlace(task, place);
+        else if (WayTowards(task) is { } way)
+        {
+            LookAt(way.Position, way.chunk?.Name ?? "");
+            MarkTaskPlace(task, way.Position);
+        }
+        else
+            Utils.UI.OpenUITips("Tips_MapLimited");
     }
+
+    /// <summary>
+    /// The open way from this map on to the map that the goal's place lies on, if there is one: a beacon of the city,
+    /// set while the team stands on the road, is reached through the city's gate.
+    /// </summary>
+    public MapTunnelPoint? WayTowards(DRTask task) =>
+        task.CameraLook.Split('_') is [var scene, _, _, ..] && scene != LogicProcedureBase.CurProcedureArtScene
+            ? AllMapChunk
+                .SelectMany(chunk => chunk.MapPoints)
+                .OfType<MapTunnelPoint>()
+                .FirstOrDefault(way => way != null && way.ToScene == scene && way.Opened)
+            : null;
 
     /// <summary>
     /// Points the way to the place of a goal on this map as soon as the goal is set, before any look: a player who
@@ -66,7 +82,11 @@ public partial class Battle
     /// </summary>
     public void PointToTaskPlace(DRTask task)
     {
-        if (task.Jump <= 0 && OnTaskPlaceEvent is not null && PlaceOf(task) is { } place)
+        if (
+            task.Jump <= 0
+            && OnTaskPlaceEvent is not null
+            && (PlaceOf(task) ?? WayTowards(task)?.Position) is { } place
+        )
             MarkTaskPlace(task, place);
     }
 

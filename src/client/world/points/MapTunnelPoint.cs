@@ -19,6 +19,11 @@ public sealed class MapTunnelPoint : MapBasePoint
     /// <summary>Handed to the next map, which clears it. Zero means none.</summary>
     public static Vector2 TransToPos { get; set; }
 
+    /// <summary>Whether the way may be taken: the goal that it waits for, if any, is done.</summary>
+    public bool Opened =>
+        Utils.Table.Load<DRWorldPoint>(pointID, errorLog: false) is not { Task: > 0 } row
+        || ClientEntry.Global.MainTaskIsComplete(row.Task);
+
     public override void OnClickFunction()
     {
         if (!valid || !PreTaskComplete())

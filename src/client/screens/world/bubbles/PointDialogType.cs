@@ -16,12 +16,14 @@ public sealed class PointDialogType : PointInteracivbeBase
 
     private PointType ptype;
     private int pointId;
+    private MapBasePoint? point;
     private Sprite? _wayIcon;
 
     public override void SetData(InteractiveObject _pointData)
     {
         base.SetData(_pointData);
-        pointId = (_pointData as MapBasePoint)?.pointID ?? 0;
+        point = _pointData as MapBasePoint;
+        pointId = point?.pointID ?? 0;
     }
 
     public override void SetPointType(PointType _type)
@@ -57,11 +59,15 @@ public sealed class PointDialogType : PointInteracivbeBase
         ClientEntry.Global._Wallet.Level <= Const.GetTableConst(Const.TableDefine.ConstType.TreasureBoxGuideLv)
         || UITaskGuide.LeadsTo(point);
 
-    // A new player's boss chest, and the place that the goal strip leads to, such as the city's gate: the hand shows
-    // what the tap is for.
+    // A new player's boss chest, the place that the goal strip leads to, such as the city's gate, and the way on to
+    // the map where the goal's place lies: the hand shows what the tap is for.
     private void UpdateFinger() =>
         FingerTips.SetActive(
             !ClientEntry.Guide.IsGuiding
-                && ((ptype == PointType.BossTreasureChest && HandOnChest(pointId)) || UITaskGuide.LeadsTo(pointId))
+                && (
+                    (ptype == PointType.BossTreasureChest && HandOnChest(pointId))
+                    || UITaskGuide.LeadsTo(pointId)
+                    || UITaskGuide.LeadsThrough(point)
+                )
         );
 }

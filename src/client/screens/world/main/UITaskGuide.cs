@@ -86,6 +86,16 @@ public sealed class UITaskGuide : GameComponent
         && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { MainType: PointGoal } row
         && row.Target == point;
 
+    /// <summary>
+    /// Whether the running goal's place lies on another map, and the way through the map point leads there, as the
+    /// city's gate does to a beacon of the city: the way's bubble shows the hand, where the strip's way shows it.
+    /// </summary>
+    public static bool LeadsThrough(MapBasePoint? point) =>
+        point is MapTunnelPoint way
+        && Global.MainTask is { State: (int)TaskState.TaskProgress } node
+        && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { Jump: <= 0 } row
+        && Battle.Instance?.WayTowards(row) == way;
+
     /// <summary>The strip shows a met goal, whose reward a tap claims.</summary>
     public bool OffersClaim => complete && !claimHeld && GameObject.ActiveInHierarchy;
 
