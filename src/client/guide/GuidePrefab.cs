@@ -61,6 +61,9 @@ public class GuidePrefab : ComponentBase
 
     private bool _pointing;
 
+    /// <summary>The words being typed out, while they are.</summary>
+    private Tween? _typing;
+
     public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
 
     /// <summary>The view darkens the screen but a hole round its target.</summary>
@@ -115,9 +118,19 @@ public class GuidePrefab : ComponentBase
             NextStep();
     }
 
-    /// <summary>A tap on a view that speaks goes on at once, whether its words are typed out yet or not.</summary>
+    /// <summary>
+    /// A tap on a view that speaks: while its words are still being typed it shows them whole, and the step stays for
+    /// them to be read; once they are, it goes on.
+    /// </summary>
     public void OnClickNext()
     {
+        if (_typing is { IsPlaying: true } typing)
+        {
+            // Heard as a closing tap is, so that the tap does not seem to have been lost.
+            Utils.Sound.PlaySound(AudioIDType.ChapterSwitching);
+            typing.Complete();
+            return;
+        }
         // The page turns aloud: a step with a speaker's figure is heard as it goes on, one without is heard here.
         if (CanClick && !finish && table is not { RoleModel: not "" })
             Utils.Sound.PlaySound(AudioIDType.ChapterSwitching);
@@ -212,7 +225,7 @@ public class GuidePrefab : ComponentBase
             if (row.TextDes != "")
             {
                 var line = Utils.Text.GetLanguageText(row.TextDes);
-                AutoKillTweener(words.TweenText(line, TextSpeed * line.Length));
+                AutoKillTweener(_typing = words.TweenText(line, TextSpeed * line.Length));
             }
         }
         if (nameLabel is { } name)

@@ -105,12 +105,13 @@ public sealed class GuideTests : IDisposable
         ShowsStep(51);
     }
 
-    // The words are still being typed: a tap goes on at once, and so do Space and Enter; the back key leaves the words.
+    // The words are still being typed: a tap, Space or Enter shows them whole and leaves them to be read, and the next
+    // goes on; the back key leaves the words.
     [Theory]
     [InlineData("tap")]
     [InlineData("Space")]
     [InlineData("Enter")]
-    public void A_tap_or_a_key_on_a_steps_words_goes_on_at_once(string how)
+    public void A_tap_or_a_key_on_a_steps_words_being_typed_shows_them_whole_and_the_next_goes_on(string how)
     {
         Enter();
         Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
@@ -119,11 +120,23 @@ public sealed class GuideTests : IDisposable
         _game.Back();
         _game.Wait(0.1f);
         ShowsStep(10);
-        Assert.NotEqual(Utils.Text.GetLanguageText("Guide_Claim"), _game.TextOf("UIGuide/Talk/Words"));
-        if (how == "tap")
-            _game.Tap("UIGuide/Talk/Next");
-        else
-            _game.Keys(0, Enum.Parse<Key>(how));
+        var whole = Utils.Text.GetLanguageText("Guide_Claim");
+        Assert.NotEqual(whole, _game.TextOf("UIGuide/Talk/Words"));
+
+        void GoOn()
+        {
+            if (how == "tap")
+                _game.Tap("UIGuide/Talk/Next");
+            else
+                _game.Keys(0, Enum.Parse<Key>(how));
+        }
+        GoOn();
+        _game.Wait(0.3f);
+        Assert.Equal(whole, _game.TextOf("UIGuide/Talk/Words"));
+        Assert.False(ClientEntry.Global.GuideComplete(10));
+        ShowsStep(10);
+
+        GoOn();
         _game.Until(() => ClientEntry.Global.GuideComplete(10), "the step to close");
     }
 

@@ -43,6 +43,8 @@ public sealed class RoadSightTests
         "until UIGuide/Talk",
         "wait 0.7",
         "tap UIGuide/Talk/Next",
+        "wait 0.3",
+        "tap UIGuide/Talk/Next",
         "until not UIGuide",
         "key W 4",
         "until UIGuide/Talk",
