@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Recruitment;
@@ -11,6 +12,7 @@ public sealed class RevealTests
 {
     private const int ElitePool = 10002;
     private const int Letter = 1000202;
+    private const int Rowan = 2000001;
 
     /// <summary>What a tap aimed at a word may miss it by, in canvas units.</summary>
     private const float Fingertip = 80;
@@ -92,6 +94,87 @@ public sealed class RevealTests
         game.Tap(new Vector2(prompt.Center.X, prompt.YMax + Fingertip * 0.75f));
         game.UntilGone("UIGachaRecruitResult");
         Assert.Equal(held, (global.GetItemCount(Const.DiamondID), global.GetItemCount(Letter)));
+    }
+
+    // A tap while a hero of ten is still stepping out brings that hero to rest, named under its ribbon with its stars
+    // and the prompt, rather than passing it by unseen; only the next tap goes on. Tapped during the first hero's
+    // opening, during a later hero's portrait coming out of the light, and while its name's ribbon is still dropping in.
+    [Fact]
+    public void A_tap_on_a_hero_of_ten_still_stepping_out_brings_it_to_rest_and_only_the_next_goes_on()
+    {
+        using var game = Veteran();
+        game.OnServer(player => player.Grant(Letter, PoolOffer.TenDraws, announce: false));
+        var pool = Utils.Table.Load<DRGachaSchedule>(ElitePool)!;
+        ClientEntry.Global.RpcGacha(pool.Request(PoolOffer.TenDraws), null, ShowResultType.GachaNormal).Forget();
+        game.Until("UIGachaRecruitResult/singleItem");
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+
+        foreach (var into in new[] { 0.5f, 0.3f, 1.9f })
+        {
+            game.Wait(into);
+            Assert.False(screen.tipsObj.ActiveInHierarchy, $"the hero stands at rest {into} s into its reveal");
+            var hero = Figure(screen);
+            game.Tap(Screen.Center);
+            AtRest(game, screen);
+            Assert.Same(hero, Figure(screen));
+
+            game.Tap(Screen.Center);
+            game.Until(() => Figure(screen) != hero, "the next hero");
+            Assert.False(screen.tipsObj.ActiveInHierarchy);
+        }
+    }
+
+    // A hero shown for viewing, as a freed captive is, closes with a tap anywhere, but not before its name has dropped
+    // in: a tap while the ribbon is still on its way brings it to rest, and the next closes.
+    [Fact]
+    public void A_hero_shown_for_viewing_closes_only_with_a_tap_once_it_stands_named()
+    {
+        using var game = Veteran();
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIGachaRecruitResult,
+            new Utils.UIParameter.UIGachaRecruitResult { SRtype = GlobalComponent.NewHeroResultKind, poolId = Rowan }
+        );
+        game.Until("UIGachaRecruitResult/singleItem");
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+        game.Wait(1.9f);
+        Assert.False(screen.tipsObj.ActiveInHierarchy, "the hero stands at rest before its ribbon has dropped in");
+
+        game.Tap(Screen.Center);
+        AtRest(game, screen);
+        game.Expect("UIGachaRecruitResult");
+        game.Tap(Screen.Center);
+        game.UntilGone("UIGachaRecruitResult");
+    }
+
+    private static object? Figure(UIGachaRecruitResult screen) =>
+        screen.singleItem.root.ChildCount > 0 ? screen.singleItem.root.GetChild(0) : null;
+
+    // The hero stands still, its ribbon whole on the screen with its name, its stars and the prompt to go on shown.
+    private static void AtRest(Driver game, UIGachaRecruitResult screen)
+    {
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the prompt to go on", 0.3f);
+        var ribbon = game.Find("UIGachaRecruitResult/Above/Ribbon").RequireComponent<RectTransform>();
+        var shown = Canvas.ScreenRect(ribbon);
+        game.Wait(0.3f);
+        Assert.Equal(shown, Canvas.ScreenRect(ribbon));
+        Assert.True(shown.YMin >= 0 && shown.YMax <= Screen.Height, $"the ribbon at {shown} is cut by the screen");
+        Assert.NotEqual("", screen.singleItem.roleName.Value);
+        game.Expect("UIGachaRecruitResult/Above/star");
+    }
+
+    private static Driver Veteran()
+    {
+        var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        try
+        {
+            game.EnterWorld();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Enters the world as a veteran and draws once from the elite pool by a draw button planted on the map.</summary>

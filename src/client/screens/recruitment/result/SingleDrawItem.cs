@@ -22,15 +22,16 @@ public sealed class SingleDrawItem : GameComponent
 
     /// <summary>Reveals the first hero of a draw, after the opening of the draw's best quality.</summary>
     /// <param name="named">Once the panels with the hero's name stand in place.</param>
-    public void SetData(DRRole hero, int quality, Action onOpened, Action onPresented, Action? named = null)
+    public void SetData(DRRole hero, int quality, Action onOpened, Action? onPresented = null, Action? named = null)
     {
         Prepare(hero);
         ani.PlayOpening(quality, onOpened, () => ani.PlayEff(hero, () => PlayAni(onPresented, named)));
     }
 
     /// <summary>Reveals a hero without the opening.</summary>
+    /// <param name="callBack">Once the figure has walked in.</param>
     /// <param name="named">Once the panels with the hero's name stand in place.</param>
-    public void SetViewData(DRRole hero, Action callBack, Action? named = null)
+    public void SetViewData(DRRole hero, Action? callBack = null, Action? named = null)
     {
         Prepare(hero);
         ani.PlayEff(hero, () => PlayAni(callBack, named));
@@ -78,14 +79,14 @@ public sealed class SingleDrawItem : GameComponent
     }
 
     /// <summary>The figure walks in; then the panels slide into place around it.</summary>
-    private void PlayAni(Action callBack, Action? named)
+    private void PlayAni(Action? callBack, Action? named)
     {
         Loop("walk");
         _walk = root.TweenLocalMoveX(endPos!.Value.X, WalkSeconds)
             .SetEase(Ease.Linear)
             .OnComplete(() =>
             {
-                callBack();
+                callBack?.Invoke();
                 ani.PlayAni(named);
                 Loop("idle");
             });

@@ -129,12 +129,12 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     }
 
     /// <summary>
-    /// A tap on the screen: a lone hero still stepping out is shown whole at once, as a skip shows it, rather than
-    /// closed over unseen; otherwise the reveal goes on. The back key goes on at once.
+    /// A tap on the screen: a hero still stepping out is brought to rest at once, named, its stars and the prompt shown,
+    /// rather than passed over unseen; a tap on a hero at rest goes on. The back key goes on at once.
     /// </summary>
     public void OnClickContinue()
     {
-        if (HeroIds.Count == 1 && !_named)
+        if (!_named)
             singleItem.SetEndPos();
         else
             OnClickExit();
@@ -259,20 +259,21 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
             return;
 
         if (IsPoolDraw && curIndex == 0)
-            singleItem.SetData(hero, heroes.Max(role => role?.Quality ?? 1), OnOpened, OnPresented, OnNamed);
+            singleItem.SetData(hero, heroes.Max(role => role?.Quality ?? 1), OnOpened, named: OnNamed);
         else
-            singleItem.SetViewData(hero, OnPresented, OnNamed);
+            singleItem.SetViewData(hero, named: OnNamed);
     }
 
+    // A hero shown for viewing closes with a tap anywhere, but only once it stands named: until then the tap brings
+    // it to rest.
     private void OnNamed()
     {
         _named = true;
         tipsObj.SetActive(true);
+        fullClose.SetActive(Kind == ShowResultType.OnlyView);
     }
 
     private void OnOpened() => skipBtn.SetActive(HeroIds.Count > 1);
-
-    private void OnPresented() => fullClose.SetActive(Kind == ShowResultType.OnlyView);
 
     private void DrawOffer()
     {
