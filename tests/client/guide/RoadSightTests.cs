@@ -41,9 +41,11 @@ public sealed class RoadSightTests
         "tap UIDialogue/Next",
         "until not UIDialogue",
         "until UIGuide/Talk",
-        "wait 0.7",
+        // The first tap shows the words whole; the second closes them on the frame where a single tap once did, so
+        // that the road's fights after it play as they always have.
+        "wait 0.1",
         "tap UIGuide/Talk/Next",
-        "wait 0.3",
+        "wait 0.51",
         "tap UIGuide/Talk/Next",
         "until not UIGuide",
         "key W 4",
