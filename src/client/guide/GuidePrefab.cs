@@ -66,6 +66,9 @@ public class GuidePrefab : ComponentBase
 
     public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
 
+    /// <summary>Whether the step's words are still being typed out.</summary>
+    public bool Typing => _typing is { IsPlaying: true };
+
     /// <summary>The view darkens the screen but a hole round its target.</summary>
     public bool Masked => circleMask != null || rectMask != null;
 
@@ -124,7 +127,7 @@ public class GuidePrefab : ComponentBase
     /// </summary>
     public void OnClickNext()
     {
-        if (_typing is { IsPlaying: true } typing)
+        if (Typing && _typing is { } typing)
         {
             // Heard as a closing tap is, so that the tap does not seem to have been lost.
             Utils.Sound.PlaySound(AudioIDType.ChapterSwitching);

@@ -8,6 +8,9 @@ namespace Lanternmarch.Dev;
 // The tutorial: a shown step's hand or words, followed as a player would.
 public sealed partial class Bot
 {
+    // Seconds into a step at which words still being typed are tapped whole.
+    private const float WholeWordsTap = 0.4f;
+
     /// <summary>
     /// Does what a shown tutorial step asks: taps where its hand points, or else goes on from its words. False when no
     /// step shows.
@@ -16,8 +19,13 @@ public sealed partial class Bot
     {
         if (GuideStep() is not { } step)
             return false;
-        // The hole slides into place, and the words are typed, before a tap does anything.
-        game.Wait(1);
+        // The hole slides into place, and the words are typed, before a tap does anything. Words that are typed for
+        // longer show whole at a first tap, early enough that the tap that goes on still comes a second in.
+        var readAt = Time.Now + 1;
+        game.Wait(WholeWordsTap);
+        if (step.Typing && game.Sees("UIGuide/Talk/Next"))
+            game.Tap("UIGuide/Talk/Next", covered: true);
+        game.Wait(Math.Max(0, readAt - Time.Now));
         if (!step.CanClick)
         {
             game.Wait(1);
