@@ -178,11 +178,29 @@ public sealed class PointInteracitve : GameComponent
         var face = curPoint!.Button.Rect;
         var half = face.Width / 2;
         var inView = above.X > -half && above.X < Screen.Width + half;
-        // The clear part of the view, where the camera brings the bubble, bounds it.
-        var leftmost = ViewFraming.ColumnWidth + half;
-        var rightmost = MathF.Max(leftmost, Screen.Width - ViewFraming.ColumnWidth - half);
+        // The clear part of the view, where the camera brings the bubble, bounds it, and the hand held out at its side
+        // with it: a hand over a column's button would ask for a tap that the button takes.
+        var (left, right) = Reach();
+        var leftmost = ViewFraming.ColumnWidth + half + left;
+        var rightmost = MathF.Max(leftmost, Screen.Width - ViewFraming.ColumnWidth - half - right);
         var highest = Screen.Height - ViewFraming.HeaderHeight - FaceLift - face.Height;
         SetPos(inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Min(above.Y, highest)) : above);
+    }
+
+    /// <summary>How far what the bubble draws, as its hand, reaches out beyond the sides of its face, at its own size.</summary>
+    private (float Left, float Right) Reach()
+    {
+        var face = Canvas.ScreenRect(curPoint!.Button);
+        if (face.Width <= 0)
+            return (0, 0);
+        var drawn = curPoint
+            .GetComponentsInChildren<Image>()
+            .Where(image => image.GameObject.ActiveInHierarchy)
+            .Select(image => Canvas.ScreenRect(image.RectTransform))
+            .Aggregate(face, (all, one) => all.Union(one));
+        // The bubble pops up larger than it stands: its reach is measured at the size it stands at.
+        var scale = curPoint.Button.Rect.Width / face.Width;
+        return (MathF.Max(0, face.XMin - drawn.XMin) * scale, MathF.Max(0, drawn.XMax - face.XMax) * scale);
     }
 
     private void UpdateGuideID()
