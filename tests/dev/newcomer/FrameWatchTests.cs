@@ -1,8 +1,15 @@
+using ClientFramework;
+using Lanternmarch.Client;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Dev.Tests.Newcomer;
 
-/// <summary>How the newcomer's frame watch weighs what it sees: a framing fault that lasts, words over a title.</summary>
+using Driver = Lanternmarch.Dev.Driver;
+
+/// <summary>
+/// How the newcomer's frame watch weighs what it sees: a framing fault that lasts, words over a title or a plate.
+/// </summary>
 public sealed class FrameWatchTests
 {
     private const string Wren = "Wren's head under the header";
@@ -61,4 +68,33 @@ public sealed class FrameWatchTests
             part,
             Sights.OutOfClearOnScreen(Rect.FromMinMax(new(left, bottom), new(right, top)), new(720, 1560))?.Part
         );
+
+    /// <summary>
+    /// On a hero's page, words over the level pill or the power pill hide what the hero is, though the pill's small
+    /// text is no heading: the plate counts whole, as a title does, and the words may still brush its edge.
+    /// </summary>
+    [Fact]
+    public void Words_over_a_heros_level_or_power_pill_cover_a_plate()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, ClientEntry.Global.HeroCards[0].serID);
+        game.Until("LevelPage/Upgrade");
+        game.Wait(1);
+        var target = game.Find("LevelPage/Upgrade").RectTransform;
+
+        foreach (var pill in new[] { "LevelPill", "PowerPill" })
+        {
+            var plate = Canvas.ScreenRect(game.Find($"UIHeroInfo/{pill}").RectTransform);
+            var covered = Sights.Covered(plate.Grown(-4), target);
+            Assert.StartsWith("the plate ", covered);
+            Assert.Contains(pill, covered);
+            // The words' edge across the pill's foot leaves it read.
+            var foot = Rect.FromMinMax(
+                new(plate.XMin, plate.YMin - 40),
+                new(plate.XMax, plate.YMin + plate.Height * 0.1f)
+            );
+            Assert.DoesNotContain("the plate", Sights.Covered(foot, target) ?? "");
+        }
+    }
 }

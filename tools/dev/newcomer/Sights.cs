@@ -322,9 +322,10 @@ public static class Sights
     private const int TitleSize = 30;
 
     /// <summary>
-    /// What of the screen under a step that points at <paramref name="target"/> the words' panel hides: a face, or a
-    /// title other than the target's own, as the tutorial's words must leave them in sight. The bubbles over the map are
-    /// the map's, which the words may cover as they cover the map.
+    /// What of the screen under a step that points at <paramref name="target"/> the words' panel hides: a face, a plate
+    /// that names what the player looks at (a hero's name plate, level or power pill, role line, a ribbon), or a title
+    /// other than the target's own, as the tutorial's words must leave them in sight. The bubbles over the map are the
+    /// map's, which the words may cover as they cover the map.
     /// </summary>
     public static string? Covered(Rect words, RectTransform target)
     {
@@ -332,6 +333,20 @@ public static class Sights
             return $"a face at {face.Center.X:0},{face.Center.Y:0}";
         if (GuideSight.ScreenOf(target) is not { } screen)
             return null;
+        // A plate is read whole, as a title is: its box, and not only the lines of its text.
+        foreach (var plate in screen.GetComponentsInChildren<NamePlate>())
+        {
+            if (
+                plate.Transform is not RectTransform rect
+                || !plate.GameObject.ActiveInHierarchy
+                || CanvasGroup.AlphaOf(rect) <= 0.05f
+                || IsWithin(rect, target)
+                || Canvas.ScreenRect(rect) is not { IsEmpty: false } box
+                || !Hides(words, box)
+            )
+                continue;
+            return $"the plate {Describe(plate.GameObject)} at {box.Center.X:0},{box.Center.Y:0}";
+        }
         foreach (var text in screen.GetComponentsInChildren<Text>())
         {
             if (
