@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
@@ -80,6 +81,19 @@ public sealed class LevelGoalTests
         game.Tap("LevelPage/Upgrade");
         game.Until(() => Global.HeroCards.Any(card => card.Level > 1), "a hero above level 1");
 
+        // On the way out a hand shows only on a Back that a tap would use now, not on the list's while the hero's
+        // page is still closing over it, nor on a screen's own once it closes.
+        List<string> early = [];
+        void Watch()
+        {
+            foreach (var hand in Scenes.FindAll<GoalHand>().Where(hand => hand is { Out: true }))
+                if (
+                    hand.GoalFinger.ActiveInHierarchy
+                    && GuideRules.WhyNotLive(hand.Transform as RectTransform) is { } why
+                )
+                    early.Add($"{GuideSight.ScreenOf(hand.Transform)?.Name}'s Back at frame {Time.FrameCount}: {why}");
+        }
+        game.Stepped += Watch;
         game.Until("UIHeroInfo/Back/GoalFinger");
         game.ExpectNo("LevelPage/Upgrade/GoalFinger");
         game.Tap("UIHeroInfo/Back");
@@ -88,5 +102,7 @@ public sealed class LevelGoalTests
         game.Tap("UIHeroList/Back");
         game.UntilGone("UIHeroList");
         game.Until("UITaskGuide/clickTipObj");
+        game.Stepped -= Watch;
+        Assert.True(early.Count == 0, string.Join("\n", early.Distinct().Take(6)));
     }
 }

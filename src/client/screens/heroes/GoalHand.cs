@@ -26,7 +26,7 @@ public sealed class GoalHand : GameComponent
 
     /// <summary>
     /// Whether the control is the way back out, as a screen's back button: its hand shows once the goal is met and
-    /// waits for its claim, while the control's screen is the one on top.
+    /// waits for its claim, while the control can be used (<see cref="GuideRules.IsLive"/>).
     /// </summary>
     public bool Out;
 
@@ -43,8 +43,9 @@ public sealed class GoalHand : GameComponent
 
     private bool LeadsOn() => GoalUnderWay(Goal) && Leads?.Invoke() == true;
 
-    private bool LeadsOut() =>
-        GoalMet(Goal) && GetComponentInParent<LogicUIBase>() is { } screen && screen.CheckGuideUI();
+    // As the tutorial's hand does: only on a control that the player can use now, on the screen on top, and not while
+    // a screen still opens or closes over it.
+    private bool LeadsOut() => GoalMet(Goal) && GuideRules.IsLive(Transform as RectTransform);
 
     /// <summary>Whether the running goal asks for a hero of a level that none has yet.</summary>
     public static bool LevelGoalUnderWay() => GoalUnderWay(HeroLevelGoal);
