@@ -124,6 +124,31 @@ public sealed class RoadSightTests
     }
 
     /// <summary>
+    /// The team walks up to Wren's cage as the rescue's step comes: each frame shows at most one hand, and once the step
+    /// shows it is the step's, where for a moment the bubble's own hand and the goal strip's stood beside it.
+    /// </summary>
+    [Fact]
+    public void One_hand_points_at_a_time_as_the_rescue_comes()
+    {
+        using var game = Launch("en", 720, 1280);
+        new Script(nameof(RoadSightTests), ToWren).Run(game, TextWriter.Null);
+        var cage = Explorer.Point(WrenCage);
+        new Explorer(game).WalkTo(cage.Position + new Vector2(0, -1), 0.3f, () => cage.showInteractive);
+
+        string[] hands = ["UIGuide/Finger", "PointInteracitve/Cost/FingerTips", "UITaskGuide/clickTipObj"];
+        var stepped = false;
+        for (var frame = 0; frame < 600 && !(stepped && game.Sees("UIGuide/Finger")); frame++)
+        {
+            var up = hands.Where(game.Sees).ToList();
+            Assert.True(up.Count <= 1, $"frame {frame} shows {string.Join(", ", up)}");
+            stepped |= ClientEntry.Guide.CurGuide == GuideSteps.Rescue;
+            game.Step();
+        }
+        for (var frame = 0; frame < 60; frame++, game.Step())
+            Assert.Equal(["UIGuide/Finger"], hands.Where(game.Sees));
+    }
+
+    /// <summary>
     /// The tutorial's recruiting in the city, played by its journey: the words of the step on Recruit x10 and of the
     /// step on the way back leave in sight the faces of the heroes that the recruiting screen shows in its light, where
     /// the words of the way back stood over the face of the Elite pool's middle hero once its lineup had come in.

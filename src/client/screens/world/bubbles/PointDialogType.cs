@@ -45,6 +45,8 @@ public sealed class PointDialogType : PointInteracivbeBase
 
     public override bool HandShows => FingerTips.ActiveSelf;
 
+    public override void LowerHand() => FingerTips.SetActive(false);
+
     public override void CustomUpdate()
     {
         if (Time.FrameCount % FramesPerCheck == 0)

@@ -95,6 +95,11 @@ public sealed class PointInteracitve : GameComponent
         if (curPoint != InteraciveTypes[(int)PanelOf(Target)])
             Init(Target, pool);
 
+        // One hand at a time: the tutorial's step points for itself from its first frame, and the bubble's own hand
+        // goes down with it rather than at the bubble's next look at the wallet.
+        if (ClientEntry.Guide.IsGuiding && curPoint.HandShows)
+            curPoint.LowerHand();
+
         // The bubble stands by the team: while the camera shows another place, such as the Great Lantern after the
         // city's welcome, it would ride off with the map under the dock or out of the view, its hand on a tap that falls
         // on whatever lies there. It steps aside until the camera is back, and a step that points at it waits.

@@ -15,6 +15,9 @@ public class PointInteracivbeBase : GameComponent
     /// <summary>Whether the face holds up the hand that asks for its tap, shown whenever the face is.</summary>
     public virtual bool HandShows => false;
 
+    /// <summary>Puts the hand down at once, until the face's own check brings it back.</summary>
+    public virtual void LowerHand() { }
+
     protected static MapUnLockBase? AsUnlockPoint(InteractiveObject point)
     {
         if (point is not MapUnLockBase)

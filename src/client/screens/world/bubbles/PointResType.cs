@@ -41,6 +41,8 @@ public sealed class PointResType : PointInteracivbeBase, IGuideTarget
 
     public override bool HandShows => FingerTips.ActiveSelf;
 
+    public override void LowerHand() => FingerTips.SetActive(false);
+
     // The tutorial's hand waits, as this bubble's own does, while foes would refuse the tap.
     public bool CanAct(GameObject control) => resPoint == null || !resPoint.FoesInTheWay();
 

@@ -167,10 +167,12 @@ public sealed class UITaskGuide : GameComponent
     protected override void Update()
     {
         HoldClaim(complete && MaskedElsewhere());
-        if (Time.FrameCount % FramesPerFingerCheck == 0)
-            clickTipObj.SetActive(
-                FingerShow && !ClientEntry.Guide.IsGuiding && (complete || !PointInteracitve.HandUp())
-            );
+        // The finger goes down in the frame that another hand comes up, and comes back only at the next check.
+        var yields = ClientEntry.Guide.IsGuiding || (!complete && PointInteracitve.HandUp());
+        if (yields && clickTipObj.ActiveSelf)
+            clickTipObj.SetActive(false);
+        else if (Time.FrameCount % FramesPerFingerCheck == 0)
+            clickTipObj.SetActive(FingerShow && !yields);
     }
 
     protected override void OnDestroy()
