@@ -306,6 +306,36 @@ public sealed class MapPointTests
         game.Until("UITransmitMap");
     }
 
+    /// <summary>
+    /// A quit while a freed captive speaks, once her reveal has been tapped past: the next launch brings her words again
+    /// and not her reveal, where both came back; once her words have ended, neither comes again.
+    /// </summary>
+    [Fact]
+    public void A_quit_during_a_freed_captives_words_brings_back_her_words_and_not_her_reveal()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.Use(Wren);
+        game.Until("UIGachaRecruitResult/fullClose", 10);
+        game.Tap("UIGachaRecruitResult/fullClose");
+        game.Until("UIDialogue/@Talk_Wren1", 5);
+        game.ExpectNo("UIGachaRecruitResult");
+
+        game.Restart();
+        game.EnterWorld();
+        game.Until("UIDialogue/@Talk_Wren1", 20);
+        for (var frame = 0; frame < 120; frame++, game.Step())
+            game.ExpectNo("UIGachaRecruitResult");
+
+        road.Rest(4);
+        game.Restart();
+        game.EnterWorld();
+        game.Wait(3);
+        game.ExpectNo("UIDialogue");
+        game.ExpectNo("UIGachaRecruitResult");
+    }
+
     // Frees Wren, opens the first gate and walks to Mill Bridge's beacon with its price in the purse, the price showing.
     private static void ToMillBridgesPrice(Driver game)
     {

@@ -92,6 +92,13 @@ public partial class GlobalComponent
         set => SaveWith(out saveData.RescueUnseen, value);
     }
 
+    /// <summary>The role of that captive, once its reveal has been tapped past; 0 until then.</summary>
+    public int RescueRevealed
+    {
+        get => saveData.RescueRevealed;
+        set => SaveWith(out saveData.RescueRevealed, value);
+    }
+
     public string AccountID
     {
         get => saveData.accountID;

@@ -37,6 +37,9 @@ public sealed class SaveData
     /// <summary>A captive freed whose reveal and words a quit cut short, to be shown again once; 0 for none.</summary>
     public int RescueUnseen;
 
+    /// <summary>The role whose reveal of that captive was tapped past, so that only the words come again; 0 for none.</summary>
+    public int RescueRevealed;
+
     public void UpdateGuildBossDmg(long damage) => fightData.GuildBossDmg = damage;
 
     public void SetDeadState(bool dead) => deadState = dead;

@@ -11,7 +11,7 @@ public sealed class MapHeroPoint : MapUnLockBase
     // From the tap until the captive is free: the pop-ups wait, and so does the figure of the hero who joins.
     private bool freeing;
 
-    // Freed in this launch: its words are on their way, not cut short.
+    // Freed, or presented again, in this launch: its words are on their way, not cut short.
     private bool freedHere;
 
     // A captive is freed only once the team's fight is over, wherever its foes stand.
@@ -79,6 +79,7 @@ public sealed class MapHeroPoint : MapUnLockBase
     {
         // Until the captive's words end, a quit would lose the reveal and the words: they come again at the next launch.
         ClientEntry.Global.RescueUnseen = pointID;
+        ClientEntry.Global.RescueRevealed = 0;
         freedHere = true;
         StopInteracting();
         PlayResAnim(CostId, Free);
@@ -90,15 +91,20 @@ public sealed class MapHeroPoint : MapUnLockBase
         Heard();
     }
 
-    /// <summary>A freed captive whose reveal and words a quit cut short presents itself again, once.</summary>
+    /// <summary>
+    /// A freed captive whose reveal and words a quit cut short presents itself again at the next launch, until its words
+    /// have ended: the reveal only where it was not tapped past.
+    /// </summary>
     protected override void UnLockUpdate()
     {
         if (freedHere || ClientEntry.Global.RescueUnseen != pointID || !CanReplay())
             return;
 
-        Heard();
+        freedHere = true;
+        if (dialogID <= 0)
+            Heard();
         BeginDialog();
-        if (tableData?.Rescue is > 0 and var role)
+        if (tableData?.Rescue is > 0 and var role && role != ClientEntry.Global.RescueRevealed)
             Utils.UI.OpenUI(
                 Const.Path.PrefabUI.UIGachaRecruitResult,
                 new Utils.UIParameter.UIGachaRecruitResult { SRtype = GlobalComponent.NewHeroResultKind, poolId = role }
@@ -114,8 +120,10 @@ public sealed class MapHeroPoint : MapUnLockBase
 
     private void Heard()
     {
-        if (ClientEntry.Global.RescueUnseen == pointID)
-            ClientEntry.Global.RescueUnseen = 0;
+        if (ClientEntry.Global.RescueUnseen != pointID)
+            return;
+        ClientEntry.Global.RescueUnseen = 0;
+        ClientEntry.Global.RescueRevealed = 0;
     }
 
     private void Free()

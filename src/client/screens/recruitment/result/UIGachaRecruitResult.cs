@@ -201,6 +201,9 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
         Global.RecruitResultCallBack = null;
         afterRecruit?.Invoke();
         DismissSetAside();
+        // A freed captive's reveal, tapped past, is not shown again though a quit cuts the captive's words short.
+        if (Kind == ShowResultType.OnlyView && Global.RescueUnseen > 0)
+            Global.RescueRevealed = DisplayData.PoolId;
         DisplayData.CallBackEvent?.Invoke();
         CloseSelf();
     }
