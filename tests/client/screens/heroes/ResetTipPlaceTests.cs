@@ -6,12 +6,16 @@ using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
-/// <summary>The note that levels can be had back comes to rest beside the hero on the page, not over the hero's head.</summary>
+/// <summary>
+/// The note that levels can be had back comes to rest beside the hero on the page, not over the hero's head nor over
+/// any of the page's controls.
+/// </summary>
 public sealed class ResetTipPlaceTests
 {
     /// <summary>
     /// Where the note's slide ends, on a phone's screen and on a tall one, over the figures of a plain, a wide and a
-    /// tall-eared hero: each hero's head, from the neck to the top of the figure, stays clear of it.
+    /// tall-eared hero: each hero's head, from the neck to the top of the figure, and every control of the page, the arrows
+    /// to the heroes before and after among them, stay clear of it.
     /// </summary>
     [Theory]
     [InlineData(1280, Rowan)]
@@ -43,6 +47,11 @@ public sealed class ResetTipPlaceTests
         var note = Canvas.ScreenRect(tip.contentPrefab.RequireComponent<RectTransform>());
         var head = Head(game.Find("UIHeroInfo/Banner/SpineRoot/RigPlayer").RequireComponent<RigPlayer>());
         Assert.False(note.Overlaps(head), $"The note at {note} covers {hero}'s head at {head}.");
+        var covered = game.Find("UIHeroInfo")
+            .GetComponentsInChildren<Selectable>()
+            .Where(control => control.IsActiveAndEnabled && note.Overlaps(Canvas.ScreenRect(control.RectTransform)))
+            .Select(control => control.GameObject.Name);
+        Assert.Empty(covered);
         Assert.True(
             note.XMin >= 0 && note.YMin >= 0 && note.XMax <= Screen.Width && note.YMax <= Screen.Height,
             $"{note}"
