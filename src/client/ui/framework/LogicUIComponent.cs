@@ -53,10 +53,16 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
     /// <summary>Notes whether the player's tap asks for the screen now, or it comes by itself.</summary>
     public void NoteRequest(string screenPath)
     {
-        if (EventSystem.IsAnswering)
-            _askedFor.Add(screenPath);
-        else
+        if (!EventSystem.IsAnswering)
+        {
             _askedFor.Remove(screenPath);
+            return;
+        }
+        _askedFor.Add(screenPath);
+        // A tip spoke of the screen that the player has now tapped away from: the screen that the tap opens says what
+        // holds there, and the tip would stand over it. One that the same tap gives comes with the screen, and stays.
+        if (!IgnoredByGuide.Contains(screenPath))
+            (FindUI(PrefabUI.UITips) as UITips)?.WithdrawOlder();
     }
 
     /// <summary>

@@ -87,6 +87,14 @@ public sealed class WearTests
         game.UntilText("UITips", "This hero wears nothing to take off.");
         game.Wait(1);
         Assert.Empty(game.OnServer(player => player.Hero(hero.serID).Equips));
+
+        // A slot's dialog, which says that there is nothing for it, takes the place of the tip rather than stand under
+        // it.
+        game.Tap("GearPage/WearBest");
+        game.UntilText("UITips", "No free piece is better than what this hero's open slots hold.");
+        game.Tap("GearPage/Slot1");
+        game.Until("UIEquipReplace");
+        Assert.False(Utils.UI.FindUI<UITips>()!.Shows(Utils.Text.GetLanguageText("Gear_NothingBetter")));
     }
 
     private static HeroCardModel Lowest() => Global.HeroCards.MinBy(hero => hero.Level)!;

@@ -21,10 +21,14 @@ public sealed class TipsPrefab : ComponentBase
     /// <summary>The text on show.</summary>
     public string Shown { get; private set; } = "";
 
+    /// <summary>The frame in which it was given last.</summary>
+    public int GivenOn { get; private set; }
+
     /// <param name="from">Where it flies in from, and <paramref name="to"/> where it rests: places of the world.</param>
     public void InitInfo(string text, GameObjectPoolComponent.Pool pool, Vector3 from, Vector3 to)
     {
         Shown = text;
+        GivenOn = Time.FrameCount;
         content.SetTextEx(text);
         Transform.Position = from;
         _restsAt = to;
@@ -48,6 +52,7 @@ public sealed class TipsPrefab : ComponentBase
             Shown = text;
             content.SetTextEx(text);
         }
+        GivenOn = Time.FrameCount;
         _life?.Kill();
         (Transform.Position, Transform.LocalScale) = (_restsAt, Vector3.One);
         Live(Tween.Sequence().Append(Transform.TweenPunchScale(Nudge, NudgeSeconds, 4, 0.5f)), _ended);

@@ -118,6 +118,16 @@ public sealed class UITips : UIDisplay<DataUITips>
         }
     }
 
+    /// <summary>Takes away at once the tips given before this frame.</summary>
+    public void WithdrawOlder()
+    {
+        foreach (var tip in root.GetComponentsInChildren<TipsPrefab>())
+        {
+            if (tip.GivenOn < Time.FrameCount)
+                tip.End();
+        }
+    }
+
     public override void OnClickBackGround() => CloseSelf();
 
     protected override void OnInitDisplay() => InitData(DisplayData.content, DisplayData.language, DisplayData.clearOf);
