@@ -44,8 +44,8 @@ public interface IGuideFacts
     /// <summary>A hero's page is open.</summary>
     bool HeroPageOpen { get; }
 
-    /// <summary>The list of heroes is open.</summary>
-    bool HeroListOpen { get; }
+    /// <summary>The list of heroes is open, and the player has come back to it from a hero's page.</summary>
+    bool BackOnHeroList { get; }
 
     /// <summary>The newcomer's ten are being revealed, hero by hero, before the choice to keep them.</summary>
     bool NewcomersRevealing { get; }
@@ -148,7 +148,9 @@ public static class GuideRules
         [GuideSteps.RecruitSkip] = facts => !facts.NewcomersRevealing,
         // The way back to the map from a level raised, past each screen that the player has left already.
         [GuideSteps.LevelBack] = facts => !facts.HeroPageOpen,
-        [GuideSteps.HeroListBack] = facts => !facts.HeroListOpen,
+        // Its words speak of the Back just pressed on a hero's page: a list opened from the map, as after a quit on the
+        // page, has seen none.
+        [GuideSteps.HeroListBack] = facts => !facts.BackOnHeroList,
         // The way out of recruiting, once the player has left it: the bag's step follows without it.
         [GuideSteps.RecruitBack] = facts => !facts.RecruitOpen,
         // The way out of the bag, once the player has left it: the heroes' step follows without it.
@@ -309,7 +311,7 @@ public sealed class GameGuideFacts : IGuideFacts
 
     public bool HeroPageOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIHeroInfo);
 
-    public bool HeroListOpen => Utils.UI.IsOpen(Const.Path.PrefabUI.UIHeroList);
+    public bool BackOnHeroList => Utils.UI.FindUI<UIHeroList>() is { CameBack: true };
 
     public bool NewcomersRevealing =>
         Utils.UI.FindUI(Const.Path.PrefabUI.UIGachaRecruitResult) is UIGachaRecruitResult { RevealingNewcomers: true };

@@ -25,7 +25,7 @@ public sealed class GuideRulesTests
         bool RecruitOpen = true,
         bool NewcomersRevealing = true,
         bool HeroPageOpen = true,
-        bool HeroListOpen = true,
+        bool BackOnHeroList = true,
         bool LevelGoalClaimed = false,
         bool CityGoalClaimed = false,
         bool ChestInSight = true,
@@ -118,9 +118,10 @@ public sealed class GuideRulesTests
             { "recruiting closed", Nothing, [] },
             // Out of the bag already: the way out of it is not asked for.
             { "the bag closed", Nothing with { BagOpen = false }, [131] },
-            // Out of a hero's page, or of the list, already: the way back past it is not asked for.
+            // Out of a hero's page, or of the list, already: the way back past it is not asked for; nor one more Back on a
+            // list that no Back led to.
             { "the hero's page closed", Nothing with { HeroPageOpen = false }, [118] },
-            { "the heroes' list closed", Nothing with { HeroListOpen = false }, [119] },
+            { "the heroes' list closed, or not come back to", Nothing with { BackOnHeroList = false }, [119] },
             // The newcomers' reveal not begun, or over: its skip is not asked for, and the keeping follows.
             { "the reveal over", Nothing with { NewcomersRevealing = false }, [125] },
             // Out of recruiting already: the way out of it is not asked for.

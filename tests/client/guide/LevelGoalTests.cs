@@ -51,6 +51,41 @@ public sealed class LevelGoalTests
     }
 
     /// <summary>
+    /// A quit on a hero's page with the level raised and its goal unclaimed: after the relaunch, the list of heroes opened
+    /// from the map says nothing of a Back not yet pressed. Back on it from a hero's page, it asks for one more.
+    /// </summary>
+    [Fact]
+    public void After_a_quit_the_list_asks_for_one_more_Back_only_once_the_player_has_come_back_to_it()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Tutorial = true });
+        game.EnterWorld();
+        foreach (var step in Utils.Table.Rows<DRGuide>().Select(row => row.Id).Where(id => id < GuideSteps.LevelBack))
+            Global.GMAddGuide(step);
+        var raised = Global.HeroCards[0];
+        game.OnServer(player =>
+        {
+            player.BeginMainTask(player.Tables.Get<DRTask>(LevelGoal));
+            var hero = player.Hero(raised.serID);
+            hero.Level = 2;
+            player.HeroChanged(hero);
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(4);
+
+        game.Tap("UIWorldMain/Heroes");
+        game.Until("UIHeroList");
+        game.Wait(3);
+        game.ExpectNo("UIGuide/@Guide_HeroListBack");
+
+        game.Tap("UIHeroList/Card0");
+        game.Until("UIGuide/@Guide_LevelBack");
+        game.Wait(1);
+        game.Tap("UIHeroInfo/Back", covered: true);
+        game.Until("UIGuide/@Guide_HeroListBack");
+    }
+
+    /// <summary>
     /// Past the tutorial, or with it skipped, the goal of a hero's level shows the hand on the first hero's card and on
     /// Level up, as long as a level can be paid for; once the goal is met, on the way back out of each screen to the
     /// strip's claim.

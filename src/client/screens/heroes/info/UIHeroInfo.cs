@@ -117,6 +117,8 @@ public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
 
     protected override void OnRefreshView(object? customParam) => RefreshBaseView();
 
+    protected override void OnDestoryDisplay() => Utils.UI.FindUI<UIHeroList>()?.HeroPageLeft();
+
     private void RefreshBaseView()
     {
         MainRedDotFunction.SelectHero = Hero.serID;

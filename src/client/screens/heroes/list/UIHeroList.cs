@@ -29,6 +29,11 @@ public sealed class UIHeroList : UIDisplay<DataUIHeroList>
 
     private int Page;
 
+    /// <summary>Whether the player has come back to the list from a hero's page over it.</summary>
+    public bool CameBack { get; private set; }
+
+    public void HeroPageLeft() => CameBack = true;
+
     private HeroListBag Bag => (HeroListBag)Pages[(int)PageType.BagList];
 
     public override void OnClickBackGround() => CloseSelf();
