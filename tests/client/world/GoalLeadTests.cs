@@ -17,6 +17,13 @@ public sealed class GoalLeadTests
 
     private const int NamedCamp = 601001;
 
+    /// <summary>Firefly Glade's goal of 120 wood, which names the glade's first tree.</summary>
+    private const int GladeWood = 60290;
+
+    private const int NamedTree = 801001;
+
+    private const int Wood = 1007000;
+
     /// <summary>The goal of the city's beacon, whose place lies in the city.</summary>
     private const int CityBeacon = 60265;
 
@@ -68,6 +75,54 @@ public sealed class GoalLeadTests
         Assert.DoesNotContain(
             counted,
             camp => !camp.UsedUp && battle.TeamDistance(camp.Position) < battle.TeamDistance(led.Position)
+        );
+    }
+
+    /// <summary>
+    /// A goal of gathering whose tree is felled and growing again: the strip's way leads to the nearest tree that still
+    /// stands and gives the same wood, and neither back to the stump that it names nor to a vein.
+    /// </summary>
+    [Fact]
+    public void A_goal_of_gathering_leads_past_its_felled_tree_to_one_that_still_stands()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeWood)));
+        game.Restart();
+        game.EnterWithEveryPointOpen("Whisperwood");
+        var road = new Explorer(game);
+        road.Rest(3);
+        var battle = Battle.Instance;
+        var named = Explorer.Point(NamedTree);
+
+        game.Tap("UITaskGuide");
+        Assert.True(
+            Vector2.Distance(named.Position, battle.GoalPlace!.Value) < 1.5f,
+            $"the way leads to {battle.GoalPlace}"
+        );
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+
+        road.Clear(NamedTree);
+        road.Rest(2);
+        Assert.True(named.UsedUp);
+        Assert.Equal((int)TaskState.TaskProgress, Global.MainTask!.State);
+        var trees = Explorer
+            .Points()
+            .OfType<MapResourcePoint>()
+            .Where(tree =>
+                Utils
+                    .Table.Load<DRDrop>(Utils.Table.Load<DRWorldPoint>(tree.pointID)!.Drop)!
+                    .RegularDrop.Exists(entry => entry.inters[0] == Wood)
+            )
+            .ToList();
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        var led = trees.SingleOrDefault(tree => tree.Position == battle.GoalPlace);
+        Assert.True(led is not null, $"the way leads to {battle.GoalPlace}, by the felled tree");
+        Assert.False(led!.UsedUp);
+        Assert.DoesNotContain(
+            trees,
+            tree => !tree.UsedUp && battle.TeamDistance(tree.Position) < battle.TeamDistance(led.Position)
         );
     }
 

@@ -11,7 +11,10 @@ public partial class Battle
     /// <summary>The goal's kind that asks for monsters to be defeated.</summary>
     private const int KillGoal = 30;
 
-    // How far from the place that a goal names its camp stands.
+    /// <summary>The goal's kind that asks for an item to be gained, as wood from the trees.</summary>
+    private const int GatherGoal = 2;
+
+    // How far from the place that a goal names its camp or its tree stands.
     private const float CampReach = 2.5f;
 
     /// <summary>Marks the place that the camera shows.</summary>
@@ -91,7 +94,8 @@ public partial class Battle
     }
 
     // The place of the goal's look, when it lies on this map. A goal of kills whose camp there is beaten and still
-    // refilling leads on to the nearest camp that holds foes to fight, where the goal moves on.
+    // refilling leads on to the nearest camp that holds foes to fight, where the goal moves on; a goal of gathering whose
+    // tree or vein there is spent leads on to the nearest one that gives the same and still holds.
     private Vector2? PlaceOf(DRTask task)
     {
         if (
@@ -102,33 +106,51 @@ public partial class Battle
         )
             return null;
         var named = new Vector2(across, up);
-        if (task.MainType != KillGoal)
-            return named;
-        var camps = OpenCampsFor(task).ToList();
-        var own = camps
-            .Where(camp => Vector2.Distance(camp.Position, named) < CampReach)
-            .MinBy(camp => Vector2.Distance(camp.Position, named));
+        List<MapBasePoint> sources = task.MainType switch
+        {
+            KillGoal => [.. OpenCampsFor(task)],
+            GatherGoal when task.Target != 0 => [.. OpenResourcesFor(task.Target)],
+            _ => [],
+        };
+
+        var own = sources
+            .Where(source => Vector2.Distance(source.Position, named) < CampReach)
+            .MinBy(source => Vector2.Distance(source.Position, named));
         if (own is not { UsedUp: true })
             return named;
-        return camps.Where(camp => !camp.UsedUp).MinBy(camp => TeamDistance(camp.Position))?.Position ?? named;
+        return sources.Where(source => !source.UsedUp).MinBy(source => TeamDistance(source.Position))?.Position
+            ?? named;
     }
 
     // The camps of this map whose kills count for the goal, in its open part (what lies beyond a closed gate or an
     // unbeaten boss of this map is left out; the way in from another map the team has come by): a boss's kill counts
     // for another kind of goal.
-    private IEnumerable<MapEnemyPoint> OpenCampsFor(DRTask task)
+    private IEnumerable<MapBasePoint> OpenCampsFor(DRTask task) =>
+        OpenPoints()
+            .Where(open =>
+                open.Point is MapEnemyPoint { EnemyPointLock: false }
+                && open.Row.EnemyBox == 0
+                && (task.Target == 0 || open.Row.Enemy == task.Target)
+            )
+            .Select(open => open.Point);
+
+    // The trees and veins of this map, in its open part, whose own drop gives the item.
+    private IEnumerable<MapBasePoint> OpenResourcesFor(int itemId) =>
+        OpenPoints()
+            .Where(open => open.Point is MapResourcePoint && Gives(open.Row.Drop, itemId))
+            .Select(open => open.Point);
+
+    private IEnumerable<(MapBasePoint Point, DRWorldPoint Row)> OpenPoints()
     {
         var global = ClientEntry.Global;
         var points = AllMapChunk.SelectMany(chunk => chunk.MapPoints).Where(point => point != null).ToList();
         var here = points.Select(point => point.pointID).ToHashSet();
-        return points
-            .OfType<MapEnemyPoint>()
-            .Where(camp =>
-                Utils.Table.Load<DRWorldPoint>(camp.pointID, errorLog: false) is { EnemyBox: 0 } row
-                && (task.Target == 0 || row.Enemy == task.Target)
+        foreach (var point in points)
+            if (
+                Utils.Table.Load<DRWorldPoint>(point.pointID, errorLog: false) is { } row
                 && (!here.Contains(row.ResourceGroup) || global.PointIsComplete(row.ResourceGroup))
-                && !camp.EnemyPointLock
-            );
+            )
+                yield return (point, row);
     }
 
     /// <summary>The goal's place stops being pointed to: it has been met, or another goal stands in its stead.</summary>
