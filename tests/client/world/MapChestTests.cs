@@ -258,6 +258,47 @@ public sealed class MapChestTests
         }
     }
 
+    /// <summary>
+    /// The pointer runs round the clear part of the view, inset by its own size: a chest that stands in the clear part
+    /// outside that track, near any edge, is in sight, and the pointer hides rather than stand beside it; a step out of
+    /// the clear part brings it back at that edge.
+    /// </summary>
+    [Fact]
+    public void The_pointer_hides_while_its_chest_stands_in_the_clear_part_of_the_view_near_its_edge()
+    {
+        using var game = Driver.Launch();
+        PointerToTheRoadsChest(game);
+        var chest = Scenes.FindAll<BossTreasureChest>().First(chest => chest.tableData?.Id == FirstChest);
+        chest.radius = 0.1f;
+        var arrow = Scenes.FindAll<ArrowItem>().Single(arrow => arrow.Root.ActiveInHierarchy);
+        var camera = Battle.LogicCamera.mainCamera!;
+        var clear = ViewFraming.ClearOnScreen(Screen.Size);
+        var team = Battle.Instance.CenterPosition;
+        var teamOnScreen = Utils.CameraHelp.WordToGUIPos(team, camera);
+
+        // Where the pointer aims, short of the chest: just inside and just outside the right, left and upper edges.
+        foreach (
+            var (edge, inward) in new (Vector2, Vector2)[]
+            {
+                (new(clear.XMax, teamOnScreen.Y), new Vector2(-1, 0)),
+                (new(clear.XMin, teamOnScreen.Y), new Vector2(1, 0)),
+                (new(teamOnScreen.X, clear.YMax), new Vector2(0, -1)),
+            }
+        )
+        {
+            foreach (var (by, shown) in new[] { (12f, false), (-12f, true) })
+            {
+                var aim = camera.ScreenToWorldPoint(edge + inward * by).XY;
+                chest.Transform.Position2D = aim + (aim - team).Normalized * arrow.targetOffset;
+                game.Wait(1.2f);
+                Assert.True(
+                    arrow.Root.ActiveInHierarchy == shown,
+                    $"The pointer to a chest aimed {by} inside the edge at {edge} is {(shown ? "hidden" : "shown")}."
+                );
+            }
+        }
+    }
+
     // Its dialog shows the chest that was tapped, a wooden one wooden and a gold one gold, and its bubble a chest.
     [Theory]
     [InlineData("Chest", "World/Points/Chest")]

@@ -141,9 +141,12 @@ public sealed class ArrowItem : GameComponent
             Utils.CameraHelp.WordToGUIPos(player + way - way.Normalized * targetOffset, camera)
         );
         var size = Turned(((RectTransform)ArrowRoot).Rect.Size, ArrowRoot.LocalAngle);
-        var track = Track(Local(parent, ViewFraming.ClearOnScreen(Screen.Size)), size);
-        // While the camera shows a goal's place, the place itself is the answer.
-        var hidden = disHide || (toGoal && battle.IsLookTaskPoint);
+        var clear = Local(parent, ViewFraming.ClearOnScreen(Screen.Size));
+        var track = Track(clear, size);
+        // While the camera shows a goal's place, the place itself is the answer; and a target whose aim stands anywhere
+        // in the clear part of the view is in sight, though it lies outside the track, where a pointer would stand
+        // beside the target it points to.
+        var hidden = disHide || (toGoal && battle.IsLookTaskPoint) || clear.Contains(aim);
         var crossing = hidden ? null : Crossing(team - track.Center, aim - track.Center, track.Size / 2);
         Root.SetActive(crossing is not null);
         if (crossing is not { } point)
