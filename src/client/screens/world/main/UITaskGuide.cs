@@ -113,6 +113,8 @@ public sealed class UITaskGuide : GameComponent
 
     public void OnClickTask()
     {
+        if (TapRefused())
+            return;
         AcknowledgeTap();
         if (complete)
             Claim(null);
@@ -120,6 +122,8 @@ public sealed class UITaskGuide : GameComponent
 
     public void OnClickTaskReceiveBtn()
     {
+        if (TapRefused())
+            return;
         AcknowledgeTap();
         if (complete)
             Claim(MoveAnim);
@@ -166,7 +170,7 @@ public sealed class UITaskGuide : GameComponent
     // finger waits; a claim keeps it, for the claim comes first.
     protected override void Update()
     {
-        HoldClaim(complete && MaskedElsewhere());
+        HoldClaim(complete && ClaimOutOfReach());
         // The finger goes down in the frame that another hand comes up, and comes back only at the next check.
         var yields = ClientEntry.Guide.IsGuiding || (!complete && PointInteracitve.HandUp());
         if (yields && clickTipObj.ActiveSelf)
@@ -253,7 +257,7 @@ public sealed class UITaskGuide : GameComponent
     private void SetComplete(bool finished)
     {
         complete = finished;
-        claimHeld = finished && MaskedElsewhere();
+        claimHeld = finished && ClaimOutOfReach();
         finishObj.SetActive(finished && !claimHeld);
         processObj.SetActive(!finished || claimHeld);
         EffCompleteStar.SetActive(false);
@@ -281,6 +285,15 @@ public sealed class UITaskGuide : GameComponent
                 ownSteps.Add(trigger.guideID);
         return ownSteps;
     }
+
+    // While the map holds the team (words, the look that follows them, a camp's show, a goal's place) what is said and
+    // shown there comes first: the claim, and the way to the next place, wait until the camera is back on the team, so
+    // that a tap meant for the words never claims the goal over them and skips what the place has to say.
+    private static bool TeamHeld() => Battle.Instance is { ViewAway: true };
+
+    private bool ClaimOutOfReach() => MaskedElsewhere() || TeamHeld();
+
+    private bool TapRefused() => TeamHeld() || (complete && claimHeld);
 
     // A step of the tutorial holds the screen, and its hole is not on the strip.
     private bool MaskedElsewhere() =>
