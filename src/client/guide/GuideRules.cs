@@ -53,6 +53,9 @@ public interface IGuideFacts
     /// <summary>The team stands in Emberhaven.</summary>
     bool InCity { get; }
 
+    /// <summary>The map's main screen is the one on top, under the tutorial's own overlay.</summary>
+    bool MapOnTop { get; }
+
     /// <summary>The team stands within reach of the map point: its bubble is up.</summary>
     bool InReach(int point);
 
@@ -165,11 +168,12 @@ public static class GuideRules
     /// <summary>
     /// What holds a step back for now, by step: while it holds the step does not start, and the steps after it wait
     /// with it. The city's welcome speaks of the city, and so waits for the team to stand in it, whatever brought its
-    /// goal about.
+    /// goal about, on the map: a screen that the goal strip opens, as Recruit after the city's goal claimed early, does
+    /// not hear it, and the welcome comes back once the map is.
     /// </summary>
     private static readonly Dictionary<int, Func<IGuideFacts, bool>> Holds = new()
     {
-        [GuideSteps.City] = facts => !facts.InCity,
+        [GuideSteps.City] = facts => !facts.InCity || !facts.MapOnTop,
         // The chest's words speak of a chest by the road: they wait until the camera shows it, and the team that they
         // speak to, clear of the buttons.
         [GuideSteps.Chest] = facts => !facts.InSight(RoadChest) || !facts.TeamInSight,
@@ -317,6 +321,8 @@ public sealed class GameGuideFacts : IGuideFacts
         Utils.UI.FindUI(Const.Path.PrefabUI.UIGachaRecruitResult) is UIGachaRecruitResult { RevealingNewcomers: true };
 
     public bool InCity => Battle.Instance is { CityChunk: { } city } battle && battle.CurStayChunk == city;
+
+    public bool MapOnTop => Utils.UI.FindUI(Const.Path.PrefabUI.UIWorldMain) is { } map && map.CheckGuideUI();
 
     // A point that the team's land does not hold is not waited for.
     public bool InSight(int point) =>

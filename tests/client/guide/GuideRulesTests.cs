@@ -20,6 +20,7 @@ public sealed class GuideRulesTests
         bool SupplyRunWon = false,
         bool BeaconLit = false,
         bool InCity = true,
+        bool MapOnTop = true,
         bool BeaconInReach = true,
         bool BagOpen = true,
         bool RecruitOpen = true,
@@ -158,6 +159,17 @@ public sealed class GuideRulesTests
             { "in the city, by its beacon", Nothing, [] },
             { "outside the city", Nothing with { InCity = false, BeaconInReach = false }, [120, 121] },
             { "in the city, away from its beacon", Nothing with { BeaconInReach = false }, [121] },
+            // The city's goal claimed before the welcome, and the strip's next goal has opened Recruit over the map:
+            // the welcome waits for the map, and the beacon's step after it.
+            {
+                "in the city, its goal claimed, under Recruit",
+                Nothing with
+                {
+                    CityGoalClaimed = true,
+                    MapOnTop = false,
+                },
+                [120]
+            },
             // The chest's words wait for the camera to show the chest that they speak of.
             { "the road's chest out of sight", Nothing with { ChestInSight = false }, [107] },
             { "a head of the team under the buttons", Nothing with { TeamInSight = false }, [107] },
