@@ -289,11 +289,14 @@ public sealed class UITaskGuide : GameComponent
     // While the map holds the team (words, the look that follows them, a camp's show, a goal's place) what is said and
     // shown there comes first: the claim, and the way to the next place, wait until the camera is back on the team, so
     // that a tap meant for the words never claims the goal over them and skips what the place has to say.
-    private static bool TeamHeld() => Battle.Instance is { ViewAway: true };
+    // Words that are only due, and may wait on the team for long, do not hold the strip.
+    private static bool TeamHeld() =>
+        Battle.Instance is { } battle && (battle.controlModel == ControlModel.Wait || battle.IsLookTaskPoint);
 
     private bool ClaimOutOfReach() => MaskedElsewhere() || TeamHeld();
 
-    private bool TapRefused() => TeamHeld() || (complete && claimHeld);
+    // Only the claim waits: the way to a goal's place, or to its screen, is free to take meanwhile.
+    private bool TapRefused() => complete && (claimHeld || TeamHeld());
 
     // A step of the tutorial holds the screen, and its hole is not on the strip.
     private bool MaskedElsewhere() =>
