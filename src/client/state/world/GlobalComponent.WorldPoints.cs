@@ -103,14 +103,10 @@ public partial class GlobalComponent
                 BossKilled = { _bossKilled },
             }
         );
-        // Each first kill is celebrated in turn, after the pop-ups that came before it, such as the level it brought.
         foreach (var first in reply?.List.Where(result => result.IsFirstDrop) ?? [])
-            ClientEntry.UIQueue.AddQueue(
-                new UIQueueComponent.QueueArgs
-                {
-                    Path = Const.Path.PrefabUI.UIFirstKillReward,
-                    Args = new Utils.UIParameter.UIFirstKillReward { accessRes = first },
-                }
+            Utils.UI.OpenUI(
+                Const.Path.PrefabUI.UIFirstKillReward,
+                new Utils.UIParameter.UIFirstKillReward { accessRes = first }
             );
         if (reply is not null)
             RecordDrop();

@@ -64,7 +64,6 @@ public class LogicUIBase : UIBase
     protected override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
-        ClientEntry.LogicUI.NoteClosed(this);
         if (isShutdown)
             return;
         _autoKillList.KillAll();

@@ -27,7 +27,6 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
 
     private readonly Dictionary<string, float> debugUIWaitTime = [];
     private readonly HashSet<string> _askedFor = [];
-    private readonly HashSet<LogicUIBase> _cameByItself = [];
     private readonly HashSet<LogicUIBase> _recordUIList = [];
 
     private static FormComponent Forms => ClientEntry.UI;
@@ -77,16 +76,7 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
         if (_askedFor.Remove(path) || path == PrefabUI.UIGuide || !ShowsAnotherScreen(form))
             return;
         form.GameObject.GetOrAddComponent<PressGuard>().Hold(UnaskedPressSeconds);
-        _cameByItself.Add(form);
     }
-
-    /// <summary>
-    /// Whether the form came by itself over another screen and is still open: a pop-up that the player has not dealt
-    /// with yet, which the next one that comes by itself waits for.
-    /// </summary>
-    public bool CameByItself(LogicUIBase form) => _cameByItself.Contains(form);
-
-    public void NoteClosed(LogicUIBase form) => _cameByItself.Remove(form);
 
     private static bool ShowsAnotherScreen(LogicUIBase form) =>
         Forms

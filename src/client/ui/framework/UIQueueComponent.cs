@@ -19,17 +19,9 @@ public sealed class UIQueueComponent : IGameFrameworkComponent
     /// <summary>Without the flag, entries that wait for the world screen do not count.</summary>
     public int GetCount(bool withOutConditions) => Run.Count(entry => withOutConditions || !entry.IsMainWroldTopView);
 
-    /// <summary>
-    /// Whether something waits and the previous pop-up has left the top, and any other that came by itself, such as a
-    /// reward's: one pop-up at a time. A story's words are no pop-up: a hero freed as they begin shows over them, and
-    /// they are read on after.
-    /// </summary>
+    /// <summary>Whether something waits and the previous pop-up has left the top.</summary>
     public bool Execute() =>
-        Run.Count > 0
-        && ClientEntry.LogicUI.GetTopActiveUI() is { } top
-        && top.GetNoExtAssetName() is var name
-        && name != ExecuteName
-        && (name == Const.Path.PrefabUI.UIDialogue || !ClientEntry.LogicUI.CameByItself(top));
+        Run.Count > 0 && ClientEntry.LogicUI.GetTopActiveUI() is { } top && top.GetNoExtAssetName() != ExecuteName;
 
     public void Update1S()
     {

@@ -1,7 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
-using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests.Ui.Popups;
 
@@ -62,52 +61,6 @@ public sealed class ComingByItselfTests
         game.Tap(Buy);
         game.Until("UIAward", 40);
     }
-
-    /// <summary>
-    /// A boss beaten for the first time that brings a level: the level's screen and the first kill's come by themselves
-    /// on one reply, and the second shows only once the first has been closed, never behind or over it.
-    /// </summary>
-    [Fact]
-    public void A_first_kill_and_the_level_that_it_brings_show_one_after_the_other()
-    {
-        using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        game.OnServer(player =>
-        {
-            player.CompletePoint(SecondGate);
-            player.Grant(ItemIds.Experience, 80);
-        });
-        var global = ClientEntry.Global;
-        global.RpcWorldPointEnemyDead([Boss], new Dictionary<int, int>(), new Dictionary<int, int>(), null).Forget();
-
-        var shown = new List<string>();
-        for (var waited = 0f; waited < 30 && shown.Count < 2; waited += 0.25f)
-        {
-            var open = new[] { LevelUp, FirstKill }.Where(screen => game.Sees(screen)).ToList();
-            Assert.True(open.Count < 2, "The level's screen and the first kill's show at once.");
-            if (open.Count == 1 && !shown.Contains(open[0]))
-            {
-                shown.Add(open[0]);
-                game.Wait(1.5f);
-                game.Tap(Close[open[0]]);
-            }
-            // The new level's story, which comes by itself too, is told through.
-            else if (open.Count == 0 && game.Sees("UIDialogue/Next"))
-                game.Tap("UIDialogue/Next");
-            game.Wait(0.25f);
-        }
-        Assert.Equal([LevelUp, FirstKill], shown);
-    }
-
-    private static readonly Dictionary<string, string> Close = new()
-    {
-        [LevelUp] = "UIPlayerLevelUp/Onward",
-        [FirstKill] = "UIFirstKillReward/Dim",
-    };
-    private const string LevelUp = "UIPlayerLevelUp";
-    private const string FirstKill = "UIFirstKillReward";
-    private const int SecondGate = 200102;
-    private const int Boss = 600090;
 
     private static void Offer(Driver game, int id)
     {
