@@ -106,15 +106,7 @@ public sealed class MainScreenTests
     [InlineData("UINotice")]
     public void A_days_greeting_put_off_by_a_claim_comes_at_the_next_arrival_and_not_with_the_claim(string screen)
     {
-        using var game = Enter(AccountKind.New);
-        var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
-        game.OnServer(player =>
-        {
-            player.Grant(ItemIds.Experience, toLevelFive);
-            player.Did(TaskCondition.MonsterKilled, 3);
-        });
-        Global.SignInTime = 0;
-        ArriveGreeted(game, screen);
+        using var game = GreetedWithTheFirstGoalMet(screen);
         var onTop = 0;
         TapThroughWords(
             game,
@@ -393,15 +385,7 @@ public sealed class MainScreenTests
     [Fact]
     public void A_claim_made_while_a_screen_lies_over_the_main_screen_puts_off_the_days_sign_in()
     {
-        using var game = Enter(AccountKind.New);
-        var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
-        game.OnServer(player =>
-        {
-            player.Grant(ItemIds.Experience, toLevelFive);
-            player.Did(TaskCondition.MonsterKilled, 3);
-        });
-        Global.SignInTime = 0;
-        ArriveGreeted(game, "UITask");
+        using var game = GreetedWithTheFirstGoalMet("UITask");
         Utils.UI.OpenUI(PrefabUI.UIBag);
         game.Until("UIBag");
         game.Wait(2);
@@ -419,6 +403,33 @@ public sealed class MainScreenTests
         );
         game.ExpectNo("UITask");
         Assert.Equal(0, Global.SignInTime);
+    }
+
+    /// <summary>
+    /// A new player at level five with the first goal met and the day's sign-in due, launched again into the world
+    /// with the greeting due.
+    /// </summary>
+    private static Driver GreetedWithTheFirstGoalMet(string greeting)
+    {
+        var game = Enter(AccountKind.New);
+        try
+        {
+            var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
+            game.OnServer(player =>
+            {
+                player.Grant(ItemIds.Experience, toLevelFive);
+                player.Did(TaskCondition.MonsterKilled, 3);
+            });
+            Global.SignInTime = 0;
+            ArriveGreeted(game, greeting);
+            return game;
+        }
+        catch
+        {
+            // The caller's using owns the game only once it is returned.
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Launches again into the world with the day's greetings due, the notice only when it is named.</summary>
