@@ -65,6 +65,7 @@ public sealed partial class GlobalComponent : IGameFrameworkComponent
         UpdateWaitRequestData();
         RollingNoticeLoop();
         UpdateAwardRewardUI();
+        UpdateFirstKillUI();
     }
 
     protected override void OnDestroy()

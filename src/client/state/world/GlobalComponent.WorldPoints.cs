@@ -26,6 +26,9 @@ public partial class GlobalComponent
     public float LastAdReviveTime { get; set; }
     public float LastRpcWorldPointInfoTime { get; private set; }
 
+    // First kills whose screens wait for the one on the screen.
+    private readonly Queue<WorldPointAccessRes> _firstKillsDue = [];
+
     public bool GM_OpenAllPoint => StandaloneGame.Instance.GM && storageData.GM_OpenAllPoint;
     public int DailyMaxChest =>
         (int)GetPrivilegeTotalValue(PrivilegeType.FieldBox) + Const.GetTableConst(DailyChestsConst);
@@ -104,15 +107,39 @@ public partial class GlobalComponent
             }
         );
         foreach (var first in reply?.List.Where(result => result.IsFirstDrop) ?? [])
-            Utils.UI.OpenUI(
-                Const.Path.PrefabUI.UIFirstKillReward,
-                new Utils.UIParameter.UIFirstKillReward { accessRes = first }
-            );
+            _firstKillsDue.Enqueue(first);
+        UpdateFirstKillUI();
         if (reply is not null)
             RecordDrop();
         if (answered)
             _callBack?.Invoke(reply?.List);
     }
+
+    /// <summary>
+    /// Every frame: celebrates the next first kill once the new level's screen is gone, and the first kill before it.
+    /// The level that a kill brings arrives before the kill's reply, so its screen is already on its way by then: the
+    /// boss's fall follows it, rather than opening over it.
+    /// </summary>
+    public void UpdateFirstKillUI()
+    {
+        if (
+            _firstKillsDue.Count == 0
+            || Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp)
+            || Utils.UI.IsOpen(Const.Path.PrefabUI.UIFirstKillReward)
+        )
+            return;
+        Utils.UI.OpenUI(
+            Const.Path.PrefabUI.UIFirstKillReward,
+            new Utils.UIParameter.UIFirstKillReward { accessRes = _firstKillsDue.Dequeue() }
+        );
+    }
+
+    /// <summary>
+    /// A boss's fall is to be celebrated, or is: the main screen's own pop-ups, such as the news of a feature that the
+    /// kill's level opened, wait for it, rather than come as it does.
+    /// </summary>
+    public bool CelebratesFirstKill =>
+        _firstKillsDue.Count > 0 || Utils.UI.IsOpen(Const.Path.PrefabUI.UIFirstKillReward);
 
     /// <param name="_rewardType">1 for a plain opening, 2 for one with an advert.</param>
     public async Task RpcWorldPointChestOpen(int _id, int _rewardType, Action<AccessResults?>? _callBack)

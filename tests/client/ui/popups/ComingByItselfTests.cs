@@ -1,4 +1,5 @@
 using ClientFramework;
+using Lanternmarch.Client.Tests.World;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
@@ -61,6 +62,51 @@ public sealed class ComingByItselfTests
         game.Tap(Buy);
         game.Until("UIAward", 40);
     }
+
+    /// <summary>
+    /// King Gloop beaten for the first time brings a level, which opens a feature: the level's screen, the first kill's
+    /// and the news of the feature all come by themselves, and each shows only once the one before it has gone, never
+    /// behind or over it.
+    /// </summary>
+    [Fact]
+    public void A_first_kill_and_the_level_that_it_brings_show_one_after_the_other()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        new Script(
+            nameof(ComingByItselfTests),
+            [.. OldRoad.ToKingsCommon, "walk 600090", "fight until UIPlayerLevelUp"]
+        ).Run(game, TextWriter.Null);
+
+        var shown = new List<string>();
+        for (var waited = 0f; waited < 30 && shown.Count < Arrivals.Length; waited += 0.25f)
+        {
+            var open = Arrivals.Where(screen => game.Sees(screen)).ToList();
+            Assert.True(open.Count < 2, $"{string.Join(" and ", open)} show at once.");
+            if (open is [var screen] && !shown.Contains(screen))
+            {
+                shown.Add(screen);
+                // The news leaves by itself.
+                if (Close.TryGetValue(screen, out var close))
+                {
+                    game.Wait(1.5f);
+                    game.Tap(close);
+                }
+            }
+            game.Wait(0.25f);
+        }
+        Assert.Equal(Arrivals, shown);
+    }
+
+    private static readonly Dictionary<string, string> Close = new()
+    {
+        [LevelUp] = "UIPlayerLevelUp/Onward",
+        [FirstKill] = "UIFirstKillReward/Dim",
+    };
+    private const string LevelUp = "UIPlayerLevelUp";
+    private const string FirstKill = "UIFirstKillReward";
+    private const string News = "UINewFuncUnlock";
+    private static readonly string[] Arrivals = [LevelUp, FirstKill, News];
 
     private static void Offer(Driver game, int id)
     {

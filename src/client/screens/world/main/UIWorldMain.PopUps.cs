@@ -123,7 +123,7 @@ public sealed partial class UIWorldMain
         // Whatever else holds them, a tutorial's step that points at the claim or a screen over the strip.
         if (taskGuide.OffersClaim)
             waitPopUIList.Clear();
-        if (!IsTopActive())
+        if (!IsTopActive() || Global.CelebratesFirstKill)
             return;
 
         var guide = ClientEntry.Guide;
