@@ -14,6 +14,12 @@ public sealed class LevelGoalTests
 {
     private const int LevelGoal = 60150;
 
+    // The goal of Maribel's level, and the first heroes beside her.
+    private const int MaribelGoal = 60302;
+    private const int Wren = 2000002;
+    private const int Maribel = 2000003;
+    private const int Nia = 2000004;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     [Fact]
@@ -140,4 +146,43 @@ public sealed class LevelGoalTests
         game.Stepped -= Watch;
         Assert.True(early.Count == 0, string.Join("\n", early.Distinct().Take(6)));
     }
+
+    /// <summary>
+    /// A goal that names a hero leads to that hero, wherever the roster sorts it: the hand stands on its card and not
+    /// on the first, and on Level up on its page alone.
+    /// </summary>
+    [Fact]
+    public void A_goal_that_names_a_hero_leads_to_that_heros_card_and_to_Level_up_on_its_page_alone()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player =>
+        {
+            foreach (var role in new[] { Wren, Maribel, Nia })
+                player.AddHero(role);
+            player.Grant(ItemIds.Gold, 500);
+            player.BeginMainTask(player.Tables.Get<DRTask>(MaribelGoal));
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(4);
+
+        game.Tap("UITaskGuide");
+        game.Until("UIHeroList/Card0");
+        var cards = Scenes.FindAll<HeroCardIconPrefab>().Where(card => card.GameObject.ActiveInHierarchy).ToList();
+        var hers = cards.Single(card => card.data?.heroData.roleTable.Id == Maribel);
+        Assert.NotEqual("Card0", hers.GameObject.Name);
+        game.Until(() => HandOn(hers), "the hand on Maribel's card");
+        Assert.Equal([hers], cards.Where(HandOn));
+
+        game.Tap($"UIHeroList/{hers.GameObject.Name}");
+        game.Until("UIHeroInfo/@Hero_Maribel");
+        game.Until("LevelPage/Upgrade/GoalFinger");
+        game.Tap("UIHeroInfo/RightArrow");
+        game.UntilGone("UIHeroInfo/@Hero_Maribel");
+        game.Wait(1);
+        game.ExpectNo("LevelPage/Upgrade/GoalFinger");
+    }
+
+    private static bool HandOn(HeroCardIconPrefab card) => card.GetComponent<GoalHand>()!.GoalFinger.ActiveInHierarchy;
 }

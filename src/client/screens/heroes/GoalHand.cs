@@ -4,7 +4,8 @@ namespace Lanternmarch.Client;
 
 /// <summary>
 /// The hand that a goal shows on the way to it, on the screen that the goal strip's tap opens: for the goal of a
-/// hero's level, on the first hero of the roster and on Level up while a level can be paid for; for the goal of a
+/// hero's level, on the hero that the goal names (with none named, on the first hero of the roster) and on that hero's
+/// Level up while a level can be paid for; for the goal of a
 /// recruit, on the draw that the player can pay for, on Skip while the newcomers are revealed, and on Keep. Once the
 /// goal is met, a hand on the way out (<see cref="Out"/>) leads back, screen by screen, to the strip that claims it.
 /// It stays off while a step of the tutorial shows its own hand.
@@ -49,6 +50,23 @@ public sealed class GoalHand : GameComponent
 
     /// <summary>Whether the running goal asks for a hero of a level that none has yet.</summary>
     public static bool LevelGoalUnderWay() => GoalUnderWay(HeroLevelGoal);
+
+    /// <summary>
+    /// Whether the goal of a hero's level leads to this hero: the hero that it names, or where it names none, the first
+    /// of the roster (<paramref name="first"/>), as any hero will do.
+    /// </summary>
+    public static bool LevelGoalLeadsTo(HeroCardModel hero, bool first) =>
+        LevelGoalHero() is var named && named > 0 ? hero.roleTable.Id == named : first;
+
+    /// <summary>Whether raising this hero's level brings the goal of a hero's level nearer.</summary>
+    public static bool LevelGoalWants(HeroCardModel hero) => LevelGoalLeadsTo(hero, first: true);
+
+    // The role that the running goal of a hero's level names, or 0 where any hero's level counts.
+    private static int LevelGoalHero() =>
+        ClientEntry.Global.MainTask is { } node
+        && Utils.Table.Load<DRTask>(node.Id, errorLog: false) is { MainType: HeroLevelGoal } row
+            ? row.Target
+            : 0;
 
     /// <summary>Whether the running goal is of the kind, and not yet met.</summary>
     public static bool GoalUnderWay(int kind) => GoalIn(kind, TaskState.TaskProgress);

@@ -17,12 +17,14 @@ public sealed class LevelUpPage : GameComponent
 
     private LevelWalk FastWalk => LevelWalk.Of(Hero, UIFastUpgrade.Levels);
 
-    // The goal of a hero's level points at Level up while a level can be paid for.
+    // The goal of a hero's level points at Level up while a level can be paid for, on the page of a hero that the goal
+    // wants: the one that it names, or any where it names none.
     protected override void Start()
     {
         base.Start();
         if (Upgrade.GetComponent<GoalHand>() is { } hand)
-            hand.Leads = () => Hero is not null && LevelWalk.Of(Hero, LevelsPerPress).Count > 0;
+            hand.Leads = () =>
+                Hero is not null && GoalHand.LevelGoalWants(Hero) && LevelWalk.Of(Hero, LevelsPerPress).Count > 0;
     }
 
     public override void Refresh(object? userdata = null)

@@ -24,7 +24,7 @@ public sealed class HeroCardIconModel : OSABaseModel
     /// <summary>Another hero of the same role is among the chosen.</summary>
     public bool Locked;
 
-    /// <summary>The first card of the roster, where the goal of a hero's level points its hand.</summary>
+    /// <summary>The first card of the roster, where the goal of a hero's level that names no hero points its hand.</summary>
     public bool First;
 
     /// <summary>On the building page, the building's id.</summary>
@@ -80,7 +80,7 @@ public sealed class HeroCardIconPrefab : OSABaseItem
     {
         data = (HeroCardIconModel)model;
         if (GetComponent<GoalHand>() is { } hand)
-            hand.Leads = () => data is { First: true };
+            hand.Leads = () => data is { } card && GoalHand.LevelGoalLeadsTo(card.heroData, card.First);
         Refresh(data.heroData);
     }
 
