@@ -4,6 +4,7 @@ using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Tables;
 using PointType = Lanternmarch.Client.InteractiveObject.PointType;
+using TeamType = Lanternmarch.Client.Const.TableDefine.Level.TeamType;
 
 namespace Lanternmarch.Dev;
 
@@ -481,9 +482,15 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// <summary>The pages that open by themselves, over whatever the player was doing, and are closed with the back key.</summary>
     private static readonly HashSet<string> Arrivals = ["UIPlayerLevelUp", "UIAward", "UINewFuncUnlock"];
 
+    // A limited offer opens by itself as well, at a player level: one that comes as the strip's way is tapped takes the
+    // tap, and is closed like the pages above, after which the strip is asked again. Over the strip's claim it is still
+    // a fault, as the claim's tap would fall on it.
+    private static readonly HashSet<string> Offers = ["UILimitPackagePopUp"];
+
     private void CloseArrivals()
     {
-        for (var tries = 0; tries < 6 && Arrivals.Contains(Sights.TopScreen()); tries++)
+        bool Arrived() => Arrivals.Contains(Sights.TopScreen()) || Offers.Contains(Sights.TopScreen());
+        for (var tries = 0; tries < 6 && Arrived(); tries++)
         {
             game.Wait(0.8f);
             if (Sights.Step() is not null || Sights.Hand() is not null)
@@ -709,6 +716,29 @@ public sealed class Newcomer(Driver game, TextWriter log)
         return Sight.Plain(Sight.AllTextOf(game.Find("UIChallengeFail"))).Trim();
     }
 
+    /// <summary>
+    /// The road is that of a player who does what the hands and the goals show, and those are to bring the team to the
+    /// first trial with about the power that it recommends: a team short of nine tenths of it fails the road before the
+    /// fight. The goals raise the four first heroes to level 5 before it; the talents of the economy's standing at the
+    /// tutorial's end, which no hand leads to yet, and a hero's level 10, which the strip asks for as the tutorial
+    /// points at the trial, are not counted on.
+    /// </summary>
+    private void EnterTrial()
+    {
+        if (ClientEntry.Global.battleData.CurLevelTable is not { RecommendValue: > 0 } level)
+            return;
+        var power = ClientEntry.Global.GetTotalPower(TeamType.Normal);
+        log.WriteLine(
+            $"{Bot.Clock(Now)}  the team goes into a trial with {power} power, of {level.RecommendValue} recommended"
+        );
+        if (power < level.RecommendValue * LeastShareOfRecommended)
+            throw new DriveException(
+                $"The team goes into the trial with {power} power, short of nine tenths of the {level.RecommendValue} that it recommends."
+            );
+    }
+
+    private const float LeastShareOfRecommended = 0.9f;
+
     private static bool InFight() =>
         Utils.UI.IsOpen(Const.Path.PrefabUI.UIBattle) && Battle.Instance is { Settlement: false, GameOver: false };
 
@@ -719,6 +749,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// </summary>
     private void Fight()
     {
+        EnterTrial();
         FightCommand.Fight(game);
         while (Utils.UI.IsOpen(Const.Path.PrefabUI.UIReborn))
         {
