@@ -220,10 +220,12 @@ public sealed class RoadSightTests
     }
 
     /// <summary>
-    /// The level-up step on Rowan's page, and the reveal of the newcomers' ten: the words and their skip leave in sight
-    /// the hero's name plate, level plate, power and role line, and the reveal's name ribbon and name panel once they
-    /// have slid in, where with no clear band between the face and the panel the words stood over the level plate and
-    /// the role line, and on the reveal over the bottom of the name ribbon.
+    /// The level-up step on a hero's page and the step on its Back after it, and the reveal of the newcomers' ten: the
+    /// words and their skip leave in sight the hero's name plate, level plate, power, role line, stars, attack and
+    /// health, and the prices of the next levels, and the reveal's name ribbon and name panel once they have slid in,
+    /// where with no clear band between the face and the panel the words stood over the level plate and the role line,
+    /// then over the row of stars, and at the Back the skip over the attack and health; and on the reveal over the
+    /// bottom of the name ribbon.
     /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
@@ -260,16 +262,26 @@ public sealed class RoadSightTests
         var card = Array.IndexOf(road, "tap UIGuide/PointBox/Finger covered");
         new Script(Tutorial, road[..(card + 2)]).Run(game, TextWriter.Null);
         Assert.Equal("Guide_LevelUp", GuideView().table!.TextDes);
-        Watch(
-            "Level up",
-            ["UIHeroInfo/Banner/Plate", "UIHeroInfo/LevelPill", "UIHeroInfo/PowerPill", "UIHeroInfo/PointText"]
-        );
+        string[] page =
+        [
+            "UIHeroInfo/Banner/Plate",
+            "UIHeroInfo/LevelPill",
+            "UIHeroInfo/PowerPill",
+            "UIHeroInfo/PointText",
+            "UIHeroInfo/Banner/Star",
+            "UIHeroInfo/LevelPage/Numbers",
+            "UIHeroInfo/LevelPage/Prices",
+        ];
+        Watch("Level up", page);
+        var back = Array.IndexOf(road, "until UIGuide/@Guide_LevelBack");
+        new Script(Tutorial, road[(card + 2)..(back + 1)]).Run(game, TextWriter.Null);
+        Watch("Back", page);
 
         var lines = File.ReadAllLines(Tutorial);
         var reveal = Array.IndexOf(lines, "until UIGuide/@Guide_RecruitSkip");
         new Script(
             Tutorial,
-            [.. road[(card + 2)..], .. lines[3..(reveal + 1)].Where(line => !line.StartsWith("run "))]
+            [.. road[(back + 1)..], .. lines[3..(reveal + 1)].Where(line => !line.StartsWith("run "))]
         ).Run(game, TextWriter.Null);
         Watch("the reveal", ["UIGachaRecruitResult/singleItem/Above", "UIGachaRecruitResult/singleItem/Below"]);
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(8)));
