@@ -286,7 +286,8 @@ public class GuidePrefab : ComponentBase
             PlaceFinger(finger, target);
     }
 
-    // The hand comes from below, clear of what stands above a control (its price, its counter); where it would hang
+    // The hand comes from below, clear of what stands above a control (its price, its counter) and of the main screen's
+    // header, with its power and purses, over a bubble just below it; where it would hang
     // over a face or a label of the screen, as a medallion's name below it or the next hero in a list, from the side
     // towards the middle of the screen, below it or above it, or from above; over a hero's card its fingertip rests
     // below the face, and over a medallion on its picture, above its name; on a control of words, such as the goal
@@ -315,6 +316,7 @@ public class GuidePrefab : ComponentBase
         var labels = GuideSight.Labels(target, withCaption: true);
         var words = GuideSight.Words(target);
         labels.AddRange(words);
+        labels.AddRange(GuideSight.Header(target));
         // The control's own figures, as the price on a bubble's button, are read before the tap: the fingertip may
         // also rest on the control beside them, on its icon.
         var own = GuideSight.Captions(target);

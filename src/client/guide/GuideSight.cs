@@ -133,6 +133,23 @@ public static class GuideSight
         return plates;
     }
 
+    /// <summary>
+    /// The main screen's header, with the player's level, power and purses, where it stands on the screen that holds
+    /// <paramref name="target"/> and the target lies outside it: the map passes under the header, and what points at the
+    /// map keeps off it.
+    /// </summary>
+    public static List<Rect> Header(RectTransform target) =>
+        ScreenOf(target) is { } screen
+            ?
+            [
+                .. screen
+                    .GetComponentsInChildren<TopPrefab>()
+                    .Where(bar => bar is { MainUITop: true, Transform: RectTransform } && Shown(bar.Transform))
+                    .Where(bar => !IsWithin(target, bar.Transform))
+                    .Select(bar => Canvas.ScreenRect((RectTransform)bar.Transform)),
+            ]
+            : [];
+
     /// <summary>The tabs of the bars on the screen that holds <paramref name="target"/>, which name its pages.</summary>
     public static List<Rect> Tabs(RectTransform target) =>
         ScreenOf(target) is { } screen

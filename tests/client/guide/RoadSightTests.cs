@@ -220,6 +220,52 @@ public sealed class RoadSightTests
     }
 
     /// <summary>
+    /// The step on Emberhaven's beacon points at the price on its bubble, which stands just below the main screen's
+    /// header: the hand and the rim round the hole keep off the header with its power and purses, where the hand came
+    /// down over them from above and the rim ran across the gold.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_beacons_hand_and_rim_keep_off_the_main_screens_header(string language, int width, int height)
+    {
+        using var game = Launch(language, width, height);
+        var lines = File.ReadAllLines(Tutorial);
+        new Script(Tutorial, lines[..Array.IndexOf(lines, "tap PointInteracitve/Cost covered")]).Run(
+            game,
+            TextWriter.Null
+        );
+        game.Wait(2);
+        var header = Canvas.ScreenRect(game.Find("UIWorldMain/Header").RectTransform);
+        var view = GuideView();
+        var rim = view.circleMask!.GetComponent<GuideMaskShape>()!.Rim!;
+        List<string> faults = [];
+        // Over a whole bob of the hand and pulse of the rim.
+        for (var frame = 0; frame < 30; frame++, game.Step())
+        {
+            // The header spans the screen's width: the hand, turned as it is, reaches it where its highest point does;
+            // of its picture, inside the clear margins round the drawn hand.
+            var hand = view.finger!.GetComponentInChildren<Image>()!.RectTransform;
+            var top = new[] { (0.15f, 0.1f), (0.85f, 0.1f), (0.15f, 0.9f), (0.85f, 0.9f) }
+                .Select(share => new Vector2(
+                    hand.Rect.XMin + hand.Rect.Width * share.Item1,
+                    hand.Rect.YMin + hand.Rect.Height * share.Item2
+                ))
+                .Max(corner =>
+                    Canvas.WorldToScreen(hand, hand.TransformPoint(new Vector3(corner.X, corner.Y, 0)).XY).Y
+                );
+            if (top > header.YMin)
+                faults.Add($"the hand reaches {top:0}, over the header from {header.YMin:0}");
+            if (!rim.GameObject.ActiveInHierarchy)
+                continue;
+            var ring = Canvas.ScreenRect(rim);
+            var nearest = Vector2.Max(header.Min, Vector2.Min(ring.Center, header.Max));
+            if (Vector2.Distance(nearest, ring.Center) < ring.Width / 2)
+                faults.Add($"the rim at {ring} runs over the header at {header}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(4)));
+    }
+
+    /// <summary>
     /// The level-up step on a hero's page and the step on its Back after it, and the reveal of the newcomers' ten: the
     /// words and their skip leave in sight the hero's name plate, level plate, power, role line, stars, attack and
     /// health, and the prices of the next levels, and the reveal's name ribbon and name panel once they have slid in,

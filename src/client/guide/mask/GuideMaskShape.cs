@@ -126,13 +126,45 @@ public sealed class GuideMaskShape : Behaviour
         }
         // The rim comes once the hole lies on the screen: drawn in along the screen's edge it would stand inside the
         // hole as a square frame, and a rounder picture draws a thicker stroke.
+        // Nor does it stand over the main screen's header, which the map passes under, round a bubble just below it.
         if (Rim is { } rim)
         {
-            rim.SetActive(edgeInSight && Within(hole, area));
-            Place(rim, RimWithin(hole, area, Peak(rim), Circle));
+            var drawn = RimWithin(hole, area, Peak(rim), Circle);
+            var clear = HeaderOver() is not { } header || ClearOf(drawn, Peak(rim), Circle, header, hole.Center);
+            rim.SetActive(edgeInSight && Within(hole, area) && clear);
+            Place(rim, drawn);
             if (!Circle)
                 Round(rim, Math.Clamp(corner, RimMinCorner, RimMaxCorner));
         }
+    }
+
+    // The main screen's header in the mask's units, while the step stands over the map.
+    private Rect? HeaderOver()
+    {
+        if (
+            TopPrefab.MainBar is not { Transform: RectTransform bar, GameObject.ActiveInHierarchy: true } main
+            || GuideSight.ScreenOf(main.Transform) is not { } world
+            || !world.CheckGuideUI()
+        )
+            return null;
+        var box = Canvas.ScreenRect(bar);
+        var space = Mask.RectTransform;
+        return Rect.FromMinMax(Canvas.ScreenToLocal(space, box.Min), Canvas.ScreenToLocal(space, box.Max));
+    }
+
+    /// <summary>
+    /// Whether a rim drawn in <paramref name="rim"/>, at the widest of its pulse <paramref name="peak"/> times its size,
+    /// keeps off <paramref name="header"/>; a rim round a control within the header itself keeps it.
+    /// </summary>
+    public static bool ClearOf(Rect rim, float peak, bool round, Rect header, Vector2 centre)
+    {
+        if (header.Contains(centre))
+            return true;
+        var half = rim.Size / 2 * peak;
+        if (!round)
+            return !Rect.FromMinMax(rim.Center - half, rim.Center + half).Overlaps(header);
+        var nearest = Vector2.Max(header.Min, Vector2.Min(rim.Center, header.Max));
+        return Vector2.Distance(nearest, rim.Center) >= half.X;
     }
 
     /// <summary>Whether a hole of this box, its corners rounded so, leaves every corner of the area clear.</summary>

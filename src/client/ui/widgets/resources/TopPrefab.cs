@@ -29,6 +29,9 @@ public sealed class TopPrefab : ComponentBase
     public List<Transform> resTfs = [];
     public Transform? defaultResTf;
 
+    /// <summary>The main screen's bar, once it has started.</summary>
+    public static TopPrefab? MainBar => _mainBar;
+
     public static Transform? GetResTF(int id)
     {
         var type = (ItemType?)Utils.Table.Load<DRItem>(id, errorLog: false)?.Type ?? ItemType.Normal;
