@@ -52,10 +52,16 @@ public sealed class DamageTextGenerate : GameComponent
         var nudge = _nudges.NextSingle() * 2 - 1;
         if (Camera.Main is not { } camera)
             return _spacing.Place(position.X, position.Y, Time.Now, crit, nudge, width);
-        // The top of the view below the header: numbers from a head up there rise no higher.
+        // The top of the view below the header: numbers from a head up there rise no higher. On the map they also keep
+        // between the columns of buttons down the main screen's sides, whose captions they would run into.
         var ceiling = camera.ScreenToWorldPoint(new Vector3(0, Screen.Size.Y - EnemyLogicRoot.Header, 0)).Y;
-        var view = camera.WorldRect;
-        return _spacing.Place(position.X, position.Y, Time.Now, crit, nudge, width, ceiling, view.XMin, view.XMax);
+        var (left, right) = (camera.WorldRect.XMin, camera.WorldRect.XMax);
+        if (Battle.Instance is { gameMode: GameMode.World })
+        {
+            left = camera.ScreenToWorldPoint(new Vector3(ViewFraming.ColumnWidth, 0, 0)).X;
+            right = camera.ScreenToWorldPoint(new Vector3(Screen.Size.X - ViewFraming.ColumnWidth, 0, 0)).X;
+        }
+        return _spacing.Place(position.X, position.Y, Time.Now, crit, nudge, width, ceiling, left, right);
     }
 
     public void Return(DamageText text)
