@@ -186,6 +186,66 @@ public sealed class BossNameTests
         );
     }
 
+    /// <summary>
+    /// The team fights King Gloop from just above him: his name rises over the bars over the team's heads, where it
+    /// stood over the bar of the hero nearest his crown; under the header, where there is no room over them, it stays.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 960)]
+    public void On_the_map_a_bosss_name_keeps_off_the_teams_bars(string language, int width, int height)
+    {
+        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
+        game.EnterWorld();
+        new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        var boss = Battle.Instance.BossEnemys[0];
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(0.3f, 1.2f));
+        var camera = Camera.Main!;
+        List<string> faults = [];
+        var judged = 0;
+        for (var frame = 0; frame < 150; frame++, game.Step())
+        {
+            if (boss.LogicRoot!.NameLabel is not { GameObject.ActiveInHierarchy: true } label)
+                continue;
+            var name = GuideSight.Lines(label)!.Value;
+            judged++;
+            foreach (var hero in Battle.Instance.HeroTeams)
+                if (hero.HpBar is { GameObject.ActiveInHierarchy: true, bar: { Track.Bounds: var bounds } track })
+                {
+                    var low = camera.WorldToScreenPoint(
+                        track.Transform.TransformPoint(new(bounds.XMin, bounds.YMin, 0))
+                    );
+                    var high = camera.WorldToScreenPoint(
+                        track.Transform.TransformPoint(new(bounds.XMax, bounds.YMax, 0))
+                    );
+                    var bar = Rect.FromMinMax(Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY));
+                    if (bar.Overlaps(name))
+                        faults.Add($"frame {frame}: the name at {name} covers {hero.GameObject.Name}'s bar at {bar}");
+                }
+        }
+        Assert.True(judged > 0, "King Gloop's name never showed");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(4)));
+    }
+
+    [Theory]
+    // The name's box (left, bottom, width, height), the team's bars, the header's foot; the lift expected.
+    [InlineData(new[] { 200f, 600, 200, 40 }, new float[0], 1100f, 0f)]
+    [InlineData(new[] { 200f, 600, 200, 40 }, new[] { 450f, 610, 80, 10 }, 1100f, 0f)]
+    [InlineData(new[] { 200f, 600, 200, 40 }, new[] { 350f, 630, 80, 10 }, 1100f, 44f)]
+    [InlineData(new[] { 200f, 600, 200, 40 }, new[] { 350f, 630, 80, 10, 250, 670, 80, 10 }, 1100f, 84f)]
+    [InlineData(new[] { 200f, 1000, 200, 40 }, new[] { 350f, 1030, 80, 10 }, 1060f, 0f)]
+    public void A_bosss_name_moves_just_clear_of_the_teams_bars(float[] box, float[] bars, float top, float lift) =>
+        Assert.Equal(
+            lift,
+            EnemyLogicRoot.NameLift(
+                new Rect(box[0], box[1], box[2], box[3]),
+                [.. bars.Chunk(4).Select(bar => new Rect(bar[0], bar[1], bar[2], bar[3]))],
+                top
+            ),
+            0.01f
+        );
+
     // Where the boss's feet, the foot of his bar and his name's lines stand on the screen.
     private static (float Feet, float Bar, Rect Name) Crest(Enemy boss)
     {

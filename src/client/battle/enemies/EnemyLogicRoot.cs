@@ -135,11 +135,56 @@ public sealed class EnemyLogicRoot : GameComponent
 
         var box = ScreenBox(label);
         var shift = inView ? NameShift(box, Screen.Size, header, side) : Vector2.Zero;
+        if (inView && TeamBars() is { Count: > 0 } bars)
+            shift.Y += NameLift(new Rect(box.Min + shift, box.Size), bars, Screen.Size.Y - header);
         if (shift == Vector2.Zero)
             return box.YMin;
         var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
         place.Position = new Vector3(to.X, to.Y, place.Position.Z);
         return box.YMin + shift.Y;
+    }
+
+    // The bars over the heads of the team, on the screen.
+    private List<Rect> TeamBars()
+    {
+        _teamBars.Clear();
+        if (Battle.Instance is not { } battle || Camera.Main is not { } camera)
+            return _teamBars;
+        foreach (var hero in battle.HeroTeams)
+            if (hero.HpBar is { GameObject.ActiveInHierarchy: true, bar: { Track.Bounds: var bounds } track })
+            {
+                var low = camera.WorldToScreenPoint(
+                    track.Transform.TransformPoint(new Vector3(bounds.XMin, bounds.YMin, 0))
+                );
+                var high = camera.WorldToScreenPoint(
+                    track.Transform.TransformPoint(new Vector3(bounds.XMax, bounds.YMax, 0))
+                );
+                _teamBars.Add(Rect.FromMinMax(Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY)));
+            }
+        return _teamBars;
+    }
+
+    private readonly List<Rect> _teamBars = [];
+
+    /// <summary>
+    /// How far up a boss's name, whose box stands at <paramref name="box"/> on the screen, must move to cover none of
+    /// the team's <paramref name="bars"/>, a boss near the team having a hero's bar where its name stands: just over
+    /// them, while it stays under <paramref name="top"/>, the header's foot; nothing where it covers none, or where
+    /// there is no room over them, as moved down it would stand over the boss and push his bar down over him.
+    /// </summary>
+    public static float NameLift(Rect box, IReadOnlyList<Rect> bars, float top)
+    {
+        var lift = 0f;
+        // A bar that the name clears may bring it onto another: as many moves as there are bars.
+        for (var pass = 0; pass <= bars.Count; pass++)
+        {
+            var moved = new Rect(box.Min + new Vector2(0, lift), box.Size);
+            var hit = bars.Where(bar => bar.Overlaps(moved)).ToList();
+            if (hit.Count == 0)
+                return box.YMax + lift <= top ? lift : 0;
+            lift = hit.Max(bar => bar.YMax + BarGap) - box.YMin;
+        }
+        return 0;
     }
 
     private void KeepBarClear(float? nameBottom, bool inView, float header, float side)
