@@ -406,6 +406,39 @@ public sealed class MainScreenTests
     }
 
     /// <summary>
+    /// The day's sign-in, held back by the arrival's words, does not come over a team that walks on as they end: it
+    /// waits until the team stands still, and then comes.
+    /// </summary>
+    [Fact]
+    public void A_days_sign_in_held_back_comes_at_the_next_rest_and_not_over_a_walking_team()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
+        game.OnServer(player => player.Grant(ItemIds.Experience, toLevelFive));
+        game.Restart();
+        game.ReachMenu();
+        Global.SignInTime = 0;
+        game.EnterWorld(greeted: true);
+        game.Until("UIDialogue");
+        // The player holds the key down through the last words, to walk off as soon as the map lets the team go.
+        InputFeed.KeyDown(Key.W);
+        TapThroughWords(game, () => !game.Sees("UIDialogue"), "end of the words");
+        var walked = Battle.Instance.CenterPosition;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            game.Step();
+            Assert.False(
+                game.Sees("UITask"),
+                $"the sign-in came over the walking team, {frame} frames after the words"
+            );
+        }
+        Assert.True(Vector2.Distance(walked, Battle.Instance.CenterPosition) > 1, "the team walked");
+        InputFeed.KeyUp(Key.W);
+        game.Until("UITask", 5);
+    }
+
+    /// <summary>
     /// A new player at level five with the first goal met and the day's sign-in due, launched again into the world
     /// with the greeting due.
     /// </summary>

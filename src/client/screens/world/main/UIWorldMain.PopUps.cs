@@ -6,11 +6,15 @@ namespace Lanternmarch.Client;
 // The screens that ask to be seen on arrival. They open one at a time, never over a guide, after the arrival's words,
 // and never while the goal strip offers a claim: a tap meant for the claim would fall on the screen that came over it.
 // Nor do they open as the claim goes through, as if the claim had opened them, over the strip whose next goal the
-// player taps next: a claim puts them off to the next arrival, which asks for those of them still due.
+// player taps next: a claim puts them off to the next arrival, which asks for those of them still due. Held back
+// past the arrival, they wait for the team to stand still: a screen never comes over a player who is walking.
 public sealed partial class UIWorldMain
 {
     private const float StartUpDelay = 0.1f;
     private const float PopUIInterval = 1f;
+
+    /// <summary>How long the team must have stood still for a screen of the arrival to come.</summary>
+    private const float RestBeforePopUp = 1f;
     private const int DailyAnnouncement = 4;
     private const int StandingAnnouncement = 5;
 
@@ -19,6 +23,9 @@ public sealed partial class UIWorldMain
     private ActivityType actType;
     private bool isOpeningUI;
     private bool initPopUI;
+
+    // When the player last asked the team to walk.
+    private float walkedAt = float.NegativeInfinity;
 
     public enum PopUI
     {
@@ -118,6 +125,8 @@ public sealed partial class UIWorldMain
 
     private void CheckPopUpdate()
     {
+        if (JoystickInstance.Instance is { } stick && !ActorBase.IsZero(stick.StickDirection))
+            walkedAt = Time.Now;
         if (!initPopUI)
             return;
         // Whatever else holds them, a tutorial's step that points at the claim or a screen over the strip.
@@ -152,13 +161,13 @@ public sealed partial class UIWorldMain
         );
 
     // The news of an unlocked feature may come over a claim: it takes no tap until its icon has flown. The others
-    // wait for the claim.
+    // wait for the claim, and for the team to stand still; the news waits behind them.
     private void CheckPopUI()
     {
-        var claimOffered = taskGuide.OffersClaim;
-        if (!claimOffered && waitPopUIList.TryDequeue(out var first))
+        var held = taskGuide.OffersClaim || Time.Now < walkedAt + RestBeforePopUp;
+        if (!held && waitPopUIList.TryDequeue(out var first))
             ProcessPopUI(first);
-        else if (!Global.CheckNewFuncOpen() && !claimOffered)
+        else if (waitPopUIList.Count == 0 && !Global.CheckNewFuncOpen() && !held)
             PopUIAfter();
     }
 
