@@ -112,14 +112,26 @@ public static partial class Utils
         {
             var goal = ShownGoal(task);
             var text = Text.GetLanguageText(task.Desc, task.Require);
-            label.SetTextEx(task.Require > 0 ? $"{text} ({long.Min(progress, goal)}/{goal})" : text);
+            label.SetTextEx(task.Require > 0 ? $"{text} ({TaskCount(task, $"{long.Min(progress, goal)}")})" : text);
         }
 
         public static void SetTaskDesc(Label? description, Label? count, DRTask task, string progress)
         {
             description.SetText(task.Desc, task.Require);
-            count.SetTextEx(task.Require > 0 ? $"{progress}/{ShownGoal(task)}" : "");
+            count.SetTextEx(task.Require > 0 ? TaskCount(task, progress) : "");
         }
+
+        // A goal's kinds that count levels: the player's, a hero's and a piece of gear's.
+        private static readonly HashSet<int> LevelGoals = [100, 101, 107];
+
+        /// <summary>
+        /// The progress over the goal; for a goal of levels marked as levels, since "level 2" beside a bare "1/2" reads
+        /// as two and a half.
+        /// </summary>
+        public static string TaskCount(DRTask task, string progress) =>
+            LevelGoals.Contains(task.MainType)
+                ? Text.GetLanguageText("Task_LevelCount", progress, ShownGoal(task))
+                : $"{progress}/{ShownGoal(task)}";
 
         private static int WholePrice(double price) => (int)MathF.Ceiling((float)price);
 

@@ -35,6 +35,23 @@ public sealed class MainScreenTests
         game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
     }
 
+    /// <summary>
+    /// The goal of a hero's level counts levels: its count says so, so that "level 2" and "1/2" beside it are not read
+    /// as two and a half.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Lv 1/2")]
+    [InlineData("zh", "等级 1/2")]
+    public void The_count_of_a_goal_of_levels_says_that_it_counts_levels(string language, string count)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Language = language });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GuideRules.LevelGoal)));
+        game.Restart();
+        game.EnterWorld();
+        game.UntilText("UITaskGuide/TaskCountLabel", count);
+    }
+
     [Fact]
     public void The_strips_lead_leaves_a_pointer_on_the_way_to_the_goal_until_it_is_met()
     {
