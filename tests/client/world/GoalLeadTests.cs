@@ -1,8 +1,11 @@
+using System.Text.RegularExpressions;
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
+using proto.map;
 using proto.task;
 
 namespace Lanternmarch.Client.Tests.World;
@@ -21,6 +24,14 @@ public sealed class GoalLeadTests
     private const int GladeWood = 60290;
 
     private const int NamedTree = 801001;
+
+    /// <summary>The glade's two other trees short of its gate, beside the named one and across the glade.</summary>
+    private const int NextTree = 801002;
+
+    private const int FarTree = 801003;
+
+    /// <summary>The glade's gate; Whisperwood's gates further on follow it in number.</summary>
+    private const int GladeGate = 201001;
 
     private const int Wood = 1007000;
 
@@ -124,6 +135,54 @@ public sealed class GoalLeadTests
             trees,
             tree => !tree.UsedUp && battle.TeamDistance(tree.Position) < battle.TeamDistance(led.Position)
         );
+    }
+
+    /// <summary>
+    /// Firefly Glade short of its gate holds three trees: once all three are felled, the strip's way to the stump that
+    /// the goal names says how soon it grows back, and it does, where the player waited by it with nothing to tell.
+    /// </summary>
+    [Fact]
+    public void A_goal_of_gathering_with_every_tree_felled_says_how_soon_its_stump_grows_back()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeWood)));
+        game.GoWithEveryPointOpen("Whisperwood");
+        // The glade's gate and those past it closed again: only the glade's three trees are in reach.
+        game.Server.Game.Run(
+            Global.User!.Id,
+            player =>
+                player
+                    .State<WorldPoints>()
+                    .Data.Keys.Where(id => id / 100 == GladeGate / 100)
+                    .ToList()
+                    .ForEach(id => player.State<WorldPoints>().Data.Remove(id))
+        );
+        game.Restart();
+        game.EnterWorld();
+        MapTunnelPoint.TransToPos = new Vector2(0, 2);
+        Utils.Game.ChangeSceneMap("Whisperwood");
+        game.Until(() => Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood", "the team in Whisperwood");
+        var road = new Explorer(game);
+        road.Rest(3);
+        var battle = Battle.Instance;
+
+        road.Clear(FarTree);
+        road.Clear(NamedTree);
+        road.Clear(NextTree);
+        road.Rest(1);
+        Assert.All([FarTree, NamedTree, NextTree], tree => Assert.True(Explorer.Point(tree).UsedUp, $"{tree} felled"));
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        Assert.Equal(Explorer.Point(NamedTree).Position, battle.GoalPlace);
+        game.Until("UITips");
+        var said = string.Join(" ", game.Find("UITips").GetComponentsInChildren<Text>().Select(text => text.Value));
+        var seconds = int.Parse(Regex.Match(said, @"grows back in (\d+) s").Groups[1].Value);
+        Assert.InRange(seconds, 1, 40);
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+        road.WalkTo(Explorer.Point(NamedTree).Position, 0.9f, () => false);
+        var gathered = Global.MainTask!.Value;
+        game.Until(() => Global.MainTask!.Value > gathered, "the stump to grow back and be felled", seconds + 10);
     }
 
     /// <summary>

@@ -57,6 +57,7 @@ public partial class Battle
         {
             LookAt(place, task.MapLook);
             MarkTaskPlace(task, place);
+            TellOfRegrowth(task, place);
         }
         else if (WayTowards(task) is { } way)
         {
@@ -120,6 +121,23 @@ public partial class Battle
             return named;
         return sources.Where(source => !source.UsedUp).MinBy(source => TeamDistance(source.Position))?.Position
             ?? named;
+    }
+
+    // With every tree or vein of the item spent, the way leads to the one that the goal names, and says as it is shown
+    // how soon that one grows back: the player who comes to a stump knows to wait by it.
+    private void TellOfRegrowth(DRTask task, Vector2 place)
+    {
+        if (
+            task.MainType != GatherGoal
+            || AllMapChunk
+                .SelectMany(chunk => chunk.MapPoints)
+                .OfType<MapResourcePoint>()
+                .FirstOrDefault(tree => tree.Position == place)
+                is not { UsedUp: true } tree
+        )
+            return;
+        var seconds = Math.Max(1, (int)MathF.Ceiling(tree.RefillDue - Time.UnscaledNow));
+        Utils.UI.OpenUITips(Utils.Text.GetLanguageText("Tips_GrowsBack", seconds), language: false);
     }
 
     // The camps of this map whose kills count for the goal, in its open part (what lies beyond a closed gate or an

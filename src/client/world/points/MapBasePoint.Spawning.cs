@@ -39,6 +39,12 @@ public abstract partial class MapBasePoint
     /// </summary>
     public bool UsedUp => isInit && curAmount < 1 && willCreateCount < 1;
 
+    /// <summary>
+    /// Unscaled time at which a spent point refills, where the point itself keeps the time: once the team has seen it
+    /// spent, it refills as soon as the team is by it again after this.
+    /// </summary>
+    public float RefillDue => lastRefreshTime + RefreshTime;
+
     /// <summary>Unscaled; 0 before the first kill.</summary>
     protected float lastEnemyDeadTime { get; set; }
 
