@@ -68,6 +68,38 @@ public sealed class TapsTests
     }
 
     /// <summary>
+    /// A goal's hand that goes for a moment while the screen settles, as the hand on recruiting's Back did while the
+    /// reveal closed over it: the newcomer taps it once it is back, and tells of the hand once, as it taps it.
+    /// </summary>
+    [Fact]
+    public void A_hand_that_goes_before_its_tap_is_tapped_once_it_is_back_and_told_once()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Bag");
+        game.Until("UIBag");
+        var control = Plant(game.Find("UIBag").Transform, "Sort", new(0, -200), label => label.Value = "Sorted");
+        var finger = GameObject.WithRect("GoalFinger", control.Transform);
+        var hand = control.AddComponent<GoalHand>();
+        (hand.GoalFinger, hand.Enabled) = (finger, false);
+        var shownAt = Time.FrameCount;
+        game.Stepped += () => finger.SetActive(Time.FrameCount - shownAt is < 3 or > 20);
+        var log = new StringWriter();
+        var newcomer = new Dev.Newcomer(game, log);
+
+        var until = Dev.Newcomer.Now + 10;
+        while (control.GetComponentInChildren<Text>()!.Value != "Sorted" && Dev.Newcomer.Now < until)
+            newcomer.Act();
+
+        Assert.Equal("Sorted", control.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(1, newcomer.TapCount);
+        Assert.Single(
+            log.ToString().Split('\n'),
+            line => line.Contains("a hand on \"Sort\"", StringComparison.Ordinal)
+        );
+    }
+
+    /// <summary>
     /// A bubble's hand seen, and the tutorial's step come over the same control before the tap: the tap waits for the
     /// step, whose mask passes it to the control, where it went ahead as the bubble's and failed on the mask.
     /// </summary>

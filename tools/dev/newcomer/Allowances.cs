@@ -24,6 +24,16 @@ public static class Allowances
     public static readonly Dictionary<string, (string Name, string? Tap)> HandlessAfterTutorial = new() { };
 
     /// <summary>
+    /// Screens that open by themselves after a claim, before the player has tapped on from it, by name: the player leaves
+    /// them by the back key. A new offer that the claim's level brings pops up as soon as the level's page is closed,
+    /// over the strip's next goal, whose tap falls on the offer's "All offers".
+    /// </summary>
+    public static readonly Dictionary<string, string> OpenedAfterClaim = new()
+    {
+        ["UILimitPackagePopUp"] = "the new offer after a claim",
+    };
+
+    /// <summary>
     /// The name under which the team's heads, and the goal's place with the team beside it, may stand out of the clear
     /// part of the view, or null where that fails the run, as it does now that the camera keeps both in the clear.
     /// </summary>

@@ -29,6 +29,10 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private const float TipWait = 1.5f;
     private const float ClaimWait = 3;
 
+    // How long the player takes in what a claim gave on the main screen before the next tap, where it brought a level or
+    // a new feature: the icon of a feature that it opened flies to its button.
+    private const float TakeInClaim = 4;
+
     // At the goal's place with no count gone up for this long, the player asks the strip for the way again.
     private const float AskAgainAfter = 20;
 
@@ -165,7 +169,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             (_lastSeen, _lastChange) = (seen, Now);
     }
 
-    private void Act()
+    internal void Act()
     {
         if (InFight())
         {
@@ -174,6 +178,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
         }
         if (Demands())
         {
+            _clearSince = null;
+            _pagesCame |= _claimed is not null && _tapsOnceTakenIn is null && Arrivals.Contains(Sights.TopScreen());
             Respond();
             return;
         }
@@ -182,22 +188,12 @@ public sealed class Newcomer(Driver game, TextWriter log)
         _tapsOnClearMap = _taps.Count;
         if (Sights.GoalClaimable())
         {
-            var claim = Sights.Goal();
-            if (
-                !_taps.Tap(
-                    "UITaskGuide",
-                    "the goal strip's reward",
-                    () => Sights.WorldShows() && Sights.GoalClaimable()
-                )
-            )
-                return;
-            // A tap on a claim claims: the strip goes on to the next goal.
-            var until = Now + ClaimWait;
-            game.Until(() => Sights.Goal() != claim || Now > until, "the claim", ClaimWait + 1);
-            if (Sights.Goal() == claim)
-                throw new DriveException(
-                    $"A tap on the goal strip's \"{claim}\" claimed nothing, and the player sees {string.Join(", ", Sights.Screens())}."
-                );
+            Claim();
+            return;
+        }
+        if (TakingInClaim())
+        {
+            game.Step();
             return;
         }
         // Until it is done, the player stays put: a page that opens over the main screen meanwhile is dealt with first.
@@ -238,6 +234,67 @@ public sealed class Newcomer(Driver game, TextWriter log)
         GoToGoal(_place.Value);
     }
 
+    /// <summary>Taps the goal strip's reward, and holds the claim to what it must do.</summary>
+    internal void Claim()
+    {
+        var claim = Sights.Goal();
+        if (_taps.Tap("UITaskGuide", "the goal strip's reward", () => Sights.WorldShows() && Sights.GoalClaimable()))
+            Claimed(claim);
+    }
+
+    /// <summary>
+    /// A tap on a claim claims: the strip goes on to the next goal. Then the player deals with the pages that come with
+    /// the reward (a level, a reward, a new feature) and the story's words, and takes in what it gave on the main screen
+    /// for a moment before the next tap (<see cref="TakingInClaim"/>); meanwhile nothing else may open by itself, as what
+    /// comes as the claim goes through comes as if the claim had opened it, over the strip whose next goal the player
+    /// taps next.
+    /// </summary>
+    private void Claimed(string claim)
+    {
+        var until = Now + ClaimWait;
+        game.Until(() => Sights.Goal() != claim || Now > until, "the claim", ClaimWait + 1);
+        if (Sights.Goal() == claim)
+            throw new DriveException(
+                $"A tap on the goal strip's \"{claim}\" claimed nothing, and the player sees {string.Join(", ", Sights.Screens())}."
+            );
+        // The goal claimed leads nowhere now: the camera is no longer held to its place.
+        _place = null;
+        (_claimed, _clearSince, _tapsOnceTakenIn, _pagesCame) = (claim, null, null, false);
+    }
+
+    // The claim last made, until the player taps on from it; since when the main screen has shown clear of what came
+    // with it, and how many taps had been made once the player had taken it in.
+    private string? _claimed;
+    private float? _clearSince;
+    private int? _tapsOnceTakenIn;
+
+    // Whether a page of a level, a reward or a new feature came with the last claim.
+    private bool _pagesCame;
+
+    /// <summary>
+    /// Whether the player is still taking in what the last claim gave, on the main screen: where a page of a level, a
+    /// reward or a new feature came with it, the player watches what it opened settle before the next tap.
+    /// </summary>
+    private bool TakingInClaim()
+    {
+        if (_claimed is null || _tapsOnceTakenIn is not null)
+            return false;
+        _clearSince ??= Now;
+        if (_pagesCame && Now - _clearSince < TakeInClaim)
+            return true;
+        _tapsOnceTakenIn = _taps.Count;
+        return false;
+    }
+
+    // The fault of a screen that opened with no hand after the last claim, before the player tapped on from it.
+    private string? OpenedAfterClaim(string screen) =>
+        _claimed is { } claim && (_tapsOnceTakenIn is not { } taken || taken == _taps.Count) && !ComesWithAClaim(screen)
+            ? $"After the claim of \"{claim}\", {screen} opened by itself, where the player's tap on the next goal \"{Sights.Goal()}\" falls."
+            : null;
+
+    private static bool ComesWithAClaim(string screen) =>
+        screen is "UIGuide" or "UIDialogue" || Bot.PassingScreens.Contains(screen) || Arrivals.Contains(screen);
+
     // A tap on something new starts the count of screens that it opened with no hand afresh.
     private void Tapped(Opener opener)
     {
@@ -258,12 +315,18 @@ public sealed class Newcomer(Driver game, TextWriter log)
         else if (Sights.TopScreen() == "UIBattle")
             game.Step(6);
         else if (Sights.Step() is { } step)
+        {
+            // The player follows a step or a hand on from the claim.
+            _claimed = null;
             FollowStep(step);
+        }
         else if (Sights.Hand() is { } hand)
         {
+            _claimed = null;
             var what = hand.What;
-            log.WriteLine($"{Bot.Clock(Now)}  a hand on {what}");
+            var on = hand.OnMap ? "" : $", on {Sights.TopScreen()}";
             // Where the hand stands over its control, a tap there must reach it; the tutorial's finger points beside its.
+            // A hand that goes while the screen settles is not tapped, nor told: it is told when it is tapped.
             if (
                 _taps.Tap(
                     () => Sights.Hand() is { } still && StillPoints(hand, still) ? still.Spot : null,
@@ -272,6 +335,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 )
             )
             {
+                log.WriteLine($"{Bot.Clock(Now)}  a hand on {what}{on}");
                 Tapped(new(what, ByHand: true, Step: 0, hand.OnMap));
                 _lastHandButton = hand.Tutorial ? null : hand.Target;
             }
@@ -328,6 +392,11 @@ public sealed class Newcomer(Driver game, TextWriter log)
         log.WriteLine($"{Bot.Clock(Now)}  the tutorial's hand on {hand.What}");
         var given = Sights.TipsGiven();
         var what = hand.What;
+        // The tutorial's hand on the strip's reward, which its step passes on to the strip.
+        var claim =
+            Sights.GoalClaimable() && hand.Target.GetComponentInParent<UITaskGuide>() is not null
+                ? Sights.Goal()
+                : null;
         if (!_taps.Tap(() => Sights.TutorialHand()?.Spot, what))
             return;
         Tapped(new(what, ByHand: true, step.id));
@@ -339,6 +408,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
             throw new DriveException(
                 $"The tutorial's hand on {hand.What} led to the tip \"{Sights.Tip()}\", and the step's words were \"{words}\"."
             );
+        if (claim is not null)
+            Claimed(claim);
     }
 
     /// <summary>Asks the goal strip the way: the camera shows the place for a moment, or a screen opens.</summary>
@@ -635,6 +706,17 @@ public sealed class Newcomer(Driver game, TextWriter log)
         if (Sights.GoalClaimable() && _tapsOnClearMap == _taps.Count && !Arrivals.Contains(screen))
             fault =
                 $"While the goal strip offered \"{Sights.Goal()}\", {screen} opened over it by itself, where the player's tap on the claim falls.";
+        else if (OpenedAfterClaim(screen) is { } unasked)
+        {
+            if (Allowances.OpenedAfterClaim.TryGetValue(screen, out var allowed))
+            {
+                Allow(allowed, unasked);
+                game.Back();
+                game.Wait(0.5f);
+                return;
+            }
+            fault = unasked;
+        }
         else if (ClientEntry.Guide.IsGuiding)
             fault = $"A step of the tutorial is due, and {screen} shows no hand.";
         else if (_opener is { Step: > 0 } led && TutorialGoesOn(led.Step))
