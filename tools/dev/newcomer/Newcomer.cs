@@ -369,9 +369,15 @@ public sealed class Newcomer(Driver game, TextWriter log)
             game.Step();
         if (Sights.Step() != step)
             return;
-        // Words with no hole in the mask go on with a tap, as they say.
+        // Words with no hole in the mask go on with a tap, as they say. Where a page of a level or a reward came over
+        // them before they show, the page is closed first: a tap on it does nothing.
         if (step.target is null || !step.Masked)
         {
+            if (Sights.WordsPanel() is null && Arrivals.Contains(Sights.TopScreen()))
+            {
+                CloseArrival(Sights.TopScreen());
+                return;
+            }
             _taps.Tap(
                 () => Sights.Step() == step ? Sights.WordsPanel()?.Center ?? Screen.Center : null,
                 $"the tutorial's words \"{Sights.Words()}\""
@@ -415,8 +421,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// <summary>Asks the goal strip the way: the camera shows the place for a moment, or a screen opens.</summary>
     private void Lead()
     {
-        // A goal whose count is met turns into its reward in a moment.
-        if (!Sights.GoalUnderWay() || Met(_goal))
+        // A goal whose count is met turns into its reward in a moment: the count that the strip shows now, not the one
+        // that it showed when the goal came, as a tap on its way then opens the goal's screen again.
+        if (!Sights.GoalUnderWay() || Met(Sights.Goal()))
         {
             Team.Rest(0.5f);
             return;
