@@ -54,6 +54,52 @@ public sealed class CampFramingTests : IDisposable
     }
 
     /// <summary>
+    /// The team stops with a camp's enemy at the edge of its reach below it, and its melee heroes run and dash at the
+    /// enemy while the others shoot from round the centre: every head of the team stays in the clear all through the
+    /// fight, where a hero that chased the enemy down the screen strung the team out taller than the clear part of the
+    /// view and stood under the stick.
+    /// </summary>
+    [Fact]
+    public void A_hero_that_chases_a_camps_enemy_keeps_the_team_in_the_clear()
+    {
+        var (across, up) = (0f, 2.9f);
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        var team = Battle.Instance.CenterWPosition;
+        var camp = Explorer
+            .Points()
+            .OfType<MapEnemyPoint>()
+            .Where(point => !point.EnemyPointLock)
+            .MinBy(point => Vector2.Distance(point.Position, team))!;
+        Battle.Instance.SetVirtualTargetPos(camp.Position + new Vector2(across, up) * 2);
+        _game.Until(() => camp.enmeys.Exists(enemy => !enemy.IsDead), "the camp's enemies");
+        _game.Wait(2);
+        // An enemy that stands its ground at the edge of the team's reach, and lasts.
+        var enemy = camp.enmeys.First(enemy => !enemy.IsDead);
+        enemy.Hold = true;
+        enemy.SetHp(1_000_000_000);
+        Battle.Instance.SetVirtualTargetPos(enemy.WPosition + new Vector2(across, up));
+        List<string> faults = [];
+        var fought = false;
+        void Watch()
+        {
+            fought |= Battle.Instance.HeroTeams.Exists(hero => hero != null && hero.curAI == Hero.AI.Attack);
+            if (fought && Battle.LogicCamera.FollowsTeam && !Battle.Instance.IsLookTaskPoint)
+                faults.AddRange(ClearView.HeadsOutside());
+        }
+        _game.Stepped += Watch;
+        try
+        {
+            _game.Wait(8);
+        }
+        finally
+        {
+            _game.Stepped -= Watch;
+        }
+        Assert.True(fought, "The team never fought the camp.");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+    }
+
+    /// <summary>
     /// The team stands at a chest whose bubble shows while a camp's enemies come at it from the other side, nearer the
     /// team than the chest: the camera leans towards the chest and its bubble as it would with no camp, as far as the
     /// team's heads allow, whichever asks first in a frame, where it leaned to the nearer enemies and left the chest

@@ -107,6 +107,16 @@ public static class ViewFraming
         return new Vector2(x, y);
     }
 
+    /// <summary>
+    /// How far the heads of the team may spread, across and up, for <see cref="Keep"/> to hold every one of them in the
+    /// clear wherever the team stands: as wide as the clear part, and as tall as it is over the stick.
+    /// </summary>
+    public static Vector2 Room(Vector2 view, float screenHeight)
+    {
+        var clear = Clear(view, screenHeight);
+        return new Vector2(clear.Width, clear.YMax - Stick(view, screenHeight).YMax);
+    }
+
     /// <summary>What of the team the player must see: the heads of the heroes with their feet at <paramref name="feet"/>; none for none.</summary>
     public static Rect? Heads(IEnumerable<Vector2> feet) =>
         feet.Aggregate(

@@ -142,7 +142,16 @@ public abstract partial class TeamActor
         var goal = CurrentTarget is { } own && !BattleEntityPool.InPool(own) ? own : target;
         if (!IsWithin(goal.ActorPosCache, _atkRadius))
         {
-            MoveTowards(goal.ActorPosCache, Speed * SpdUp);
+            // A hero runs at its target no further than the camera can keep the whole team in view.
+            var step = (goal.ActorPosCache - LPosition).Normalized * (Speed * SpdUp * Time.DeltaTime);
+            if (
+                this is Hero hero
+                && Battle.Instance is { } battle
+                && !battle.KeepsTheTeamInView(hero, LPosition + step)
+            )
+                StopAllMove();
+            else
+                MoveTowards(goal.ActorPosCache, Speed * SpdUp);
             return;
         }
 

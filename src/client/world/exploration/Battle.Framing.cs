@@ -3,8 +3,8 @@ using proto.task;
 
 namespace Lanternmarch.Client;
 
-// What the camera that follows the team keeps in the clear part of the view: every head of the team, and the point of
-// the goal under way once it comes into sight.
+// What the camera that follows the team keeps in the clear part of the view: every head of the team, held within a
+// leash that the view holds, and the point of the goal under way once it comes into sight.
 public partial class Battle
 {
     // The goal of opening, beating or using one map point, which its row names.
@@ -37,6 +37,44 @@ public partial class Battle
         if (Rect.FromCenter(CenterWPosition, view.WorldRect.Size).Overlaps(figure))
             camera.FrameGoal(figure);
     }
+
+    /// <summary>
+    /// Whether a hero of the team may step to <paramref name="to"/>: the camera keeps every head of the team in the clear
+    /// only while the heads spread no wider or taller than the clear part holds (<see cref="ViewFraming.Room"/>), so a
+    /// hero that runs or dashes at an enemy goes no further than that leash. A step that spreads the heads no further
+    /// is always allowed. Only on the world map, where the camera follows the team.
+    /// </summary>
+    public bool KeepsTheTeamInView(Hero hero, Vector2 to)
+    {
+        if (gameMode != GameMode.World || LogicCamera.mainCamera is not { } camera)
+            return true;
+        Rect? now = null;
+        Rect? then = null;
+        var moved = false;
+        foreach (var one in HeroTeams)
+        {
+            if (one == null || one.IsDead)
+                continue;
+            var feet = one.Transform.Position2D;
+            now = Union(now, feet);
+            moved |= one == hero;
+            then = Union(then, one == hero ? feet + (to - one.LPosition) : feet);
+        }
+        if (!moved || now is not { } before || then is not { } after)
+            return true;
+        var room = ViewFraming.Room(camera.WorldRect.Size, Screen.Height) - Vector2.One * LeashSlack;
+        return (after.Width <= room.X && after.Height <= room.Y)
+            || (after.Width <= before.Width && after.Height <= before.Height);
+
+        static Rect Union(Rect? heads, Vector2 feet)
+        {
+            var head = new Rect(feet + ViewFraming.Head.Min, ViewFraming.Head.Size);
+            return heads is { } some ? some.Union(head) : head;
+        }
+    }
+
+    // How far inside the room a hero that runs away from the team stops: a frame's step is taken on the way.
+    private const float LeashSlack = 0.1f;
 
     /// <summary>
     /// The point of the goal under way on the parts of this map that are on: the one that it names, else the nearest to

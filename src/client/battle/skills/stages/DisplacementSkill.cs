@@ -210,6 +210,7 @@ public sealed class DisplacementSkill : BaseSkill
         if (
             Owner is { IsHero: true, heroType: not ActorBase.HeroType.Demo }
                 ? !Battle.Instance.MayCarry(Owner.LPosition, next)
+                    || (Owner is Hero hero && !Battle.Instance.KeepsTheTeamInView(hero, next))
                 : !MayStandAt(next)
         )
             return false;
