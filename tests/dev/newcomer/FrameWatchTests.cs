@@ -5,6 +5,7 @@ using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Dev.Tests.Newcomer;
 
+using Battle = Lanternmarch.Client.Battle;
 using Driver = Lanternmarch.Dev.Driver;
 
 /// <summary>
@@ -68,6 +69,28 @@ public sealed class FrameWatchTests
             part,
             Sights.OutOfClearOnScreen(Rect.FromMinMax(new(left, bottom), new(right, top)), new(720, 1560))?.Part
         );
+
+    /// <summary>
+    /// A hero's head is out of the clear where any of it is: with the camera held so that the top of one hero's head
+    /// stands under the header and its middle below it, that head is told, where only its middle was looked at.
+    /// </summary>
+    [Fact]
+    public void A_heros_head_is_out_of_the_clear_where_any_of_it_is()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Wait(2);
+        var camera = Battle.LogicCamera;
+        var hero = Battle.Instance.HeroTeams.MaxBy(hero => hero.Transform.Position2D.Y)!;
+        var head = new Rect(hero.Transform.Position2D + ViewFraming.Head.Min, ViewFraming.Head.Size);
+        var clear = ViewFraming.Clear(camera.mainCamera!.WorldRect.Size, Screen.Height);
+        camera.SetCustomTarget(null);
+        camera.SetPosition(new Vector2(head.Center.X, head.YMax - 0.2f - clear.YMax));
+        game.Step();
+
+        var name = Utils.Text.GetLanguageText(hero.TableRole.Name);
+        Assert.Contains($"{name}'s head under the header", Sights.HeadsOutOfClear().Select(fault => fault.Key));
+    }
 
     /// <summary>
     /// On a hero's page, words over the level pill or the power pill hide what the hero is, though the pill's small

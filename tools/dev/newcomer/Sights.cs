@@ -299,15 +299,17 @@ public static class Sights
     // A box over an edge by less than this many canvas pixels touches it.
     private const float EdgeSlack = 1;
 
-    /// <summary>The heads of the team that stand out of the clear, each by the hero and where, with the words that tell it.</summary>
+    /// <summary>
+    /// The heads of the team that stand out of the clear, any of them, each by the hero and where, with the words that
+    /// tell it.
+    /// </summary>
     public static IEnumerable<KeyValuePair<string, string>> HeadsOutOfClear()
     {
         if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
             yield break;
         foreach (var hero in battle.HeroTeams.Where(hero => hero != null && !hero.IsDead))
         {
-            var feet = hero.Transform.Position2D;
-            var head = (feet + ViewFraming.Head.Min + feet + ViewFraming.Head.Max) / 2;
+            var head = new Rect(hero.Transform.Position2D + ViewFraming.Head.Min, ViewFraming.Head.Size);
             if (OutOfClear(head) is not var (part, spot))
                 continue;
             var name = hero.TableRole is { } role ? Utils.Text.GetLanguageText(role.Name) : hero.GameObject.Name;
