@@ -184,5 +184,35 @@ public sealed class LevelGoalTests
         game.ExpectNo("LevelPage/Upgrade/GoalFinger");
     }
 
+    /// <summary>
+    /// The draws may give the named hero twice: the goal's hand stands on one of the two cards, not on both, so that the
+    /// player is shown one way.
+    /// </summary>
+    [Fact]
+    public void A_goal_that_names_a_hero_held_twice_shows_one_hand()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player =>
+        {
+            foreach (var role in new[] { Maribel, Nia, Maribel })
+                player.AddHero(role);
+            player.BeginMainTask(player.Tables.Get<DRTask>(MaribelGoal));
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(4);
+
+        game.Tap("UITaskGuide");
+        game.Until("UIHeroList/Card0");
+        var cards = Scenes.FindAll<HeroCardIconPrefab>().Where(card => card.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(2, cards.Count(card => card.data?.heroData.roleTable.Id == Maribel));
+        game.Until(() => cards.Any(HandOn), "the hand on a card");
+        game.Wait(1);
+        var handed = cards.Where(HandOn).ToList();
+        Assert.True(handed.Count == 1, $"{handed.Count} cards show the goal's hand.");
+        Assert.Equal(Maribel, handed[0].data!.heroData.roleTable.Id);
+    }
+
     private static bool HandOn(HeroCardIconPrefab card) => card.GetComponent<GoalHand>()!.GoalFinger.ActiveInHierarchy;
 }

@@ -53,13 +53,25 @@ public sealed class GoalHand : GameComponent
 
     /// <summary>
     /// Whether the goal of a hero's level leads to this hero: the hero that it names, or where it names none, the first
-    /// of the roster (<paramref name="first"/>), as any hero will do.
+    /// of the roster (<paramref name="first"/>), as any hero will do. Where the draws have given two of the named hero,
+    /// it leads to one of them alone (<see cref="NamedHero"/>).
     /// </summary>
     public static bool LevelGoalLeadsTo(HeroCardModel hero, bool first) =>
-        LevelGoalHero() is var named && named > 0 ? hero.roleTable.Id == named : first;
+        LevelGoalHero() is var named && named > 0 ? hero.serID == NamedHero(named)?.serID : first;
 
-    /// <summary>Whether raising this hero's level brings the goal of a hero's level nearer.</summary>
-    public static bool LevelGoalWants(HeroCardModel hero) => LevelGoalLeadsTo(hero, first: true);
+    /// <summary>Whether raising this hero's level brings the goal of a hero's level nearer: any of the role it names.</summary>
+    public static bool LevelGoalWants(HeroCardModel hero) =>
+        LevelGoalHero() is var named && (named <= 0 || hero.roleTable.Id == named);
+
+    // Of the player's heroes of the role, the one that a hand leads to: the one in the team, else the one of the
+    // highest level, so that a second from the draws does not show a second hand.
+    private static HeroCardModel? NamedHero(int role) =>
+        ClientEntry
+            .Global.HeroCards.Where(hero => hero.roleTable.Id == role)
+            .OrderByDescending(hero => hero.TeamPos >= 0)
+            .ThenByDescending(hero => hero.Level)
+            .ThenBy(hero => hero.serID, StringComparer.Ordinal)
+            .FirstOrDefault();
 
     // The role that the running goal of a hero's level names, or 0 where any hero's level counts.
     private static int LevelGoalHero() =>
