@@ -28,7 +28,10 @@ public sealed class UIQueueComponent : IGameFrameworkComponent
         if (Stop || !Execute())
             return;
 
-        var worldOnTop = ClientEntry.LogicUI.GetTopActiveUI()?.GetNoExtAssetName() == Const.Path.PrefabUI.UIWorldMain;
+        // What waits for the map waits too while the team walks, as the arrival's screens do.
+        var worldOnTop =
+            ClientEntry.LogicUI.GetTopActiveUI()?.GetNoExtAssetName() == Const.Path.PrefabUI.UIWorldMain
+            && UIWorldMain.TeamAtRest;
         if (Run.Find(entry => worldOnTop || !entry.IsMainWroldTopView) is not { } next)
             return;
         ExecuteName = next.Path;
@@ -41,7 +44,7 @@ public sealed class UIQueueComponent : IGameFrameworkComponent
         public required string Path;
         public object? Args;
 
-        /// <summary>Open only while the main world screen is on top.</summary>
+        /// <summary>Open only while the main world screen is on top and the team stands still.</summary>
         public bool IsMainWroldTopView;
     }
 }

@@ -108,6 +108,27 @@ public sealed class ComingByItselfTests
     private const string News = "UINewFuncUnlock";
     private static readonly string[] Arrivals = [LevelUp, FirstKill, News];
 
+    /// <summary>
+    /// An offer made while the player walks the team waits until the team stands still, as the arrival's screens do,
+    /// rather than stop the walk under it.
+    /// </summary>
+    [Fact]
+    public void An_offer_made_as_the_team_walks_comes_once_it_stands_still()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
+        game.EnterWorld();
+        new Explorer(game).Rest(3);
+        InputFeed.KeyDown(Key.W);
+        Offer(game, Satchel);
+        for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++)
+        {
+            game.Step();
+            Assert.False(game.Sees(Popup), $"the offer came over the walking team, {frame} frames after it was made");
+        }
+        InputFeed.KeyUp(Key.W);
+        game.Until(Popup, 5);
+    }
+
     private static void Offer(Driver game, int id)
     {
         var asked = ClientEntry.Global.GM_AddLimitGiftBag(id).Expected();

@@ -27,6 +27,12 @@ public sealed partial class UIWorldMain
     // When the player last asked the team to walk.
     private float walkedAt = float.NegativeInfinity;
 
+    /// <summary>
+    /// Whether the team has stood still long enough for a screen to come over the map by itself, as a new offer does:
+    /// none comes over a player who is walking.
+    /// </summary>
+    public static bool TeamAtRest => worldUI is not { } main || Time.Now >= main.walkedAt + RestBeforePopUp;
+
     public enum PopUI
     {
         FirstRecharge,
@@ -164,7 +170,7 @@ public sealed partial class UIWorldMain
     // wait for the claim, and for the team to stand still; the news waits behind them.
     private void CheckPopUI()
     {
-        var held = taskGuide.OffersClaim || Time.Now < walkedAt + RestBeforePopUp;
+        var held = taskGuide.OffersClaim || !TeamAtRest;
         if (!held && waitPopUIList.TryDequeue(out var first))
             ProcessPopUI(first);
         else if (waitPopUIList.Count == 0 && !Global.CheckNewFuncOpen() && !held)
