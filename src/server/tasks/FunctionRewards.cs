@@ -15,11 +15,7 @@ internal static class FunctionRewards
         var record = Info(player);
         Refuse.If(row.Conditions.Count == 0, err.NoRewardFind);
         Refuse.If(record.Recevied.Contains(row.Id), err.AlreadyRecieved);
-        Refuse.Unless(
-            FeatureGifts.IsEarned(row.Id, player.IsOpen(row.Id)),
-            err.NotOpen,
-            $"Function {row.Id} is closed"
-        );
+        player.RequireOpen(row.Id);
         record.Recevied.Add(row.Id);
         player.Grant(ItemIds.Diamond, FeatureGifts.Diamonds);
         return record;

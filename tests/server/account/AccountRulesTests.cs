@@ -57,35 +57,29 @@ public sealed class AccountRulesTests : IDisposable
             Assert.Equal(1, player.Call<UserInfo>(CallIds.rpc_rename, name).RenameTimes);
     }
 
-    [Fact]
-    public void AFeatureRewardsOnceAndOnlyWhenOpen()
-    {
-        var player = _game.NewPlayer();
-        var talents = new ReqGetFunctionReward { Id = 9 };
-        Assert.Equal(err.NotOpen, player.Refused(CallIds.rpc_get_function_reward, talents));
-
-        player.Edit(owner => owner.Grant(ItemIds.Experience, 5000));
-        var before = player.Read(Diamonds);
-        Assert.Equal([9], player.Call<RpsFunctionReward>(CallIds.rpc_get_function_reward, talents).Recevied);
-        Assert.True(player.Read(Diamonds) > before);
-        Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.rpc_get_function_reward, talents));
-    }
-
     /// <summary>
-    /// Travel from a lit beacon and top-up from the diamonds' plus are open to a new player already, and pay their gift once.
+    /// A feature's gift is paid once its conditions are met, and once only, after a restart too: travel from a lit beacon
+    /// and top-up from the diamonds' plus, which a new player may use already, wait for their levels as the others do.
     /// </summary>
     [Theory]
-    [InlineData(7)]
-    [InlineData(13)]
-    public void AFeatureThatANewPlayerCanUseElsewhereGivesItsGiftAtOnce(int feature)
+    [InlineData(9, 3)]
+    [InlineData(7, 5)]
+    [InlineData(13, 6)]
+    public void AFeatureRewardsOnceAndOnlyWhenOpen(int feature, int level)
     {
         var player = _game.NewPlayer();
-        var before = player.Read(Diamonds);
         var request = new ReqGetFunctionReward { Id = feature };
+        var toLevel = player.Read(owner =>
+            owner.Tables.All<DRPlayerLevel>().Where(row => row.Id < level).Sum(row => row.Exp)
+        );
+        player.Edit(owner => owner.Grant(ItemIds.Experience, toLevel - 1));
+        Assert.Equal(err.NotOpen, player.Refused(CallIds.rpc_get_function_reward, request));
+
+        player.Edit(owner => owner.Grant(ItemIds.Experience, 1));
+        var before = player.Read(Diamonds);
         Assert.Equal([feature], player.Call<RpsFunctionReward>(CallIds.rpc_get_function_reward, request).Recevied);
         Assert.Equal(before + FeatureGifts.Diamonds, player.Read(Diamonds));
 
-        // Once paid, the gift is not paid again, after a restart either.
         _game.Restart();
         Assert.Equal(err.AlreadyRecieved, player.Refused(CallIds.rpc_get_function_reward, request));
         Assert.Equal(before + FeatureGifts.Diamonds, player.Read(Diamonds));

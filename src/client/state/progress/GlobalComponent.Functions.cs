@@ -96,13 +96,26 @@ public partial class GlobalComponent : IFeatureFacts
             return Utils.Text.GetLanguageText("Tips_NotOpen");
         if (row.AdvanceTips != "")
             return Utils.Text.GetLanguageText(row.AdvanceTips);
+        return OpeningLevel(function) is { } level
+            ? Utils.Text.GetLanguageText("Function_OpensAtLevel", level)
+            : Utils.Text.GetLanguageText("Tips_NotOpen");
+    }
+
+    /// <summary>
+    /// The player level at which a closed feature opens, when the first of its conditions that is not met is a level;
+    /// null for a feature that has been reached or that waits for something else first.
+    /// </summary>
+    public int? OpeningLevel(Function function)
+    {
+        if (FuncReached(function) || Utils.Table.Load<DRFunction>((int)function, errorLog: false) is not { } row)
+            return null;
         return
             (GetFunctionCondition(row) ?? []).FirstOrDefault(pair =>
                 !ConditionPass((OpenFuncCondition)pair.Key, pair.Value)
             )
                 is { Key: (int)OpenFuncCondition.Level, Value: var level }
-            ? Utils.Text.GetLanguageText("Function_OpensAtLevel", (int)level)
-            : Utils.Text.GetLanguageText("Tips_NotOpen");
+            ? (int)level
+            : null;
     }
 
     /// <summary>Whether a feature has run its course: its time is over, or it has nothing left to give.</summary>
@@ -163,11 +176,10 @@ public partial class GlobalComponent : IFeatureFacts
 
     /// <summary>
     /// Whether the feature's gift in the road ahead waits to be taken. Reaching the feature earns it, even while the
-    /// feature has nothing to offer, such as an activity between its runs, and so does a feature that the game lets the
-    /// player use elsewhere before its conditions (<see cref="FeatureGifts.OpenElsewhere"/>).
+    /// feature has nothing to offer, such as an activity between its runs; a feature that can be used elsewhere before
+    /// its button opens, as travel from a beacon's bubble is, earns it only with its button.
     /// </summary>
-    public bool IsOpen(int tableid) =>
-        FeatureGifts.IsEarned(tableid, FuncReached((Function)tableid)) && !IsRecevied(tableid);
+    public bool IsOpen(int tableid) => FuncReached((Function)tableid) && !IsRecevied(tableid);
 
     private void Announce(DRFunction row)
     {

@@ -52,26 +52,50 @@ public sealed class FeaturePreviewTests
     }
 
     /// <summary>
-    /// A new player may travel from a lit beacon and top up from the diamonds' plus: the road ahead counts both open,
-    /// and shows every locked feature's gift.
+    /// A locked feature's cell shows its gift and the level at which it opens, and a tap on it takes nothing, travel from
+    /// a lit beacon and top-up from the diamonds' plus, which a new player may use already, as well: their gifts come
+    /// with their buttons.
     /// </summary>
-    [Fact]
-    public void Features_that_a_new_player_can_use_elsewhere_are_open_and_a_locked_one_shows_its_gift()
+    [Theory]
+    [InlineData(Function.Fight_ReturnCity, "Beacon Travel", 5)]
+    [InlineData(Function.Shop, "Top Up", 6)]
+    [InlineData(Function.City_Build1, "Talents", 3)]
+    public void A_locked_feature_shows_its_gift_and_its_level_and_pays_only_once_open(
+        Function feature,
+        string name,
+        int level
+    )
     {
         using var game = Driver.Launch(new() { Account = AccountKind.New });
         game.EnterWorld();
         game.Tap("UIWorldMain/Preview");
         game.Until("UIPreviewFunctions/UIPreviewFunctionsItem");
 
-        game.Expect($"{Cell(game, "Beacon Travel")}/ReceviedState");
-        game.Expect($"{Cell(game, "Top Up")}/ReceviedState");
-        var talents = Cell(game, "Talents");
-        game.ExpectNo($"{talents}/ReceviedState");
-        game.Expect($"{talents}/Gift/Label", $"{Gift}");
+        var cell = Cell(game, name);
+        game.ExpectNo($"{cell}/ReceviedState");
+        game.Expect($"{cell}/Gift/Label", $"{Gift}");
+        game.Expect($"{cell}/Opens/Label", $"Lv.{level}");
+        game.Tap($"UIPreviewFunctions/\"{name}\"");
+        game.UntilText("UITips", $"Opens at player level {level}");
+        game.Wait(1);
+        Assert.Equal(
+            (false, 0),
+            (Global.IsRecevied((int)feature), game.OnServer(player => player.CountOf(ItemIds.Diamond)))
+        );
 
-        game.Tap("UIPreviewFunctions/\"Beacon Travel\"");
-        game.Until(() => Global.IsRecevied((int)Function.Fight_ReturnCity), "the gift taken");
-        Assert.Equal(Gift, game.OnServer(player => player.CountOf(ItemIds.Diamond)));
+        var toLevel = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < level).Sum(row => row.Exp);
+        game.OnServer(player => player.Grant(ItemIds.Experience, toLevel));
+        game.Restart();
+        game.EnterWorld();
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIPreviewFunctions);
+        game.Until("UIPreviewFunctions/UIPreviewFunctionsItem");
+        cell = Cell(game, name);
+        game.Expect($"{cell}/ReceviedState");
+        game.ExpectNo($"{cell}/Opens");
+        var before = game.OnServer(player => player.CountOf(ItemIds.Diamond));
+        game.Tap($"UIPreviewFunctions/\"{name}\"");
+        game.Until(() => Global.IsRecevied((int)feature), "the gift taken");
+        Assert.Equal(before + Gift, game.OnServer(player => player.CountOf(ItemIds.Diamond)));
     }
 
     /// <summary>The target of the feature's cell, which the list names by its place.</summary>

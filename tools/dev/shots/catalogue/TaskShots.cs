@@ -27,5 +27,20 @@ public sealed class TaskShots : IShotCatalogue
             },
             new("Playtime", game => game.Tap("UIWorldMain/Playtime")),
             new("FeaturePreview", _ => Utils.UI.OpenUI(Const.Path.PrefabUI.UIPreviewFunctions)),
+            // A new player's road: every cell is locked, and says at which level it opens.
+            new(
+                "FeaturePreviewLocked",
+                game =>
+                {
+                    game.Until("UIDialogue");
+                    while (game.Sees("UIDialogue"))
+                        game.Tap("UIDialogue/Next");
+                    game.Wait(3);
+                    game.Tap("UIWorldMain/Preview");
+                }
+            )
+            {
+                Account = AccountKind.New,
+            },
         ];
 }

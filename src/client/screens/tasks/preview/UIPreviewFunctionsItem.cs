@@ -31,6 +31,10 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
     /// <summary>The words of the claim, which name the gift.</summary>
     public Text ClaimLabel = null!;
 
+    /// <summary>The level at which a locked feature opens, on its tag.</summary>
+    public GameObject Opens = null!;
+    public Text Condition = null!;
+
     private DRFunction Func = null!;
 
     private static GlobalComponent Global => ClientEntry.Global;
@@ -42,6 +46,9 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
         SystemName.SetText(Func.Name);
         GiftAmount.SetTextEx($"{FeatureGifts.Diamonds}");
         ClaimLabel.SetText("Preview_Claim", FeatureGifts.Diamonds);
+        var opensAt = Global.OpeningLevel((Function)Func.Id);
+        Opens.SetActive(opensAt is not null);
+        Condition.SetText("Tips_PlayerLv", opensAt ?? 0);
         ShowState();
     }
 
