@@ -9,6 +9,7 @@ namespace Lanternmarch.Client.Tests.Screens.Equipment;
 /// <summary>Wearing a piece from the bag, and the gear page's buttons when they have nothing to do.</summary>
 public sealed class WearTests
 {
+    private const int Weapon = 1;
     private const int Gloves = 3;
 
     private static GlobalComponent Global => ClientEntry.Global;
@@ -81,8 +82,9 @@ public sealed class WearTests
 
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, hero.serID);
         game.Tap("UIHeroInfo/Tabs/1");
+        // The gloves wait for a slot that this hero has not opened.
         game.Tap("GearPage/WearBest");
-        game.UntilText("UITips", "No free piece is better than what this hero's open slots hold.");
+        game.UntilText("UITips", "You have no gear this hero can wear yet.");
         game.Tap("GearPage/TakeOff");
         game.UntilText("UITips", "This hero wears nothing to take off.");
         game.Wait(1);
@@ -91,10 +93,51 @@ public sealed class WearTests
         // A slot's dialog, which says that there is nothing for it, takes the place of the tip rather than stand under
         // it.
         game.Tap("GearPage/WearBest");
-        game.UntilText("UITips", "No free piece is better than what this hero's open slots hold.");
+        game.UntilText("UITips", "You have no gear this hero can wear yet.");
         game.Tap("GearPage/Slot1");
         game.Until("UIEquipReplace");
-        Assert.False(Utils.UI.FindUI<UITips>()!.Shows(Utils.Text.GetLanguageText("Gear_NothingBetter")));
+        Assert.False(Utils.UI.FindUI<UITips>()!.Shows(Utils.Text.GetLanguageText("Gear_NoneToWear")));
+    }
+
+    /// <summary>
+    /// Wear best, with nothing in the bag, says that there is no gear for the hero; with a second sword as good as the
+    /// one that it has just put on, that nothing free is better.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "You have no gear this hero can wear yet.")]
+    [InlineData(2, "No free piece is better than what this hero's open slots hold.")]
+    public void Wear_best_with_nothing_to_put_on_says_whether_the_bag_holds_anything_for_the_hero(
+        int swords,
+        string tip
+    )
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var toLevelTwo = Utils.Table.Rows<DRPlayerLevel>().Where(level => level.Id < 2).Sum(level => level.Exp);
+        var sword = Utils.Table.Rows<DREquipment>().First(piece => piece.Part == Weapon);
+        game.OnServer(player =>
+        {
+            player.Grant(ItemIds.Experience, toLevelTwo);
+            for (var count = 0; count < swords; count++)
+                player.AddEquipment(sword.Id);
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(3);
+        var hero = Lowest();
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, hero.serID);
+        game.Tap("UIHeroInfo/Tabs/1");
+        if (swords > 0)
+        {
+            game.Tap("GearPage/WearBest");
+            game.Until("UIHeroInfo/GearPage/Worn1");
+            game.Wait(1);
+        }
+
+        game.Tap("GearPage/WearBest");
+        game.UntilText("UITips", tip);
+        game.Wait(1);
+        Assert.Equal(swords > 0 ? 1 : 0, game.OnServer(player => player.Hero(hero.serID).Equips.Count));
     }
 
     private static HeroCardModel Lowest() => Global.HeroCards.MinBy(hero => hero.Level)!;

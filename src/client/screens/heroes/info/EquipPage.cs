@@ -49,18 +49,25 @@ public sealed class EquipPage : GameComponent
         if (!Global.FuncUnLockOrTip(Const.TableDefine.Function.Role_Equ))
             return;
 
-        List<string> better =
+        // The best free piece of each slot that this hero may use.
+        List<(int Part, string Piece)> free =
         [
             .. from part in Parts
             where IsLock(part, out _)
             let best = Global.GetMaxPropteryValueOfPart(part)
-            where Global.GetTotalProteryValue(best) > Global.GetTotalProteryValue(Worn(part))
-            select best,
+            where best != ""
+            select (part, best),
+        ];
+        List<string> better =
+        [
+            .. from slot in free
+            where Global.GetTotalProteryValue(slot.Piece) > Global.GetTotalProteryValue(Worn(slot.Part))
+            select slot.Piece,
         ];
         if (better.Count > 0)
             Global.RpcWearEquip(Hero.serID, better).Forget();
         else
-            Utils.UI.OpenUITips("Gear_NothingBetter");
+            Utils.UI.OpenUITips(free.Count > 0 ? "Gear_NothingBetter" : "Gear_NoneToWear");
     }
 
     public void OnClickOneKeyTakeOff()
