@@ -99,6 +99,9 @@ public abstract partial class Tween
 
     public Tween Play() => Set(ref _paused, false);
 
+    /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
+    public Tween Pause() => Set(ref _paused, true);
+
     /// <summary>Goes back to the start and pauses.</summary>
     public void Rewind()
     {

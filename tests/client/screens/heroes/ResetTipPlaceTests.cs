@@ -58,6 +58,41 @@ public sealed class ResetTipPlaceTests
         );
     }
 
+    /// <summary>
+    /// The gains of a level-up stand where the note rests: while they show, the note steps aside, and it comes back to
+    /// finish its time after them.
+    /// </summary>
+    [Fact]
+    public void The_reset_note_steps_aside_while_the_gains_of_a_level_show()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var rarest = Utils.Table.Rows<Tables.DRRole>().MaxBy(row => row.Quality)!.Id;
+        var toLevelSix = Utils.Table.Rows<Tables.DRPlayerLevel>().Where(row => row.Id < 6).Sum(row => row.Exp);
+        game.OnServer(player =>
+        {
+            player.Grant(ItemIds.Experience, toLevelSix);
+            player.Grant(ItemIds.Gold, 100000);
+            player.Grant(ItemIds.Food, 100000);
+            return player.AddHero(rarest).Id;
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(3);
+        var rowan = ClientEntry.Global.HeroCards.First(card => card.roleTable.Id == Rowan);
+        Assert.True(ClientEntry.Global.HeroInTeam(rowan));
+
+        HeroResetTip.HasShow = false;
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, rowan.serID);
+        game.Until("UIHeroInfo/resetTip/contentPrefab");
+        game.Tap("LevelPage/Upgrade");
+        game.Until("UIAttributeChange");
+        game.Wait(0.1f);
+        Assert.False(game.Sees("UIHeroInfo/resetTip/contentPrefab"), "the note stands under the gains of the level");
+        game.UntilGone("UIAttributeChange", 5);
+        game.Until("UIHeroInfo/resetTip/contentPrefab", 1);
+    }
+
     private const int Rowan = 2000001;
     private const int Mossback = 2000018;
     private const int Akari = 2000019;

@@ -3,7 +3,8 @@ namespace Lanternmarch.Client;
 /// <summary>Tells a new player who owns a better hero than the one shown, once a run, that levels can be had back.</summary>
 public sealed class HeroResetTip : GameComponent
 {
-    private static bool HasShow;
+    /// <summary>Whether the note has shown in this run.</summary>
+    internal static bool HasShow;
 
     public Transform contentPrefab = null!;
     public Transform startroot = null!;
@@ -48,17 +49,32 @@ public sealed class HeroResetTip : GameComponent
     }
 
     // A tutorial step's words and hole lie where the note slides, and a step may begin just after the screen opens:
-    // the note then leaves at once and keeps for a later showing of the screen.
+    // the note then leaves at once and keeps for a later showing of the screen. The gains of a level stand where it
+    // rests for a moment: it steps aside while they show, and takes up its slide again after them.
     protected override void Update()
     {
         base.Update();
-        if (!showing || !TutorialShows())
+        if (!showing)
             return;
-        showing = false;
-        HasShow = false;
-        slide?.Kill();
-        contentPrefab.GameObject.SetActive(false);
+        if (TutorialShows())
+        {
+            showing = false;
+            HasShow = false;
+            slide?.Kill();
+            contentPrefab.GameObject.SetActive(false);
+            return;
+        }
+        var gainsShow = GainsShow();
+        if (contentPrefab.GameObject.ActiveSelf != gainsShow)
+            return;
+        contentPrefab.GameObject.SetActive(!gainsShow);
+        if (gainsShow)
+            slide?.Pause();
+        else
+            slide?.Play();
     }
 
     private static bool TutorialShows() => ClientEntry.Guide is { IsGuiding: true };
+
+    private static bool GainsShow() => Utils.UI.FindUI<UIAttributeChange>() is not null;
 }
