@@ -25,13 +25,10 @@ public static class Allowances
 
     /// <summary>
     /// Screens that open by themselves after a claim, before the player has tapped on from it, by name: the player leaves
-    /// them by the back key. A new offer that the claim's level brings pops up as soon as the level's page is closed,
-    /// over the strip's next goal, whose tap falls on the offer's "All offers".
+    /// them by the back key. None, now that a new offer that the claim's level brings, which pops up as the level's page
+    /// is closed, is put off with its Later as one of the pages that come with the claim.
     /// </summary>
-    public static readonly Dictionary<string, string> OpenedAfterClaim = new()
-    {
-        ["UILimitPackagePopUp"] = "the new offer after a claim",
-    };
+    public static readonly Dictionary<string, string> OpenedAfterClaim = new() { };
 
     /// <summary>
     /// The name under which the team's heads, and the goal's place with the team beside it, may stand out of the clear

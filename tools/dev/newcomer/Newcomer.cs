@@ -179,7 +179,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
         if (Demands())
         {
             _clearSince = null;
-            _pagesCame |= _claimed is not null && _tapsOnceTakenIn is null && Arrivals.Contains(Sights.TopScreen());
+            _pagesCame |= _claimed is not null && _tapsOnceTakenIn is null && ComesWithALevel(Sights.TopScreen());
             Respond();
             return;
         }
@@ -286,14 +286,24 @@ public sealed class Newcomer(Driver game, TextWriter log)
         return false;
     }
 
+    // Whether the player has not yet tapped on from the last claim.
+    private bool AfterClaim => _claimed is not null && (_tapsOnceTakenIn is not { } taken || taken == _taps.Count);
+
     // The fault of a screen that opened with no hand after the last claim, before the player tapped on from it.
     private string? OpenedAfterClaim(string screen) =>
-        _claimed is { } claim && (_tapsOnceTakenIn is not { } taken || taken == _taps.Count) && !ComesWithAClaim(screen)
-            ? $"After the claim of \"{claim}\", {screen} opened by itself, where the player's tap on the next goal \"{Sights.Goal()}\" falls."
+        AfterClaim && !ComesWithAClaim(screen)
+            ? $"After the claim of \"{_claimed}\", {screen} opened by itself, where the player's tap on the next goal \"{Sights.Goal()}\" falls."
             : null;
 
+    // A new offer that came after the last claim, before the player tapped on from it.
+    private bool OfferAfterClaim(string screen) => Offers.Contains(screen) && AfterClaim;
+
     private static bool ComesWithAClaim(string screen) =>
-        screen is "UIGuide" or "UIDialogue" || Bot.PassingScreens.Contains(screen) || Arrivals.Contains(screen);
+        screen is "UIGuide" or "UIDialogue" || Bot.PassingScreens.Contains(screen) || ComesWithALevel(screen);
+
+    // The pages that a claim's reward and level bring: those of a level, a reward or a new feature, and the new offers
+    // that the level unlocks, which wait for the main screen and so come as the level's page is closed.
+    private static bool ComesWithALevel(string screen) => Arrivals.Contains(screen) || Offers.Contains(screen);
 
     // A tap on something new starts the count of screens that it opened with no hand afresh.
     private void Tapped(Opener opener)
@@ -560,9 +570,10 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// <summary>The pages that open by themselves, over whatever the player was doing, and are closed with the back key.</summary>
     private static readonly HashSet<string> Arrivals = ["UIPlayerLevelUp", "UIAward", "UINewFuncUnlock"];
 
-    // A limited offer opens by itself as well, at a player level: one that comes as the strip's way is tapped takes the
-    // tap, and is closed like the pages above, after which the strip is asked again. Over the strip's claim it is still
-    // a fault, as the claim's tap would fall on it.
+    // A limited offer opens by itself as well, at a player level, once the main screen is on top: one that comes as the
+    // strip's way is tapped takes the tap, and is put off like the pages above, after which the strip is asked again; one
+    // that a claim's level brings is put off with the claim's pages. Over the strip's claim it is still a fault, as the
+    // claim's tap would fall on it.
     private static readonly HashSet<string> Offers = ["UILimitPackagePopUp"];
 
     private void CloseArrivals()
@@ -577,11 +588,17 @@ public sealed class Newcomer(Driver game, TextWriter log)
         }
     }
 
-    // The new feature's page ignores the back key, and goes with a tap.
+    // The new feature's page ignores the back key, and goes with a tap; an offer is put off with its Later, or its Next
+    // where another new offer follows it.
     private void CloseArrival(string page)
     {
         if (page == "UINewFuncUnlock")
             _taps.Tap(() => Sights.TopScreen() == page ? Screen.Center : null, "the new feature's page");
+        else if (Offers.Contains(page))
+        {
+            if (_taps.Tap($"{page}/Next", "the offer's Later", () => Sights.TopScreen() == page))
+                log.WriteLine($"{Bot.Clock(Now)}  put off the new offer that came by itself, by its Later");
+        }
         else
             game.Back();
         game.Wait(0.5f);
@@ -671,7 +688,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
         bool Asks() =>
             Sights.TopScreen() == "UIDialogue"
             || Sights.TapToGoOn() is not null
-            || Arrivals.Contains(Sights.TopScreen());
+            || Arrivals.Contains(Sights.TopScreen())
+            || OfferAfterClaim(Sights.TopScreen());
         for (var round = 0; round < 40 && !Guided(); round++)
         {
             var until = Now + ScreenWait;
@@ -684,7 +702,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 _taps.Tap(() => Sights.TopScreen() == "UIDialogue" ? Screen.Center : null, "the dialogue");
             else if (Sights.TapToGoOn() is not null)
                 _taps.Tap(() => Sights.TapToGoOn(), "the words that say to tap and go on");
-            else if (Arrivals.Contains(top))
+            else if (Arrivals.Contains(top) || OfferAfterClaim(top))
                 CloseArrival(top);
         }
         if (Guided())
