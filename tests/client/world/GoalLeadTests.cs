@@ -45,7 +45,8 @@ public sealed class GoalLeadTests
 
     /// <summary>
     /// A goal of kills whose camp is beaten and still refilling: the strip's way, which the pointer to the goal follows,
-    /// leads to the nearest camp that holds foes, where the goal moves on, and not to the empty camp that it names.
+    /// leads to the nearest camp that holds foes, where the goal moves on, and not to the empty camp that it names; the
+    /// camera that follows the team leans towards that camp as the goal's point, as it did towards the empty one.
     /// </summary>
     [Fact]
     public void A_goal_of_kills_leads_past_its_beaten_camp_to_one_that_holds_foes()
@@ -87,11 +88,16 @@ public sealed class GoalLeadTests
             counted,
             camp => !camp.UsedUp && battle.TeamDistance(camp.Position) < battle.TeamDistance(led.Position)
         );
+        Assert.True(
+            battle.GoalPoint() == led,
+            $"the camera leans towards point {battle.GoalPoint()?.pointID}, where the way leads to camp {led.pointID}"
+        );
     }
 
     /// <summary>
     /// A goal of gathering whose tree is felled and growing again: the strip's way leads to the nearest tree that still
-    /// stands and gives the same wood, and neither back to the stump that it names nor to a vein.
+    /// stands and gives the same wood, and neither back to the stump that it names nor to a vein; the camera leans
+    /// towards that tree as the goal's point, where it leaned towards the stump and left the tree under a column.
     /// </summary>
     [Fact]
     public void A_goal_of_gathering_leads_past_its_felled_tree_to_one_that_still_stands()
@@ -134,6 +140,10 @@ public sealed class GoalLeadTests
         Assert.DoesNotContain(
             trees,
             tree => !tree.UsedUp && battle.TeamDistance(tree.Position) < battle.TeamDistance(led.Position)
+        );
+        Assert.True(
+            battle.GoalPoint() == led,
+            $"the camera leans towards point {battle.GoalPoint()?.pointID}, where the way leads to tree {led.pointID}"
         );
     }
 

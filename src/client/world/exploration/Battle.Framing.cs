@@ -1,4 +1,3 @@
-using System.Globalization;
 using proto.task;
 
 namespace Lanternmarch.Client;
@@ -78,7 +77,8 @@ public partial class Battle
 
     /// <summary>
     /// The point of the goal under way on the parts of this map that are on: the one that it names, else the nearest to
-    /// the place that its look names.
+    /// the place that the strip's way leads to, which for a goal whose own camp is beaten or tree felled is the next
+    /// that still holds.
     /// </summary>
     public MapBasePoint? GoalPoint()
     {
@@ -92,7 +92,7 @@ public partial class Battle
             .Where(point => point != null && point.GameObject.ActiveInHierarchy);
         if (row.MainType == PointGoal)
             return points.FirstOrDefault(point => point.pointID == row.Target);
-        return LookPlace(row) is { } place ? PointAt(points, place) : null;
+        return PlaceOf(row) is { } place ? PointAt(points, place) : null;
     }
 
     /// <summary>The captives still in their cages on the parts of this map that are on, each by its cage.</summary>
@@ -102,12 +102,6 @@ public partial class Battle
             .OfType<MapHeroPoint>()
             .Where(point => point.GameObject.ActiveInHierarchy && !point.IsUnLock)
             .Select(point => ViewFraming.Figure(InteractiveObject.PointType.Hero, point.Position));
-
-    /// <summary>The place of this map that a task's look names; none for a task whose look is of another map or none.</summary>
-    private static Vector2? LookPlace(DRTask task) =>
-        task.CameraLook.Split('_') is [var scene, var x, var y, ..] && scene == LogicProcedureBase.CurProcedureArtScene
-            ? new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture))
-            : null;
 
     // The point that stands at a place, near enough.
     private static MapBasePoint? PointAt(IEnumerable<MapBasePoint> points, Vector2 place) =>
