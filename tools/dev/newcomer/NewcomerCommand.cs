@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Desktop;
 using Lanternmarch.Engine;
@@ -210,22 +211,56 @@ public sealed class NewcomerCommand : IDevCommand
                         $"The launch was still playing after {limit.TotalSeconds:0} real seconds, all the time that it had."
                     );
             };
-            // The moment the team sets foot in a land it has not entered, the game is killed.
+            // Once the team has set foot in a land it had not entered, and the land's arrival has come to rest, the game
+            // is killed. The land last passed is the last whose lit beacon the team came by.
             var land = Road.Land();
+            var beaconLand = road.Passed;
+            (DRWorld Land, DRWorld From, Arrival Arrival)? entry = null;
             game.Stepped += () =>
             {
-                if (Road.Land() is not { } here || here.Id == land?.Id)
+                if (Road.Land() is not { } here)
                     return;
-                if (land is null || road.Seen.Contains(here.Id))
+                if (
+                    ClientEntry.Global.PointIsComplete(here.PortalsID)
+                    && Explorer.Points().FirstOrDefault(point => point.pointID == here.PortalsID) is { } beacon
+                    && Battle.Instance.TeamDistance(beacon.Position) <= Road.ByTheBeacon
+                )
+                    beaconLand = here.Id;
+                var reason = "";
+                if (entry is null)
                 {
-                    road.Seen.Add(here.Id);
-                    land = here;
+                    if (here.Id == land?.Id)
+                        return;
+                    if (land is null || road.Seen.Contains(here.Id))
+                    {
+                        road.Seen.Add(here.Id);
+                        land = here;
+                        return;
+                    }
+                    entry = (here, land, new Arrival(Newcomer.Now));
+                    Console.WriteLine(
+                        $"  {Bot.Clock(Newcomer.Now)}  entered {Road.NameOf(here)} from {Road.NameOf(land)}, after {newcomer.TapCount} taps"
+                    );
                     return;
                 }
-                road.Keep(land.Id, here.Id, newcomer.Place);
+                var (entered, from, arrival) = entry.Value;
+                var busy = Sights.Step() is not null || !Sights.WorldShows();
+                if (
+                    here.Id == entered.Id
+                    && !arrival.Rests(
+                        busy,
+                        ClientEntry.Global.PointIsComplete(entered.PortalsID),
+                        Newcomer.Now,
+                        out reason
+                    )
+                )
+                    return;
+                if (here.Id != entered.Id)
+                    reason = $"the team went on into {Road.NameOf(here)}";
+                road.Keep(beaconLand != 0 ? beaconLand : from.Id, entered.Id, newcomer.Place);
                 game.KeepClock();
                 Console.WriteLine(
-                    $"  {Bot.Clock(Newcomer.Now)}  {KilledLine} {Road.NameOf(here)} from {Road.NameOf(land)}, after {newcomer.TapCount} taps"
+                    $"  {Bot.Clock(Newcomer.Now)}  {KilledLine} {Road.NameOf(entered)} from {Road.NameOf(from)}, once {reason}, after {newcomer.TapCount} taps"
                 );
                 Console.Out.Flush();
                 Process.GetCurrentProcess().Kill();

@@ -14,7 +14,9 @@ namespace Lanternmarch.Dev;
 public sealed class Road
 {
     private const string FileName = "newcomer-road.txt";
-    private const float ByTheBeacon = 3;
+
+    /// <summary>How near its beacon the team stands by it.</summary>
+    public const float ByTheBeacon = 3;
 
     // Game seconds that what passes over the main screen may keep the way to Travel covered.
     private const float ClearWithin = 5;
