@@ -199,4 +199,59 @@ public sealed class CampFramingTests : IDisposable
             "The enemies and the chest both stand in the clear: the two ask nothing of each other."
         );
     }
+
+    /// <summary>
+    /// The team fights a camp that is the goal's point, the camp's place low beside it over the edge of the resting
+    /// stick, with a hero gone up ahead so far that the team's heads reach the header: the camera cannot rise over the
+    /// stick, so it steps aside until the camp's place stands clear of the stick, every head still in the clear, where
+    /// it gave the place up and left it under the stick, whether or not the camp's enemies come at the team.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_goals_point_steps_off_the_stick_where_the_heads_stand_tall(bool campComes)
+    {
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        _game.Wait(2);
+        var camera = Battle.LogicCamera;
+        var team = Battle.Instance.CenterWPosition;
+        Vector2[] feet = [new(-0.5f, -0.1f), new(0.15f, 1.6f), new(-0.1f, -0.75f), new(0.1f, 0.05f)];
+        var heads = ViewFraming.Heads(feet.Select(one => team + one))!.Value;
+        var point = ViewFraming.Figure(InteractiveObject.PointType.Enemy, team + new Vector2(-1.1f, -1.85f));
+        var camp = ViewFraming
+            .Camp([
+                team + new Vector2(-0.5f, -1.9f),
+                team + new Vector2(-0.65f, -1.45f),
+                team + new Vector2(-1, -0.85f),
+            ])!
+            .Value;
+        var view = camera.mainCamera!.WorldRect.Size;
+        Assert.False(
+            ViewFraming.Shows(ViewFraming.Keep(heads, team, view, Screen.Height), point, view, Screen.Height),
+            "The camp's place stands in the clear with the camera only keeping the heads."
+        );
+        void Name()
+        {
+            camera.FrameTeam(heads);
+            camera.FrameGoal(point);
+            if (campComes)
+                camera.Frame(camp, camp: true);
+        }
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Name();
+            _game.Step();
+        }
+        Name();
+        var look = camera.FollowGoal;
+        Assert.True(
+            ViewFraming.Shows(look, point, view, Screen.Height),
+            $"The camera comes to rest at {look}, where the goal's point at {point} is out of the clear."
+        );
+        Assert.True(
+            ViewFraming.Shows(look, heads, view, Screen.Height),
+            $"The camera comes to rest at {look}, where the heads at {heads} are out of the clear."
+        );
+    }
 }

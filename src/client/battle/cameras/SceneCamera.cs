@@ -203,14 +203,14 @@ public sealed class SceneCamera : ComponentBase
         var point = Current(_goal);
         if (point is { } named)
         {
-            rest = ViewFraming.Look(team, named, view, Screen.Height, rest);
+            rest = ViewFraming.Look(team, named, view, Screen.Height, rest, aside: true);
             point = ViewFraming.Shows(rest, named, view, Screen.Height) ? named : null;
         }
         if (Current(_camp) is { } camp)
         {
             rest = ViewFraming.Look(team, camp, view, Screen.Height, rest);
             if (point is { } kept)
-                rest = ViewFraming.Look(team, kept, view, Screen.Height, rest);
+                rest = ViewFraming.Look(team, kept, view, Screen.Height, rest, aside: true);
         }
         if (Current(_regard) is { } regard)
             rest = ViewFraming.Look(team, regard, view, Screen.Height, rest);

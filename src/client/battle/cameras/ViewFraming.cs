@@ -83,16 +83,42 @@ public static class ViewFraming
     /// <summary>
     /// Where the camera looks for a team whose heads span <paramref name="team"/> and that has come to
     /// <paramref name="regard"/>: no further from <paramref name="rest"/> than it takes to bring the regard into the clear,
-    /// and never so far that a head of the team leaves it.
+    /// and never so far that a head of the team leaves it. With <paramref name="aside"/>, a regard low over the stick
+    /// that the heads leave no room to rise above it is brought out beside the stick, the nearer way, where that shows
+    /// it: for a place that stays put, as the goal's point, and not for enemies on the move, which would sway the camera
+    /// from side to side.
     /// </summary>
-    public static Vector2 Look(Rect team, Rect regard, Vector2 view, float screenHeight, Vector2 rest)
+    public static Vector2 Look(
+        Rect team,
+        Rect regard,
+        Vector2 view,
+        float screenHeight,
+        Vector2 rest,
+        bool aside = false
+    )
     {
         var clear = Clear(view, screenHeight);
         var x = Toward(rest.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
         x = Toward(x, team.XMax - clear.XMax, team.XMin - clear.XMin);
-        var y = Toward(rest.Y, regard.YMax - clear.YMax, regard.YMin - Bottom(regard, x, view, screenHeight));
-        y = Toward(y, team.YMax - clear.YMax, team.YMin - Bottom(team, x, view, screenHeight));
-        return new Vector2(x, y);
+        var look = LookAt(x);
+        if (!aside || Shows(look, regard, view, screenHeight))
+            return look;
+        var stick = Stick(view, screenHeight);
+        float[] sides = [Math.Max(x, regard.XMax - stick.XMin), Math.Min(x, regard.XMin - stick.XMax)];
+        return sides
+                .Select(side => LookAt(Toward(side, team.XMax - clear.XMax, team.XMin - clear.XMin)))
+                .Where(beside => Shows(beside, regard, view, screenHeight))
+                .OrderBy(beside => Math.Abs(beside.X - x))
+                .Cast<Vector2?>()
+                .FirstOrDefault()
+            ?? look;
+
+        Vector2 LookAt(float across)
+        {
+            var y = Toward(rest.Y, regard.YMax - clear.YMax, regard.YMin - Bottom(regard, across, view, screenHeight));
+            y = Toward(y, team.YMax - clear.YMax, team.YMin - Bottom(team, across, view, screenHeight));
+            return new Vector2(across, y);
+        }
     }
 
     /// <summary>
