@@ -174,6 +174,19 @@ public static partial class Sight
         return Spaces().Replace(read, " ").Trim();
     }
 
+    /// <summary>
+    /// Whether a label shows the whole of a text of the language table, where each of the text's slots ({0}, {1:N0})
+    /// may hold any words: "Defeat {0} monsters" is shown by "Defeat 25 monsters", not by "Defeat monsters".
+    /// </summary>
+    public static bool ShowsText(string shown, string localized)
+    {
+        var text = Plain(localized);
+        var pieces = Slots().Split(text);
+        return pieces.Length == 1
+            ? shown == text
+            : Regex.IsMatch(shown, $"^{string.Join(".+?", pieces.Select(Regex.Escape))}$", RegexOptions.Singleline);
+    }
+
     /// <summary>Whether the words occur, and not as a part of a longer word or number: "120" does not say "12".</summary>
     public static bool Says(string text, string words) =>
         words.Length == 0
@@ -258,6 +271,9 @@ public static partial class Sight
 
     [GeneratedRegex("</?(b|i|color|size|material)(=[^>]*)?>", RegexOptions.IgnoreCase)]
     private static partial Regex Tags();
+
+    [GeneratedRegex(@"\{\d+(?::[^}]*)?\}")]
+    private static partial Regex Slots();
 
     [GeneratedRegex(@"\s+")]
     private static partial Regex Spaces();

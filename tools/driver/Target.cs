@@ -7,7 +7,8 @@ namespace Lanternmarch.Dev;
 
 /// <summary>
 /// Names visible objects: steps joined by "/", each anywhere below the one before. A step is an object's name, a
-/// component's class, a "text" or an @TextKey; [n] after it picks one of its matches, counted from 0.
+/// component's class, a "text" or an @TextKey (whose slots, as {0}, take any words); [n] after it picks one of its
+/// matches, counted from 0.
 /// </summary>
 internal sealed partial class Target(List<(string Name, int? Index)> steps)
 {
@@ -70,7 +71,7 @@ internal sealed partial class Target(List<(string Name, int? Index)> steps)
         name switch
         {
             ['"', .. var text, '"'] => Sight.TextOf(candidate) is { } shown && Sight.Says(shown, text),
-            ['@', .. var key] => Sight.TextOf(candidate) is { } shown && shown == Sight.Plain(Text.Localize(key)),
+            ['@', .. var key] => Sight.TextOf(candidate) is { } shown && Sight.ShowsText(shown, Text.Localize(key)),
             _ => Sight.IsNamed(candidate, name) || HasComponentNamed(candidate, name),
         };
 

@@ -28,6 +28,33 @@ public sealed class DriverTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Defeat 25 monsters", "Defeat {0} monsters", true)]
+    [InlineData("击败25只怪物", "击败{0}只怪物", true)]
+    [InlineData("Spend 1,200 gold on 3 heroes", "Spend {0:N0} gold on {1} heroes", true)]
+    [InlineData("Light the next beacon", "Light the next beacon", true)]
+    [InlineData("Defeat monsters", "Defeat {0} monsters", false)]
+    [InlineData("Defeat 25 monsters first", "Defeat {0} monsters", false)]
+    [InlineData("Light the next beacon", "Light the next {0}", true)]
+    [InlineData("Light the beacon", "Light the next {0}", false)]
+    public void A_text_key_is_shown_with_any_words_in_its_slots(string shown, string text, bool matches)
+    {
+        var localize = Text.Localize;
+        Text.Localize = key => key == "Goal_Text" ? text : key;
+        try
+        {
+            AddButton("Goal", shown, _canvas, y: 0);
+            if (matches)
+                Run("expect Page/@Goal_Text");
+            else
+                Assert.Contains("not visible", Assert.Throws<DriveException>(() => Run("expect @Goal_Text")).Message);
+        }
+        finally
+        {
+            Text.Localize = localize;
+        }
+    }
+
+    [Theory]
     [InlineData("tap Buy", "goes to Page/Veil")]
     [InlineData("tap Sell", "Sell is not visible")]
     [InlineData("expect Buy \"12\"", "shows \"Buy 120\"")]
