@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Client.Tests.World;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
@@ -41,6 +42,50 @@ public sealed class MapNameTests
         var face = Canvas.ScreenRect(game.Find("PointInteracitve/UILogicButton").RectTransform);
         Assert.False(banner.Overlaps(face), $"The banner at {banner} covers the bubble at {face}.");
         Assert.Empty(TeamHeads.Under(banner));
+    }
+
+    /// <summary>
+    /// The team walks up to Mill Bridge's dark beacon as the land's banner comes: between the header and the beacon's
+    /// price there is room, and the banner stands there a second on, where it lay over Wren's face, in both languages and
+    /// window shapes.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 960)]
+    public void The_banner_at_Mill_Bridge_leaves_the_team_and_the_beacons_price_in_sight(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
+        game.EnterWorld();
+        new Script(nameof(MapNameTests), [.. OldRoad.ToKingsCommon[..10], "walk 100003"]).Run(game, TextWriter.Null);
+        game.Wait(1);
+
+        var shown = game.Find("UIWorldMain/mapName/Banner");
+        Assert.True(shown.ActiveInHierarchy, "No banner shows a second after the team comes to Mill Bridge.");
+        var banner = Canvas.ScreenRect(shown.RectTransform);
+        var camera = Battle.LogicCamera.mainCamera!;
+        foreach (var hero in Battle.Instance.HeroTeams)
+        {
+            var figure = hero.GetComponentInChildren<RigPlayer>()!;
+            var bounds = figure.Rig!.Bounds;
+            var world = new Rect(bounds.Min / Sprite.PixelsPerUnit, bounds.Size / Sprite.PixelsPerUnit).Around(
+                figure.Transform.LocalToWorld
+            );
+            var drawn = Rect.FromMinMax(
+                Utils.CameraHelp.WordToGUIPos(world.Min, camera),
+                Utils.CameraHelp.WordToGUIPos(world.Max, camera)
+            );
+            Assert.False(banner.Overlaps(drawn), $"The banner at {banner} covers {hero.GameObject.Name} at {drawn}.");
+        }
+        var face = Canvas.ScreenRect(game.Find("PointInteracitve/UILogicButton").RectTransform);
+        Assert.False(banner.Overlaps(face), $"The banner at {banner} covers the beacon's bubble at {face}.");
+        Assert.True(
+            banner.YMax <= Screen.Height - ViewFraming.HeaderHeight,
+            $"The banner at {banner} reaches up under the header."
+        );
     }
 
     /// <summary>

@@ -3,9 +3,11 @@ namespace Lanternmarch.Client;
 /// <summary>The banner that names a map as the team enters it.</summary>
 public sealed class MapName : GameComponent
 {
-    // The steps in which the banner looks for a place lower down, and how far down it may go from its own.
-    private const float DropStep = 12;
-    private const float LowestDrop = 420;
+    // The steps in which the banner looks for a place up or down the clear part of the view.
+    private const float Step = 8;
+
+    // Under the banner a sliver of a hero weighs more than a whole bubble, a point or the goal's place.
+    private const float HeroWeight = 100;
 
     public GameObject root = null!;
     public Text nameLabel = null!;
@@ -19,6 +21,8 @@ public sealed class MapName : GameComponent
         root.SetActive(true);
         curTime = 0;
         nameLabel.SetText(_name);
+        if (_usual is { } usual)
+            RectTransform.AnchoredPosition = usual;
         StandClear();
     }
 
@@ -33,36 +37,86 @@ public sealed class MapName : GameComponent
     }
 
     /// <summary>
-    /// The banner stands in its place below the header unless it would cover a bubble over the map, such as a beacon's
-    /// price and the beacon under it, a boss's name or a hero's head: then as little lower as leaves them in sight, or where it covers the least of them.
+    /// The banner stays where it stands, at first its place below the header, while it covers nothing that the player
+    /// looks at over the map: the team, the bubbles with the points that they rise from, a boss's name, the goal's place
+    /// and the pointers at the edge. Where it would cover one, it moves up or down the band of the clear part of the view
+    /// above the stick to the height nearest its own place that covers none, or, where every height covers something, to
+    /// the one that covers the least, the heroes first.
     /// </summary>
     private void StandClear()
     {
         var place = RectTransform;
         _usual ??= place.AnchoredPosition;
-        place.AnchoredPosition = _usual.Value;
+        var heroes = Heroes().ToList();
         var marks = Marks().ToList();
-        var box = Canvas.ScreenRect((RectTransform)root.Transform);
-        float Covered(float drop) =>
-            marks.Sum(mark =>
-                new Rect(box.Min - new Vector2(0, drop), box.Size).Intersect(mark) is { IsEmpty: false } cover
-                    ? cover.Width * cover.Height
-                    : 0
-            );
-        if (marks.Count == 0 || Covered(0) == 0)
+        var box = AtRest();
+        if (heroes.Count + marks.Count == 0 || box.Height <= 0)
             return;
-        var best = Enumerable
-            .Range(0, (int)(LowestDrop / DropStep) + 1)
-            .Select(step => step * DropStep)
-            .OrderBy(Covered)
-            .ThenBy(drop => drop)
-            .First();
-        var scale = box.Height / Math.Max(1, ((RectTransform)root.Transform).Rect.Height * root.Transform.LocalScale.Y);
-        place.AnchoredPosition = _usual.Value - new Vector2(0, best / scale);
+        float Covered(float shift)
+        {
+            var moved = box with { Y = box.Y + shift };
+            return HeroWeight * Area(moved, heroes) + Area(moved, marks);
+        }
+        if (Covered(0) == 0)
+            return;
+
+        var clear = ViewFraming.ClearOnScreen(Screen.Size);
+        var floor = Math.Max(clear.YMin, ViewFraming.StickRest.Y + ViewFraming.StickSize / 2);
+        var (lowest, highest) = (floor - box.YMin, clear.YMax - box.YMax);
+        if (lowest > highest)
+            return;
+        var shifts = Enumerable
+            .Range(0, (int)((highest - lowest) / Step) + 1)
+            .Select(step => lowest + step * Step)
+            .Append(highest);
+        var home = (_usual.Value.Y - place.AnchoredPosition.Y) * Unit();
+        var best = shifts.OrderBy(Covered).ThenBy(shift => Math.Abs(shift - home)).First();
+        place.AnchoredPosition += new Vector2(0, best / Unit());
+    }
+
+    // The banner on the screen where it comes to rest, once it has risen into place.
+    private Rect AtRest()
+    {
+        var banner = (RectTransform)root.Transform;
+        var drawn = Canvas.ScreenRect(banner);
+        return banner.GetComponent<UIFadeIn>() is { Offset: var offset }
+            ? drawn with
+            {
+                Y = drawn.Y - offset.Y * Unit(),
+            }
+            : drawn;
+    }
+
+    // Screen pixels to a unit of the banner's place.
+    private float Unit() =>
+        RectTransform.Rect.Height > 0 ? Canvas.ScreenRect(RectTransform).Height / RectTransform.Rect.Height : 1;
+
+    private static float Area(Rect box, List<Rect> marks) =>
+        marks.Sum(mark => box.Intersect(mark) is { IsEmpty: false } cover ? cover.Width * cover.Height : 0);
+
+    // The heroes of the team on the screen, each as drawn, with its name and bar over its head.
+    private static IEnumerable<Rect> Heroes()
+    {
+        if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
+            yield break;
+        foreach (var hero in battle.HeroTeams)
+        {
+            if (hero == null)
+                continue;
+            var seen = new Rect(hero.Transform.Position2D + ViewFraming.Head.Min, ViewFraming.Head.Size);
+            if (hero.GetComponentInChildren<RigPlayer>() is { Rig.Bounds: var drawn } figure)
+                seen = seen.Union(
+                    new Rect(drawn.Min / Sprite.PixelsPerUnit, drawn.Size / Sprite.PixelsPerUnit).Around(
+                        figure.Transform.LocalToWorld
+                    )
+                );
+            yield return OnScreen(seen, camera);
+        }
     }
 
     // The faces of the bubbles that stand over the map with the points that they rise from, the names of the bosses
-    // over their heads, and the heads of the team, on the screen.
+    // over their heads, the place of the goal that the strip showed, and the pointers at the edge of the view, on the
+    // screen.
     private IEnumerable<Rect> Marks()
     {
         if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
@@ -77,12 +131,12 @@ public sealed class MapName : GameComponent
                 && GuideSight.Lines(name) is { } lines
             )
                 yield return lines;
-        foreach (var hero in battle.HeroTeams)
-            if (hero != null)
-                yield return OnScreen(
-                    new Rect(hero.Transform.Position2D + ViewFraming.Head.Min, ViewFraming.Head.Size),
-                    camera
-                );
+        if (battle.GoalPlace is { } goal)
+            yield return OnScreen(ViewFraming.Figure(InteractiveObject.PointType.Resource, goal), camera);
+        if (Transform.Parent is { } screen)
+            foreach (var arrow in screen.GetComponentsInChildren<ArrowItem>())
+                if (arrow.Root is { ActiveInHierarchy: true, Transform: RectTransform pointer })
+                    yield return Canvas.ScreenRect(pointer);
     }
 
     private static Rect OnScreen(Rect world, Camera camera) =>
