@@ -12,17 +12,21 @@ public sealed class SceneryOverTheTeamTests
     private static readonly string[] Trees = ["Oak", "AppleTree", "Beech", "Elm", "Pine", "CherryTree"];
 
     /// <summary>
-    /// A hero who stands just behind a tree of the road or the first beacon's pillar is drawn behind it, by their feet,
-    /// and the scenery fades so that the hero shows through it; a hero just in front is drawn over it, which stays
-    /// whole. Where nobody stands behind it any more, it comes back whole.
+    /// A hero who stands just behind a tree of the road, the first beacon's pillar or Mill Bridge's lantern post is drawn
+    /// behind it, by their feet, and the scenery fades so that the hero shows through it, the post too where it stands
+    /// before the hero's bow and body and not the head; a hero just in front is drawn over it, which stays whole. Where
+    /// nobody stands behind it any more, it comes back whole.
     /// </summary>
     [Theory]
-    [InlineData("tree", 0.35f, true)]
-    [InlineData("tree", -0.35f, false)]
-    [InlineData("beacon", 0.3f, true)]
-    [InlineData("beacon", -0.3f, false)]
-    public void Scenery_in_front_of_a_heros_head_fades_and_scenery_behind_the_hero_is_drawn_under_it(
+    [InlineData("tree", 0f, 0.35f, true)]
+    [InlineData("tree", 0f, -0.35f, false)]
+    [InlineData("beacon", 0f, 0.3f, true)]
+    [InlineData("beacon", 0f, -0.3f, false)]
+    [InlineData("lantern", -0.35f, 0.6f, true)]
+    [InlineData("lantern", -0.35f, -0.3f, false)]
+    public void Scenery_in_front_of_a_hero_fades_and_scenery_behind_the_hero_is_drawn_under_it(
         string what,
+        float aside,
         float behind,
         bool hidden
     )
@@ -31,9 +35,19 @@ public sealed class SceneryOverTheTeamTests
         game.EnterWorld();
         game.Wait(1);
         var hero = Battle.Instance.HeroTeams[0];
-        var scenery = what == "tree" ? NearestTree(hero.Transform.Position2D) : Beacon();
+        if (what == "lantern")
+        {
+            Battle.Instance.SetVirtualTargetPos(Explorer.Point(DarkBeacon).Position);
+            game.Wait(1);
+        }
+        var scenery = what switch
+        {
+            "tree" => NearestProp(hero.Transform.Position2D, Trees),
+            "lantern" => NearestProp(Explorer.Point(DarkBeacon).Position, ["LanternPost"]),
+            _ => Beacon(),
+        };
         var figure = hero.GetComponentInChildren<RigPlayer>()!;
-        var spot = scenery.Transform.Position2D + new Vector2(0, behind);
+        var spot = scenery.Transform.Position2D + new Vector2(aside, behind);
 
         for (var frame = 0; frame < 40; frame++)
         {
@@ -54,6 +68,8 @@ public sealed class SceneryOverTheTeamTests
         for (var frame = 0; frame < 40; frame++)
         {
             hero.Transform.Position2D = spot - new Vector2(0, 2 * behind);
+            if (what == "lantern")
+                Battle.Instance.SetVirtualTargetPos(hero.Transform.Position2D);
             game.Step();
         }
         Assert.Equal(1f, Alpha(scenery));
@@ -97,11 +113,11 @@ public sealed class SceneryOverTheTeamTests
         }
     }
 
-    private static SpriteRenderer NearestTree(Vector2 from) =>
+    private static SpriteRenderer NearestProp(Vector2 from, string[] kinds) =>
         TerrainMap
             .Under(from)!
             .GetComponentsInChildren<SpriteRenderer>()
-            .Where(prop => Trees.Any(tree => prop.GameObject.Name.EndsWith(tree, StringComparison.Ordinal)))
+            .Where(prop => kinds.Any(kind => prop.GameObject.Name.EndsWith(kind, StringComparison.Ordinal)))
             .MinBy(prop => Vector2.Distance(prop.Transform.Position2D, from))!;
 
     private static SpriteRenderer Beacon() => Explorer.Point(FirstBeacon).ArtModel!.GetComponent<SpriteRenderer>()!;

@@ -1,12 +1,17 @@
 namespace Lanternmarch.Client;
 
-// Scenery that stands in front of a hero and would hide the hero's head, such as a tree, a lantern post, a beacon's
-// pillar or the city's gatehouse, is drawn faint while it does, so that the team shows wherever it walks. What stands
-// behind the team is drawn under it by the order of feet, and is never faded.
+// Scenery that stands in front of a hero and would hide the hero, head or body, such as a tree, a lantern post, a
+// beacon's pillar or the city's gatehouse, is drawn faint while it does, so that the team shows wherever it walks; what
+// hides no more than the feet stays whole. What stands behind the team is drawn under it by the order of feet, and is
+// never faded.
 public partial class Battle
 {
-    /// <summary>The share of its colour that scenery over a hero's head keeps.</summary>
+    /// <summary>The share of its colour that scenery over a hero keeps.</summary>
     public const float SceneryFaded = 0.45f;
+
+    // What of a hero, from the feet, scenery in front must not hide: the body from above the feet up, and the head
+    // with the name over it.
+    private static readonly Rect Figure = Rect.FromMinMax(new(ViewFraming.Head.XMin, 0.15f), ViewFraming.Head.Max);
 
     // The share of the colour that fading scenery gains or loses in a second.
     private const float SceneryFadeSpeed = 4f;
@@ -23,7 +28,7 @@ public partial class Battle
     private readonly List<(Transform Foot, List<Renderer> Pictures)> _standingArt = [];
     private int _framesToSceneryGather;
 
-    /// <summary>Fades what is drawn over the heads of the team, and brings back what no longer is.</summary>
+    /// <summary>Fades what is drawn over the team, and brings back what no longer is.</summary>
     private void FadeSceneryOverTheTeam()
     {
         if (--_framesToSceneryGather <= 0)
@@ -38,8 +43,8 @@ public partial class Battle
             if (hero == null || hero.IsDead)
                 continue;
             var feet = hero.Transform.Position2D;
-            var head = new Rect(ViewFraming.Head.Min + feet, ViewFraming.Head.Size);
-            TerrainMap.Under(feet)?.StandingInFront(head, feet.Y, _overTheTeam);
+            var seen = new Rect(Figure.Min + feet, Figure.Size);
+            TerrainMap.Under(feet)?.StandingInFront(seen, feet.Y, _overTheTeam);
             foreach (var (foot, pictures) in _standingArt)
             {
                 if (foot == null || foot.Position.Y >= feet.Y || Vector2.Distance(foot.Position2D, feet) > SceneryReach)
@@ -49,7 +54,7 @@ public partial class Battle
                     if (
                         picture != null
                         && picture.LocalBounds is { } bounds
-                        && bounds.Around(picture.Transform.LocalToWorld).Overlaps(head)
+                        && bounds.Around(picture.Transform.LocalToWorld).Overlaps(seen)
                     )
                         _overTheTeam.Add(picture);
                 }
