@@ -392,11 +392,11 @@ public class GuidePrefab : ComponentBase
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
     // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. They
     // also leave in sight the team's heads over the map, a dialog's title ribbon, the texts of the main screen's goal
-    // strip, and the faces, outlined texts, skills and tabs (as much as titles) of the screen under them, its name
-    // plates, level plates and ribbons whole (as much as faces), and on a reveal where the hero steps out: of those places,
-    // and the other half, the first that covers neither the hole nor any of those and stays on the screen; where none
-    // does, the height on the screen that covers the least of them, faces and plates first, then titles, nearest the
-    // half away from the target.
+    // strip, and the faces, outlined texts, skills, tabs and cards' stars (as much as titles) of the screen under them,
+    // its name plates, level plates, ribbons and items' descriptions whole (as much as faces), and on a reveal where the
+    // hero steps out: of those places, and the other half, the first that covers neither the hole nor any of those and
+    // stays on the screen; where none does, the height on the screen that covers the least of them, faces and plates
+    // first, then titles, nearest the half away from the target.
     private void PlaceTalk()
     {
         if (talkPanel == null || target == null || talkPanel.Parent is not RectTransform area)
@@ -422,6 +422,7 @@ public class GuidePrefab : ComponentBase
         var titles = GuideSight.Headings(target);
         titles.AddRange(GuideSight.Skills(target));
         titles.AddRange(GuideSight.Tabs(target));
+        titles.AddRange(GuideSight.Stars(target));
         if (TitleOver(target) is { } title)
             titles.Add(title);
         labels.AddRange(GoalOf(target));

@@ -112,6 +112,26 @@ public static class GuideSight
             : [];
 
     /// <summary>
+    /// The stars of the hero cards in the lists on the screen that holds <paramref name="target"/>, each row by the stars
+    /// that it shows, which tell a hero's rank as its face tells who it is.
+    /// </summary>
+    public static List<Rect> Stars(RectTransform target) =>
+        ScreenOf(target) is { } screen
+            ?
+            [
+                .. screen
+                    .GetComponentsInChildren<HeroCardIconPrefab>()
+                    .Where(card => card.Transform is RectTransform && Shown(card.Transform))
+                    .Select(card =>
+                        card.StarRoot.StarIcon.Where(star => Shown(star.Transform))
+                            .Select(star => Canvas.ScreenRect(star.RectTransform))
+                            .Aggregate((Rect?)null, (row, star) => row?.Union(star) ?? star)
+                    )
+                    .OfType<Rect>(),
+            ]
+            : [];
+
+    /// <summary>
     /// The plates on the screen that holds <paramref name="target"/> that say what the player looks at, each whole: a
     /// hero's name plate, level plate and role line, a name ribbon; and of a reveal, its panels where they stand once
     /// slid in, though they are still on their way or yet to come.

@@ -266,12 +266,13 @@ public sealed class RoadSightTests
     }
 
     /// <summary>
-    /// The level-up step on a hero's page and the step on its Back after it, and the reveal of the newcomers' ten: the
-    /// words and their skip leave in sight the hero's name plate, level plate, power, role line, stars, attack and
-    /// health, and the prices of the next levels, and the reveal's name ribbon and name panel once they have slid in,
-    /// where with no clear band between the face and the panel the words stood over the level plate and the role line,
-    /// then over the row of stars, and at the Back the skip over the attack and health; and on the reveal over the
-    /// bottom of the name ribbon.
+    /// The Formation step over the heroes' list, the level-up step on a hero's page and the step on its Back after it,
+    /// the reveal of the newcomers' ten, and the gear box's Open: the words and their skip leave in sight the two cards'
+    /// stars, the hero's name plate, level plate, power, role line, stars, attack and health, and the prices of the next
+    /// levels, the reveal's name ribbon and name panel once they have slid in, and the box's description, where at
+    /// Formation the words stood over the cards' stars, on the hero's page with no clear band between the face and the
+    /// panel over the level plate and the role line, then over the row of stars, and at the Back the skip over the
+    /// attack and health; on the reveal over the bottom of the name ribbon, and over the gear box's description.
     /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
@@ -305,8 +306,11 @@ public sealed class RoadSightTests
             judged.Clear();
         }
         var road = File.ReadAllLines(Path.Combine(Path.GetDirectoryName(Tutorial)!, "tutorial-road.drive"));
+        var formation = Array.IndexOf(road, "tap UIHeroList/Tabs/1 covered");
+        new Script(Tutorial, road[..formation]).Run(game, TextWriter.Null);
+        Watch("Formation", ["UIHeroList/HeroCardIconPrefab[0]/StarRoot", "UIHeroList/HeroCardIconPrefab[1]/StarRoot"]);
         var card = Array.IndexOf(road, "tap UIGuide/PointBox/Finger covered");
-        new Script(Tutorial, road[..(card + 2)]).Run(game, TextWriter.Null);
+        new Script(Tutorial, road[formation..(card + 2)]).Run(game, TextWriter.Null);
         Assert.Equal("Guide_LevelUp", GuideView().table!.TextDes);
         string[] page =
         [
@@ -330,6 +334,9 @@ public sealed class RoadSightTests
             [.. road[(back + 1)..], .. lines[3..(reveal + 1)].Where(line => !line.StartsWith("run "))]
         ).Run(game, TextWriter.Null);
         Watch("the reveal", ["UIGachaRecruitResult/singleItem/Above", "UIGachaRecruitResult/singleItem/Below"]);
+        var open = Array.IndexOf(lines, "tap UIChestInfo/Open covered");
+        new Script(Tutorial, lines[(reveal + 1)..open]).Run(game, TextWriter.Null);
+        Watch("the gear box", ["UIChestInfo/Header/Desc"]);
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(8)));
     }
 
