@@ -276,7 +276,21 @@ public static class GuideSight
             return null;
         var before = text.Alignment.Factors();
         var spare = box.Size - size;
-        return new Rect(new Vector2(box.XMin + spare.X * before.X, box.YMax - size.Y - spare.Y * before.Y), size);
+        var lines = new Rect(new Vector2(box.XMin + spare.X * before.X, box.YMax - size.Y - spare.Y * before.Y), size);
+        return Unmasked(text.Transform, lines);
+    }
+
+    // What of a box the masks above a piece let show, as of the lines of a list's cells scrolled out of its window;
+    // none where they hide it all.
+    private static Rect? Unmasked(Transform piece, Rect box)
+    {
+        for (var node = piece.Parent; node != null; node = node.Parent)
+            if (node is RectTransform window && node.GetComponent<RectMask>() is { Enabled: true })
+                if (box.Intersect(Canvas.ScreenRect(window)) is { IsEmpty: false } shown)
+                    box = shown;
+                else
+                    return null;
+        return box;
     }
 
     private static bool IsWithin(Transform piece, Transform control)

@@ -491,8 +491,8 @@ public sealed class GuideTests : IDisposable
 
     /// <summary>
     /// The screens that the tutorial speaks over, each with a step where the tutorial points: its words and their skips
-    /// cover no face of the heroes that stand on the screen or look out of its cards, none of its titles or of what
-    /// lists what the step is about, and not the hole; the hand covers no face, no name and none of the words of a control that speaks, as the goal strip.
+    /// cover no face of the heroes that stand on the screen or look out of its cards, none of its titles, of an item's
+    /// description or of what lists what the step is about, and not the hole; the hand covers no face, no name and none of the words of a control that speaks, as the goal strip.
     /// </summary>
     [Theory]
     [InlineData("heroes", "UIHeroList/Tabs/1", 52)]
@@ -524,6 +524,7 @@ public sealed class GuideTests : IDisposable
         "UIChestInfo/Open",
         51,
         "UIChestInfo/Header/ItemName",
+        "UIChestInfo/Header/Desc",
         "UIChestInfo/Heading",
         "UIChestInfo/Shelf"
     )]
@@ -533,6 +534,7 @@ public sealed class GuideTests : IDisposable
         55,
         "UIChestInfo/Header/ItemName",
         "UIChestInfo/Header/Owned",
+        "UIChestInfo/Header/Desc",
         "UIChestInfo/Heading",
         "UIChestInfo/Shelf"
     )]
