@@ -114,10 +114,7 @@ public sealed class BossNameTests
         int height
     )
     {
-        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
-        game.EnterWorld();
-        new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
-        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        using var game = MeetKingGloop(language, width, height);
         game.Wait(1.5f);
         var boss = Battle.Instance.BossEnemys[0];
         var clear = ViewFraming.ClearOnScreen(Screen.Size).YMax;
@@ -157,10 +154,7 @@ public sealed class BossNameTests
     [InlineData("en", 720, 1280)]
     public void On_the_map_a_bosss_name_and_bar_keep_off_the_columns(string language, int width, int height)
     {
-        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
-        game.EnterWorld();
-        new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
-        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        using var game = MeetKingGloop(language, width, height);
         var boss = Battle.Instance.BossEnemys[0];
         Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(-3, -0.5f));
         game.Wait(2.5f);
@@ -195,10 +189,7 @@ public sealed class BossNameTests
     [InlineData("zh", 540, 960)]
     public void On_the_map_a_bosss_name_keeps_off_the_teams_bars(string language, int width, int height)
     {
-        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
-        game.EnterWorld();
-        new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
-        game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        using var game = MeetKingGloop(language, width, height);
         var boss = Battle.Instance.BossEnemys[0];
         Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(0.3f, 1.2f));
         var camera = Camera.Main!;
@@ -276,5 +267,23 @@ public sealed class BossNameTests
         Assert.False(EnemyLogicRoot.InView(new Vector2(body.X, body.Y), Tall), $"the boss stands at {body}");
         Assert.True(boss.LogicRoot.NameLabel.GameObject.ActiveInHierarchy);
         Assert.False(EnemyLogicRoot.InView(new Vector2(name.X, name.Y), Tall), $"the name stands at {name}");
+    }
+
+    /// <summary>Launches a game in the language and window given and walks the Old Road until King Gloop stands.</summary>
+    private static Driver MeetKingGloop(string language, int width, int height)
+    {
+        var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
+        try
+        {
+            game.EnterWorld();
+            new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+            game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 }

@@ -155,21 +155,7 @@ public sealed class LevelGoalTests
     public void A_goal_that_names_a_hero_leads_to_that_heros_card_and_to_Level_up_on_its_page_alone()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        game.OnServer(player =>
-        {
-            foreach (var role in new[] { Wren, Maribel, Nia })
-                player.AddHero(role);
-            player.Grant(ItemIds.Gold, 500);
-            player.BeginMainTask(player.Tables.Get<DRTask>(MaribelGoal));
-        });
-        game.Restart();
-        game.EnterWorld();
-        new Explorer(game).Rest(4);
-
-        game.Tap("UITaskGuide");
-        game.Until("UIHeroList/Card0");
-        var cards = Scenes.FindAll<HeroCardIconPrefab>().Where(card => card.GameObject.ActiveInHierarchy).ToList();
+        var cards = ListForMaribelsGoal(game, [Wren, Maribel, Nia], gold: 500);
         var hers = cards.Single(card => card.data?.heroData.roleTable.Id == Maribel);
         Assert.NotEqual("Card0", hers.GameObject.Name);
         game.Until(() => HandOn(hers), "the hand on Maribel's card");
@@ -192,11 +178,28 @@ public sealed class LevelGoalTests
     public void A_goal_that_names_a_hero_held_twice_shows_one_hand()
     {
         using var game = Driver.Launch(new() { Account = AccountKind.New });
+        var cards = ListForMaribelsGoal(game, [Maribel, Nia, Maribel], gold: 0);
+        Assert.Equal(2, cards.Count(card => card.data?.heroData.roleTable.Id == Maribel));
+        game.Until(() => cards.Any(HandOn), "the hand on a card");
+        game.Wait(1);
+        var handed = cards.Where(HandOn).ToList();
+        Assert.True(handed.Count == 1, $"{handed.Count} cards show the goal's hand.");
+        Assert.Equal(Maribel, handed[0].data!.heroData.roleTable.Id);
+    }
+
+    /// <summary>
+    /// Gives a new player <paramref name="roles"/> and <paramref name="gold"/>, begins the goal of Maribel's level, and
+    /// follows the strip's tap to the list of heroes: the cards it shows.
+    /// </summary>
+    private static List<HeroCardIconPrefab> ListForMaribelsGoal(Driver game, int[] roles, int gold)
+    {
         game.EnterWorld();
         game.OnServer(player =>
         {
-            foreach (var role in new[] { Maribel, Nia, Maribel })
+            foreach (var role in roles)
                 player.AddHero(role);
+            if (gold > 0)
+                player.Grant(ItemIds.Gold, gold);
             player.BeginMainTask(player.Tables.Get<DRTask>(MaribelGoal));
         });
         game.Restart();
@@ -205,13 +208,7 @@ public sealed class LevelGoalTests
 
         game.Tap("UITaskGuide");
         game.Until("UIHeroList/Card0");
-        var cards = Scenes.FindAll<HeroCardIconPrefab>().Where(card => card.GameObject.ActiveInHierarchy).ToList();
-        Assert.Equal(2, cards.Count(card => card.data?.heroData.roleTable.Id == Maribel));
-        game.Until(() => cards.Any(HandOn), "the hand on a card");
-        game.Wait(1);
-        var handed = cards.Where(HandOn).ToList();
-        Assert.True(handed.Count == 1, $"{handed.Count} cards show the goal's hand.");
-        Assert.Equal(Maribel, handed[0].data!.heroData.roleTable.Id);
+        return Scenes.FindAll<HeroCardIconPrefab>().Where(card => card.GameObject.ActiveInHierarchy).ToList();
     }
 
     private static bool HandOn(HeroCardIconPrefab card) => card.GetComponent<GoalHand>()!.GoalFinger.ActiveInHierarchy;

@@ -16,6 +16,18 @@ public sealed class CampFramingTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>Enters Whisperwood with every point open, and gives the open camp nearest the team.</summary>
+    private MapEnemyPoint EnterByTheNearestCamp()
+    {
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        var team = Battle.Instance.CenterWPosition;
+        return Explorer
+            .Points()
+            .OfType<MapEnemyPoint>()
+            .Where(point => !point.EnemyPointLock)
+            .MinBy(point => Vector2.Distance(point.Position, team))!;
+    }
+
     /// <summary>
     /// The team stops beside a camp's enemy, which stands where the column of buttons on that side covers it with the
     /// camera on the team: the camera leans until every enemy about to meet the team is in the clear, and every head of
@@ -26,13 +38,7 @@ public sealed class CampFramingTests : IDisposable
     [InlineData(1.8f)]
     public void The_enemies_that_meet_the_team_stand_clear_of_the_columns(float across)
     {
-        _game.EnterWithEveryPointOpen("Whisperwood");
-        var team = Battle.Instance.CenterWPosition;
-        var camp = Explorer
-            .Points()
-            .OfType<MapEnemyPoint>()
-            .Where(point => !point.EnemyPointLock)
-            .MinBy(point => Vector2.Distance(point.Position, team))!;
+        var camp = EnterByTheNearestCamp();
         Battle.Instance.SetVirtualTargetPos(camp.Position);
         _game.Until(() => camp.enmeys.Exists(enemy => !enemy.IsDead), "the camp's enemies");
         var enemy = camp.enmeys.First(enemy => !enemy.IsDead);
@@ -63,13 +69,7 @@ public sealed class CampFramingTests : IDisposable
     public void A_hero_that_chases_a_camps_enemy_keeps_the_team_in_the_clear()
     {
         var (across, up) = (0f, 2.9f);
-        _game.EnterWithEveryPointOpen("Whisperwood");
-        var team = Battle.Instance.CenterWPosition;
-        var camp = Explorer
-            .Points()
-            .OfType<MapEnemyPoint>()
-            .Where(point => !point.EnemyPointLock)
-            .MinBy(point => Vector2.Distance(point.Position, team))!;
+        var camp = EnterByTheNearestCamp();
         Battle.Instance.SetVirtualTargetPos(camp.Position + new Vector2(across, up) * 2);
         _game.Until(() => camp.enmeys.Exists(enemy => !enemy.IsDead), "the camp's enemies");
         _game.Wait(2);

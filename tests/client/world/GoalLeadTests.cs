@@ -79,19 +79,7 @@ public sealed class GoalLeadTests
             .OfType<MapEnemyPoint>()
             .Where(camp => !camp.EnemyPointLock && Utils.Table.Load<DRWorldPoint>(camp.pointID)!.EnemyBox == 0)
             .ToList();
-        game.Tap("UITaskGuide");
-        Assert.True(battle.IsLookTaskPoint);
-        var led = counted.SingleOrDefault(camp => camp.Position == battle.GoalPlace);
-        Assert.True(led is not null, $"the way leads to {battle.GoalPlace}, by the beaten camp");
-        Assert.False(led!.UsedUp);
-        Assert.DoesNotContain(
-            counted,
-            camp => !camp.UsedUp && battle.TeamDistance(camp.Position) < battle.TeamDistance(led.Position)
-        );
-        Assert.True(
-            battle.GoalPoint() == led,
-            $"the camera leans towards point {battle.GoalPoint()?.pointID}, where the way leads to camp {led.pointID}"
-        );
+        LeadsToTheNearestLeft(game, counted, "camp", "the beaten camp");
     }
 
     /// <summary>
@@ -132,19 +120,7 @@ public sealed class GoalLeadTests
                     .RegularDrop.Exists(entry => entry.inters[0] == Wood)
             )
             .ToList();
-        game.Tap("UITaskGuide");
-        Assert.True(battle.IsLookTaskPoint);
-        var led = trees.SingleOrDefault(tree => tree.Position == battle.GoalPlace);
-        Assert.True(led is not null, $"the way leads to {battle.GoalPlace}, by the felled tree");
-        Assert.False(led!.UsedUp);
-        Assert.DoesNotContain(
-            trees,
-            tree => !tree.UsedUp && battle.TeamDistance(tree.Position) < battle.TeamDistance(led.Position)
-        );
-        Assert.True(
-            battle.GoalPoint() == led,
-            $"the camera leans towards point {battle.GoalPoint()?.pointID}, where the way leads to tree {led.pointID}"
-        );
+        LeadsToTheNearestLeft(game, trees, "tree", "the felled tree");
     }
 
     /// <summary>
@@ -214,5 +190,32 @@ public sealed class GoalLeadTests
         Assert.True(battle.IsLookTaskPoint);
         Assert.Equal(Explorer.Point(CityGate).Position, battle.GoalPlace);
         game.ExpectNo("UITips");
+    }
+
+    /// <summary>
+    /// A tap on the strip leads the way to one of <paramref name="points"/> that is not used up, with none of the others
+    /// left nearer the team, and the camera leans towards it as the goal's point.
+    /// </summary>
+    private static void LeadsToTheNearestLeft(
+        Driver game,
+        IReadOnlyList<MapBasePoint> points,
+        string kind,
+        string passed
+    )
+    {
+        var battle = Battle.Instance;
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        var led = points.SingleOrDefault(point => point.Position == battle.GoalPlace);
+        Assert.True(led is not null, $"the way leads to {battle.GoalPlace}, by {passed}");
+        Assert.False(led!.UsedUp);
+        Assert.DoesNotContain(
+            points,
+            point => !point.UsedUp && battle.TeamDistance(point.Position) < battle.TeamDistance(led.Position)
+        );
+        Assert.True(
+            battle.GoalPoint() == led,
+            $"the camera leans towards point {battle.GoalPoint()?.pointID}, where the way leads to {kind} {led.pointID}"
+        );
     }
 }
