@@ -36,6 +36,10 @@ public sealed class Newcomer(Driver game, TextWriter log)
     // At the goal's place with no count gone up for this long, the player asks the strip for the way again.
     private const float AskAgainAfter = 20;
 
+    // Past the wait that a tip told, as a stump's time to grow back, the player gives the place this long to move the
+    // goal: the tree comes up, and the team fells it.
+    private const float AfterTheWaitTold = 10;
+
     // How far from the place that the way showed the camp or resource stands that it showed.
     private const float NearThePlace = 6;
 
@@ -52,6 +56,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private int? _placeLand;
     private float _progressAt;
     private string _progress = "";
+
+    // How long the player stays at the goal's place with nothing moving the goal, as the tip of the strip's way told.
+    private float _stay = AskAgainAfter;
 
     // A place left unreached when the land changed, to go on to where the strip shows none on this map.
     private Vector2? _unreached;
@@ -86,7 +93,28 @@ public sealed class Newcomer(Driver game, TextWriter log)
 
     // The place to walk to: the strip's way, or a place that the player remembers.
     private void LeadTo(Vector2? place, bool shown = false) =>
-        (_place, _placeShown, _placeLand, _progressAt) = (place, shown, Road.Land()?.Id, Now);
+        (_place, _placeShown, _placeLand, _progressAt, _stay) = (place, shown, Road.Land()?.Id, Now, AskAgainAfter);
+
+    /// <summary>
+    /// How long the player stays at the goal's place with nothing moving the goal before asking the strip again: past
+    /// the wait that the tip of its way told, as "grows back in 40 s", and otherwise <see cref="AskAgainAfter"/>.
+    /// </summary>
+    internal static float StayAt(string tip) =>
+        WaitTold(tip) is { } told ? Math.Max(AskAgainAfter, told + AfterTheWaitTold) : AskAgainAfter;
+
+    // The seconds of the wait that the tip tells, where it is the game's saying of how soon a felled tree or a dug vein
+    // grows back, in the player's language.
+    private static int? WaitTold(string tip)
+    {
+        var saying = Utils.Text.GetLanguageText("Tips_GrowsBack", "{0}");
+        var pattern =
+            "^" + Regex.Escape(saying.Trim()).Replace(@"\{0}", @"\s*(\d+)\s*", StringComparison.Ordinal) + "$";
+        return
+            saying.Contains("{0}", StringComparison.Ordinal)
+            && Regex.Match(tip.Trim(), pattern) is { Success: true } said
+            ? int.Parse(said.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+    }
 
     // Whether the place is the one that the strip's way showed, rather than one that the player remembers.
     private bool _placeShown;
@@ -211,7 +239,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             _ledToHandless = false;
         }
         if (goal != _progress)
-            (_progress, _progressAt) = (goal, Now);
+            (_progress, _progressAt, _stay) = (goal, Now, AskAgainAfter);
         if (_place is { } going && Road.Land()?.Id != _placeLand)
         {
             // In another land the strip may show the way afresh.
@@ -440,10 +468,13 @@ public sealed class Newcomer(Driver game, TextWriter log)
         }
         if (++_leads > MostLeads)
             throw new DriveException($"The goal strip's \"{_goal}\" shows no place to go, tapped {MostLeads} times.");
+        var tipsBefore = Sights.TipsGiven();
         if (!_taps.Tap("UITaskGuide", "the goal strip's way", () => Sights.WorldShows() && Sights.GoalUnderWay()))
             return;
         for (var frames = 0; frames < 30 && Battle.Instance is { IsLookTaskPoint: false }; frames++)
             game.Step();
+        // What the tap's tip says, the player reads as the camera goes.
+        var tip = Sights.TipsGiven() > tipsBefore ? Sights.Tip() : "";
         if (!Sights.WorldShows())
         {
             // The way is a screen: a hand on it shows what to do there.
@@ -490,8 +521,12 @@ public sealed class Newcomer(Driver game, TextWriter log)
             game.Wait(1.5f);
             LeadTo(Battle.LogicCamera.FollowGoal, shown: true);
             // A way shown since the launch is what the player goes by: where the goal led before it is forgotten.
-            (_leads, _unreached, Remembered) = (0, null, null);
+            (_leads, _unreached, Remembered, _stay) = (0, null, null, StayAt(tip));
             log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": the way leads to {_place}");
+            if (WaitTold(tip) is not null)
+                log.WriteLine(
+                    $"{Bot.Clock(Now)}  goal \"{_goal}\": the tip says \"{tip}\", the player waits {_stay:0} s by {_place}"
+                );
             game.Until(() => !battle.IsLookTaskPoint, "the camera to come back", 5);
         }
     }
@@ -526,10 +561,12 @@ public sealed class Newcomer(Driver game, TextWriter log)
         Team.Linger(() => Interrupted() || Now > waited, "the goal to move on", BubbleWait + Driver.Patience);
         if (Interrupted() || ClientEntry.Guide.IsGuiding)
             return;
+        // Where the tip told how soon the place grows back, the player waits by it for that rather than going on.
+        var told = _stay > AskAgainAfter;
         if (
-            Now - _progressAt > BubbleWait
+            Now - _progressAt > (told ? _stay : BubbleWait)
             && PointAt(place) is { } spent
-            && (spent.curAmount <= 0 || Now - _progressAt > AskAgainAfter)
+            && (spent.curAmount <= 0 || Now - _progressAt > _stay)
             && NextLike(spent) is { } next
         )
         {
@@ -538,7 +575,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             _detour = new(next.Position, other => Like(spent, other), () => false);
             return;
         }
-        if (Now - _progressAt > AskAgainAfter)
+        if (Now - _progressAt > _stay)
         {
             // Nothing moves the goal here: the player asks the strip again.
             log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": nothing moves it at {place}, the strip is asked again");
