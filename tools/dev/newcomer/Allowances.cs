@@ -43,8 +43,7 @@ public static class Allowances
     public static readonly Dictionary<string, string> TitlesUnderWords = new() { };
 
     /// <summary>
-    /// Screens that a bubble's hand opens again and again over what is done: the city's beacon, once lit, keeps the
-    /// bubble of its price and its hand while the team stays in the city, and each tap opens Travel.
+    /// Screens that a bubble's hand may open again and again over what is done, by name: none.
     /// </summary>
     public static readonly Dictionary<string, string> PassedHands = new() { };
 }
