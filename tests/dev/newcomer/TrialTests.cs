@@ -10,6 +10,37 @@ using Driver = Lanternmarch.Dev.Driver;
 /// </summary>
 public sealed class TrialTests
 {
+    /// <summary>
+    /// The road holds the team to the power that the trial recommends, and a fight that recommends none fails it too,
+    /// saying so, rather than letting any team through: the first trial's nine tenths pass to the point and not below,
+    /// and the arena's row, the one that recommends none, fails.
+    /// </summary>
+    [Theory]
+    [InlineData(50001, 4050, null)]
+    [InlineData(
+        50001,
+        4049,
+        "The team goes into the trial with 4049 power, short of nine tenths of the 4500 that it recommends."
+    )]
+    [InlineData(
+        40001,
+        9999,
+        "The team goes into Arena, which recommends no power, so its 9999 power is held to nothing."
+    )]
+    [InlineData(0, 9999, "The team goes into a fight of no level, with no power recommended to hold it to.")]
+    public void A_team_is_held_to_the_power_that_its_trial_recommends_and_fails_where_it_recommends_none(
+        int level,
+        int power,
+        string? fault
+    )
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var row = level == 0 ? null : Utils.Table.Load<Tables.DRLevel>(level);
+
+        Assert.Equal(fault, Dev.Newcomer.PowerFault(row, power));
+    }
+
     [Fact]
     public void A_lost_fight_is_told_by_the_words_of_its_defeat_screen_from_the_moment_it_opens()
     {

@@ -869,17 +869,32 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// </summary>
     private void EnterTrial()
     {
-        if (ClientEntry.Global.battleData.CurLevelTable is not { RecommendValue: > 0 } level)
-            return;
+        var level = ClientEntry.Global.battleData.CurLevelTable;
         var power = ClientEntry.Global.GetTotalPower(TeamType.Normal);
-        log.WriteLine(
-            $"{Bot.Clock(Now)}  the team goes into a trial with {power} power, of {level.RecommendValue} recommended"
-        );
-        if (power < level.RecommendValue * LeastShareOfRecommended)
-            throw new DriveException(
-                $"The team goes into the trial with {power} power, short of nine tenths of the {level.RecommendValue} that it recommends."
+        if (level is { RecommendValue: > 0 })
+            log.WriteLine(
+                $"{Bot.Clock(Now)}  the team goes into a trial with {power} power, of {level.RecommendValue} recommended"
             );
+        if (PowerFault(level, power) is { } fault)
+            throw new DriveException(fault);
     }
+
+    /// <summary>
+    /// What is wrong with going into <paramref name="level"/> with <paramref name="power"/>, in the player's words: a team
+    /// short of nine tenths of the power that it recommends, or a fight that recommends none. Every trial's row
+    /// recommends a power, as its page shows it; only the arenas, where a rival's team stands for it, recommend none,
+    /// and no hand or goal of the road leads there.
+    /// </summary>
+    internal static string? PowerFault(DRLevel? level, int power) =>
+        level switch
+        {
+            null => "The team goes into a fight of no level, with no power recommended to hold it to.",
+            { RecommendValue: <= 0 } =>
+                $"The team goes into {Utils.Text.GetLanguageText(level.Name)}, which recommends no power, so its {power} power is held to nothing.",
+            _ when power < level.RecommendValue * LeastShareOfRecommended =>
+                $"The team goes into the trial with {power} power, short of nine tenths of the {level.RecommendValue} that it recommends.",
+            _ => null,
+        };
 
     private const float LeastShareOfRecommended = 0.9f;
 
