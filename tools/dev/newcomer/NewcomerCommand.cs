@@ -74,6 +74,8 @@ public sealed class NewcomerCommand : IDevCommand
         return command;
     }
 
+    private static string NameOf(int land) => Road.NameOf(Utils.Table.Load<DRWorld>(land)!);
+
     private static string[] WindowWords(Vector2Int size) => ["--window", $"{size.X}x{size.Y}"];
 
     private static string[] MinutesWords(TimeSpan limit) =>
@@ -212,55 +214,36 @@ public sealed class NewcomerCommand : IDevCommand
                     );
             };
             // Once the team has set foot in a land it had not entered, and the land's arrival has come to rest, the game
-            // is killed. The land last passed is the last whose lit beacon the team came by.
-            var land = Road.Land();
-            var beaconLand = road.Passed;
-            (DRWorld Land, DRWorld From, Arrival Arrival)? entry = null;
+            // is killed, by the beacon of the land last passed.
+            var lands = new LandWatch(Road.Land()?.Id, road.Passed, road.Seen);
             game.Stepped += () =>
             {
                 if (Road.Land() is not { } here)
                     return;
-                if (
-                    ClientEntry.Global.PointIsComplete(here.PortalsID)
-                    && Explorer.Points().FirstOrDefault(point => point.pointID == here.PortalsID) is { } beacon
-                    && Battle.Instance.TeamDistance(beacon.Position) <= Road.ByTheBeacon
-                )
-                    beaconLand = here.Id;
-                var reason = "";
-                if (entry is null)
-                {
-                    if (here.Id == land?.Id)
-                        return;
-                    if (land is null || road.Seen.Contains(here.Id))
-                    {
-                        road.Seen.Add(here.Id);
-                        land = here;
-                        return;
-                    }
-                    entry = (here, land, new Arrival(Newcomer.Now));
-                    Console.WriteLine(
-                        $"  {Bot.Clock(Newcomer.Now)}  entered {Road.NameOf(here)} from {Road.NameOf(land)}, after {newcomer.TapCount} taps"
-                    );
-                    return;
-                }
-                var (entered, from, arrival) = entry.Value;
-                var busy = Sights.Step() is not null || !Sights.WorldShows();
-                if (
-                    here.Id == entered.Id
-                    && !arrival.Rests(
-                        busy,
-                        ClientEntry.Global.PointIsComplete(entered.PortalsID),
-                        Newcomer.Now,
-                        out reason
+                var lit = ClientEntry.Global.PointIsComplete(here.PortalsID);
+                var entered = lands.Entered;
+                var kill = lands.See(
+                    new(
+                        here.Id,
+                        lit,
+                        lit
+                            && Explorer.Points().FirstOrDefault(point => point.pointID == here.PortalsID) is { } beacon
+                            && Battle.Instance.TeamDistance(beacon.Position) <= Road.ByTheBeacon,
+                        Sights.Step() is not null || !Sights.WorldShows(),
+                        Newcomer.Now
                     )
-                )
+                );
+                if (entered is null && lands.Entered is { } entry)
+                    Console.WriteLine(
+                        $"  {Bot.Clock(Newcomer.Now)}  entered {Road.NameOf(here)} from {NameOf(entry.From)}, after {newcomer.TapCount} taps"
+                    );
+                if (kill is null)
                     return;
-                if (here.Id != entered.Id)
-                    reason = $"the team went on into {Road.NameOf(here)}";
-                road.Keep(beaconLand != 0 ? beaconLand : from.Id, entered.Id, newcomer.Place);
+                road.Keep(kill.Passed, kill.Entered, newcomer.Place);
                 game.KeepClock();
+                var reason = kill.WentOnInto is { } onInto ? $"the team went on into {NameOf(onInto)}" : kill.Rested;
                 Console.WriteLine(
-                    $"  {Bot.Clock(Newcomer.Now)}  {KilledLine} {Road.NameOf(entered)} from {Road.NameOf(from)}, once {reason}, after {newcomer.TapCount} taps"
+                    $"  {Bot.Clock(Newcomer.Now)}  {KilledLine} {NameOf(kill.Entered)} from {NameOf(kill.From)}, once {reason}, after {newcomer.TapCount} taps"
                 );
                 Console.Out.Flush();
                 Process.GetCurrentProcess().Kill();
