@@ -124,17 +124,77 @@ public sealed class GoalLeadTests
     }
 
     /// <summary>
-    /// Firefly Glade short of its gate holds three trees: once all three are felled, the strip's way to the stump that
-    /// the goal names says how soon it grows back, and it does, where the player waited by it with nothing to tell.
+    /// Firefly Glade short of its gate holds three trees: once all three are felled, the first still growing back as
+    /// the last falls, the strip's way to the stump that the goal names says how soon it grows back, and it does, where the player waited by it with nothing to tell.
     /// </summary>
     [Fact]
     public void A_goal_of_gathering_with_every_tree_felled_says_how_soon_its_stump_grows_back()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        using var game = LaunchInTheGladeShortOfItsGate();
+        var road = new Explorer(game);
+        road.Rest(3);
+        var battle = Battle.Instance;
+
+        road.Clear(NamedTree);
+        road.Clear(NextTree);
+        road.Clear(FarTree);
+        road.Rest(1);
+        Assert.All([FarTree, NamedTree, NextTree], tree => Assert.True(Explorer.Point(tree).Spent, $"{tree} felled"));
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        Assert.Equal(Explorer.Point(NamedTree).Position, battle.GoalPlace);
+        game.Until("UITips");
+        var said = string.Join(" ", game.Find("UITips").GetComponentsInChildren<Text>().Select(text => text.Value));
+        var seconds = int.Parse(Regex.Match(said, @"grows back in (\d+) s").Groups[1].Value);
+        Assert.InRange(seconds, 1, 40);
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+        road.WalkTo(Explorer.Point(NamedTree).Position, 0.9f, () => false);
+        var gathered = Global.MainTask!.Value;
+        game.Until(() => Global.MainTask!.Value > gathered, "the stump to grow back and be felled", seconds + 10);
+    }
+
+    /// <summary>
+    /// A stump refills only while the camera is near it: one whose time has come while the team is away stands again
+    /// as soon as the team comes back. With the glade's three felled and the team gone on from the named one past its
+    /// time, the strip's way leads to it with no tip of a wait, where it said that it grew back in 1 s; and it stands
+    /// there to be felled.
+    /// </summary>
+    [Fact]
+    public void A_stump_whose_time_has_come_while_the_team_was_away_counts_as_standing()
+    {
+        using var game = LaunchInTheGladeShortOfItsGate();
+        var road = new Explorer(game);
+        road.Rest(3);
+        var battle = Battle.Instance;
+        var named = Explorer.Point(NamedTree);
+
+        road.Clear(NamedTree);
+        road.Clear(NextTree);
+        road.Clear(FarTree);
+        road.Linger(() => Time.UnscaledNow > named.RefillDue + 1, "the named stump's time to pass", 60);
+        Assert.True(named.UsedUp, "the stump out of sight is still a stump");
+        Assert.True(Explorer.Point(FarTree).UsedUp);
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        Assert.Equal(named.Position, battle.GoalPlace);
+        road.Rest(0.5f);
+        Assert.False(
+            game.Sees("UITips") && game.TextOf("UITips").Contains("grows back"),
+            $"the tip says \"{(game.Sees("UITips") ? game.TextOf("UITips") : "")}\""
+        );
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+        road.WalkTo(named.Position, 0.9f, () => false);
+        var gathered = Global.MainTask!.Value;
+        game.Until(() => Global.MainTask!.Value > gathered, "the tree to stand again and be felled", 15);
+    }
+
+    /// <summary>Firefly Glade with the goal of wood and its gate and those past it closed: only its three trees serve.</summary>
+    private static Driver LaunchInTheGladeShortOfItsGate()
+    {
+        var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
         game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeWood)));
         game.GoWithEveryPointOpen("Whisperwood");
-        // The glade's gate and those past it closed again: only the glade's three trees are in reach.
         game.Server.Game.Run(
             Global.User!.Id,
             player =>
@@ -149,26 +209,7 @@ public sealed class GoalLeadTests
         MapTunnelPoint.TransToPos = new Vector2(0, 2);
         Utils.Game.ChangeSceneMap("Whisperwood");
         game.Until(() => Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood", "the team in Whisperwood");
-        var road = new Explorer(game);
-        road.Rest(3);
-        var battle = Battle.Instance;
-
-        road.Clear(FarTree);
-        road.Clear(NamedTree);
-        road.Clear(NextTree);
-        road.Rest(1);
-        Assert.All([FarTree, NamedTree, NextTree], tree => Assert.True(Explorer.Point(tree).UsedUp, $"{tree} felled"));
-        game.Tap("UITaskGuide");
-        Assert.True(battle.IsLookTaskPoint);
-        Assert.Equal(Explorer.Point(NamedTree).Position, battle.GoalPlace);
-        game.Until("UITips");
-        var said = string.Join(" ", game.Find("UITips").GetComponentsInChildren<Text>().Select(text => text.Value));
-        var seconds = int.Parse(Regex.Match(said, @"grows back in (\d+) s").Groups[1].Value);
-        Assert.InRange(seconds, 1, 40);
-        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
-        road.WalkTo(Explorer.Point(NamedTree).Position, 0.9f, () => false);
-        var gathered = Global.MainTask!.Value;
-        game.Until(() => Global.MainTask!.Value > gathered, "the stump to grow back and be felled", seconds + 10);
+        return game;
     }
 
     /// <summary>

@@ -117,9 +117,12 @@ public partial class Battle
         var own = sources
             .Where(source => Vector2.Distance(source.Position, named) < CampReach)
             .MinBy(source => Vector2.Distance(source.Position, named));
-        if (own is not { UsedUp: true })
+        // A stump whose time has come stands again as the team comes back to it; a beaten camp is passed by until
+        // it has refilled in sight.
+        bool Spent(MapBasePoint source) => task.MainType == GatherGoal ? source.Spent : source.UsedUp;
+        if (own is null || !Spent(own))
             return named;
-        return sources.Where(source => !source.UsedUp).MinBy(source => TeamDistance(source.Position))?.Position
+        return sources.Where(source => !Spent(source)).MinBy(source => TeamDistance(source.Position))?.Position
             ?? named;
     }
 
@@ -133,7 +136,7 @@ public partial class Battle
                 .SelectMany(chunk => chunk.MapPoints)
                 .OfType<MapResourcePoint>()
                 .FirstOrDefault(tree => tree.Position == place)
-                is not { UsedUp: true } tree
+                is not { Spent: true } tree
         )
             return;
         var seconds = Math.Max(1, (int)MathF.Ceiling(tree.RefillDue - Time.UnscaledNow));

@@ -40,10 +40,16 @@ public abstract partial class MapBasePoint
     public bool UsedUp => isInit && curAmount < 1 && willCreateCount < 1;
 
     /// <summary>
-    /// Unscaled time at which a spent point refills, where the point itself keeps the time: once the team has seen it
-    /// spent, it refills as soon as the team is by it again after this.
+    /// Emptied and still waiting to refill. A point refills only while the camera is near it, so one whose time has
+    /// come while the team was away is not spent: it stands again as soon as the team comes back to it.
     /// </summary>
-    public float RefillDue => lastRefreshTime + RefreshTime;
+    public bool Spent => UsedUp && (CreateTarget || !IsRefillDue());
+
+    /// <summary>
+    /// Unscaled time at which a spent point refills, where the point itself keeps the time. The wait starts once the
+    /// point has seen itself emptied: until then it is a whole wait from now.
+    /// </summary>
+    public float RefillDue => CreateTarget ? Time.UnscaledNow + RefreshTime : lastRefreshTime + RefreshTime;
 
     /// <summary>Unscaled; 0 before the first kill.</summary>
     protected float lastEnemyDeadTime { get; set; }
