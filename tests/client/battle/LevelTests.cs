@@ -328,6 +328,47 @@ public sealed class LevelTests : WorldFixture
         Assert.Equal(bomb + chosen.Attack, battle.BombAttack);
     }
 
+    /// <summary>
+    /// A foe that shoots stops as far from the hero nearest it as its shot reaches. From a hero who stands out from the
+    /// team's centre that lies past the centre's reach, where the heroes' search for foes ends: the team stood still
+    /// while such a foe shot it down. A foe that strikes at the team is fought back wherever it stands.
+    /// </summary>
+    [Fact]
+    public void TheTeamFightsBackAFoeThatShootsItFromPastTheCentresReach()
+    {
+        const int Capling = 1002;
+        LevelCommand.Start(Game, GoldRun);
+        var battle = Battle.Instance;
+        battle.waveEnemySpawn!.Stop = true;
+        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+        Game.Wait(1);
+
+        // One hero stands out from the centre, within the team's stand, and the foe comes from beyond it.
+        var centre = battle.CenterPosition;
+        var outpost = battle.HeroTeams[^1];
+        outpost.SetPosition(centre + Vector2.Up * 1.2f);
+        Send(battle, Capling, health: 10_000, centre + Vector2.Up * 6);
+        Game.Until(() => battle.Enemys.Count == 1, "the foe");
+        var foe = battle.Enemys[0];
+        Game.Until(
+            () => ReferenceEquals(foe.curAttackTarget, outpost) && foe.IsUseSkilling,
+            "the foe shooting at the hero",
+            10
+        );
+        Assert.True(
+            Vector2.Distance(foe.ActorPosCache, battle.CenterPosition) > battle.DummySearchRaidus,
+            $"the foe at {foe.ActorPosCache} shoots from within the centre's reach at {battle.CenterPosition}"
+        );
+
+        Game.Until(
+            () => battle.HeroTeams.Any(hero => ReferenceEquals(hero.curAttackTarget, foe)),
+            "a hero going at the foe that shoots at the team",
+            3
+        );
+    }
+
     /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
     private Hero Audition(Battle battle, DRRole role)
     {
@@ -344,7 +385,10 @@ public sealed class LevelTests : WorldFixture
     }
 
     /// <summary>A harmless enemy before the team.</summary>
-    private static void Send(Battle battle, int enemyId, float health)
+    private static void Send(Battle battle, int enemyId, float health) =>
+        Send(battle, enemyId, health, battle.CenterPosition + Vector2.Up * 2 + Rng.InsideUnitCircle / 2);
+
+    private static void Send(Battle battle, int enemyId, float health, Vector2 place)
     {
         var row = Utils.Table.Load<DREnemy>(enemyId)!;
         ClientEntry.battle.CreateEnemyModel(
@@ -352,7 +396,7 @@ public sealed class LevelTests : WorldFixture
             enemy =>
             {
                 enemy.SetVisible(true);
-                enemy.SetPosition(battle.CenterPosition + Vector2.Up * 2 + Rng.InsideUnitCircle / 2);
+                enemy.SetPosition(place);
                 enemy.SetData(row, new Vector3(0, health, 1), 1);
             }
         );

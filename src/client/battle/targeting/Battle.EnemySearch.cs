@@ -133,6 +133,20 @@ public partial class Battle
 
     private List<IAtkable> LiveFoes() => ViewMonsterList.FindAll(foe => !IsPooled(foe));
 
+    /// <summary>
+    /// In a level every foe runs at the hero nearest it from wherever it stands, and stops as far off as it reaches: one
+    /// that shoots, at a hero who stands out from the centre, stops past the centre's reach of the search. A foe that so
+    /// strikes at the team is fought back wherever it stands. On the world map a camp's foes guard their ground, and the
+    /// team goes to them.
+    /// </summary>
+    private bool StrikesAtTheTeam(IAtkable foe) =>
+        gameMode != GameMode.World
+        && foe is Enemy { curAttackTarget: Hero { IsDead: false } hero } striker
+        && Within(striker.ActorPosCache, hero.ActorPosCache, hero.Radius + striker.AtkRadius + StrikeSlack);
+
+    // The foe measures its reach from where it stood as it last moved.
+    private const float StrikeSlack = 0.25f;
+
     // In an arena nobody steers the team's centre.
     private bool IsNearTeam(Vector2 position) =>
         InSkillDemo || gameMode == GameMode.PVP || Within(position, CenterPosition, DummySearchRaidus);
@@ -189,7 +203,11 @@ public partial class Battle
         foreach (var foe in foes)
         {
             var distance = Utils.Math.DistanceSqr(foe.ActorPosCache, point);
-            if (distance < best && IsNearTeam(foe.ActorPosCache) && !(untakenOnly && IsUnderAttack(foe)))
+            if (
+                distance < best
+                && (IsNearTeam(foe.ActorPosCache) || StrikesAtTheTeam(foe))
+                && !(untakenOnly && IsUnderAttack(foe))
+            )
                 (nearest, best) = (foe, distance);
         }
         return nearest;
