@@ -1,6 +1,7 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Battle;
 
@@ -9,6 +10,7 @@ using Battle = Lanternmarch.Client.Battle;
 /// <summary>The panels of the fights of waves: the supply run's last foes, and the fog tower's waves.</summary>
 public sealed class SupplyRunPanelTests : WorldFixture
 {
+    private const int GoldRun = 50001;
     private const int WoodRun = 50004;
     private const int FogTowerFirst = 30001;
 
@@ -60,6 +62,53 @@ public sealed class SupplyRunPanelTests : WorldFixture
 
         Assert.True(Battle.Instance.waveEnemySpawn!.CurWave < Global.battleData.CurLevelTable!.Waves.Count - 1);
         Assert.False(Game.Sees("UIBattle/Resources/LastFoes"));
+    }
+
+    /// <summary>
+    /// The gold run's waves each wait for the field to be cleared, and the fight's clock runs on past the waves' plan
+    /// while one waits: the bar stands at the end of the waiting wave's share, and does not fill while foes are left.
+    /// </summary>
+    [Fact]
+    public void The_progress_waits_with_a_wave_that_waits_for_the_field_to_be_cleared()
+    {
+        LevelCommand.Start(Game, GoldRun);
+        var battle = Battle.Instance;
+        Game.Until(() => UIBattle.UI?.curBattleType is UIBattle_Resources && battle.HeroTeams.Count > 0, "the run");
+        var panel = (UIBattle_Resources)UIBattle.UI!.curBattleType!;
+        var waves = Global.battleData.CurLevelTable!.Waves.Select(id => Utils.Table.Load<DRWaves>(id)!).ToList();
+        Assert.All(waves, wave => Assert.Equal((int)WaveEnemiesSpawn.WaveType.Clear, wave.Type));
+
+        // Nobody fights: the first wave's foes stand, and the clock runs past the time of every wave.
+        var planned = waves.Sum(wave => wave.Time);
+        Game.Until(
+            () =>
+            {
+                battle.AllHero.ForEach(hero => hero.Hold = true);
+                battle.Enemys.ForEach(foe => foe.Hold = true);
+                return battle.FightTime > planned + 1;
+            },
+            "the clock past the plan",
+            planned + 10
+        );
+        Game.Wait(1.1f);
+
+        Assert.Equal(0, battle.waveEnemySpawn!.CurWave);
+        Assert.Equal(UIBattle_TypeBase.ProgressText(waves[0].Time, planned), panel.processLabel!.Value);
+
+        // The last wave's time spent with its foes still standing: the bar is not whole.
+        LastWave.Bring(Game);
+        Game.Until(
+            () =>
+            {
+                battle.Enemys.ForEach(foe => foe.Hold = true);
+                return battle.waveEnemySpawn.PlannedTimeSpent == planned;
+            },
+            "the plan spent",
+            planned
+        );
+        Game.Wait(1.1f);
+        Assert.NotEmpty(battle.Enemys);
+        Assert.Equal("99.99%", panel.processLabel.Value);
     }
 
     /// <summary>

@@ -21,6 +21,11 @@ public sealed class WaveEnemiesSpawn : GameComponent
     private float timer;
     private int _loading;
 
+    // The plan's seconds of the waves before the current one, and the current one's start and length.
+    private int _plannedBefore;
+    private int _waveBegan;
+    private int _waveTime;
+
     public enum WaveType
     {
         Normal,
@@ -35,6 +40,13 @@ public sealed class WaveEnemiesSpawn : GameComponent
     public int EnemyAmout { get; private set; }
     public List<Rect> itemRefreshRects { get; set; } = [];
     public bool IsLoadingEnemies => _loading > 0;
+
+    /// <summary>
+    /// The seconds of the waves' plan that the fight has come through: a wave's own time counts from its start up to its
+    /// length, so that a wave that waits for the field to be cleared holds the count at its end until the next one comes,
+    /// while the fight's clock runs on past the plan.
+    /// </summary>
+    public int PlannedTimeSpent => _plannedBefore + Math.Clamp(fightTime - _waveBegan, 0, _waveTime);
 
     /// <summary>
     /// No foe is still to come: the last wave has begun, each of its groups has come as often as it will, and every
@@ -117,6 +129,7 @@ public sealed class WaveEnemiesSpawn : GameComponent
 
     private void StartNextWave()
     {
+        (_plannedBefore, _waveTime) = (_plannedBefore + _waveTime, 0);
         calcWave = false;
         CurWave++;
         CheckWaves();
@@ -141,6 +154,7 @@ public sealed class WaveEnemiesSpawn : GameComponent
         curWaveTable = wave;
         curWaveType = (WaveType)wave.Type;
         NextWaveTime = fightTime + wave.Time;
+        (_waveBegan, _waveTime) = (fightTime, wave.Time);
         fight.EnemyWave = CurWave;
         normalGroup.AddRange(
             Enumerable.Range(0, wave.RefreshPoint.Count).Select(index => new RefreshInfo(wave, index))

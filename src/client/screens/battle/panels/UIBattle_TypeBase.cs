@@ -96,12 +96,23 @@ public abstract class UIBattle_TypeBase : GameComponent
         UpdateFightProcess();
     }
 
+    /// <summary>
+    /// How far the fight has come through its waves' plan. A wave that waits for the field to be cleared holds the bar at
+    /// its end, and the bar is whole only once no foe is left or still to come: a whole bar with foes left would say that
+    /// the fight was over.
+    /// </summary>
     public void UpdateFightProcess()
     {
-        if (processLabel == null || TotalFightTime <= 0)
+        if (processLabel == null || TotalFightTime <= 0 || CurBattle is not { } battle)
             return;
-        processLabel.SetTextEx(ProgressText(CurBattle?.FightTime ?? 0, TotalFightTime));
+        var spawner = battle.waveEnemySpawn;
+        var share = (spawner?.PlannedTimeSpent ?? battle.FightTime) / TotalFightTime;
+        var over = spawner is { AllCreateOver: true } && battle.Enemys.Count == 0;
+        processLabel.SetTextEx(ProgressText(over ? share : Math.Min(share, AllButOver), 1));
     }
+
+    // Shown as 99.99%.
+    private const float AllButOver = 0.9999f;
 
     public static string ProgressText(float fightTime, float total) =>
         string.Create(CultureInfo.InvariantCulture, $"{Math.Min(100, fightTime / total * 100):F2}%");
