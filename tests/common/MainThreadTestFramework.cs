@@ -26,7 +26,12 @@ public sealed class MainThreadTestFramework(IMessageSink diagnostics) : XunitTes
             IEnumerable<IXunitTestCase> testCases,
             IMessageSink executionMessageSink,
             ITestFrameworkExecutionOptions executionOptions
-        ) => base.RunTestCases(testCases.Select(Adopt), executionMessageSink, executionOptions);
+        ) =>
+            base.RunTestCases(
+                TestShare.Pick(testCases.Select(Adopt), testCase => $"{testCase.DisplayName} {testCase.UniqueID}"),
+                executionMessageSink,
+                executionOptions
+            );
 
         // Only xunit's own kinds: a skipped data row or a discovery error runs no body.
         private IXunitTestCase Adopt(IXunitTestCase testCase) =>
