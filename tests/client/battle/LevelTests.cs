@@ -369,6 +369,45 @@ public sealed class LevelTests : WorldFixture
         );
     }
 
+    /// <summary>
+    /// The run's camera follows the team's centre, and the stick rests below it: a foe that came from below and that the
+    /// team fought stood under the stick. The camera leans to show it, as the world map's does a camp's foes.
+    /// </summary>
+    [Fact]
+    public void TheRunsCameraKeepsTheFoeThatTheTeamFightsOffTheStick()
+    {
+        LevelCommand.Start(Game, GoldRun);
+        var battle = Battle.Instance;
+        battle.waveEnemySpawn!.Stop = true;
+        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+        Game.Wait(1);
+
+        var camera = Battle.LogicCamera;
+        var view = camera.mainCamera!.WorldRect.Size;
+        var stick = ViewFraming.Stick(view, Screen.Height);
+        Send(battle, Gloomlet, health: 1_000_000, camera.CameraPostion + stick.Center);
+        Game.Until(() => battle.Enemys.Count == 1, "the foe");
+        var foe = battle.Enemys[0];
+        Game.Until(
+            () =>
+            {
+                foe.Hold = true;
+                return battle.HeroTeams.Any(hero => ReferenceEquals(hero.curAttackTarget, foe));
+            },
+            "the team fighting the foe"
+        );
+        Game.Wait(1.5f);
+
+        // In the clear is off the stick too.
+        var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);
+        Assert.True(
+            ViewFraming.Shows(camera.CameraPostion, figure, view, Screen.Height),
+            $"the foe at {figure.Min} stands under the stick at {camera.CameraPostion + stick.Min}"
+        );
+    }
+
     /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
     private Hero Audition(Battle battle, DRRole role)
     {

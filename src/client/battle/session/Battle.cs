@@ -94,7 +94,10 @@ public sealed partial class Battle : ISingletonMono<Battle>
         if (gameMode is GameMode.World or GameMode.Guild)
             NormalBattleUpdate();
         else
+        {
             waveEnemySpawn?.SpawnUpdate(dt);
+            FrameTheFight();
+        }
         CheckHeroCreate();
         skillDemo?.CustomUpdate(dt);
         RealFightTime += dt;

@@ -1,0 +1,33 @@
+using static Lanternmarch.Client.Const.TableDefine.Level;
+
+namespace Lanternmarch.Client;
+
+// The camera of a supply run or a hero's trial follows the team's centre, as the world map's does, and keeps in the clear
+// part of the view every head of the team and the foes that the team fights: below the header and off the resting
+// stick, which would otherwise stand over a foe that comes at the team from below.
+public sealed partial class Battle
+{
+    private readonly List<Vector2> _fought = [];
+
+    private bool FramesTheFight => LevelType is LevelType.ResSilverCoin or LevelType.ResFood or LevelType.Activity;
+
+    private void FrameTheFight()
+    {
+        if (!FramesTheFight)
+            return;
+        var camera = LogicCamera;
+        var feet = HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D);
+        if (ViewFraming.Heads(feet) is not { } heads)
+            return;
+        camera.FrameTeam(heads);
+
+        _fought.Clear();
+        foreach (var hero in HeroTeams)
+        {
+            if (hero is { IsDead: false, curAttackTarget: Enemy foe } && !IsPooled(foe) && !foe.IsDead)
+                _fought.Add(foe.ActorPosCache);
+        }
+        if (ViewFraming.Camp(_fought) is { } foes)
+            camera.Frame(foes, camp: true);
+    }
+}
