@@ -336,6 +336,40 @@ public sealed class MapPointTests
         game.ExpectNo("UIGachaRecruitResult");
     }
 
+    /// <summary>
+    /// A quit on a freed captive's second line: the next launch goes on from that line, and her first is not said again
+    /// after it.
+    /// </summary>
+    [Fact]
+    public void A_quit_on_a_freed_captives_second_line_brings_her_words_back_from_that_line()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.Use(Wren);
+        game.Until("UIGachaRecruitResult/fullClose", 10);
+        game.Tap("UIGachaRecruitResult/fullClose");
+        game.Until("UIDialogue/@Talk_Wren1", 5);
+        game.Until("UIDialogue/NextMark");
+        game.Tap("UIDialogue/Next", covered: true);
+        game.Until("UIDialogue/@Talk_Wren2", 5);
+
+        game.Restart();
+        game.EnterWorld();
+        game.Until("UIDialogue", 20);
+        for (var frame = 0; frame < 120; frame++, game.Step())
+            game.ExpectNo("UIDialogue/@Talk_Wren1");
+        game.Until("UIDialogue/@Talk_Wren2", 5);
+        game.Until("UIDialogue/NextMark");
+        game.Tap("UIDialogue/Next", covered: true);
+        game.UntilGone("UIDialogue");
+
+        game.Restart();
+        game.EnterWorld();
+        game.Wait(3);
+        game.ExpectNo("UIDialogue");
+    }
+
     // Frees Wren, opens the first gate and walks to Mill Bridge's beacon with its price in the purse, the price showing.
     private static void ToMillBridgesPrice(Driver game)
     {

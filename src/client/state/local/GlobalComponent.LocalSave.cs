@@ -99,6 +99,13 @@ public partial class GlobalComponent
         set => SaveWith(out saveData.RescueRevealed, value);
     }
 
+    /// <summary>The row of that captive's words that a quit cut short, to go on from; 0 for their first.</summary>
+    public int RescueLine
+    {
+        get => saveData.RescueLine;
+        set => SaveWith(out saveData.RescueLine, value);
+    }
+
     public string AccountID
     {
         get => saveData.accountID;

@@ -40,6 +40,9 @@ public sealed class SaveData
     /// <summary>The role whose reveal of that captive was tapped past, so that only the words come again; 0 for none.</summary>
     public int RescueRevealed;
 
+    /// <summary>The row of that captive's words that was showing last, where they go on; 0 for their first.</summary>
+    public int RescueLine;
+
     public void UpdateGuildBossDmg(long damage) => fightData.GuildBossDmg = damage;
 
     public void SetDeadState(bool dead) => deadState = dead;

@@ -147,6 +147,9 @@ public static partial class Utils
         {
             public int dialogID;
             public Action? CompleteDialogEvent;
+
+            /// <summary>Told the row of each line as it begins.</summary>
+            public Action<int>? LineEvent;
         }
 
         public sealed class UIFestivalActivity

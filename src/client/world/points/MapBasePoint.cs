@@ -92,7 +92,8 @@ public abstract partial class MapBasePoint : InteractiveObject
     public static bool WordsOnTheirWay() =>
         aboutToSpeak.Count > 0 || Utils.UI.FindUI(Const.Path.PrefabUI.UIDialogue) is not null;
 
-    public void BeginDialog()
+    /// <summary>Opens the point's words, from their first line or from <paramref name="fromLine"/>, a row of them.</summary>
+    public void BeginDialog(int fromLine = 0)
     {
         aboutToSpeak.Remove(this);
         if (dialogID <= 0)
@@ -101,8 +102,26 @@ public abstract partial class MapBasePoint : InteractiveObject
         DialogUIBegin();
         Utils.UI.OpenUI(
             Const.Path.PrefabUI.UIDialogue,
-            new Utils.UIParameter.UIDialogue { dialogID = dialogID, CompleteDialogEvent = DialogUIClose }
+            new Utils.UIParameter.UIDialogue
+            {
+                dialogID = fromLine > 0 && SaysLine(fromLine) ? fromLine : dialogID,
+                CompleteDialogEvent = DialogUIClose,
+                LineEvent = DialogLine,
+            }
         );
+    }
+
+    /// <summary>Whether the row is one of the point's lines.</summary>
+    private bool SaysLine(int row)
+    {
+        var seen = new HashSet<int>();
+        for (var line = dialogID; line > 0 && seen.Add(line); )
+        {
+            if (line == row)
+                return true;
+            line = Utils.Table.Load<DRSceneDialogue>(line, errorLog: false)?.Next ?? 0;
+        }
+        return false;
     }
 
     public void CreateArtModel(string model, Action<GameObject>? callback = null) =>
@@ -163,6 +182,9 @@ public abstract partial class MapBasePoint : InteractiveObject
     }
 
     protected virtual void DialogUIClose() => Battle.Instance?.controlModel = lastModel;
+
+    /// <summary>A line of the point's words begins.</summary>
+    protected virtual void DialogLine(int row) { }
 
     protected override bool BeforeUpdate()
     {

@@ -80,6 +80,7 @@ public sealed class MapHeroPoint : MapUnLockBase
         // Until the captive's words end, a quit would lose the reveal and the words: they come again at the next launch.
         ClientEntry.Global.RescueUnseen = pointID;
         ClientEntry.Global.RescueRevealed = 0;
+        ClientEntry.Global.RescueLine = 0;
         freedHere = true;
         StopInteracting();
         PlayResAnim(CostId, Free);
@@ -91,9 +92,16 @@ public sealed class MapHeroPoint : MapUnLockBase
         Heard();
     }
 
+    // The line on the screen is kept, so that words cut short go on from it rather than from their first line again.
+    protected override void DialogLine(int row)
+    {
+        if (ClientEntry.Global.RescueUnseen == pointID)
+            ClientEntry.Global.RescueLine = row;
+    }
+
     /// <summary>
     /// A freed captive whose reveal and words a quit cut short presents itself again at the next launch, until its words
-    /// have ended: the reveal only where it was not tapped past.
+    /// have ended: the reveal only where it was not tapped past, and the words from the line that was showing.
     /// </summary>
     protected override void UnLockUpdate()
     {
@@ -103,7 +111,7 @@ public sealed class MapHeroPoint : MapUnLockBase
         freedHere = true;
         if (dialogID <= 0)
             Heard();
-        BeginDialog();
+        BeginDialog(ClientEntry.Global.RescueLine);
         if (tableData?.Rescue is > 0 and var role && role != ClientEntry.Global.RescueRevealed)
             Utils.UI.OpenUI(
                 Const.Path.PrefabUI.UIGachaRecruitResult,
@@ -124,6 +132,7 @@ public sealed class MapHeroPoint : MapUnLockBase
             return;
         ClientEntry.Global.RescueUnseen = 0;
         ClientEntry.Global.RescueRevealed = 0;
+        ClientEntry.Global.RescueLine = 0;
     }
 
     private void Free()

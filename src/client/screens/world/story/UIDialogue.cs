@@ -4,6 +4,7 @@ public sealed class DataUIDialogue : IUIDisplayData
 {
     public int DialogID;
     public Action? CompleteDialogEvent;
+    public Action<int>? LineEvent;
 }
 
 public sealed class ControllerUIDialogue : UIController<DataUIDialogue, Utils.UIParameter.UIDialogue>
@@ -12,6 +13,7 @@ public sealed class ControllerUIDialogue : UIController<DataUIDialogue, Utils.UI
     {
         DisplayData.DialogID = parameter.dialogID;
         DisplayData.CompleteDialogEvent = parameter.CompleteDialogEvent;
+        DisplayData.LineEvent = parameter.LineEvent;
         DisplayDataChange();
     }
 }
@@ -71,6 +73,7 @@ public sealed class UIDialogue : UIDisplay<DataUIDialogue>
         if (curDialog is null)
             return;
 
+        DisplayData.LineEvent?.Invoke(_id);
         if (curDialog.Icon != curArtRes)
             ShowSpeaker(curDialog.Icon);
         var line = Utils.Text.GetLanguageText(curDialog.Content);
