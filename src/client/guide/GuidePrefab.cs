@@ -64,6 +64,9 @@ public class GuidePrefab : ComponentBase
     /// <summary>The words being typed out, while they are.</summary>
     private Tween? _typing;
 
+    // The key of the words being said.
+    private string _words = "";
+
     public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
 
     /// <summary>Whether the step's words are still being typed out.</summary>
@@ -222,15 +225,7 @@ public class GuidePrefab : ComponentBase
 
     private void Speak(DRGuide row)
     {
-        if (descLabel is { } words)
-        {
-            words.SetTextEx("");
-            if (row.TextDes != "")
-            {
-                var line = Utils.Text.GetLanguageText(row.TextDes);
-                AutoKillTweener(_typing = words.TweenText(line, TextSpeed * line.Length));
-            }
-        }
+        SayWords(row);
         if (nameLabel is { } name)
         {
             name.SetActive(row.RoleName != "");
@@ -269,9 +264,25 @@ public class GuidePrefab : ComponentBase
         return true;
     }
 
+    // The words are typed anew when what they ask for is done while they show, as the city's beacon lit by a tap that
+    // came as the welcome did: they never ask for what the player has just done.
+    private void SayWords(DRGuide row)
+    {
+        _words = GuideRules.WordsOf(row, GameGuideFacts.Instance);
+        if (descLabel is not { } words)
+            return;
+        words.SetTextEx("");
+        if (_words == "")
+            return;
+        var line = Utils.Text.GetLanguageText(_words);
+        AutoKillTweener(_typing = words.TweenText(line, TextSpeed * line.Length));
+    }
+
     // The target may still be sliding or growing into place: the hand follows it.
     protected override void LateUpdate()
     {
+        if (!finish && table is { } row && _words != GuideRules.WordsOf(row, GameGuideFacts.Instance))
+            SayWords(row);
         if (_pointing && finger != null && target != null)
             PlaceFinger(finger, target);
     }
@@ -457,7 +468,7 @@ public class GuidePrefab : ComponentBase
             return;
         _talkHeight ??= talkPanel.SizeDelta.Y;
         var typed = words.Value;
-        words.SetTextEx(Utils.Text.GetLanguageText(row.TextDes));
+        words.SetTextEx(Utils.Text.GetLanguageText(GuideRules.WordsOf(row, GameGuideFacts.Instance)));
         var lines = words.PreferredHeight;
         words.SetTextEx(typed);
         var padding = _talkHeight.Value - words.RectTransform.Rect.Height;

@@ -188,6 +188,16 @@ public static class GuideRules
     };
 
     /// <summary>
+    /// Other words for a step, by step, where its own would ask for what the player has done already: the city's welcome
+    /// ends by asking for its beacon, and is said after the beacon is lit where the city's goal was claimed before it, as
+    /// after a quit that brought the team back outside the city.
+    /// </summary>
+    private static readonly Dictionary<int, Func<IGuideFacts, string?>> Rewording = new()
+    {
+        [GuideSteps.City] = facts => facts.PointUsed(CityBeacon) ? "Guide_CityLit" : null,
+    };
+
+    /// <summary>
     /// The cell that a step over a list points at, by step: the hand and the hole go to the first cell in sight that
     /// shows what the step's words name, and the step waits until one does.
     /// </summary>
@@ -225,6 +235,10 @@ public static class GuideRules
 
     /// <summary>Whether the step must wait, though it could be done, until the player stands where it speaks of.</summary>
     public static bool IsHeld(int step, IGuideFacts facts) => Holds.TryGetValue(step, out var held) && held(facts);
+
+    /// <summary>The key of the words that the step says now: its row's, unless they ask for what is done already.</summary>
+    public static string WordsOf(DRGuide row, IGuideFacts facts) =>
+        Rewording.TryGetValue(row.Id, out var words) && words(facts) is { } other ? other : row.TextDes;
 
     private static bool NewcomersUnpaid(IGuideFacts facts) =>
         facts.RecruitingOpen && !facts.NewcomersDrawn && !facts.NewcomersPaid;
