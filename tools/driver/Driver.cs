@@ -179,20 +179,29 @@ public sealed partial class Driver : IDisposable
     public void Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
-        {
-            if (!BackgroundWork.WaitForAnswers(AnswerLimit))
-                throw new DriveException($"An answer has not come in {AnswerLimit.TotalSeconds} real seconds.");
-            Clock.Advance(Frame);
-            if (!Options.Tutorial && ClientEntry.Global is { } state)
-                state.guideData.SkipGuide = true;
-            GameLoop.Step();
-            if (Time.FrameCount % DrawEvery == 0)
-                Stage.Draw(_unseenFrame);
-            if (Options.DataFolder is not null && Time.FrameCount % Time.FramesPerSecond == 0)
-                MarkClock();
-            ThrowLoggedErrors();
-            Stepped?.Invoke();
-        }
+            StepAfter(TimeSpan.Zero);
+    }
+
+    /// <summary>
+    /// Runs one frame that comes this long late, as a window's frame does after one that was slow to be made or drawn:
+    /// the clocks move on by the stall too, and what the finger did meanwhile is read in it.
+    /// </summary>
+    public void Stall(float seconds) => StepAfter(TimeSpan.FromSeconds(seconds));
+
+    private void StepAfter(TimeSpan stall)
+    {
+        if (!BackgroundWork.WaitForAnswers(AnswerLimit))
+            throw new DriveException($"An answer has not come in {AnswerLimit.TotalSeconds} real seconds.");
+        Clock.Advance(Frame + stall);
+        if (!Options.Tutorial && ClientEntry.Global is { } state)
+            state.guideData.SkipGuide = true;
+        GameLoop.Step(Time.FrameLength + (float)stall.TotalSeconds);
+        if (Time.FrameCount % DrawEvery == 0)
+            Stage.Draw(_unseenFrame);
+        if (Options.DataFolder is not null && Time.FrameCount % Time.FramesPerSecond == 0)
+            MarkClock();
+        ThrowLoggedErrors();
+        Stepped?.Invoke();
     }
 
     public void Wait(float seconds) => Step(Mathf.CeilToInt(seconds * Time.FramesPerSecond));

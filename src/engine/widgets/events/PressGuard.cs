@@ -5,15 +5,29 @@ namespace Lanternmarch.Engine.UI;
 /// before, or begun as it came, must not land on one of its controls. A press that begins on it meanwhile reaches
 /// nothing at all, however long it is held.
 /// </summary>
+/// <remarks>
+/// The moment is time that the tree was on show, not time on the clock. It begins with the frame after the one that
+/// brought the tree, counts only while the tree is active, and counts a long frame as <see cref="LongestFrame"/>: while
+/// a frame is slow to be made or drawn, the screen shows what it showed before, and a press given then, read in the
+/// next frame, was aimed at that.
+/// </remarks>
 public sealed class PressGuard : Behaviour
 {
-    private float _until = float.NegativeInfinity;
+    /// <summary>The most that one frame counts towards the moment, however long it took.</summary>
+    public const float LongestFrame = 0.1f;
 
-    /// <summary>Unscaled seconds until the tree takes presses; zero once it does.</summary>
-    public float Left => Enabled ? MathF.Max(0, _until - Time.UnscaledNow) : 0;
+    private float _left;
+    private int _heldIn;
 
-    /// <summary>Holds presses off for this many unscaled seconds from now.</summary>
-    public void Hold(float seconds) => _until = Time.UnscaledNow + seconds;
+    /// <summary>Seconds on show until the tree takes presses; zero once it does.</summary>
+    public float Left => Enabled ? _left : 0;
+
+    /// <summary>Holds presses off until the tree has been on show this many seconds more.</summary>
+    public void Hold(float seconds)
+    {
+        _left = seconds;
+        _heldIn = Time.FrameCount;
+    }
 
     /// <summary>Seconds until a press on <paramref name="hit"/> is taken: the longest that a guard above it holds.</summary>
     public static float LeftOver(GameObject? hit)
@@ -25,5 +39,11 @@ public sealed class PressGuard : Behaviour
                 left = MathF.Max(left, guard.Left);
         }
         return left;
+    }
+
+    protected override void Update()
+    {
+        if (_left > 0 && Time.FrameCount > _heldIn)
+            _left = MathF.Max(0, _left - MathF.Min(Time.UnscaledDeltaTime, LongestFrame));
     }
 }

@@ -20,11 +20,13 @@ public sealed class ComingByItselfTests
     {
         HeldAsItComes,
         TapsAsItOpens,
+        PressesAsItStallsGrowingIn,
     }
 
     [Theory]
     [InlineData(Finger.HeldAsItComes)]
     [InlineData(Finger.TapsAsItOpens)]
+    [InlineData(Finger.PressesAsItStallsGrowingIn)]
     public void An_offer_that_pops_up_by_itself_sells_only_on_a_tap_given_once_it_has_come(Finger finger)
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
@@ -46,12 +48,24 @@ public sealed class ComingByItselfTests
             game.Wait(1);
             InputFeed.Release();
         }
-        else
+        else if (finger == Finger.TapsAsItOpens)
         {
             // Its window has grown in by then, and Buy stands under the finger.
             game.Until(Popup, 20);
             game.Wait(0.3f);
             game.HastyTap(buy);
+        }
+        else
+        {
+            // A frame slow to be made or drawn leaves the screen as it was meanwhile, here the window nearly grown in,
+            // and the press given then is read in the next frame, which comes that much later.
+            game.Until(() => Utils.UI.FindUI(Const.Path.PrefabUI.UILimitPackagePopUp) is not null, "the offer", 20);
+            game.Wait(0.2f);
+            InputFeed.MovePointer(buy);
+            InputFeed.Press();
+            game.Stall(0.6f);
+            game.Wait(0.5f);
+            InputFeed.Release();
         }
         // A purchase is delivered within a few seconds, and its rewards show over the closed offer.
         game.Wait(6);
