@@ -114,6 +114,34 @@ public sealed class ChallengeScreenTests : WorldFixture
         Game.Expect("UIChallengeResource/Count", "3/3");
     }
 
+    /// <summary>
+    /// Once the free tries are used, the fight and the sweep show the price of a try only while one can be bought; with
+    /// none left the count says 0 of 3, and the buttons say so too: grey, no price, and a tap that says no try is left.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "3/3")]
+    [InlineData(3, "0/3")]
+    public void A_supply_run_names_a_price_only_while_a_try_can_be_bought(int bought, string count)
+    {
+        Record(LevelType.ResSilverCoin, FirstGoldRun, used: 2, bought);
+        var cells = Ladder();
+        var (fight, sweep) = (cells[FirstGoldRun + 1], cells[FirstGoldRun]);
+        var buys = bought == 0;
+        Game.Expect("UIChallengeResource/Count", count);
+        Assert.False(fight.FreeFightObj.ActiveSelf || sweep.FreeSweep.ActiveSelf);
+        Assert.Equal([buys, buys], [fight.BuyCostObj.ActiveSelf, sweep.CostSweep.ActiveSelf]);
+
+        Game.Tap("UIChallengeResource/List/FightBtn");
+        if (buys)
+            Game.Until("UIMsgBoxBuyOrAD");
+        else
+        {
+            Game.Until("UITips/@Tips_InstanceAllTimesLack");
+            Game.Step(10);
+            Game.ExpectNo("UIMsgBoxBuyOrAD");
+        }
+    }
+
     [Fact]
     public void A_mode_opened_from_the_hub_shows_its_page_in_the_frame_that_opens_it()
     {

@@ -87,10 +87,7 @@ public sealed class ResourceLevelItem : OSABaseItem
             PowerObj.SetActive(false);
             Switch(false, FightBtn, LockTag, PassTag);
             SweepBtn.SetActive(true);
-            var free = level.TypeTimes.HasFreeTimes;
-            FreeSweep.SetActive(free);
-            CostSweep.SetActive(!free);
-            ShowCost(CostLabel, level.TypeTimes.BuyCost);
+            ShowPrice(level.TypeTimes, SweepBtn, FreeSweep, CostSweep, CostLabel);
             RunRewardTipObj?.SetActive(true);
             UpdateReward(row.VictoryReward);
         }
@@ -174,12 +171,26 @@ public sealed class ResourceLevelItem : OSABaseItem
     }
 
     /// <summary>The first level, before anything is cleared, shows its price like the next level does later.</summary>
-    private void ShowFightPrice(ChallengeLevelType.LevelTypeTimes times)
+    private void ShowFightPrice(ChallengeLevelType.LevelTypeTimes times) =>
+        ShowPrice(times, FightBtn, FreeFightObj, BuyCostObj, BuyCostLabel);
+
+    /// <summary>
+    /// Free while a free try is left, else the price of the next try while one can be bought. With neither the button
+    /// is grey and names no price: its tap says that no try is left today, as the count of tries to buy does.
+    /// </summary>
+    private static void ShowPrice(
+        ChallengeLevelType.LevelTypeTimes times,
+        GameObject button,
+        GameObject free,
+        GameObject priced,
+        Text price
+    )
     {
-        var free = times.HasFreeTimes;
-        FreeFightObj.SetActive(free);
-        BuyCostObj.SetActive(!free);
-        ShowCost(BuyCostLabel, times.BuyCost);
+        var buys = !times.HasFreeTimes && times.HasBuyTimes;
+        free.SetActive(times.HasFreeTimes);
+        priced.SetActive(buys);
+        ShowCost(price, times.BuyCost);
+        button.GetComponent<Image>().SetGray(!times.HasFreeTimes && !buys);
     }
 
     private static void Switch(bool on, params ReadOnlySpan<GameObject> marks)
