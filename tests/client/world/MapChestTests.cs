@@ -19,6 +19,9 @@ public sealed class MapChestTests
     private const int KingGloop = 600090;
     private const int WrensCage = 300001;
 
+    /// <summary>The Old Road's goal of 12 wood, whose trees stand up the road from its chest.</summary>
+    private const int RoadsWood = 60130;
+
     [Theory]
     [InlineData(2, false)]
     [InlineData(1, true)]
@@ -219,6 +222,49 @@ public sealed class MapChestTests
             Canvas.ScreenRect(pointer).Overlaps(bubble),
             $"The pointer at {Canvas.ScreenRect(pointer)} covers the bubble at {bubble}."
         );
+    }
+
+    /// <summary>
+    /// A chest that the team has come to stands at the edge of the clear part of the view, where the pointer to the
+    /// goal's place runs, as the camera leans just so far as to show it: with the place beyond the chest, the pointer
+    /// slides along the edge off the chest, which stays in sight with its bubble or without, where it was drawn over it.
+    /// </summary>
+    [Fact]
+    public void The_pointer_to_the_goals_place_leaves_a_chest_at_the_edge_of_the_view_in_sight()
+    {
+        using var game = Driver.Launch();
+        PointerToTheRoadsChest(game);
+        var road = new Explorer(game);
+        var battle = Battle.Instance;
+        var camera = Battle.LogicCamera.mainCamera!;
+        var chest = Scenes.FindAll<BossTreasureChest>().First(chest => chest.tableData?.Id == FirstChest);
+        var figure = ViewFraming.Figure(chest.curType, chest.Position);
+
+        // Beside the chest to its right, its bubble kept down, then up.
+        foreach (var bubble in new[] { false, true })
+        {
+            chest.radius = bubble ? 2 : 0.1f;
+            road.WalkTo(chest.Position + new Vector2(1.2f, 0), 0.2f, () => false);
+            game.Wait(1.5f);
+            Assert.Equal(bubble, game.Sees("PointInteracitve/General"));
+            battle.PointToTaskPlace(Utils.Table.Load<DRTask>(RoadsWood)!);
+            battle.Transform.Find("GoalPlace")!.Position2D =
+                battle.CenterPosition + (figure.Center - battle.CenterPosition).Normalized * 12;
+            game.Wait(1.5f);
+
+            var onScreen = Rect.FromMinMax(
+                Utils.CameraHelp.WordToGUIPos(figure.Min, camera),
+                Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
+            );
+            var pointer = Scenes
+                .FindAll<ArrowItem>()
+                .Single(arrow => arrow.Root.ActiveInHierarchy && arrow.GoalIcon!.GameObject.ActiveInHierarchy);
+            var box = Canvas.ScreenRect(pointer.ArrowRoot.RectTransform);
+            Assert.False(
+                box.Overlaps(onScreen),
+                $"With the chest's bubble {(bubble ? "up" : "down")}, the pointer at {box} covers the chest at {onScreen}."
+            );
+        }
     }
 
     /// <summary>

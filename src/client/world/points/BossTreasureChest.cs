@@ -16,16 +16,17 @@ public sealed class BossTreasureChest : InteractiveObject
 
     private static readonly List<BossTreasureChest> standing = [];
 
-    /// <summary>Each chest on the map that counts down, with its countdown, as it stands on the screen.</summary>
-    public static IEnumerable<Rect> Countdowns(Camera camera) =>
+    /// <summary>Each chest on the map, with its countdown while it counts down, as it stands on the screen.</summary>
+    public static IEnumerable<Rect> Figures(Camera camera) =>
         from chest in standing
-        where chest.Timer is { ActiveInHierarchy: true }
         let figure = ViewFraming.Figure(PointType.BossTreasureChest, chest.Position)
         let seen = Rect.FromMinMax(
             Utils.CameraHelp.WordToGUIPos(figure.Min, camera),
             Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
         )
-        select seen.Union(Canvas.ScreenRect(chest.text.RectTransform));
+        select chest.Timer is { ActiveInHierarchy: true }
+            ? seen.Union(Canvas.ScreenRect(chest.text.RectTransform))
+            : seen;
 
     public static void Load(DRWorldPoint row, Action<BossTreasureChest> callback, GameObject owner)
     {

@@ -173,13 +173,22 @@ public sealed class ArrowItem : GameComponent
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
 
     /// <summary>
-    /// What a pointer must leave readable, on the screen: each chest that counts down, with its countdown, each bubble
-    /// over the map, which the camera may lean to show at the edge of the view, each hero's face, and the stick where
-    /// it rests, which the bottom of the track crosses.
+    /// What a pointer must leave in sight, on the screen: each chest on the map, with its countdown while it counts
+    /// down, and each captive in its cage, which the player comes to open; each bubble over the map, which the camera
+    /// may lean to show at the edge of the view, with the point that it stands over; each hero's face; and the stick
+    /// where it rests, which the bottom of the track crosses.
     /// </summary>
     private static IEnumerable<Rect> Marks(Battle battle, Camera camera) =>
         BossTreasureChest
-            .Countdowns(camera)
+            .Figures(camera)
+            .Concat(
+                battle
+                    .Captives()
+                    .Concat(
+                        PointInteracitve.PointsUp().Select(point => ViewFraming.Figure(point.curType, point.Position))
+                    )
+                    .Select(figure => OnScreen(figure, camera))
+            )
             .Concat(PointInteracitve.Faces())
             .Append(
                 Rect.FromCenter(
@@ -190,13 +199,14 @@ public sealed class ArrowItem : GameComponent
             .Concat(
                 battle
                     .HeroTeams.Select(hero => hero.Transform.Position2D)
-                    .Select(feet =>
-                        Rect.FromMinMax(
-                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Min, camera),
-                            Utils.CameraHelp.WordToGUIPos(feet + ViewFraming.Head.Max, camera)
-                        )
-                    )
+                    .Select(feet => OnScreen(new Rect(feet + ViewFraming.Head.Min, ViewFraming.Head.Size), camera))
             );
+
+    private static Rect OnScreen(Rect onTheMap, Camera camera) =>
+        Rect.FromMinMax(
+            Utils.CameraHelp.WordToGUIPos(onTheMap.Min, camera),
+            Utils.CameraHelp.WordToGUIPos(onTheMap.Max, camera)
+        );
 
     /// <summary>How wide and high a box of <paramref name="size"/> stands, turned by <paramref name="degrees"/>.</summary>
     private static Vector2 Turned(Vector2 size, float degrees)
