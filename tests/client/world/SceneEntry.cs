@@ -20,6 +20,12 @@ internal static class SceneEntry
     public static void GoWithEveryPointOpen(this Driver game, string scene)
     {
         ClientEntry.Global.GM_OpenMapPoint();
+        game.Go(scene);
+    }
+
+    /// <summary>From the world, takes the team into the scene, by its tunnel.</summary>
+    public static void Go(this Driver game, string scene)
+    {
         MapTunnelPoint.TransToPos = new Vector2(0, 2);
         Utils.Game.ChangeSceneMap(scene);
         game.Until(

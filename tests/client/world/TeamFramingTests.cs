@@ -2,6 +2,7 @@ using System.Globalization;
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.World;
@@ -19,6 +20,17 @@ public sealed class TeamFramingTests
 
     // A goal of opening, beating or using the one map point that it names.
     private const int PointGoal = 106;
+
+    /// <summary>Emberhaven's way on to Whisperwood, and the goal that names it.</summary>
+    private const int NorthGate = 500002;
+
+    private const int ToWhisperwood = 60270;
+
+    /// <summary>The arch of a city's gate round its feet, as its picture draws it: the stones round the doorway.</summary>
+    private static readonly Rect GateArch = Rect.FromMinMax(new(-0.64f, 0), new(0.64f, 1.2f));
+
+    /// <summary>Wren, Maribel and Nia, whom the Old Road's goals bring into the team.</summary>
+    private static readonly int[] FirstRecruits = [2000002, 2000003, 2000004];
 
     // How near the team comes to the goal's point before it looks: in sight, beyond the reach of its bubble.
     private const float Approach = 3.5f;
@@ -79,6 +91,41 @@ public sealed class TeamFramingTests
                     $"The point {point.pointID} of goal {goal} at {figure.Min}-{figure.Max} is not in the clear from {ClearView.Look}, which could lean further."
                 );
         }
+    }
+
+    /// <summary>
+    /// The team of four comes up the street to stand east of Emberhaven's north gate, the way on to Whisperwood that
+    /// the goal names: the camera leans until the whole of the gate's arch stands in the clear, as far as the heads
+    /// allow, where it held a box narrower than the arch and left the arch's west side under the left-hand column.
+    /// </summary>
+    [Fact]
+    public void The_gate_that_the_goal_leads_through_stands_whole_in_the_clear()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player =>
+        {
+            foreach (var role in FirstRecruits)
+                player.AddHero(role);
+            player.SetTeam(player.Heroes().Select(hero => hero.Id).ToList());
+            player.BeginMainTask(player.Tables.Get<DRTask>(ToWhisperwood));
+        });
+        game.Restart();
+        game.EnterWorld();
+        game.Go("SceneMain");
+        var road = new Explorer(game);
+        var gate = Explorer.Point(NorthGate);
+        road.WalkTo(gate.Position + new Vector2(2.2f, -4), 0.3f, () => false);
+        road.WalkTo(gate.Position + new Vector2(2.2f, -0.6f), 0.2f, () => false);
+        road.Rest(Settle);
+
+        Assert.Equal(4, Battle.Instance.HeroTeams.Count);
+        Assert.Same(gate, Battle.Instance.GoalPoint());
+        var arch = Rect.FromMinMax(gate.Position + GateArch.Min, gate.Position + GateArch.Max);
+        Assert.True(
+            ClearView.ShowsAsFarAsTheTeamAllows(arch),
+            $"The gate's arch at {arch.Min}-{arch.Max} is not in the clear from {ClearView.Look}, which could lean further."
+        );
     }
 
     private static void Claim(Driver game, Explorer road)

@@ -273,7 +273,7 @@ public static class ViewFraming
             ? null
             : places.Select(place => Figure(PointType.Enemy, place)).Aggregate((all, one) => all.Union(one));
 
-    /// <summary>The cage, the chest, the beacon, the gate's lock or the camp standing at <paramref name="place"/>.</summary>
+    /// <summary>The cage, the chest, the beacon, the gate's lock, the way on or the camp standing at <paramref name="place"/>.</summary>
     public static Rect Figure(PointType type, Vector2 place)
     {
         var figure = type switch
@@ -283,6 +283,8 @@ public static class ViewFraming
             PointType.Teleport => Rect.FromMinMax(new(-0.5f, 0), new(0.5f, 1.8f)),
             // The lock in the middle of the gate's bar; the bar itself spans the way from side to side.
             PointType.UnLock => Rect.FromMinMax(new(-0.35f, 0), new(0.35f, 0.9f)),
+            // The arch that the team walks through, as wide as the city's gate, whose towers stand to either side.
+            PointType.Tunnel => Rect.FromMinMax(new(-0.65f, 0), new(0.65f, 1.2f)),
             _ => Rect.FromMinMax(new(-0.5f, 0), new(0.5f, 1.1f)),
         };
         return Shifted(figure, place);
