@@ -37,6 +37,20 @@ public sealed class Rig : EngineObject
 
     public bool HasSkin(string name) => Array.Exists(Pieces, piece => piece.Skin == name);
 
+    /// <summary>
+    /// Where the ink of the pieces named <paramref name="pieces"/> lies in the rest pose, in picture pixels from the
+    /// feet, y up; null where none of them draws anything.
+    /// </summary>
+    /// <exception cref="ContentException">The file cannot be drawn.</exception>
+    public Rect? AreaOf(params string[] pieces)
+    {
+        Rect? area = null;
+        foreach (var (piece, cutout) in Pieces.Zip(Art.Cutouts))
+            if (cutout is not null && pieces.Contains(piece.Name))
+                area = area?.Union(cutout.Area) ?? cutout.Area;
+        return area?.Grown(-RigArt.Rim);
+    }
+
     /// <summary>Reads the drawing now, as showing it would.</summary>
     /// <exception cref="ContentException">It cannot be drawn.</exception>
     public void Validate() => _ = Art.Cutouts;

@@ -21,6 +21,9 @@ internal sealed class RigArt
     private const float Overhang = 40;
     private const float MeasuringScale = 0.5f;
 
+    /// <summary>The clear rim round a cutout's ink, in picture pixels.</summary>
+    public const float Rim = 1 / MeasuringScale;
+
     private readonly string _file;
     private readonly Lazy<RigCutout?[]> _cutouts;
     private readonly Task? _prefetch;
@@ -130,7 +133,9 @@ internal sealed class RigArt
             var run = new Rect(first, y, row.LastIndexOfAnyExcept((byte)0) + 1 - first, 1);
             ink = ink?.Union(run) ?? run;
         }
-        return ink?.Grown(1) is { } found ? new Rect(found.Min / MeasuringScale, found.Size / MeasuringScale) : null;
+        return ink?.Grown(Rim * MeasuringScale) is { } found
+            ? new Rect(found.Min / MeasuringScale, found.Size / MeasuringScale)
+            : null;
     }
 }
 

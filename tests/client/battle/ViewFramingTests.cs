@@ -1,4 +1,6 @@
+using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Tables;
 using PointType = Lanternmarch.Client.InteractiveObject.PointType;
 
 namespace Lanternmarch.Client.Tests.Battle;
@@ -95,6 +97,51 @@ public sealed class ViewFramingTests
                     Height
                 ),
                 "The lifted bubble shows with the camera leant for the bubble where it usually stands."
+            );
+    }
+
+    /// <summary>
+    /// The box that counts as a hero's head holds the face of every hero and skin as the map draws them, facing either
+    /// way: from the chin up over the hat or helmet, and the eyes whole. The camera, the bubbles and the leash keep what
+    /// it holds in the clear, where the chins and the round faces of the short heroes hung below it over the stick's
+    /// ring. Across, a hat's brim, a bun or a beak may reach past it.
+    /// </summary>
+    [Fact]
+    public void The_head_box_holds_every_heros_drawn_face()
+    {
+        using var game = Driver.Launch();
+        game.ReachMenu();
+        var models = Utils
+            .Table.Rows<DRRole>()
+            .Select(role => role.Model)
+            .Concat(Utils.Table.Rows<DRRoleSkin>().Select(skin => skin.Model))
+            .Where(model => model != "")
+            .Distinct()
+            .ToList();
+        Assert.True(models.Count > 20, $"Only {models.Count} heroes' looks were found.");
+
+        var outside = new List<string>();
+        foreach (var model in models)
+        {
+            var hero = EngineObject.Instantiate(Resources.Load<GameObject>($"Entity/Hero/{model}")!);
+            var figure = hero.GetComponentInChildren<RigPlayer>()!;
+            var face = InWorld(figure, figure.Rig!.AreaOf("head", "eyes", "hat")!.Value);
+            var eyes = InWorld(figure, figure.Rig.AreaOf("eyes")!.Value);
+            EngineObject.Destroy(hero);
+            var head = ViewFraming.Head;
+            if (face.YMin < head.YMin || face.YMax > head.YMax)
+                outside.Add($"{model}'s face from {face.YMin:0.00} to {face.YMax:0.00} over the feet");
+            if (eyes.XMin < head.XMin || eyes.XMax > head.XMax || -eyes.XMax < head.XMin || -eyes.XMin > head.XMax)
+                outside.Add($"{model}'s eyes from {eyes.XMin:0.00} to {eyes.XMax:0.00} across");
+        }
+        Assert.True(
+            outside.Count == 0,
+            $"The head box {ViewFraming.Head.Min}..{ViewFraming.Head.Max} leaves out {string.Join("; ", outside)}."
+        );
+
+        static Rect InWorld(RigPlayer figure, Rect drawn) =>
+            new Rect(drawn.Min / Sprite.PixelsPerUnit, drawn.Size / Sprite.PixelsPerUnit).Around(
+                figure.Transform.LocalToWorld
             );
     }
 }

@@ -202,8 +202,12 @@ public static class ViewFraming
     /// <summary>How far above its point a bubble's tail stands, where no hero's head is in its way.</summary>
     public const float BubbleHeight = 1;
 
-    /// <summary>What of a hero a bubble must leave in sight: its face and helmet, and its name above them, from its feet.</summary>
-    public static readonly Rect Head = Rect.FromMinMax(new(-0.4f, 0.55f), new(0.4f, 1.45f));
+    /// <summary>
+    /// What of a hero must stay in sight, from its feet: the face from the chin, which on the short heroes comes down to
+    /// a quarter of a unit above the feet, up over the eyes and the hat or helmet to the name above them. A hat's brim,
+    /// a bun or a beak may reach a little past its sides.
+    /// </summary>
+    public static readonly Rect Head = Rect.FromMinMax(new(-0.4f, 0.24f), new(0.4f, 1.45f));
 
     /// <summary>
     /// How far the bubble of a point of <paramref name="type"/> at <paramref name="place"/> stands from its usual place
