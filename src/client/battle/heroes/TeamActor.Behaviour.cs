@@ -95,6 +95,7 @@ public abstract partial class TeamActor
 
         // A target that the team walked away from would keep the fight going for ever.
         curAttackTarget = null;
+        _catchingUp = false;
         UseCollider(WalkingRadius);
         if (Tick(ref searchTime, dt, searchInterval))
             Search();
@@ -111,14 +112,25 @@ public abstract partial class TeamActor
             StopAllMove();
         else if (IsZero(battle.MoveDir))
             EnterIdle();
-        else if (IsWithin(battle.CenterPosition, battle.HeroActionRadius))
-            MoveTowards(battle.CenterPosition + battle.MoveDir.Normalized * battle.MoveDirDummyDis, Speed);
         else
-            WalkTo(battle.CenterPosition);
+        {
+            // One that trails so far behind that the heads spread taller or wider than the view holds catches up.
+            _catchingUp =
+                Vector2.Dot(LPosition - battle.CenterPosition, battle.MoveDir) < 0
+                && !battle.StandsWithTheTeam(this, LPosition);
+            if (IsWithin(battle.CenterPosition, battle.HeroActionRadius))
+                MoveTowards(
+                    battle.CenterPosition + battle.MoveDir.Normalized * battle.MoveDirDummyDis,
+                    Speed * (_catchingUp ? CatchUp : 1)
+                );
+            else
+                WalkTo(battle.CenterPosition);
+        }
     }
 
     internal void UpdateAttack(float dt)
     {
+        _catchingUp = false;
         if (heroType == HeroType.Wait)
         {
             StopMove();

@@ -36,7 +36,12 @@ public abstract partial class TeamActor : PassiveEffectActor
     public bool FightsInArena => heroType is HeroType.PvPSelf or HeroType.PvPTarget;
     public IAtkable? CurrentTarget => curUseWeapon?.CurTarget ?? curAttackTarget;
 
-    protected override float AgentSpeed => Speed * SpdUp;
+    protected override float AgentSpeed => Speed * SpdUp * (_catchingUp ? CatchUp : 1);
+
+    /// <summary>How much faster a hero walks that trails the team so far that its head would leave the view.</summary>
+    private const float CatchUp = 1.4f;
+
+    private bool _catchingUp;
 
     public override void SetColliderTrigger(bool _isTrigger) => actorCollider?.IsTrigger = _isTrigger;
 

@@ -72,6 +72,29 @@ public partial class Battle
         }
     }
 
+    /// <summary>
+    /// Whether an actor of the team that stands at <paramref name="to"/> leaves the camera room to hold its head with
+    /// every other head of the team in the clear (<see cref="ViewFraming.Room"/>), as it walks with the team. Any
+    /// place does where the others spread too far for that already, and for one that is not a hero. Only on the world
+    /// map, where the camera follows the team.
+    /// </summary>
+    public bool StandsWithTheTeam(TeamActor actor, Vector2 to)
+    {
+        if (gameMode != GameMode.World || actor is not Hero || LogicCamera.mainCamera is not { } camera)
+            return true;
+        Rect? others = null;
+        foreach (var one in HeroTeams)
+            if (one != null && !one.IsDead && one != actor)
+                others = ViewFraming.Heads([one.Transform.Position2D]) is { } head
+                    ? others?.Union(head) ?? head
+                    : others;
+        if (others is not { } rest)
+            return true;
+        var room = ViewFraming.Room(camera.WorldRect.Size, Screen.Height) - Vector2.One * LeashSlack;
+        var with = rest.Union(ViewFraming.Heads([to + (actor.Transform.Position2D - actor.LPosition)])!.Value);
+        return (with.Width <= room.X && with.Height <= room.Y) || rest.Width > room.X || rest.Height > room.Y;
+    }
+
     // How far inside the room a hero that runs away from the team stops: a frame's step is taken on the way.
     private const float LeashSlack = 0.1f;
 
