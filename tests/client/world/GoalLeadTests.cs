@@ -35,6 +35,9 @@ public sealed class GoalLeadTests
 
     private const int Wood = 1007000;
 
+    /// <summary>King's Common's goal of 10 more wood, whose trees stand beyond a wood from its beacon.</summary>
+    private const int KingsCommonWood = 60235;
+
     /// <summary>The goal of the city's beacon, whose place lies in the city.</summary>
     private const int CityBeacon = 60265;
 
@@ -231,6 +234,51 @@ public sealed class GoalLeadTests
         Assert.True(battle.IsLookTaskPoint);
         Assert.Equal(Explorer.Point(CityGate).Position, battle.GoalPlace);
         game.ExpectNo("UITips");
+    }
+
+    /// <summary>
+    /// King's Common's trees of its goal of wood stand beyond a wood from its beacon. A player who taps the strip and then
+    /// walks by the stick where the goal's pointer points, turning as it turns, comes in sight of them, where the
+    /// pointer pointed straight at them across the wood and held the team against it.
+    /// </summary>
+    [Fact]
+    public void Walking_where_the_goals_pointer_points_leads_round_a_wood_to_the_goals_place()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(KingsCommonWood)));
+        game.Restart();
+        game.EnterWorld();
+        ClientEntry.Global.GM_OpenMapPoint();
+        MapTunnelPoint.TransToPos = new Vector2(2, 79.5f);
+        Utils.Game.ChangeSceneMap("NoviceBattle");
+        game.Until(
+            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == "NoviceBattle",
+            "the team by King's Common's beacon"
+        );
+        new Explorer(game).Rest(3);
+        var battle = Battle.Instance;
+        game.Tap("UITaskGuide");
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+        game.Wait(1.5f);
+        Assert.NotNull(GoalPointer());
+
+        var thumb = new Vector2(360, 400);
+        var end = Time.UnscaledNow + 40;
+        while (GoalPointer() is { } pointer && Time.UnscaledNow < end)
+        {
+            var towards = (pointer.ArrowRoot.LocalAngle + 90) * Mathf.Deg2Rad;
+            game.Drag(thumb, thumb + new Vector2(MathF.Cos(towards), MathF.Sin(towards)) * 90, 0.05f, 0.5f);
+        }
+        Assert.True(
+            GoalPointer() is null,
+            $"The team that followed the pointer stands at {battle.CenterPosition}, {battle.TeamDistance(battle.GoalPlace!.Value):0.0} from the trees at {battle.GoalPlace}, with the pointer still up."
+        );
+
+        static ArrowItem? GoalPointer() =>
+            Scenes
+                .FindAll<ArrowItem>()
+                .FirstOrDefault(arrow => arrow.Root.ActiveInHierarchy && arrow.GoalIcon!.GameObject.ActiveInHierarchy);
     }
 
     /// <summary>

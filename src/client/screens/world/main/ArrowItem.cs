@@ -9,6 +9,12 @@ public sealed class ArrowItem : GameComponent
     /// <summary>Canvas pixels between the places that a pointer tries as it slides off a mark.</summary>
     private const float TrackStep = 8;
 
+    /// <summary>Frames between two searches for the way that the team can walk to a goal's place.</summary>
+    private const int FramesPerWaySearch = 30;
+
+    /// <summary>How near the team a corner of its way counts as reached, in world units.</summary>
+    private const float Underfoot = 0.5f;
+
     public GameObject Root = null!;
 
     /// <summary>Drawn pointing up.</summary>
@@ -30,6 +36,10 @@ public sealed class ArrowItem : GameComponent
 
     /// <summary>A goal's place is pointed to however far it lies: it is where the player is to go next.</summary>
     private bool toGoal;
+
+    // The corners of the way that the team can walk to a goal's place, from where the team stood at the last search.
+    private readonly List<Vector2> wayCorners = [];
+    private int framesToWaySearch;
 
     public enum IconType
     {
@@ -103,6 +113,8 @@ public sealed class ArrowItem : GameComponent
         IsReachPos = false;
         disHide = true;
         toGoal = false;
+        wayCorners.Clear();
+        framesToWaySearch = 0;
         GoalIcon?.SetActive(false);
         for (var i = 0; i < Icons.Length; i++)
             Icons[i].SetActive(i == (int)_type);
@@ -147,16 +159,44 @@ public sealed class ArrowItem : GameComponent
         // in the clear part of the view is in sight, though it lies outside the track, where a pointer would stand
         // beside the target it points to.
         var hidden = disHide || (toGoal && battle.IsLookTaskPoint) || clear.Contains(aim);
-        var crossing = hidden ? null : Crossing(team - track.Center, aim - track.Center, track.Size / 2);
+        // A goal's pointer shows the way to the next turn of the walkable way there, beyond the edge of the view.
+        var towards = aim;
+        if (toGoal && !hidden && NextTurn(player, player + way) is { } turn && Local(parent, turn, camera) != team)
+            towards = team + (Local(parent, turn, camera) - team).Normalized * (clear.Size.X + clear.Size.Y);
+        var crossing = hidden ? null : Crossing(team - track.Center, towards - track.Center, track.Size / 2);
         Root.SetActive(crossing is not null);
         if (crossing is not { } point)
             return;
 
-        ArrowRoot.LocalAngle = Mathf.LerpAngle(ArrowRoot.LocalAngle, Utils.Math.PointToAngle(team, aim) - 90, Easing);
+        ArrowRoot.LocalAngle = Mathf.LerpAngle(
+            ArrowRoot.LocalAngle,
+            Utils.Math.PointToAngle(team, towards) - 90,
+            Easing
+        );
         var marks = Marks(battle, camera)
             .Select(mark => Local(parent, mark))
             .Select(mark => Shifted(mark, -track.Center));
         SetPos(track.Center + OffTheMarks(point, track.Size / 2, size, marks.ToList()));
+    }
+
+    /// <summary>
+    /// The next turn of the way that the team can walk from <paramref name="team"/> to a goal's place: the first corner
+    /// of the way that is not underfoot, or the place itself where the way runs straight. A goal's place often lies off
+    /// the road, behind a wood or across water, and a pointer that shows the way towards that turn leads round them,
+    /// where one that pointed straight at the place led into the wood. None without a way.
+    /// </summary>
+    private Vector2? NextTurn(Vector2 team, Vector2 place)
+    {
+        if (--framesToWaySearch <= 0)
+        {
+            framesToWaySearch = FramesPerWaySearch;
+            wayCorners.Clear();
+            NavigationMap.At(team)?.FindPath(team, place, wayCorners);
+        }
+        foreach (var corner in wayCorners)
+            if (Vector2.Distance(corner, team) > Underfoot)
+                return corner;
+        return null;
     }
 
     /// <summary>
@@ -214,6 +254,9 @@ public sealed class ArrowItem : GameComponent
         var (cos, sin) = (MathF.Abs(MathF.Cos(degrees * Mathf.Deg2Rad)), MathF.Abs(MathF.Sin(degrees * Mathf.Deg2Rad)));
         return new Vector2(cos * size.X + sin * size.Y, sin * size.X + cos * size.Y);
     }
+
+    private static Vector2 Local(RectTransform track, Vector2 onTheMap, Camera camera) =>
+        Canvas.ScreenToLocal(track, Utils.CameraHelp.WordToGUIPos(onTheMap, camera));
 
     private static Rect Local(RectTransform track, Rect onScreen) =>
         Rect.FromMinMax(Canvas.ScreenToLocal(track, onScreen.Min), Canvas.ScreenToLocal(track, onScreen.Max));
