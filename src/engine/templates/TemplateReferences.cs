@@ -57,7 +57,7 @@ internal sealed partial class TemplateReferences(TemplateNode node, TemplateInde
     {
         signal.ClearBindings();
         foreach (var handler in handlers.AsList)
-            signal.Bind(Bind(handler, signal.GetType().GenericTypeArguments.FirstOrDefault()));
+            signal.Bind(Bind(handler, signal.ValueType));
     }
 
     private static object? Pick(TemplateNode target, Type type, string? typeName) =>

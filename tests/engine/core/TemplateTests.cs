@@ -28,7 +28,7 @@ public sealed class TemplateTests : EngineTest
             set:
               Title: { top: 5, height: 40, Caption: Changed }
             children:
-              - { name: Title, left: 0, size: 20, components: { SampleWidget: { Caption: Own } } }
+              - { name: Title, left: 0, size: 20, components: { SampleWidget: { Caption: Own, Picked: SampleView.Choose } } }
               - name: Tabs
                 children:
                   - { name: $(i), repeat: 3, step: [50, 0], components: { SampleWidget: { Pressed: SampleView.Choose($(n)) } } }
@@ -40,8 +40,10 @@ public sealed class TemplateTests : EngineTest
             .RequireComponent<SampleView>();
         view.Tabs[2].Pressed.Invoke();
         view.Transform.Find("Close")!.RequireComponent<SampleWidget>().Pressed.Invoke();
+        view.Title.Picked.Invoke(7);
 
-        Assert.Equal([3, 9], view.Chosen);
+        // A wired call without constants takes the value of the signal, also of one whose event type derives from it.
+        Assert.Equal([3, 9, 7], view.Chosen);
         Assert.Equal("Own", view.Title.Caption);
         Assert.Equal("Changed", view.Transform.Find("Title")!.RequireComponent<SampleWidget>().Caption);
         Assert.Equal(new Rect(-50, 155, 100, 40), view.Transform.Find("Title")!.RectTransform.WorldRect);
@@ -225,7 +227,11 @@ public sealed class TemplateTests : EngineTest
         public string Caption = "";
 
         public Signal Pressed { get; } = new();
+
+        public Picking Picked { get; } = new();
     }
+
+    private sealed class Picking : Signal<int>;
 
     private sealed class SampleList : Behaviour
     {

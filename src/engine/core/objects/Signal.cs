@@ -13,6 +13,9 @@ public abstract class SignalBase
     /// <summary>While off, the wired calls are skipped; listeners still run.</summary>
     public bool BindingsEnabled { get; set; } = true;
 
+    /// <summary>The type of the value that the signal carries to a wired call; none for a signal without one.</summary>
+    internal abstract Type? ValueType { get; }
+
     internal void Bind(SignalBinding binding) => Bindings = [.. Bindings, binding];
 
     internal void ClearBindings() => Bindings = [];
@@ -29,9 +32,12 @@ public abstract class SignalBase
     }
 }
 
-public sealed class Signal : SignalBase
+/// <summary>A signal without a value. A named event type may derive from it.</summary>
+public class Signal : SignalBase
 {
     private Action? _listeners;
+
+    internal sealed override Type? ValueType => null;
 
     public void AddListener(Action listener) => _listeners += listener;
 
@@ -46,9 +52,12 @@ public sealed class Signal : SignalBase
     }
 }
 
-public sealed class Signal<T> : SignalBase
+/// <summary>A signal that carries a value. A named event type may derive from it.</summary>
+public class Signal<T> : SignalBase
 {
     private Action<T>? _listeners;
+
+    internal sealed override Type? ValueType => typeof(T);
 
     public void AddListener(Action<T> listener) => _listeners += listener;
 

@@ -186,9 +186,21 @@ public sealed class PressTests : IDisposable
         area.RectTransform.Size = new Vector2(400, 400);
         var touch = area.AddComponent<UITouchDelegate>();
         (touch.EnableTouch, touch._dragDirection) = (true, DragDirection.Both);
-        foreach (var (signal, name) in new[] { (touch._touchMove, "move"), (touch._touchEnd, "end") })
+        foreach (
+            var (signal, name) in new (Signal<Vector2>, string)[]
+            {
+                (touch._touchMove, "move"),
+                (touch._touchEnd, "end"),
+            }
+        )
             signal.AddListener(_ => _events.Add(name));
-        foreach (var (signal, name) in new[] { (touch._touchBegin, "begin"), (touch._dragBegin, "drag-begin") })
+        foreach (
+            var (signal, name) in new (Signal<WidgetTouch>, string)[]
+            {
+                (touch._touchBegin, "begin"),
+                (touch._dragBegin, "drag-begin"),
+            }
+        )
             signal.AddListener(_ => _events.Add(name));
         touch._click.AddListener(_ => _events.Add("click"));
         _driver.Step(2);

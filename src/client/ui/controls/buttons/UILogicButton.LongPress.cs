@@ -13,19 +13,26 @@ public partial class UILogicButton
     private static readonly Tunable SpeedupInterval = new("SpeedupInterval", 100);
 
     /// <summary>Raised in every frame of a long press.</summary>
-    public readonly Signal onLongClick = new();
+    public readonly ButtonLongClick onLongClick = new();
 
     /// <summary>Repeats during a long press, ever faster.</summary>
-    public readonly Signal onContinuousLongClick = new();
-    public readonly Signal onEndLongClick = new();
+    public readonly ButtonLongClick onContinuousLongClick = new();
+    public readonly ButtonLongClick onEndLongClick = new();
 
-    private bool _held;
+    /// <summary>
+    /// Whether the press no longer counts towards a long press: the finger left the button or was lifted, or the button
+    /// was disabled. A press that the button answers clears it.
+    /// </summary>
+    private bool _LeaveButton = true;
     private long OnPressTotalTime;
     private long HighSpeedTime;
     private long NextTime;
     private long _Accumulation;
 
-    /// <summary>Whether the present press has become a long one.</summary>
+    /// <summary>Whether the present press has become a long one; it stays so until the next press begins.</summary>
+    private bool EnableLongPress;
+
+    /// <summary>Whether the present press has become a long one that its click has not yet ended.</summary>
     public bool OpenLongPress { get; private set; }
 
     public bool HasTriggerLongPress { get; private set; }
@@ -39,11 +46,12 @@ public partial class UILogicButton
 
     private void BeginHold()
     {
-        _held = true;
+        _LeaveButton = false;
         OnPressTotalTime = 0;
         HighSpeedTime = LongPressSpeedStart.Value;
         NextTime = PressTriggerTime.Value;
         _Accumulation = PressTriggerTime.Value;
+        EnableLongPress = false;
         OpenLongPress = false;
         HasTriggerLongPress = false;
     }
@@ -54,6 +62,7 @@ public partial class UILogicButton
         if (OnPressTotalTime >= LongTime.Value)
         {
             onLongClick.Invoke();
+            EnableLongPress = true;
             OpenLongPress = true;
         }
         if (OnPressTotalTime >= HighSpeedTime && _Accumulation > MaxTimeLongPressSpeed.Value)
@@ -61,7 +70,7 @@ public partial class UILogicButton
             _Accumulation = Math.Max(MaxTimeLongPressSpeed.Value, _Accumulation - LongPressSpeedStartInterval.Value);
             HighSpeedTime += SpeedupInterval.Value;
         }
-        if (!OpenLongPress || OnPressTotalTime < NextTime)
+        if (!EnableLongPress || OnPressTotalTime < NextTime)
             return;
 
         HasTriggerLongPress = true;
@@ -91,4 +100,7 @@ public partial class UILogicButton
             return fallback;
         }
     }
+
+    /// <summary>A step of a long press: its start, a repeat or its end.</summary>
+    public sealed class ButtonLongClick : Signal;
 }

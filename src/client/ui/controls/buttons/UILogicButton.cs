@@ -14,8 +14,8 @@ public partial class UILogicButton : Button
 
     /// <summary>Scale regained in each frame once released.</summary>
     public float _ChangeValue_2 = 0.09f;
-    public readonly Signal onTouchBegin = new();
-    public readonly Signal onTouchEnd = new();
+    public readonly ButtonTouchEvent onTouchBegin = new();
+    public readonly ButtonTouchEvent onTouchEnd = new();
 
     /// <summary>Whether the button obeys <see cref="IsResponse"/>.</summary>
     public bool IsUpdateButonEvent;
@@ -32,6 +32,9 @@ public partial class UILogicButton : Button
     private bool _BlingClick;
     private float _SizeData = 1f;
     private float _OnClickTimeStamp = float.NegativeInfinity;
+
+    /// <summary>The finger was pressed on the button or let go of it.</summary>
+    public sealed class ButtonTouchEvent : Signal;
 
     private bool Responds => IsResponse || !IsUpdateButonEvent;
 
@@ -113,7 +116,7 @@ public partial class UILogicButton : Button
 
     public override void OnPointerUp(PointerEvent pointer)
     {
-        _held = false;
+        _LeaveButton = true;
         BlingClick(false);
         base.OnPointerUp(pointer);
         if (Responds)
@@ -135,7 +138,7 @@ public partial class UILogicButton : Button
 
     public override void OnPointerExit(PointerEvent pointer)
     {
-        _held = false;
+        _LeaveButton = true;
         BlingClick(false);
         base.OnPointerExit(pointer);
         onTouchEnd.Invoke();
@@ -150,7 +153,7 @@ public partial class UILogicButton : Button
     protected override void OnDisable()
     {
         base.OnDisable();
-        _held = false;
+        _LeaveButton = true;
         BlingClick(false);
     }
 
@@ -159,7 +162,7 @@ public partial class UILogicButton : Button
         var size = Mathf.Clamp(_SizeData + (_BlingClick ? -_ChangeValue : _ChangeValue_2), _MinSize, _OriginalSize);
         if (Bling && size != _SizeData)
             _Size = size;
-        if (_held)
+        if (!_LeaveButton)
             AdvanceHold();
     }
 }

@@ -10,6 +10,33 @@ public enum DragDirection
 /// <summary>A screen position and the widget that was touched.</summary>
 public readonly record struct WidgetTouch(Vector2 Position, GameObject Element);
 
+/// <summary>A touch began on the widget.</summary>
+public sealed class UITouchBegin : Signal<WidgetTouch>;
+
+/// <summary>The touch moved to a position.</summary>
+public sealed class UITouchMove : Signal<Vector2>;
+
+/// <summary>The touch ended or was cancelled at a position.</summary>
+public sealed class UITouchEnd : Signal<Vector2>;
+
+/// <summary>The touch became long, reported at the place where it began.</summary>
+public sealed class UILongTouchBegin : Signal<WidgetTouch>;
+
+/// <summary>A long touch ended at a position.</summary>
+public sealed class UILongTouchEnd : Signal<Vector2>;
+
+/// <summary>The touch became a drag, reported at the place where it began.</summary>
+public sealed class UIDragBegin : Signal<WidgetTouch>;
+
+/// <summary>A drag moved to a position.</summary>
+public sealed class UIDrag : Signal<Vector2>;
+
+/// <summary>A drag ended at a position.</summary>
+public sealed class UIDragEnd : Signal<Vector2>;
+
+/// <summary>The touch ended close to where it began.</summary>
+public sealed class UIClick : Signal<WidgetTouch>;
+
 /// <summary>
 /// Recognises the first finger's touches on a widget from the raw input, whatever lies in front of it. While a second
 /// finger is on the screen it recognises nothing, and its clock stands still.
@@ -26,26 +53,33 @@ public sealed class UITouchDelegate : ComponentBase
     public float _longTouchDispatchTime = 1f;
     public RectTransform? _rectBase;
     public DragDirection _dragDirection;
-    public readonly Signal<WidgetTouch> _touchBegin = new();
-    public readonly Signal<Vector2> _touchMove = new();
-    public readonly Signal<Vector2> _touchEnd = new();
-    public readonly Signal<WidgetTouch> _longTouchBegin = new();
-    public readonly Signal<Vector2> _longTouchEnd = new();
-    public readonly Signal<WidgetTouch> _dragBegin = new();
-    public readonly Signal<Vector2> _drag = new();
-    public readonly Signal<Vector2> _dragEnd = new();
-    public readonly Signal<WidgetTouch> _click = new();
+    public readonly UITouchBegin _touchBegin = new();
+    public readonly UITouchMove _touchMove = new();
+    public readonly UITouchEnd _touchEnd = new();
+    public readonly UILongTouchBegin _longTouchBegin = new();
+    public readonly UILongTouchEnd _longTouchEnd = new();
+    public readonly UIDragBegin _dragBegin = new();
+    public readonly UIDrag _drag = new();
+    public readonly UIDragEnd _dragEnd = new();
+    public readonly UIClick _click = new();
+
+    /// <summary>Seconds since the followed touch began on the widget; negative while no touch is followed.</summary>
+    private float _touchedTime = -1f;
+    private Vector2 _touchBeginOrigin;
+    private bool _isLongTouchBegan;
+    private bool _canLongTouch = true;
+    private bool _canDrag = true;
+    private bool _isDragBegan;
 
     private BoxCollider2D _selfBoxCollider = null!;
     private Rect? _selfBoxColliderRect;
-    private Touch? _touch;
 
     [Setting]
     public bool EnableTouch { get; set; }
 
     protected override void CpnStart() => _selfBoxCollider = GameObject.GetOrAddComponent<BoxCollider2D>();
 
-    protected override void CpnDisable() => _touch = null;
+    protected override void CpnDisable() => ForgetTouch();
 
     protected override void Update()
     {
@@ -54,13 +88,15 @@ public sealed class UITouchDelegate : ComponentBase
             return;
 
         var position = Input.PointerPosition;
-        _touch?.Seconds += Time.DeltaTime;
+        var following = _touchedTime >= 0f;
+        if (following)
+            _touchedTime += Time.DeltaTime;
         if (Input.PointerDown)
             Begin(position);
-        else if (_touch is not null && !Input.PointerHeld)
-            End(_touch, position);
-        else if (_touch is not null && Input.PointerDelta != Vector2.Zero)
-            Move(_touch, position);
+        else if (following && !Input.PointerHeld)
+            End(position);
+        else if (following && Input.PointerDelta != Vector2.Zero)
+            Move(position);
     }
 
     private void FitBox()
@@ -76,34 +112,38 @@ public sealed class UITouchDelegate : ComponentBase
 
     private void Begin(Vector2 position)
     {
-        _touch = _selfBoxCollider.OverlapPoint(Canvas.ScreenToWorld(Transform, position)) ? new Touch(position) : null;
-        if (_touch is not null)
-            _touchBegin.Invoke(new WidgetTouch(position, GameObject));
+        ForgetTouch();
+        if (!_selfBoxCollider.OverlapPoint(Canvas.ScreenToWorld(Transform, position)))
+            return;
+
+        _touchedTime = 0f;
+        _touchBeginOrigin = position;
+        _touchBegin.Invoke(new WidgetTouch(position, GameObject));
     }
 
-    private void Move(Touch touch, Vector2 position)
+    private void Move(Vector2 position)
     {
-        var travel = position - touch.Origin;
-        touch.CanBeLong &= travel.Magnitude <= LongTouchSlack;
-        touch.CanDrag &= KeepsToAxis(MathF.Abs(travel.X), MathF.Abs(travel.Y));
+        var travel = position - _touchBeginOrigin;
+        _canLongTouch &= travel.Magnitude <= LongTouchSlack;
+        _canDrag &= KeepsToAxis(MathF.Abs(travel.X), MathF.Abs(travel.Y));
 
         var becomesLong =
-            _enableLongTouch && touch.CanBeLong && !touch.IsLong && touch.Seconds >= _longTouchDispatchTime;
+            _enableLongTouch && _canLongTouch && !_isLongTouchBegan && _touchedTime >= _longTouchDispatchTime;
         if (becomesLong)
         {
-            touch.IsLong = true;
-            _longTouchBegin.Invoke(new WidgetTouch(touch.Origin, GameObject));
+            _isLongTouchBegan = true;
+            _longTouchBegin.Invoke(new WidgetTouch(_touchBeginOrigin, GameObject));
         }
 
-        if (touch.CanDrag && !touch.IsDrag)
+        if (_canDrag && !_isDragBegan)
         {
-            touch.IsDrag = true;
-            _dragBegin.Invoke(new WidgetTouch(touch.Origin, GameObject));
+            _isDragBegan = true;
+            _dragBegin.Invoke(new WidgetTouch(_touchBeginOrigin, GameObject));
         }
         else if (!becomesLong)
         {
             _touchMove.Invoke(position);
-            if (touch.IsDrag)
+            if (_isDragBegan)
                 _drag.Invoke(position);
         }
     }
@@ -116,25 +156,25 @@ public sealed class UITouchDelegate : ComponentBase
             _ => true,
         };
 
-    private void End(Touch touch, Vector2 position)
+    private void End(Vector2 position)
     {
-        _touch = null;
+        var (origin, wasLong, wasDrag) = (_touchBeginOrigin, _isLongTouchBegan, _isDragBegan);
+        ForgetTouch();
         _touchEnd.Invoke(position);
-        if (touch.IsLong)
+        if (wasLong)
             _longTouchEnd.Invoke(position);
-        if (touch.IsDrag)
+        if (wasDrag)
             _dragEnd.Invoke(position);
-        if (Vector2.Distance(position, touch.Origin) < ClickSlack)
+        if (Vector2.Distance(position, origin) < ClickSlack)
             _click.Invoke(new WidgetTouch(position, GameObject));
     }
 
-    private sealed class Touch(Vector2 origin)
+    private void ForgetTouch()
     {
-        public Vector2 Origin { get; } = origin;
-        public float Seconds { get; set; }
-        public bool CanBeLong { get; set; } = true;
-        public bool CanDrag { get; set; } = true;
-        public bool IsLong { get; set; }
-        public bool IsDrag { get; set; }
+        _touchedTime = -1f;
+        _isLongTouchBegan = false;
+        _canLongTouch = true;
+        _canDrag = true;
+        _isDragBegan = false;
     }
 }
