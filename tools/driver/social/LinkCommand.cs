@@ -17,7 +17,7 @@ public sealed class LinkCommand : IScriptCommand
         var text =
             driver.Find(target).GetComponent<Text_Link>() ?? throw new DriveException($"{target} holds no links");
         var box =
-            text.MeasureLinks().Find(link => link.name == name)?.boxes.FirstOrDefault()
+            text.m_HrefInfos.Find(link => link.name == name)?.boxes.FirstOrDefault()
             ?? throw new DriveException($"{target} shows no link {name}");
         driver.Tap(Canvas.WorldToScreen(text.Transform, text.Transform.TransformPoint(box.Center).XY));
     }

@@ -28,11 +28,10 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
         (0.75f, 0.5f),
     ];
 
-    private static readonly Comparison<SpriteHandle> SortIndexHelper = (a, b) => SortKey(b).CompareTo(SortKey(a));
-
     private static bool isErr;
 
     private readonly List<UVInfo> _textureInfos = [.. SlotCorners.Select(corner => new UVInfo(corner.U, corner.V))];
+    private readonly SortIndexHelper _sortHelper = new();
     private readonly List<BatchRenderLayerMulTexture> _drawnHere = [];
     private readonly List<SpriteHandle> _merged = [];
     private BatchRenderLayerMulTexture? _drawnBy;
@@ -100,10 +99,16 @@ public sealed class BatchRenderLayerMulTexture : QuadLayer
             return;
         createSpriteCount = 0;
         if (Count > 1)
-            Quads.Sort(SortIndexHelper);
+            Quads.Sort(_sortHelper);
     }
 
     private static int SortKey(SpriteHandle quad) => (int)(quad.Corners[0].Position.Y * SortKeyScale);
+
+    /// <summary>The draw order: the quad with the higher lower edge first, behind.</summary>
+    private sealed class SortIndexHelper : IComparer<SpriteHandle>
+    {
+        public int Compare(SpriteHandle? a, SpriteHandle? b) => SortKey(b!).CompareTo(SortKey(a!));
+    }
 
     /// <summary>Draws a further layer's quads among its own, so that across layers too the lower are in front.</summary>
     public void DrawAlso(BatchRenderLayerMulTexture other)

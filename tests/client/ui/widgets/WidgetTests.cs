@@ -112,7 +112,7 @@ public sealed class WidgetTests : MenuPageFixture
         label.Set_TextLinkFuncCB(followed.Add);
         Game.Step(2);
 
-        var link = Assert.Single(label.MeasureLinks());
+        var link = Assert.Single(label.m_HrefInfos);
         var coloured = label
             .TextLayout.Characters.ToArray()
             .Where(c => c.Color == label.linkColor && c.Bold && c.Italic);
@@ -138,13 +138,13 @@ public sealed class WidgetTests : MenuPageFixture
         Game.Step(2);
 
         Assert.Equal("Go here.", label.m_OutputText);
-        Assert.Empty(label.MeasureLinks());
+        Assert.Empty(label.m_HrefInfos);
         Assert.Equal("Go <i><b><color=#F49037>here</color></b></i>.", label.GetOutputText_Init());
 
         label.Set_TextLinkFuncCB(followed.Add);
         Game.Step(2);
         Assert.Equal(label.GetOutputText_Init(), label.m_OutputText);
-        var link = Assert.Single(label.MeasureLinks());
+        var link = Assert.Single(label.m_HrefInfos);
         Game.Tap(Canvas.WorldToScreen(label.Transform, label.Transform.TransformPoint(link.boxes[0].Center).XY));
         Assert.Equal(["item1"], followed);
     }

@@ -60,31 +60,34 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
     public string GetOutputText_Nomal() => s_HrefRegex.Replace(Value, link => link.Groups[2].Value);
 
     /// <summary>Each link's shown text italic, bold and in the link colour.</summary>
-    public string GetOutputText_Init() => Decorate(links: null);
+    public string GetOutputText_Init() => GetOutputText(Value, links: null);
 
-    /// <summary>The links as they are laid out now; none while links are off.</summary>
-    public List<HrefInfo_> MeasureLinks()
+    /// <summary>The links as they are laid out now, each with its boxes; none while links are off.</summary>
+    public List<HrefInfo_> m_HrefInfos
     {
-        List<HrefInfo_> links = [];
-        if (!bool_IsLink)
-            return links;
-        Decorate(links);
-        var layout = TextLayout;
-        foreach (var link in links)
+        get
         {
-            foreach (var line in layout.Lines)
+            List<HrefInfo_> links = [];
+            if (!bool_IsLink)
+                return links;
+            GetOutputText(Value, links);
+            var layout = TextLayout;
+            foreach (var link in links)
             {
-                if (BoxOf(link, line, layout.Characters[line.Start..line.End]) is { } box)
-                    link.boxes.Add(box);
+                foreach (var line in layout.Lines)
+                {
+                    if (BoxOf(link, line, layout.Characters[line.Start..line.End]) is { } box)
+                        link.boxes.Add(box);
+                }
             }
+            return links;
         }
-        return links;
     }
 
     public void OnPointerClick(PointerEvent pointer)
     {
         var point = pointer.LocalPosition(Transform);
-        if (MeasureLinks().Find(link => link.boxes.Exists(box => box.Contains(point))) is { } hit)
+        if (m_HrefInfos.Find(link => link.boxes.Exists(box => box.Contains(point))) is { } hit)
             linkFunc_Cb?.Invoke(hit.name);
     }
 
@@ -107,18 +110,19 @@ public sealed partial class Text_Link : Text, IPointerClickHandler
         return box;
     }
 
-    private string Decorate(List<HrefInfo_>? links)
+    /// <summary>The text with its links decorated; each link, where it stands in that text, is added to the list if given.</summary>
+    private string GetOutputText(string outputText, List<HrefInfo_>? links)
     {
         var output = (s_TextBuilder ??= new StringBuilder()).Clear();
         var read = 0;
-        foreach (Match link in s_HrefRegex.Matches(Value))
+        foreach (Match link in s_HrefRegex.Matches(outputText))
         {
-            output.Append(Value, read, link.Index - read).Append($"<i><b><color=#{linkColor.ToHex()[..6]}>");
+            output.Append(outputText, read, link.Index - read).Append($"<i><b><color=#{linkColor.ToHex()[..6]}>");
             links?.Add(new HrefInfo_(link.Groups[1].Value, output.Length, output.Length + link.Groups[2].Length));
             output.Append(link.Groups[2].Value).Append("</color></b></i>");
             read = link.Index + link.Length;
         }
-        return output.Append(Value.AsSpan(read)).ToString();
+        return output.Append(outputText.AsSpan(read)).ToString();
     }
 
     /// <summary>What a click does unless told otherwise: copies the name, and opens it if asked and it is a web address.</summary>
