@@ -39,12 +39,19 @@ public sealed class SupplyRunPanelTests : WorldFixture
         Assert.False(Game.Sees("UIBattle/Resources/Time/Progress"));
         // The count follows the foes as they fall.
         Game.Until(
-            () =>
-                Battle.Instance.Enemys.Count is > 0 and var left
-                && words.Value == $"Defeat the last foes to end the run: {left} left. Seek them out.",
+            () => Battle.Instance.Enemys.Count is > 0 and var left && words.Value == WordsFor(left),
             "the count of the foes left"
         );
+        // The last one is told as one.
+        foreach (var enemy in Battle.Instance.Enemys.Skip(1).ToList())
+            enemy.Hurt(int.MaxValue);
+        Game.Until(() => words.Value == WordsFor(1), "the words for the last foe");
     }
+
+    private static string WordsFor(int left) =>
+        left == 1
+            ? "Defeat the last foe to end the run: one is left. Seek it out."
+            : $"Defeat the last foes to end the run: {left} left. Seek them out.";
 
     /// <summary>
     /// The waves' time can run out while a wave that waits for the field to be cleared holds the rest back: the foes

@@ -137,7 +137,7 @@ public sealed class UIBattle_Resources : UIBattle_TypeBase
         LastFoes.SetActive(spent && left > 0);
         Progress.SetActive(!LastFoes.GameObject.ActiveSelf);
         if (spent && left > 0)
-            LastFoes.SetText("Battle_LastFoes", left);
+            LastFoes.SetText(left == 1 ? "Battle_LastFoe" : "Battle_LastFoes", left);
     }
 
     public override bool Init()
