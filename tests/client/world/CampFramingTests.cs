@@ -1,6 +1,8 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.World;
 
@@ -11,6 +13,11 @@ public sealed class CampFramingTests : IDisposable
 {
     /// <summary>How long a camp's enemies perform in its show, with the camera on them.</summary>
     private const float ShowSeconds = 2;
+
+    /// <summary>Firefly Glade's goal of 25 kills, and the camp by the glade's first trees that it names.</summary>
+    private const int GladeKills = 60280;
+
+    private const int GladeCamp = 601001;
 
     private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
 
@@ -161,6 +168,37 @@ public sealed class CampFramingTests : IDisposable
         var held = Time.Now - begun;
         var whole = show.EnemyCameraNearTime + ShowSeconds + show.moveInTime;
         Assert.True(held >= whole - 0.1f, $"the debut held the camera {held:0.00} s of {whole:0.00}");
+    }
+
+    /// <summary>
+    /// A tap on the strip of Firefly Glade's goal of kills shows its camp: the camera comes to rest where every foe of
+    /// the camp stands in the clear with the camp's place, where it showed the place alone and
+    /// left the foe that stood west of it under the left-hand column.
+    /// </summary>
+    [Fact]
+    public void The_look_at_the_goals_camp_shows_every_foe_of_it()
+    {
+        _game.EnterWorld();
+        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
+        _game.Restart();
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        new Explorer(_game).Rest(3);
+        var camp = (MapEnemyPoint)Explorer.Point(GladeCamp);
+        var camera = Battle.LogicCamera;
+
+        _game.Tap("UITaskGuide");
+        _game.Wait(1);
+        Assert.True(Battle.Instance.IsLookTaskPoint, "The look ended within a second.");
+        var view = camera.mainCamera!.WorldRect.Size;
+        var hidden = camp
+            .enmeys.Where(foe => foe != null && !foe.IsDead)
+            .Select(foe => ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.WPosition))
+            .Where(foe => !ViewFraming.Shows(camera.FollowGoal, foe, view, Screen.Height))
+            .ToList();
+        Assert.True(
+            hidden.Count == 0,
+            $"The camera comes to rest at {camera.FollowGoal}, where the camp's foes at {string.Join(", ", hidden.Select(foe => foe.Min))} are out of the clear."
+        );
     }
 
     /// <summary>

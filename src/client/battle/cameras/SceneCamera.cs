@@ -180,6 +180,9 @@ public sealed class SceneCamera : ComponentBase
         Transform.Position2D = CameraPostion + shake * (_shakeAmplitude * ShakeReach);
     }
 
+    /// <summary>Whether the camera follows <paramref name="target"/>.</summary>
+    public bool Follows(Transform? target) => target is not null && _target == target;
+
     /// <summary>Whether the camera follows the team, rather than some other place that it shows for a while.</summary>
     public bool FollowsTeam => _team is not null && _target == _team;
 

@@ -14,6 +14,7 @@ public partial class Battle
         if (gameMode != GameMode.World)
             return;
         FrameTheTeam();
+        ShowTheLookedCamp();
         FadeSceneryOverTheTeam();
     }
 

@@ -28,6 +28,10 @@ public partial class Battle
     private SchedulerComponent.SchedulerHandle? lookTimer;
     private string lookedChunk = "";
 
+    // The camp that the camera shows, and what of it the camera holds in the clear.
+    private MapEnemyPoint? lookedCamp;
+    private Rect lookedShown;
+
     public bool IsLookTaskPoint { get; private set; }
 
     /// <summary>
@@ -223,14 +227,34 @@ public partial class Battle
         var shown = AllMapChunk
             .SelectMany(part => part.MapPoints)
             .Where(point => point != null && point.GameObject.ActiveInHierarchy);
+        lookedCamp = null;
         if (PointAt(shown, place) is { } point)
-            LogicCamera.Show(ViewFraming.Figure(ViewFraming.KindOf(point), point.Position));
+        {
+            lookedShown = ViewFraming.Figure(ViewFraming.KindOf(point), point.Position);
+            lookedCamp = point as MapEnemyPoint;
+            LogicCamera.Show(lookedShown);
+        }
         IsLookTaskPoint = true;
         lookTimer = ClientEntry.Scheduler.SchedulerTrigger(LookSeconds, this, _ => EndLook());
     }
 
+    /// <summary>
+    /// While the camera shows a camp, it holds the camp's foes in the clear with its place, each where it has stood
+    /// since the look began, as far as they fit: the player who is sent to fight them sees every one, where the foes
+    /// that stood off the camp's middle were left under a column.
+    /// </summary>
+    private void ShowTheLookedCamp()
+    {
+        if (!IsLookTaskPoint || lookedCamp == null || !LogicCamera.Follows(DummyLookTransfrom))
+            return;
+        var foes = lookedCamp.enmeys.Where(foe => foe != null && !foe.IsDead).Select(foe => foe.WPosition).ToList();
+        if (ViewFraming.Camp(foes) is { } seen)
+            LogicCamera.Show(lookedShown = lookedShown.Union(seen));
+    }
+
     private void EndLook()
     {
+        lookedCamp = null;
         DummyLookTransfrom?.SetActive(false);
         ResetCameraTarget(LookDamping);
         // A dialogue or a camp's show that began meanwhile holds the team, and hands it back itself.
