@@ -11,6 +11,7 @@ using Battle = Lanternmarch.Client.Battle;
 public sealed class LevelTests : WorldFixture
 {
     private const int GoldRun = 50001;
+    private const int Siege = 20001;
     private const int Gloomlet = 1001;
     private const int StarsForEverySkill = 5;
 
@@ -192,7 +193,6 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void TheLanternTakesNoHealOrBuffAndItsFallLosesTheSiegeAtOnce()
     {
-        const int Siege = 20001;
         LevelCommand.Start(Game, Siege);
         var battle = Battle.Instance;
         Game.Until(() => battle.cityTower is { MaxHp: > 0 }, "the lantern");
@@ -215,7 +215,6 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void ALostSiegesCountersShowWhatItsDefeatPays()
     {
-        const int Siege = 20001;
         const int Bricks = 1000222;
         const int Oil = 1000229;
         LevelCommand.Start(Game, Siege);
@@ -331,13 +330,16 @@ public sealed class LevelTests : WorldFixture
     /// <summary>
     /// A foe that shoots stops as far from the hero nearest it as its shot reaches. From a hero who stands out from the
     /// team's centre that lies past the centre's reach, where the heroes' search for foes ends: the team stood still
-    /// while such a foe shot it down. A foe that strikes at the team is fought back wherever it stands.
+    /// while such a foe shot it down. A foe that strikes at the team is fought back wherever it stands, by the team: a
+    /// siege's lantern still shoots only at the foes within the centre's reach.
     /// </summary>
-    [Fact]
-    public void TheTeamFightsBackAFoeThatShootsItFromPastTheCentresReach()
+    [Theory]
+    [InlineData(GoldRun)]
+    [InlineData(Siege)]
+    public void TheTeamFightsBackAFoeThatShootsItFromPastTheCentresReach(int level)
     {
         const int Capling = 1002;
-        LevelCommand.Start(Game, GoldRun);
+        LevelCommand.Start(Game, level);
         var battle = Battle.Instance;
         battle.waveEnemySpawn!.Stop = true;
         Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
@@ -345,11 +347,12 @@ public sealed class LevelTests : WorldFixture
             enemy.Hurt(int.MaxValue);
         Game.Wait(1);
 
-        // One hero stands out from the centre, within the team's stand, and the foe comes from beyond it.
+        // One hero stands out from the centre, within the team's stand, and the foe comes from beyond it, on the side
+        // away from a siege's lantern.
         var centre = battle.CenterPosition;
         var outpost = battle.HeroTeams[^1];
-        outpost.SetPosition(centre + Vector2.Up * 1.2f);
-        Send(battle, Capling, health: 10_000, centre + Vector2.Up * 6);
+        outpost.SetPosition(centre + Vector2.Down * 1.2f);
+        Send(battle, Capling, health: 10_000, centre + Vector2.Down * 6);
         Game.Until(() => battle.Enemys.Count == 1, "the foe");
         var foe = battle.Enemys[0];
         Game.Until(
@@ -367,6 +370,9 @@ public sealed class LevelTests : WorldFixture
             "a hero going at the foe that shoots at the team",
             3
         );
+        if (battle.cityTower is not { } lantern)
+            return;
+        Assert.Null(battle.GetNearTarget(lantern, lantern.AtkSearchRadius));
     }
 
     /// <summary>

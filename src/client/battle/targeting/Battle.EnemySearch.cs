@@ -16,11 +16,11 @@ public partial class Battle
     public float DummySearchRaidus { get; set; } = 3;
 
     public IAtkable? GetNearTarget(ActorBase attacker, float radius) =>
-        NearestFoe(FoesOf(attacker), attacker.ActorPosCache, radius, untakenOnly: false);
+        NearestFoe(attacker, radius, untakenOnly: false);
 
     /// <summary>Passes over enemies that a hero is attacking, so that the team spreads its blows.</summary>
     public IAtkable? GetNearNoAtkTarget(ActorBase attacker, float radius) =>
-        NearestFoe(FoesOf(attacker), attacker.ActorPosCache, radius, untakenOnly: true);
+        NearestFoe(attacker, radius, untakenOnly: true);
 
     /// <summary>The first that qualifies, not the nearest.</summary>
     public IMapActor? GetNearCollectRes(ActorBase attacker, float radius)
@@ -136,11 +136,12 @@ public partial class Battle
     /// <summary>
     /// In a level every foe runs at the hero nearest it from wherever it stands, and stops as far off as it reaches: one
     /// that shoots, at a hero who stands out from the centre, stops past the centre's reach of the search. A foe that so
-    /// strikes at the team is fought back wherever it stands. On the world map a camp's foes guard their ground, and the
-    /// team goes to them.
+    /// strikes at the team is fought back by the team wherever it stands; a siege's towers still shoot only within the
+    /// centre's reach. On the world map a camp's foes guard their ground, and the team goes to them.
     /// </summary>
-    private bool StrikesAtTheTeam(IAtkable foe) =>
+    private bool StrikesAtTheTeam(ActorBase searcher, IAtkable foe) =>
         gameMode != GameMode.World
+        && searcher is TeamActor
         && foe is Enemy { curAttackTarget: Hero { IsDead: false } hero } striker
         && Within(striker.ActorPosCache, hero.ActorPosCache, hero.Radius + striker.AtkRadius + StrikeSlack);
 
@@ -196,16 +197,16 @@ public partial class Battle
         return false;
     }
 
-    private IAtkable? NearestFoe(IReadOnlyList<IAtkable> foes, Vector2 point, float radius, bool untakenOnly)
+    private IAtkable? NearestFoe(ActorBase searcher, float radius, bool untakenOnly)
     {
         IAtkable? nearest = null;
         var best = radius * radius;
-        foreach (var foe in foes)
+        foreach (var foe in FoesOf(searcher))
         {
-            var distance = Utils.Math.DistanceSqr(foe.ActorPosCache, point);
+            var distance = Utils.Math.DistanceSqr(foe.ActorPosCache, searcher.ActorPosCache);
             if (
                 distance < best
-                && (IsNearTeam(foe.ActorPosCache) || StrikesAtTheTeam(foe))
+                && (IsNearTeam(foe.ActorPosCache) || StrikesAtTheTeam(searcher, foe))
                 && !(untakenOnly && IsUnderAttack(foe))
             )
                 (nearest, best) = (foe, distance);
