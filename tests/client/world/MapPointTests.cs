@@ -14,6 +14,7 @@ public sealed class MapPointTests
 {
     private const int FirstCamp = 600001;
     private const int Wren = 300001;
+    private const int WrenRole = 2000002;
     private const int FirstGate = 200101;
     private const int TreeByTheGate = 800003;
     private const int MillBridgeBeacon = 100003;
@@ -182,6 +183,53 @@ public sealed class MapPointTests
         game.Tap("UITaskGuide");
         game.Until(() => Global.MainTask?.Id != rescue, "the rescue's reward to be claimed", 5);
         Assert.True(heard);
+    }
+
+    /// <summary>
+    /// Freed while the team has no place for her, Wren goes to the hero list and not onto the map: once her words are
+    /// over the player is told where she waits, where she vanished in a flash with nothing said.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "The team is full: Wren waits in the hero list for a place in it.")]
+    [InlineData("zh", "队伍已满：小鹪在英雄列表中等待上阵。")]
+    public void A_captive_freed_with_the_team_full_is_said_to_wait_in_the_hero_list(string language, string tip)
+    {
+        using var game = Driver.Launch(new() { Language = language });
+        game.EnterWorld();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        game.Tell(
+            player =>
+            {
+                var team = player.Team().Select(hero => hero.Id).ToList();
+                foreach (var role in new[] { 2000003, 2000005, 2000006, 2000007 }.Take(player.TeamSlots() - team.Count))
+                    team.Add(player.AddHero(role).Id);
+                player.SetTeam(team);
+            },
+            () => Global.HeroTeamFull(Const.TableDefine.Level.TeamType.Normal),
+            "the team to be full"
+        );
+
+        road.Use(Wren);
+        var heard = false;
+        var until = Time.UnscaledNow + Driver.Patience;
+        while (!game.Sees("UITips"))
+        {
+            if (Time.UnscaledNow > until)
+                throw new DriveException("Nothing said where Wren went.");
+            if (game.Sees("UIGachaRecruitResult/fullClose"))
+                game.Tap("UIGachaRecruitResult/fullClose");
+            else if (game.Sees("UIDialogue/NextMark"))
+            {
+                heard = true;
+                game.Tap("UIDialogue/NextMark", covered: true);
+            }
+            game.Step();
+        }
+        Assert.True(heard, "The tip came before Wren's words were over.");
+        game.Expect("UITips", tip);
+        Assert.Contains(Global.HeroCardList, card => card.roleTable.Id == WrenRole);
+        Assert.DoesNotContain(Global.HeroTeam, card => card?.roleTable.Id == WrenRole);
     }
 
     [Fact]

@@ -89,7 +89,25 @@ public sealed class MapHeroPoint : MapUnLockBase
     protected override void DialogUIClose()
     {
         base.DialogUIClose();
+        if (ClientEntry.Global.RescueUnseen == pointID)
+            SayWhereSheWaits();
         Heard();
+    }
+
+    /// <summary>
+    /// A captive freed while the team has no place for her goes to the hero list instead of the map: the player is told
+    /// so once her words are over, rather than left to look for her beside the team.
+    /// </summary>
+    private void SayWhereSheWaits()
+    {
+        if (roleTable is not { } role || ClientEntry.Global.HeroTeam.Any(card => card?.roleTable.Id == role.Id))
+            return;
+        if (ClientEntry.Global.HeroCardList.All(card => card.roleTable.Id != role.Id))
+            return;
+        Utils.UI.OpenUITips(
+            Utils.Text.GetLanguageText("Tips_RescueWaits", Utils.Text.GetLanguageText(role.Name)),
+            language: false
+        );
     }
 
     // The line on the screen is kept, so that words cut short go on from it rather than from their first line again.
@@ -141,7 +159,10 @@ public sealed class MapHeroPoint : MapUnLockBase
         ClientEntry.UIQueue.Stop = false;
         var joined = ClientEntry.Global.CreateCacheHero(Position);
         if (dialogID <= 0)
+        {
+            SayWhereSheWaits();
             Heard();
+        }
         BeginDialog();
         if (!joined)
         {
