@@ -171,14 +171,7 @@ public sealed class MapChestTests
     {
         using var game = Driver.Launch();
         game.EnterWorld();
-        var road = new Explorer(game);
-        road.Clear(FirstCamp);
-        road.WalkTo(FirstChest);
-        game.Until("PointInteracitve/General");
-        var level = ClientEntry.Global._Wallet.Level;
-        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
-        ClientEntry.Global.RpcStaminaInfo().Forget();
-        game.Until(() => ClientEntry.Global._Wallet.Level > level, "the new level");
+        ALevelAtTheFirstChestsBubble(game);
         game.Wait(1);
 
         game.Tap("PointInteracitve/General");
@@ -190,6 +183,35 @@ public sealed class MapChestTests
         game.Back();
         game.UntilGone("UIAward");
         game.Until("UIPlayerLevelUp");
+    }
+
+    /// <summary>
+    /// A level that comes while the team stands at a bubble that the player leaves alone waits only a moment for a tap:
+    /// a player who stands there, and might quit, sees the level's screen before long.
+    /// </summary>
+    [Fact]
+    public void A_new_level_at_a_bubble_left_alone_shows_after_a_moment()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        ALevelAtTheFirstChestsBubble(game);
+
+        game.Wait(1);
+        game.ExpectNo("UIPlayerLevelUp");
+        game.Until("UIPlayerLevelUp", 3);
+    }
+
+    // Clears the first camp, stands at the first chest's bubble and gains a level there.
+    private static void ALevelAtTheFirstChestsBubble(Driver game)
+    {
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.WalkTo(FirstChest);
+        game.Until("PointInteracitve/General");
+        var level = ClientEntry.Global._Wallet.Level;
+        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        ClientEntry.Global.RpcStaminaInfo().Forget();
+        game.Until(() => ClientEntry.Global._Wallet.Level > level, "the new level");
     }
 
     /// <summary>

@@ -14,6 +14,10 @@ public partial class GlobalComponent
     private const float LongestLevelUpHold = 10f;
     private const float LevelUpRecheckSeconds = 0.5f;
 
+    // How long a new level waits at a bubble that the player leaves alone: long enough for a tap on its way, and short
+    // of a player who only stands there, or quits, and would never see the level.
+    private const float LongestLevelWaitAtABubble = 2f;
+
     private bool autoOpenPlaylvUp = true;
 
     // What the map's drops have had kept out since the tip that says so came up, and its words.
@@ -238,23 +242,35 @@ public partial class GlobalComponent
         else if (LastPlayerLevel < _Wallet.Level && AtAPoint())
             WaitOutThePoint();
         else if (LastPlayerLevel < _Wallet.Level)
+        {
+            _levelWaitsSince = null;
             Utils.UI.OpenUI(
                 Const.Path.PrefabUI.UIPlayerLevelUp,
                 new Utils.UIParameter.UIPlayerLevelUp { checkOpenFunc = true }
             );
+        }
     }
 
     /// <summary>
     /// The player is about to tap a point of the map: its bubble is up, or the chest's window that its bubble opened.
     /// A level that a fight beside it brings waits, so that the tap meant for the bubble's Open or the chest's is not
     /// taken by the level's screen coming over it. A beacon's shelter sees no fight, and a level that a claim brings
-    /// there shows at once.
+    /// there shows at once. A bubble holds the level a moment only: one that the player leaves alone lets it show.
     /// </summary>
-    private static bool AtAPoint() =>
-        PointInteracitve.PointsUp().Any(point => point.curType != InteractiveObject.PointType.Teleport)
-        || Utils.UI.FindUI(Const.Path.PrefabUI.UIMapTreasureChest) is not null;
+    private bool AtAPoint()
+    {
+        if (Utils.UI.FindUI(Const.Path.PrefabUI.UIMapTreasureChest) is not null)
+            return true;
+        if (!PointInteracitve.PointsUp().Any(point => point.curType != InteractiveObject.PointType.Teleport))
+            return false;
+        _levelWaitsSince ??= Time.Now;
+        return Time.Now - _levelWaitsSince < LongestLevelWaitAtABubble;
+    }
 
     private bool _levelUpWaits;
+
+    // When the new level began to wait at a bubble; none while it does not.
+    private float? _levelWaitsSince;
 
     private void WaitOutThePoint()
     {
