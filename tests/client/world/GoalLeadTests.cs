@@ -41,6 +41,12 @@ public sealed class GoalLeadTests
     /// <summary>The goal of the city's beacon, whose place lies in the city.</summary>
     private const int CityBeacon = 60265;
 
+    /// <summary>The city's goal of setting out for Whisperwood, by its north gate.</summary>
+    private const int ToWhisperwood = 60270;
+
+    /// <summary>The city's beacon, in the middle of its square.</summary>
+    private const int CityBeaconPoint = 100002;
+
     /// <summary>King's Common's way on into the city.</summary>
     private const int CityGate = 500001;
 
@@ -263,23 +269,81 @@ public sealed class GoalLeadTests
         game.Wait(1.5f);
         Assert.NotNull(GoalPointer());
 
-        var thumb = new Vector2(360, 400);
-        var end = Time.UnscaledNow + 40;
-        while (GoalPointer() is { } pointer && Time.UnscaledNow < end)
-        {
-            var towards = (pointer.ArrowRoot.LocalAngle + 90) * Mathf.Deg2Rad;
-            game.Drag(thumb, thumb + new Vector2(MathF.Cos(towards), MathF.Sin(towards)) * 90, 0.05f, 0.5f);
-        }
+        FollowThePointer(game, 40);
         Assert.True(
             GoalPointer() is null,
             $"The team that followed the pointer stands at {battle.CenterPosition}, {battle.TeamDistance(battle.GoalPlace!.Value):0.0} from the trees at {battle.GoalPlace}, with the pointer still up."
         );
-
-        static ArrowItem? GoalPointer() =>
-            Scenes
-                .FindAll<ArrowItem>()
-                .FirstOrDefault(arrow => arrow.Root.ActiveInHierarchy && arrow.GoalIcon!.GameObject.ActiveInHierarchy);
     }
+
+    /// <summary>
+    /// In the city the way from beside its beacon to its north gate runs between benches, planters and lamps, which the
+    /// team brushes against. A player who walks where the pointer points, a step at a time, from the left of the beacon,
+    /// sees it keep to its way there and turn only as the way turns, where it swung round behind the team as a step took
+    /// it past a planter.
+    /// </summary>
+    [Fact]
+    public void The_goals_pointer_keeps_its_way_as_the_team_follows_it_step_by_step()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(ToWhisperwood)));
+        game.Restart();
+        game.EnterWorld();
+        game.Go("SceneMain");
+        var road = new Explorer(game);
+        road.WalkTo(Explorer.Point(CityBeaconPoint).Position + new Vector2(-5.3f, 2.5f), 0.3f, () => false);
+        road.Rest(2);
+        var battle = Battle.Instance;
+        game.Tap("UITaskGuide");
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+        game.Wait(1.5f);
+
+        var steps = FollowThePointer(game, 30);
+        var turns = steps
+            .Zip(steps.Skip(1))
+            .Select(pair =>
+                (pair.First.Team, Turn: MathF.Abs(Mathf.DeltaAngle(pair.First.Towards, pair.Second.Towards)))
+            )
+            .ToList();
+        Assert.True(
+            turns.All(step => step.Turn < 90),
+            "The pointer swung round as the team followed it: "
+                + string.Join(
+                    ", ",
+                    turns.Where(step => step.Turn >= 90).Select(step => $"by {step.Turn:0} degrees after {step.Team}")
+                )
+        );
+        Assert.True(
+            GoalPointer() is null,
+            $"The team that followed the pointer stands at {battle.CenterPosition}, {battle.TeamDistance(battle.GoalPlace!.Value):0.0} from the gate at {battle.GoalPlace}, with the pointer still up."
+        );
+    }
+
+    /// <summary>
+    /// Walks by the stick where the goal's pointer points, a short step at a time, turning as it turns, until it goes or
+    /// <paramref name="seconds"/> have passed: where the team stood before each step, and where the pointer then pointed,
+    /// in degrees.
+    /// </summary>
+    private static List<(Vector2 Team, float Towards)> FollowThePointer(Driver game, float seconds)
+    {
+        var steps = new List<(Vector2 Team, float Towards)>();
+        var thumb = new Vector2(360, 400);
+        var end = Time.UnscaledNow + seconds;
+        while (GoalPointer() is { } pointer && Time.UnscaledNow < end)
+        {
+            var towards = pointer.ArrowRoot.LocalAngle + 90;
+            steps.Add((Battle.Instance.CenterPosition, towards));
+            var along = new Vector2(MathF.Cos(towards * Mathf.Deg2Rad), MathF.Sin(towards * Mathf.Deg2Rad));
+            game.Drag(thumb, thumb + along * 90, 0.05f, 0.5f);
+        }
+        return steps;
+    }
+
+    private static ArrowItem? GoalPointer() =>
+        Scenes
+            .FindAll<ArrowItem>()
+            .FirstOrDefault(arrow => arrow.Root.ActiveInHierarchy && arrow.GoalIcon!.GameObject.ActiveInHierarchy);
 
     /// <summary>
     /// A tap on the strip leads the way to one of <paramref name="points"/> that is not used up, with none of the others

@@ -12,8 +12,25 @@ public sealed class ArrowItem : GameComponent
     /// <summary>Frames between two searches for the way that the team can walk to a goal's place.</summary>
     private const int FramesPerWaySearch = 30;
 
-    /// <summary>How near the team a corner of its way counts as reached, in world units.</summary>
-    private const float Underfoot = 0.5f;
+    /// <summary>How far along the way ahead of the team a goal's pointer aims, in world units.</summary>
+    /// <remarks>
+    /// Beside a bench or a tree the team stands where the way cannot begin, and the way first steps out to the nearest
+    /// open ground, which may lie behind or beside it: a pointer that aimed at that first corner swung round with each
+    /// step the team took. A point further on lies where the way goes.
+    /// </remarks>
+    private const float LookAhead = 2.5f;
+
+    /// <summary>
+    /// How much longer than the shortest way the way that the pointer shows may grow before the pointer takes the
+    /// shortest: round a house two ways are often nearly as long, and the shortest one changes side with a step.
+    /// </summary>
+    private const float KeptWayStretch = 1.25f;
+
+    /// <summary>World units that the kept way may be longer than the shortest besides its stretch.</summary>
+    private const float KeptWaySlack = 1.5f;
+
+    /// <summary>How far from the way the team may stray before the way is searched anew from where it stands.</summary>
+    private const float OffTheWay = 1.5f;
 
     public GameObject Root = null!;
 
@@ -37,8 +54,11 @@ public sealed class ArrowItem : GameComponent
     /// <summary>A goal's place is pointed to however far it lies: it is where the player is to go next.</summary>
     private bool toGoal;
 
-    // The corners of the way that the team can walk to a goal's place, from where the team stood at the last search.
-    private readonly List<Vector2> wayCorners = [];
+    // The way that the team can walk to a goal's place, from where the team stood when it was taken, corner by corner;
+    // the leg of it that the team has come to; and the way that the last search found.
+    private readonly List<Vector2> way = [];
+    private readonly List<Vector2> found = [];
+    private int wayLeg;
     private int framesToWaySearch;
 
     public enum IconType
@@ -113,7 +133,8 @@ public sealed class ArrowItem : GameComponent
         IsReachPos = false;
         disHide = true;
         toGoal = false;
-        wayCorners.Clear();
+        way.Clear();
+        wayLeg = 0;
         framesToWaySearch = 0;
         GoalIcon?.SetActive(false);
         for (var i = 0; i < Icons.Length; i++)
@@ -180,23 +201,98 @@ public sealed class ArrowItem : GameComponent
     }
 
     /// <summary>
-    /// The next turn of the way that the team can walk from <paramref name="team"/> to a goal's place: the first corner
-    /// of the way that is not underfoot, or the place itself where the way runs straight. A goal's place often lies off
-    /// the road, behind a wood or across water, and a pointer that shows the way towards that turn leads round them,
-    /// where one that pointed straight at the place led into the wood. None without a way.
+    /// Where a goal's pointer aims on the way that the team can walk from <paramref name="team"/> to a goal's place: a
+    /// little ahead of the team along it, or the place itself where the way runs straight. A goal's place often lies off
+    /// the road, behind a wood or across water, and a pointer that shows the way leads round them, where one that pointed
+    /// straight at the place led into the wood. The pointer keeps to the way that it shows while the team goes along it,
+    /// and takes another only when the team leaves it or it has grown well longer than the shortest way. None without
+    /// a way.
     /// </summary>
     private Vector2? NextTurn(Vector2 team, Vector2 place)
     {
         if (--framesToWaySearch <= 0)
         {
             framesToWaySearch = FramesPerWaySearch;
-            wayCorners.Clear();
-            NavigationMap.At(team)?.FindPath(team, place, wayCorners);
+            found.Clear();
+            var map = NavigationMap.At(team);
+            map?.FindPath(team, place, found);
+            if (found.Count > 0)
+                found.Insert(0, team);
+            if (!StillLeads(way, found, team, map, ref wayLeg))
+            {
+                way.Clear();
+                way.AddRange(found);
+                wayLeg = 0;
+            }
         }
-        foreach (var corner in wayCorners)
-            if (Vector2.Distance(corner, team) > Underfoot)
-                return corner;
-        return null;
+        return way.Count < 2 ? null : Ahead(way, team, ref wayLeg, LookAhead);
+    }
+
+    /// <summary>
+    /// Whether the team at <paramref name="team"/> goes on along <paramref name="way"/> rather than the newly found
+    /// <paramref name="shortest"/>: it ends where that does, the team stands by it, what is left of it is still open,
+    /// and it is not much longer.
+    /// </summary>
+    internal static bool StillLeads(
+        IReadOnlyList<Vector2> way,
+        IReadOnlyList<Vector2> shortest,
+        Vector2 team,
+        NavigationMap? map,
+        ref int leg
+    )
+    {
+        if (way.Count < 2 || shortest.Count < 2 || Vector2.Distance(way[^1], shortest[^1]) > OffTheWay)
+            return false;
+        var (onLeg, at) = Nearest(way, team, leg);
+        if (Vector2.Distance(at, team) > OffTheWay)
+            return false;
+        for (var corner = onLeg + 1; corner + 1 < way.Count; corner++)
+            if (map is not null && !map.IsWayClear(way[corner], way[corner + 1]))
+                return false;
+        var left = Vector2.Distance(team, at) + Vector2.Distance(at, way[onLeg + 1]);
+        for (var corner = onLeg + 1; corner + 1 < way.Count; corner++)
+            left += Vector2.Distance(way[corner], way[corner + 1]);
+        var shortestLength = 0f;
+        for (var corner = 0; corner + 1 < shortest.Count; corner++)
+            shortestLength += Vector2.Distance(shortest[corner], shortest[corner + 1]);
+        if (left > shortestLength * KeptWayStretch + KeptWaySlack)
+            return false;
+        leg = onLeg;
+        return true;
+    }
+
+    /// <summary>
+    /// The point <paramref name="distance"/> along <paramref name="way"/> beyond where the team comes nearest to it, no
+    /// earlier than the leg it has come to; the way's end where less is left.
+    /// </summary>
+    internal static Vector2 Ahead(IReadOnlyList<Vector2> way, Vector2 team, ref int leg, float distance)
+    {
+        (leg, var at) = Nearest(way, team, leg);
+        for (var corner = leg + 1; corner < way.Count; corner++)
+        {
+            var step = Vector2.Distance(at, way[corner]);
+            if (step >= distance)
+                return at + (way[corner] - at) * (distance / step);
+            (distance, at) = (distance - step, way[corner]);
+        }
+        return way[^1];
+    }
+
+    /// <summary>The leg of the way, from <paramref name="from"/> on, and the point on it, nearest the team.</summary>
+    private static (int Leg, Vector2 At) Nearest(IReadOnlyList<Vector2> way, Vector2 team, int from)
+    {
+        var best = (Leg: from, At: way[Math.Min(from, way.Count - 1)]);
+        var least = float.PositiveInfinity;
+        for (var leg = Math.Max(0, from); leg + 1 < way.Count; leg++)
+        {
+            var (a, b) = (way[leg], way[leg + 1]);
+            var along = b - a;
+            var t = along.SqrMagnitude > 0 ? Math.Clamp(Vector2.Dot(team - a, along) / along.SqrMagnitude, 0, 1) : 0;
+            var point = a + along * t;
+            if (Vector2.Distance(point, team) < least)
+                (best, least) = ((leg, point), Vector2.Distance(point, team));
+        }
+        return best;
     }
 
     /// <summary>
