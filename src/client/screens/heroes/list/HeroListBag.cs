@@ -13,6 +13,13 @@ public sealed class HeroListBag : GameComponent
     /// <summary>Told once the piece has gone to a hero.</summary>
     public Action? Worn;
 
+    /// <summary>
+    /// The roster's order when a card was last tapped, by the heroes' ids: a level or a team changed on the page opened
+    /// over the list would sort the cards anew beneath it, and the place that the player tapped would hold another hero
+    /// on the way back. It holds until the list is opened again.
+    /// </summary>
+    private List<string>? kept;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     public override void Show()
@@ -24,7 +31,10 @@ public sealed class HeroListBag : GameComponent
     public override void Refresh(object? userdata = null)
     {
         var heroes = Global.GetCardsWithFlitter(userdata as Const.Camp? ?? Const.Camp.Max, false, TeamType.Normal);
-        heroes.Sort(Global.HeroSort);
+        // Sorted stably, so that heroes alike keep to one order between one drawing and the next.
+        heroes = [.. heroes.Order(Comparer<HeroCardModel>.Create(Global.HeroSort))];
+        if (kept is not null)
+            heroes = [.. heroes.OrderBy(hero => kept.IndexOf(hero.serID) is var place and >= 0 ? place : int.MaxValue)];
         list.SetItems(
             heroes.Select((hero, index) => new HeroCardIconModel(hero, PageType.BagList, Open) { First = index == 0 })
         );
@@ -32,6 +42,10 @@ public sealed class HeroListBag : GameComponent
 
     private void Open(string heroId)
     {
+        kept ??=
+        [
+            .. Global.HeroCards.Order(Comparer<HeroCardModel>.Create(Global.HeroSort)).Select(hero => hero.serID),
+        ];
         if (Wearing is not { } piece || Global.GetHeroCard(heroId) is not { } hero)
         {
             Show(heroId);

@@ -1,0 +1,65 @@
+using ClientFramework;
+using Lanternmarch.Dev;
+using Lanternmarch.Engine;
+using Lanternmarch.Server;
+
+namespace Lanternmarch.Client.Tests.Screens.Heroes;
+
+/// <summary>The roster keeps its cards where they were while a hero's page lies over it, and sorts them when opened.</summary>
+public sealed class HeroListOrderTests
+{
+    /// <summary>
+    /// A hero raised on the page opened from the roster would sort to another place beneath it, and the player's next tap
+    /// where it had been would open another hero: the cards stay where they were until the roster is opened again, and
+    /// only then does the raised hero take its place by the order of the heroes.
+    /// </summary>
+    [Fact]
+    public void A_hero_raised_on_its_page_keeps_its_card_in_place_until_the_roster_is_opened_again()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var global = ClientEntry.Global;
+        game.Tap("UIWorldMain/Heroes");
+        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
+        var before = Order(game);
+        var place = before.FindIndex(id => !global.HeroInTeam(global.GetHeroCard(id)!)) + 3;
+        var raised = before[place];
+
+        game.Tap(CardOf(raised).Transform.Path);
+        game.Until("UIHeroInfo");
+        game.OnServer(player =>
+        {
+            var hero = player.Hero(raised);
+            hero.Star = 20;
+            player.HeroChanged(hero);
+        });
+        global.RpcHeroInfo().Forget();
+        game.Until(() => global.GetHeroCard(raised)?.RoleData.Star == 20, "the raised hero");
+        game.Tap("UIHeroInfo/Footer/Back");
+        game.Until(() => Utils.UI.FindUI<UIHeroInfo>() is null, "the hero's page to close");
+        game.Wait(0.5f);
+
+        Assert.Equal(before, Order(game));
+
+        game.Tap("UIHeroList/Footer/Back");
+        game.Until(() => Utils.UI.FindUI<UIHeroList>() is null, "the roster to close");
+        game.Tap("UIWorldMain/Heroes");
+        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
+        Assert.True(Order(game).IndexOf(raised) < place, "The raised hero kept its old place in a roster opened anew.");
+    }
+
+    private static List<string> Order(Driver game) =>
+        [
+            .. game.Find("UIHeroList/Bag/list")
+                .RequireComponent<OSAGridAdapter>()
+                .Data.Cast<HeroCardIconModel>()
+                .Select(card => card.heroData.serID),
+        ];
+
+    private static HeroCardIconPrefab CardOf(string heroId) =>
+        Scenes
+            .ActiveObjects()
+            .Select(node => node.GetComponent<HeroCardIconPrefab>())
+            .OfType<HeroCardIconPrefab>()
+            .First(card => card.data?.heroData.serID == heroId);
+}
