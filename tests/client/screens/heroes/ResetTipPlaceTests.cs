@@ -7,22 +7,23 @@ using Lanternmarch.Server;
 namespace Lanternmarch.Client.Tests.Screens.Heroes;
 
 /// <summary>
-/// The note that levels can be had back comes to rest beside the hero on the page, not over the hero's head nor over
+/// The note that levels can be had back slides to rest beside the hero on the page, over no part of the hero's figure nor
 /// any of the page's controls.
 /// </summary>
 public sealed class ResetTipPlaceTests
 {
     /// <summary>
-    /// Where the note's slide ends, on a phone's screen and on a tall one, over the figures of a plain, a wide and a
-    /// tall-eared hero: each hero's head, from the neck to the top of the figure, and every control of the page, the arrows
-    /// to the heroes before and after among them, stay clear of it.
+    /// Where the note's slide begins and ends, on a phone's screen and on a tall one, over the figures of a plain, a wide,
+    /// a tall-eared and a caped hero: each hero's figure, from its feet to its top, and every control of the page, the
+    /// arrows to the heroes before and after among them, stay clear of it.
     /// </summary>
     [Theory]
     [InlineData(1280, Rowan)]
     [InlineData(1280, Mossback)]
     [InlineData(1280, Akari)]
     [InlineData(1560, Rowan)]
-    public void The_reset_note_at_rest_covers_no_part_of_the_heros_head(int height, int hero)
+    [InlineData(1560, Isolde)]
+    public void The_reset_note_on_its_way_and_at_rest_covers_neither_the_hero_nor_a_control(int height, int hero)
     {
         using var game = Driver.Launch(
             new() { Account = AccountKind.Veteran, Window = new(Screen.CanvasWidth, height) }
@@ -40,22 +41,28 @@ public sealed class ResetTipPlaceTests
         game.Until("UIHeroInfo/Banner/SpineRoot/RigPlayer");
 
         var tip = game.Find("UIHeroInfo/resetTip").RequireComponent<HeroResetTip>();
-        tip.contentPrefab.LocalPosition = tip.endroot.LocalPosition;
         tip.contentPrefab.GameObject.SetActive(true);
-        game.Wait(0.1f);
-
-        var note = Canvas.ScreenRect(tip.contentPrefab.RequireComponent<RectTransform>());
-        var head = Head(game.Find("UIHeroInfo/Banner/SpineRoot/RigPlayer").RequireComponent<RigPlayer>());
-        Assert.False(note.Overlaps(head), $"The note at {note} covers {hero}'s head at {head}.");
-        var covered = game.Find("UIHeroInfo")
-            .GetComponentsInChildren<Selectable>()
-            .Where(control => control.IsActiveAndEnabled && note.Overlaps(Canvas.ScreenRect(control.RectTransform)))
-            .Select(control => control.GameObject.Name);
-        Assert.Empty(covered);
-        Assert.True(
-            note.XMin >= 0 && note.YMin >= 0 && note.XMax <= Screen.Width && note.YMax <= Screen.Height,
-            $"{note}"
-        );
+        var figure = Figure(game.Find("UIHeroInfo/Banner/SpineRoot/RigPlayer").RequireComponent<RigPlayer>());
+        foreach (var (end, at) in new[] { ("end", tip.endroot), ("start", tip.startroot) })
+        {
+            tip.contentPrefab.LocalPosition = at.LocalPosition;
+            game.Wait(0.1f);
+            var note = Canvas.ScreenRect(tip.contentPrefab.RequireComponent<RectTransform>());
+            Assert.False(note.Overlaps(figure), $"At its {end}, the note at {note} covers {hero} at {figure}.");
+            var covered = game.Find("UIHeroInfo")
+                .GetComponentsInChildren<Selectable>()
+                .Where(control => control.IsActiveAndEnabled && note.Overlaps(Canvas.ScreenRect(control.RectTransform)))
+                .Select(control => control.GameObject.Name);
+            Assert.Empty(covered);
+            // It may come from beyond the screen's edge, but it rests on the screen.
+            Assert.True(
+                at == tip.startroot
+                    || note.XMin >= 0 && note.YMin >= 0 && note.XMax <= Screen.Width && note.YMax <= Screen.Height,
+                $"{note}"
+            );
+        }
+        var text = tip.contentPrefab.GetComponentInChildren<Text>()!;
+        Assert.False(text.IsClipped, $"\"{text.Value}\" is clipped.");
     }
 
     /// <summary>
@@ -96,20 +103,16 @@ public sealed class ResetTipPlaceTests
     private const int Rowan = 2000001;
     private const int Mossback = 2000018;
     private const int Akari = 2000019;
+    private const int Isolde = 2000006;
 
-    /// <summary>The box from the figure's neck to its top, half the figure's width across, in screen positions.</summary>
-    private static Rect Head(RigPlayer figure)
+    /// <summary>The figure's box, from its feet to its top and across its width, in screen positions.</summary>
+    private static Rect Figure(RigPlayer figure)
     {
-        var neck = figure.BonePosition("head") ?? throw new InvalidOperationException("The figure has no head.");
         var box = figure.Rig!.Bounds;
-        Vector2 ToWorld(float x, float y) => figure.Transform.TransformPoint(new Vector3(x, y, 0)).XY;
-        // The picture may count down from its top where the world counts up.
-        var top = Math.Max(ToWorld(box.Center.X, box.YMin).Y, ToWorld(box.Center.X, box.YMax).Y);
-        var halfWidth = Math.Abs(ToWorld(box.XMax, 0).X - ToWorld(box.XMin, 0).X) / 4;
         var corners = new[]
         {
-            Canvas.WorldToScreen(figure.Transform, neck + new Vector2(-halfWidth, 0)),
-            Canvas.WorldToScreen(figure.Transform, new Vector2(neck.X + halfWidth, top)),
+            Canvas.WorldToScreen(figure.Transform, new Vector2(box.XMin, box.YMin)),
+            Canvas.WorldToScreen(figure.Transform, new Vector2(box.XMax, box.YMax)),
         };
         return Rect.FromMinMax(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]));
     }
