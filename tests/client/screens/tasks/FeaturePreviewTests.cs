@@ -98,6 +98,54 @@ public sealed class FeaturePreviewTests
         Assert.Equal(before + Gift, game.OnServer(player => player.CountOf(ItemIds.Diamond)));
     }
 
+    /// <summary>
+    /// The city's gift comes with the dock's City button, under the button's name: a level short of the city neither
+    /// shows, and at its level the button unfolds the city's menu and the cell pays.
+    /// </summary>
+    [Fact]
+    public void The_citys_gift_comes_with_the_docks_city_button()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var opensAt = Global.OpeningLevel(Function.CityView)!.Value;
+        foreach (var level in new[] { opensAt - 1, opensAt })
+        {
+            game.OnServer(player =>
+                player.Grant(
+                    ItemIds.Experience,
+                    Utils
+                        .Table.Rows<DRPlayerLevel>()
+                        .Where(row => row.Id >= player.Level() && row.Id < level)
+                        .Sum(row => row.Exp) - (int)player.CountOf(ItemIds.Experience)
+                )
+            );
+            game.Restart();
+            game.EnterWorld();
+            Assert.Equal(level, Global._Wallet.Level);
+            var open = level == opensAt;
+            game.Wait(1);
+            Assert.Equal(open, game.Sees("UIWorldMain/City"));
+            if (open)
+            {
+                game.Tap("UIWorldMain/City");
+                game.Until("UIWorldMain/NavigationRoot/navigationroot2/Patrol");
+                game.Tap("UIWorldMain/NavigationRoot");
+            }
+
+            Utils.UI.OpenUI(Const.Path.PrefabUI.UIPreviewFunctions);
+            game.Until("UIPreviewFunctions/UIPreviewFunctionsItem");
+            for (var turns = 0; turns < 12 && !game.Sees("UIPreviewFunctions/\"City\""); turns++)
+                game.Wheel("UIPreviewFunctions/Scroll", -3);
+            Assert.Equal(open, game.Sees($"{Cell(game, "City")}/ReceviedState"));
+            Assert.Equal(open, Global.IsOpen((int)Function.CityView));
+        }
+
+        var before = game.OnServer(player => player.CountOf(ItemIds.Diamond));
+        game.Tap("UIPreviewFunctions/\"City\"");
+        game.Until(() => Global.IsRecevied((int)Function.CityView), "the gift taken");
+        Assert.Equal(before + Gift, game.OnServer(player => player.CountOf(ItemIds.Diamond)));
+    }
+
     /// <summary>The target of the feature's cell, which the list names by its place.</summary>
     private static string Cell(Driver game, string name) =>
         $"UIPreviewFunctions/{game.Find($"UIPreviewFunctions/\"{name}\"").Transform.Parent!.Name}";
