@@ -128,6 +128,56 @@ public sealed class TeamFramingTests
         );
     }
 
+    /// <summary>
+    /// A team of four walks north with its last hero slowed, too slow to keep up at its own pace even where it walks
+    /// back to the team from afar: it trails ever further behind until its head would leave the clear over the stick,
+    /// then walks faster and keeps up, so that the heads never spread taller than the clear holds and every one stays in
+    /// the clear all the way, where it walked on at its own pace and the camera lost a head.
+    /// </summary>
+    [Fact]
+    public void A_hero_that_trails_the_walking_team_catches_up_before_its_head_leaves_the_clear()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
+        game.EnterWorld();
+        game.OnServer(player => player.SetTeam(player.Heroes().Take(4).Select(hero => hero.Id).ToList()));
+        game.Restart();
+        game.EnterWithEveryPointOpen("Whisperwood");
+        game.Wait(Settle);
+        var team = Battle.Instance.HeroTeams;
+        Assert.Equal(4, team.Count);
+        var room = ViewFraming.Room(Battle.LogicCamera.mainCamera!.WorldRect.Size, Screen.Height);
+        List<string> faults = [];
+        var tallest = 0f;
+        void Watch()
+        {
+            tallest = Math.Max(
+                tallest,
+                ViewFraming.Heads(team.Select(hero => hero.Transform.Position2D))!.Value.Height
+            );
+            if (Battle.LogicCamera.FollowsTeam && !Battle.Instance.IsLookTaskPoint)
+                faults.AddRange(ClearView.HeadsOutside());
+        }
+
+        team[^1].SetSpeedHold(TrailingPace);
+        game.Stepped += Watch;
+        try
+        {
+            game.Keys(6, Key.W);
+        }
+        finally
+        {
+            game.Stepped -= Watch;
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+        Assert.True(
+            tallest > room.Y - 0.3f && tallest <= room.Y,
+            $"The heads spread {tallest:0.00} tall at most, where the clear over the stick holds {room.Y:0.00}."
+        );
+    }
+
+    // Of its own pace, how fast the last hero walks as it trails the team.
+    private const float TrailingPace = 0.7f;
+
     private static void Claim(Driver game, Explorer road)
     {
         game.Tap("UITaskGuide");
