@@ -163,6 +163,38 @@ public sealed class MapChestTests
     }
 
     /// <summary>
+    /// A beacon still to be lit can stand at the edge of the view right under the pointer to a chest out of sight, where
+    /// the chest's icon on it made the beacon look like a chest: the pointer slides along the edge off the beacon, which
+    /// the player is to come to and light.
+    /// </summary>
+    [Fact]
+    public void The_pointer_to_a_chest_out_of_sight_leaves_a_beacon_still_to_be_lit_in_sight()
+    {
+        using var game = Driver.Launch();
+        var pointer = PointerToTheRoadsChest(game);
+        var camera = Battle.LogicCamera.mainCamera!;
+        var beacon = Scenes
+            .FindAll<MapTeleportPoint>()
+            .First(beacon => beacon.GameObject.ActiveInHierarchy && !beacon.IsUnLock);
+        // Its bubble kept down, as for a beacon that the team has not come to yet.
+        beacon.radius = 0.1f;
+        var figure = ViewFraming.Figure(beacon.curType, Vector2.Zero);
+        var under = camera.ScreenToWorldPoint(Canvas.ScreenRect(pointer).Center).XY;
+        beacon.Transform.Position2D = under - figure.Center;
+        game.Wait(1);
+
+        var onScreen = Rect.FromMinMax(
+            Utils.CameraHelp.WordToGUIPos(beacon.Position + figure.Min, camera),
+            Utils.CameraHelp.WordToGUIPos(beacon.Position + figure.Max, camera)
+        );
+        Assert.True(game.Sees("Arrows/Arrow/ArrowRoot"), "The pointer is gone.");
+        Assert.False(
+            Canvas.ScreenRect(pointer).Overlaps(onScreen),
+            $"The pointer at {Canvas.ScreenRect(pointer)} covers the beacon at {onScreen}."
+        );
+    }
+
+    /// <summary>
     /// A level that the fights bring while the player stands at a chest's bubble waits until the chest is done with: the
     /// taps on the bubble's Open and the chest's Open each open what they say, and the level's screen comes after.
     /// </summary>

@@ -126,6 +126,14 @@ public partial class Battle
             .Where(point => point.GameObject.ActiveInHierarchy && !point.IsUnLock)
             .Select(point => ViewFraming.Figure(InteractiveObject.PointType.Hero, point.Position));
 
+    /// <summary>The beacons still to be lit on the parts of this map that are on, each as it stands.</summary>
+    public IEnumerable<Rect> UnlitBeacons() =>
+        AllMapChunk
+            .SelectMany(chunk => chunk.MapPoints)
+            .OfType<MapTeleportPoint>()
+            .Where(point => point.GameObject.ActiveInHierarchy && !point.IsUnLock)
+            .Select(point => ViewFraming.Figure(InteractiveObject.PointType.Teleport, point.Position));
+
     // The point that stands at a place, near enough.
     private static MapBasePoint? PointAt(IEnumerable<MapBasePoint> points, Vector2 place) =>
         points

@@ -310,9 +310,9 @@ public sealed class ArrowItem : GameComponent
 
     /// <summary>
     /// What a pointer must leave in sight, on the screen: each chest on the map, with its countdown while it counts
-    /// down, and each captive in its cage, which the player comes to open; each bubble over the map, which the camera
-    /// may lean to show at the edge of the view, with the point that it stands over; each hero's face; and the stick
-    /// where it rests, which the bottom of the track crosses.
+    /// down, each captive in its cage and each beacon still to be lit, which the player comes to open or light; each
+    /// bubble over the map, which the camera may lean to show at the edge of the view, with the point that it stands
+    /// over; each hero's face; and the stick where it rests, which the bottom of the track crosses.
     /// </summary>
     private static IEnumerable<Rect> Marks(Battle battle, Camera camera) =>
         BossTreasureChest
@@ -320,6 +320,7 @@ public sealed class ArrowItem : GameComponent
             .Concat(
                 battle
                     .Captives()
+                    .Concat(battle.UnlitBeacons())
                     .Concat(
                         PointInteracitve.PointsUp().Select(point => ViewFraming.Figure(point.curType, point.Position))
                     )
