@@ -33,9 +33,16 @@ public sealed class BubblePlaceTests : IDisposable
         _game.Wait(1.5f);
         var face = Canvas.ScreenRect(_game.Find("PointInteracitve/UILogicButton").RectTransform);
         var buttons = Canvas.ScreenRect(_game.Find($"UIWorldMain/{column}").RectTransform);
+        // The labels under the buttons, as wide as their longest name, reach in further than the buttons.
+        var drawn = _game
+            .Find($"UIWorldMain/{column}")
+            .GetComponentsInChildren<Text>()
+            .Where(label => label.GameObject.ActiveInHierarchy)
+            .Select(label => Canvas.ScreenRect(label.RectTransform))
+            .Aggregate(buttons, (all, one) => all.Union(one));
         Assert.True(
-            face.XMax <= buttons.XMin || face.XMin >= buttons.XMax,
-            $"The bubble at {face} meets {column} at {buttons}."
+            face.XMax <= drawn.XMin || face.XMin >= drawn.XMax,
+            $"The bubble at {face} meets {column} at {drawn}, with its labels."
         );
         var figure = ViewFraming.Figure(ViewFraming.KindOf(beacon), beacon.Position);
         var corners = (Vector2[])[figure.Min, figure.Max];
