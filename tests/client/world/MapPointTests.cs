@@ -164,21 +164,11 @@ public sealed class MapPointTests
         var rescue = Global.MainTask!.Id;
 
         road.Use(Wren);
-        var heard = false;
-        var until = Time.UnscaledNow + Driver.Patience;
-        while (!game.Sees("UITaskGuide/finishObj"))
-        {
-            if (Time.UnscaledNow > until)
-                throw new DriveException("The strip never offered the rescue's reward.");
-            if (game.Sees("UIGachaRecruitResult/fullClose"))
-                game.Tap("UIGachaRecruitResult/fullClose");
-            else if (game.Sees("UIDialogue/NextMark"))
-            {
-                heard = true;
-                game.Tap("UIDialogue/NextMark", covered: true);
-            }
-            game.Step();
-        }
+        var heard = ThroughTheRescue(
+            game,
+            () => game.Sees("UITaskGuide/finishObj"),
+            "The strip never offered the rescue's reward."
+        );
         game.Wait(0.5f);
         game.Tap("UITaskGuide");
         game.Until(() => Global.MainTask?.Id != rescue, "the rescue's reward to be claimed", 5);
@@ -211,21 +201,7 @@ public sealed class MapPointTests
         );
 
         road.Use(Wren);
-        var heard = false;
-        var until = Time.UnscaledNow + Driver.Patience;
-        while (!game.Sees("UITips"))
-        {
-            if (Time.UnscaledNow > until)
-                throw new DriveException("Nothing said where Wren went.");
-            if (game.Sees("UIGachaRecruitResult/fullClose"))
-                game.Tap("UIGachaRecruitResult/fullClose");
-            else if (game.Sees("UIDialogue/NextMark"))
-            {
-                heard = true;
-                game.Tap("UIDialogue/NextMark", covered: true);
-            }
-            game.Step();
-        }
+        var heard = ThroughTheRescue(game, () => game.Sees("UITips"), "Nothing said where Wren went.");
         Assert.True(heard, "The tip came before Wren's words were over.");
         game.Expect("UITips", tip);
         Assert.Contains(Global.HeroCardList, card => card.roleTable.Id == WrenRole);
@@ -460,5 +436,29 @@ public sealed class MapPointTests
         game.Wait(1);
         foreach (var resource in resources)
             Global._Wallet.SetResourceCount(resource, 999);
+    }
+
+    /// <summary>
+    /// Plays a rescue's reveal and words through as a player taps them, until <paramref name="done"/>; says whether the
+    /// captive's words were heard.
+    /// </summary>
+    private static bool ThroughTheRescue(Driver game, Func<bool> done, string failure)
+    {
+        var heard = false;
+        var until = Time.UnscaledNow + Driver.Patience;
+        while (!done())
+        {
+            if (Time.UnscaledNow > until)
+                throw new DriveException(failure);
+            if (game.Sees("UIGachaRecruitResult/fullClose"))
+                game.Tap("UIGachaRecruitResult/fullClose");
+            else if (game.Sees("UIDialogue/NextMark"))
+            {
+                heard = true;
+                game.Tap("UIDialogue/NextMark", covered: true);
+            }
+            game.Step();
+        }
+        return heard;
     }
 }
