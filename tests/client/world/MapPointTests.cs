@@ -338,12 +338,7 @@ public sealed class MapPointTests
     public void A_quit_during_a_freed_captives_words_brings_back_her_words_and_not_her_reveal()
     {
         using var game = Enter();
-        var road = new Explorer(game);
-        road.Clear(FirstCamp);
-        road.Use(Wren);
-        game.Until("UIGachaRecruitResult/fullClose", 10);
-        game.Tap("UIGachaRecruitResult/fullClose");
-        game.Until("UIDialogue/@Talk_Wren1", 5);
+        var road = PastWrensReveal(game);
         game.ExpectNo("UIGachaRecruitResult");
 
         game.Restart();
@@ -368,12 +363,7 @@ public sealed class MapPointTests
     public void A_quit_on_a_freed_captives_second_line_brings_her_words_back_from_that_line()
     {
         using var game = Enter();
-        var road = new Explorer(game);
-        road.Clear(FirstCamp);
-        road.Use(Wren);
-        game.Until("UIGachaRecruitResult/fullClose", 10);
-        game.Tap("UIGachaRecruitResult/fullClose");
-        game.Until("UIDialogue/@Talk_Wren1", 5);
+        var road = PastWrensReveal(game);
         game.Until("UIDialogue/NextMark");
         game.Tap("UIDialogue/Next", covered: true);
         game.Until("UIDialogue/@Talk_Wren2", 5);
@@ -460,5 +450,17 @@ public sealed class MapPointTests
             game.Step();
         }
         return heard;
+    }
+
+    /// <summary>Frees Wren and taps past her reveal, to her first line.</summary>
+    private static Explorer PastWrensReveal(Driver game)
+    {
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.Use(Wren);
+        game.Until("UIGachaRecruitResult/fullClose", 10);
+        game.Tap("UIGachaRecruitResult/fullClose");
+        game.Until("UIDialogue/@Talk_Wren1", 5);
+        return road;
     }
 }
