@@ -48,6 +48,48 @@ public sealed class HeroListOrderTests
         Assert.True(Order(game).IndexOf(raised) < place, "The raised hero kept its old place in a roster opened anew.");
     }
 
+    /// <summary>
+    /// The page's arrows step through the heroes in the order that the roster beneath shows, which a hero raised on the
+    /// page leaves as it was: by the heroes' new order they would skip a hero or show one twice.
+    /// </summary>
+    [Fact]
+    public void The_arrows_of_a_page_opened_from_the_roster_step_through_the_heroes_as_the_roster_shows_them()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var global = ClientEntry.Global;
+        game.Tap("UIWorldMain/Heroes");
+        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
+        var shown = Order(game);
+        var place = shown.FindIndex(id => !global.HeroInTeam(global.GetHeroCard(id)!)) + 3;
+        var raised = shown[place];
+
+        game.Tap(CardOf(raised).Transform.Path);
+        game.Until("UIHeroInfo");
+        // Its stars take it up among the first heroes outside the team.
+        game.Tell(
+            player =>
+            {
+                var hero = player.Hero(raised);
+                hero.Star = 20;
+                player.HeroChanged(hero);
+            },
+            () => global.GetHeroCard(raised)?.RoleData.Star == 20,
+            "the raised hero"
+        );
+
+        foreach (var (arrow, step) in new[] { ("RightArrow", 1), ("LeftArrow", 0), ("LeftArrow", -1) })
+        {
+            var from = OnPage();
+            game.Tap($"UIHeroInfo/{arrow}");
+            game.Until(() => OnPage() != from, $"the {arrow} to show another hero");
+            Assert.Equal(shown[place + step], OnPage());
+        }
+        Assert.Equal(shown, Order(game));
+    }
+
+    private static string? OnPage() => Utils.UI.FindUI<UIHeroInfo>()?.DisplayData.Hero.serID;
+
     private static List<string> Order(Driver game) =>
         [
             .. game.Find("UIHeroList/Bag/list")

@@ -159,9 +159,17 @@ public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
         Array.ForEach(hideObj, part => part.SetActive(!onSkins));
     }
 
+    /// <summary>
+    /// The hero before or after this one in the roster's order as the list beneath shows it, which keeps still while
+    /// heroes are raised here; opened from elsewhere, in the order of the heroes. A hero is found by its id, for a
+    /// roster loaded anew holds new cards.
+    /// </summary>
     private HeroCardModel? Neighbour(int step)
     {
-        var roster = Global.HeroCards.Order(Comparer<HeroCardModel>.Create(Global.HeroSort)).ToList();
-        return roster.ElementAtOrDefault(roster.IndexOf(Hero) + step);
+        var roster =
+            Utils.UI.FindUI<UIHeroList>()?.Roster
+            ?? [.. Global.HeroCards.Order(Comparer<HeroCardModel>.Create(Global.HeroSort))];
+        var place = Math.Max(0, roster.FindIndex(hero => hero.serID == Hero.serID));
+        return roster.ElementAtOrDefault(place + step);
     }
 }

@@ -28,16 +28,29 @@ public sealed class HeroListBag : GameComponent
         ChannelLogic.SendPageEvent(ShuShuPage.角色界面);
     }
 
+    /// <summary>
+    /// Every hero of every camp, in the order that the cards show: the page opened from a card steps through them so,
+    /// and not by an order that a hero raised on it has changed.
+    /// </summary>
+    public List<HeroCardModel> Roster => InShownOrder(Global.HeroCards);
+
     public override void Refresh(object? userdata = null)
     {
-        var heroes = Global.GetCardsWithFlitter(userdata as Const.Camp? ?? Const.Camp.Max, false, TeamType.Normal);
-        // Sorted stably, so that heroes alike keep to one order between one drawing and the next.
-        heroes = [.. heroes.Order(Comparer<HeroCardModel>.Create(Global.HeroSort))];
-        if (kept is not null)
-            heroes = [.. heroes.OrderBy(hero => kept.IndexOf(hero.serID) is var place and >= 0 ? place : int.MaxValue)];
+        var heroes = InShownOrder(
+            Global.GetCardsWithFlitter(userdata as Const.Camp? ?? Const.Camp.Max, false, TeamType.Normal)
+        );
         list.SetItems(
             heroes.Select((hero, index) => new HeroCardIconModel(hero, PageType.BagList, Open) { First = index == 0 })
         );
+    }
+
+    private List<HeroCardModel> InShownOrder(IEnumerable<HeroCardModel> heroes)
+    {
+        // Sorted stably, so that heroes alike keep to one order between one drawing and the next.
+        var sorted = heroes.Order(Comparer<HeroCardModel>.Create(Global.HeroSort));
+        return kept is null
+            ? [.. sorted]
+            : [.. sorted.OrderBy(hero => kept.IndexOf(hero.serID) is var place and >= 0 ? place : int.MaxValue)];
     }
 
     private void Open(string heroId)

@@ -36,6 +36,9 @@ public sealed class UIHeroList : UIDisplay<DataUIHeroList>
 
     private HeroListBag Bag => (HeroListBag)Pages[(int)PageType.BagList];
 
+    /// <inheritdoc cref="HeroListBag.Roster"/>
+    public List<HeroCardModel> Roster => Bag.Roster;
+
     public override void OnClickBackGround() => CloseSelf();
 
     /// <summary>The bag's Wear: the hero tapped next on the roster puts the piece on.</summary>
