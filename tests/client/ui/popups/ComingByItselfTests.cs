@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Client.Tests.World;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 
 namespace Lanternmarch.Client.Tests.Ui.Popups;
 
@@ -111,6 +112,33 @@ public sealed class ComingByItselfTests
         }
         Assert.Equal(Arrivals, shown);
     }
+
+    /// <summary>
+    /// A tap that asks for a screen already open only redraws it, and leaves behind the note that the player asked for
+    /// it. When the screen later comes by itself, as the day's sign-in brings the tasks, that note must not spare it the
+    /// moment in which it takes no press: a tap meant for the map lands where its Back now stands.
+    /// </summary>
+    [Fact]
+    public void A_screen_asked_for_while_it_was_open_takes_no_press_when_it_later_comes_by_itself()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Tasks");
+        var back = game.Reach("UITask/Back");
+        // A handler answering a tap asks for the tasks while they are open, as the world's Tasks button would.
+        var tasks = game.Find("UIWorldMain/Tasks");
+        EventSystem.Send<IPointerClickHandler>(tasks, new PointerEvent(), (_, _) => OpenTasks());
+        game.Tap(back);
+        game.UntilGone("UITask");
+
+        OpenTasks();
+        game.Until(() => Utils.UI.FindUI(Const.Path.PrefabUI.UITask) is not null, "the tasks");
+        game.HastyTap(back);
+        game.Wait(1);
+        Assert.NotNull(Utils.UI.FindUI(Const.Path.PrefabUI.UITask));
+    }
+
+    private static void OpenTasks() => Utils.UI.OpenUI(Const.Path.PrefabUI.UITask, 0);
 
     private static readonly Dictionary<string, string> Close = new()
     {
