@@ -331,12 +331,14 @@ public sealed class LevelTests : WorldFixture
     /// A foe that shoots stops as far from the hero nearest it as its shot reaches. From a hero who stands out from the
     /// team's centre that lies past the centre's reach, where the heroes' search for foes ends: the team stood still
     /// while such a foe shot it down. A foe that strikes at the team is fought back wherever it stands, by the team: a
-    /// siege's lantern still shoots only at the foes within the centre's reach.
+    /// siege's lantern still shoots only at the foes within the centre's reach. The view is narrower than it is tall, and
+    /// a foe that shoots from beside the team stands past its side, off the screen, where the searches see no foe.
     /// </summary>
     [Theory]
-    [InlineData(GoldRun)]
-    [InlineData(Siege)]
-    public void TheTeamFightsBackAFoeThatShootsItFromPastTheCentresReach(int level)
+    [InlineData(GoldRun, 0, -1)]
+    [InlineData(Siege, 0, -1)]
+    [InlineData(GoldRun, -1, 0)]
+    public void TheTeamFightsBackAFoeThatShootsItFromPastTheCentresReach(int level, float acrossX, float acrossY)
     {
         const int Capling = 1002;
         LevelCommand.Start(Game, level);
@@ -347,12 +349,13 @@ public sealed class LevelTests : WorldFixture
             enemy.Hurt(int.MaxValue);
         Game.Wait(1);
 
-        // One hero stands out from the centre, within the team's stand, and the foe comes from beyond it, on the side
+        // One hero stands out from the centre, within the team's stand, and the foe comes from beyond it, on a side
         // away from a siege's lantern.
         var centre = battle.CenterPosition;
+        var side = new Vector2(acrossX, acrossY);
         var outpost = battle.HeroTeams[^1];
-        outpost.SetPosition(centre + Vector2.Down * 1.2f);
-        Send(battle, Capling, health: 10_000, centre + Vector2.Down * 6);
+        outpost.SetPosition(centre + side * 1.2f);
+        Send(battle, Capling, health: 10_000, centre + side * 6);
         Game.Until(() => battle.Enemys.Count == 1, "the foe");
         var foe = battle.Enemys[0];
         Game.Until(
@@ -364,6 +367,11 @@ public sealed class LevelTests : WorldFixture
             Vector2.Distance(foe.ActorPosCache, battle.CenterPosition) > battle.DummySearchRaidus,
             $"the foe at {foe.ActorPosCache} shoots from within the centre's reach at {battle.CenterPosition}"
         );
+        if (side.X != 0)
+            Assert.True(
+                battle.ViewPortDistance(foe.ActorPosCache) > foe.Radius,
+                $"the foe at {foe.ActorPosCache} shoots from within the view {battle.cameraWorldRect}"
+            );
 
         Game.Until(
             () => battle.HeroTeams.Any(hero => ReferenceEquals(hero.curAttackTarget, foe)),

@@ -135,14 +135,16 @@ public partial class Battle
 
     /// <summary>
     /// In a level every foe runs at the hero nearest it from wherever it stands, and stops as far off as it reaches: one
-    /// that shoots, at a hero who stands out from the centre, stops past the centre's reach of the search. A foe that so
-    /// strikes at the team is fought back by the team wherever it stands; a siege's towers still shoot only within the
-    /// centre's reach. On the world map a camp's foes guard their ground, and the team goes to them.
+    /// that shoots, at a hero who stands out from the centre, stops past the centre's reach of the search, and from beside
+    /// the team past the side of the screen. A foe that so strikes at the team is fought back by the team wherever it
+    /// stands, on the screen or off it; a siege's towers still shoot only within the centre's reach, and at what is on
+    /// the screen. On the world map a camp's foes guard their ground, and the team goes to them.
     /// </summary>
     private bool StrikesAtTheTeam(ActorBase searcher, IAtkable foe) =>
-        gameMode != GameMode.World
-        && searcher is TeamActor
-        && foe is Enemy { curAttackTarget: Hero { IsDead: false } hero } striker
+        gameMode != GameMode.World && searcher is TeamActor && StrikesAHero(foe);
+
+    private static bool StrikesAHero(IAtkable foe) =>
+        foe is Enemy { curAttackTarget: Hero { IsDead: false } hero } striker
         && Within(striker.ActorPosCache, hero.ActorPosCache, hero.Radius + striker.AtkRadius + StrikeSlack);
 
     // The foe measures its reach from where it stood as it last moved.
@@ -202,6 +204,15 @@ public partial class Battle
         IAtkable? nearest = null;
         var best = radius * radius;
         foreach (var foe in FoesOf(searcher))
+            Weigh(foe);
+        if (searcher is TeamActor && !FightsRivals(searcher))
+        {
+            foreach (var foe in _strikersOutOfView)
+                Weigh(foe);
+        }
+        return nearest;
+
+        void Weigh(IAtkable foe)
         {
             var distance = Utils.Math.DistanceSqr(foe.ActorPosCache, searcher.ActorPosCache);
             if (
@@ -211,7 +222,6 @@ public partial class Battle
             )
                 (nearest, best) = (foe, distance);
         }
-        return nearest;
     }
 
     private IAtkable? RandomNotYetHit(

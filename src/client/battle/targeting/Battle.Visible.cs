@@ -12,6 +12,9 @@ public partial class Battle
     private readonly List<Hero> TempHeroList = [];
     private readonly List<IAtkable> allMonster = [];
     private readonly List<IAtkable> _enemyAtkTargets = [];
+
+    // The foes that strike at the team from off the screen, which only the team's own searches see besides those on it.
+    private readonly List<IAtkable> _strikersOutOfView = [];
     private float CurFindEnemyAtkTargetTime;
 
     public Rect cameraWorldRect { get; private set; }
@@ -71,6 +74,15 @@ public partial class Battle
             visibleObjectList.Add(actor);
             if (actor is Enemy)
                 visibleEnemyList.Add(actor);
+        }
+
+        _strikersOutOfView.Clear();
+        if (gameMode == GameMode.World)
+            return;
+        foreach (var enemy in Enemys)
+        {
+            if (!visibleObjectSet.Contains(enemy) && !IsPooled(enemy) && StrikesAHero(enemy))
+                _strikersOutOfView.Add(enemy);
         }
     }
 
