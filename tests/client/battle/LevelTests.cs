@@ -422,6 +422,55 @@ public sealed class LevelTests : WorldFixture
         );
     }
 
+    /// <summary>
+    /// A foe that shoots stops as far off as it reaches, and from beside the team that is past the side of the screen.
+    /// While no hero has turned to it, the busy ones held here, it shot the team out of sight: the camera leans to show a
+    /// foe that shoots at the team as it does one that the team fights, as far as every head stays in the clear.
+    /// </summary>
+    [Fact]
+    public void TheRunsCameraShowsAFoeThatShootsTheTeamFromBesideIt()
+    {
+        const int Capling = 1002;
+        LevelCommand.Start(Game, GoldRun);
+        var battle = Battle.Instance;
+        battle.waveEnemySpawn!.Stop = true;
+        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+        Game.Wait(1);
+
+        // Two heroes stand one above the other to the left of the centre, and the foe comes at them from the left.
+        foreach (var card in battle.HeroTeams.Skip(2).Select(hero => hero.heroData!).ToList())
+            battle.HeroTeamChange(false, card, Vector2.Zero);
+        Game.Until(() => battle.HeroTeams.Count == 2, "two heroes");
+        var centre = battle.CenterPosition;
+        var heroes = battle.HeroTeams;
+        for (var index = 0; index < heroes.Count; index++)
+        {
+            heroes[index].Hold = true;
+            heroes[index].SetPosition(centre + new Vector2(-1.6f, index));
+        }
+        Send(battle, Capling, health: 10_000, centre + Vector2.Left * 8);
+        Game.Until(() => battle.Enemys.Count == 1, "the foe");
+        var foe = battle.Enemys[0];
+        Game.Until(() => foe.curAttackTarget is Hero && foe.IsUseSkilling, "the foe shooting at the team", 10);
+        Game.Wait(2);
+
+        var camera = Battle.LogicCamera;
+        var view = camera.mainCamera!.WorldRect;
+        var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);
+        Assert.True(
+            view.Contains(figure.Min) && view.Contains(figure.Max),
+            $"the foe at {figure.Min} shoots from out of the view {view.Min} to {view.Max} at the heroes standing at "
+                + string.Join(" ", heroes.Select(hero => hero.Transform.Position2D))
+        );
+        var heads = ViewFraming.Heads(heroes.Select(hero => hero.Transform.Position2D))!.Value;
+        Assert.True(
+            ViewFraming.Shows(camera.CameraPostion, heads, view.Size, Screen.Height),
+            $"the heads at {heads.Min} to {heads.Max} leave the clear round {camera.CameraPostion}"
+        );
+    }
+
     /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
     private Hero Audition(Battle battle, DRRole role)
     {

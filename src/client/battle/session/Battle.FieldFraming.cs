@@ -3,8 +3,9 @@ using static Lanternmarch.Client.Const.TableDefine.Level;
 namespace Lanternmarch.Client;
 
 // The camera of a supply run or a hero's trial follows the team's centre, as the world map's does, and keeps in the clear
-// part of the view every head of the team and the foes that the team fights: below the header and off the resting
-// stick, which would otherwise stand over a foe that comes at the team from below.
+// part of the view every head of the team and the foes that the team fights or that shoot at it: below the header and
+// off the resting stick, which would otherwise stand over a foe that comes at the team from below. It leans to them only
+// as far as every head stays clear.
 public sealed partial class Battle
 {
     private readonly List<Vector2> _fought = [];
@@ -25,6 +26,12 @@ public sealed partial class Battle
         foreach (var hero in HeroTeams)
         {
             if (hero is { IsDead: false, curAttackTarget: Enemy foe } && !IsPooled(foe) && !foe.IsDead)
+                _fought.Add(foe.ActorPosCache);
+        }
+        // A foe that shoots at the team before a hero has turned to it, or from off the screen, is in the fight too.
+        foreach (var foe in Enemys)
+        {
+            if (!IsPooled(foe) && StrikesAHero(foe))
                 _fought.Add(foe.ActorPosCache);
         }
         if (ViewFraming.Camp(_fought) is { } foes)
