@@ -338,6 +338,7 @@ public sealed class LevelTests : WorldFixture
     [InlineData(GoldRun, 0, -1)]
     [InlineData(Siege, 0, -1)]
     [InlineData(GoldRun, -1, 0)]
+    [InlineData(Siege, -1, 0)]
     public void TheTeamFightsBackAFoeThatShootsItFromPastTheCentresReach(int level, float acrossX, float acrossY)
     {
         const int Capling = 1002;
@@ -378,6 +379,8 @@ public sealed class LevelTests : WorldFixture
             "a hero going at the foe that shoots at the team",
             3
         );
+        var full = foe.Hp;
+        Game.Until(() => foe.Hp < full, $"the team's blows landing on the foe at {foe.ActorPosCache}", 5);
         if (battle.cityTower is not { } lantern)
             return;
         Assert.Null(battle.GetNearTarget(lantern, lantern.AtkSearchRadius));
