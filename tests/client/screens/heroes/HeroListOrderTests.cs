@@ -88,6 +88,35 @@ public sealed class HeroListOrderTests
         Assert.Equal(shown, Order(game));
     }
 
+    /// <summary>
+    /// A roster loaded anew, as a login loads it, holds new cards for the same heroes while the page still shows the old
+    /// card: the arrows find the hero on the page by its id, and step from its place, not from the roster's first.
+    /// </summary>
+    [Fact]
+    public void The_arrows_step_from_the_hero_shown_after_the_roster_is_loaded_anew()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        var global = ClientEntry.Global;
+        game.Tap("UIWorldMain/Heroes");
+        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
+        var shown = Order(game);
+        var place = shown.Count / 2;
+        game.Tap(CardOf(shown[place]).Transform.Path);
+        game.Until("UIHeroInfo");
+        var card = Utils.UI.FindUI<UIHeroInfo>()!.DisplayData.Hero;
+
+        global.RpcHeroInfo().Forget();
+        game.Until(() => global.GetHeroCard(shown[place]) is { } anew && anew != card, "the roster loaded anew");
+        foreach (var (arrow, step) in new[] { ("RightArrow", 1), ("LeftArrow", 0) })
+        {
+            var from = OnPage();
+            game.Tap($"UIHeroInfo/{arrow}");
+            game.Until(() => OnPage() != from, $"the {arrow} to show another hero");
+            Assert.Equal(shown[place + step], OnPage());
+        }
+    }
+
     private static string? OnPage() => Utils.UI.FindUI<UIHeroInfo>()?.DisplayData.Hero.serID;
 
     private static List<string> Order(Driver game) =>
