@@ -215,30 +215,51 @@ public sealed class GuideTests : IDisposable
         Assert.False(Guide.IsGuiding);
     }
 
+    // A pointing step with a skip delay is read before its target is used: a tap on the target while its words are
+    // typed shows them whole, and the target takes a tap once they have stood so for the delay and the delay since the
+    // step came is over; that tap closes the step.
     [Fact]
-    public void Taps_reach_the_target_through_the_hole_and_close_the_step_only_after_its_skip_delay()
+    public void A_pointing_steps_target_takes_a_tap_only_once_its_words_have_stood_whole_for_its_skip_delay()
     {
         Enter();
         Assert.True(Guide.AddCheckGuideID(21, Bag, null, false));
         ShowsStep(21);
+        var view = Utils.UI.FindUI(PrefabUI.UIGuide)!.GetComponentInChildren<GuidePrefab>()!;
 
         _game.Tap("UIWorldMain/Heroes", covered: true); // outside the hole: swallowed
-        _game.Wait(0.5f);
+        _game.Wait(0.3f);
         _game.ExpectNo("UIHeroList");
+        Assert.True(view.Typing);
 
+        _game.Tap(Canvas.ScreenRect(Bag).Center);
+        _game.Expect("UIGuide/PointBox/@Guide_Claim");
+        _game.Wait(2.5f);
+        _game.Tap(Canvas.ScreenRect(Bag).Center);
+        _game.Wait(0.3f);
+        _game.ExpectNo("UIBag");
+        Assert.Equal(21, Guide.CurGuide);
+
+        _game.Wait(0.3f);
         _game.Tap(Canvas.ScreenRect(Bag).Center);
         _game.Until("UIBag");
-        Assert.False(ClientEntry.Global.GuideComplete(21));
+        _game.Until(() => ClientEntry.Global.GuideComplete(21), "the step to close");
+    }
 
-        // The bag covers the step's target: the step waits, with no mask, for the main screen to be back.
+    [Fact]
+    public void A_step_whose_target_a_screen_covers_waits_without_its_mask_until_the_target_is_back()
+    {
+        Enter();
+        Assert.True(Guide.AddCheckGuideID(51, Bag, null, false));
+        ShowsStep(51);
+        Utils.UI.OpenUI(PrefabUI.UIBag);
+        _game.Until("UIBag");
         _game.Until(() => !Guide.IsGuiding, "the step to wait");
         _game.ExpectNo("UIGuide");
+        Assert.False(ClientEntry.Global.GuideComplete(51));
+
         _game.Back();
         _game.UntilGone("UIBag");
-        ShowsStep(21);
-        _game.Wait(3);
-        _game.Tap(Canvas.ScreenRect(Bag).Center);
-        _game.Until(() => ClientEntry.Global.GuideComplete(21), "the step to close");
+        ShowsStep(51);
     }
 
     [Fact]

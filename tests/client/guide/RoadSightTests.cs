@@ -55,7 +55,9 @@ public sealed class RoadSightTests
         "until not UIGuide",
         "clear 600001",
         "until UIGuide/PointBox 40",
-        "wait 1",
+        // The strip's words are read whole before its tap claims the goal.
+        "until UIGuide/PointBox/@Guide_Goals 10",
+        "wait 0.7",
         "tap UITaskGuide covered",
         "until not UIGuide",
         "until UITaskGuide/@MainTask_RescueWren",

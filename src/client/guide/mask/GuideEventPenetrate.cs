@@ -2,8 +2,9 @@ namespace Lanternmarch.Client;
 
 /// <summary>
 /// On the mask: a click on the step's target, through the hole, reaches the target and closes the step. On a row that
-/// lets clicks through, it goes instead to what lies in front of the target (of the row's named object only). Presses
-/// and drags stop here.
+/// lets clicks through, it goes instead to what lies in front of the target (of the row's named object only). While
+/// the step holds its target for its words to be read (<see cref="GuidePrefab.HoldsTarget"/>), a click on the target
+/// shows the words whole and reaches nothing. Presses and drags stop here.
 /// </summary>
 public class GuideEventPenetrate : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -57,19 +58,26 @@ public class GuideEventPenetrate : Behaviour, IPointerClickHandler, IPointerDown
 
     public void ProcessSelfClick()
     {
-        if (Transform.Parent?.GameObject.GetComponent<GuidePrefab>() is { } view)
+        if (View() is { } view)
             view.OnClickClose();
-        else if (GetComponentInParent<GuidePrefab>() is { } owner)
-            owner.OnClickClose();
         else
             Utils.Debugger.LogError("父节点没有guidePrefab");
     }
+
+    private GuidePrefab? View() =>
+        Transform.Parent?.GameObject.GetComponent<GuidePrefab>() ?? GetComponentInParent<GuidePrefab>();
 
     private void Pass(PointerEvent pointer)
     {
         if (target == null)
             return;
         EventSystem.RaycastAll(pointer.Position, results);
+        if (View() is { HoldsTarget: true } view)
+        {
+            if (results.Exists(hit => hit == target || hit.Transform.IsChildOf(target.Transform)))
+                view.TapHeld();
+            return;
+        }
         if (PenetrateAll)
             PassToFront(pointer, target);
         else if (results.Find(hit => hit == target || hit.Transform.IsChildOf(target.Transform)) is { } onTarget)
