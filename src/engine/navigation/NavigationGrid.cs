@@ -10,6 +10,10 @@ internal sealed class NavigationGrid
     private readonly Func<Vector2, bool> _hasRoom;
     private readonly int _columns;
     private readonly int _rows;
+
+    public int Columns => _columns;
+
+    public int Cells => _open.Length;
     private readonly bool?[] _open;
     private readonly PriorityQueue<int, float> _frontier = new();
     private Visit[]? _visits;
@@ -120,7 +124,7 @@ internal sealed class NavigationGrid
         path.RemoveRange(kept, path.Count - kept);
     }
 
-    private int? NearestOpenCell(Vector2 point)
+    internal int? NearestOpenCell(Vector2 point)
     {
         var (column, row) = CellAt(Area.ClosestPoint(point));
         int? nearest = null;
@@ -143,7 +147,7 @@ internal sealed class NavigationGrid
     }
 
     /// <summary>In cells, by straight and diagonal steps.</summary>
-    private float Distance(int a, int b)
+    internal float Distance(int a, int b)
     {
         const float DiagonalExtra = 0.41421f;
         var across = Math.Abs(a % _columns - b % _columns);
@@ -151,17 +155,22 @@ internal sealed class NavigationGrid
         return Math.Max(across, along) + DiagonalExtra * Math.Min(across, along);
     }
 
-    private bool IsOpen(int x, int y) =>
-        x >= 0
-        && x < _columns
-        && y >= 0
-        && y < _rows
-        && (_open[y * _columns + x] ??= _hasRoom(CenterOf(y * _columns + x)));
+    internal bool IsOpen(int x, int y) =>
+        x >= 0 && x < _columns && y >= 0 && y < _rows && (_open[y * _columns + x] ??= Test(y * _columns + x));
+
+    /// <summary>How many cells have been tested for room so far, which costs far more than reading a tested one.</summary>
+    public long Tested { get; private set; }
+
+    private bool Test(int cell)
+    {
+        Tested++;
+        return _hasRoom(CenterOf(cell));
+    }
 
     private (int X, int Y) CellAt(Vector2 point) =>
         (Mathf.FloorToInt((point.X - Area.X) / _cellSize), Mathf.FloorToInt((point.Y - Area.Y) / _cellSize));
 
-    private Vector2 CenterOf(int cell) =>
+    internal Vector2 CenterOf(int cell) =>
         Area.Min + new Vector2(cell % _columns + 0.5f, cell / _columns + 0.5f) * _cellSize;
 
     private readonly record struct Visit(int Search, int Previous, float Cost, bool Done = false);

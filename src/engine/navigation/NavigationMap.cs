@@ -25,6 +25,9 @@ public sealed class NavigationMap : Behaviour
     private int _sceneryVersion;
     private int _checkedFrame = -1;
 
+    /// <summary>Grows whenever what the map knows of its cells is thrown away: a flood over them starts again.</summary>
+    internal int CellsVersion { get; private set; }
+
     /// <summary>Says which world points have ground, for maps that are not a full rectangle.</summary>
     public Func<Vector2, bool>? Ground
     {
@@ -84,7 +87,7 @@ public sealed class NavigationMap : Behaviour
 
     protected override void OnDisable() => Active.Remove(this);
 
-    private NavigationGrid CurrentGrid()
+    internal NavigationGrid CurrentGrid()
     {
         // Once a frame is enough: placing visits every collider, and a crowd asks hundreds of times.
         if (_checkedFrame != Time.FrameCount || Physics2D.HasNewScenery)
@@ -95,10 +98,12 @@ public sealed class NavigationMap : Behaviour
         {
             _obstacleMask = ObstacleLayers.Length == 0 ? Physics2D.AllLayers : Layers.Mask(ObstacleLayers);
             _grid = new NavigationGrid(Area, CellSize, HasRoom);
+            CellsVersion++;
         }
         else if (_sceneryVersion != Physics2D.Grid.SceneryVersion)
         {
             _grid.Forget();
+            CellsVersion++;
         }
         _sceneryVersion = Physics2D.Grid.SceneryVersion;
         return _grid;

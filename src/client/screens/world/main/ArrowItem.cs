@@ -9,29 +9,6 @@ public sealed class ArrowItem : GameComponent
     /// <summary>Canvas pixels between the places that a pointer tries as it slides off a mark.</summary>
     private const float TrackStep = 8;
 
-    /// <summary>Frames between two searches for the way that the team can walk to a goal's place.</summary>
-    private const int FramesPerWaySearch = 30;
-
-    /// <summary>How far along the way ahead of the team a goal's pointer aims, in world units.</summary>
-    /// <remarks>
-    /// Beside a bench or a tree the team stands where the way cannot begin, and the way first steps out to the nearest
-    /// open ground, which may lie behind or beside it: a pointer that aimed at that first corner swung round with each
-    /// step the team took. A point further on lies where the way goes.
-    /// </remarks>
-    private const float LookAhead = 2.5f;
-
-    /// <summary>
-    /// How much longer than the shortest way the way that the pointer shows may grow before the pointer takes the
-    /// shortest: round a house two ways are often nearly as long, and the shortest one changes side with a step.
-    /// </summary>
-    private const float KeptWayStretch = 1.25f;
-
-    /// <summary>World units that the kept way may be longer than the shortest besides its stretch.</summary>
-    private const float KeptWaySlack = 1.5f;
-
-    /// <summary>How far from the way the team may stray before the way is searched anew from where it stands.</summary>
-    private const float OffTheWay = 1.5f;
-
     public GameObject Root = null!;
 
     /// <summary>Drawn pointing up.</summary>
@@ -54,12 +31,8 @@ public sealed class ArrowItem : GameComponent
     /// <summary>A goal's place is pointed to however far it lies: it is where the player is to go next.</summary>
     private bool toGoal;
 
-    // The way that the team can walk to a goal's place, from where the team stood when it was taken, corner by corner;
-    // the leg of it that the team has come to; and the way that the last search found.
-    private readonly List<Vector2> way = [];
-    private readonly List<Vector2> found = [];
-    private int wayLeg;
-    private int framesToWaySearch;
+    /// <summary>The way that the team can walk to a goal's place.</summary>
+    private readonly GoalWay goalWay = new();
 
     public enum IconType
     {
@@ -133,9 +106,7 @@ public sealed class ArrowItem : GameComponent
         IsReachPos = false;
         disHide = true;
         toGoal = false;
-        way.Clear();
-        wayLeg = 0;
-        framesToWaySearch = 0;
+        goalWay.Clear();
         GoalIcon?.SetActive(false);
         for (var i = 0; i < Icons.Length; i++)
             Icons[i].SetActive(i == (int)_type);
@@ -180,9 +151,11 @@ public sealed class ArrowItem : GameComponent
         // in the clear part of the view is in sight, though it lies outside the track, where a pointer would stand
         // beside the target it points to.
         var hidden = disHide || (toGoal && battle.IsLookTaskPoint) || clear.Contains(aim);
-        // A goal's pointer shows the way to the next turn of the walkable way there, beyond the edge of the view.
+        // A goal's pointer shows the walkable way there, beyond the edge of the view; the way is worked out while the
+        // pointer hides too, so that it is known once the camera is back from the place.
         var towards = aim;
-        if (toGoal && !hidden && NextTurn(player, player + way) is { } turn && Local(parent, turn, camera) != team)
+        var ahead = toGoal ? goalWay.Aim(player, target.Transform.Position2D) : null;
+        if (!hidden && ahead is { } turn && Local(parent, turn, camera) != team)
             towards = team + (Local(parent, turn, camera) - team).Normalized * (clear.Size.X + clear.Size.Y);
         var crossing = hidden ? null : Crossing(team - track.Center, towards - track.Center, track.Size / 2);
         Root.SetActive(crossing is not null);
@@ -198,101 +171,6 @@ public sealed class ArrowItem : GameComponent
             .Select(mark => Local(parent, mark))
             .Select(mark => Shifted(mark, -track.Center));
         SetPos(track.Center + OffTheMarks(point, track.Size / 2, size, marks.ToList()));
-    }
-
-    /// <summary>
-    /// Where a goal's pointer aims on the way that the team can walk from <paramref name="team"/> to a goal's place: a
-    /// little ahead of the team along it, or the place itself where the way runs straight. A goal's place often lies off
-    /// the road, behind a wood or across water, and a pointer that shows the way leads round them, where one that pointed
-    /// straight at the place led into the wood. The pointer keeps to the way that it shows while the team goes along it,
-    /// and takes another only when the team leaves it or it has grown well longer than the shortest way. None without
-    /// a way.
-    /// </summary>
-    private Vector2? NextTurn(Vector2 team, Vector2 place)
-    {
-        if (--framesToWaySearch <= 0)
-        {
-            framesToWaySearch = FramesPerWaySearch;
-            found.Clear();
-            var map = NavigationMap.At(team);
-            map?.FindPath(team, place, found);
-            if (found.Count > 0)
-                found.Insert(0, team);
-            if (!StillLeads(way, found, team, map, ref wayLeg))
-            {
-                way.Clear();
-                way.AddRange(found);
-                wayLeg = 0;
-            }
-        }
-        return way.Count < 2 ? null : Ahead(way, team, ref wayLeg, LookAhead);
-    }
-
-    /// <summary>
-    /// Whether the team at <paramref name="team"/> goes on along <paramref name="way"/> rather than the newly found
-    /// <paramref name="shortest"/>: it ends where that does, the team stands by it, what is left of it is still open,
-    /// and it is not much longer.
-    /// </summary>
-    internal static bool StillLeads(
-        IReadOnlyList<Vector2> way,
-        IReadOnlyList<Vector2> shortest,
-        Vector2 team,
-        NavigationMap? map,
-        ref int leg
-    )
-    {
-        if (way.Count < 2 || shortest.Count < 2 || Vector2.Distance(way[^1], shortest[^1]) > OffTheWay)
-            return false;
-        var (onLeg, at) = Nearest(way, team, leg);
-        if (Vector2.Distance(at, team) > OffTheWay)
-            return false;
-        for (var corner = onLeg + 1; corner + 1 < way.Count; corner++)
-            if (map is not null && !map.IsWayClear(way[corner], way[corner + 1]))
-                return false;
-        var left = Vector2.Distance(team, at) + Vector2.Distance(at, way[onLeg + 1]);
-        for (var corner = onLeg + 1; corner + 1 < way.Count; corner++)
-            left += Vector2.Distance(way[corner], way[corner + 1]);
-        var shortestLength = 0f;
-        for (var corner = 0; corner + 1 < shortest.Count; corner++)
-            shortestLength += Vector2.Distance(shortest[corner], shortest[corner + 1]);
-        if (left > shortestLength * KeptWayStretch + KeptWaySlack)
-            return false;
-        leg = onLeg;
-        return true;
-    }
-
-    /// <summary>
-    /// The point <paramref name="distance"/> along <paramref name="way"/> beyond where the team comes nearest to it, no
-    /// earlier than the leg it has come to; the way's end where less is left.
-    /// </summary>
-    internal static Vector2 Ahead(IReadOnlyList<Vector2> way, Vector2 team, ref int leg, float distance)
-    {
-        (leg, var at) = Nearest(way, team, leg);
-        for (var corner = leg + 1; corner < way.Count; corner++)
-        {
-            var step = Vector2.Distance(at, way[corner]);
-            if (step >= distance)
-                return at + (way[corner] - at) * (distance / step);
-            (distance, at) = (distance - step, way[corner]);
-        }
-        return way[^1];
-    }
-
-    /// <summary>The leg of the way, from <paramref name="from"/> on, and the point on it, nearest the team.</summary>
-    private static (int Leg, Vector2 At) Nearest(IReadOnlyList<Vector2> way, Vector2 team, int from)
-    {
-        var best = (Leg: from, At: way[Math.Min(from, way.Count - 1)]);
-        var least = float.PositiveInfinity;
-        for (var leg = Math.Max(0, from); leg + 1 < way.Count; leg++)
-        {
-            var (a, b) = (way[leg], way[leg + 1]);
-            var along = b - a;
-            var t = along.SqrMagnitude > 0 ? Math.Clamp(Vector2.Dot(team - a, along) / along.SqrMagnitude, 0, 1) : 0;
-            var point = a + along * t;
-            if (Vector2.Distance(point, team) < least)
-                (best, least) = ((leg, point), Vector2.Distance(point, team));
-        }
-        return best;
     }
 
     /// <summary>
