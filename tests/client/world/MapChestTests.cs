@@ -322,6 +322,31 @@ public sealed class MapChestTests
     }
 
     /// <summary>
+    /// The goal's place lies beyond a chest out of sight, the same way from the team: the pointer to the goal slides
+    /// along the edge off the pointer to the chest, and both read, where the one stood on the other and hid it.
+    /// </summary>
+    [Fact]
+    public void The_pointer_to_the_goals_place_and_the_pointer_to_a_chest_the_same_way_stand_apart()
+    {
+        using var game = Driver.Launch();
+        PointerToTheRoadsChest(game);
+        var battle = Battle.Instance;
+        var chest = Scenes.FindAll<BossTreasureChest>().First(chest => chest.tableData?.Id == FirstChest);
+        battle.PointToTaskPlace(Utils.Table.Load<DRTask>(RoadsWood)!);
+        battle.Transform.Find("GoalPlace")!.Position2D =
+            chest.Position + (chest.Position - battle.CenterPosition).Normalized * 3;
+        game.Wait(1.5f);
+
+        var pointers = Scenes
+            .FindAll<ArrowItem>()
+            .Where(arrow => arrow.Root.ActiveInHierarchy)
+            .Select(arrow => Canvas.ScreenRect(arrow.ArrowRoot.RectTransform))
+            .ToList();
+        Assert.Equal(2, pointers.Count);
+        Assert.False(pointers[0].Overlaps(pointers[1]), $"The pointers stand at {pointers[0]} and {pointers[1]}.");
+    }
+
+    /// <summary>
     /// The pointer to a chest out of sight runs round the part of the view that the buttons leave clear: wherever the
     /// chest lies, the whole pointer stays between the columns, below the header and above the goal strip, off every
     /// button down the sides.

@@ -31,6 +31,15 @@ public sealed class ArrowItem : GameComponent
     /// <summary>A goal's place is pointed to however far it lies: it is where the player is to go next.</summary>
     private bool toGoal;
 
+    /// <summary>
+    /// The pointers that stand at the edge of the view, the goal's first and then in the order they came: each slides
+    /// off those before it, where two that point the same way stood one on the other and the later hid the former.
+    /// </summary>
+    private static readonly List<ArrowItem> Standing = [];
+
+    /// <summary>Where this pointer stands, in its parent's space, while it is one of <see cref="Standing"/>.</summary>
+    private Rect standsAt;
+
     /// <summary>The way that the team can walk to a goal's place.</summary>
     private readonly GoalWay goalWay = new();
 
@@ -160,17 +169,31 @@ public sealed class ArrowItem : GameComponent
         var crossing = hidden ? null : Crossing(team - track.Center, towards - track.Center, track.Size / 2);
         Root.SetActive(crossing is not null);
         if (crossing is not { } point)
+        {
+            Standing.Remove(this);
             return;
+        }
 
         ArrowRoot.LocalAngle = Mathf.LerpAngle(
             ArrowRoot.LocalAngle,
             Utils.Math.PointToAngle(team, towards) - 90,
             Easing
         );
+        if (!Standing.Contains(this))
+            Standing.Insert(toGoal ? 0 : Standing.Count, this);
         var marks = Marks(battle, camera)
             .Select(mark => Local(parent, mark))
+            .Concat(Standing.TakeWhile(other => other != this).Select(other => other.standsAt))
             .Select(mark => Shifted(mark, -track.Center));
-        SetPos(track.Center + OffTheMarks(point, track.Size / 2, size, marks.ToList()));
+        var place = track.Center + OffTheMarks(point, track.Size / 2, size, marks.ToList());
+        standsAt = Rect.FromCenter(place, size);
+        SetPos(place);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Standing.Remove(this);
     }
 
     /// <summary>
