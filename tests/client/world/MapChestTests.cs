@@ -163,34 +163,39 @@ public sealed class MapChestTests
     }
 
     /// <summary>
-    /// A beacon still to be lit can stand at the edge of the view right under the pointer to a chest out of sight, where
-    /// the chest's icon on it made the beacon look like a chest: the pointer slides along the edge off the beacon, which
-    /// the player is to come to and light.
+    /// A beacon still to be lit, or a tree still standing, can stand at the edge of the view right under the pointer to a
+    /// chest out of sight, where the chest's icon on the beacon made it look like a chest, and on the tree hid the tree
+    /// that the player was to fell: the pointer slides along the edge off what the player is to come to.
     /// </summary>
-    [Fact]
-    public void The_pointer_to_a_chest_out_of_sight_leaves_a_beacon_still_to_be_lit_in_sight()
+    [Theory]
+    [InlineData("beacon")]
+    [InlineData("tree")]
+    public void The_pointer_to_a_chest_out_of_sight_leaves_a_beacon_or_a_tree_in_sight(string kind)
     {
         using var game = Driver.Launch();
         var pointer = PointerToTheRoadsChest(game);
         var camera = Battle.LogicCamera.mainCamera!;
-        var beacon = Scenes
-            .FindAll<MapTeleportPoint>()
-            .First(beacon => beacon.GameObject.ActiveInHierarchy && !beacon.IsUnLock);
-        // Its bubble kept down, as for a beacon that the team has not come to yet.
-        beacon.radius = 0.1f;
-        var figure = ViewFraming.Figure(beacon.curType, Vector2.Zero);
+        MapBasePoint point =
+            kind == "beacon"
+                ? Scenes
+                    .FindAll<MapTeleportPoint>()
+                    .First(beacon => beacon.GameObject.ActiveInHierarchy && !beacon.IsUnLock)
+                : Scenes.FindAll<MapResourcePoint>().First(tree => tree.GameObject.ActiveInHierarchy && !tree.UsedUp);
+        // Its bubble kept down, as for a point that the team has not come to yet.
+        point.radius = 0.1f;
+        var figure = ViewFraming.Figure(ViewFraming.KindOf(point), Vector2.Zero);
         var under = camera.ScreenToWorldPoint(Canvas.ScreenRect(pointer).Center).XY;
-        beacon.Transform.Position2D = under - figure.Center;
+        point.Transform.Position2D = under - figure.Center;
         game.Wait(1);
 
         var onScreen = Rect.FromMinMax(
-            Utils.CameraHelp.WordToGUIPos(beacon.Position + figure.Min, camera),
-            Utils.CameraHelp.WordToGUIPos(beacon.Position + figure.Max, camera)
+            Utils.CameraHelp.WordToGUIPos(point.Position + figure.Min, camera),
+            Utils.CameraHelp.WordToGUIPos(point.Position + figure.Max, camera)
         );
         Assert.True(game.Sees("Arrows/Arrow/ArrowRoot"), "The pointer is gone.");
         Assert.False(
             Canvas.ScreenRect(pointer).Overlaps(onScreen),
-            $"The pointer at {Canvas.ScreenRect(pointer)} covers the beacon at {onScreen}."
+            $"The pointer at {Canvas.ScreenRect(pointer)} covers the {kind} at {onScreen}."
         );
     }
 

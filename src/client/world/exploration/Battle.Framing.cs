@@ -134,6 +134,17 @@ public partial class Battle
             .Where(point => point.GameObject.ActiveInHierarchy && !point.IsUnLock)
             .Select(point => ViewFraming.Figure(InteractiveObject.PointType.Teleport, point.Position));
 
+    /// <summary>
+    /// The trees and veins still standing on the parts of this map that are on, which the player comes to fell or dig,
+    /// each as it stands.
+    /// </summary>
+    public IEnumerable<Rect> StandingResources() =>
+        AllMapChunk
+            .SelectMany(chunk => chunk.MapPoints)
+            .OfType<MapResourcePoint>()
+            .Where(point => point.GameObject.ActiveInHierarchy && !point.UsedUp)
+            .Select(point => ViewFraming.Figure(ViewFraming.KindOf(point), point.Position));
+
     // The point that stands at a place, near enough.
     private static MapBasePoint? PointAt(IEnumerable<MapBasePoint> points, Vector2 place) =>
         points

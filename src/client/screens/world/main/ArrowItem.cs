@@ -211,7 +211,8 @@ public sealed class ArrowItem : GameComponent
 
     /// <summary>
     /// What a pointer must leave in sight, on the screen: each chest on the map, with its countdown while it counts
-    /// down, each captive in its cage and each beacon still to be lit, which the player comes to open or light; each
+    /// down, each captive in its cage, each beacon still to be lit and each tree or vein still standing, which the player
+    /// comes to open, light, fell or dig; each
     /// bubble over the map, which the camera may lean to show at the edge of the view, with the point that it stands
     /// over; each hero's face; and the stick where it rests, which the bottom of the track crosses.
     /// </summary>
@@ -222,6 +223,7 @@ public sealed class ArrowItem : GameComponent
                 battle
                     .Captives()
                     .Concat(battle.UnlitBeacons())
+                    .Concat(battle.StandingResources())
                     .Concat(
                         PointInteracitve.PointsUp().Select(point => ViewFraming.Figure(point.curType, point.Position))
                     )
