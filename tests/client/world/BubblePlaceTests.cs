@@ -12,20 +12,27 @@ public sealed class BubblePlaceTests : IDisposable
 {
     private const int GladeBeacon = 101001;
 
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran, Developer = true });
+    private Driver _game = null!;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _game?.Dispose();
 
     /// <summary>
     /// A point of the usual reach, 2, raises its bubble as the team comes to within 2 of it from the side, where the
-    /// point lies at the column's inner edge and the bubble above it would stand half under the column.
+    /// point lies at the column's inner edge and the bubble above it would stand half under the column; the names under
+    /// the buttons are of another width in Chinese.
     /// </summary>
     [Theory]
-    [InlineData(-1.9f, "Events")]
-    [InlineData(1.9f, "Offers")]
-    public void A_bubble_at_the_side_of_the_view_stands_clear_of_the_column_of_buttons(float across, string column)
+    [InlineData(-1.9f, "Events", "en")]
+    [InlineData(1.9f, "Offers", "en")]
+    [InlineData(-1.9f, "Events", "zh")]
+    [InlineData(1.9f, "Offers", "zh")]
+    public void A_bubble_at_the_side_of_the_view_stands_clear_of_the_column_of_buttons(
+        float across,
+        string column,
+        string language
+    )
     {
-        var beacon = EnterTheGlade();
+        var beacon = EnterTheGlade(language);
         Battle.Instance.SetVirtualTargetPos(beacon.Position + Vector2.Right * across);
         _game.Until("PointInteracitve/UILogicButton");
 
@@ -73,9 +80,17 @@ public sealed class BubblePlaceTests : IDisposable
         Assert.Empty(TeamHeads.Under(face));
     }
 
-    /// <summary>The glade's beacon, with the team come to Whisperwood on every point opened.</summary>
-    private MapBasePoint EnterTheGlade()
+    /// <summary>The glade's beacon, with the team come to Whisperwood on every point opened, in the language.</summary>
+    private MapBasePoint EnterTheGlade(string language = "en")
     {
+        _game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.Veteran,
+                Developer = true,
+                Language = language,
+            }
+        );
         _game.EnterWithEveryPointOpen("Whisperwood");
         var beacon = Explorer.Point(GladeBeacon);
         beacon.radius = 2;

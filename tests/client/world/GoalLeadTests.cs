@@ -20,6 +20,9 @@ public sealed class GoalLeadTests
 
     private const int NamedCamp = 601001;
 
+    /// <summary>The mushroom hollow's goal of 25 kills, beyond the glade's gate and the river.</summary>
+    private const int HollowKills = 60320;
+
     /// <summary>Firefly Glade's goal of 120 wood, which names the glade's first tree.</summary>
     private const int GladeWood = 60290;
 
@@ -277,29 +280,46 @@ public sealed class GoalLeadTests
     }
 
     /// <summary>
-    /// In the city the way from beside its beacon to its north gate runs between benches, planters and lamps, which the
-    /// team brushes against. A player who walks where the pointer points, a step at a time, from the left of the beacon,
-    /// sees it keep to its way there and turn only as the way turns, where it swung round behind the team as a step took
-    /// it past a planter.
+    /// A player who walks where the pointer points, a step at a time, sees it keep to its way and turn only as the way
+    /// turns, and comes in sight of the goal's place. In the city the way from beside its beacon to its north gate runs
+    /// between benches, planters and lamps, which the team brushes against, where the pointer swung round behind the
+    /// team as a step took it past a planter. In Whisperwood the mushroom hollow's goal of kills leads from the valley's
+    /// entry up through the glade and over the river, by a way that winds round woods and water.
     /// </summary>
-    [Fact]
-    public void The_goals_pointer_keeps_its_way_as_the_team_follows_it_step_by_step()
+    [Theory]
+    [InlineData("the city's north gate")]
+    [InlineData("the mushroom hollow's camp")]
+    public void The_goals_pointer_keeps_its_way_as_the_team_follows_it_step_by_step(string place)
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        var city = place == "the city's north gate";
+        using var game = Driver.Launch(new() { Account = city ? AccountKind.New : AccountKind.Veteran });
         game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(ToWhisperwood)));
-        game.Restart();
-        game.EnterWorld();
-        game.Go("SceneMain");
-        var road = new Explorer(game);
-        road.WalkTo(Explorer.Point(CityBeaconPoint).Position + new Vector2(-5.3f, 2.5f), 0.3f, () => false);
-        road.Rest(2);
+        if (city)
+        {
+            game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(ToWhisperwood)));
+            game.Restart();
+            game.EnterWorld();
+            game.Go("SceneMain");
+            new Explorer(game).WalkTo(
+                Explorer.Point(CityBeaconPoint).Position + new Vector2(-5.3f, 2.5f),
+                0.3f,
+                () => false
+            );
+        }
+        else
+        {
+            game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(HollowKills)));
+            game.Restart();
+            game.EnterWithEveryPointOpen("Whisperwood");
+        }
         var battle = Battle.Instance;
+        new Explorer(game).Rest(2);
         game.Tap("UITaskGuide");
         game.Until(() => !battle.IsLookTaskPoint, "the look to end");
         game.Wait(1.5f);
+        Assert.NotNull(GoalPointer());
 
-        var steps = FollowThePointer(game, 30);
+        var steps = FollowThePointer(game, 40);
         var turns = steps
             .Zip(steps.Skip(1))
             .Select(pair =>
@@ -316,7 +336,7 @@ public sealed class GoalLeadTests
         );
         Assert.True(
             GoalPointer() is null,
-            $"The team that followed the pointer stands at {battle.CenterPosition}, {battle.TeamDistance(battle.GoalPlace!.Value):0.0} from the gate at {battle.GoalPlace}, with the pointer still up."
+            $"The team that followed the pointer stands at {battle.CenterPosition}, {battle.TeamDistance(battle.GoalPlace!.Value):0.0} from {place} at {battle.GoalPlace}, with the pointer still up."
         );
     }
 
