@@ -54,9 +54,10 @@ public sealed class PointerBenchmark : IBenchmark
             );
             rows.Add(new($"Goal's pointer to {name}: median frame", frames.CpuPercentile(50), "ms: processor time"));
             // A search every half second is one frame in thirty, so that one in a hundred is a frame of the pointer's
-            // steady work, not a rare stall of the machine.
+            // steady work, not a rare stall of the machine; a whole search at once in such a frame takes from 4 to 25
+            // ms, and a busy machine leaves the flood's slice well under the budget.
             rows.Add(
-                new($"Goal's pointer to {name}: 99th percentile", frames.CpuPercentile(99), "ms: processor time", 0.5)
+                new($"Goal's pointer to {name}: 99th percentile", frames.CpuPercentile(99), "ms: processor time", 1)
             );
             rows.Add(
                 new($"Goal's pointer to {name}: slowest frame", frames.CpuMilliseconds.Max(), "ms: processor time")
