@@ -92,14 +92,18 @@ public sealed partial class Hero
         return true;
     }
 
-    // The leader walks onto the centre itself.
+    // The leader walks onto the centre itself, or beside the cage or chest that stands there.
     protected override void Gather(Battle battle)
     {
         if (!battle.IsLeaderHero(this))
+        {
             base.Gather(battle);
-        else if (IsWithin(battle.CenterPosition, LeaderStandDistance) || IsHeldUp(battle.CenterPosition))
+            return;
+        }
+        var spot = battle.BesidePoints(battle.CenterPosition);
+        if (IsWithin(spot, LeaderStandDistance) || IsHeldUp(battle.CenterPosition))
             Stand();
         else
-            WalkTo(battle.CenterPosition);
+            WalkTo(spot);
     }
 }

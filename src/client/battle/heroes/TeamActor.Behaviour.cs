@@ -19,6 +19,9 @@ public abstract partial class TeamActor
     /// <summary>Moving less than this in <see cref="HeldUpPatience"/> is getting nowhere.</summary>
     private const float LeastHeadway = 0.1f;
 
+    /// <summary>How near a follower comes to the place that it walks to before it stands there.</summary>
+    private const float ArrivedWithin = 0.1f;
+
     /// <summary>Where a follower is heading; zero while it has not chosen.</summary>
     protected Vector2 rdStandPos;
 
@@ -201,17 +204,22 @@ public abstract partial class TeamActor
         UpdatePolyNavMap(chunk);
     }
 
+    /// <summary>
+    /// Stands once round the centre, beside the cage or chest that the team has come to rather than over it: one that
+    /// comes to rest over it goes to a place beside it.
+    /// </summary>
     protected virtual void Gather(Battle battle)
     {
         var centre = battle.CenterPosition;
-        if (IsWithin(centre, StandDis) || IsHeldUp(centre))
+        var arrived = IsWithin(centre, StandDis) || (rdStandPos != Vector2.Zero && IsWithin(rdStandPos, ArrivedWithin));
+        if ((arrived && !battle.StandsOverPoint(LPosition)) || IsHeldUp(centre))
         {
             Stand();
             return;
         }
 
         if (rdStandPos == Vector2.Zero)
-            rdStandPos = Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre);
+            rdStandPos = battle.BesidePoints(Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre));
         WalkTo(rdStandPos);
     }
 

@@ -15,6 +15,7 @@ public partial class Battle
             return;
         FrameTheTeam();
         ShowTheLookedCamp();
+        FindPointsToStandBeside();
         FadeSceneryOverTheTeam();
     }
 

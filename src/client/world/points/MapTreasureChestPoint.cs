@@ -7,6 +7,9 @@ public sealed class MapTreasureChestPoint : MapBasePoint
 
     private BossTreasureChest? chest;
 
+    /// <summary>Where the chest stands while it is there: at one of its places, or on the point.</summary>
+    public Vector2 ChestPlace => chest != null ? chest.Transform.Position2D : Position;
+
     public void RemoveBox() => curAmount--;
 
     public void DeleteChest()

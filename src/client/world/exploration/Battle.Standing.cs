@@ -1,0 +1,51 @@
+namespace Lanternmarch.Client;
+
+// The cages and chests near the team, which its heroes stand beside rather than over.
+public partial class Battle
+{
+    // Frames between two searches for them, which stay put meanwhile.
+    private const int StandingRoomSearchFrames = 15;
+
+    // How far from the team's centre a cage or chest is looked for: as far as a hero stands from it, and some.
+    private const float StandingRoomReach = 6;
+
+    private readonly List<Rect> _pointsToStandBeside = [];
+    private int _framesToStandingRoomSearch;
+
+    /// <summary>Whether a hero with its feet at <paramref name="feet"/> stands over a cage or a chest.</summary>
+    public bool StandsOverPoint(Vector2 feet) => StandingRoom.Over(feet, _pointsToStandBeside);
+
+    /// <summary>The nearest place to <paramref name="feet"/> where a hero stands beside every cage and chest, not over one.</summary>
+    public Vector2 BesidePoints(Vector2 feet) =>
+        StandingRoom.Beside(feet, _pointsToStandBeside, place => MayCarry(feet, place));
+
+    private void FindPointsToStandBeside()
+    {
+        if (--_framesToStandingRoomSearch > 0)
+            return;
+        _framesToStandingRoomSearch = StandingRoomSearchFrames;
+        _pointsToStandBeside.Clear();
+        var centre = CenterPosition;
+        _pointsToStandBeside.AddRange(
+            AllMapChunk
+                .SelectMany(chunk => chunk.MapPoints)
+                .Where(point =>
+                    point != null
+                    && point.GameObject.ActiveInHierarchy
+                    && Vector2.Distance(point.Position, centre) <= StandingRoomReach
+                    && point switch
+                    {
+                        MapHeroPoint cage => !cage.IsUnLock,
+                        MapTreasureChestPoint chest => chest.curAmount > 0,
+                        _ => false,
+                    }
+                )
+                .Select(point =>
+                    ViewFraming.Figure(
+                        ViewFraming.KindOf(point),
+                        point is MapTreasureChestPoint chest ? chest.ChestPlace : point.Position
+                    )
+                )
+        );
+    }
+}
