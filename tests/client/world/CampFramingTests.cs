@@ -107,6 +107,47 @@ public sealed class CampFramingTests : IDisposable
     }
 
     /// <summary>
+    /// The goal names a camp above the team, and a hero runs at an enemy below it: the leash lets it go as far as the
+    /// camera can hold the camp with every head in the clear, and no further, where it held the heads alone and let the
+    /// hero string the team out until the camp stood off the clear part of the view.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.05f, true)]
+    [InlineData(0.05f, false)]
+    public void A_hero_that_runs_from_the_goals_camp_stops_where_the_camp_stays_in_the_clear(float beyond, bool allowed)
+    {
+        _game.EnterWorld();
+        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
+        _game.Restart();
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        var camp = Explorer.Point(GladeCamp);
+        var team = camp.Position + Vector2.Down;
+        Battle.Instance.SetVirtualTargetPos(team);
+        _game.Wait(2);
+
+        // The team in a row across its centre, a unit below the camp.
+        var battle = Battle.Instance;
+        var heroes = battle.HeroTeams.Where(hero => hero != null && !hero.IsDead).ToList();
+        for (var i = 0; i < heroes.Count; i++)
+            heroes[i].SetPosition(team + Vector2.Right * (0.3f * i - 1));
+        var runner = heroes[0];
+        var heads = ViewFraming.Heads(heroes.Select(hero => hero.Transform.Position2D))!.Value;
+        var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, camp.Position);
+        var room = ViewFraming.Room(Battle.LogicCamera.mainCamera!.WorldRect.Size, Screen.Height);
+        // The runner's head as far down as the camp and every head span the room, less the leash's slack, and a little
+        // short of that or beyond it; the heads alone would span less.
+        var low = figure.YMax - room.Y + 0.1f - beyond;
+        Assert.True(
+            figure.YMax > heads.YMax + 0.2f,
+            $"The camp at {figure} does not stand above the heads at {heads}."
+        );
+        Assert.True(low < heads.YMin - 0.2f, $"The runner's head at {heads.YMin} is already as low as {low}.");
+        var feet = runner.Transform.Position2D;
+        var to = runner.LPosition + new Vector2(0, low - ViewFraming.Head.YMin - feet.Y);
+        Assert.Equal(allowed, battle.KeepsTheTeamInView(runner, to));
+    }
+
+    /// <summary>
     /// The team stands at a chest whose bubble shows while a camp's enemies come at it from the other side, nearer the
     /// team than the chest: the camera leans towards the chest and its bubble as it would with no camp, as far as the
     /// team's heads allow, whichever asks first in a frame, where it leaned to the nearer enemies and left the chest

@@ -100,7 +100,7 @@ public sealed partial class Hero
             base.Gather(battle);
             return;
         }
-        var spot = battle.BesidePoints(battle.CenterPosition);
+        var spot = battle.BesidePoints(this, battle.CenterPosition);
         if (IsWithin(spot, LeaderStandDistance) || IsHeldUp(battle.CenterPosition))
             Stand();
         else

@@ -211,15 +211,19 @@ public abstract partial class TeamActor
     protected virtual void Gather(Battle battle)
     {
         var centre = battle.CenterPosition;
-        var arrived = IsWithin(centre, StandDis) || (rdStandPos != Vector2.Zero && IsWithin(rdStandPos, ArrivedWithin));
-        if ((arrived && !battle.StandsOverPoint(LPosition)) || IsHeldUp(centre))
+        // The place that it chose is beside the cage or chest where there is room beside it with the team in view, and
+        // holds it wherever it lies.
+        var arrived =
+            (IsWithin(centre, StandDis) && !battle.StandsOverPoint(LPosition))
+            || (rdStandPos != Vector2.Zero && IsWithin(rdStandPos, ArrivedWithin));
+        if (arrived || IsHeldUp(centre))
         {
             Stand();
             return;
         }
 
         if (rdStandPos == Vector2.Zero)
-            rdStandPos = battle.BesidePoints(Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre));
+            rdStandPos = battle.BesidePoints(this, Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre));
         WalkTo(rdStandPos);
     }
 

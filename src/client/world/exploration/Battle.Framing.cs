@@ -30,40 +30,65 @@ public partial class Battle
             camera.FrameTeam(heads);
         if (--_framesToGoalSearch <= 0)
             (_goalPoint, _framesToGoalSearch) = (GoalPoint(), GoalPointSearchFrames);
-        if (_goalPoint == null || !_goalPoint.GameObject.ActiveInHierarchy || camera.mainCamera is not { } view)
-            return;
-        var figure = ViewFraming.Figure(ViewFraming.KindOf(_goalPoint), _goalPoint.Position);
-        if (Rect.FromCenter(CenterWPosition, view.WorldRect.Size).Overlaps(figure))
+        if (GoalFigureInView() is { } figure)
             camera.FrameGoal(figure);
     }
 
+    /// <summary>The figure of the goal's point while it lies within a view of the team, which the camera leans towards.</summary>
+    private Rect? GoalFigureInView()
+    {
+        if (_goalPoint == null || !_goalPoint.GameObject.ActiveInHierarchy || LogicCamera.mainCamera is not { } view)
+            return null;
+        var figure = ViewFraming.Figure(ViewFraming.KindOf(_goalPoint), _goalPoint.Position);
+        return Rect.FromCenter(CenterWPosition, view.WorldRect.Size).Overlaps(figure) ? figure : null;
+    }
+
     /// <summary>
-    /// Whether a hero of the team may step to <paramref name="to"/>: the camera keeps every head of the team in the clear
-    /// only while the heads spread no wider or taller than the clear part holds (<see cref="ViewFraming.Room"/>), so a
-    /// hero that runs or dashes at an enemy goes no further than that leash. A step that spreads the heads no further
+    /// Whether a hero of the team may step to <paramref name="to"/>: the camera keeps every head of the team in the clear,
+    /// and the goal's point with them while it lies within a view of the team, only while the two spread no wider or
+    /// taller than the clear part holds (<see cref="ViewFraming.Room"/>), so a hero that runs or dashes at an enemy goes
+    /// no further than that leash, away from the camp that the goal names as well. A step that spreads them no further
     /// is always allowed. Only on the world map, where the camera follows the team.
     /// </summary>
-    public bool KeepsTheTeamInView(Hero hero, Vector2 to)
+    public bool KeepsTheTeamInView(Hero hero, Vector2 to) =>
+        Spread(hero, to) is not var (before, after, room)
+        || (after.Width <= room.X && after.Height <= room.Y)
+        || (after.Width <= before.Width && after.Height <= before.Height);
+
+    /// <summary>
+    /// Whether an actor of the team that stands at <paramref name="to"/> leaves every head of the team in the clear with
+    /// the goal's point, as <see cref="KeepsTheTeamInView"/> holds a hero that runs: where it steps aside from a cage or
+    /// a chest.
+    /// </summary>
+    public bool LeavesTheTeamInView(TeamActor actor, Vector2 to) =>
+        Spread(actor, to) is not var (_, after, room) || (after.Width <= room.X && after.Height <= room.Y);
+
+    // What the camera is to hold in the clear, the heads of the team and the goal's point in view, with the actor where it
+    // is and where it would step, and how far that may spread; none where the actor is not of the team or the camera
+    // does not follow it.
+    private (Rect Before, Rect After, Vector2 Room)? Spread(TeamActor actor, Vector2 to)
     {
         if (gameMode != GameMode.World || LogicCamera.mainCamera is not { } camera)
-            return true;
-        Rect? now = null;
-        Rect? then = null;
+            return null;
+        var goal = GoalFigureInView();
+        var (now, then) = (goal, goal);
         var moved = false;
         foreach (var one in HeroTeams)
         {
-            if (one == null || one.IsDead)
+            if (one == null || one.IsDead || one == actor)
                 continue;
             var feet = one.Transform.Position2D;
-            now = Union(now, feet);
-            moved |= one == hero;
-            then = Union(then, one == hero ? feet + (to - one.LPosition) : feet);
+            (now, then) = (Union(now, feet), Union(then, feet));
+        }
+        if (actor is Hero hero && HeroTeams.Contains(hero) && !hero.IsDead)
+        {
+            var feet = hero.Transform.Position2D;
+            (now, then) = (Union(now, feet), Union(then, feet + (to - hero.LPosition)));
+            moved = true;
         }
         if (!moved || now is not { } before || then is not { } after)
-            return true;
-        var room = ViewFraming.Room(camera.WorldRect.Size, Screen.Height) - Vector2.One * LeashSlack;
-        return (after.Width <= room.X && after.Height <= room.Y)
-            || (after.Width <= before.Width && after.Height <= before.Height);
+            return null;
+        return (before, after, ViewFraming.Room(camera.WorldRect.Size, Screen.Height) - Vector2.One * LeashSlack);
 
         static Rect Union(Rect? heads, Vector2 feet)
         {

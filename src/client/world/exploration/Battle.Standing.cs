@@ -15,9 +15,16 @@ public partial class Battle
     /// <summary>Whether a hero with its feet at <paramref name="feet"/> stands over a cage or a chest.</summary>
     public bool StandsOverPoint(Vector2 feet) => StandingRoom.Over(feet, _pointsToStandBeside);
 
-    /// <summary>The nearest place to <paramref name="feet"/> where a hero stands beside every cage and chest, not over one.</summary>
-    public Vector2 BesidePoints(Vector2 feet) =>
-        StandingRoom.Beside(feet, _pointsToStandBeside, place => MayCarry(feet, place));
+    /// <summary>
+    /// The nearest place to <paramref name="feet"/> where <paramref name="actor"/> stands beside every cage and chest, not
+    /// over one, and leaves the team's heads and the goal's point in the clear.
+    /// </summary>
+    public Vector2 BesidePoints(TeamActor actor, Vector2 feet) =>
+        StandingRoom.Beside(
+            feet,
+            _pointsToStandBeside,
+            place => MayCarry(feet, place) && LeavesTheTeamInView(actor, place)
+        );
 
     private void FindPointsToStandBeside()
     {
