@@ -4,6 +4,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
+using proto.task;
 
 namespace Lanternmarch.Client.Tests.World;
 
@@ -177,6 +178,31 @@ public sealed class TeamFramingTests
 
     // Of its own pace, how fast the last hero walks as it trails the team.
     private const float TrailingPace = 0.7f;
+
+    /// <summary>
+    /// The first camp is beaten and its goal waits on the strip for its claim, with the team below the camp: the camera
+    /// leans up to the camp as it did while the goal was under way, where it let go of the goal's point once its count
+    /// was met and left it under the header beside the team that stood there to claim it.
+    /// </summary>
+    [Fact]
+    public void The_goals_point_stays_in_the_clear_while_its_reward_waits()
+    {
+        using var game = Driver.Launch(new());
+        game.EnterWorld();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.Rest(1);
+        Assert.Equal((int)TaskState.TaskFinished, ClientEntry.Global.MainTask!.State);
+        var camp = Explorer.Point(FirstCamp);
+        Battle.Instance.SetVirtualTargetPos(camp.Position + Vector2.Down * Approach);
+        road.Rest(Settle);
+        Assert.Equal((int)TaskState.TaskFinished, ClientEntry.Global.MainTask!.State);
+        var figure = ViewFraming.Figure(ViewFraming.KindOf(camp), camp.Position);
+        Assert.True(
+            ClearView.ShowsAsFarAsTheTeamAllows(figure),
+            $"The beaten camp of the goal to claim at {figure.Min}-{figure.Max} is not in the clear from {ClearView.Look}, which could lean further."
+        );
+    }
 
     private static void Claim(Driver game, Explorer road)
     {

@@ -124,14 +124,15 @@ public partial class Battle
     private const float LeashSlack = 0.1f;
 
     /// <summary>
-    /// The point of the goal under way on the parts of this map that are on: the one that it names, else the nearest to
-    /// the place that the strip's way leads to, which for a goal whose own camp is beaten or tree felled is the next
-    /// that still holds.
+    /// The point of the goal under way on the parts of this map that are on, or of the goal met whose reward waits on the
+    /// strip, where the team stands to claim it: the one that it names, else the nearest to the place that the strip's
+    /// way leads to, which for a goal whose own camp is beaten or tree felled is the next that still holds.
     /// </summary>
     public MapBasePoint? GoalPoint()
     {
         if (
-            ClientEntry.Global.MainTask is not { State: (int)TaskState.TaskProgress } node
+            ClientEntry.Global.MainTask
+                is not { State: (int)TaskState.TaskProgress or (int)TaskState.TaskFinished } node
             || Utils.Table.Load<DRTask>(node.Id, errorLog: false) is not { } row
         )
             return null;
