@@ -148,6 +148,36 @@ public sealed class CampFramingTests : IDisposable
     }
 
     /// <summary>
+    /// The team stops a little short of the goal's camp, to one side of it: its heroes gather round the centre where the
+    /// camera holds the camp with every head in the clear, where one that came to rest on the far side of the centre
+    /// spread the team so wide that the camp stood off the screen.
+    /// </summary>
+    [Fact]
+    public void The_team_gathers_short_of_the_goals_camp_with_the_camp_in_the_clear()
+    {
+        _game.EnterWorld();
+        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
+        _game.Restart();
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        var camp = Explorer.Point(GladeCamp);
+        var team = camp.Position + Vector2.Left * 2.4f;
+        Battle.Instance.SetVirtualTargetPos(team);
+        _game.Wait(1);
+        // Every hero on the far side of the centre from the camp, where a gathering team may stand.
+        var heroes = Battle.Instance.HeroTeams.Where(hero => hero != null && !hero.IsDead).ToList();
+        for (var i = 0; i < heroes.Count; i++)
+            heroes[i].SetPosition(team + new Vector2(-1.2f, 0.2f * i - 0.6f));
+        _game.Wait(6);
+
+        var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, camp.Position);
+        Assert.Empty(ClearView.HeadsOutside());
+        Assert.True(
+            ClearView.Shows(figure),
+            $"The goal's camp at {figure.Min}-{figure.Max} is not in the clear from {ClearView.Look}, the heroes at {string.Join(", ", heroes.Select(hero => hero.Transform.Position2D))}."
+        );
+    }
+
+    /// <summary>
     /// The team stands at a chest whose bubble shows while a camp's enemies come at it from the other side, nearer the
     /// team than the chest: the camera leans towards the chest and its bubble as it would with no camp, as far as the
     /// team's heads allow, whichever asks first in a frame, where it leaned to the nearer enemies and left the chest

@@ -205,25 +205,27 @@ public abstract partial class TeamActor
     }
 
     /// <summary>
-    /// Stands once round the centre, beside the cage or chest that the team has come to rather than over it: one that
-    /// comes to rest over it goes to a place beside it.
+    /// Stands once round the centre, beside the cage or chest that the team has come to rather than over it, and where
+    /// the camera holds the team's heads with the goal's point in view: one that comes to rest over the point, or so far
+    /// off that the two no longer fit in the clear, goes to a place that leaves them so.
     /// </summary>
     protected virtual void Gather(Battle battle)
     {
         var centre = battle.CenterPosition;
-        // The place that it chose is beside the cage or chest where there is room beside it with the team in view, and
-        // holds it wherever it lies.
-        var arrived =
-            (IsWithin(centre, StandDis) && !battle.StandsOverPoint(LPosition))
-            || (rdStandPos != Vector2.Zero && IsWithin(rdStandPos, ArrivedWithin));
-        if (arrived || IsHeldUp(centre))
+        // A place too far from the goal's point to show with it is left only for one nearer the centre that is not.
+        var here =
+            IsWithin(centre, StandDis)
+            && !battle.StandsOverPoint(LPosition)
+            && (battle.StandsInViewOfTheGoal(this, LPosition) || !battle.StandsInViewOfTheGoal(this, centre));
+        var there = rdStandPos != Vector2.Zero && IsWithin(rdStandPos, ArrivedWithin);
+        if (here || there || IsHeldUp(centre))
         {
             Stand();
             return;
         }
 
         if (rdStandPos == Vector2.Zero)
-            rdStandPos = battle.BesidePoints(this, Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre));
+            rdStandPos = battle.StandingPlace(this, Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre));
         WalkTo(rdStandPos);
     }
 

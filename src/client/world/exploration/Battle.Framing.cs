@@ -56,12 +56,27 @@ public partial class Battle
         || (after.Width <= before.Width && after.Height <= before.Height);
 
     /// <summary>
-    /// Whether an actor of the team that stands at <paramref name="to"/> leaves every head of the team in the clear with
-    /// the goal's point, as <see cref="KeepsTheTeamInView"/> holds a hero that runs: where it steps aside from a cage or
-    /// a chest.
+    /// Whether an actor of the team that stands at <paramref name="to"/> leaves room for the camera to hold its head with
+    /// the centre's and the goal's point in view, as <see cref="KeepsTheTeamInView"/> holds a hero that runs: where it
+    /// gathers round the centre or steps aside from a cage or a chest. Each hero that stands so leaves the team no wider
+    /// than the room on the side away from the goal's point.
     /// </summary>
-    public bool LeavesTheTeamInView(TeamActor actor, Vector2 to) =>
-        Spread(actor, to) is not var (_, after, room) || (after.Width <= room.X && after.Height <= room.Y);
+    public bool StandsInViewOfTheGoal(TeamActor actor, Vector2 to)
+    {
+        if (
+            gameMode != GameMode.World
+            || actor is not Hero
+            || LogicCamera.mainCamera is not { } camera
+            || GoalFigureInView() is not { } goal
+        )
+            return true;
+        var shift = CenterWPosition - CenterPosition;
+        var spread = goal.Union(Head(CenterWPosition)).Union(Head(to + shift));
+        var room = ViewFraming.Room(camera.WorldRect.Size, Screen.Height) - Vector2.One * LeashSlack;
+        return spread.Width <= room.X && spread.Height <= room.Y;
+
+        static Rect Head(Vector2 feet) => new(feet + ViewFraming.Head.Min, ViewFraming.Head.Size);
+    }
 
     // What the camera is to hold in the clear, the heads of the team and the goal's point in view, with the actor where it
     // is and where it would step, and how far that may spread; none where the actor is not of the team or the camera

@@ -23,8 +23,25 @@ public partial class Battle
         StandingRoom.Beside(
             feet,
             _pointsToStandBeside,
-            place => MayCarry(feet, place) && LeavesTheTeamInView(actor, place)
+            place => MayCarry(feet, place) && StandsInViewOfTheGoal(actor, place)
         );
+
+    /// <summary>
+    /// Where <paramref name="actor"/> stands, chosen round the centre at <paramref name="around"/>: there, or nearer the
+    /// centre where the team's heads would otherwise spread too wide to show with the goal's point, and beside every cage
+    /// and chest.
+    /// </summary>
+    public Vector2 StandingPlace(TeamActor actor, Vector2 around)
+    {
+        var centre = CenterPosition;
+        foreach (var share in (ReadOnlySpan<float>)[1, 0.5f, 0])
+        {
+            var place = BesidePoints(actor, centre + (around - centre) * share);
+            if (StandsInViewOfTheGoal(actor, place))
+                return place;
+        }
+        return BesidePoints(actor, around);
+    }
 
     private void FindPointsToStandBeside()
     {
