@@ -141,7 +141,8 @@ public partial class Battle
     /// <summary>
     /// The point of the goal under way on the parts of this map that are on, or of the goal met whose reward waits on the
     /// strip, where the team stands to claim it: the one that it names, else the nearest to the place that the strip's
-    /// way leads to, which for a goal whose own camp is beaten or tree felled is the next that still holds.
+    /// way leads to, which for a goal under way whose own camp is beaten or tree felled is the next that still holds, and
+    /// for a goal met the place that its look names.
     /// </summary>
     public MapBasePoint? GoalPoint()
     {
@@ -156,7 +157,9 @@ public partial class Battle
             .Where(point => point != null && point.GameObject.ActiveInHierarchy);
         if (row.MainType == PointGoal)
             return points.FirstOrDefault(point => point.pointID == row.Target);
-        return PlaceOf(row) is { } place ? PointAt(points, place) : null;
+        // A goal met is claimed where it was met: its camp is beaten or its tree felled, and the way no longer leads on.
+        var place = node.State == (int)TaskState.TaskFinished ? NamedPlaceOf(row) : PlaceOf(row);
+        return place is { } at ? PointAt(points, at) : null;
     }
 
     /// <summary>The captives still in their cages on the parts of this map that are on, each by its cage.</summary>

@@ -98,19 +98,22 @@ public partial class Battle
             MarkTaskPlace(task, place);
     }
 
+    // The place that the goal's look names, when it lies on this map.
+    private static Vector2? NamedPlaceOf(DRTask task) =>
+        task.CameraLook.Split('_') is [var scene, var x, var y, ..]
+        && scene == LogicProcedureBase.CurProcedureArtScene
+        && float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var across)
+        && float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var up)
+            ? new Vector2(across, up)
+            : null;
+
     // The place of the goal's look, when it lies on this map. A goal of kills whose camp there is beaten and still
     // refilling leads on to the nearest camp that holds foes to fight, where the goal moves on; a goal of gathering whose
     // tree or vein there is spent leads on to the nearest one that gives the same and still holds.
     private Vector2? PlaceOf(DRTask task)
     {
-        if (
-            task.CameraLook.Split('_') is not [var scene, var x, var y, ..]
-            || scene != LogicProcedureBase.CurProcedureArtScene
-            || !float.TryParse(x, NumberStyles.Float, CultureInfo.InvariantCulture, out var across)
-            || !float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var up)
-        )
+        if (NamedPlaceOf(task) is not { } named)
             return null;
-        var named = new Vector2(across, up);
         List<MapBasePoint> sources = task.MainType switch
         {
             KillGoal => [.. OpenCampsFor(task)],
