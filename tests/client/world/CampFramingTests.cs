@@ -3,6 +3,7 @@ using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
+using proto.task;
 
 namespace Lanternmarch.Client.Tests.World;
 
@@ -148,9 +149,9 @@ public sealed class CampFramingTests : IDisposable
     }
 
     /// <summary>
-    /// The team stops a little short of the goal's camp, to one side of it: its heroes gather round the centre where the
-    /// camera holds the camp with every head in the clear, where one that came to rest on the far side of the centre
-    /// spread the team so wide that the camp stood off the screen.
+    /// The team stops a little short of the goal's camp, below it and out of its foes' reach: its heroes gather round the
+    /// centre where the camera holds the camp with every head in the clear, where one that came to rest on the far side
+    /// of the centre spread the team so tall that the camp stood under the header.
     /// </summary>
     [Fact]
     public void The_team_gathers_short_of_the_goals_camp_with_the_camp_in_the_clear()
@@ -159,16 +160,33 @@ public sealed class CampFramingTests : IDisposable
         _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
         _game.Restart();
         _game.EnterWithEveryPointOpen("Whisperwood");
-        var camp = Explorer.Point(GladeCamp);
-        var team = camp.Position + Vector2.Left * 2.4f;
+        var camp = (MapEnemyPoint)Explorer.Point(GladeCamp);
+        // The team below the camp, as near as its foes stand and neither seeks the other out.
+        var team = camp.Position + Vector2.Down * 3.5f;
+        var heroes = Battle.Instance.HeroTeams.Where(hero => hero != null && !hero.IsDead).ToList();
+        foreach (var one in camp.enmeys.Cast<ActorBase>().Concat(heroes))
+            one.AtkSearchRadius = 0;
         Battle.Instance.SetVirtualTargetPos(team);
         _game.Wait(1);
         // Every hero on the far side of the centre from the camp, where a gathering team may stand.
-        var heroes = Battle.Instance.HeroTeams.Where(hero => hero != null && !hero.IsDead).ToList();
         for (var i = 0; i < heroes.Count; i++)
-            heroes[i].SetPosition(team + new Vector2(-1.2f, 0.2f * i - 0.6f));
-        _game.Wait(6);
+            heroes[i].SetPosition(team + new Vector2(0.2f * i - 0.6f, -1.2f));
+        var fought = false;
+        void Watch() => fought |= heroes.Exists(hero => hero.curAI == Hero.AI.Attack);
+        _game.Stepped += Watch;
+        try
+        {
+            _game.Wait(6);
+        }
+        finally
+        {
+            _game.Stepped -= Watch;
+        }
 
+        // The goal is under way and its camp still holds its foes, so the camp is the goal's point.
+        Assert.Equal((int)TaskState.TaskProgress, ClientEntry.Global.MainTask!.State);
+        Assert.False(fought || camp.UsedUp, $"The team fought the camp, {camp.curAmount} of its foes left.");
+        Assert.Equal(camp, Battle.Instance.GoalPoint());
         var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, camp.Position);
         Assert.Empty(ClearView.HeadsOutside());
         Assert.True(
