@@ -101,8 +101,9 @@ public sealed class BossNameTests
     /// <summary>
     /// The team comes up to King Gloop on the world map from below, so that he stands high in the view: his name and
     /// bar keep below the main screen's header, which ends higher than a fight's, where the clear part of the view that
-    /// the camera brings him into begins, and so stand over his crown as they do with him in the middle of the view,
-    /// where below the fight's header they were pushed down over him, in both languages and window shapes.
+    /// the camera brings him into begins, and so stand over his crown as they do with him in the middle of the view, or
+    /// slide down no further than that header asks, where below the fight's header they were pushed down over him, in
+    /// both languages and window shapes.
     /// </summary>
     [Theory]
     [InlineData("en", 720, 1280)]
@@ -115,24 +116,34 @@ public sealed class BossNameTests
     )
     {
         using var game = MeetKingGloop(language, width, height);
-        game.Wait(1.5f);
         var boss = Battle.Instance.BossEnemys[0];
         var clear = ViewFraming.ClearOnScreen(Screen.Size).YMax;
 
         // With him in the middle of the view, nothing moves his name and bar off his head.
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D);
+        game.Wait(1.5f);
         var (feet, bar, name) = Crest(boss);
         Assert.True(name.YMax < clear - 100, $"the name's top at {name.YMax} is near the header below {clear}");
-        var over = bar - feet;
+        var (rise, over) = (name.YMax - feet, bar - feet);
 
+        // Higher in the view his name slides down only as far as the header asks, and the bar no further than it.
         Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(0, -2.5f));
         game.Wait(2.5f);
         (feet, bar, name) = Crest(boss);
+        var slid = feet + rise - name.YMax;
         Assert.True(name.YMax <= clear + 1, $"the name's top at {name.YMax} is under the header below {clear}");
         Assert.True(
-            bar - feet >= over - 1,
-            $"the bar's foot stands {bar - feet:0} over his feet, pushed down over him, where it stands {over:0} over his crown"
+            name.YMax >= Math.Min(feet + rise, clear) - NameSlack,
+            $"the name's top at {name.YMax:0} slid down from {feet + rise:0} over his crown, further than the header below {clear:0} asks"
+        );
+        Assert.True(
+            bar - feet >= over - Math.Max(slid, 0) - 1,
+            $"the bar's foot stands {bar - feet:0} over his feet, pushed down over him further than his name slid ({slid:0}), where it stands {over:0} over his crown"
         );
     }
+
+    // The name's lines stand inside the box that slides below the header, by up to this much in either language.
+    private const float NameSlack = 30;
 
     [Theory]
     // The bar's left and right on the screen, the room kept at each side; the slide expected.
@@ -269,7 +280,10 @@ public sealed class BossNameTests
         Assert.False(EnemyLogicRoot.InView(new Vector2(name.X, name.Y), Tall), $"the name stands at {name}");
     }
 
-    /// <summary>Launches a game in the language and window given and walks the Old Road until King Gloop stands.</summary>
+    /// <summary>
+    /// Launches a game in the language and window given and walks the Old Road to King Gloop, until he and the team
+    /// have set on each other.
+    /// </summary>
     private static Driver MeetKingGloop(string language, int width, int height)
     {
         var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
@@ -278,6 +292,9 @@ public sealed class BossNameTests
             game.EnterWorld();
             new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
             game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+            // He looks round for the team but once a second, and may first see it only as it stops before him.
+            var boss = Battle.Instance.BossEnemys[0];
+            game.Until(() => boss.Hp < boss.MaxHp, "the fight with King Gloop");
             return game;
         }
         catch

@@ -101,12 +101,16 @@ public sealed class MapNameTests
         game.EnterWorld();
         new Script(nameof(MapNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
         game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+        var boss = Battle.Instance.BossEnemys[0];
+        game.Until(() => boss.Hp < boss.MaxHp, "the fight with King Gloop");
+        // The team steps back below him, so that his name stands high in the view, where the banner comes.
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + Vector2.Down);
         game.Wait(1);
 
         UIWorldMain.worldUI!.SetMapName(Utils.Text.GetLanguageText("Region_KingsCommon"));
         game.Wait(0.5f);
         var banner = Canvas.ScreenRect(game.Find("UIWorldMain/mapName/Banner").RectTransform);
-        var name = Battle.Instance.BossEnemys[0].LogicRoot!.NameLabel!;
+        var name = boss.LogicRoot!.NameLabel!;
         var shown = GuideSight.Lines(name)!.Value;
         Assert.False(banner.Overlaps(shown), $"The banner at {banner} covers the boss's name at {shown}.");
     }
