@@ -18,21 +18,32 @@ public sealed class TravelScreenTests : WorldFixture
     }
 
     /// <summary>
-    /// The word under a region's gift is part of the gift's button: "Claim" takes the gift and leaves the team where it
-    /// stands, and "Locked" tells of the gift as its icon does, where either word travelled or refused as the card does.
+    /// The gift's icon, the word under it and the gap between them are one button: "Claim" takes the gift and leaves
+    /// the team where it stands, and "Locked" tells of the gift as its icon does, where a tap on the word or between it
+    /// and the icon travelled or refused as the card does.
     /// </summary>
     [Theory]
-    [InlineData("Whisperwood", 0, "UIAward")]
-    [InlineData("Frostveil Peaks", 1, "UIItemInfo")]
-    public void The_word_under_a_gift_answers_as_the_gift_does(string chapter, int region, string answer)
+    [InlineData("Whisperwood", 0, "UIAward", false)]
+    [InlineData("Whisperwood", 0, "UIAward", true)]
+    [InlineData("Frostveil Peaks", 1, "UIItemInfo", false)]
+    [InlineData("Frostveil Peaks", 1, "UIItemInfo", true)]
+    public void The_word_under_a_gift_and_the_gap_above_it_answer_as_the_gift_does(
+        string chapter,
+        int region,
+        string answer,
+        bool betweenIconAndWord
+    )
     {
         Game.Tap("UIWorldMain/Travel");
         Game.Tap($"UITransmitMap/WorldList/\"{chapter}\"");
         var portal = Global.LastPortalsID;
 
-        // The foot of the word, well below the gift's icon.
-        var word = Sight.AreaOf(Game.Find($"UITransmitMap/LevelMapItem[{region}]/LockGift/TipLabel"));
-        Game.Tap(new Vector2(word.Center.X, word.YMin + 4));
+        var gift = $"UITransmitMap/LevelMapItem[{region}]/LockGift";
+        var word = Sight.AreaOf(Game.Find($"{gift}/TipLabel"));
+        var icon = Sight.AreaOf(Game.Find($"{gift}/item"));
+        Assert.True(icon.YMin > word.YMax + 4, "The word no longer stands apart from the icon.");
+        // The foot of the word, well below the icon, or midway between the icon's foot and the word's head.
+        Game.Tap(new Vector2(word.Center.X, betweenIconAndWord ? (icon.YMin + word.YMax) / 2 : word.YMin + 4));
 
         Game.Until(answer);
         Game.Wait(1);
