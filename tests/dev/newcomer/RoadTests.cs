@@ -1,4 +1,9 @@
+using ClientFramework;
+using Lanternmarch.Client;
+using Lanternmarch.Client.Tests;
 using Lanternmarch.Engine;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Dev.Tests.Newcomer;
 
@@ -75,6 +80,40 @@ public sealed class RoadTests : IDisposable
             ],
             faults
         );
+    }
+
+    /// <summary>
+    /// A relaunch a day after its kill is there to come beside the strip's claim with the day's sign-in due: a player of
+    /// level five with the first goal met and no sign-in shown passes, and a player of level one, whose strip offers no
+    /// claim and whose sign-in has not opened, is named with what was missing.
+    /// </summary>
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(
+        false,
+        "After a day away the relaunch finds no claim on the goal strip and the day's sign-in not due, where it was to find both."
+    )]
+    public void A_relaunch_a_day_later_must_come_beside_the_strips_claim_with_the_days_sign_in_due(
+        bool claimAndSignIn,
+        string? fault
+    )
+    {
+        new Explorer(_game).WalkTo(FallenCartBeacon);
+        if (claimAndSignIn)
+        {
+            var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
+            _game.OnServer(player =>
+            {
+                player.Grant(ItemIds.Experience, toLevelFive);
+                player.Did(TaskCondition.MonsterKilled, 3);
+            });
+            ClientEntry.Global.RpcStaminaInfo().Forget();
+            ClientEntry.Global.SignInTime = 0;
+            _game.Until(() => Sights.GoalClaimable() && Road.SignInDue(), "the claim, with the sign-in due");
+        }
+        new Road(_folder).Keep(FallenCart, MillBridge, place: null, away: true);
+
+        Assert.Equal(fault is null ? [] : [fault], new Road(_folder).Check(_game, withTravel: false));
     }
 
     [Theory]

@@ -190,6 +190,10 @@ public sealed class NewcomerCommand : IDevCommand
                 game.Wait(1);
                 if (road.Check(game, withTravel: false) is [_, ..] faults)
                     throw new DriveException(string.Join("\n", faults));
+                if (road.Away)
+                    Console.WriteLine(
+                        $"  relaunched a day later, beside the claim of \"{Sights.Goal()}\", with the day's sign-in due"
+                    );
                 var passed = Road.NameOf(Utils.Table.Load<DRWorld>(road.Passed)!);
                 // Travel is opened once the player has dealt with what came first: a claim on the strip, the pages
                 // that open on their own.
@@ -239,11 +243,14 @@ public sealed class NewcomerCommand : IDevCommand
                     );
                 if (kill is null)
                     return;
-                road.Keep(kill.Passed, kill.Entered, newcomer.Place);
+                var away = road.StaysAway();
+                road.Keep(kill.Passed, kill.Entered, newcomer.Place, away);
+                if (away)
+                    game.Clock.Advance(TimeSpan.FromDays(1));
                 game.KeepClock();
                 var reason = kill.WentOnInto is { } onInto ? $"the team went on into {NameOf(onInto)}" : kill.Rested;
                 Console.WriteLine(
-                    $"  {Bot.Clock(Newcomer.Now)}  {KilledLine} {NameOf(kill.Entered)} from {NameOf(kill.From)}, once {reason}, after {newcomer.TapCount} taps"
+                    $"  {Bot.Clock(Newcomer.Now)}  {KilledLine} {NameOf(kill.Entered)} from {NameOf(kill.From)}, once {reason}, after {newcomer.TapCount} taps{(away ? ", and the player comes back a day later" : "")}"
                 );
                 Console.Out.Flush();
                 Process.GetCurrentProcess().Kill();

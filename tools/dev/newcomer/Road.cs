@@ -48,6 +48,12 @@ public sealed class Road
                 case "owned":
                     Owned.Add(words[1]);
                     break;
+                case "away":
+                    (Away, BeenAway) = (true, true);
+                    break;
+                case "been-away":
+                    BeenAway = true;
+                    break;
             }
         }
     }
@@ -64,23 +70,54 @@ public sealed class Road
     /// <summary>What was owned at the kill, a thing a line.</summary>
     public List<string> Owned { get; } = [];
 
+    /// <summary>Whether the player comes back to this launch a day after the kill.</summary>
+    public bool Away { get; private set; }
+
+    /// <summary>Whether the player has come back a day after a kill, on this launch or before it.</summary>
+    public bool BeenAway { get; private set; }
+
+    /// <summary>
+    /// Whether the player stays away a day after this kill: after the first at which the strip's goal is met, its claim
+    /// still to be made, once the day's sign-in has opened, so that the relaunch comes beside the claim with the sign-in
+    /// due again, as a newcomer who quits and comes back the next day finds it. (At the kill the claim itself may not be
+    /// lit yet: it waits while a hand points elsewhere, as at the price of a beacon just reached.)
+    /// </summary>
+    public bool StaysAway() =>
+        !BeenAway
+        && ClientEntry.Global.MainTask is { State: (int)proto.task.TaskState.TaskFinished }
+        && ClientEntry.Global.FuncUnLock(TableKinds.Function.Task);
+
+    /// <summary>Whether the day's sign-in is due: it has opened, and has not been shown today.</summary>
+    public static bool SignInDue() =>
+        ClientEntry.Global.FuncUnLock(TableKinds.Function.Task)
+        && Utils.TimeHelp.AnotherDay(ClientEntry.Global.SignInTime);
+
     /// <summary>The land where the team stands, once the map shows.</summary>
     public static DRWorld? Land() => Battle.Instance?.CurStayChunk?.Table;
 
     public static string NameOf(DRWorld land) => Utils.Text.GetLanguageText(land.MapName);
 
-    /// <summary>Notes the land passed and what is owned, for the launch after the kill.</summary>
-    public void Keep(int passed, int entered, Vector2? place)
+    /// <summary>
+    /// Notes the land passed and what is owned, for the launch after the kill, and whether the player stays away a day
+    /// before it (the caller moves the clock on).
+    /// </summary>
+    public void Keep(int passed, int entered, Vector2? place, bool away = false)
     {
         Seen.Add(entered);
         Passed = passed;
+        (Away, BeenAway) = (away, BeenAway || away);
         string[] goal = place is { } at ? [FormattableString.Invariant($"place {at.X} {at.Y}")] : [];
+        string[] gone =
+            Away ? ["away"]
+            : BeenAway ? ["been-away"]
+            : [];
         File.WriteAllLines(
             _file,
             [
                 $"seen {string.Join(' ', Seen)}",
                 $"passed {passed}",
                 .. goal,
+                .. gone,
                 .. Holdings().Select(line => $"owned {line}"),
             ]
         );
@@ -133,6 +170,12 @@ public sealed class Road
             );
             return faults;
         }
+        // A day away is to bring the relaunch beside the strip's claim with the day's sign-in due, where a sign-in that
+        // came as the claim went through once took its tap.
+        if (Away && !(Sights.GoalClaimable() && SignInDue()))
+            faults.Add(
+                $"After a day away the relaunch finds {(Sights.GoalClaimable() ? "the goal strip's claim" : "no claim on the goal strip")} and {(SignInDue() ? "the day's sign-in due" : "the day's sign-in not due")}, where it was to find both."
+            );
         if (withTravel && TravelFault(game, out _) is { } travel)
             faults.Add(travel);
         return faults;
