@@ -149,6 +149,28 @@ public sealed class MapPointTests
     }
 
     /// <summary>
+    /// A captive's bubble, with its price, rises as the team comes within two units of her cage, the reach of the map's
+    /// points, so that a team walking by sees that the cage is to be tapped; where the bubble rose only within a unit
+    /// and a half, a team that passed the cage that close saw nothing.
+    /// </summary>
+    [Fact]
+    public void A_captives_bubble_rises_as_the_team_comes_within_two_units_of_her_cage()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        var cage = PointOf(Wren);
+        road.WalkTo(cage.Position + new Vector2(0, -3), 0.3f, () => false);
+        Assert.False(cage.showInteractive);
+
+        road.WalkTo(cage.Position, 1.8f, () => cage.showInteractive);
+        game.Wait(0.5f);
+        var distance = Battle.TeamDistance(cage.Position);
+        Assert.True(cage.showInteractive, $"no bubble with the team {distance:0.00} from the cage");
+        Assert.InRange(distance, 1.6f, 2);
+    }
+
+    /// <summary>
     /// A freed captive's words and reveal come over the strip a moment after the rescue's goal is met. A player taps what
     /// shows, the words line by line, the reveal, and the claim a glance after it shows: the claim claims.
     /// </summary>
