@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 
@@ -403,7 +404,7 @@ public sealed class LevelTests : WorldFixture
 
         var camera = Battle.LogicCamera;
         var view = camera.mainCamera!.WorldRect.Size;
-        var stick = ViewFraming.Stick(view, Screen.Height);
+        var stick = camera.Cover.Stick(view, Screen.Height);
         Send(battle, Gloomlet, health: 1_000_000, camera.CameraPostion + stick.Center);
         Game.Until(() => battle.Enemys.Count == 1, "the foe");
         var foe = battle.Enemys[0];
@@ -420,7 +421,7 @@ public sealed class LevelTests : WorldFixture
         // In the clear is off the stick too.
         var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);
         Assert.True(
-            ViewFraming.Shows(camera.CameraPostion, figure, view, Screen.Height),
+            camera.Cover.Shows(camera.CameraPostion, figure, view, Screen.Height),
             $"the foe at {figure.Min} stands under the stick at {camera.CameraPostion + stick.Min}"
         );
     }
@@ -469,10 +470,126 @@ public sealed class LevelTests : WorldFixture
         );
         var heads = ViewFraming.Heads(heroes.Select(hero => hero.Transform.Position2D))!.Value;
         Assert.True(
-            ViewFraming.Shows(camera.CameraPostion, heads, view.Size, Screen.Height),
+            camera.Cover.Shows(camera.CameraPostion, heads, view.Size, Screen.Height),
             $"the heads at {heads.Min} to {heads.Max} leave the clear round {camera.CameraPostion}"
         );
     }
+
+    /// <summary>
+    /// The fight's header reaches lower than the main screen's, with its clock and, once the waves' time is spent, the
+    /// line of the last foes to seek out under its title; and it has no columns down its sides nor bars along its
+    /// bottom. The run's clear part is off every control of the fight's screen that shows, and reaches the nearest of
+    /// them or the screen's edge on every side; its stick is the ring where it rests.
+    /// </summary>
+    [Fact]
+    public void TheRunsClearPartIsTheFightScreensOwn()
+    {
+        LevelCommand.Start(Game, GoldRun);
+        Game.Until(() => UIBattle.UI?.curBattleType is UIBattle_Resources, "the run's panel");
+        var panel = (UIBattle_Resources)UIBattle.UI!.curBattleType!;
+        LastWave.Bring(Game);
+        panel.TotalFightTime = 1;
+        Game.Until("UIBattle/Resources/LastFoes");
+
+        var camera = Battle.LogicCamera;
+        var clear = camera.Cover.ClearOnScreen(Screen.Size);
+        var controls = FightControls();
+        Assert.Contains(controls, control => control.Name == "LastFoes");
+        foreach (var control in controls.Where(control => control.Box.Overlaps(clear)))
+            Assert.Fail($"the fight's {control.Name} at {control.Box} stands in the clear part {clear}");
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (
+            var (edge, past) in new (string, Rect)[]
+            {
+                ("top", Rect.FromMinMax(new(clear.XMin, clear.YMax), clear.Max + Vector2.Up * 2)),
+                ("bottom", Rect.FromMinMax(clear.Min + Vector2.Down * 2, new(clear.XMax, clear.YMin))),
+                ("left", Rect.FromMinMax(clear.Min + Vector2.Left * 2, new(clear.XMin, clear.YMax))),
+                ("right", Rect.FromMinMax(new(clear.XMax, clear.YMin), clear.Max + Vector2.Right * 2)),
+            }
+        )
+        {
+            Assert.True(
+                !screen.Contains(past.Center) || controls.Any(control => control.Box.Overlaps(past)),
+                $"the clear part {clear} stops short of its {edge} edge, with nothing of the screen past it at {past}"
+            );
+        }
+
+        var view = camera.mainCamera!.WorldRect;
+        var stick = camera.Cover.Stick(view.Size, Screen.Height);
+        var ring = Sight.AreaOf(Game.Find("Joystick/Background"));
+        var drawn = Rect.FromMinMax(OnScreen(view.Center + stick.Min), OnScreen(view.Center + stick.Max));
+        Assert.True(
+            Vector2.Distance(drawn.Min, ring.Min) < 1 && Vector2.Distance(drawn.Max, ring.Max) < 1,
+            $"the stick is framed at {drawn} and rests at {ring}"
+        );
+    }
+
+    /// <summary>
+    /// A hero that the team's centre has left behind at the top of the view, and the foe that strikes at it from
+    /// above, stood under the fight's clock where the camera held them below the main screen's shallower header. The
+    /// camera brings both below every control of the fight's screen.
+    /// </summary>
+    [Fact]
+    public void TheRunsCameraKeepsAHeadAndItsFoeBelowTheFightsHeader()
+    {
+        LevelCommand.Start(Game, GoldRun);
+        var battle = Battle.Instance;
+        battle.waveEnemySpawn!.Stop = true;
+        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+        foreach (var card in battle.HeroTeams.Skip(1).Select(hero => hero.heroData!).ToList())
+            battle.HeroTeamChange(false, card, Vector2.Zero);
+        Game.Until(() => battle.HeroTeams.Count == 1, "one hero");
+        Game.Wait(1);
+
+        // Straight below the clock, over the top of the view.
+        var camera = Battle.LogicCamera.mainCamera!;
+        var clock = Sight.AreaOf(Game.Find("UIBattle/Resources/Time"));
+        var above = camera.ScreenToWorldPoint(new Vector3(clock.Center.X, Screen.Size.Y, 0)).XY;
+        var hero = battle.HeroTeams[0];
+        hero.Hold = true;
+        hero.SetPosition(above);
+        Send(battle, Gloomlet, health: 1_000_000, above + Vector2.Up * 0.6f);
+        Game.Until(() => battle.Enemys.Count == 1, "the foe");
+        var foe = battle.Enemys[0];
+        Game.Until(
+            () =>
+            {
+                foe.Hold = true;
+                return ReferenceEquals(hero.curAttackTarget, foe) || ReferenceEquals(foe.curAttackTarget, hero);
+            },
+            "the hero and the foe at grips"
+        );
+        Game.Wait(2);
+
+        var controls = FightControls();
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (
+            var (what, box) in new (string, Rect)[]
+            {
+                ("the hero's head", new Rect(hero.Transform.Position2D + ViewFraming.Head.Min, ViewFraming.Head.Size)),
+                ("the foe", ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache)),
+            }
+        )
+        {
+            var seen = Rect.FromMinMax(OnScreen(box.Min), OnScreen(box.Max));
+            Assert.True(screen.Contains(seen.Min) && screen.Contains(seen.Max), $"{what} at {seen} is off the screen");
+            foreach (var control in controls.Where(control => control.Box.Overlaps(seen.Grown(-0.5f))))
+                Assert.Fail($"{what} at {seen} stands under the fight's {control.Name} at {control.Box}");
+        }
+    }
+
+    // The pictures and lines of the fight's screen that show, each by its name and where it stands on the screen.
+    private static List<(string Name, Rect Box)> FightControls() =>
+        UIBattle
+            .UI!.GameObject.GetComponentsInChildren<Graphic>()
+            .Where(graphic => graphic.Color.A > 0 && !graphic.RectTransform.Rect.IsEmpty)
+            .Select(graphic => (graphic.GameObject.Name, Canvas.ScreenRect(graphic.RectTransform)))
+            .ToList();
+
+    private static Vector2 OnScreen(Vector2 world) =>
+        Battle.LogicCamera.mainCamera!.WorldToScreenPoint(new Vector3(world.X, world.Y, 0)).XY;
 
     /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
     private Hero Audition(Battle battle, DRRole role)

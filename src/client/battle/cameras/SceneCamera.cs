@@ -112,6 +112,18 @@ public sealed class SceneCamera : ComponentBase
     public void FrameTeam(Rect heads) => _heads = (heads, Time.FrameCount);
 
     /// <summary>
+    /// What the screen over the scene covers of the view, which the camera keeps the heads and what it leans to clear
+    /// of: the main screen's on the world map, unless the scene's screen is another.
+    /// </summary>
+    public ViewCover Cover
+    {
+        get => _cover ?? ViewFraming.Map;
+        set => _cover = value;
+    }
+
+    private ViewCover? _cover;
+
+    /// <summary>
     /// Leans the camera that follows the team towards the place of the goal under way, for this frame and the next, as far
     /// as the heads allow and no further than what the team has come to leaves in the clear; a camp coming to meet the
     /// team leans it only as far as the goal's point, once shown, stays in the clear.
@@ -197,26 +209,26 @@ public sealed class SceneCamera : ComponentBase
         var view = mainCamera!.WorldRect.Size;
         var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
         if (_target != _team)
-            return _shown is { } shown ? ViewFraming.Look(goal, shown, view, Screen.Height) : goal;
+            return _shown is { } shown ? Cover.Look(goal, shown, view, Screen.Height) : goal;
         var team = Current(_heads) ?? new Rect(goal, Vector2.Zero);
-        var rest = ViewFraming.Keep(team, goal, view, Screen.Height);
+        var rest = Cover.Keep(team, goal, view, Screen.Height);
         // The later leans keep what they show in the clear, moving no further from the earlier than they need. A camp
         // that stirs beside the goal's point, the tree that the team has come to fell, leans the camera only as far as
         // the point stays in the clear with the heads.
         var point = Current(_goal);
         if (point is { } named)
         {
-            rest = ViewFraming.Look(team, named, view, Screen.Height, rest, aside: true);
-            point = ViewFraming.Shows(rest, named, view, Screen.Height) ? named : null;
+            rest = Cover.Look(team, named, view, Screen.Height, rest, aside: true);
+            point = Cover.Shows(rest, named, view, Screen.Height) ? named : null;
         }
         if (Current(_camp) is { } camp)
         {
-            rest = ViewFraming.Look(team, camp, view, Screen.Height, rest);
+            rest = Cover.Look(team, camp, view, Screen.Height, rest);
             if (point is { } kept)
-                rest = ViewFraming.Look(team, kept, view, Screen.Height, rest, aside: true);
+                rest = Cover.Look(team, kept, view, Screen.Height, rest, aside: true);
         }
         if (Current(_regard) is { } regard)
-            rest = ViewFraming.Look(team, regard, view, Screen.Height, rest);
+            rest = Cover.Look(team, regard, view, Screen.Height, rest);
         return rest;
     }
 
@@ -231,6 +243,6 @@ public sealed class SceneCamera : ComponentBase
         CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
         // A hero that runs ahead is not left behind by the damping: the camera keeps up with the heads at once.
         if (_target == _team && Current(_heads) is { } heads)
-            CameraPostion = ViewFraming.Keep(heads, CameraPostion, view, Screen.Height);
+            CameraPostion = Cover.Keep(heads, CameraPostion, view, Screen.Height);
     }
 }

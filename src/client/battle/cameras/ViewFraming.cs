@@ -28,66 +28,29 @@ public static class ViewFraming
     /// <summary>The map's view of a 9:16 screen at its usual size: as wide on every screen.</summary>
     public static readonly Vector2 UsualView = new(5.4f, 9.6f);
 
-    /// <summary>The clear part of a view of <paramref name="view"/> units on a screen <paramref name="screenHeight"/> high, round the camera.</summary>
-    public static Rect Clear(Vector2 view, float screenHeight)
-    {
-        var unit = view.X / Screen.CanvasWidth;
-        var half = new Vector2(view.X / 2, screenHeight * unit / 2);
-        return Rect.FromMinMax(
-            new Vector2(-half.X + ColumnWidth * unit, -half.Y + BarsHeight * unit),
-            new Vector2(half.X - ColumnWidth * unit, half.Y - HeaderHeight * unit)
-        );
-    }
+    /// <summary>What the main screen covers of the map's view.</summary>
+    public static ViewCover Map => _map ??= new ViewCover(ColumnWidth, HeaderHeight, BarsHeight, StickRest, StickSize);
 
-    /// <summary>The clear part of a screen of <paramref name="screen"/> canvas pixels, in screen positions from its lower left.</summary>
-    public static Rect ClearOnScreen(Vector2 screen) =>
-        Rect.FromMinMax(new(ColumnWidth, BarsHeight), new(screen.X - ColumnWidth, screen.Y - HeaderHeight));
+    private static ViewCover? _map;
 
-    /// <summary>The stick at rest, round the camera.</summary>
-    public static Rect Stick(Vector2 view, float screenHeight)
-    {
-        var unit = view.X / Screen.CanvasWidth;
-        var centre = new Vector2(StickRest.X, StickRest.Y - screenHeight / 2) * unit;
-        return Rect.FromCenter(centre, Vector2.One * (StickSize * unit));
-    }
+    /// <inheritdoc cref="ViewCover.Clear"/>
+    public static Rect Clear(Vector2 view, float screenHeight) => Map.Clear(view, screenHeight);
 
-    /// <summary>Whether a camera at <paramref name="look"/> shows all of <paramref name="regard"/> in the clear.</summary>
-    public static bool Shows(Vector2 look, Rect regard, Vector2 view, float screenHeight)
-    {
-        // A regard that touches an edge is in the clear.
-        var clear = Shifted(Clear(view, screenHeight), look).Grown(Touching);
-        var stick = Shifted(Stick(view, screenHeight), look).Grown(-Touching);
-        return regard.XMin >= clear.XMin
-            && regard.XMax <= clear.XMax
-            && regard.YMin >= clear.YMin
-            && regard.YMax <= clear.YMax
-            && !regard.Overlaps(stick);
-    }
+    /// <inheritdoc cref="ViewCover.ClearOnScreen"/>
+    public static Rect ClearOnScreen(Vector2 screen) => Map.ClearOnScreen(screen);
 
-    /// <summary>
-    /// Where the camera looks for a team at <paramref name="team"/> that has come to <paramref name="regard"/>: no further
-    /// from <paramref name="rest"/> (the team, unless another place is also to be shown as far as the regard allows) than
-    /// it takes to bring the regard into the clear, and never so far that the team's centre leaves it.
-    /// </summary>
-    public static Vector2 Look(Vector2 team, Rect regard, Vector2 view, float screenHeight, Vector2? rest = null)
-    {
-        var clear = Clear(view, screenHeight);
-        var from = rest ?? team;
-        var x = Toward(from.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
-        x = Math.Clamp(x, team.X - clear.XMax, team.X - clear.XMin);
-        var y = Toward(from.Y, regard.YMax - clear.YMax, regard.YMin - Bottom(regard, x, view, screenHeight));
-        y = Math.Clamp(y, team.Y - clear.YMax, team.Y - clear.YMin);
-        return new Vector2(x, y);
-    }
+    /// <inheritdoc cref="ViewCover.Stick"/>
+    public static Rect Stick(Vector2 view, float screenHeight) => Map.Stick(view, screenHeight);
 
-    /// <summary>
-    /// Where the camera looks for a team whose heads span <paramref name="team"/> and that has come to
-    /// <paramref name="regard"/>: no further from <paramref name="rest"/> than it takes to bring the regard into the clear,
-    /// and never so far that a head of the team leaves it. With <paramref name="aside"/>, a regard low over the stick
-    /// that the heads leave no room to rise above it is brought out beside the stick, the nearer way, where that shows
-    /// it: for a place that stays put, as the goal's point, and not for enemies on the move, which would sway the camera
-    /// from side to side.
-    /// </summary>
+    /// <inheritdoc cref="ViewCover.Shows"/>
+    public static bool Shows(Vector2 look, Rect regard, Vector2 view, float screenHeight) =>
+        Map.Shows(look, regard, view, screenHeight);
+
+    /// <inheritdoc cref="ViewCover.Look(Vector2, Rect, Vector2, float, Vector2?)"/>
+    public static Vector2 Look(Vector2 team, Rect regard, Vector2 view, float screenHeight, Vector2? rest = null) =>
+        Map.Look(team, regard, view, screenHeight, rest);
+
+    /// <inheritdoc cref="ViewCover.Look(Rect, Rect, Vector2, float, Vector2, bool)"/>
     public static Vector2 Look(
         Rect team,
         Rect regard,
@@ -95,53 +58,14 @@ public static class ViewFraming
         float screenHeight,
         Vector2 rest,
         bool aside = false
-    )
-    {
-        var clear = Clear(view, screenHeight);
-        var x = Toward(rest.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
-        x = Toward(x, team.XMax - clear.XMax, team.XMin - clear.XMin);
-        var look = LookAt(x);
-        if (!aside || Shows(look, regard, view, screenHeight))
-            return look;
-        var stick = Stick(view, screenHeight);
-        float[] sides = [Math.Max(x, regard.XMax - stick.XMin), Math.Min(x, regard.XMin - stick.XMax)];
-        return sides
-                .Select(side => LookAt(Toward(side, team.XMax - clear.XMax, team.XMin - clear.XMin)))
-                .Where(beside => Shows(beside, regard, view, screenHeight))
-                .OrderBy(beside => Math.Abs(beside.X - x))
-                .Cast<Vector2?>()
-                .FirstOrDefault()
-            ?? look;
+    ) => Map.Look(team, regard, view, screenHeight, rest, aside);
 
-        Vector2 LookAt(float across)
-        {
-            var y = Toward(rest.Y, regard.YMax - clear.YMax, regard.YMin - Bottom(regard, across, view, screenHeight));
-            y = Toward(y, team.YMax - clear.YMax, team.YMin - Bottom(team, across, view, screenHeight));
-            return new Vector2(across, y);
-        }
-    }
+    /// <inheritdoc cref="ViewCover.Keep"/>
+    public static Vector2 Keep(Rect team, Vector2 rest, Vector2 view, float screenHeight) =>
+        Map.Keep(team, rest, view, screenHeight);
 
-    /// <summary>
-    /// The look nearest <paramref name="rest"/> that shows every head of a team whose heads span <paramref name="team"/>
-    /// in the clear, off the stick too; where they spread wider or taller than the clear, its middle is on them.
-    /// </summary>
-    public static Vector2 Keep(Rect team, Vector2 rest, Vector2 view, float screenHeight)
-    {
-        var clear = Clear(view, screenHeight);
-        var x = Toward(rest.X, team.XMax - clear.XMax, team.XMin - clear.XMin);
-        var y = Toward(rest.Y, team.YMax - clear.YMax, team.YMin - Bottom(team, x, view, screenHeight));
-        return new Vector2(x, y);
-    }
-
-    /// <summary>
-    /// How far the heads of the team may spread, across and up, for <see cref="Keep"/> to hold every one of them in the
-    /// clear wherever the team stands: as wide as the clear part, and as tall as it is over the stick.
-    /// </summary>
-    public static Vector2 Room(Vector2 view, float screenHeight)
-    {
-        var clear = Clear(view, screenHeight);
-        return new Vector2(clear.Width, clear.YMax - Stick(view, screenHeight).YMax);
-    }
+    /// <inheritdoc cref="ViewCover.Room"/>
+    public static Vector2 Room(Vector2 view, float screenHeight) => Map.Room(view, screenHeight);
 
     /// <summary>What of the team the player must see: the heads of the heroes with their feet at <paramref name="feet"/>; none for none.</summary>
     public static Rect? Heads(IEnumerable<Vector2> feet) =>
@@ -149,14 +73,6 @@ public static class ViewFraming
             (Rect?)null,
             (all, one) => all is { } some ? some.Union(Shifted(Head, one)) : Shifted(Head, one)
         );
-
-    // Over the stick's column, the clear part ends at the stick's top.
-    private static float Bottom(Rect regard, float x, Vector2 view, float screenHeight)
-    {
-        var stick = Stick(view, screenHeight);
-        var overStick = regard.XMin < x + stick.XMax && regard.XMax > x + stick.XMin;
-        return overStick ? stick.YMax : Clear(view, screenHeight).YMin;
-    }
 
     /// <summary>
     /// Whether a camera at <paramref name="look"/> shows the figure of a point of <paramref name="kind"/> at
@@ -295,8 +211,4 @@ public static class ViewFraming
     }
 
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
-
-    /// <summary>The nearest to <paramref name="from"/> of the span from low to high; its middle when the span is empty.</summary>
-    private static float Toward(float from, float low, float high) =>
-        low > high ? (low + high) / 2 : Math.Clamp(from, low, high);
 }

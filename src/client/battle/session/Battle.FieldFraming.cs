@@ -3,9 +3,10 @@ using static Lanternmarch.Client.Const.TableDefine.Level;
 namespace Lanternmarch.Client;
 
 // The camera of a supply run or a hero's trial follows the team's centre, as the world map's does, and keeps in the clear
-// part of the view every head of the team and the foes that the team fights or that shoot at it: below the header and
-// off the resting stick, which would otherwise stand over a foe that comes at the team from below. It leans to them only
-// as far as every head stays clear.
+// part of the view every head of the team and the foes that the team fights or that shoot at it: below the fight's
+// header with its hint line and clock, and off the resting stick, which would otherwise stand over a foe that comes at
+// the team from below. The fight's screen has no columns down its sides and no bars along its bottom, so the clear part
+// reaches the screen's edges there. It leans to them only as far as every head stays clear.
 public sealed partial class Battle
 {
     private readonly List<Vector2> _fought = [];
@@ -17,6 +18,7 @@ public sealed partial class Battle
         if (!FramesTheFight)
             return;
         var camera = LogicCamera;
+        camera.Cover = FightScreenLayout.Cover;
         var feet = HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D);
         if (ViewFraming.Heads(feet) is not { } heads)
             return;
