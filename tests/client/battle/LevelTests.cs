@@ -526,8 +526,9 @@ public sealed class LevelTests : WorldFixture
 
     /// <summary>
     /// A hero that the team's centre has left behind at the top of the view, and the foe that strikes at it from
-    /// above, stood under the fight's clock where the camera held them below the main screen's shallower header. The
-    /// camera brings both below every control of the fight's screen.
+    /// above, stood under the fight's clock where the camera held them below the main screen's shallower header, and
+    /// the foe's health bar over it still when only the foe was held below. The camera brings all three below every
+    /// control of the fight's screen.
     /// </summary>
     [Fact]
     public void TheRunsCameraKeepsAHeadAndItsFoeBelowTheFightsHeader()
@@ -550,7 +551,8 @@ public sealed class LevelTests : WorldFixture
         var hero = battle.HeroTeams[0];
         hero.Hold = true;
         hero.SetPosition(above);
-        Send(battle, Gloomlet, health: 1_000_000, above + Vector2.Up * 0.6f);
+        const int Stumpling = 1104;
+        Send(battle, Stumpling, health: 1_000_000, above + Vector2.Up * 0.6f);
         Game.Until(() => battle.Enemys.Count == 1, "the foe");
         var foe = battle.Enemys[0];
         Game.Until(
@@ -561,15 +563,22 @@ public sealed class LevelTests : WorldFixture
             },
             "the hero and the foe at grips"
         );
-        Game.Wait(2);
+        // Hurt as it is fought, the foe shows its health bar.
+        for (var step = 0; step < 20; step++)
+        {
+            foe.Hurt(1);
+            Game.Wait(0.1f);
+        }
 
         var controls = FightControls();
         var screen = new Rect(Vector2.Zero, Screen.Size);
+        var bar = foe.HpBar!.bar;
         foreach (
             var (what, box) in new (string, Rect)[]
             {
                 ("the hero's head", new Rect(hero.Transform.Position2D + ViewFraming.Head.Min, ViewFraming.Head.Size)),
                 ("the foe", ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache)),
+                ("the foe's health bar", bar.LocalBounds!.Value.Around(bar.Transform.LocalToWorld)),
             }
         )
         {

@@ -9,7 +9,7 @@ namespace Lanternmarch.Client;
 // reaches the screen's edges there. It leans to them only as far as every head stays clear.
 public sealed partial class Battle
 {
-    private readonly List<Vector2> _fought = [];
+    private Rect? _fought;
 
     private bool FramesTheFight => LevelType is LevelType.ResSilverCoin or LevelType.ResFood or LevelType.Activity;
 
@@ -24,19 +24,29 @@ public sealed partial class Battle
             return;
         camera.FrameTeam(heads);
 
-        _fought.Clear();
+        _fought = null;
         foreach (var hero in HeroTeams)
         {
             if (hero is { IsDead: false, curAttackTarget: Enemy foe } && !IsPooled(foe) && !foe.IsDead)
-                _fought.Add(foe.ActorPosCache);
+                Fought(foe);
         }
         // A foe that shoots at the team before a hero has turned to it, or from off the screen, is in the fight too.
         foreach (var foe in Enemys)
         {
             if (!IsPooled(foe) && StrikesAHero(foe))
-                _fought.Add(foe.ActorPosCache);
+                Fought(foe);
         }
-        if (ViewFraming.Camp(_fought) is { } foes)
+        if (_fought is { } foes)
             camera.Frame(foes, camp: true);
+    }
+
+    // A foe that the team fights, with its health bar over it while that shows: the bar of a tall foe stood under the
+    // line of the last foes while the foe itself was clear of it.
+    private void Fought(Enemy foe)
+    {
+        var seen = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);
+        if (foe.HpBar is { GameObject.ActiveInHierarchy: true } bar && bar.bar.LocalBounds is { } drawn)
+            seen = seen.Union(drawn.Around(bar.bar.Transform.LocalToWorld));
+        _fought = _fought is { } others ? others.Union(seen) : seen;
     }
 }
