@@ -29,6 +29,12 @@ public partial class UILogicButton : Button
     public float ClickMaxTimeStamp = 0.5f;
     public string soundEventId = UIClickPlaySound.DefaultSound;
 
+    /// <summary>
+    /// Whether only a tap clicks: a press that travels as far as a drag and is let go on the button again is no click.
+    /// For a button of a screen that comes by itself over the stick, where a finger that meant to walk lands on it.
+    /// </summary>
+    public bool TapsOnly;
+
     private bool _BlingClick;
     private float _SizeData = 1f;
     private float _OnClickTimeStamp = float.NegativeInfinity;
@@ -125,6 +131,8 @@ public partial class UILogicButton : Button
 
     public override void OnPointerClick(PointerEvent pointer)
     {
+        if (TapsOnly && Vector2.Distance(pointer.Position, pointer.PressPosition) >= EventSystem.DragThreshold)
+            return;
         if (OnClickTimestamp() && !OpenLongPress)
         {
             if (!Responds)
