@@ -23,6 +23,9 @@ public sealed class GoalLeadTests
     /// <summary>The mushroom hollow's goal of 25 kills, beyond the glade's gate and the river.</summary>
     private const int HollowKills = 60320;
 
+    /// <summary>The mushroom hollow's beacon, just beyond the glade's gate.</summary>
+    private const int HollowBeacon = 101002;
+
     /// <summary>Firefly Glade's goal of 120 wood, which names the glade's first tree.</summary>
     private const int GladeWood = 60290;
 
@@ -284,11 +287,15 @@ public sealed class GoalLeadTests
     /// turns, and comes in sight of the goal's place. In the city the way from beside its beacon to its north gate runs
     /// between benches, planters and lamps, which the team brushes against, where the pointer swung round behind the
     /// team as a step took it past a planter. In Whisperwood the mushroom hollow's goal of kills leads from the valley's
-    /// entry up through the glade and over the river, by a way that winds round woods and water.
+    /// entry up through the glade and over the river, by a way that winds round woods and water. From the hollow's
+    /// beacon, whose bubble and pillar stand over the team as the camera leans to show them, the heroes' own heads fill
+    /// the edge of the view where the way leaves it: the pointer stands beside them, on the side that it points to,
+    /// where it slid round the edge to the far side of the team and pointed one way from the other.
     /// </summary>
     [Theory]
     [InlineData("the city's north gate")]
     [InlineData("the mushroom hollow's camp")]
+    [InlineData("the mushroom hollow's camp from its beacon")]
     public void The_goals_pointer_keeps_its_way_as_the_team_follows_it_step_by_step(string place)
     {
         var city = place == "the city's north gate";
@@ -311,6 +318,8 @@ public sealed class GoalLeadTests
             game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(HollowKills)));
             game.Restart();
             game.EnterWithEveryPointOpen("Whisperwood");
+            if (place.EndsWith("from its beacon"))
+                new Explorer(game).WalkTo(((MapTeleportPoint)Explorer.Point(HollowBeacon)).Landing, 0.3f, () => false);
         }
         var battle = Battle.Instance;
         new Explorer(game).Rest(2);
@@ -334,6 +343,15 @@ public sealed class GoalLeadTests
                     turns.Where(step => step.Turn >= 90).Select(step => $"by {step.Turn:0} degrees after {step.Team}")
                 )
         );
+        var astray = steps.Where(step => MathF.Abs(Mathf.DeltaAngle(step.Towards, step.Stands)) > 60).ToList();
+        Assert.True(
+            astray.Count == 0,
+            "The pointer stood on one side of the team and pointed another way: "
+                + string.Join(
+                    ", ",
+                    astray.Select(step => $"at {step.Stands:0} degrees, towards {step.Towards:0}, by {step.Team}")
+                )
+        );
         Assert.True(
             GoalPointer() is null,
             $"The team that followed the pointer stands at {battle.CenterPosition}, {battle.TeamDistance(battle.GoalPlace!.Value):0.0} from {place} at {battle.GoalPlace}, with the pointer still up."
@@ -342,18 +360,20 @@ public sealed class GoalLeadTests
 
     /// <summary>
     /// Walks by the stick where the goal's pointer points, a short step at a time, turning as it turns, until it goes or
-    /// <paramref name="seconds"/> have passed: where the team stood before each step, and where the pointer then pointed,
-    /// in degrees.
+    /// <paramref name="seconds"/> have passed: where the team stood before each step, where the pointer then pointed,
+    /// and which way from the team on the screen it stood, in degrees.
     /// </summary>
-    private static List<(Vector2 Team, float Towards)> FollowThePointer(Driver game, float seconds)
+    private static List<(Vector2 Team, float Towards, float Stands)> FollowThePointer(Driver game, float seconds)
     {
-        var steps = new List<(Vector2 Team, float Towards)>();
+        var steps = new List<(Vector2 Team, float Towards, float Stands)>();
         var thumb = new Vector2(360, 400);
         var end = Time.UnscaledNow + seconds;
         while (GoalPointer() is { } pointer && Time.UnscaledNow < end)
         {
             var towards = pointer.ArrowRoot.LocalAngle + 90;
-            steps.Add((Battle.Instance.CenterPosition, towards));
+            var team = Utils.CameraHelp.WordToGUIPos(Battle.Instance.CenterPosition, Battle.LogicCamera.mainCamera!);
+            var from = Canvas.ScreenRect(pointer.ArrowRoot.RectTransform).Center - team;
+            steps.Add((Battle.Instance.CenterPosition, towards, MathF.Atan2(from.Y, from.X) * Mathf.Rad2Deg));
             var along = new Vector2(MathF.Cos(towards * Mathf.Deg2Rad), MathF.Sin(towards * Mathf.Deg2Rad));
             game.Drag(thumb, thumb + along * 90, 0.05f, 0.5f);
         }

@@ -9,6 +9,13 @@ public sealed class ArrowItem : GameComponent
     /// <summary>Canvas pixels between the places that a pointer tries as it slides off a mark.</summary>
     private const float TrackStep = 8;
 
+    /// <summary>
+    /// Degrees by which the way from the team to where a pointer stands may turn from the way it points, as it slides off
+    /// a mark: a pointer further round the edge stands on another side of the team than it points to, and the player
+    /// reads two ways.
+    /// </summary>
+    private const float MostLean = 55;
+
     public GameObject Root = null!;
 
     /// <summary>Drawn pointing up.</summary>
@@ -63,25 +70,45 @@ public sealed class ArrowItem : GameComponent
     }
 
     /// <summary>
-    /// Where on the track a pointer of <paramref name="size"/> stands, nearest to <paramref name="crossing"/>, so that it
-    /// covers none of <paramref name="marks"/>: it slides along the track, either way, off a chest's countdown or a hero's
-    /// face that stands at the edge of the view. Where nothing is clear it keeps to the crossing.
+    /// Where on the track a pointer of <paramref name="size"/> stands, nearest to <paramref name="crossing"/>, where the
+    /// way from <paramref name="team"/> leaves it, so that it covers none of <paramref name="marks"/>: it slides along the
+    /// track, either way, off a chest's countdown or a hero's face that stands at the edge of the view, but no further
+    /// round than <see cref="MostLean"/> from the way it points. Where nothing so near is clear, it stands where it covers
+    /// least of them.
     /// </summary>
-    public static Vector2 OffTheMarks(Vector2 crossing, Vector2 halfSize, Vector2 size, IReadOnlyList<Rect> marks)
+    public static Vector2 OffTheMarks(
+        Vector2 crossing,
+        Vector2 team,
+        Vector2 halfSize,
+        Vector2 size,
+        IReadOnlyList<Rect> marks
+    )
     {
         var round = 4 * (halfSize.X + halfSize.Y);
         var from = AlongTrack(crossing, halfSize);
+        var (best, least) = (crossing, float.PositiveInfinity);
         for (var away = 0f; away <= round / 2; away += TrackStep)
         {
             foreach (var along in (float[])[from + away, from - away])
             {
                 var place = OnTrack(along, halfSize);
+                if (away > 0 && Vector2.Angle(place - team, crossing - team) > MostLean)
+                    continue;
                 var box = Rect.FromCenter(place, size);
-                if (!marks.Any(mark => mark.Overlaps(box)))
+                var covered = marks.Sum(mark => Overlap(mark, box));
+                if (covered <= 0)
                     return place;
+                if (covered < least)
+                    (best, least) = (place, covered);
             }
         }
-        return crossing;
+        return best;
+    }
+
+    private static float Overlap(Rect a, Rect b)
+    {
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
     }
 
     /// <summary>How far round the track, anticlockwise from its lower left corner, a point on it lies.</summary>
@@ -185,7 +212,7 @@ public sealed class ArrowItem : GameComponent
             .Select(mark => Local(parent, mark))
             .Concat(Standing.TakeWhile(other => other != this).Select(other => other.standsAt))
             .Select(mark => Shifted(mark, -track.Center));
-        var place = track.Center + OffTheMarks(point, track.Size / 2, size, marks.ToList());
+        var place = track.Center + OffTheMarks(point, team - track.Center, track.Size / 2, size, marks.ToList());
         standsAt = Rect.FromCenter(place, size);
         SetPos(place);
     }
