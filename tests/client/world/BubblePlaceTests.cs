@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests.World;
 
@@ -19,7 +20,8 @@ public sealed class BubblePlaceTests : IDisposable
     /// <summary>
     /// A point of the usual reach, 2, raises its bubble as the team comes to within 2 of it from the side, where the
     /// point lies at the column's inner edge and the bubble above it would stand half under the column; the names under
-    /// the buttons are of another width in Chinese.
+    /// the buttons are of another width in Chinese. The team is of three, whose heads leave the camera room to lean the
+    /// beacon clear of the column wherever the heroes gather: seven spread too wide for it, by where they happen to stand.
     /// </summary>
     [Theory]
     [InlineData(-1.9f, "Events", "en")]
@@ -32,7 +34,7 @@ public sealed class BubblePlaceTests : IDisposable
         string language
     )
     {
-        var beacon = EnterTheGlade(language);
+        var beacon = EnterTheGlade(language, team: 3);
         Battle.Instance.SetVirtualTargetPos(beacon.Position + Vector2.Right * across);
         _game.Until("PointInteracitve/UILogicButton");
 
@@ -80,8 +82,11 @@ public sealed class BubblePlaceTests : IDisposable
         Assert.Empty(TeamHeads.Under(face));
     }
 
-    /// <summary>The glade's beacon, with the team come to Whisperwood on every point opened, in the language.</summary>
-    private MapBasePoint EnterTheGlade(string language = "en")
+    /// <summary>
+    /// The glade's beacon, with the team, of its first heroes as many as given or all of them, come to Whisperwood on
+    /// every point opened, in the language.
+    /// </summary>
+    private MapBasePoint EnterTheGlade(string language = "en", int? team = null)
     {
         _game = Driver.Launch(
             new()
@@ -91,7 +96,16 @@ public sealed class BubblePlaceTests : IDisposable
                 Language = language,
             }
         );
-        _game.EnterWithEveryPointOpen("Whisperwood");
+        if (team is { } size)
+        {
+            _game.EnterWorld();
+            _game.OnServer(player => player.SetTeam(player.Heroes().Take(size).Select(hero => hero.Id).ToList()));
+            _game.Restart();
+            _game.EnterWithEveryPointOpen("Whisperwood");
+            Assert.Equal(size, Battle.Instance.HeroTeams.Count);
+        }
+        else
+            _game.EnterWithEveryPointOpen("Whisperwood");
         var beacon = Explorer.Point(GladeBeacon);
         beacon.radius = 2;
         return beacon;
