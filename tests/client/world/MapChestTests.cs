@@ -15,6 +15,9 @@ public sealed class MapChestTests
 {
     private const int FirstCamp = 600001;
     private const int FirstChest = 700001;
+
+    /// <summary>The camp up the road from the first chest.</summary>
+    private const int NextCamp = 600002;
     private const int FirstBeacon = 100001;
     private const int KingGloop = 600090;
     private const int WrensCage = 300001;
@@ -89,6 +92,42 @@ public sealed class MapChestTests
             game.Sees("UIMapTreasureChest/Btn/FingerTips") == shown,
             $"At level {level} the chest's window {(shown ? "shows no" : "shows a")} hand on Open."
         );
+    }
+
+    /// <summary>
+    /// A slime of the camp above the first chest follows the team to it, as a new player who walks past the camp meets:
+    /// the chest's Open is refused while a foe stands by it, so its bubble shows no hand until the slime is beaten, where
+    /// the hand pointed at an Open that only told of monsters nearby.
+    /// </summary>
+    [Fact]
+    public void A_chests_hand_waits_while_a_foe_by_it_would_refuse_the_open()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        road.WalkTo(FirstChest);
+        game.Until("PointInteracitve/FingerTips");
+        var chest = Scenes
+            .FindAll<BossTreasureChest>()
+            .MinBy(box => Vector2.Distance(box.Position, Explorer.Point(FirstChest).Position))!;
+        var foe = ((MapEnemyPoint)Explorer.Point(NextCamp)).enmeys.First(slime => !slime.IsDead);
+        foe.SetPosition(chest.Position + new Vector2(1, 0.5f));
+        game.Step(12);
+
+        var watched = 0;
+        for (var frame = 0; frame < 900 && chest.FoesInTheWay(); frame += 3)
+        {
+            if (game.Sees("PointInteracitve"))
+            {
+                watched++;
+                game.ExpectNo("PointInteracitve/FingerTips");
+            }
+            game.Step(3);
+        }
+        Assert.True(watched > 0, "the chest's bubble never stood up with the slime by it");
+        Assert.False(chest.FoesInTheWay(), "the fight by the chest never ended");
+        game.Until("PointInteracitve/FingerTips");
     }
 
     [Theory]

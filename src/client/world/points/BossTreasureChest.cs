@@ -62,6 +62,8 @@ public sealed class BossTreasureChest : InteractiveObject
 
     public void ResetChest() => CanInteractive = true;
 
+    public override bool FoesInTheWay() => CheckAroundEnemy(checkFight: false, tips: false);
+
     public override void OnClickFunction()
     {
         if (CheckAroundEnemy(checkFight: false, tips: true) || tableData is null)

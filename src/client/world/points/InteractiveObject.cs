@@ -46,6 +46,9 @@ public abstract class InteractiveObject : GameComponent
 
     public virtual void OnClickFunction() { }
 
+    /// <summary>Whether foes by the object, or a fight of the team's, refuse its tap now, as the tap itself asks.</summary>
+    public virtual bool FoesInTheWay() => false;
+
     public bool CheckAroundEnemy(bool checkFight, bool tips)
     {
         var battle = Battle.Instance;

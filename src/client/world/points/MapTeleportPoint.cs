@@ -50,6 +50,9 @@ public sealed class MapTeleportPoint : MapUnLockBase, ITriggerEnter2D
 
     public override bool AllwaysShow() => true;
 
+    // A lit beacon opens the way to travel whoever stands by it.
+    public override bool FoesInTheWay() => !IsUnLock && base.FoesInTheWay();
+
     public override void OnClickFunction()
     {
         if (IsUnLock)

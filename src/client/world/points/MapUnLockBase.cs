@@ -12,8 +12,7 @@ public class MapUnLockBase : MapBasePoint
 
     public virtual bool CheckLinkEnemyPoint(bool _tips) => false;
 
-    /// <summary>Whether foes by the point, or a fight of the team's, refuse its tap now, as the tap itself asks.</summary>
-    public virtual bool FoesInTheWay() => CheckAroundEnemy(checkFight: false, tips: false);
+    public override bool FoesInTheWay() => CheckAroundEnemy(checkFight: false, tips: false);
 
     public void PlayResAnim(int _id, Action _callback)
     {

@@ -3,7 +3,7 @@ using PointType = Lanternmarch.Client.InteractiveObject.PointType;
 namespace Lanternmarch.Client;
 
 /// <summary>The bubble of a point that asks for nothing but a tap.</summary>
-public sealed class PointDialogType : PointInteracivbeBase
+public sealed class PointDialogType : PointInteracivbeBase, IGuideTarget
 {
     private const int FramesPerCheck = 10;
 
@@ -17,11 +17,13 @@ public sealed class PointDialogType : PointInteracivbeBase
     private PointType ptype;
     private int pointId;
     private MapBasePoint? point;
+    private InteractiveObject? tapped;
     private Sprite? _wayIcon;
 
     public override void SetData(InteractiveObject _pointData)
     {
         base.SetData(_pointData);
+        tapped = _pointData;
         point = _pointData as MapBasePoint;
         pointId = point?.pointID ?? 0;
     }
@@ -47,6 +49,9 @@ public sealed class PointDialogType : PointInteracivbeBase
 
     public override void LowerHand() => FingerTips.SetActive(false);
 
+    // The tutorial's hand waits, as this bubble's own does, while foes would refuse the tap.
+    public bool CanAct(GameObject control) => tapped == null || !tapped.FoesInTheWay();
+
     public override void CustomUpdate()
     {
         if (Time.FrameCount % FramesPerCheck == 0)
@@ -62,10 +67,12 @@ public sealed class PointDialogType : PointInteracivbeBase
         || UITaskGuide.LeadsTo(point);
 
     // A new player's boss chest, the place that the goal strip leads to, such as the city's gate, and the way on to
-    // the map where the goal's place lies: the hand shows what the tap is for.
+    // the map where the goal's place lies: the hand shows what the tap is for. It waits while foes by the place would
+    // refuse the tap, as they do a chest's Open, and comes once they are beaten.
     private void UpdateFinger() =>
         FingerTips.SetActive(
             !ClientEntry.Guide.IsGuiding
+                && !(tapped != null && tapped.FoesInTheWay())
                 && (
                     (ptype == PointType.BossTreasureChest && HandOnChest(pointId))
                     || UITaskGuide.LeadsTo(pointId)
