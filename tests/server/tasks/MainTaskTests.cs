@@ -1,3 +1,4 @@
+using proto.map;
 using proto.task;
 
 namespace Lanternmarch.Server.Tests.Tasks;
@@ -6,6 +7,9 @@ public sealed class MainTaskTests : IDisposable
 {
     private const int First = 60110;
     private const int Second = 60120;
+
+    /// <summary>The map's access that opens a chest.</summary>
+    private const int ChestAccess = 3;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -90,7 +94,37 @@ public sealed class MainTaskTests : IDisposable
         Assert.Equal(60350, _player.Call<RetGetTask>(CallIds.rpc_get_task_award, Kills).TaskNode.Id);
     }
 
+    [Fact]
+    public void TheHiddenChestsGoalIsMetByThatChestAloneAndNotByAChestOpenedBefore()
+    {
+        // "Find the hidden chest" past the Fallen Cart gate, set after the chest by the road has been opened.
+        const int HiddenChestGoal = 60190;
+        const int FallenCartGate = 200101;
+        const int RoadChest = 10001;
+        const int HiddenChest = 10002;
+        _player.Edit(player => player.CompletePoint(FallenCartGate));
+        OpenChest(RoadChest);
+        _player.Edit(player => player.BeginMainTask(player.Tables.Get<DRTask>(HiddenChestGoal)));
+        Assert.Equal((HiddenChestGoal, (int)TaskState.TaskProgress), (Open.Id, Open.State));
+
+        OpenChest(HiddenChest);
+        Assert.Equal((HiddenChestGoal, (int)TaskState.TaskFinished), (Open.Id, Open.State));
+    }
+
     private DRTask Row(int id) => _player.Read(player => player.Tables.Get<DRTask>(id));
+
+    private void OpenChest(int chest) =>
+        _player.Call(
+            CallIds.rpc_world_point_access,
+            Payload.Base64(
+                new WorldPointAccessReq
+                {
+                    Type = ChestAccess,
+                    Id = { chest },
+                    ChestRewardType = 1,
+                }
+            )
+        );
 
     private void Do(DRTask task) =>
         _player.Edit(player => player.Did((TaskCondition)task.MainType, task.Require, task.Target));
