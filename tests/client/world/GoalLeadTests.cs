@@ -56,6 +56,17 @@ public sealed class GoalLeadTests
     /// <summary>King's Common's way on into the city.</summary>
     private const int CityGate = 500001;
 
+    /// <summary>The city's north gate, the way to Whisperwood.</summary>
+    private const int NorthGate = 500002;
+
+    /// <summary>The goal of freeing Maribel, whose cage stands by the Mill Bridge.</summary>
+    private const int RescueMaribel = 60180;
+
+    private const int MaribelsCage = 300002;
+
+    /// <summary>The words by the Old Road's first beacon, heard as a new player sets out.</summary>
+    private const int FirstWords = 400001;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     /// <summary>
@@ -410,5 +421,69 @@ public sealed class GoalLeadTests
             battle.GoalPoint() == led,
             $"the camera leans towards point {battle.GoalPoint()?.pointID}, where the way leads to {kind} {led.pointID}"
         );
+    }
+
+    /// <summary>
+    /// A tap on the strip shows the goal's own place, the cage of the captive to free or the gate that the goal leads
+    /// through (from the road, the way on into the city, whose north gate lies beyond), and the camera comes back from
+    /// it along the way to the team, a little at a frame, so that the player sees which way the place lies, where it
+    /// jumped back to the team at once.
+    /// </summary>
+    [Theory]
+    [InlineData(RescueMaribel, "", MaribelsCage)]
+    [InlineData(ToWhisperwood, "SceneMain", NorthGate)]
+    [InlineData(ToWhisperwood, "", CityGate)]
+    public void The_strips_look_shows_the_goals_place_and_pans_back_the_way_to_the_team(
+        int goal,
+        string scene,
+        int shown
+    )
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player =>
+        {
+            // The road's first words, whose look at Wren's cage would take the camera from the goal's.
+            player.CompletePoint(FirstWords);
+            player.BeginMainTask(player.Tables.Get<DRTask>(goal));
+        });
+        game.Restart();
+        game.EnterWorld();
+        if (scene != "")
+            game.Go(scene);
+        new Explorer(game).Rest(3);
+        var battle = Battle.Instance;
+        var camera = Battle.LogicCamera;
+        var point = Explorer.Point(shown);
+        var figure = ViewFraming.Figure(ViewFraming.KindOf(point), point.Position);
+        bool Shows() =>
+            ViewFraming.Shows(camera.CameraPostion, figure, camera.mainCamera!.WorldRect.Size, Screen.Height);
+
+        game.Tap("UITaskGuide");
+        Assert.Equal(point.Position, battle.GoalPlace);
+        game.Until(() => !battle.IsLookTaskPoint || Shows(), "the camera to show the goal's place");
+        Assert.True(battle.IsLookTaskPoint && Shows(), $"the look ended with the camera at {camera.CameraPostion}");
+
+        // Where the camera stood in the look's last frame, and how far it goes in each frame after.
+        var from = camera.CameraPostion;
+        for (var frame = 0; frame < 300 && battle.IsLookTaskPoint; frame++)
+        {
+            from = camera.CameraPostion;
+            game.Step();
+        }
+        Assert.False(battle.IsLookTaskPoint, "the look never ended");
+        var way = Vector2.Distance(from, battle.CenterPosition);
+        var longest = Vector2.Distance(from, camera.CameraPostion);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var before = camera.CameraPostion;
+            game.Step();
+            longest = Math.Max(longest, Vector2.Distance(before, camera.CameraPostion));
+        }
+        Assert.True(
+            longest < way / 4,
+            $"The camera came back {way:0.0} from {from} to the team at {battle.CenterPosition} by a jump of {longest:0.0} in a frame."
+        );
+        new Explorer(game).ExpectTeamFramed();
     }
 }

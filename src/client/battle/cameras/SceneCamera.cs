@@ -28,6 +28,10 @@ public sealed class SceneCamera : ComponentBase
 
     // What a look at another place than the team's shows in the clear, for as long as the camera looks there.
     private Rect? _shown;
+
+    // Coming back to the team from a place that it showed: the camera pans along the way at its damping, rather than
+    // catching up with the heads at once, until they are in the clear.
+    private bool _panningBack;
     private Vector2 _deadZone;
     private float _damping = DefaultDamping;
     private float _screenY = 0.5f;
@@ -94,9 +98,20 @@ public sealed class SceneCamera : ComponentBase
 
     public void SetScreenNormalModel() => _screenY = 0.5f;
 
-    public void SetDefaultTarget(Transform? target) => (_target, _team, _shown) = (target, target, null);
+    public void SetDefaultTarget(Transform? target) =>
+        (_target, _team, _shown, _panningBack) = (target, target, null, false);
 
-    public void SetCustomTarget(Transform? target) => (_target, _shown) = (target, null);
+    public void SetCustomTarget(Transform? target) => (_target, _shown, _panningBack) = (target, null, false);
+
+    /// <summary>
+    /// Follows the team again from the place that the camera showed, panning back the way from there to the team, so
+    /// that the player sees which way the place lies.
+    /// </summary>
+    public void PanBackTo(Transform? team)
+    {
+        SetDefaultTarget(team);
+        _panningBack = true;
+    }
 
     /// <summary>
     /// While the camera follows another target than the team, leans from it as far as it takes to show
@@ -241,8 +256,13 @@ public sealed class SceneCamera : ComponentBase
         var goal = Goal(target);
         var way = goal - Rect.FromCenter(CameraPostion, Vector2.Scale(view, _deadZone)).ClosestPoint(goal);
         CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
-        // A hero that runs ahead is not left behind by the damping: the camera keeps up with the heads at once.
-        if (_target == _team && Current(_heads) is { } heads)
-            CameraPostion = Cover.Keep(heads, CameraPostion, view, Screen.Height);
+        // A hero that runs ahead is not left behind by the damping: the camera keeps up with the heads at once, once
+        // it is back from a place that it showed.
+        if (_target != _team || Current(_heads) is not { } heads)
+            return;
+        if (_panningBack && !Cover.Shows(CameraPostion, heads, view, Screen.Height))
+            return;
+        _panningBack = false;
+        CameraPostion = Cover.Keep(heads, CameraPostion, view, Screen.Height);
     }
 }

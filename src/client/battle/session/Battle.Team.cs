@@ -148,10 +148,16 @@ public sealed partial class Battle
         CreateArtifact();
     }
 
-    /// <summary>The camera follows the team again; after the delay it does so at its usual pace.</summary>
-    public void ResetCameraTarget(float delay)
+    /// <summary>
+    /// The camera follows the team again; after the delay it does so at its usual pace. Panning back, it comes the way
+    /// from where it was at the pace it has until the team is in the clear.
+    /// </summary>
+    public void ResetCameraTarget(float delay, bool panBack = false)
     {
-        LogicCamera.SetDefaultTarget(centerVirTarget);
+        if (panBack)
+            LogicCamera.PanBackTo(centerVirTarget);
+        else
+            LogicCamera.SetDefaultTarget(centerVirTarget);
         if (delay <= 0)
             LogicCamera.SetCameraBodyDamping(-1);
         else

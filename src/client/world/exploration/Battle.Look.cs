@@ -259,7 +259,8 @@ public partial class Battle
     {
         lookedCamp = null;
         DummyLookTransfrom?.SetActive(false);
-        ResetCameraTarget(LookDamping);
+        // Back along the way from the place to the team, which is the way that the team is to go.
+        ResetCameraTarget(LookDamping, panBack: true);
         // A dialogue or a camp's show that began meanwhile holds the team, and hands it back itself.
         if (controlModel != ControlModel.Wait)
             controlModel = ControlModel.Hero;
