@@ -57,13 +57,13 @@ public sealed class ViewFramingTests
     /// far enough to show it lifted, stands in the clear with the camera leant by where it stands, and covers no head.
     /// The point is a cage beside the team near the top of the clear middle, where the lifted bubble stands under the
     /// header with the camera on the team; or a cage right below the team, over the stick, in a view drawn in closer as
-    /// for a boss's debut, where the camera cannot show two heads' worth of lift; or there with three heroes in a row,
-    /// where the step beside the first head, away from the second, is the only one that leaves all three in sight.
+    /// for a boss's debut, where the camera cannot show two heads' worth of lift; or, in a view drawn in a little less
+    /// close, there with three heroes in a row, where the step beside the first head, away from the second, is the only one that leaves all three in sight.
     /// </summary>
     [Theory]
     [InlineData(0.8f, 1.6f, 1, true, new[] { 0, 0.3f })]
     [InlineData(0, -1.5f, 0.7f, false, new[] { 0, 0.3f, 0.1f, 1.1f })]
-    [InlineData(0, -1.5f, 0.7f, false, new[] { 0, 0.3f, -0.9f, 0.35f, -1.8f, 0.4f, 0.1f, 1.1f })]
+    [InlineData(0, -1.5f, 0.8f, false, new[] { 0, 0.3f, -0.9f, 0.35f, -1.8f, 0.4f, 0.1f, 1.1f })]
     public void A_bubble_moved_off_the_faces_is_where_the_camera_leans(
         float across,
         float along,

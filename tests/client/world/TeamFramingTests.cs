@@ -86,7 +86,7 @@ public sealed class TeamFramingTests
             var (goal, point) = GoalPoint();
             road.WalkTo(point.Position, Approach, () => false);
             road.Rest(Settle);
-            var figure = ViewFraming.Figure(ViewFraming.KindOf(point), point.Position);
+            var figure = ViewFraming.Figure(point);
             if (!ClearView.ShowsAsFarAsTheTeamAllows(figure))
                 faults.Add(
                     $"The point {point.pointID} of goal {goal} at {figure.Min}-{figure.Max} is not in the clear from {ClearView.Look}, which could lean further."

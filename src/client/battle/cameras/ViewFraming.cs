@@ -199,7 +199,9 @@ public static class ViewFraming
         var figure = type switch
         {
             PointType.TreasureChest or PointType.BossTreasureChest => Rect.FromMinMax(new(-0.45f, 0), new(0.45f, 0.8f)),
-            PointType.Hero => Rect.FromMinMax(new(-0.55f, 0), new(0.55f, 1.5f)),
+            // The cage, up to the ring at its top, and the stars of the captive over it, which spread wider as she has
+            // more of them: four or five reach past the cage's side.
+            PointType.Hero => Rect.FromMinMax(new(-0.7f, 0), new(0.7f, 1.6f)),
             PointType.Teleport => Rect.FromMinMax(new(-0.5f, 0), new(0.5f, 1.8f)),
             // The lock in the middle of the gate's bar; the bar itself spans the way from side to side.
             PointType.UnLock => Rect.FromMinMax(new(-0.35f, 0), new(0.35f, 0.9f)),
@@ -209,6 +211,39 @@ public static class ViewFraming
         };
         return Shifted(figure, place);
     }
+
+    /// <summary>
+    /// What the player must see of <paramref name="point"/> as the map draws it: the figure of its kind, which for a
+    /// tree or a vein grows to hold its picture from the foot up, since a fir stands half as tall again as an oak and a
+    /// palm leans out to one side.
+    /// </summary>
+    public static Rect Figure(MapBasePoint point)
+    {
+        var kind = KindOf(point);
+        var figure = Figure(kind, point.Position);
+        if (kind != PointType.Resource || Picture(point.pointID) is not { } picture)
+            return figure;
+        var drawn = Shifted(picture, point.Position);
+        return figure.Union(Rect.FromMinMax(new(drawn.XMin, figure.YMin), drawn.Max));
+    }
+
+    // The picture of the tree or vein that a resource point grows, round its foot, by the point.
+    private static readonly Dictionary<int, Rect?> Pictures = [];
+
+    private static Rect? Picture(int pointId)
+    {
+        if (Pictures.TryGetValue(pointId, out var known))
+            return known;
+        var shape = Utils.Table.Load<DRWorldPoint>(pointId, errorLog: false)?.InitialShape.FirstOrDefault();
+        var entity = string.IsNullOrEmpty(shape) ? null : Resources.Load<GameObject>($"{ResourceEntities}/{shape}");
+        var icon = entity?.GetComponent<CollectRes>()?.Icon;
+        return Pictures[pointId] = icon?.LocalBounds?.Around(icon.Transform.LocalToWorld);
+    }
+
+    // The templates of the trees and veins, by their address before the client's folders are mounted.
+    private static readonly string ResourceEntities = Const.Path.PrefabEntity.ResEntityPath[
+        Const.Path.TableRoot.Length..
+    ];
 
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
 }

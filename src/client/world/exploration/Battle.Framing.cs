@@ -39,7 +39,7 @@ public partial class Battle
     {
         if (_goalPoint == null || !_goalPoint.GameObject.ActiveInHierarchy || LogicCamera.mainCamera is not { } view)
             return null;
-        var figure = ViewFraming.Figure(ViewFraming.KindOf(_goalPoint), _goalPoint.Position);
+        var figure = ViewFraming.Figure(_goalPoint);
         return Rect.FromCenter(CenterWPosition, view.WorldRect.Size).Overlaps(figure) ? figure : null;
     }
 
