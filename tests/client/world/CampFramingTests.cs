@@ -294,15 +294,19 @@ public sealed class CampFramingTests : IDisposable
     /// The team stands by the goal's point, a chest off to one side, as a camp's enemies come at it from the other: the
     /// camera leans towards the enemies only as far as the chest stays in the clear, where it leaned to them and left the
     /// chest under the column of buttons, as a tree that the team had come to fell stood under it while mushrooms came.
+    /// A chest further off, which the heads leave room for only in part, keeps the camera as near it as the heads allow,
+    /// where the camp took the camera off it altogether.
     /// </summary>
-    [Fact]
-    public void The_goals_point_stays_clear_as_a_camp_comes()
+    [Theory]
+    [InlineData(1.6f)]
+    [InlineData(2.6f)]
+    public void The_goals_point_stays_clear_as_a_camp_comes(float across)
     {
         _game.EnterWithEveryPointOpen("Whisperwood");
         _game.Wait(2);
         var camera = Battle.LogicCamera;
         var team = Battle.Instance.CenterWPosition;
-        var point = ViewFraming.Figure(InteractiveObject.PointType.TreasureChest, team + new Vector2(1.6f, 0.3f));
+        var point = ViewFraming.Figure(InteractiveObject.PointType.TreasureChest, team + new Vector2(across, 0.3f));
         var camp = ViewFraming.Camp([team + new Vector2(-1.4f, 0), team + new Vector2(-1.6f, -0.6f)])!.Value;
         void Name()
         {
@@ -317,9 +321,12 @@ public sealed class CampFramingTests : IDisposable
         }
         Name();
         var view = camera.mainCamera!.WorldRect.Size;
+        var heads = ViewFraming.Heads(Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position2D))!.Value;
+        var nearer = camera.FollowGoal + new Vector2(0.1f, 0);
         Assert.True(
-            ViewFraming.Shows(camera.FollowGoal, point, view, Screen.Height),
-            $"With enemies coming, the camera comes to rest at {camera.FollowGoal}, where the goal's point at {point} is out of the clear."
+            ViewFraming.Shows(camera.FollowGoal, point, view, Screen.Height)
+                || !ViewFraming.Shows(nearer, heads, view, Screen.Height),
+            $"With enemies coming, the camera comes to rest at {camera.FollowGoal}, where the goal's point at {point} is out of the clear and a lean nearer it keeps every head."
         );
         Assert.False(
             ViewFraming.Shows(camera.FollowGoal, camp, view, Screen.Height),

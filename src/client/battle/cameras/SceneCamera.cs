@@ -229,13 +229,11 @@ public sealed class SceneCamera : ComponentBase
         var rest = Cover.Keep(team, goal, view, Screen.Height);
         // The later leans keep what they show in the clear, moving no further from the earlier than they need. A camp
         // that stirs beside the goal's point, the tree that the team has come to fell, leans the camera only as far as
-        // the point stays in the clear with the heads.
+        // the point stays in the clear with the heads; and where the heads leave room for only a part of the point, no
+        // further than keeps that part, rather than taking the camera off it altogether.
         var point = Current(_goal);
         if (point is { } named)
-        {
             rest = Cover.Look(team, named, view, Screen.Height, rest, aside: true);
-            point = Cover.Shows(rest, named, view, Screen.Height) ? named : null;
-        }
         if (Current(_camp) is { } camp)
         {
             rest = Cover.Look(team, camp, view, Screen.Height, rest);
