@@ -12,8 +12,12 @@ namespace Lanternmarch.Client.Tests.Screens.Account;
 /// </summary>
 public sealed class LevelUpTests : WorldFixture
 {
-    [Fact]
-    public void A_drag_that_begins_and_ends_on_Onward_leaves_the_screen_and_a_tap_closes_it()
+    /// <param name="slide">How far the tapping finger slides before it lets go, in canvas pixels: a real finger's tap
+    /// seldom lands and lifts at one spot.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_drag_that_begins_and_ends_on_Onward_leaves_the_screen_and_a_tap_closes_it(float slide)
     {
         var level = Global._Wallet.Level;
         Game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
@@ -28,7 +32,10 @@ public sealed class LevelUpTests : WorldFixture
         Game.Wait(1);
         Game.Expect("UIPlayerLevelUp/Onward");
 
-        Game.Tap("UIPlayerLevelUp/Onward");
+        if (slide == 0)
+            Game.Tap("UIPlayerLevelUp/Onward");
+        else
+            Game.Drag(onward, onward + new Vector2(slide * 0.6f, slide * 0.8f), seconds: 0.1f, rest: 0);
         Game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the screen closed");
     }
 }
