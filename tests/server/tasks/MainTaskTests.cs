@@ -111,6 +111,19 @@ public sealed class MainTaskTests : IDisposable
         Assert.Equal((HiddenChestGoal, (int)TaskState.TaskFinished), (Open.Id, Open.State));
     }
 
+    [Fact]
+    public void TheHiddenChestsGoalIsMetAtOnceWhereThatChestWasOpenedBeforeIt()
+    {
+        // A player who came upon the hidden chest before the goals led there.
+        const int HiddenChestGoal = 60190;
+        const int FallenCartGate = 200101;
+        const int HiddenChest = 10002;
+        _player.Edit(player => player.CompletePoint(FallenCartGate));
+        OpenChest(HiddenChest);
+        _player.Edit(player => player.BeginMainTask(player.Tables.Get<DRTask>(HiddenChestGoal)));
+        Assert.Equal((HiddenChestGoal, (int)TaskState.TaskFinished), (Open.Id, Open.State));
+    }
+
     private DRTask Row(int id) => _player.Read(player => player.Tables.Get<DRTask>(id));
 
     private void OpenChest(int chest) =>
