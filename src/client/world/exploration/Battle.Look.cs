@@ -259,7 +259,8 @@ public partial class Battle
     {
         lookedCamp = null;
         DummyLookTransfrom?.SetActive(false);
-        // Back along the way from the place to the team, which is the way that the team is to go.
+        // Back from the place to the team in one damped pan, in a straight line over whatever lies between, so that the
+        // player sees which way the place lies from the team.
         ResetCameraTarget(LookDamping, panBack: true);
         // A dialogue or a camp's show that began meanwhile holds the team, and hands it back itself.
         if (controlModel != ControlModel.Wait)
