@@ -406,6 +406,70 @@ public sealed class MapPointTests
         game.ExpectNo("UIDialogue");
     }
 
+    /// <summary>How a gate's or a beacon's opening is cut short before it has played out.</summary>
+    public enum CutShort
+    {
+        PointGone,
+        PointHidden,
+        LandLoadedAnew,
+    }
+
+    /// <summary>
+    /// A gate or a beacon holds back the screen of a level that comes while it opens, and lets it go once its opening has
+    /// played out. However the opening ends, with the point gone, hidden as the team leaves its chunk, or the land
+    /// loaded anew, the level's screen follows in a moment, where it waited for some later experience, or for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(FirstGate, CutShort.PointGone)]
+    [InlineData(FirstGate, CutShort.PointHidden)]
+    [InlineData(FirstGate, CutShort.LandLoadedAnew)]
+    [InlineData(MillBridgeBeacon, CutShort.PointGone)]
+    [InlineData(MillBridgeBeacon, CutShort.LandLoadedAnew)]
+    public void A_level_held_by_an_opening_cut_short_shows_in_a_moment(int pointId, CutShort cut)
+    {
+        using var game = Enter();
+        if (pointId == MillBridgeBeacon)
+        {
+            ToMillBridgesPrice(game);
+            game.Tap("PointInteracitve/Cost");
+        }
+        else
+        {
+            var road = new Explorer(game);
+            road.Clear(FirstCamp);
+            road.Use(Wren);
+            road.Rest(3);
+            road.Use(FirstGate);
+        }
+        game.Until(() => Global.PointIsComplete(pointId), "the point to open");
+
+        var level = Global._Wallet.Level;
+        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        Global.RpcStaminaInfo().Forget();
+        game.Until(() => Global._Wallet.Level > level, "the new level");
+        Assert.True(Global.HoldsLevelUp, "The opening was over before the level came.");
+        game.ExpectNo("UIPlayerLevelUp");
+
+        var point = PointOf(pointId);
+        switch (cut)
+        {
+            case CutShort.PointGone:
+                EngineObject.Destroy(point.GameObject);
+                break;
+            case CutShort.PointHidden:
+                point.chunk!.EnableChunk(false);
+                break;
+            case CutShort.LandLoadedAnew:
+                var before = Battle;
+                Utils.Game.ChangeSceneMap(Region(Global.LastMapID).Scene);
+                game.Until(() => Battle.Instance is { } now && now != before, "the land to be loaded anew", 30);
+                break;
+        }
+
+        game.Until(() => Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the new level's screen", 3);
+        Assert.False(Global.HoldsLevelUp);
+    }
+
     // Frees Wren, opens the first gate and walks to Mill Bridge's beacon with its price in the purse, the price showing.
     private static void ToMillBridgesPrice(Driver game)
     {

@@ -11,7 +11,10 @@ public partial class GlobalComponent
     private const string GoodsText = "Award_Goods";
     private const string GoodsListText = "Award_GoodsList";
     private const string WorldDropReason = "World_Drop";
-    private const float LongestLevelUpHold = 10f;
+
+    // A map point's show holds the new level's screen back for its length, and never longer than this: a hold that
+    // nothing lets go of ends by itself.
+    private const float LongestLevelUpHold = 6f;
     private const float LevelUpRecheckSeconds = 0.5f;
 
     // How long a new level waits at a bubble that the player leaves alone: long enough for a tap on its way, and short
@@ -23,7 +26,9 @@ public partial class GlobalComponent
     // What the map's drops have had kept out since the tip that says so came up, and its words.
     private readonly Dictionary<int, int> _dropsKeptOut = [];
     private string _dropsKeptOutWords = "";
-    private float CheckPlayerLvUpTime;
+
+    // Counts the holds, so that the end of an old one's time does not cut a later one short.
+    private int _levelUpHolds;
 
     private static readonly HashSet<RewardWish> _rewardWishes = [];
 
@@ -216,11 +221,20 @@ public partial class GlobalComponent
         Utils.Game.PopRewardUI(rewards, () => openAwardUIing = false, KeptOutWords(keptOut ?? []));
     }
 
-    /// <summary>Holds the level-up screen back while a map point plays its own animation.</summary>
+    /// <summary>Holds the level-up screen back while a map point plays its own animation, for a few seconds at most.</summary>
     public void BeginCheckLevUp()
     {
         autoOpenPlaylvUp = false;
-        CheckPlayerLvUpTime = Time.Now;
+        var hold = ++_levelUpHolds;
+        ClientEntry.Scheduler.SchedulerTrigger(
+            LongestLevelUpHold,
+            this,
+            _ =>
+            {
+                if (hold == _levelUpHolds && !autoOpenPlaylvUp)
+                    EndCheckLvUp();
+            }
+        );
     }
 
     /// <summary>Whether level-up pop-ups are held back until a map point has finished its show.</summary>
@@ -232,13 +246,20 @@ public partial class GlobalComponent
         OpenLevelUp();
     }
 
+    /// <summary>
+    /// Lets go of the level-up screen from within a teardown, such as a map point's as the land is loaded anew: it
+    /// shows a moment later, on whatever stands by then.
+    /// </summary>
+    public void EndCheckLvUpSoon()
+    {
+        autoOpenPlaylvUp = true;
+        WaitOutThePoint();
+    }
+
     public void OpenLevelUp()
     {
         if (!autoOpenPlaylvUp)
-        {
             Utils.UI.OpenUIAwardAnimation(Flights(new() { [Const.PlayerExpID] = 0 }));
-            autoOpenPlaylvUp = Time.Now - CheckPlayerLvUpTime > LongestLevelUpHold;
-        }
         else if (LastPlayerLevel < _Wallet.Level && AtAPoint())
             WaitOutThePoint();
         else if (LastPlayerLevel < _Wallet.Level)

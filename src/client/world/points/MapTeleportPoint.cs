@@ -63,8 +63,8 @@ public sealed class MapTeleportPoint : MapUnLockBase, ITriggerEnter2D
         if (CheckAroundEnemy(checkFight: false, tips: true) || !PreTaskComplete() || !CanPay())
             return;
 
-        ClientEntry.Global.BeginCheckLevUp();
-        RequestUnlock(OnUnlocked, ClientEntry.Global.EndCheckLvUp);
+        HoldLevelUp();
+        RequestUnlock(OnUnlocked, LetGoOfLevelUp);
     }
 
     public void OnTriggerEnter2D(Collider2D other)
@@ -127,7 +127,7 @@ public sealed class MapTeleportPoint : MapUnLockBase, ITriggerEnter2D
         DeleteArtModel();
         CreateArtModel(ChangeShape);
         CanInteractive = true;
-        ClientEntry.Global.EndCheckLvUp();
+        LetGoOfLevelUp();
     }
 
     private void BecomeLastMap()

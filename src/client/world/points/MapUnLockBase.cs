@@ -72,6 +72,39 @@ public class MapUnLockBase : MapBasePoint
             .Forget();
     }
 
+    /// <summary>
+    /// Holds back the screen of a level that comes while the point opens, so that it does not cover the opening, until
+    /// <see cref="LetGoOfLevelUp"/>. A point gone before then, as the land is loaded anew, lets go of it as it goes.
+    /// </summary>
+    protected void HoldLevelUp()
+    {
+        _holdsLevelUp = true;
+        ClientEntry.Global.BeginCheckLevUp();
+    }
+
+    /// <summary>The opening has played out, or was refused: a level that it held back shows.</summary>
+    protected void LetGoOfLevelUp()
+    {
+        if (!_holdsLevelUp)
+            return;
+        _holdsLevelUp = false;
+        ClientEntry.Global.EndCheckLvUp();
+    }
+
+    // Whether the point's opening holds back the new level's screen.
+    private bool _holdsLevelUp;
+
+    // The opening's timers die with the point and would never let go of the level: it shows once the point is gone.
+    protected override void OnDestroy()
+    {
+        if (_holdsLevelUp)
+        {
+            _holdsLevelUp = false;
+            ClientEntry.Global.EndCheckLvUpSoon();
+        }
+        base.OnDestroy();
+    }
+
     protected void ReportUnlock(string eventName)
     {
         ChannelLogic.SendEvent(eventName, eventName, $"{pointID}");

@@ -53,7 +53,7 @@ public sealed class MapUnLockPoint : MapUnLockBase
         if (!PreTaskComplete() || !(tableData!.RadarCondition.Count > 0 ? HasProficiency() : CanPay()))
             return;
 
-        ClientEntry.Global.BeginCheckLevUp();
+        HoldLevelUp();
         RpcAciton = true;
         GlobalComponent.ShowRewardFlyAnim = true;
         GlobalComponent.ShowRewardFlyAnimTime = CostFlightSeconds;
@@ -85,7 +85,7 @@ public sealed class MapUnLockPoint : MapUnLockBase
     {
         RpcAciton = false;
         GlobalComponent.ShowRewardFlyAnim = false;
-        ClientEntry.Global.EndCheckLvUp();
+        LetGoOfLevelUp();
     }
 
     private void OnUnlocked()
@@ -105,7 +105,7 @@ public sealed class MapUnLockPoint : MapUnLockBase
     {
         if (art != null)
             art.PlayTrigger();
-        ClientEntry.Scheduler.SchedulerTrigger(LevelUpHoldSeconds, this, _ => ClientEntry.Global.EndCheckLvUp());
+        ClientEntry.Scheduler.SchedulerTrigger(LevelUpHoldSeconds, this, _ => LetGoOfLevelUp());
         BeginDialog();
         Lift(animated: true);
         RpcAciton = false;

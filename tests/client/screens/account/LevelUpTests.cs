@@ -38,4 +38,23 @@ public sealed class LevelUpTests : WorldFixture
             Game.Drag(onward, onward + new Vector2(slide * 0.6f, slide * 0.8f), seconds: 0.1f, rest: 0);
         Game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the screen closed");
     }
+
+    /// <summary>
+    /// A map point's show holds the new level's screen back until it has played out. A hold that nothing lets go of
+    /// ends by itself after a few seconds, where the screen waited for two more gains of experience.
+    /// </summary>
+    [Fact]
+    public void A_level_held_back_by_a_show_that_never_ends_shows_after_a_few_seconds()
+    {
+        Global.BeginCheckLevUp();
+        var level = Global._Wallet.Level;
+        Game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        Global.RpcStaminaInfo().Forget();
+        Game.Until(() => Global._Wallet.Level > level, "the new level");
+
+        Game.Wait(1);
+        Game.ExpectNo("UIPlayerLevelUp");
+        Game.Until("UIPlayerLevelUp/Onward", 8);
+        Assert.False(Global.HoldsLevelUp);
+    }
 }
