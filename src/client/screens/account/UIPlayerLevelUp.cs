@@ -30,6 +30,10 @@ public sealed class UIPlayerLevelUp : UIDisplay<DataUIPlayerLevelUp>
 
     private DRPlayerLevel? curtable;
 
+    // The last level seen before this screen showed its first, and whether the player has tapped it away.
+    private int seenBefore;
+    private bool dismissed;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     /// <summary>Stays open, for the new level, when the player has risen again meanwhile.</summary>
@@ -37,6 +41,7 @@ public sealed class UIPlayerLevelUp : UIDisplay<DataUIPlayerLevelUp>
     {
         if (Global.LastPlayerLevel >= Global._Wallet.Level)
         {
+            dismissed = true;
             CloseSelf();
             return;
         }
@@ -48,6 +53,8 @@ public sealed class UIPlayerLevelUp : UIDisplay<DataUIPlayerLevelUp>
     protected override void OnInitDisplay()
     {
         ChannelLogic.SendPageEvent(ShuShuPage.账号升级页面);
+        seenBefore = Global.LastPlayerLevel;
+        dismissed = false;
         Initinfo();
         Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.LevelUp);
         ChannelLogic.QuickSDKUpdateRole();
@@ -55,6 +62,13 @@ public sealed class UIPlayerLevelUp : UIDisplay<DataUIPlayerLevelUp>
     }
 
     protected override void OnRefreshView(object? customParam) { }
+
+    // The load of another land closes every screen: the levels that this one showed are shown again in the new land.
+    protected override void OnDestoryDisplay()
+    {
+        if (!dismissed && Utils.IsLoading)
+            Global.ShowLevelUpAgain(seenBefore);
+    }
 
     private void Initinfo()
     {

@@ -256,6 +256,33 @@ public partial class GlobalComponent
         WaitOutThePoint();
     }
 
+    /// <summary>
+    /// The new level's screen closed before the player saw it through, as another land was loaded: the levels after
+    /// <paramref name="lastSeen"/> show again once the world's map is up, after a fight if the load was for one.
+    /// </summary>
+    public void ShowLevelUpAgain(int lastSeen)
+    {
+        LastPlayerLevel = Math.Min(LastPlayerLevel, lastSeen);
+        OpenLevelUpOnceLoaded();
+    }
+
+    private void OpenLevelUpOnceLoaded() =>
+        ClientEntry.Scheduler.SchedulerTrigger(
+            LevelUpRecheckSeconds,
+            this,
+            _ =>
+            {
+                if (
+                    Utils.IsLoading
+                    || ClientEntry.Procedure.CurrentProcedure is not ProcedureMain
+                    || Battle.Instance == null
+                )
+                    OpenLevelUpOnceLoaded();
+                else
+                    OpenLevelUp();
+            }
+        );
+
     public void OpenLevelUp()
     {
         if (!autoOpenPlaylvUp)

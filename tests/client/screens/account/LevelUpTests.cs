@@ -6,12 +6,16 @@ using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Account;
 
+using Battle = Lanternmarch.Client.Battle;
+
 /// <summary>
 /// The new level's screen comes by itself, where the player may be walking with the stick: it stays until the player
 /// taps Onward.
 /// </summary>
 public sealed class LevelUpTests : WorldFixture
 {
+    private const int OldRoad = 402;
+
     /// <param name="slide">How far the tapping finger slides before it lets go, in canvas pixels: a real finger's tap
     /// seldom lands and lifts at one spot.</param>
     [Theory]
@@ -56,5 +60,30 @@ public sealed class LevelUpTests : WorldFixture
         Game.ExpectNo("UIPlayerLevelUp");
         Game.Until("UIPlayerLevelUp/Onward", 8);
         Assert.False(Global.HoldsLevelUp);
+    }
+
+    /// <summary>
+    /// A new level's screen that is on show as another land is loaded, as when the team takes a way out of the land
+    /// just as a claim brings the level, closes with the land's other screens: it opens again once the new land is up,
+    /// where the level counted as seen and the player never saw it.
+    /// </summary>
+    [Fact]
+    public void A_new_levels_screen_closed_by_a_change_of_land_opens_again_in_the_new_land()
+    {
+        var level = Global._Wallet.Level;
+        Game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        Global.RpcStaminaInfo().Forget();
+        Game.Until("UIPlayerLevelUp/Onward");
+
+        var before = Battle.Instance;
+        Utils.Game.ChangeSceneMap(Utils.Table.Load<DRWorld>(OldRoad)!.Scene);
+        Game.Until(() => Battle.Instance is { } now && now != before, "the land to be loaded anew", 30);
+        Game.Until("UIPlayerLevelUp/Onward", 5);
+        Game.Expect("UIPlayerLevelUp/Level", $"{level + 1}");
+
+        Game.Tap("UIPlayerLevelUp/Onward");
+        Game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the screen closed");
+        Game.Wait(2);
+        Game.ExpectNo("UIPlayerLevelUp");
     }
 }
