@@ -370,6 +370,51 @@ public sealed class GoalLeadTests
     }
 
     /// <summary>
+    /// A team that comes into a map with a goal whose place lies behind a wood: the map's cells are not yet known, and
+    /// the way there takes some frames to find, more for a place further off. Every frame that the goal's pointer shows
+    /// from the arrival on, it points where it points once the way is known, where it first pointed straight at the
+    /// place, into the wood, and then swung round to the way.
+    /// </summary>
+    [Theory]
+    [InlineData(KingsCommonWood, "NoviceBattle", 2f, 79.5f)]
+    [InlineData(GladeWood, "Whisperwood", 0f, 2f)]
+    public void The_goals_pointer_on_a_map_just_entered_never_points_a_way_that_it_takes_back(
+        int goal,
+        string scene,
+        float x,
+        float y
+    )
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(goal)));
+        game.Restart();
+        game.EnterWorld();
+        ClientEntry.Global.GM_OpenMapPoint();
+        MapTunnelPoint.TransToPos = new Vector2(x, y);
+        Utils.Game.ChangeSceneMap(scene);
+        const int Frames = 300;
+        var shown = new List<(int Frame, float Towards)>();
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            game.Step();
+            if (GoalPointer() is { } pointer)
+                shown.Add((frame, pointer.ArrowRoot.LocalAngle));
+        }
+        Assert.True(
+            shown.Count > 0 && shown[^1].Frame == Frames - 1,
+            "The goal's pointer is not up once the way is known."
+        );
+        var known = shown[^1].Towards;
+        var taken = shown.Where(seen => MathF.Abs(Mathf.DeltaAngle(seen.Towards, known)) > 10).ToList();
+        Assert.True(
+            taken.Count == 0,
+            $"The pointer, which comes to point at {known:0} degrees, first pointed "
+                + string.Join(", ", taken.Take(6).Select(seen => $"at {seen.Towards:0} in frame {seen.Frame}"))
+        );
+    }
+
+    /// <summary>
     /// Walks by the stick where the goal's pointer points, a short step at a time, turning as it turns, until it goes or
     /// <paramref name="seconds"/> have passed: where the team stood before each step, where the pointer then pointed,
     /// and which way from the team on the screen it stood, in degrees.

@@ -186,14 +186,17 @@ public sealed class ArrowItem : GameComponent
         // While the camera shows a goal's place, the place itself is the answer; and a target whose aim stands anywhere
         // in the clear part of the view is in sight, though it lies outside the track, where a pointer would stand
         // beside the target it points to.
-        var hidden = disHide || (toGoal && battle.IsLookTaskPoint) || clear.Contains(aim);
         // A goal's pointer shows the walkable way there, beyond the edge of the view; the way is worked out while the
-        // pointer hides too, so that it is known once the camera is back from the place.
-        var towards = aim;
+        // pointer hides too, so that it is known once the camera is back from the place. Until the way is known, or
+        // known to be none, the pointer waits hidden: on a map just entered that takes a few seconds for a far place,
+        // and a pointer that pointed straight at the place meanwhile pointed into a wood, then swung round to the way.
         var ahead = toGoal ? goalWay.Aim(player, target.Transform.Position2D) : null;
+        var hidden = disHide || (toGoal && (battle.IsLookTaskPoint || !goalWay.Knows)) || clear.Contains(aim);
+        var towards = aim;
         if (!hidden && ahead is { } turn && Local(parent, turn, camera) != team)
             towards = team + (Local(parent, turn, camera) - team).Normalized * (clear.Size.X + clear.Size.Y);
         var crossing = hidden ? null : Crossing(team - track.Center, towards - track.Center, track.Size / 2);
+        var shown = Root.ActiveSelf;
         Root.SetActive(crossing is not null);
         if (crossing is not { } point)
         {
@@ -201,11 +204,9 @@ public sealed class ArrowItem : GameComponent
             return;
         }
 
-        ArrowRoot.LocalAngle = Mathf.LerpAngle(
-            ArrowRoot.LocalAngle,
-            Utils.Math.PointToAngle(team, towards) - 90,
-            Easing
-        );
+        // A pointer that comes into view points its way at once, not swinging round from where it pointed last.
+        var bearing = Utils.Math.PointToAngle(team, towards) - 90;
+        ArrowRoot.LocalAngle = shown ? Mathf.LerpAngle(ArrowRoot.LocalAngle, bearing, Easing) : bearing;
         if (!Standing.Contains(this))
             Standing.Insert(toGoal ? 0 : Standing.Count, this);
         var marks = Marks(battle, camera)

@@ -59,7 +59,11 @@ public sealed class GoalWay
     private int wayLeg;
     private int framesToWaySearch;
 
-    /// <summary>Whether the way is known, or that there is none.</summary>
+    /// <summary>
+    /// Whether the way is known, or that there is none. Until then the pointer waits hidden: the flood comes to the team
+    /// within a few frames on a map whose cells are known, and within some seconds on one just entered, and a pointer
+    /// that pointed straight at the place meanwhile would take that back as soon as the way was known.
+    /// </summary>
     public bool Knows => way.Count >= 2 || flood is { Settled: true };
 
     /// <summary>Starts again, for another goal.</summary>
@@ -72,9 +76,9 @@ public sealed class GoalWay
     /// <summary>
     /// Where the pointer aims from <paramref name="team"/> on the way to <paramref name="place"/>, once a frame: a
     /// little ahead of the team along the way, or the place itself where the way runs straight. None while no way is
-    /// known yet, and none where the team cannot walk there at all (the place lies beyond water or a closed way, or
-    /// off this map): the pointer then points straight at the place, which is the most it can tell, rather than at the
-    /// nearest ground that the team could walk to, which may lie anywhere.
+    /// known yet (see <see cref="Knows"/>), and none where the team cannot walk there at all (the place lies beyond
+    /// water or a closed way, or off this map): the pointer then points straight at the place, which is the most it can
+    /// tell, rather than at the nearest ground that the team could walk to, which may lie anywhere.
     /// </summary>
     public Vector2? Aim(Vector2 team, Vector2 place)
     {
