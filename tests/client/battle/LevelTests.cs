@@ -405,7 +405,14 @@ public sealed class LevelTests : WorldFixture
         var camera = Battle.LogicCamera;
         var view = camera.mainCamera!.WorldRect.Size;
         var stick = camera.Cover.Stick(view, Screen.Height);
-        Send(battle, Gloomlet, health: 1_000_000, camera.CameraPostion + stick.Center);
+        // On the stick's edge nearest the team, within the team's reach: in a tall window the stick's middle lies as far
+        // below the centre as the heroes look for foes, and a foe held there is never sought.
+        var place = camera.CameraPostion + new Vector2(stick.Center.X, stick.YMax - 0.25f);
+        Assert.True(
+            Vector2.Distance(place, battle.CenterPosition) < battle.DummySearchRaidus - 0.25f,
+            $"The stick at {camera.CameraPostion + stick.Min} lies out of the team's reach of {battle.CenterPosition}."
+        );
+        Send(battle, Gloomlet, health: 1_000_000, place);
         Game.Until(() => battle.Enemys.Count == 1, "the foe");
         var foe = battle.Enemys[0];
         Game.Until(
