@@ -149,6 +149,89 @@ public sealed class CampFramingTests : IDisposable
     }
 
     /// <summary>
+    /// The goal names a camp far above the team's one melee hero, at the edge of what the camera holds with its head,
+    /// and a mushroom below it shoots it from a step past where the hero may go with the camp in the clear: the hero
+    /// takes the step and answers it, where the leash held it short with its target kept, and it stood being shot for as
+    /// long as the mushroom lasted.
+    /// </summary>
+    [Fact]
+    public void A_melee_hero_shot_from_past_the_goals_leash_answers()
+    {
+        const int Capling = 1002;
+        const float CaplingShot = 2.8f;
+        _game.EnterWorld();
+        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
+        _game.Restart();
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        var camp = (MapEnemyPoint)Explorer.Point(GladeCamp);
+        var battle = Battle.Instance;
+        foreach (var one in camp.enmeys)
+            one.AtkSearchRadius = 0;
+        // The team below the camp, as near as its foes stand and neither seeks the other out, where the camera holds
+        // the camp with a head no lower than the team's.
+        var team = camp.Position + Vector2.Down * 3.6f;
+        var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, camp.Position);
+        var room = ViewFraming.Room(Battle.LogicCamera.mainCamera!.WorldRect.Size, Screen.Height);
+        var lowest = figure.YMax - room.Y - ViewFraming.Head.YMin;
+        Assert.True(lowest > team.Y - 0.5f, $"The leash lets a hero go down to {lowest} from the team at {team}.");
+        battle.SetVirtualTargetPos(team);
+        _game.Wait(2);
+        var melee = battle.HeroTeams.Where(hero => hero != null && !hero.IsDead).MinBy(hero => hero.AtkRadius)!;
+        foreach (var card in battle.HeroTeams.Where(hero => hero != melee).Select(hero => hero.heroData!).ToList())
+            battle.HeroTeamChange(false, card, Vector2.Zero);
+        _game.Until(() => battle.HeroTeams.Count == 1, "the melee hero alone");
+
+        // The mushroom stands its ground within the team's reach, shooting the hero from past the hero's own.
+        var stray = Explorer.Points().OfType<MapEnemyPoint>().First(point => point != camp && !point.EnemyPointLock);
+        var row = Utils.Table.Load<DREnemy>(Capling)!;
+        Enemy? foe = null;
+        ClientEntry.battle.CreateEnemyModel(
+            row,
+            enemy =>
+            {
+                enemy.SetVisible(true);
+                enemy.SetPosition(team + Vector2.Down * 2.5f);
+                enemy.SetData(row, new Vector3(0, 1_000_000, 1), 1);
+                enemy.SetMapChunk(melee.CurChunk, stray);
+                foe = enemy;
+            }
+        );
+        melee.SetPosition(team);
+        _game.Until(() => foe != null, "the mushroom");
+        foe!.Hold = true;
+        // A held foe takes up no skill: it is given the reach of the mushroom's shot by hand.
+        foe.AtkRadius = CaplingShot;
+        Assert.True(
+            Vector2.Distance(foe.ActorPosCache, melee.ActorPosCache) < melee.Radius + foe.AtkRadius,
+            $"The mushroom's reach of {foe.AtkRadius} falls short of the hero."
+        );
+        var full = foe.Hp;
+        var answered = false;
+        void Watch()
+        {
+            foe.curAttackTarget = melee;
+            answered |= foe.Hp < full;
+        }
+        _game.Stepped += Watch;
+        try
+        {
+            _game.Wait(6);
+        }
+        finally
+        {
+            _game.Stepped -= Watch;
+        }
+        Assert.True(
+            answered,
+            $"The hero at {melee.Transform.Position2D}, its target {melee.curAttackTarget}, stood shot by the mushroom at {foe.ActorPosCache}."
+        );
+        Assert.True(
+            Vector2.Distance(foe.ActorPosCache, battle.CenterPosition) < battle.DummySearchRaidus,
+            "The mushroom stood out of the team's reach."
+        );
+    }
+
+    /// <summary>
     /// The team stops a little short of the goal's camp, below it and out of its foes' reach: its heroes gather round the
     /// centre where the camera holds the camp with every head in the clear, where one that came to rest on the far side
     /// of the centre spread the team so tall that the camp stood under the header.

@@ -157,12 +157,13 @@ public abstract partial class TeamActor
         var goal = CurrentTarget is { } own && !BattleEntityPool.InPool(own) ? own : target;
         if (!IsWithin(goal.ActorPosCache, _atkRadius))
         {
-            // A hero runs at its target no further than the camera can keep the whole team in view.
+            // A hero runs at its target no further than the camera can keep the whole team in view, and the goal's
+            // point with it unless the target is striking the team.
             var step = (goal.ActorPosCache - LPosition).Normalized * (Speed * SpdUp * Time.DeltaTime);
             if (
                 this is Hero hero
                 && Battle.Instance is { } battle
-                && !battle.KeepsTheTeamInView(hero, LPosition + step)
+                && !battle.KeepsTheTeamInView(hero, LPosition + step, Battle.StrikesAHero(goal))
             )
                 StopAllMove();
             else

@@ -143,7 +143,8 @@ public partial class Battle
     private bool StrikesAtTheTeam(ActorBase searcher, IAtkable foe) =>
         gameMode != GameMode.World && searcher is TeamActor && StrikesAHero(foe);
 
-    private static bool StrikesAHero(IAtkable foe) =>
+    /// <summary>Whether the foe is striking a living hero of the team from where it stands.</summary>
+    public static bool StrikesAHero(IAtkable foe) =>
         foe is Enemy { curAttackTarget: Hero { IsDead: false } hero } striker
         && Within(striker.ActorPosCache, hero.ActorPosCache, hero.Radius + striker.AtkRadius + StrikeSlack);
 

@@ -48,10 +48,12 @@ public partial class Battle
     /// and the goal's point with them while it lies within a view of the team, only while the two spread no wider or
     /// taller than the clear part holds (<see cref="ViewFraming.Room"/>), so a hero that runs or dashes at an enemy goes
     /// no further than that leash, away from the camp that the goal names as well. A step that spreads them no further
-    /// is always allowed. Only on the world map, where the camera follows the team.
+    /// is always allowed. Only on the world map, where the camera follows the team. A hero that goes at a foe striking
+    /// the team is held by the heads alone (<paramref name="struck"/>): the team answers a foe that shoots it from past
+    /// the goal's leash, and the goal's point may leave the clear while it does.
     /// </summary>
-    public bool KeepsTheTeamInView(Hero hero, Vector2 to) =>
-        Spread(hero, to) is not var (before, after, room)
+    public bool KeepsTheTeamInView(Hero hero, Vector2 to, bool struck = false) =>
+        Spread(hero, to, withGoal: !struck) is not var (before, after, room)
         || (after.Width <= room.X && after.Height <= room.Y)
         || (after.Width <= before.Width && after.Height <= before.Height);
 
@@ -81,11 +83,11 @@ public partial class Battle
     // What the camera is to hold in the clear, the heads of the team and the goal's point in view, with the actor where it
     // is and where it would step, and how far that may spread; none where the actor is not of the team or the camera
     // does not follow it.
-    private (Rect Before, Rect After, Vector2 Room)? Spread(TeamActor actor, Vector2 to)
+    private (Rect Before, Rect After, Vector2 Room)? Spread(TeamActor actor, Vector2 to, bool withGoal = true)
     {
         if (gameMode != GameMode.World || LogicCamera.mainCamera is not { } camera)
             return null;
-        var goal = GoalFigureInView();
+        var goal = withGoal ? GoalFigureInView() : null;
         var (now, then) = (goal, goal);
         var moved = false;
         foreach (var one in HeroTeams)
