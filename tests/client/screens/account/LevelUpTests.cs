@@ -44,6 +44,36 @@ public sealed class LevelUpTests : WorldFixture
     }
 
     /// <summary>
+    /// The screen comes by itself, where the player may be tapping the map: a tap on one of its rewards in its first
+    /// moment opens nothing, and once it has stood a moment Onward takes a tap.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_reward_as_the_screen_comes_opens_nothing_and_Onward_takes_one_after()
+    {
+        var level = Global._Wallet.Level;
+        Game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        Global.RpcStaminaInfo().Forget();
+        Game.Until(() => Utils.UI.FindUI(Const.Path.PrefabUI.UIPlayerLevelUp) is not null, "the new level", 10);
+        var came = Time.UnscaledNow;
+        ItemCommonPrefab? reward = null;
+        Game.Until(
+            () =>
+                (reward = Game.Find("UIPlayerLevelUp").GetComponentsInChildren<ItemCommonPrefab>().FirstOrDefault())
+                    is not null,
+            "a reward on show",
+            0.2f
+        );
+
+        Game.HastyTap(Sight.AreaOf(reward!.GameObject).Center);
+        Assert.True(Time.UnscaledNow - came < 0.2f, $"the tap came {Time.UnscaledNow - came:F2} s after the screen");
+        Game.Wait(1);
+        Game.ExpectNo("UIItemInfo");
+
+        Game.Tap("UIPlayerLevelUp/Onward");
+        Game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the screen closed");
+    }
+
+    /// <summary>
     /// A map point's show holds the new level's screen back until it has played out. A hold that nothing lets go of
     /// ends by itself after a few seconds, where the screen waited for two more gains of experience.
     /// </summary>
