@@ -7,6 +7,9 @@ public sealed class ResourceUIPrefab : GameComponent
     private const float RiseSeconds = 0.3f;
     private const float FadeSeconds = 0.35f;
 
+    // The share of its pill's height that a gain rises by: its middle stays on the pill.
+    private const float PillShareOfRise = 1f / 3f;
+
     // From the pill's right edge to a little short of the plus's face, which stands half over the edge.
     private const float PlusRoom = 38f;
 
@@ -87,15 +90,20 @@ public sealed class ResourceUIPrefab : GameComponent
         AutoKillTweener(_pop);
     }
 
-    /// <summary>How far the gain rises: a counter at the top of the screen rises no further than the screen's edge.</summary>
-    private static float Rise(Text label)
+    /// <summary>
+    /// How far the gain rises: within its own pill, for the header's counters stand in rows close enough that a
+    /// longer rise stood it over the counter above, and at the top of the screen no further than the screen's edge.
+    /// </summary>
+    private float Rise(Text label)
     {
+        var ownPill = RectTransform.Rect.Height;
+        var rise = ownPill > 0 ? Math.Min(PopRise, ownPill * PillShareOfRise) : PopRise;
         var widget = label.RectTransform;
         var onScreen = Canvas.ScreenRect(widget);
         if (onScreen.Height <= 0)
-            return PopRise;
+            return rise;
         var room = (Screen.Height - onScreen.YMax) * widget.Rect.Height / onScreen.Height;
-        return Math.Clamp(room, 0, PopRise);
+        return Math.Clamp(room, 0, rise);
     }
 
     protected override void OnEnable()
