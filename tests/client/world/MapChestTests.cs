@@ -277,6 +277,29 @@ public sealed class MapChestTests
         game.Until("UIPlayerLevelUp", 3);
     }
 
+    /// <summary>
+    /// A level that waits at a bubble waits on while the chest's window that the bubble's Open brings is up, however
+    /// late in the bubble's moment the tap comes and however long the window stands, and shows once it closes.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.95f)]
+    public void A_new_level_waits_while_the_chests_window_is_up_and_shows_once_it_closes(float tapAfter)
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        ALevelAtTheFirstChestsBubble(game);
+        game.Wait(tapAfter);
+
+        game.Tap("PointInteracitve/General");
+        game.Until("UIMapTreasureChest/Btn");
+        game.Wait(3);
+        game.ExpectNo("UIPlayerLevelUp");
+        game.Back();
+        game.UntilGone("UIMapTreasureChest");
+        game.Until("UIPlayerLevelUp", 3);
+    }
+
     // Clears the first camp, stands at the first chest's bubble and gains a level there.
     private static void ALevelAtTheFirstChestsBubble(Driver game)
     {
