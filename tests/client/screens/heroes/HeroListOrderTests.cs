@@ -18,23 +18,11 @@ public sealed class HeroListOrderTests
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
-        var global = ClientEntry.Global;
-        game.Tap("UIWorldMain/Heroes");
-        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
-        var before = Order(game);
-        var place = before.FindIndex(id => !global.HeroInTeam(global.GetHeroCard(id)!)) + 3;
+        var before = OpenRoster(game);
+        var place = PlaceOfARaisedHero(before);
         var raised = before[place];
-
-        game.Tap(CardOf(raised).Transform.Path);
-        game.Until("UIHeroInfo");
-        game.OnServer(player =>
-        {
-            var hero = player.Hero(raised);
-            hero.Star = 20;
-            player.HeroChanged(hero);
-        });
-        global.RpcHeroInfo().Forget();
-        game.Until(() => global.GetHeroCard(raised)?.RoleData.Star == 20, "the raised hero");
+        // The roster loaded anew with the raised hero, as its page's own calls load it.
+        RaiseOnItsPage(game, raised, ClientEntry.Global.RpcHeroInfo);
         game.Tap("UIHeroInfo/Footer/Back");
         game.Until(() => Utils.UI.FindUI<UIHeroInfo>() is null, "the hero's page to close");
         game.Wait(0.5f);
@@ -57,34 +45,10 @@ public sealed class HeroListOrderTests
     {
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
-        var global = ClientEntry.Global;
-        game.Tap("UIWorldMain/Heroes");
-        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
-        var shown = Order(game);
-        var place = shown.FindIndex(id => !global.HeroInTeam(global.GetHeroCard(id)!)) + 3;
-        var raised = shown[place];
-
-        game.Tap(CardOf(raised).Transform.Path);
-        game.Until("UIHeroInfo");
-        // Its stars take it up among the first heroes outside the team.
-        game.Tell(
-            player =>
-            {
-                var hero = player.Hero(raised);
-                hero.Star = 20;
-                player.HeroChanged(hero);
-            },
-            () => global.GetHeroCard(raised)?.RoleData.Star == 20,
-            "the raised hero"
-        );
-
-        foreach (var (arrow, step) in new[] { ("RightArrow", 1), ("LeftArrow", 0), ("LeftArrow", -1) })
-        {
-            var from = OnPage();
-            game.Tap($"UIHeroInfo/{arrow}");
-            game.Until(() => OnPage() != from, $"the {arrow} to show another hero");
-            Assert.Equal(shown[place + step], OnPage());
-        }
+        var shown = OpenRoster(game);
+        var place = PlaceOfARaisedHero(shown);
+        RaiseOnItsPage(game, shown[place]);
+        StepsThrough(game, shown, place, ("RightArrow", 1), ("LeftArrow", 0), ("LeftArrow", -1));
         Assert.Equal(shown, Order(game));
     }
 
@@ -98,9 +62,7 @@ public sealed class HeroListOrderTests
         using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
         game.EnterWorld();
         var global = ClientEntry.Global;
-        game.Tap("UIWorldMain/Heroes");
-        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
-        var shown = Order(game);
+        var shown = OpenRoster(game);
         var place = shown.Count / 2;
         game.Tap(CardOf(shown[place]).Transform.Path);
         game.Until("UIHeroInfo");
@@ -108,7 +70,50 @@ public sealed class HeroListOrderTests
 
         global.RpcHeroInfo().Forget();
         game.Until(() => global.GetHeroCard(shown[place]) is { } anew && anew != card, "the roster loaded anew");
-        foreach (var (arrow, step) in new[] { ("RightArrow", 1), ("LeftArrow", 0) })
+        StepsThrough(game, shown, place, ("RightArrow", 1), ("LeftArrow", 0));
+    }
+
+    private static List<string> OpenRoster(Driver game)
+    {
+        game.Tap("UIWorldMain/Heroes");
+        game.Until("UIHeroList/Bag/list/HeroCardIconPrefab");
+        return Order(game);
+    }
+
+    /// <summary>The third hero outside the team, whose raised stars take it up among the first heroes outside it.</summary>
+    private static int PlaceOfARaisedHero(List<string> shown)
+    {
+        var global = ClientEntry.Global;
+        return shown.FindIndex(id => !global.HeroInTeam(global.GetHeroCard(id)!)) + 3;
+    }
+
+    /// <summary>Opens the hero's page from its card and raises it to twenty stars on the server while the page is up.</summary>
+    private static void RaiseOnItsPage(Driver game, string raised, Func<Task>? reload = null)
+    {
+        game.Tap(CardOf(raised).Transform.Path);
+        game.Until("UIHeroInfo");
+        game.Tell(
+            player =>
+            {
+                var hero = player.Hero(raised);
+                hero.Star = 20;
+                player.HeroChanged(hero);
+            },
+            () => ClientEntry.Global.GetHeroCard(raised)?.RoleData.Star == 20,
+            "the raised hero",
+            reload
+        );
+    }
+
+    /// <summary>Taps each arrow in turn, and holds that the page then shows the hero at that step from the place.</summary>
+    private static void StepsThrough(
+        Driver game,
+        List<string> shown,
+        int place,
+        params (string Arrow, int Step)[] steps
+    )
+    {
+        foreach (var (arrow, step) in steps)
         {
             var from = OnPage();
             game.Tap($"UIHeroInfo/{arrow}");
