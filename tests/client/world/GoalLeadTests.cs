@@ -471,8 +471,8 @@ public sealed class GoalLeadTests
     /// <summary>
     /// A tap on the strip shows the goal's own place, the cage of the captive to free or the gate that the goal leads
     /// through (from the road, the way on into the city, whose north gate lies beyond), and the camera comes back from
-    /// it along the way to the team, a little at a frame, so that the player sees which way the place lies, where it
-    /// jumped back to the team at once.
+    /// it to the team in a straight damped line, a small share of it at a frame, so that the player sees which way the
+    /// place lies, where it jumped back to the team at once.
     /// </summary>
     [Theory]
     [InlineData(RescueMaribel, "", MaribelsCage)]
@@ -525,8 +525,10 @@ public sealed class GoalLeadTests
             game.Step();
             longest = Math.Max(longest, Vector2.Distance(before, camera.CameraPostion));
         }
+        // A damped pan covers a share of what is left of the way in each frame, the largest in the first: at the
+        // look's damping, under a tenth of the whole way.
         Assert.True(
-            longest < way / 4,
+            longest < way / 10,
             $"The camera came back {way:0.0} from {from} to the team at {battle.CenterPosition} by a jump of {longest:0.0} in a frame."
         );
         new Explorer(game).ExpectTeamFramed();

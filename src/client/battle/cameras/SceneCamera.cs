@@ -29,8 +29,8 @@ public sealed class SceneCamera : ComponentBase
     // What a look at another place than the team's shows in the clear, for as long as the camera looks there.
     private Rect? _shown;
 
-    // Coming back to the team from a place that it showed: the camera pans along the way at its damping, rather than
-    // catching up with the heads at once, until they are in the clear.
+    // Coming back to the team from a place that it showed: the camera pans in a straight line at its damping, rather
+    // than catching up with the heads at once, until they are in the clear.
     private bool _panningBack;
     private Vector2 _deadZone;
     private float _damping = DefaultDamping;
@@ -104,7 +104,7 @@ public sealed class SceneCamera : ComponentBase
     public void SetCustomTarget(Transform? target) => (_target, _shown, _panningBack) = (target, null, false);
 
     /// <summary>
-    /// Follows the team again from the place that the camera showed, panning back the way from there to the team, so
+    /// Follows the team again from the place that the camera showed, panning back in a straight line to the team, so
     /// that the player sees which way the place lies.
     /// </summary>
     public void PanBackTo(Transform? team)

@@ -149,7 +149,7 @@ public sealed partial class Battle
     }
 
     /// <summary>
-    /// The camera follows the team again; after the delay it does so at its usual pace. Panning back, it comes the way
+    /// The camera follows the team again; after the delay it does so at its usual pace. Panning back, it comes straight
     /// from where it was at the pace it has until the team is in the clear.
     /// </summary>
     public void ResetCameraTarget(float delay, bool panBack = false)
