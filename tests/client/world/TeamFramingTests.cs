@@ -204,6 +204,97 @@ public sealed class TeamFramingTests
         );
     }
 
+    /// <summary>
+    /// The team of the road's four heroes fights at Firefly Glade's second camp, the goal's once the first is beaten,
+    /// come to it from the first along the way from the west, with the hero of the longest reach left behind on the far
+    /// side of the centre, as the last of a walking team comes in: it comes back to fight beside the others, so that
+    /// every head stands in the clear with the camp, where it shot from there, another hero went round the camp, and the
+    /// team spread too wide for the camp, which stood under the right-hand column.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(1560)]
+    public void A_hero_left_behind_at_the_goals_camp_comes_back_to_fight_with_the_camp_in_the_clear(int height)
+    {
+        using var game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.Veteran,
+                Developer = true,
+                Window = new(Screen.CanvasWidth, height),
+            }
+        );
+        game.EnterWorld();
+        game.OnServer(player =>
+        {
+            player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills));
+            var team = RoadTeam.Select(role => player.Heroes().First(hero => hero.RoleId == role).Id).ToList();
+            player.SetTeam(team);
+        });
+        game.Restart();
+        game.EnterWithEveryPointOpen("Whisperwood");
+        var road = new Explorer(game);
+        road.Clear(GladeCamp);
+        var camp = (MapEnemyPoint)Explorer.Point(SecondGladeCamp);
+        var battle = Battle.Instance;
+        Assert.Equal(RoadTeam.Length, battle.HeroTeams.Count);
+
+        // Foes that last the fight out, which the team meets short of the camp on the side that it comes from.
+        var way = new Vector2(1, 0.3f).Normalized;
+        var lasting = new HashSet<Enemy>();
+        void Toughen()
+        {
+            foreach (var foe in camp.enmeys.Where(foe => foe != null && !foe.IsDead && lasting.Add(foe)))
+                foe.SetHp(1_000_000_000);
+        }
+        game.Stepped += Toughen;
+        List<string> faults = [];
+        try
+        {
+            road.WalkTo(camp.Position - way * 1.6f, 0.3f, () => false);
+            game.Until(() => battle.HeroTeams.Exists(hero => hero.curAI == Hero.AI.Attack), "the fight");
+            Assert.Same(camp, battle.GoalPoint());
+            var last = battle.HeroTeams.MaxBy(hero => hero.AtkRadius)!;
+            last.SetPosition(battle.CenterWPosition - way * 2.2f);
+            game.Wait(Settle);
+            var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, camp.Position);
+            void Watch()
+            {
+                if (!Battle.LogicCamera.FollowsTeam || battle.IsLookTaskPoint)
+                    return;
+                faults.AddRange(ClearView.HeadsOutside());
+                if (!ClearView.Shows(figure))
+                    faults.Add(
+                        $"The goal's camp at {figure.Min}-{figure.Max} is not in the clear from {ClearView.Look}, the heroes at {string.Join(", ", battle.HeroTeams.Select(hero => $"{hero.GameObject.Name} {hero.Transform.Position2D}"))}."
+                    );
+            }
+            game.Stepped += Watch;
+            try
+            {
+                game.Wait(5);
+            }
+            finally
+            {
+                game.Stepped -= Watch;
+            }
+            Assert.True(battle.HeroTeams.Exists(hero => hero.curAI == Hero.AI.Attack), "The fight is over.");
+        }
+        finally
+        {
+            game.Stepped -= Toughen;
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(4)));
+    }
+
+    /// <summary>Firefly Glade's goal of 25 kills, and the camp by the glade's first trees that it names.</summary>
+    private const int GladeKills = 60280;
+
+    private const int GladeCamp = 601001;
+    private const int SecondGladeCamp = 601002;
+
+    /// <summary>Rowan, Nia, Maribel and Wren, the team of a new player come to Firefly Glade.</summary>
+    private static readonly int[] RoadTeam = [2000001, 2000004, 2000003, 2000002];
+
     private static void Claim(Driver game, Explorer road)
     {
         game.Tap("UITaskGuide");

@@ -155,6 +155,8 @@ public abstract partial class TeamActor
 
         // The skill's own target may have fallen while the skill waited.
         var goal = CurrentTarget is { } own && !BattleEntityPool.InPool(own) ? own : target;
+        if (ComesBackToTheGoal(goal))
+            return;
         if (!IsWithin(goal.ActorPosCache, _atkRadius))
         {
             // A hero runs at its target no further than the camera can keep the whole team in view, and the goal's
@@ -173,6 +175,24 @@ public abstract partial class TeamActor
 
         StopAllMove();
         AttackWithSkill(target, dt);
+    }
+
+    /// <summary>
+    /// Walks a hero that fights so far from the centre that the camera cannot hold its head with the centre's and the
+    /// goal's point back towards the centre, where its foe follows it, rather than striking from there: a hero that
+    /// chased a foe off, or came in last behind the walking team, fights beside the others on the goal's side. A hero
+    /// answering a foe that strikes the team, which a step back would take out of its reach, stays and strikes.
+    /// </summary>
+    private bool ComesBackToTheGoal(IAtkable foe)
+    {
+        if (this is not Hero || Battle.Instance is not { } battle || !battle.StraysFromTheGoal(this))
+            return false;
+        var centre = battle.CenterPosition;
+        var back = LPosition + (centre - LPosition).Normalized * (Speed * SpdUp * Time.DeltaTime);
+        if (Battle.StrikesAHero(foe) && !Utils.Math.CheckDistanceSqr(back, foe.ActorPosCache, _atkRadius))
+            return false;
+        WalkTo(centre);
+        return true;
     }
 
     internal void SearchOrRest()

@@ -80,6 +80,14 @@ public partial class Battle
         static Rect Head(Vector2 feet) => new(feet + ViewFraming.Head.Min, ViewFraming.Head.Size);
     }
 
+    /// <summary>
+    /// Whether an actor of the team stands where the camera cannot hold its head with the centre's and the goal's point
+    /// in view (<see cref="StandsInViewOfTheGoal"/>), and would at the centre: it has strayed from the team on the far
+    /// side from the goal, or past it.
+    /// </summary>
+    public bool StraysFromTheGoal(TeamActor actor) =>
+        !StandsInViewOfTheGoal(actor, actor.LPosition) && StandsInViewOfTheGoal(actor, CenterPosition);
+
     // What the camera is to hold in the clear, the heads of the team and the goal's point in view, with the actor where it
     // is and where it would step, and how far that may spread; none where the actor is not of the team or the camera
     // does not follow it.
