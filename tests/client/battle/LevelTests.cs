@@ -13,7 +13,9 @@ public sealed class LevelTests : WorldFixture
 {
     private const int GoldRun = 50001;
     private const int Siege = 20001;
+    private const int LongNight = 10001;
     private const int Gloomlet = 1001;
+    private const int Capling = 1002;
     private const int StarsForEverySkill = 5;
 
     private static readonly Dictionary<int, float> Sturdy = new() { [1010] = 100, [2010] = 100_000 };
@@ -177,7 +179,6 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void ANightCallsNoMoreHeroesThanItsTeamHas()
     {
-        const int LongNight = 10001;
         const int Horn = 1013008;
         LevelCommand.Start(Game, LongNight);
         var battle = Battle.Instance;
@@ -298,7 +299,6 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void ExperiencePastTheLastRowShowsAFullBar()
     {
-        const int LongNight = 10001;
         LevelCommand.Start(Game, LongNight);
         var battle = Battle.Instance;
         Game.Until(() => UIBattle.UI?.curBattleType is UIBattle_Rogue, "the night's panel");
@@ -315,7 +315,6 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void AHeroChosenInTheNightCountsAsInTheFightWhileItLoads()
     {
-        const int LongNight = 10001;
         LevelCommand.Start(Game, LongNight);
         var battle = Battle.Instance;
         Game.Until(() => battle.HeroTeams.Count == 1, "the night's hero");
@@ -342,14 +341,7 @@ public sealed class LevelTests : WorldFixture
     [InlineData(Siege, -1, 0)]
     public void TheTeamFightsBackAFoeThatShootsItFromPastTheCentresReach(int level, float acrossX, float acrossY)
     {
-        const int Capling = 1002;
-        LevelCommand.Start(Game, level);
-        var battle = Battle.Instance;
-        battle.waveEnemySpawn!.Stop = true;
-        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
-        foreach (var enemy in battle.Enemys.ToList())
-            enemy.Hurt(int.MaxValue);
-        Game.Wait(1);
+        var battle = AloneOnTheField(level);
 
         // One hero stands out from the centre, within the team's stand, and the foe comes from beyond it, on a side
         // away from a siege's lantern.
@@ -394,13 +386,7 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void TheRunsCameraKeepsTheFoeThatTheTeamFightsOffTheStick()
     {
-        LevelCommand.Start(Game, GoldRun);
-        var battle = Battle.Instance;
-        battle.waveEnemySpawn!.Stop = true;
-        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
-        foreach (var enemy in battle.Enemys.ToList())
-            enemy.Hurt(int.MaxValue);
-        Game.Wait(1);
+        var battle = AloneOnTheField(GoldRun);
 
         var camera = Battle.LogicCamera;
         var view = camera.mainCamera!.WorldRect.Size;
@@ -441,19 +427,9 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void TheRunsCameraShowsAFoeThatShootsTheTeamFromBesideIt()
     {
-        const int Capling = 1002;
-        LevelCommand.Start(Game, GoldRun);
-        var battle = Battle.Instance;
-        battle.waveEnemySpawn!.Stop = true;
-        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
-        foreach (var enemy in battle.Enemys.ToList())
-            enemy.Hurt(int.MaxValue);
-        Game.Wait(1);
+        var battle = AloneOnTheField(GoldRun, heroes: 2);
 
         // Two heroes stand one above the other to the left of the centre, and the foe comes at them from the left.
-        foreach (var card in battle.HeroTeams.Skip(2).Select(hero => hero.heroData!).ToList())
-            battle.HeroTeamChange(false, card, Vector2.Zero);
-        Game.Until(() => battle.HeroTeams.Count == 2, "two heroes");
         var centre = battle.CenterPosition;
         var heroes = battle.HeroTeams;
         for (var index = 0; index < heroes.Count; index++)
@@ -540,16 +516,7 @@ public sealed class LevelTests : WorldFixture
     [Fact]
     public void TheRunsCameraKeepsAHeadAndItsFoeBelowTheFightsHeader()
     {
-        LevelCommand.Start(Game, GoldRun);
-        var battle = Battle.Instance;
-        battle.waveEnemySpawn!.Stop = true;
-        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
-        foreach (var enemy in battle.Enemys.ToList())
-            enemy.Hurt(int.MaxValue);
-        foreach (var card in battle.HeroTeams.Skip(1).Select(hero => hero.heroData!).ToList())
-            battle.HeroTeamChange(false, card, Vector2.Zero);
-        Game.Until(() => battle.HeroTeams.Count == 1, "one hero");
-        Game.Wait(1);
+        var battle = AloneOnTheField(GoldRun, heroes: 1);
 
         // Straight below the clock, over the top of the view.
         var camera = Battle.LogicCamera.mainCamera!;
@@ -594,6 +561,36 @@ public sealed class LevelTests : WorldFixture
             foreach (var control in controls.Where(control => control.Box.Overlaps(seen.Grown(-0.5f))))
                 Assert.Fail($"{what} at {seen} stands under the fight's {control.Name} at {control.Box}");
         }
+    }
+
+    /// <summary>
+    /// Starts the level with its waves held and, once the team is on the field, beats every foe there: the team stands
+    /// alone on it a second later, with only its first <paramref name="heroes"/> where a number is given.
+    /// </summary>
+    private Battle AloneOnTheField(int level, int heroes = 0)
+    {
+        LevelCommand.Start(Game, level);
+        var battle = Battle.Instance;
+        battle.waveEnemySpawn!.Stop = true;
+        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+        if (heroes > 0)
+        {
+            foreach (var card in battle.HeroTeams.Skip(heroes).Select(hero => hero.heroData!).ToList())
+                battle.HeroTeamChange(false, card, Vector2.Zero);
+            Game.Until(
+                () => battle.HeroTeams.Count == heroes,
+                heroes switch
+                {
+                    1 => "one hero",
+                    2 => "two heroes",
+                    _ => $"{heroes} heroes",
+                }
+            );
+        }
+        Game.Wait(1);
+        return battle;
     }
 
     // The pictures and lines of the fight's screen that show, each by its name and where it stands on the screen.
