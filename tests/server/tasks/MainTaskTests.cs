@@ -11,6 +11,15 @@ public sealed class MainTaskTests : IDisposable
     /// <summary>The map's access that opens a chest.</summary>
     private const int ChestAccess = 3;
 
+    /// <summary>"Find the hidden chest", the chest west of the Mill Bridge road past the Fallen Cart gate.</summary>
+    private const int HiddenChestGoal = 60190;
+
+    private const int FallenCartGate = 200101;
+    private const int HiddenChest = 10002;
+
+    /// <summary>The chest by the road's first cage, opened earlier in the tutorial.</summary>
+    private const int RoadChest = 10001;
+
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
 
@@ -97,14 +106,7 @@ public sealed class MainTaskTests : IDisposable
     [Fact]
     public void TheHiddenChestsGoalIsMetByThatChestAloneAndNotByAChestOpenedBefore()
     {
-        // "Find the hidden chest" past the Fallen Cart gate, set after the chest by the road has been opened.
-        const int HiddenChestGoal = 60190;
-        const int FallenCartGate = 200101;
-        const int RoadChest = 10001;
-        const int HiddenChest = 10002;
-        _player.Edit(player => player.CompletePoint(FallenCartGate));
-        OpenChest(RoadChest);
-        _player.Edit(player => player.BeginMainTask(player.Tables.Get<DRTask>(HiddenChestGoal)));
+        BeginTheHiddenChestsGoalHavingOpened(RoadChest);
         Assert.Equal((HiddenChestGoal, (int)TaskState.TaskProgress), (Open.Id, Open.State));
 
         OpenChest(HiddenChest);
@@ -115,13 +117,16 @@ public sealed class MainTaskTests : IDisposable
     public void TheHiddenChestsGoalIsMetAtOnceWhereThatChestWasOpenedBeforeIt()
     {
         // A player who came upon the hidden chest before the goals led there.
-        const int HiddenChestGoal = 60190;
-        const int FallenCartGate = 200101;
-        const int HiddenChest = 10002;
-        _player.Edit(player => player.CompletePoint(FallenCartGate));
-        OpenChest(HiddenChest);
-        _player.Edit(player => player.BeginMainTask(player.Tables.Get<DRTask>(HiddenChestGoal)));
+        BeginTheHiddenChestsGoalHavingOpened(HiddenChest);
         Assert.Equal((HiddenChestGoal, (int)TaskState.TaskFinished), (Open.Id, Open.State));
+    }
+
+    /// <summary>Sets "Find the hidden chest" past the Fallen Cart gate once <paramref name="chest"/> is opened.</summary>
+    private void BeginTheHiddenChestsGoalHavingOpened(int chest)
+    {
+        _player.Edit(player => player.CompletePoint(FallenCartGate));
+        OpenChest(chest);
+        _player.Edit(player => player.BeginMainTask(player.Tables.Get<DRTask>(HiddenChestGoal)));
     }
 
     private DRTask Row(int id) => _player.Read(player => player.Tables.Get<DRTask>(id));
