@@ -136,7 +136,10 @@ public sealed class EnemyLogicRoot : GameComponent
         var box = ScreenBox(label);
         var shift = inView ? NameShift(box, Screen.Size, header, side) : Vector2.Zero;
         if (inView && TeamBars() is { Count: > 0 } bars)
-            shift.Y += NameLift(new Rect(box.Min + shift, box.Size), bars, Screen.Size.Y - header);
+        {
+            var lines = LinesIn(label, box);
+            shift.Y += NameLift(new Rect(lines.Min + shift, lines.Size), bars, Screen.Size.Y - header);
+        }
         if (shift == Vector2.Zero)
             return box.YMin;
         var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
@@ -165,6 +168,19 @@ public sealed class EnemyLogicRoot : GameComponent
     }
 
     private readonly List<Rect> _teamBars = [];
+
+    /// <summary>
+    /// The lines of a name within its box, as its alignment sets them: a short name stands far narrower than its box, and
+    /// a hero's bar beside the name, clear of its lines, leaves it where it stands.
+    /// </summary>
+    private static Rect LinesIn(Text label, Rect box)
+    {
+        var scale = label.RectTransform.Rect.Width > 0 ? box.Width / label.RectTransform.Rect.Width : 1;
+        var size = Vector2.Min(box.Size, new Vector2(label.PreferredWidth, label.PreferredHeight) * scale);
+        var spare = box.Size - size;
+        var before = label.Alignment.Factors();
+        return new Rect(new Vector2(box.XMin + spare.X * before.X, box.YMax - size.Y - spare.Y * before.Y), size);
+    }
 
     /// <summary>
     /// How far up a boss's name, whose box stands at <paramref name="box"/> on the screen, must move to cover none of
