@@ -17,13 +17,13 @@ public sealed class ViewFramingTests
     [InlineData(PointType.TreasureChest, 0, 1, 0, 0)]
     // A beacon two units to the right has its bubble's hand under the right-hand column, a cage two to the left its
     // bubble under the left-hand one.
-    [InlineData(PointType.Teleport, 2, 0, 1.185f, 0)]
-    [InlineData(PointType.Hero, -2, 0, -0.735f, 0)]
+    [InlineData(PointType.Teleport, 2, 0, 1.14f, 0)]
+    [InlineData(PointType.Hero, -2, 0, -0.81f, 0)]
     // A gate two and a half units up has its bubble under the header.
     [InlineData(PointType.UnLock, 0, 2.5f, 0, 1.1f)]
     // A chest straight below has its bubble under the resting stick; a camp as low beside the stick is clear of it.
     [InlineData(PointType.TreasureChest, 0, -1.5f, 0, -0.3f)]
-    [InlineData(PointType.Enemy, 1.6f, -2, 0.135f, 0)]
+    [InlineData(PointType.Enemy, 1.6f, -2, 0.21f, 0)]
     public void The_camera_leans_no_further_than_it_takes_to_show_the_point(
         PointType kind,
         float across,

@@ -10,8 +10,14 @@ namespace Lanternmarch.Client;
 /// </summary>
 public static class ViewFraming
 {
-    /// <summary>How far the columns of buttons reach in from each side of the screen.</summary>
-    public const float ColumnWidth = 98;
+    /// <summary>
+    /// How far the columns of buttons down the main screen's sides reach in from its edges, the names under their buttons
+    /// with them: those stand wider than the buttons, and something held just off the buttons stood under a name. It is
+    /// measured on the main screen's layout, so that the clear part follows the columns wherever they are moved.
+    /// </summary>
+    public static float ColumnWidth => _columnWidth ??= MainScreenLayout.ColumnsReach();
+
+    private static float? _columnWidth;
 
     /// <summary>How far the header, its purses and the tops of the columns reach down from the top.</summary>
     public const float HeaderHeight = 180;
@@ -110,7 +116,9 @@ public static class ViewFraming
     public static Rect Regard(PointType type, Vector2 place, Vector2 shift = default)
     {
         var figure = Figure(type, Vector2.Zero);
-        var bubble = Shifted(Rect.FromMinMax(new(-0.7f, BubbleHeight), new(1.15f, 2.05f)), shift);
+        // The hand stands on the face's lower right corner, 137 pixels right of the tail at the usual view: the names
+        // under the columns' buttons, which it ran into, are in the columns that the clear part leaves out.
+        var bubble = Shifted(Rect.FromMinMax(new(-0.7f, BubbleHeight), new(1.03f, 2.05f)), shift);
         var whole = type is PointType.Enemy or PointType.Tunnel ? figure : figure.Union(bubble);
         return Shifted(whole, place);
     }

@@ -8,12 +8,6 @@ public sealed class PointInteracitve : GameComponent
     /// <summary>How far a bubble's face stands above the point that its tail names.</summary>
     private const float FaceLift = 34f;
 
-    /// <summary>
-    /// How much further in than its button a column's label reaches: the names under the buttons, four characters of
-    /// Chinese or a word of English, stand wider than the buttons, and a bubble held just off the buttons ran into them.
-    /// </summary>
-    private const float LabelOverhang = 10f;
-
     /// <summary>In the order of <see cref="Panel"/>.</summary>
     public List<PointInteracivbeBase> InteraciveTypes = [];
 
@@ -192,8 +186,8 @@ public sealed class PointInteracitve : GameComponent
         // The clear part of the view, where the camera brings the bubble, bounds it, and the hand held out at its side
         // with it: a hand over a column's button would ask for a tap that the button takes.
         var (left, right) = Reach();
-        var leftmost = ViewFraming.ColumnWidth + LabelOverhang + half + left;
-        var rightmost = MathF.Max(leftmost, Screen.Width - ViewFraming.ColumnWidth - LabelOverhang - half - right);
+        var leftmost = ViewFraming.ColumnWidth + half + left;
+        var rightmost = MathF.Max(leftmost, Screen.Width - ViewFraming.ColumnWidth - half - right);
         var highest = Screen.Height - ViewFraming.HeaderHeight - FaceLift - face.Height;
         SetPos(inView ? new Vector2(Math.Clamp(above.X, leftmost, rightmost), Math.Min(above.Y, highest)) : above);
     }
