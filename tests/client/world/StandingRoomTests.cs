@@ -5,23 +5,25 @@ namespace Lanternmarch.Client.Tests.World;
 
 using Battle = Lanternmarch.Client.Battle;
 
-/// <summary>The team that stops at a cage or a chest stands beside it, where the player sees both.</summary>
+/// <summary>The team that stops at a cage, a chest or a beacon stands beside it, where the player sees both.</summary>
 public sealed class StandingRoomTests
 {
     private const int FirstCamp = 600001;
     private const int WrenCage = 300001;
     private const int FirstChest = 700001;
+    private const int FirstBeacon = 100001;
 
     // Game seconds that the heroes take to walk to the centre and gather round it.
     private const float Settle = 4;
 
     /// <summary>
-    /// A new player steers the team onto Wren's cage, Rowan alone, and after her rescue onto the chest up the road: the
-    /// heroes stop beside each, every face clear of the cage or the chest, where the leader stood on the centre over it
-    /// and a follower that came to rest within reach of the centre stayed over it.
+    /// A new player steers the team onto Wren's cage, Rowan alone, after her rescue onto the chest up the road, and then
+    /// onto the first beacon, before and after lighting it: the heroes stop beside each, every face clear of the cage,
+    /// the chest or the beacon's pillar, where the leader stood on the centre over it and a follower that came to rest
+    /// within reach of the centre stayed over it.
     /// </summary>
     [Fact]
-    public void Heroes_stop_beside_a_cage_and_a_chest_not_over_them()
+    public void Heroes_stop_beside_a_cage_a_chest_and_a_beacon_not_over_them()
     {
         using var game = Driver.Launch(new());
         game.EnterWorld();
@@ -30,6 +32,10 @@ public sealed class StandingRoomTests
         new Script(nameof(StandingRoomTests), [$"use {WrenCage}", "rest 3"]).Run(game, TextWriter.Null);
         Assert.True(Battle.Instance.HeroTeams.Count > 1, "Wren has not joined the team.");
         faults.AddRange(Over(game, FirstChest));
+        faults.AddRange(Over(game, FirstBeacon));
+        new Script(nameof(StandingRoomTests), [$"use {FirstBeacon}", "rest 3"]).Run(game, TextWriter.Null);
+        Assert.True(Explorer.Point(FirstBeacon).IsUnLock, "The first beacon is not lit.");
+        faults.AddRange(Over(game, FirstBeacon));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

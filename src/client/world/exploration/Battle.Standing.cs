@@ -1,6 +1,6 @@
 namespace Lanternmarch.Client;
 
-// The cages and chests near the team, which its heroes stand beside rather than over.
+// The cages, chests and beacons near the team, which its heroes stand beside rather than over.
 public partial class Battle
 {
     // Frames between two searches for them, which stay put meanwhile.
@@ -61,6 +61,8 @@ public partial class Battle
                     {
                         MapHeroPoint cage => !cage.IsUnLock,
                         MapTreasureChestPoint chest => chest.curAmount > 0,
+                        // A beacon's pillar stands whether it is lit or not, and a hero on its base hides it.
+                        MapTeleportPoint => true,
                         _ => false,
                     }
                 )
