@@ -16,6 +16,9 @@ public sealed class StandingRoomTests
     // Game seconds that the heroes take to walk to the centre and gather round it.
     private const float Settle = 4;
 
+    // Frames that every hero stands still for before the team counts as gathered.
+    private const int StillFrames = 30;
+
     /// <summary>
     /// A new player steers the team onto Wren's cage, Rowan alone, after her rescue onto the chest up the road, and then
     /// onto the first beacon, before and after lighting it: the heroes stop beside each, every face clear of the cage,
@@ -46,6 +49,18 @@ public sealed class StandingRoomTests
         var place = point is MapTreasureChestPoint chest ? chest.ChestPlace : point.Position;
         Battle.Instance.SetVirtualTargetPos(place);
         game.Wait(Settle);
+        // A hero that came from afar, or found its place taken, may still be on its way.
+        var (still, last) = (0, Feet());
+        game.Until(
+            () =>
+            {
+                var now = Feet();
+                still = now.SequenceEqual(last) ? still + 1 : 0;
+                last = now;
+                return still >= StillFrames;
+            },
+            "the team to stand"
+        );
         var figure = ViewFraming.Figure(ViewFraming.KindOf(point), place);
         return
         [
@@ -54,5 +69,7 @@ public sealed class StandingRoomTests
             where head.Grown(-0.01f).Overlaps(figure)
             select $"{hero.GameObject.Name}'s face at {head.Min}-{head.Max} stands over point {pointId} at {figure.Min}-{figure.Max}.",
         ];
+
+        static List<Vector2> Feet() => [.. Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position2D)];
     }
 }

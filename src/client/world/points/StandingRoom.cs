@@ -6,8 +6,11 @@ namespace Lanternmarch.Client;
 /// </summary>
 public static class StandingRoom
 {
-    /// <summary>What of a hero stands over what lies behind it or hides it, from its feet.</summary>
-    public static readonly Rect Figure = Rect.FromMinMax(new(-0.35f, 0), new(0.35f, 1.3f));
+    /// <summary>
+    /// What of a hero stands over what lies behind it or hides it, from its feet up to the top of its face and as wide as
+    /// the face: a hero whose body stood just clear of a point's side still covered the point's edge with its face.
+    /// </summary>
+    public static readonly Rect Figure = Rect.FromMinMax(new(ViewFraming.Head.XMin, 0), ViewFraming.Head.Max);
 
     // A hero that comes to rest a little short of its place still stands clear.
     private const float Gap = 0.2f;
