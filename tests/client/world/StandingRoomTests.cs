@@ -4,14 +4,23 @@ using Lanternmarch.Engine;
 namespace Lanternmarch.Client.Tests.World;
 
 using Battle = Lanternmarch.Client.Battle;
+using PointType = Lanternmarch.Client.InteractiveObject.PointType;
 
-/// <summary>The team that stops at a cage, a chest or a beacon stands beside it, where the player sees both.</summary>
+/// <summary>The team that stops at a cage, a chest, a beacon or a shut gate stands beside it, where the player sees both.</summary>
 public sealed class StandingRoomTests
 {
     private const int FirstCamp = 600001;
     private const int WrenCage = 300001;
     private const int FirstChest = 700001;
     private const int FirstBeacon = 100001;
+    private const int FirstGate = 200101;
+    private const int MillBridgeBeacon = 100003;
+    private const int MaribelCage = 300002;
+    private const int CampByTheHiddenChest = 600005;
+    private const int HiddenChest = 700002;
+
+    // What of a hero shows, from its feet up to the top of its face, as wide as the face.
+    private static readonly Rect HeroFigure = Rect.FromMinMax(new(ViewFraming.Head.XMin, 0), ViewFraming.Head.Max);
 
     // Game seconds that the heroes take to walk to the centre and gather round it.
     private const float Settle = 4;
@@ -23,10 +32,11 @@ public sealed class StandingRoomTests
     /// A new player steers the team onto Wren's cage, Rowan alone, after her rescue onto the chest up the road, and then
     /// onto the first beacon, before and after lighting it: the heroes stop beside each, every face clear of the cage,
     /// the chest or the beacon's pillar, where the leader stood on the centre over it and a follower that came to rest
-    /// within reach of the centre stayed over it.
+    /// within reach of the centre stayed over it. Then onto the first gate while it is shut, where the leader stood in
+    /// front of its lock, and with Maribel in the team onto the hidden chest west of the Mill Bridge road.
     /// </summary>
     [Fact]
-    public void Heroes_stop_beside_a_cage_a_chest_and_a_beacon_not_over_them()
+    public void Heroes_stop_beside_a_cage_a_chest_a_beacon_and_a_gate_not_over_them()
     {
         using var game = Driver.Launch(new());
         game.EnterWorld();
@@ -39,15 +49,36 @@ public sealed class StandingRoomTests
         new Script(nameof(StandingRoomTests), [$"use {FirstBeacon}", "rest 3"]).Run(game, TextWriter.Null);
         Assert.True(Explorer.Point(FirstBeacon).IsUnLock, "The first beacon is not lit.");
         faults.AddRange(Over(game, FirstBeacon));
+        faults.AddRange(Over(game, FirstGate));
+        new Script(
+            nameof(StandingRoomTests),
+            [
+                $"use {FirstGate}",
+                "rest 5",
+                $"use {MillBridgeBeacon}",
+                "rest 3",
+                $"use {MaribelCage}",
+                "rest 3",
+                $"clear {CampByTheHiddenChest}",
+            ]
+        ).Run(game, TextWriter.Null);
+        Assert.True(Battle.Instance.HeroTeams.Count > 2, "Maribel has not joined the team.");
+        faults.AddRange(Over(game, HiddenChest));
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // Puts the team's centre on the point and names each hero whose face it covers, or that covers it, once they stand.
     private static List<string> Over(Driver game, int pointId)
     {
         var point = Explorer.Point(pointId);
         var place = point is MapTreasureChestPoint chest ? chest.ChestPlace : point.Position;
-        Battle.Instance.SetVirtualTargetPos(place);
+        return Over(game, $"point {pointId}", ViewFraming.Figure(ViewFraming.KindOf(point), place), place);
+    }
+
+    // Puts the team's centre on the thing's foot, or on the given place, and names each hero that covers it, or that it
+    // covers, from the feet to the top of the face, once they stand.
+    private static List<string> Over(Driver game, string what, Rect figure, Vector2? place = null)
+    {
+        Battle.Instance.SetVirtualTargetPos(place ?? new(figure.Center.X, figure.YMin));
         game.Wait(Settle);
         // A hero that came from afar, or found its place taken, may still be on its way.
         var (still, last) = (0, Feet());
@@ -61,13 +92,12 @@ public sealed class StandingRoomTests
             },
             "the team to stand"
         );
-        var figure = ViewFraming.Figure(ViewFraming.KindOf(point), place);
         return
         [
             .. from hero in Battle.Instance.HeroTeams
-            let head = new Rect(hero.Transform.Position2D + ViewFraming.Head.Min, ViewFraming.Head.Size)
-            where head.Grown(-0.01f).Overlaps(figure)
-            select $"{hero.GameObject.Name}'s face at {head.Min}-{head.Max} stands over point {pointId} at {figure.Min}-{figure.Max}.",
+            let shown = new Rect(hero.Transform.Position2D + HeroFigure.Min, HeroFigure.Size)
+            where shown.Grown(-0.01f).Overlaps(figure)
+            select $"{hero.GameObject.Name} at {shown.Min}-{shown.Max} stands over {what} at {figure.Min}-{figure.Max}.",
         ];
 
         static List<Vector2> Feet() => [.. Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position2D)];

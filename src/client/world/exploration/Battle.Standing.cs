@@ -1,6 +1,6 @@
 namespace Lanternmarch.Client;
 
-// The cages, chests and beacons near the team, which its heroes stand beside rather than over.
+// The cages, chests, beacons and shut gates near the team, which its heroes stand beside rather than over.
 public partial class Battle
 {
     // Frames between two searches for them, which stay put meanwhile.
@@ -9,22 +9,39 @@ public partial class Battle
     // How far from the team's centre a cage or chest is looked for: as far as a hero stands from it, and some.
     private const float StandingRoomReach = 6;
 
+    // What blocks the way round a place that a hero would step to; kept, since the leader asks every frame.
+    private static readonly Collider2D[] NearBody = new Collider2D[8];
+
     private readonly List<Rect> _pointsToStandBeside = [];
     private int _framesToStandingRoomSearch;
 
-    /// <summary>Whether a hero with its feet at <paramref name="feet"/> stands over a cage or a chest.</summary>
+    /// <summary>Whether a hero with its feet at <paramref name="feet"/> stands over a cage, a chest, a beacon or a shut gate.</summary>
     public bool StandsOverPoint(Vector2 feet) => StandingRoom.Over(feet, _pointsToStandBeside);
 
     /// <summary>
-    /// The nearest place to <paramref name="feet"/> where <paramref name="actor"/> stands beside every cage and chest, not
-    /// over one, and leaves the team's heads and the goal's point in the clear.
+    /// The nearest place to <paramref name="feet"/> where <paramref name="actor"/> stands beside every cage, chest,
+    /// beacon and shut gate, not over one, with room for its body between the walls and the trees,
+    /// and that leaves the team's heads and the goal's point in the clear; where none does, the nearest such place that
+    /// loses some of the goal's point, which still shows the point beside it whole.
     /// </summary>
     public Vector2 BesidePoints(TeamActor actor, Vector2 feet) =>
         StandingRoom.Beside(
             feet,
             _pointsToStandBeside,
-            place => MayCarry(feet, place) && StandsInViewOfTheGoal(actor, place)
+            place => MayCarry(feet, place) && HasRoom(place),
+            place => StandsInViewOfTheGoal(actor, place)
         );
+
+    // Whether the actor's body fits at the place: no wall, tree or rock within its reach, where it would be held short of
+    // the place and stand over the point after all, as behind a chest under a bank.
+    private static bool HasRoom(Vector2 place)
+    {
+        var count = Physics2D.OverlapCircle(place, TeamActor.WalkingRadius, NearBody, Const.Layer.BlockLayerMask);
+        foreach (var collider in NearBody.AsSpan(0, count))
+            if (!collider.IsTrigger)
+                return false;
+        return true;
+    }
 
     /// <summary>
     /// Where <paramref name="actor"/> stands, chosen round the centre at <paramref name="around"/>: there, or nearer the
@@ -63,6 +80,8 @@ public partial class Battle
                         MapTreasureChestPoint chest => chest.curAmount > 0,
                         // A beacon's pillar stands whether it is lit or not, and a hero on its base hides it.
                         MapTeleportPoint => true,
+                        // The lock hangs on a shut gate's bar, where a hero in front of the bar hides it.
+                        MapUnLockPoint gate => !gate.IsUnLock,
                         _ => false,
                     }
                 )

@@ -1,8 +1,8 @@
 namespace Lanternmarch.Client;
 
 /// <summary>
-/// Where a hero of the team stands by what the player comes to look at, a cage or a chest: beside it, where both show
-/// whole, rather than over it, where the hero hides the cage or the cage the hero.
+/// Where a hero of the team stands by what the player comes to look at, a cage, a chest, a beacon or a gate's lock:
+/// beside it, where both show whole, rather than over it, where the hero hides the cage or the cage the hero.
 /// </summary>
 public static class StandingRoom
 {
@@ -30,13 +30,20 @@ public static class StandingRoom
 
     /// <summary>
     /// The nearest place to <paramref name="feet"/> where a hero stands over none of <paramref name="points"/>: beside
-    /// the one that it would stand over, or behind or in front of it, on ground that <paramref name="mayStand"/> allows;
-    /// <paramref name="feet"/> itself where it stands over none, or where no such place is allowed.
+    /// the one that it would stand over, or behind or in front of it, on ground that <paramref name="mayStand"/> allows,
+    /// and of those one that <paramref name="inView"/> keeps the goal in view from where there is one. A hero beside the
+    /// point that loses some of the goal from the view still shows the point whole, where one left over it hid it.
+    /// <paramref name="feet"/> itself where it stands over none, or where no place is allowed.
     /// </summary>
-    public static Vector2 Beside(Vector2 feet, IReadOnlyList<Rect> points, Func<Vector2, bool> mayStand)
+    public static Vector2 Beside(
+        Vector2 feet,
+        IReadOnlyList<Rect> points,
+        Func<Vector2, bool> mayStand,
+        Func<Vector2, bool> inView
+    )
     {
         var hero = Shifted(Figure, feet).Grown(-Touching);
-        Vector2? best = null;
+        (Vector2? inSight, Vector2? aside) = (null, null);
         foreach (var point in points)
         {
             if (!hero.Overlaps(point))
@@ -49,14 +56,17 @@ public static class StandingRoom
                 new(feet.X, point.YMin - Figure.YMax - Gap),
             ];
             foreach (var place in places)
-                if (
-                    (best is not { } near || Vector2.Distance(place, feet) < Vector2.Distance(near, feet))
-                    && !Over(place, points)
-                    && mayStand(place)
-                )
-                    best = place;
+            {
+                if (Nearer(place, aside) && !Over(place, points) && mayStand(place))
+                    aside = place;
+                if (Nearer(place, inSight) && !Over(place, points) && mayStand(place) && inView(place))
+                    inSight = place;
+            }
         }
-        return best ?? feet;
+        return inSight ?? aside ?? feet;
+
+        bool Nearer(Vector2 place, Vector2? than) =>
+            than is not { } near || Vector2.Distance(place, feet) < Vector2.Distance(near, feet);
     }
 
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
