@@ -19,6 +19,11 @@ public sealed class StandingRoomTests
     private const int CampByTheHiddenChest = 600005;
     private const int HiddenChest = 700002;
 
+    private static readonly string[] LampPost = ["LanternPost"];
+    private static readonly string[] Bushes = ["BerryBush", "RoseBush"];
+    private static readonly Vector2 LampPostByTheCamp = new(-0.5f, 12.5f);
+    private static readonly Vector2 BushByTheCage = new(-3.5f, 14.5f);
+
     // What of a hero shows, from its feet up to the top of its face, as wide as the face.
     private static readonly Rect HeroFigure = Rect.FromMinMax(new(ViewFraming.Head.XMin, 0), ViewFraming.Head.Max);
 
@@ -67,6 +72,53 @@ public sealed class StandingRoomTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// After the first fight the player steers Rowan onto the lamp post by the camp, and with Wren onto the bush beside
+    /// her cage: each hero stops clear of the post and the bush, where Rowan stood against the post with his sword over
+    /// it, though the way goes past both as before.
+    /// </summary>
+    [Fact]
+    public void Heroes_stop_clear_of_a_lamp_post_and_a_bush()
+    {
+        using var game = Driver.Launch(new());
+        game.EnterWorld();
+        new Script(nameof(StandingRoomTests), [$"clear {FirstCamp}"]).Run(game, TextWriter.Null);
+        var faults = Over(game, "the lamp post", Prop(LampPost, LampPostByTheCamp));
+        new Script(nameof(StandingRoomTests), [$"use {WrenCage}", "rest 3"]).Run(game, TextWriter.Null);
+        Assert.True(Battle.Instance.HeroTeams.Count > 1, "Wren has not joined the team.");
+        faults.AddRange(Over(game, "the bush", Prop(Bushes, BushByTheCage)));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// A hero over a cage steps to the nearest place beside it that keeps the goal's point in view; where none does, to
+    /// the nearest place beside it all the same, where it stayed over the cage and hid it; and only where it may stand
+    /// nowhere beside it does it stay.
+    /// </summary>
+    [Theory]
+    [InlineData("everywhere", "everywhere", 0, -1.65f)]
+    [InlineData("everywhere", "east", 1.3f, -0.5f)]
+    [InlineData("everywhere", "nowhere", 0, -1.65f)]
+    [InlineData("nowhere", "everywhere", 0, -0.5f)]
+    public void A_hero_over_a_cage_steps_beside_it_in_view_of_the_goal_if_it_can(
+        string mayStand,
+        string inView,
+        float x,
+        float y
+    )
+    {
+        var cage = ViewFraming.Figure(PointType.Hero, Vector2.Zero);
+        Func<Vector2, bool> Where(string where) =>
+            where switch
+            {
+                "everywhere" => _ => true,
+                "east" => place => place.X > 1,
+                _ => _ => false,
+            };
+        var place = StandingRoom.Beside(new(0, -0.5f), [cage], Where(mayStand), Where(inView));
+        Assert.Equal(new Vector2(x, y), place, (a, b) => Vector2.Distance(a, b) < 0.001f);
+    }
+
     private static List<string> Over(Driver game, int pointId)
     {
         var point = Explorer.Point(pointId);
@@ -102,4 +154,16 @@ public sealed class StandingRoomTests
 
         static List<Vector2> Feet() => [.. Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position2D)];
     }
+
+    // The picture of the map's prop of one of the names whose foot stands nearest the place, as it is drawn.
+    private static Rect Prop(string[] names, Vector2 near) =>
+        (
+            from map in Scenes.FindAll<TerrainMap>()
+            from prop in map.Transform.Find("Props")!.Children
+            where names.Contains(prop.Name)
+            let renderer = prop.GameObject.GetComponent<SpriteRenderer>()!
+            let picture = renderer.LocalBounds!.Value.Around(prop.LocalToWorld)
+            orderby Vector2.Distance(prop.Position2D, near)
+            select picture
+        ).First();
 }

@@ -1,6 +1,7 @@
 namespace Lanternmarch.Client;
 
-// The cages, chests, beacons and shut gates near the team, which its heroes stand beside rather than over.
+// The cages, chests, beacons and shut gates near the team, and the lamp posts and bushes, which its heroes stand beside
+// rather than over.
 public partial class Battle
 {
     // Frames between two searches for them, which stay put meanwhile.
@@ -15,12 +16,12 @@ public partial class Battle
     private readonly List<Rect> _pointsToStandBeside = [];
     private int _framesToStandingRoomSearch;
 
-    /// <summary>Whether a hero with its feet at <paramref name="feet"/> stands over a cage, a chest, a beacon or a shut gate.</summary>
+    /// <summary>Whether a hero with its feet at <paramref name="feet"/> stands over a point or a prop that it keeps clear of.</summary>
     public bool StandsOverPoint(Vector2 feet) => StandingRoom.Over(feet, _pointsToStandBeside);
 
     /// <summary>
     /// The nearest place to <paramref name="feet"/> where <paramref name="actor"/> stands beside every cage, chest,
-    /// beacon and shut gate, not over one, with room for its body between the walls and the trees,
+    /// beacon, shut gate, lamp post and bush, not over one, with room for its body between the walls and the trees,
     /// and that leaves the team's heads and the goal's point in the clear; where none does, the nearest such place that
     /// loses some of the goal's point, which still shows the point beside it whole.
     /// </summary>
@@ -92,5 +93,6 @@ public partial class Battle
                     )
                 )
         );
+        TerrainMap.Under(centre)?.KeptClear(centre, StandingRoomReach, _pointsToStandBeside);
     }
 }

@@ -1,8 +1,9 @@
 namespace Lanternmarch.Client;
 
 /// <summary>
-/// Where a hero of the team stands by what the player comes to look at, a cage, a chest, a beacon or a gate's lock:
-/// beside it, where both show whole, rather than over it, where the hero hides the cage or the cage the hero.
+/// Where a hero of the team stands by what the player comes to look at, a cage, a chest, a beacon or a gate's lock, and
+/// by what it should not stand in, a lamp post or a bush: beside it, where both show whole, rather than over it, where
+/// the hero hides the cage or the cage the hero.
 /// </summary>
 public static class StandingRoom
 {

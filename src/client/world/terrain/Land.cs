@@ -77,6 +77,12 @@ public sealed class MapProp
     /// <summary>Of its solid foot; 0 lets figures pass.</summary>
     public float Radius;
 
+    /// <summary>
+    /// Heroes come to rest clear of its picture, as of a cage's: a lamp post or a bush that figures walk past or through,
+    /// but that a hero standing in it would hide or be hidden by. The way is as it would be without it.
+    /// </summary>
+    public bool StandClear;
+
     /// <summary>Keeps its size and place, to line up with its neighbours.</summary>
     public bool Aligned;
 

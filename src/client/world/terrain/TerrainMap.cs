@@ -29,6 +29,9 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
     private Patch[,] _patches = new Patch[0, 0];
     private readonly Dictionary<(int X, int Y), List<(SpriteRenderer Renderer, Rect Picture)>> _standingByCell = [];
 
+    // The pictures of the props that heroes come to rest clear of, in the map's units.
+    private readonly List<Rect> _keptClear = [];
+
     // How far a standing prop's picture reaches beside its feet, and above them.
     private float _standingReach;
     private float _standingHeight;
@@ -68,6 +71,21 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
         }
 
         static int CellOf(float position) => (int)MathF.Floor(position / StandingCell);
+    }
+
+    /// <summary>
+    /// Appends the pictures of the props that heroes come to rest clear of (<see cref="MapProp.StandClear"/>) whose feet
+    /// lie within <paramref name="reach"/> of <paramref name="around"/>, in the world.
+    /// </summary>
+    public void KeptClear(Vector2 around, float reach, List<Rect> into)
+    {
+        var offset = Transform.Position2D;
+        foreach (var picture in _keptClear)
+        {
+            var shown = new Rect(picture.Min + offset, picture.Size);
+            if (Vector2.Distance(new(shown.Center.X, shown.YMin), around) <= reach)
+                into.Add(shown);
+        }
     }
 
     /// <summary>A landscape that the cache keeps is read as the map wakes: that takes less than waiting for a worker.</summary>
@@ -163,7 +181,9 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
         Shown.Remove(this);
     }
 
-    private GameObject Stand(Placement placement, Transform parent)
+    private GameObject Stand(Placement placement, Transform parent) => Stand(placement, parent, out _);
+
+    private GameObject Stand(Placement placement, Transform parent, out Rect picture)
     {
         var prop = new GameObject(placement.Picture.Name, parent);
         prop.Transform.LocalPosition = placement.Position;
@@ -173,7 +193,7 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
         renderer.Still = true;
 
         var bounds = renderer.LocalBounds.GetValueOrDefault();
-        var picture = new Rect(placement.Position + bounds.Min * placement.Scale, bounds.Size * placement.Scale);
+        picture = new Rect(placement.Position + bounds.Min * placement.Scale, bounds.Size * placement.Scale);
         var cell = (
             (int)MathF.Floor(placement.Position.X / StandingCell),
             (int)MathF.Floor(placement.Position.Y / StandingCell)
@@ -200,7 +220,13 @@ public sealed class TerrainMap : Renderer, IPreparedAhead
 
             var center = Grid.CenterOf(x, y);
             var placement = Placement.Varied(kind.Pictures, center + noise.OffsetAt(x, y) * PropJitter, noise, x, y);
-            var prop = Stand(kind.Aligned ? placement with { Position = center, Scale = 1f } : placement, parent);
+            var prop = Stand(
+                kind.Aligned ? placement with { Position = center, Scale = 1f } : placement,
+                parent,
+                out var picture
+            );
+            if (kind.StandClear)
+                _keptClear.Add(picture);
             if (kind.Radius <= 0f)
                 continue;
 
