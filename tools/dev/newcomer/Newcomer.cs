@@ -116,6 +116,10 @@ public sealed class Newcomer(Driver game, TextWriter log)
             : null;
     }
 
+    // The beaten camp by which the player last asked the strip again, since the count last moved: where its way leads back
+    // there, every camp is beaten, and the player waits by it for the foes to come back.
+    private MapBasePoint? _askedWhereBeaten;
+
     // Whether the place is the one that the strip's way showed, rather than one that the player remembers.
     private bool _placeShown;
 
@@ -239,7 +243,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
             _ledToHandless = false;
         }
         if (goal != _progress)
-            (_progress, _progressAt, _stay) = (goal, Now, AskAgainAfter);
+            (_progress, _progressAt, _stay, _askedWhereBeaten) = (goal, Now, AskAgainAfter, null);
         if (_place is { } going && Road.Land()?.Id != _placeLand)
         {
             // In another land the strip may show the way afresh.
@@ -568,13 +572,28 @@ public sealed class Newcomer(Driver game, TextWriter log)
             Now - _progressAt > (told ? _stay : BubbleWait)
             && PointAt(place) is { } spent
             && (spent.curAmount <= 0 || Now - _progressAt > _stay)
-            && NextLike(spent) is { } next
         )
         {
-            // The camp is beaten, or the resource used up, and the count still short: on to the nearest like it.
-            log.WriteLine($"{Bot.Clock(Now)}  goal \"{_goal}\": the place at {place} is spent, on to {next.Position}");
-            _detour = new(next.Position, other => Like(spent, other), () => false);
-            return;
+            if (NextLike(spent) is { } next)
+            {
+                // The camp is beaten, or the resource used up, and the count still short: on to the nearest like it.
+                log.WriteLine(
+                    $"{Bot.Clock(Now)}  goal \"{_goal}\": the place at {place} is spent, on to {next.Position}"
+                );
+                _detour = new(next.Position, other => Like(spent, other), () => false);
+                return;
+            }
+            if (spent is { GetPointType: PointType.Enemy, UsedUp: true } && spent != _askedWhereBeaten)
+            {
+                // The camp is beaten, the count still short, and no camp with foes in sight: the player asks the strip
+                // at once, whose way leads on to a camp that holds foes, rather than standing by the empty one.
+                log.WriteLine(
+                    $"{Bot.Clock(Now)}  goal \"{_goal}\": the camp at {place} is beaten, the strip is asked again"
+                );
+                _askedWhereBeaten = spent;
+                LeadTo(null);
+                return;
+            }
         }
         if (Now - _progressAt > _stay)
         {
