@@ -287,7 +287,7 @@ public partial class GlobalComponent
     {
         if (!autoOpenPlaylvUp)
             Utils.UI.OpenUIAwardAnimation(Flights(new() { [Const.PlayerExpID] = 0 }));
-        else if (LastPlayerLevel < _Wallet.Level && AtAPoint())
+        else if (LastPlayerLevel < _Wallet.Level && (AtAPoint() || Engaged()))
             WaitOutThePoint();
         else if (LastPlayerLevel < _Wallet.Level)
         {
@@ -314,6 +314,14 @@ public partial class GlobalComponent
         _levelWaitsSince ??= Time.Now;
         return Time.Now - _levelWaitsSince < LongestLevelWaitAtABubble;
     }
+
+    /// <summary>
+    /// The player is in words over the map, or about to be, or in a fight away from it, loading or under way: a level
+    /// waits for them to end, so that its screen comes over neither a line of the conversation nor the fight, however
+    /// the hold that kept it back ended, and shows on the map that follows.
+    /// </summary>
+    private static bool Engaged() =>
+        MapBasePoint.WordsOnTheirWay() || Utils.IsLoading || ClientEntry.Procedure.CurrentProcedure is ProcedureBattle;
 
     private bool _levelUpWaits;
 

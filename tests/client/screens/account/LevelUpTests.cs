@@ -93,6 +93,55 @@ public sealed class LevelUpTests : WorldFixture
     }
 
     /// <summary>
+    /// A hold that nothing lets go of ends after a few seconds, and where words are up over the map then, or a fight has
+    /// begun meanwhile, the new level's screen waits for them as it does for a bubble or a chest's window: it came over
+    /// the conversation's line, or over the fight's first moments, where the player's next tap fell on it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_whose_hold_runs_out_waits_for_the_words_or_the_fight_that_came_meanwhile(bool fight)
+    {
+        Global.BeginCheckLevUp();
+        var level = Global._Wallet.Level;
+        Game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        Global.RpcStaminaInfo().Forget();
+        Game.Until(() => Global._Wallet.Level > level, "the new level");
+        if (fight)
+            LevelCommand.Start(Game, GoldRun);
+        else
+        {
+            Utils.UI.OpenUI(Const.Path.PrefabUI.UIDialogue, new Utils.UIParameter.UIDialogue { dialogID = FirstWords });
+            Game.Until("UIDialogue");
+        }
+
+        var seen = false;
+        Game.Stepped += () => seen |= Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp);
+        Game.Wait(8);
+        Assert.False(seen, "the new level's screen came over the " + (fight ? "fight" : "words"));
+        if (fight)
+        {
+            Battle.Instance.ReturnMainScene(false);
+            Game.Until(
+                () => ClientEntry.Procedure.CurrentProcedure is ProcedureMain && !Utils.IsLoading,
+                "the map after the fight",
+                30
+            );
+        }
+        else
+        {
+            while (Utils.UI.IsOpen(Const.Path.PrefabUI.UIDialogue))
+                Game.Tap("UIDialogue/Next", covered: true);
+        }
+        Game.Until("UIPlayerLevelUp/Onward", 8);
+    }
+
+    private const int GoldRun = 50001;
+
+    // Rowan's first words as a new player sets out.
+    private const int FirstWords = 10;
+
+    /// <summary>
     /// A new level's screen that is on show as another land is loaded, as when the team takes a way out of the land
     /// just as a claim brings the level, closes with the land's other screens: it opens again once the new land is up,
     /// where the level counted as seen and the player never saw it.
