@@ -459,6 +459,77 @@ public sealed class LevelTests : WorldFixture
     }
 
     /// <summary>
+    /// The lowest head of the team rests on the stick's top, over its column, and two foes that shoot at the team stand
+    /// further up than the view over the stick has room for: the camera leaned up only as far as that head stayed
+    /// clear, and left the foes under the run's clock. Each head is held off the stick by its own box, and the camera
+    /// leans aside as well, so that the low head comes out beside the stick and the foes come out from under the clock,
+    /// every head still clear.
+    /// </summary>
+    [Fact]
+    public void TheRunsCameraLeansAsideToShowFoesAboveATeamWhoseLowHeadRestsOnTheStick()
+    {
+        const int Capling = 1002;
+        LevelCommand.Start(Game, GoldRun);
+        var battle = Battle.Instance;
+        battle.waveEnemySpawn!.Stop = true;
+        Game.Until(() => UIBattle.UI?.curBattleType != null && battle.HeroTeams.Count > 1, "the team on the field");
+        foreach (var enemy in battle.Enemys.ToList())
+            enemy.Hurt(int.MaxValue);
+        foreach (var card in battle.HeroTeams.Skip(2).Select(hero => hero.heroData!).ToList())
+            battle.HeroTeamChange(false, card, Vector2.Zero);
+        Game.Until(() => battle.HeroTeams.Count == 2, "two heroes");
+        Game.Wait(1);
+
+        // The low head just over the stick's top, and the other up and to the right of it.
+        var camera = Battle.LogicCamera;
+        var view = camera.mainCamera!.WorldRect.Size;
+        var stick = camera.Cover.Stick(view, Screen.Height);
+        var centre = battle.CenterPosition;
+        var low = new Vector2(centre.X + stick.Center.X, camera.CameraPostion.Y + stick.YMax - ViewFraming.Head.YMin);
+        Vector2[] feet = [low + new Vector2(0, 0.05f), low + new Vector2(0.9f, 2.5f)];
+        var heroes = battle.HeroTeams;
+        for (var index = 0; index < heroes.Count; index++)
+        {
+            heroes[index].Hold = true;
+            heroes[index].SetPosition(feet[index]);
+        }
+        Send(battle, Capling, health: 1_000_000, feet[1] + new Vector2(-0.3f, 8));
+        Send(battle, Capling, health: 1_000_000, feet[1] + new Vector2(0.3f, 8));
+        Game.Until(() => battle.Enemys.Count == 2, "the foes");
+        Game.Until(
+            () => battle.Enemys.All(foe => foe.curAttackTarget is Hero && foe.IsUseSkilling),
+            "the foes shooting at the team",
+            10
+        );
+        foreach (var foe in battle.Enemys)
+            foe.Hold = true;
+        Game.Wait(1.5f);
+
+        var look = camera.CameraPostion;
+        var room = camera.Cover.Room(view, Screen.Height).Y;
+        var foes = battle
+            .Enemys.Select(foe => ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache))
+            .ToList();
+        Assert.True(
+            foes.Max(figure => figure.YMax) - (feet[0].Y + ViewFraming.Head.YMin) > room,
+            $"the foes and the low head fit in the {room} over the stick"
+        );
+        foreach (var foot in feet)
+        {
+            var head = ViewFraming.Heads([foot])!.Value;
+            Assert.True(
+                camera.Cover.Shows(look, head, view, Screen.Height),
+                $"the head at {head.Min} to {head.Max} leaves the clear round {look}, the stick at {look + stick.Min}"
+            );
+        }
+        foreach (var figure in foes)
+            Assert.True(
+                camera.Cover.Shows(look, figure, view, Screen.Height),
+                $"the foe at {figure.Min} to {figure.Max} stands out of the clear round {look}"
+            );
+    }
+
+    /// <summary>
     /// The fight's header reaches lower than the main screen's, with its clock and, once the waves' time is spent, the
     /// line of the last foes to seek out under its title; and it has no columns down its sides nor bars along its
     /// bottom. The run's clear part is off every control of the fight's screen that shows, and reaches the nearest of

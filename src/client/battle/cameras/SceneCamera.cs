@@ -127,6 +127,24 @@ public sealed class SceneCamera : ComponentBase
     public void FrameTeam(Rect heads) => _heads = (heads, Time.FrameCount);
 
     /// <summary>
+    /// As <see cref="FrameTeam(Rect)"/>, each of <paramref name="each"/> held off the stick by its own box rather than by
+    /// the span of them all: where a head low over the stick leaves no room to rise to the foes that the team fights, the
+    /// camera leans aside as well, so that the low head comes out beside the stick, as far as that shows every head and
+    /// the foes. The fight's screen has no columns to leave that room to.
+    /// </summary>
+    public void FrameTeam(Rect heads, IReadOnlyList<Rect> each)
+    {
+        FrameTeam(heads);
+        _eachHead = (each, Time.FrameCount);
+    }
+
+    private (IReadOnlyList<Rect> Each, int Frame)? _eachHead;
+
+    // The heads one by one, while they are framed so.
+    private IReadOnlyList<Rect>? EachHead =>
+        _eachHead is { } held && held.Frame >= Time.FrameCount - 1 && Current(_heads) is not null ? held.Each : null;
+
+    /// <summary>
     /// What the screen over the scene covers of the view, which the camera keeps the heads and what it leans to clear
     /// of: the main screen's on the world map, unless the scene's screen is another.
     /// </summary>
@@ -226,7 +244,10 @@ public sealed class SceneCamera : ComponentBase
         if (_target != _team)
             return _shown is { } shown ? Cover.Look(goal, shown, view, Screen.Height) : goal;
         var team = Current(_heads) ?? new Rect(goal, Vector2.Zero);
-        var rest = Cover.Keep(team, goal, view, Screen.Height);
+        var each = EachHead;
+        var rest = each is null
+            ? Cover.Keep(team, goal, view, Screen.Height)
+            : Cover.Keep(each, goal, view, Screen.Height);
         // The later leans keep what they show in the clear, moving no further from the earlier than they need. A camp
         // that stirs beside the goal's point, the tree that the team has come to fell, leans the camera only as far as
         // the point stays in the clear with the heads; and where the heads leave room for only a part of the point, no
@@ -237,6 +258,12 @@ public sealed class SceneCamera : ComponentBase
         if (Current(_camp) is { } camp)
         {
             rest = Cover.Look(team, camp, view, Screen.Height, rest);
+            if (
+                each is not null
+                && !Cover.Shows(rest, camp, view, Screen.Height)
+                && Cover.LookBeside(each, camp, view, Screen.Height, rest) is { } beside
+            )
+                rest = beside;
             if (point is { } kept)
                 rest = Cover.Look(team, kept, view, Screen.Height, rest, aside: true);
         }
@@ -261,6 +288,8 @@ public sealed class SceneCamera : ComponentBase
         if (_panningBack && !Cover.Shows(CameraPostion, heads, view, Screen.Height))
             return;
         _panningBack = false;
-        CameraPostion = Cover.Keep(heads, CameraPostion, view, Screen.Height);
+        CameraPostion = EachHead is { } each
+            ? Cover.Keep(each, CameraPostion, view, Screen.Height)
+            : Cover.Keep(heads, CameraPostion, view, Screen.Height);
     }
 }

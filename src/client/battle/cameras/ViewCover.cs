@@ -114,6 +114,59 @@ public sealed record ViewCover(float Sides, float Header, float Bars, Vector2 St
     }
 
     /// <summary>
+    /// The look nearest <paramref name="rest"/> that shows every one of <paramref name="heads"/> in the clear, each held
+    /// off the stick by its own box: a head that stands beside the stick's column may go lower than its top, where
+    /// the span of them all could not.
+    /// </summary>
+    public Vector2 Keep(IReadOnlyList<Rect> heads, Vector2 rest, Vector2 view, float screenHeight)
+    {
+        var clear = Clear(view, screenHeight);
+        var x = Toward(rest.X, heads.Max(head => head.XMax) - clear.XMax, heads.Min(head => head.XMin) - clear.XMin);
+        var y = Toward(
+            rest.Y,
+            heads.Max(head => head.YMax) - clear.YMax,
+            heads.Min(head => head.YMin - Bottom(head, x, view, screenHeight))
+        );
+        return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// Where the camera looks to show <paramref name="regard"/> in the clear with every one of <paramref name="heads"/>,
+    /// each held off the stick by its own box, where a head low over the stick leaves no room to rise: the camera
+    /// leans aside as well, so that the low heads come out beside the stick's column and the rest of the team and the
+    /// regard fit above it. The look nearest <paramref name="rest"/> that shows them all; null where none does.
+    /// </summary>
+    public Vector2? LookBeside(IReadOnlyList<Rect> heads, Rect regard, Vector2 view, float screenHeight, Vector2 rest)
+    {
+        var clear = Clear(view, screenHeight);
+        var stick = Stick(view, screenHeight);
+        Rect[] boxes = [.. heads, regard];
+        var (left, right) = (boxes.Max(box => box.XMax) - clear.XMax, boxes.Min(box => box.XMin) - clear.XMin);
+        if (left > right)
+            return null;
+        // Where the look may stand across: where it is, and just so far that each box clears the stick on either side.
+        var across = boxes
+            .SelectMany(box => new[] { box.XMax - stick.XMin + Aside, box.XMin - stick.XMax - Aside })
+            .Append(rest.X)
+            .Select(x => Math.Clamp(x, left, right));
+        Vector2? nearest = null;
+        foreach (var x in across)
+        {
+            var low = boxes.Max(box => box.YMax) - clear.YMax;
+            var high = boxes.Min(box => box.YMin - Bottom(box, x, view, screenHeight));
+            if (low > high)
+                continue;
+            var look = new Vector2(x, Math.Clamp(rest.Y, low, high));
+            if (nearest is not { } near || Vector2.Distance(look, rest) < Vector2.Distance(near, rest))
+                nearest = look;
+        }
+        return nearest;
+    }
+
+    // How far past the stick's side a box brought out beside it stands.
+    private const float Aside = 0.01f;
+
+    /// <summary>
     /// How far the heads of the team may spread, across and up, for <see cref="Keep"/> to hold every one of them in the
     /// clear wherever the team stands: as wide as the clear part, and as tall as it is over the stick.
     /// </summary>

@@ -6,7 +6,9 @@ namespace Lanternmarch.Client;
 // part of the view every head of the team and the foes that the team fights or that shoot at it: below the fight's
 // header with its hint line and clock, and off the resting stick, which would otherwise stand over a foe that comes at
 // the team from below. The fight's screen has no columns down its sides and no bars along its bottom, so the clear part
-// reaches the screen's edges there. It leans to them only as far as every head stays clear.
+// reaches the screen's edges there. It leans to them only as far as every head stays clear, each off the stick by its
+// own box: where a head low over the stick leaves no room to rise to foes under the clock, it leans aside as well, and
+// the low head comes out beside the stick.
 public sealed partial class Battle
 {
     private Rect? _fought;
@@ -19,10 +21,13 @@ public sealed partial class Battle
             return;
         var camera = LogicCamera;
         camera.Cover = FightScreenLayout.Cover;
-        var feet = HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D);
+        var feet = HeroTeams
+            .Where(hero => hero != null && !hero.IsDead)
+            .Select(hero => hero.Transform.Position2D)
+            .ToList();
         if (ViewFraming.Heads(feet) is not { } heads)
             return;
-        camera.FrameTeam(heads);
+        camera.FrameTeam(heads, [.. feet.Select(foot => ViewFraming.Heads([foot])!.Value)]);
 
         _fought = null;
         foreach (var hero in HeroTeams)
