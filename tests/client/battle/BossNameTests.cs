@@ -286,21 +286,16 @@ public sealed class BossNameTests
     /// </summary>
     private static Driver MeetKingGloop(string language, int width, int height)
     {
-        var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
-        try
-        {
-            game.EnterWorld();
-            new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
-            game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
-            // He looks round for the team but once a second, and may first see it only as it stops before him.
-            var boss = Battle.Instance.BossEnemys[0];
-            game.Until(() => boss.Hp < boss.MaxHp, "the fight with King Gloop");
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
+        return Driver
+            .Launch(new() { Language = language, Window = new(width, height) })
+            .SetUp(game =>
+            {
+                game.EnterWorld();
+                new Script(nameof(BossNameTests), [.. OldRoad.ToKingsCommon, "walk 600090"]).Run(game, TextWriter.Null);
+                game.Until(() => Battle.Instance.BossEnemys.Count > 0, "King Gloop");
+                // He looks round for the team but once a second, and may first see it only as it stops before him.
+                var boss = Battle.Instance.BossEnemys[0];
+                game.Until(() => boss.Hp < boss.MaxHp, "the fight with King Gloop");
+            });
     }
 }

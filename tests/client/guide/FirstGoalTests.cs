@@ -73,42 +73,39 @@ public sealed class FirstGoalTests
     /// </summary>
     private static Driver AtTheGoalsWords(string language)
     {
-        var game = Driver.Launch(
-            new()
+        return Driver
+            .Launch(
+                new()
+                {
+                    Account = AccountKind.New,
+                    Tutorial = true,
+                    Language = language,
+                }
+            )
+            .SetUp(game =>
             {
-                Account = AccountKind.New,
-                Tutorial = true,
-                Language = language,
-            }
-        );
-        try
-        {
-            game.EnterWorld();
-            game.OnServer(player => player.Did(TaskCondition.MonsterKilled, 3));
-            foreach (var done in Utils.Table.Rows<DRGuide>().Select(row => row.Id).Where(id => id < GuideSteps.Goals))
-                ClientEntry.Global.GMAddGuide(done);
-            game.Restart();
-            game.EnterWorld();
-            // The story's opening words come first, at every launch until they are read.
-            game.Until("UIDialogue", 10);
-            while (game.Sees("UIDialogue/Next"))
-            {
-                game.Wait(1.5f);
-                game.Tap("UIDialogue/Next");
-                game.Wait(0.5f);
-            }
-            game.Until(
-                () => Utils.UI.FindUI(PrefabUI.UIGuide) is UIGuide { ShownGuide: GuideSteps.Goals },
-                "the step on the strip",
-                20
-            );
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
+                game.EnterWorld();
+                game.OnServer(player => player.Did(TaskCondition.MonsterKilled, 3));
+                foreach (
+                    var done in Utils.Table.Rows<DRGuide>().Select(row => row.Id).Where(id => id < GuideSteps.Goals)
+                )
+                    ClientEntry.Global.GMAddGuide(done);
+                game.Restart();
+                game.EnterWorld();
+                // The story's opening words come first, at every launch until they are read.
+                game.Until("UIDialogue", 10);
+                while (game.Sees("UIDialogue/Next"))
+                {
+                    game.Wait(1.5f);
+                    game.Tap("UIDialogue/Next");
+                    game.Wait(0.5f);
+                }
+                game.Until(
+                    () => Utils.UI.FindUI(PrefabUI.UIGuide) is UIGuide { ShownGuide: GuideSteps.Goals },
+                    "the step on the strip",
+                    20
+                );
+            });
     }
 
     private static GuidePrefab ShownStep() =>

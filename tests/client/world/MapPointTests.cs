@@ -486,12 +486,7 @@ public sealed class MapPointTests
         game.Wait(1);
     }
 
-    private static Driver Enter()
-    {
-        var game = Driver.Launch();
-        game.EnterWorld();
-        return game;
-    }
+    private static Driver Enter() => Driver.Launch().SetUp(game => game.EnterWorld());
 
     private static MapBasePoint PointOf(int id) =>
         Scenes.FindAll<MapChunk>().SelectMany(chunk => chunk.MapPoints).Single(point => point.pointID == id);

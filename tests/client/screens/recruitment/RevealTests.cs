@@ -162,39 +162,25 @@ public sealed class RevealTests
         game.Expect("UIGachaRecruitResult/Above/star");
     }
 
-    private static Driver Veteran()
-    {
-        var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        try
-        {
-            game.EnterWorld();
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
-    }
+    private static Driver Veteran() =>
+        Driver.Launch(new() { Account = AccountKind.Veteran }).SetUp(game => game.EnterWorld());
 
     /// <summary>Enters the world as a veteran and draws once from the elite pool by a draw button planted on the map.</summary>
     private static Driver DrawFromTheElitePool(DriverOptions? options = null)
     {
-        var game = Driver.Launch((options ?? new()) with { Account = AccountKind.Veteran });
-        try
-        {
-            game.EnterWorld();
-            var draw = Utils
-                .UI.InstantiateUI(Resources.Load<GameObject>("UI/Widgets/DrawButton")!, UIWorldMain.worldUI!.Transform)
-                .RequireComponent<ShopCostBtn>();
-            draw.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
-            game.Tap("ShopCostBtn");
-            return game;
-        }
-        catch
-        {
-            game.Dispose();
-            throw;
-        }
+        return Driver
+            .Launch((options ?? new()) with { Account = AccountKind.Veteran })
+            .SetUp(game =>
+            {
+                game.EnterWorld();
+                var draw = Utils
+                    .UI.InstantiateUI(
+                        Resources.Load<GameObject>("UI/Widgets/DrawButton")!,
+                        UIWorldMain.worldUI!.Transform
+                    )
+                    .RequireComponent<ShopCostBtn>();
+                draw.SetData(Utils.Table.Load<DRGachaSchedule>(ElitePool)!);
+                game.Tap("ShopCostBtn");
+            });
     }
 }

@@ -461,25 +461,18 @@ public sealed class MainScreenTests
     /// </summary>
     private static Driver GreetedWithTheFirstGoalMet(string greeting)
     {
-        var game = Enter(AccountKind.New);
-        try
-        {
-            var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
-            game.OnServer(player =>
+        return Enter(AccountKind.New)
+            .SetUp(game =>
             {
-                player.Grant(ItemIds.Experience, toLevelFive);
-                player.Did(TaskCondition.MonsterKilled, 3);
+                var toLevelFive = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < 5).Sum(row => row.Exp);
+                game.OnServer(player =>
+                {
+                    player.Grant(ItemIds.Experience, toLevelFive);
+                    player.Did(TaskCondition.MonsterKilled, 3);
+                });
+                Global.SignInTime = 0;
+                ArriveGreeted(game, greeting);
             });
-            Global.SignInTime = 0;
-            ArriveGreeted(game, greeting);
-            return game;
-        }
-        catch
-        {
-            // The caller's using owns the game only once it is returned.
-            game.Dispose();
-            throw;
-        }
     }
 
     /// <summary>Launches again into the world with the day's greetings due, the notice only when it is named.</summary>
@@ -504,13 +497,14 @@ public sealed class MainScreenTests
         }
     }
 
-    private static Driver Enter(AccountKind account)
-    {
-        var game = Driver.Launch(new() { Account = account });
-        game.EnterWorld();
-        game.UntilGone("ProcedureLoadingView");
-        while (account == AccountKind.New && TalksWithin(game, seconds: 2))
-            game.Tap("UIDialogue/Next");
-        return game;
-    }
+    private static Driver Enter(AccountKind account) =>
+        Driver
+            .Launch(new() { Account = account })
+            .SetUp(game =>
+            {
+                game.EnterWorld();
+                game.UntilGone("ProcedureLoadingView");
+                while (account == AccountKind.New && TalksWithin(game, seconds: 2))
+                    game.Tap("UIDialogue/Next");
+            });
 }
