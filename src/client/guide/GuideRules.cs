@@ -205,11 +205,7 @@ public static class GuideRules
     {
         // The gear box: a box of random equipment.
         [GuideSteps.GearBox] = cell =>
-            cell is ComIconPrefab { data.Model: ItemModel { Table: { Type: (int)ItemType.Random } box } }
-            && Utils.Table.Load<DRDrop>(box.DropId, errorLog: false) is { } drop
-            && drop.RegularDrop.Exists(entry =>
-                Utils.Table.Load<DREquipment>(entry.inters[0], errorLog: false) is not null
-            ),
+            cell is ComIconPrefab { data.Model: ItemModel { Table: var box } } && box.IsGearBox(),
     };
 
     /// <summary>

@@ -100,14 +100,17 @@ public sealed class WearTests
     }
 
     /// <summary>
-    /// Wear best, with nothing in the bag, says that there is no gear for the hero; with a second sword as good as the
-    /// one that it has just put on, that nothing free is better.
+    /// Wear best, with nothing in the bag, says that there is no gear for the hero; with only a gear box, unopened,
+    /// that the box waits in the bag; with a second sword as good as the one that it has just put on, that nothing free
+    /// is better.
     /// </summary>
     [Theory]
-    [InlineData(0, "You have no gear this hero can wear yet.")]
-    [InlineData(2, "No free piece is better than what this hero's open slots hold.")]
+    [InlineData(0, 0, "You have no gear this hero can wear yet.")]
+    [InlineData(0, 1, "A gear box waits in your bag: open it to get gear.")]
+    [InlineData(2, 1, "No free piece is better than what this hero's open slots hold.")]
     public void Wear_best_with_nothing_to_put_on_says_whether_the_bag_holds_anything_for_the_hero(
         int swords,
+        int boxes,
         string tip
     )
     {
@@ -120,6 +123,8 @@ public sealed class WearTests
             player.Grant(ItemIds.Experience, toLevelTwo);
             for (var count = 0; count < swords; count++)
                 player.AddEquipment(sword.Id);
+            if (boxes > 0)
+                player.Grant(Utils.Table.Rows<DRItem>().First(item => item.IsGearBox()).Id, boxes);
         });
         game.Restart();
         game.EnterWorld();

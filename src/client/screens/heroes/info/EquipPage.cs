@@ -66,8 +66,13 @@ public sealed class EquipPage : GameComponent
         ];
         if (better.Count > 0)
             Global.RpcWearEquip(Hero.serID, better).Forget();
+        else if (free.Count > 0)
+            Utils.UI.OpenUITips("Gear_NothingBetter");
+        // Nothing to wear yet, but a box of gear waits to be opened: the tip leads to it.
+        else if (Global.ItemList.Exists(item => item.count > 0 && item.Table.IsGearBox()))
+            Utils.UI.OpenUITips("Gear_BoxInBag");
         else
-            Utils.UI.OpenUITips(free.Count > 0 ? "Gear_NothingBetter" : "Gear_NoneToWear");
+            Utils.UI.OpenUITips("Gear_NoneToWear");
     }
 
     public void OnClickOneKeyTakeOff()

@@ -15,6 +15,14 @@ public static class ItemKinds
     public static bool OffersChoice(this DRItem item) =>
         (ItemType)item.Type is ItemType.Optional or ItemType.CustomDebris;
 
+    /// <summary>A box that opens into a random piece of equipment.</summary>
+    public static bool IsGearBox(this DRItem item) =>
+        (ItemType)item.Type is ItemType.Random
+        && Utils.Table.Load<DRDrop>(item.DropId, errorLog: false) is { } drop
+        && drop.RegularDrop.Exists(entry =>
+            Utils.Table.Load<DREquipment>(entry.inters[0], errorLog: false) is not null
+        );
+
     public static bool HasContents(this DRItem item) =>
         item.IsFragment() || (ItemType)item.Type is ItemType.Optional or ItemType.Random or ItemType.RandomAuto;
 }
