@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Heroes;
@@ -47,6 +48,37 @@ public sealed class LevelUpPageTests : WorldFixture
         Game.Wait(1);
         Assert.Equal(6, hero.Level);
     }
+
+    /// <summary>
+    /// The flash of a level-up and the numbers of the new level come together: the page redrew only at the next pass of
+    /// the state's changes, a few frames after the flash, and showed the old level, numbers and prices under it.
+    /// </summary>
+    [Fact]
+    public void A_level_up_shows_the_new_levels_numbers_as_its_flash_begins()
+    {
+        Game.Tap("UIWorldMain/Heroes");
+        Game.Tap("UIHeroList/Card7");
+        var info = Game.Find("UIHeroInfo").RequireComponent<UIHeroInfo>();
+        Game.Tap("LevelPage/Upgrade");
+        Game.Until("UITips");
+
+        Game.Tap("LevelPage/Upgrade");
+        Game.Until(() => info.UpEffect.GameObject.ActiveSelf, "the level-up's flash");
+
+        var atFlash = Shown(info);
+        Game.Wait(1);
+        Assert.Equal(6, info.DisplayData.Hero.Level);
+        Assert.Equal(Shown(info), atFlash);
+    }
+
+    // Every line that the hero's page shows, by its place on the page.
+    private static string Shown(UIHeroInfo info) =>
+        string.Join(
+            "\n",
+            info.GetComponentsInChildren<Text>()
+                .Where(text => text.GameObject.ActiveInHierarchy)
+                .Select(text => $"{text.Transform.Path[(info.Transform.Path.Length + 1)..]}: {text.Value}")
+        );
 
     [Fact]
     public void The_tip_that_points_at_thirty_levels_leaves_as_their_dialog_opens_over_it()

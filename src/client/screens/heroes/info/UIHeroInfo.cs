@@ -109,8 +109,13 @@ public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
         Utils.UI.OpenUI(Const.Path.PrefabUI.UIProficiency, request);
     }
 
+    /// <summary>
+    /// The flash of a level or a star gained, over the page redrawn at once with the hero's new numbers: the changes'
+    /// usual pass comes some frames later, and the flash played over the old level and prices.
+    /// </summary>
     public void PlayUpEffect()
     {
+        RefreshBaseView();
         if (!UpEffect.GameObject.ActiveSelf)
             UpEffect.PlayOnce(_ => UpEffect.SetActive(false));
     }
