@@ -12,6 +12,7 @@ using Battle = Lanternmarch.Client.Battle;
 public sealed class MapNameTests
 {
     private const int FirstBeacon = 100001;
+    private const int NiasCage = 300003;
 
     /// <summary>
     /// The team stands below a beacon, whose bubble rises high in the clear part of the view, as the banner of a land
@@ -86,6 +87,45 @@ public sealed class MapNameTests
             banner.YMax <= Screen.Height - ViewFraming.HeaderHeight,
             $"The banner at {banner} reaches up under the header."
         );
+    }
+
+    /// <summary>
+    /// The team stands below Nia's cage, whose bubble and the hand on it stand high in the view, where the banner of the
+    /// land comes: no height of the clear view leaves the bubble and the heads in sight, and the banner leaves rather
+    /// than stand over the bubble and the hand, where it covered them, in both languages and window shapes.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 720, 1280)]
+    [InlineData("zh", 540, 960)]
+    public void The_banner_of_a_land_gives_way_to_a_bubble_that_it_cannot_leave_in_sight(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = Driver.Launch(new() { Language = language, Window = new(width, height) });
+        game.EnterWorld();
+        new Script(
+            nameof(MapNameTests),
+            [.. OldRoad.ToKingsCommon[..15], "clear 600007", "clear 600008", "clear 600009", "rest 3"]
+        ).Run(game, TextWriter.Null);
+        Battle.Instance.SetVirtualTargetPos(Explorer.Point(NiasCage).Position + new Vector2(0.4f, -1.9f));
+        game.Until("PointInteracitve/UILogicButton");
+        game.Wait(1.5f);
+
+        UIWorldMain.worldUI!.SetMapName(Utils.Text.GetLanguageText("Region_KingsCommon"));
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            game.Step();
+            if (!game.Sees("UIWorldMain/mapName/Banner"))
+                continue;
+            var banner = Canvas.ScreenRect(game.Find("UIWorldMain/mapName/Banner").RectTransform);
+            foreach (var face in PointInteracitve.Faces())
+                Assert.False(
+                    banner.Overlaps(face),
+                    $"The banner at {banner} covers the cage's bubble and hand at {face}, frame {frame}."
+                );
+        }
     }
 
     /// <summary>

@@ -6,8 +6,11 @@ public sealed class MapName : GameComponent
     // The steps in which the banner looks for a place up or down the clear part of the view.
     private const float Step = 8;
 
-    // Under the banner a sliver of a hero weighs more than a whole bubble, a point or the goal's place.
+    // Under the banner a sliver of a hero weighs more than a whole bubble's point or the goal's place.
     private const float HeroWeight = 100;
+
+    // The room kept below a bubble's face, in which the hand that points at it moves up and down.
+    private const float HandRoom = 16;
 
     public GameObject root = null!;
     public Text nameLabel = null!;
@@ -16,6 +19,9 @@ public sealed class MapName : GameComponent
     private float curTime;
     private Vector2? _usual;
 
+    // Puts the banner out of sight, its time running on, while it gives way to a bubble.
+    private CanvasGroup Sight => GameObject.GetOrAddComponent<CanvasGroup>();
+
     public void EnterMap(string _name)
     {
         root.SetActive(true);
@@ -23,7 +29,7 @@ public sealed class MapName : GameComponent
         nameLabel.SetText(_name);
         if (_usual is { } usual)
             RectTransform.AnchoredPosition = usual;
-        StandClear();
+        Sight.Alpha = StandClear() ? 1 : 0;
     }
 
     public void CustomUpdate(float ElapseSeconds)
@@ -33,7 +39,7 @@ public sealed class MapName : GameComponent
         if ((curTime += ElapseSeconds) >= showTime)
             root.SetActive(false);
         else
-            StandClear();
+            Sight.Alpha = StandClear() ? 1 : 0;
     }
 
     /// <summary>
@@ -41,37 +47,56 @@ public sealed class MapName : GameComponent
     /// looks at over the map: the team, the bubbles with the points that they rise from, a boss's name, the goal's place
     /// and the pointers at the edge. Where it would cover one, it moves up or down the band of the clear part of the view
     /// above the stick to the height nearest its own place that covers none, or, where every height covers something, to
-    /// the one that covers the least, the heroes first.
+    /// the one that covers the least, the heroes first. A bubble's face, with the hand that points at it, is what the
+    /// player is to tap, and the banner never covers one: while no height leaves every face in the clear, the banner
+    /// gives way and is put out of sight, and it comes back, if its time is not over, once one does. Whether it may show.
     /// </summary>
-    private void StandClear()
+    private bool StandClear()
     {
         var place = RectTransform;
         _usual ??= place.AnchoredPosition;
         var heroes = Heroes().ToList();
+        List<Rect> faces =
+        [
+            .. from face in PointInteracitve.Faces()
+            select face with
+            {
+                Y = face.Y - HandRoom,
+                Height = face.Height + HandRoom,
+            },
+        ];
         var marks = Marks().ToList();
         var box = AtRest();
-        if (heroes.Count + marks.Count == 0 || box.Height <= 0)
-            return;
+        if (heroes.Count + faces.Count + marks.Count == 0 || box.Height <= 0)
+            return true;
         float Covered(float shift)
         {
             var moved = box with { Y = box.Y + shift };
             return HeroWeight * Area(moved, heroes) + Area(moved, marks);
         }
-        if (Covered(0) == 0)
-            return;
+        bool LeavesFaces(float shift) => Area(box with { Y = box.Y + shift }, faces) == 0;
+        if (Covered(0) == 0 && LeavesFaces(0))
+            return true;
 
         var clear = ViewFraming.ClearOnScreen(Screen.Size);
         var floor = Math.Max(clear.YMin, ViewFraming.StickRest.Y + ViewFraming.StickSize / 2);
         var (lowest, highest) = (floor - box.YMin, clear.YMax - box.YMax);
         if (lowest > highest)
-            return;
+            return true;
         var shifts = Enumerable
             .Range(0, (int)((highest - lowest) / Step) + 1)
             .Select(step => lowest + step * Step)
             .Append(highest);
         var home = (_usual.Value.Y - place.AnchoredPosition.Y) * Unit();
-        var best = shifts.OrderBy(Covered).ThenBy(shift => Math.Abs(shift - home)).First();
-        place.AnchoredPosition += new Vector2(0, best / Unit());
+        var open = shifts.Where(LeavesFaces).ToList();
+        if (open.Count == 0)
+            return false;
+        var best = open.OrderBy(Covered).ThenBy(shift => Math.Abs(shift - home)).First();
+        // A place that leaves the faces is kept unless another covers less: a tie does not move the banner after the
+        // bob of a hand.
+        if (!LeavesFaces(0) || Covered(best) < Covered(0))
+            place.AnchoredPosition += new Vector2(0, best / Unit());
+        return true;
     }
 
     // The banner on the screen where it comes to rest, once it has risen into place.
@@ -114,15 +139,12 @@ public sealed class MapName : GameComponent
         }
     }
 
-    // The faces of the bubbles that stand over the map with the points that they rise from, the names of the bosses
-    // over their heads, the place of the goal that the strip showed, and the pointers at the edge of the view, on the
-    // screen.
+    // The points that the bubbles over the map rise from, the names of the bosses over their heads, the place of the
+    // goal that the strip showed, and the pointers at the edge of the view, on the screen.
     private IEnumerable<Rect> Marks()
     {
         if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
             yield break;
-        foreach (var face in PointInteracitve.Faces())
-            yield return face;
         foreach (var point in PointInteracitve.PointsUp())
             yield return OnScreen(ViewFraming.Figure(point.curType, point.Position), camera);
         foreach (var boss in battle.BossEnemys)
