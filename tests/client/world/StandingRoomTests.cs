@@ -73,6 +73,30 @@ public sealed class StandingRoomTests
     }
 
     /// <summary>
+    /// With Wren in the team the player comes down the road past the first beacon and steers onto its far side, under
+    /// the bank: Wren, held up on the beacon's base by the bank's wall on her way round, steps off it to the pillar's
+    /// side, where she stood on the base behind the pillar until the team moved on.
+    /// </summary>
+    [Fact]
+    public void A_hero_held_up_on_a_beacon_steps_off_it()
+    {
+        using var game = Driver.Launch(new());
+        game.EnterWorld();
+        new Script(nameof(StandingRoomTests), OldRoad.ToKingsCommon[..7]).Run(game, TextWriter.Null);
+        Assert.True(Battle.Instance.HeroTeams.Count > 1, "Wren has not joined the team.");
+        var beacon = Explorer.Point(FirstBeacon).Position;
+        Battle.Instance.SetVirtualTargetPos(beacon + new Vector2(1.2f, 0.8f));
+        game.Wait(Settle);
+        var faults = Over(
+            game,
+            $"point {FirstBeacon}",
+            ViewFraming.Figure(PointType.Teleport, beacon),
+            beacon + new Vector2(-1.1f, 0.5f)
+        );
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// After the first fight the player steers Rowan onto the lamp post by the camp, and with Wren onto the bush beside
     /// her cage: each hero stops clear of the post and the bush, where Rowan stood against the post with his sword over
     /// it, though the way goes past both as before.

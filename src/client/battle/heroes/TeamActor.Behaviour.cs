@@ -33,6 +33,9 @@ public abstract partial class TeamActor
     private int _lastReturnFrame = -1;
     private Vector2? _heldUpAt;
 
+    // The centre at which the actor, held up over a point, stepped aside from it.
+    private Vector2? _steppedAsideAt;
+
     protected abstract bool HasStates { get; }
 
     public static IAtkable? GetPVPNearAtkTarget(List<Hero> list, Vector2 pos, float radius)
@@ -228,21 +231,40 @@ public abstract partial class TeamActor
     /// <summary>
     /// Stands once round the centre, beside the cage or chest that the team has come to rather than over it, and where
     /// the camera holds the team's heads with the goal's point in view: one that comes to rest over the point, or so far
-    /// off that the two no longer fit in the clear, goes to a place that leaves them so.
+    /// off that the two no longer fit in the clear, goes to a place that leaves them so. One held up on its way while it
+    /// stands over a point, by the point itself, a bank's wall or a teammate, walks once to the nearest place beside the
+    /// point from where it stands, and stands wherever that takes it clear of the point: it stood on a beacon's base
+    /// behind the pillar until the team moved on.
     /// </summary>
     protected virtual void Gather(Battle battle)
     {
         var centre = battle.CenterPosition;
+        var over = battle.StandsOverPoint(LPosition);
+        var aside = _steppedAsideAt is { } at && IsZero(at - centre);
         // A place too far from the goal's point to show with it is left only for one nearer the centre that is not.
         var here =
-            IsWithin(centre, StandDis)
-            && !battle.StandsOverPoint(LPosition)
-            && (battle.StandsInViewOfTheGoal(this, LPosition) || !battle.StandsInViewOfTheGoal(this, centre));
+            !over
+            && (
+                aside
+                || IsWithin(centre, StandDis)
+                    && (battle.StandsInViewOfTheGoal(this, LPosition) || !battle.StandsInViewOfTheGoal(this, centre))
+            );
         var there = rdStandPos != Vector2.Zero && IsWithin(rdStandPos, ArrivedWithin);
-        if (here || there || IsHeldUp(centre))
+        if (here || there)
         {
             Stand();
             return;
+        }
+        if (IsHeldUp(centre))
+        {
+            if (!over || aside)
+            {
+                Stand();
+                return;
+            }
+            _steppedAsideAt = centre;
+            LetGo();
+            rdStandPos = battle.BesidePoints(this, LPosition);
         }
 
         if (rdStandPos == Vector2.Zero)
@@ -274,6 +296,14 @@ public abstract partial class TeamActor
             return false;
         _heldUpAt = centre;
         return true;
+    }
+
+    // Forgets that the actor was held up, so that it tries its new way for as long as it tried the last.
+    private void LetGo()
+    {
+        _heldUpAt = null;
+        _headwayFrom = LPosition;
+        _headwaySince = Time.Now;
     }
 
     protected void Stand()
