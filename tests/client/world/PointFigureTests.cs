@@ -40,8 +40,14 @@ public sealed class PointFigureTests
                 .Where(point => Utils.Table.Load<DRWorldPoint>(point.pointID)?.InitialShape.FirstOrDefault() == picture)
                 .MinBy(point => Battle.Instance.TeamDistance(point.Position))!;
             road.WalkTo(nearest.Position, 2.5f, () => false);
+            // A tree that a hero comes to rest by and chops shakes past its box: the team stands still while the trees
+            // settle and are measured.
+            foreach (var hero in Battle.Instance.HeroTeams)
+                hero.Hold = true;
             road.Rest(1.5f);
             drawn.AddRange(Captives().Concat(Resources()));
+            foreach (var hero in Battle.Instance.HeroTeams)
+                hero.Hold = false;
         }
 
         Assert.Superset(pictures.ToHashSet(), drawn.Select(one => one.Picture).ToHashSet());
