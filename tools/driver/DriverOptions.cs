@@ -20,7 +20,12 @@ public sealed record DriverOptions
     public string? DataFolder { get; init; }
 
     public AccountKind Account { get; init; }
-    public int Seed { get; init; } = 1;
+
+    /// <summary>Seeds the client's and the server's chance; <see cref="DefaultSeed"/> unless told otherwise.</summary>
+    public int Seed { get; init; } = DefaultSeed;
+
+    /// <summary>The seed of the options that name none: 1, or what a test assembly chose when it loaded.</summary>
+    public static int DefaultSeed { get; set; } = 1;
 
     /// <summary>The device's language: "en" or "zh".</summary>
     public string Language { get; init; } = "en";
