@@ -180,6 +180,49 @@ public sealed class TeamFramingTests
     private const float TrailingPace = 0.7f;
 
     /// <summary>
+    /// The team climbs up the view a long step a frame, each step taken in the frame after the team's heads were named to
+    /// the camera, as a hero's dash at a foe is: at the end of every frame every head stands in the clear, where the
+    /// camera kept the heads as they stood before the step and left the leading one a step under the header for as
+    /// long as the climb went on.
+    /// </summary>
+    [Fact]
+    public void Heads_that_move_after_they_were_named_in_a_frame_stay_in_the_clear()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWithEveryPointOpen("Whisperwood");
+        game.Wait(Settle);
+        var team = Battle.Instance.HeroTeams.Where(hero => hero != null && !hero.IsDead).ToList();
+        var clear = ViewFraming.Clear(Battle.LogicCamera.mainCamera!.WorldRect.Size, Screen.Height);
+        var top = ClearView.Look.Y + clear.YMax;
+        var climb = new GameObject("Climb").AddComponent<Climb>();
+        climb.Team = team;
+        List<string> faults = [];
+        for (var frame = 0; frame < 24; frame++)
+        {
+            game.Step();
+            if (Battle.LogicCamera.FollowsTeam && !Battle.Instance.IsLookTaskPoint)
+                faults.AddRange(ClearView.HeadsOutside());
+        }
+        climb.Team = [];
+
+        var heads = ViewFraming.Heads(team.Select(hero => hero.Transform.Position2D))!.Value;
+        Assert.True(heads.YMin > top, $"The heads climbed to {heads.YMin:0.00}, short of the clear's top at {top:0.00}.");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
+    }
+
+    /// <summary>Carries the team up the map in every frame's update, after the battle's.</summary>
+    private sealed class Climb : Behaviour
+    {
+        public List<Hero> Team { get; set; } = [];
+
+        protected override void Update()
+        {
+            foreach (var hero in Team)
+                hero.SetPosition(hero.WPosition + Vector2.Up * 0.25f);
+        }
+    }
+
+    /// <summary>
     /// The first camp is beaten and its goal waits on the strip for its claim, with the team below the camp: the camera
     /// leans up to the camp as it did while the goal was under way, where it let go of the goal's point once its count
     /// was met and left it under the header beside the team that stood there to claim it.

@@ -18,10 +18,10 @@ public sealed class SceneCamera : ComponentBase
     private Transform? _target;
     private Transform? _team;
 
-    // The heads of the team, which the camera that follows it keeps in the clear; what the team has come to, the
-    // enemies of a camp coming to meet it and the place of the goal under way, which it leans towards as far as the
-    // heads allow: each with the frame it was named in.
-    private (Rect Rect, int Frame)? _heads;
+    // The heads of the team, which the camera that follows it keeps in the clear, read where they stand as the camera
+    // moves; what the team has come to, the enemies of a camp coming to meet it and the place of the goal under way,
+    // which it leans towards as far as the heads allow: each with the frame it was named in.
+    private (Func<Rect?> Heads, int Frame)? _heads;
     private (Rect Rect, int Frame)? _regard;
     private (Rect Rect, int Frame)? _camp;
     private (Rect Rect, int Frame)? _goal;
@@ -124,7 +124,15 @@ public sealed class SceneCamera : ComponentBase
     /// Keeps the heads of the team, spanning <paramref name="heads"/>, in the clear while the camera follows it, for this
     /// frame and the next: the camera leans towards what the team has come to only as far as every head stays clear.
     /// </summary>
-    public void FrameTeam(Rect heads) => _heads = (heads, Time.FrameCount);
+    public void FrameTeam(Rect heads) => FrameTeam(() => heads);
+
+    /// <summary>
+    /// Keeps the heads that <paramref name="heads"/> gives in the clear, as <see cref="FrameTeam(Rect)"/> does, asking
+    /// where they stand when the camera moves, after every hero has taken its step of the frame: heads named before the
+    /// heroes moved lag a step behind them, and a hero that dashes up to the edge of the clear would stand that step
+    /// beyond it.
+    /// </summary>
+    public void FrameTeam(Func<Rect?> heads) => _heads = (heads, Time.FrameCount);
 
     /// <summary>
     /// As <see cref="FrameTeam(Rect)"/>, each of <paramref name="each"/> held off the stick by its own box rather than by
@@ -142,7 +150,7 @@ public sealed class SceneCamera : ComponentBase
 
     // The heads one by one, while they are framed so.
     private IReadOnlyList<Rect>? EachHead =>
-        _eachHead is { } held && held.Frame >= Time.FrameCount - 1 && Current(_heads) is not null ? held.Each : null;
+        _eachHead is { } held && held.Frame >= Time.FrameCount - 1 && Heads is not null ? held.Each : null;
 
     /// <summary>
     /// What the screen over the scene covers of the view, which the camera keeps the heads and what it leans to clear
@@ -243,7 +251,7 @@ public sealed class SceneCamera : ComponentBase
         var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
         if (_target != _team)
             return _shown is { } shown ? Cover.Look(goal, shown, view, Screen.Height) : goal;
-        var team = Current(_heads) ?? new Rect(goal, Vector2.Zero);
+        var team = Heads ?? new Rect(goal, Vector2.Zero);
         var each = EachHead;
         var rest = each is null
             ? Cover.Keep(team, goal, view, Screen.Height)
@@ -272,6 +280,8 @@ public sealed class SceneCamera : ComponentBase
         return rest;
     }
 
+    private Rect? Heads => _heads is { } named && named.Frame >= Time.FrameCount - 1 ? named.Heads() : null;
+
     private static Rect? Current((Rect Rect, int Frame)? held) =>
         held is { } named && named.Frame >= Time.FrameCount - 1 ? named.Rect : null;
 
@@ -283,7 +293,7 @@ public sealed class SceneCamera : ComponentBase
         CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
         // A hero that runs ahead is not left behind by the damping: the camera keeps up with the heads at once, once
         // it is back from a place that it showed.
-        if (_target != _team || Current(_heads) is not { } heads)
+        if (_target != _team || Heads is not { } heads)
             return;
         if (_panningBack && !Cover.Shows(CameraPostion, heads, view, Screen.Height))
             return;

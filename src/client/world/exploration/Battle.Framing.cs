@@ -25,14 +25,20 @@ public partial class Battle
     private void FrameTheTeam()
     {
         var camera = LogicCamera;
-        var feet = HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D);
-        if (ViewFraming.Heads(feet) is { } heads)
-            camera.FrameTeam(heads);
+        camera.FrameTeam(_teamHeads ??= TeamHeads);
         if (--_framesToGoalSearch <= 0)
             (_goalPoint, _framesToGoalSearch) = (GoalPoint(), GoalPointSearchFrames);
         if (GoalFigureInView() is { } figure)
             camera.FrameGoal(figure);
     }
+
+    /// <summary>The heads of the team's standing heroes where they stand now; none while none stands.</summary>
+    private Rect? TeamHeads() =>
+        ViewFraming.Heads(
+            HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D)
+        );
+
+    private Func<Rect?>? _teamHeads;
 
     /// <summary>The figure of the goal's point while it lies within a view of the team, which the camera leans towards.</summary>
     private Rect? GoalFigureInView()
