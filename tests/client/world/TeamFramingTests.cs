@@ -159,7 +159,8 @@ public sealed class TeamFramingTests
                 faults.AddRange(ClearView.HeadsOutside());
         }
 
-        team[^1].SetSpeedHold(TrailingPace);
+        // The hero that the gathering left hindmost: one slowed at the front is jostled along by those behind.
+        team.MinBy(hero => hero.Transform.Position2D.Y)!.SetSpeedHold(TrailingPace);
         game.Stepped += Watch;
         try
         {
@@ -206,7 +207,10 @@ public sealed class TeamFramingTests
         climb.Team = [];
 
         var heads = ViewFraming.Heads(team.Select(hero => hero.Transform.Position2D))!.Value;
-        Assert.True(heads.YMin > top, $"The heads climbed to {heads.YMin:0.00}, short of the clear's top at {top:0.00}.");
+        Assert.True(
+            heads.YMin > top,
+            $"The heads climbed to {heads.YMin:0.00}, short of the clear's top at {top:0.00}."
+        );
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(6)));
     }
 
