@@ -49,15 +49,24 @@ public sealed class CampFramingTests : IDisposable
         var camp = EnterByTheNearestCamp();
         Battle.Instance.SetVirtualTargetPos(camp.Position);
         _game.Until(() => camp.enmeys.Exists(enemy => !enemy.IsDead), "the camp's enemies");
+        // The enemies last, so that the team is still fighting them once the camera has leant to them.
+        foreach (var one in camp.enmeys.Where(one => !one.IsDead))
+            one.SetHp(1_000_000_000);
         var enemy = camp.enmeys.First(enemy => !enemy.IsDead);
         Battle.Instance.SetVirtualTargetPos(enemy.WPosition + Vector2.Right * across);
-        _game.Wait(2);
+        List<Vector2> Near() =>
+            camp
+                .enmeys.Where(one => !one.IsDead)
+                .Select(one => one.WPosition)
+                .Where(place => Vector2.Distance(place, Battle.Instance.CenterWPosition) <= camp.SearchingRadius)
+                .ToList();
+        // Where the camera comes to rest: on its way there it trails the team by more than the lean's step.
+        _game.Until(
+            () => Near().Count > 0 && Vector2.Distance(ClearView.Look, Battle.LogicCamera.FollowGoal) < 0.01f,
+            "the camera at rest with the camp's enemies near the team"
+        );
 
-        var near = camp
-            .enmeys.Where(one => !one.IsDead)
-            .Select(one => one.WPosition)
-            .Where(place => Vector2.Distance(place, Battle.Instance.CenterWPosition) <= camp.SearchingRadius)
-            .ToList();
+        var near = Near();
         Assert.NotEmpty(near);
         var regard = ViewFraming.Camp(near)!.Value;
         Assert.Empty(ClearView.HeadsOutside());
