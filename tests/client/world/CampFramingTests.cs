@@ -480,4 +480,53 @@ public sealed class CampFramingTests : IDisposable
             $"The camera comes to rest at {look}, where the heads at {heads} are out of the clear."
         );
     }
+
+    /// <summary>
+    /// The team stands round its centre over the stick's column with one hero low beside the stick, and a camp's enemy
+    /// comes above it: the camera leans up until the enemy stands in the clear, the heads over the stick still above
+    /// it and the low one still above the bars, where it held the whole box of the heads above the stick and left the
+    /// enemy under the header.
+    /// </summary>
+    [Fact]
+    public void A_head_low_beside_the_stick_leaves_the_camera_room_to_lean_up_to_a_camp()
+    {
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        _game.Wait(2);
+        var camera = Battle.LogicCamera;
+        var team = Battle.Instance.CenterWPosition;
+        var heroes = Battle.Instance.HeroTeams.Where(hero => hero != null && !hero.IsDead).ToList();
+        // Rows of three over the stick's column, far enough apart that no hero shoulders another aside.
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            heroes[i].Hold = true;
+            heroes[i]
+                .SetPosition(
+                    team + (i == 0 ? new Vector2(1.3f, -1.1f) : new Vector2((i - 1) % 3 - 1, (i - 1) / 3) * 0.85f)
+                );
+        }
+        var camp = ViewFraming.Camp([team + new Vector2(-0.3f, 3.3f)])!.Value;
+        var view = camera.mainCamera!.WorldRect.Size;
+        var box = ViewFraming.Heads(heroes.Select(hero => hero.Transform.Position2D))!.Value;
+        Assert.False(
+            ViewFraming.Shows(ViewFraming.Look(box, camp, view, Screen.Height, team), camp, view, Screen.Height),
+            "The enemy stands in the clear with the camera holding the whole box of the heads above the stick."
+        );
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            camera.Frame(camp, camp: true);
+            _game.Step();
+        }
+        camera.Frame(camp, camp: true);
+        var look = camera.FollowGoal;
+        Assert.True(
+            ViewFraming.Shows(look, camp, view, Screen.Height),
+            $"The enemy at {camp} is under the header with the camera at rest at {look}."
+        );
+        foreach (var (hero, head) in ClearView.Heads())
+            Assert.True(
+                ViewFraming.Shows(look, head, view, Screen.Height),
+                $"{hero}'s head at {head} is not in the clear from {look}."
+            );
+    }
 }

@@ -21,7 +21,7 @@ public sealed class SceneCamera : ComponentBase
     // The heads of the team, which the camera that follows it keeps in the clear, read where they stand as the camera
     // moves; what the team has come to, the enemies of a camp coming to meet it and the place of the goal under way,
     // which it leans towards as far as the heads allow: each with the frame it was named in.
-    private (Func<Rect?> Heads, int Frame)? _heads;
+    private (Func<IReadOnlyList<Rect>> Heads, bool Aside, int Frame)? _heads;
     private (Rect Rect, int Frame)? _regard;
     private (Rect Rect, int Frame)? _camp;
     private (Rect Rect, int Frame)? _goal;
@@ -124,33 +124,20 @@ public sealed class SceneCamera : ComponentBase
     /// Keeps the heads of the team, spanning <paramref name="heads"/>, in the clear while the camera follows it, for this
     /// frame and the next: the camera leans towards what the team has come to only as far as every head stays clear.
     /// </summary>
-    public void FrameTeam(Rect heads) => FrameTeam(() => heads);
+    public void FrameTeam(Rect heads) => FrameTeam(() => [heads]);
 
     /// <summary>
-    /// Keeps the heads that <paramref name="heads"/> gives in the clear, as <see cref="FrameTeam(Rect)"/> does, asking
-    /// where they stand when the camera moves, after every hero has taken its step of the frame: heads named before the
-    /// heroes moved lag a step behind them, and a hero that dashes up to the edge of the clear would stand that step
-    /// beyond it.
+    /// Keeps the heads that <paramref name="heads"/> gives, one for each hero, in the clear, as
+    /// <see cref="FrameTeam(Rect)"/> does, asking where they stand when the camera moves, after every hero has taken its
+    /// step of the frame: heads named before the heroes moved lag a step behind them, and a hero that dashes up to the
+    /// edge of the clear would stand that step beyond it. Each head is kept off the stick alone, so that the camera
+    /// leans up as far as the heads over the stick allow, however low a head beside it stands. With
+    /// <paramref name="aside"/>, where a head low over the stick leaves no room to rise to the foes that the team
+    /// fights, the camera leans aside as well, so that the low head comes out beside the stick, as far as that shows
+    /// every head and the foes: the fight's screen has no columns to leave that room to.
     /// </summary>
-    public void FrameTeam(Func<Rect?> heads) => _heads = (heads, Time.FrameCount);
-
-    /// <summary>
-    /// As <see cref="FrameTeam(Rect)"/>, each of <paramref name="each"/> held off the stick by its own box rather than by
-    /// the span of them all: where a head low over the stick leaves no room to rise to the foes that the team fights, the
-    /// camera leans aside as well, so that the low head comes out beside the stick, as far as that shows every head and
-    /// the foes. The fight's screen has no columns to leave that room to.
-    /// </summary>
-    public void FrameTeam(Rect heads, IReadOnlyList<Rect> each)
-    {
-        FrameTeam(heads);
-        _eachHead = (each, Time.FrameCount);
-    }
-
-    private (IReadOnlyList<Rect> Each, int Frame)? _eachHead;
-
-    // The heads one by one, while they are framed so.
-    private IReadOnlyList<Rect>? EachHead =>
-        _eachHead is { } held && held.Frame >= Time.FrameCount - 1 && Heads is not null ? held.Each : null;
+    public void FrameTeam(Func<IReadOnlyList<Rect>> heads, bool aside = false) =>
+        _heads = (heads, aside, Time.FrameCount);
 
     /// <summary>
     /// What the screen over the scene covers of the view, which the camera keeps the heads and what it leans to clear
@@ -251,11 +238,9 @@ public sealed class SceneCamera : ComponentBase
         var goal = target + Vector2.Up * ((_screenY - 0.5f) * view.Y);
         if (_target != _team)
             return _shown is { } shown ? Cover.Look(goal, shown, view, Screen.Height) : goal;
-        var team = Heads ?? new Rect(goal, Vector2.Zero);
-        var each = EachHead;
-        var rest = each is null
-            ? Cover.Keep(team, goal, view, Screen.Height)
-            : Cover.Keep(each, goal, view, Screen.Height);
+        var heads = Heads;
+        var team = heads ?? [new Rect(goal, Vector2.Zero)];
+        var rest = Cover.Keep(team, goal, view, Screen.Height);
         // The later leans keep what they show in the clear, moving no further from the earlier than they need. A camp
         // that stirs beside the goal's point, the tree that the team has come to fell, leans the camera only as far as
         // the point stays in the clear with the heads; and where the heads leave room for only a part of the point, no
@@ -267,9 +252,10 @@ public sealed class SceneCamera : ComponentBase
         {
             rest = Cover.Look(team, camp, view, Screen.Height, rest);
             if (
-                each is not null
+                heads is not null
+                && _heads is { Aside: true }
                 && !Cover.Shows(rest, camp, view, Screen.Height)
-                && Cover.LookBeside(each, camp, view, Screen.Height, rest) is { } beside
+                && Cover.LookBeside(team, camp, view, Screen.Height, rest) is { } beside
             )
                 rest = beside;
             if (point is { } kept)
@@ -280,7 +266,10 @@ public sealed class SceneCamera : ComponentBase
         return rest;
     }
 
-    private Rect? Heads => _heads is { } named && named.Frame >= Time.FrameCount - 1 ? named.Heads() : null;
+    private IReadOnlyList<Rect>? Heads =>
+        _heads is { } named && named.Frame >= Time.FrameCount - 1 && named.Heads() is { Count: > 0 } heads
+            ? heads
+            : null;
 
     private static Rect? Current((Rect Rect, int Frame)? held) =>
         held is { } named && named.Frame >= Time.FrameCount - 1 ? named.Rect : null;
@@ -295,11 +284,9 @@ public sealed class SceneCamera : ComponentBase
         // it is back from a place that it showed.
         if (_target != _team || Heads is not { } heads)
             return;
-        if (_panningBack && !Cover.Shows(CameraPostion, heads, view, Screen.Height))
+        if (_panningBack && !heads.All(head => Cover.Shows(CameraPostion, head, view, Screen.Height)))
             return;
         _panningBack = false;
-        CameraPostion = EachHead is { } each
-            ? Cover.Keep(each, CameraPostion, view, Screen.Height)
-            : Cover.Keep(heads, CameraPostion, view, Screen.Height);
+        CameraPostion = Cover.Keep(heads, CameraPostion, view, Screen.Height);
     }
 }

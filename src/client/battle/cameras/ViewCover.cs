@@ -75,8 +75,23 @@ public sealed record ViewCover(float Sides, float Header, float Bars, Vector2 St
     /// it: for a place that stays put, as the goal's point, and not for enemies on the move, which would sway the camera
     /// from side to side.
     /// </summary>
-    public Vector2 Look(Rect team, Rect regard, Vector2 view, float screenHeight, Vector2 rest, bool aside = false)
+    public Vector2 Look(Rect team, Rect regard, Vector2 view, float screenHeight, Vector2 rest, bool aside = false) =>
+        Look([team], regard, view, screenHeight, rest, aside);
+
+    /// <summary>
+    /// <see cref="Look(Rect, Rect, Vector2, float, Vector2, bool)"/> for the team's <paramref name="heads"/> one by one:
+    /// only a head over the stick's column is held above the stick, and a head beside it may stand lower.
+    /// </summary>
+    public Vector2 Look(
+        IReadOnlyList<Rect> heads,
+        Rect regard,
+        Vector2 view,
+        float screenHeight,
+        Vector2 rest,
+        bool aside = false
+    )
     {
+        var team = Span(heads);
         var clear = Clear(view, screenHeight);
         var x = Toward(rest.X, regard.XMax - clear.XMax, regard.XMin - clear.XMin);
         x = Toward(x, team.XMax - clear.XMax, team.XMin - clear.XMin);
@@ -96,7 +111,7 @@ public sealed record ViewCover(float Sides, float Header, float Bars, Vector2 St
         Vector2 LookAt(float across)
         {
             var y = Toward(rest.Y, regard.YMax - clear.YMax, regard.YMin - Bottom(regard, across, view, screenHeight));
-            y = Toward(y, team.YMax - clear.YMax, team.YMin - Bottom(team, across, view, screenHeight));
+            y = Toward(y, team.YMax - clear.YMax, Highest(heads, across, view, screenHeight));
             return new Vector2(across, y);
         }
     }
@@ -105,13 +120,8 @@ public sealed record ViewCover(float Sides, float Header, float Bars, Vector2 St
     /// The look nearest <paramref name="rest"/> that shows every head of a team whose heads span <paramref name="team"/>
     /// in the clear, off the stick too; where they spread wider or taller than the clear, its middle is on them.
     /// </summary>
-    public Vector2 Keep(Rect team, Vector2 rest, Vector2 view, float screenHeight)
-    {
-        var clear = Clear(view, screenHeight);
-        var x = Toward(rest.X, team.XMax - clear.XMax, team.XMin - clear.XMin);
-        var y = Toward(rest.Y, team.YMax - clear.YMax, team.YMin - Bottom(team, x, view, screenHeight));
-        return new Vector2(x, y);
-    }
+    public Vector2 Keep(Rect team, Vector2 rest, Vector2 view, float screenHeight) =>
+        Keep([team], rest, view, screenHeight);
 
     /// <summary>
     /// The look nearest <paramref name="rest"/> that shows every one of <paramref name="heads"/> in the clear, each held
@@ -175,6 +185,16 @@ public sealed record ViewCover(float Sides, float Header, float Bars, Vector2 St
         var clear = Clear(view, screenHeight);
         return new Vector2(clear.Width, clear.YMax - Stick(view, screenHeight).YMax);
     }
+
+    // The highest look across at x that leaves every head above the clear part's bottom, which over the stick's column
+    // is the stick's top.
+    private float Highest(IReadOnlyList<Rect> heads, float x, Vector2 view, float screenHeight) =>
+        heads.Min(head => head.YMin - Bottom(head, x, view, screenHeight));
+
+    private static Rect Span(IReadOnlyList<Rect> heads) =>
+        heads.Count > 0
+            ? heads.Aggregate((all, one) => all.Union(one))
+            : throw new ArgumentException("A team to keep in the clear has a head at least.", nameof(heads));
 
     // Over the stick's column, the clear part ends at the stick's top.
     private float Bottom(Rect regard, float x, Vector2 view, float screenHeight)

@@ -21,13 +21,9 @@ public sealed partial class Battle
             return;
         var camera = LogicCamera;
         camera.Cover = FightScreenLayout.Cover;
-        var feet = HeroTeams
-            .Where(hero => hero != null && !hero.IsDead)
-            .Select(hero => hero.Transform.Position2D)
-            .ToList();
-        if (ViewFraming.Heads(feet) is not { } heads)
+        if (TeamHeads().Count == 0)
             return;
-        camera.FrameTeam(heads, [.. feet.Select(foot => ViewFraming.Heads([foot])!.Value)]);
+        camera.FrameTeam(_teamHeads ??= TeamHeads, aside: true);
 
         _fought = null;
         foreach (var hero in HeroTeams)

@@ -32,13 +32,15 @@ public partial class Battle
             camera.FrameGoal(figure);
     }
 
-    /// <summary>The heads of the team's standing heroes where they stand now; none while none stands.</summary>
-    private Rect? TeamHeads() =>
-        ViewFraming.Heads(
-            HeroTeams.Where(hero => hero != null && !hero.IsDead).Select(hero => hero.Transform.Position2D)
-        );
+    /// <summary>The head of each of the team's standing heroes where it stands now.</summary>
+    private List<Rect> TeamHeads() =>
+        [
+            .. HeroTeams
+                .Where(hero => hero != null && !hero.IsDead)
+                .Select(hero => ViewFraming.Heads([hero.Transform.Position2D])!.Value),
+        ];
 
-    private Func<Rect?>? _teamHeads;
+    private Func<IReadOnlyList<Rect>>? _teamHeads;
 
     /// <summary>The figure of the goal's point while it lies within a view of the team, which the camera leans towards.</summary>
     private Rect? GoalFigureInView()
