@@ -349,6 +349,14 @@ public sealed class LevelTests : WorldFixture
         var side = new Vector2(acrossX, acrossY);
         var outpost = battle.HeroTeams[^1];
         outpost.SetPosition(centre + side * 1.2f);
+        // The others stand on the far half of the stand, each as far from the centre as it came to rest, so that the
+        // outpost is the hero nearest the foe wherever the gathering left them.
+        foreach (var hero in battle.HeroTeams.Where(hero => hero != outpost))
+        {
+            var along = Vector2.Dot(hero.LPosition - centre, side);
+            if (along > 0)
+                hero.SetPosition(hero.LPosition - side * (2 * along));
+        }
         Send(battle, Capling, health: 10_000, centre + side * 6);
         Game.Until(() => battle.Enemys.Count == 1, "the foe");
         var foe = battle.Enemys[0];
