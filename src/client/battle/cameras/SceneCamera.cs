@@ -13,6 +13,13 @@ public sealed class SceneCamera : ComponentBase
     private const float DampingResidue = 0.01f;
     private const float ShakeReach = 0.1f;
 
+    /// <summary>
+    /// The fastest that the camera pans back from a place that it showed, in widths of the view a second: a seventh of
+    /// the view's width in a frame at 60 frames a second, so that the land between slides by where the eye can follow
+    /// it, and the longest look of the first lands, 16 views off, is back in about two seconds.
+    /// </summary>
+    public const float PanBackViewsPerSecond = 60f / 7;
+
     public Camera? mainCamera;
 
     private Transform? _target;
@@ -29,8 +36,8 @@ public sealed class SceneCamera : ComponentBase
     // What a look at another place than the team's shows in the clear, for as long as the camera looks there.
     private Rect? _shown;
 
-    // Coming back to the team from a place that it showed: the camera pans in a straight line at its damping, rather
-    // than catching up with the heads at once, until they are in the clear.
+    // Coming back to the team from a place that it showed: the camera pans in a straight line at its damping, no faster
+    // than the pan's own pace, rather than catching up with the heads at once, until they are in the clear.
     private bool _panningBack;
     private Vector2 _deadZone;
     private float _damping = DefaultDamping;
@@ -223,6 +230,9 @@ public sealed class SceneCamera : ComponentBase
     /// <summary>Whether the camera follows <paramref name="target"/>.</summary>
     public bool Follows(Transform? target) => target is not null && _target == target;
 
+    /// <summary>Whether the camera is still on its way back to the team from a place that it showed.</summary>
+    public bool PanningBack => _panningBack;
+
     /// <summary>Whether the camera follows the team, rather than some other place that it shows for a while.</summary>
     public bool FollowsTeam => _team is not null && _target == _team;
 
@@ -279,7 +289,12 @@ public sealed class SceneCamera : ComponentBase
         var view = mainCamera!.WorldRect.Size;
         var goal = Goal(target);
         var way = goal - Rect.FromCenter(CameraPostion, Vector2.Scale(view, _deadZone)).ClosestPoint(goal);
-        CameraPostion += _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
+        var step = _damping > 0 ? way * (1 - MathF.Pow(DampingResidue, Time.DeltaTime / _damping)) : way;
+        // Back from afar, the damping alone would cover a share of a long way in a frame, more than the view holds,
+        // and the player would see nothing of the land between.
+        if (_panningBack)
+            step = Vector2.ClampMagnitude(step, PanBackViewsPerSecond * view.X * Time.DeltaTime);
+        CameraPostion += step;
         // A hero that runs ahead is not left behind by the damping: the camera keeps up with the heads at once, once
         // it is back from a place that it showed.
         if (_target != _team || Heads is not { } heads)
