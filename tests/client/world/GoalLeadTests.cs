@@ -77,11 +77,11 @@ public sealed class GoalLeadTests
     [Fact]
     public void A_goal_of_kills_leads_past_its_beaten_camp_to_one_that_holds_foes()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
-        game.Restart();
-        game.EnterWithEveryPointOpen("Whisperwood");
+        using var game = LaunchWithGoal(
+            GladeKills,
+            AccountKind.Veteran,
+            game => game.EnterWithEveryPointOpen("Whisperwood")
+        );
         var road = new Explorer(game);
         road.Rest(3);
         var battle = Battle.Instance;
@@ -116,11 +116,11 @@ public sealed class GoalLeadTests
     [Fact]
     public void A_goal_of_gathering_leads_past_its_felled_tree_to_one_that_still_stands()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeWood)));
-        game.Restart();
-        game.EnterWithEveryPointOpen("Whisperwood");
+        using var game = LaunchWithGoal(
+            GladeWood,
+            AccountKind.Veteran,
+            game => game.EnterWithEveryPointOpen("Whisperwood")
+        );
         var road = new Explorer(game);
         road.Rest(3);
         var battle = Battle.Instance;
@@ -214,29 +214,57 @@ public sealed class GoalLeadTests
         game.Until(() => Global.MainTask!.Value > gathered, "the tree to stand again and be felled", 15);
     }
 
+    /// <summary>
+    /// A game of <paramref name="account"/> with <paramref name="goal"/> begun as the main goal, after
+    /// <paramref name="first"/> on the server, restarted and <paramref name="entered"/> (the world, by default).
+    /// </summary>
+    private static Driver LaunchWithGoal(
+        int goal,
+        AccountKind account,
+        Action<Driver>? entered = null,
+        Action<Player>? first = null
+    ) =>
+        Driver
+            .Launch(new() { Account = account })
+            .SetUp(game =>
+            {
+                game.EnterWorld();
+                game.OnServer(player =>
+                {
+                    first?.Invoke(player);
+                    player.BeginMainTask(player.Tables.Get<DRTask>(goal));
+                });
+                game.Restart();
+                (entered ?? (game => game.EnterWorld()))(game);
+            });
+
     /// <summary>Firefly Glade with the goal of wood and its gate and those past it closed: only its three trees serve.</summary>
-    private static Driver LaunchInTheGladeShortOfItsGate()
-    {
-        var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeWood)));
-        game.GoWithEveryPointOpen("Whisperwood");
-        game.Server.Game.Run(
-            Global.User!.Id,
-            player =>
-                player
-                    .State<WorldPoints>()
-                    .Data.Keys.Where(id => id / 100 == GladeGate / 100)
-                    .ToList()
-                    .ForEach(id => player.State<WorldPoints>().Data.Remove(id))
-        );
-        game.Restart();
-        game.EnterWorld();
-        MapTunnelPoint.TransToPos = new Vector2(0, 2);
-        Utils.Game.ChangeSceneMap("Whisperwood");
-        game.Until(() => Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood", "the team in Whisperwood");
-        return game;
-    }
+    private static Driver LaunchInTheGladeShortOfItsGate() =>
+        Driver
+            .Launch(new() { Account = AccountKind.Veteran })
+            .SetUp(game =>
+            {
+                game.EnterWorld();
+                game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeWood)));
+                game.GoWithEveryPointOpen("Whisperwood");
+                game.Server.Game.Run(
+                    Global.User!.Id,
+                    player =>
+                        player
+                            .State<WorldPoints>()
+                            .Data.Keys.Where(id => id / 100 == GladeGate / 100)
+                            .ToList()
+                            .ForEach(id => player.State<WorldPoints>().Data.Remove(id))
+                );
+                game.Restart();
+                game.EnterWorld();
+                MapTunnelPoint.TransToPos = new Vector2(0, 2);
+                Utils.Game.ChangeSceneMap("Whisperwood");
+                game.Until(
+                    () => Battle.Instance.CurStayChunk?.Table?.Scene == "Whisperwood",
+                    "the team in Whisperwood"
+                );
+            });
 
     /// <summary>
     /// A goal whose place lies on another map, as the city's beacon does while the team is on the road: the strip's way
@@ -245,11 +273,7 @@ public sealed class GoalLeadTests
     [Fact]
     public void A_goal_on_another_map_leads_to_the_way_there()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(CityBeacon)));
-        game.Restart();
-        game.EnterWorld();
+        using var game = LaunchWithGoal(CityBeacon, AccountKind.New);
         new Explorer(game).Rest(3);
         var battle = Battle.Instance;
 
@@ -267,11 +291,7 @@ public sealed class GoalLeadTests
     [Fact]
     public void Walking_where_the_goals_pointer_points_leads_round_a_wood_to_the_goals_place()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(KingsCommonWood)));
-        game.Restart();
-        game.EnterWorld();
+        using var game = LaunchWithGoal(KingsCommonWood, AccountKind.Veteran);
         ClientEntry.Global.GM_OpenMapPoint();
         MapTunnelPoint.TransToPos = new Vector2(2, 79.5f);
         Utils.Game.ChangeSceneMap("NoviceBattle");
@@ -310,28 +330,25 @@ public sealed class GoalLeadTests
     public void The_goals_pointer_keeps_its_way_as_the_team_follows_it_step_by_step(string place)
     {
         var city = place == "the city's north gate";
-        using var game = Driver.Launch(new() { Account = city ? AccountKind.New : AccountKind.Veteran });
-        game.EnterWorld();
+        using var game = city
+            ? LaunchWithGoal(
+                ToWhisperwood,
+                AccountKind.New,
+                game =>
+                {
+                    game.EnterWorld();
+                    game.Go("SceneMain");
+                }
+            )
+            : LaunchWithGoal(HollowKills, AccountKind.Veteran, game => game.EnterWithEveryPointOpen("Whisperwood"));
         if (city)
-        {
-            game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(ToWhisperwood)));
-            game.Restart();
-            game.EnterWorld();
-            game.Go("SceneMain");
             new Explorer(game).WalkTo(
                 Explorer.Point(CityBeaconPoint).Position + new Vector2(-5.3f, 2.5f),
                 0.3f,
                 () => false
             );
-        }
-        else
-        {
-            game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(HollowKills)));
-            game.Restart();
-            game.EnterWithEveryPointOpen("Whisperwood");
-            if (place.EndsWith("from its beacon"))
-                new Explorer(game).WalkTo(((MapTeleportPoint)Explorer.Point(HollowBeacon)).Landing, 0.3f, () => false);
-        }
+        else if (place.EndsWith("from its beacon"))
+            new Explorer(game).WalkTo(((MapTeleportPoint)Explorer.Point(HollowBeacon)).Landing, 0.3f, () => false);
         var battle = Battle.Instance;
         new Explorer(game).Rest(2);
         game.Tap("UITaskGuide");
@@ -385,11 +402,7 @@ public sealed class GoalLeadTests
         float y
     )
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(goal)));
-        game.Restart();
-        game.EnterWorld();
+        using var game = LaunchWithGoal(goal, AccountKind.Veteran);
         ClientEntry.Global.GM_OpenMapPoint();
         MapTunnelPoint.TransToPos = new Vector2(x, y);
         Utils.Game.ChangeSceneMap(scene);
@@ -471,8 +484,9 @@ public sealed class GoalLeadTests
     /// <summary>
     /// A tap on the strip shows the goal's own place, the cage of the captive to free or the gate that the goal leads
     /// through (from the road, the way on into the city, whose north gate lies beyond), and the camera comes back from
-    /// it to the team in a straight damped line, a small share of it at a frame, so that the player sees which way the
-    /// place lies, where it jumped back to the team at once.
+    /// it to the team in a straight damped line, never more than a sixth of the view's width in a frame and within two
+    /// seconds and a quarter, so that the player sees the land slide by between and which way the place lies, where it
+    /// jumped back to the team at once, and then went a view's width and more in a frame from a place far off.
     /// </summary>
     [Theory]
     [InlineData(RescueMaribel, "", MaribelsCage)]
@@ -484,18 +498,18 @@ public sealed class GoalLeadTests
         int shown
     )
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        game.OnServer(player =>
-        {
+        using var game = LaunchWithGoal(
+            goal,
+            AccountKind.New,
+            game =>
+            {
+                game.EnterWorld();
+                if (scene != "")
+                    game.Go(scene);
+            },
             // The road's first words, whose look at Wren's cage would take the camera from the goal's.
-            player.CompletePoint(FirstWords);
-            player.BeginMainTask(player.Tables.Get<DRTask>(goal));
-        });
-        game.Restart();
-        game.EnterWorld();
-        if (scene != "")
-            game.Go(scene);
+            player => player.CompletePoint(FirstWords)
+        );
         new Explorer(game).Rest(3);
         var battle = Battle.Instance;
         var camera = Battle.LogicCamera;
@@ -509,7 +523,8 @@ public sealed class GoalLeadTests
         game.Until(() => !battle.IsLookTaskPoint || Shows(), "the camera to show the goal's place");
         Assert.True(battle.IsLookTaskPoint && Shows(), $"the look ended with the camera at {camera.CameraPostion}");
 
-        // Where the camera stood in the look's last frame, and how far it goes in each frame after.
+        // Where the camera stood in the look's last frame, and how far it goes in each frame after, until it is back
+        // with the team and a second on.
         var from = camera.CameraPostion;
         for (var frame = 0; frame < 300 && battle.IsLookTaskPoint; frame++)
         {
@@ -518,19 +533,31 @@ public sealed class GoalLeadTests
         }
         Assert.False(battle.IsLookTaskPoint, "the look never ended");
         var way = Vector2.Distance(from, battle.CenterPosition);
+        var view = camera.mainCamera!.WorldRect.Size.X;
         var longest = Vector2.Distance(from, camera.CameraPostion);
-        for (var frame = 0; frame < 120; frame++)
-        {
-            var before = camera.CameraPostion;
-            game.Step();
-            longest = Math.Max(longest, Vector2.Distance(before, camera.CameraPostion));
-        }
-        // A damped pan covers a share of what is left of the way in each frame, the largest in the first: at the
-        // look's damping, under a tenth of the whole way.
+        var panned = 1;
+        for (; camera.PanningBack && panned < 5 * Time.FramesPerSecond; panned++)
+            longest = Math.Max(longest, StepOf(game, camera));
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++)
+            longest = Math.Max(longest, StepOf(game, camera));
+        // A frame that takes the camera further than a sixth of the view's width leaves the player nothing to follow of
+        // the land between; and a pan of the longest look, 16 views off, that takes over two seconds keeps them waiting.
         Assert.True(
-            longest < way / 10,
-            $"The camera came back {way:0.0} from {from} to the team at {battle.CenterPosition} by a jump of {longest:0.0} in a frame."
+            longest <= view / 6,
+            $"The camera came back {way:0.0} from {from} to the team at {battle.CenterPosition} by a jump of {longest:0.00} in a frame, where the view is {view:0.0} wide."
+        );
+        Assert.True(
+            panned <= 2 * Time.FramesPerSecond + Time.FramesPerSecond / 4,
+            $"The camera took {panned / (float)Time.FramesPerSecond:0.00} s to pan back {way:0.0} to the team."
         );
         new Explorer(game).ExpectTeamFramed();
+    }
+
+    // How far the camera goes in a frame.
+    private static float StepOf(Driver game, SceneCamera camera)
+    {
+        var before = camera.CameraPostion;
+        game.Step();
+        return Vector2.Distance(before, camera.CameraPostion);
     }
 }
