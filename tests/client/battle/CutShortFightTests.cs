@@ -20,6 +20,8 @@ public sealed class CutShortFightTests : WorldFixture
 {
     private const int Siege = 20001;
     private const int Bricks = 1000222;
+    private const int GoldRun = 50001;
+    private const int Gold = 1004000;
 
     [Fact]
     public void A_siege_cut_short_counts_as_lost_at_the_next_launch_and_pays_what_it_picked_up()
@@ -34,7 +36,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.EnterWorld();
 
         Game.UntilText(
-            "UITips",
+            "UIMessageBox",
             "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
                 + " yours: 3 Tower Brick.",
             30
@@ -68,12 +70,46 @@ public sealed class CutShortFightTests : WorldFixture
         Game.EnterWorld();
 
         Game.UntilText(
-            "UITips",
+            "UIMessageBox",
             "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
                 + " yours: 3 Tower Brick.",
             30
         );
         Assert.Equal(bricks + 3, Game.OnServer(player => player.CountOf(Bricks)));
+    }
+
+    [Fact]
+    public void A_gold_run_killed_mid_fight_is_told_of_in_a_box_at_the_next_launch_and_only_once()
+    {
+        LevelCommand.Start(Game, GoldRun);
+        Battle.Instance.AddLevelItem(Gold, 4);
+        Game.Step();
+        Game.MoveClock(TimeSpan.FromMinutes(1));
+        var (tries, gold) = Game.OnServer(player => (Tries(player, LevelType.ResSilverCoin), player.CountOf(Gold)));
+        var save = Path.Combine(Application.DataPath, "gameData.json");
+        SafeFile.Settle(save);
+        var killed = File.ReadAllBytes(save);
+        Game.Restart(() => File.WriteAllBytes(save, killed));
+        Game.EnterWorld();
+
+        Game.UntilText(
+            "UIMessageBox",
+            "Your last fight, Gold Run 1, was cut short when the game closed: it counts as lost, and what it picked up"
+                + " is yours: 4 Gold.",
+            30
+        );
+        // The try that the start spent stays spent, as it is for a fight given up.
+        Assert.Equal(
+            (tries, gold + 4),
+            Game.OnServer(player => (Tries(player, LevelType.ResSilverCoin), player.CountOf(Gold)))
+        );
+        Game.Tap("UIMessageBox/OkBtn");
+        Game.UntilGone("UIMessageBox");
+
+        Game.Restart();
+        Game.EnterWorld();
+        Game.Wait(5);
+        Game.ExpectNo("UIMessageBox");
     }
 
     [Fact]
@@ -92,7 +128,11 @@ public sealed class CutShortFightTests : WorldFixture
         Game.Restart();
         Game.EnterWorld();
 
-        Game.UntilText("UITips", "Your last fight, Arena, was cut short when the game closed: it counts as lost.", 30);
+        Game.UntilText(
+            "UIMessageBox",
+            "Your last fight, Arena, was cut short when the game closed: it counts as lost.",
+            30
+        );
         Assert.Equal(tries, Game.OnServer(player => Tries(player, LevelType.PVP)));
         Assert.False(Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
         var again = new ArenaSettleReq { Win = false };
@@ -130,7 +170,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.Restart();
         Game.EnterWorld();
 
-        Game.UntilText("UITips", tip, 30);
+        Game.UntilText("UIMessageBox", tip, 30);
         Assert.Equal(tries, Game.OnServer(player => Tries(player, LevelType.PVP)));
         Assert.Equal(won, Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
     }
@@ -144,7 +184,7 @@ public sealed class CutShortFightTests : WorldFixture
         WinAsTheGameCloses();
         Game.EnterWorld();
 
-        Game.UntilText("UITips", "Your last fight, Arena, is counted now that the game is back: it was won.", 30);
+        Game.UntilText("UIMessageBox", "Your last fight, Arena, is counted now that the game is back: it was won.", 30);
         Assert.True(Assert.Single(Ask<ArenaRecordList>(CallIds.rpc_arena_records).Records).Win);
     }
 
@@ -164,7 +204,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.EnterWorld();
 
         Game.UntilText(
-            "UITips",
+            "UIMessageBox",
             "Your last fight, Peak Arena, was won, but the game was back only after its time had run out: it counts as"
                 + " lost.",
             30

@@ -83,7 +83,10 @@ public partial class GlobalComponent
     }
 
     /// <summary>Shows the tip once the world is on the screen: the login's reply comes while the loading covers it.</summary>
-    private void TellInWorld(string tip)
+    private void TellInWorld(string tip) => WhenWorldShows(() => Utils.UI.OpenUITips(tip, language: false));
+
+    /// <summary>Runs <paramref name="show"/> once the world is on the screen and no loading covers it.</summary>
+    private void WhenWorldShows(Action show)
     {
         SchedulerComponent.SchedulerHandle? waiting = null;
         waiting = ClientEntry.Scheduler.SchedulerTrigger(
@@ -94,7 +97,7 @@ public partial class GlobalComponent
                 if (UIWorldMain.worldUI == null || ProcedureLoadingView.Instance.IsVisible())
                     return;
                 ClientEntry.Scheduler.Unscheduler(waiting);
-                Utils.UI.OpenUITips(tip, language: false);
+                show();
             },
             times: WorldChecks,
             _unscaleTime: true

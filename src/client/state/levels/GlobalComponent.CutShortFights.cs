@@ -22,6 +22,9 @@ public partial class GlobalComponent
     /// <summary>The marked fight's end went unanswered: leaving the fight keeps its mark for the next login.</summary>
     private bool _fightEndUnanswered;
 
+    /// <summary>The saved word of a cut-short fight waits for the world to show it.</summary>
+    private bool _fightNoticeWaiting;
+
     /// <summary>Marks the save file with the fight that has started: the level, and the server's name for its fight.</summary>
     private void MarkFightStarted(int levelId, string seed)
     {
@@ -73,11 +76,12 @@ public partial class GlobalComponent
 
     /// <summary>
     /// Reports the fight that the save file still marks, left by a game that ended in the middle of it, as lost, and
-    /// tells the player once the world shows. The mark is kept through a lost connection and dropped once the server has
+    /// tells the player once the world shows, in a box that waits for them. The mark is kept through a lost connection and dropped once the server has
     /// answered; one of another account, the last to reach the world on this device, is dropped unsent.
     /// </summary>
     public async Task ReportCutShortFight()
     {
+        ShowFightNotice();
         if (Utils.Table.Load<DRLevel>(fightData.LevelID, errorLog: false) is not { } level)
             return;
         if (CutShortKind(level.Id) is not { } kind)
@@ -110,7 +114,6 @@ public partial class GlobalComponent
         }
 
         var (won, ended) = (fightData.LevelWon, fightData.LevelEnded);
-        ForgetCutShortFight();
         var name = Utils.Text.GetLanguageText(level.Name);
         var picked = kept.Where(_ => kind is not (LevelType.PVP or LevelType.Peak))
             .Select(entry => KeyValuePair.Create(Utils.ConvertInt(entry.Key), entry.Value))
@@ -121,11 +124,40 @@ public partial class GlobalComponent
             : won ? (LateWinTip, LateWinKeptTip)
             : ended ? (LateLossTip, LateLossKeptTip)
             : (CutShortFightTip, CutShortFightKeptTip);
-        TellInWorld(
+        // The word is saved with the mark's end, so that a kill between the answer and the box loses neither.
+        saveData.FightNotice =
             picked.Count > 0
                 ? Utils.Text.GetLanguageText(keptTip, name, GoodsWords(picked))
-                : Utils.Text.GetLanguageText(tip, name)
-        );
+                : Utils.Text.GetLanguageText(tip, name);
+        ForgetCutShortFight();
+        ShowFightNotice();
+    }
+
+    /// <summary>
+    /// Shows the saved word of a cut-short fight in a box that stays until the player closes it, once the world is on
+    /// the screen, and forgets it as it opens: a floating tip would pass unseen under the login's pop-ups. The word of
+    /// another account, the last to reach the world on this device, is dropped unshown.
+    /// </summary>
+    private void ShowFightNotice()
+    {
+        if (saveData.FightNotice == "" || _fightNoticeWaiting)
+            return;
+        if (saveData.accountID != User?.Id)
+        {
+            SaveWith(out saveData.FightNotice, "");
+            return;
+        }
+
+        _fightNoticeWaiting = true;
+        WhenWorldShows(() =>
+        {
+            _fightNoticeWaiting = false;
+            var notice = saveData.FightNotice;
+            if (notice == "")
+                return;
+            SaveWith(out saveData.FightNotice, "");
+            Utils.UI.OpenMsgBox1("", notice, language: false);
+        });
     }
 
     /// <summary>

@@ -43,6 +43,9 @@ public sealed class SaveData
     /// <summary>The row of that captive's words that was showing last, where they go on; 0 for their first.</summary>
     public int RescueLine;
 
+    /// <summary>The word of a fight that the game's end cut short, kept until the world has shown it; "" for none.</summary>
+    public string FightNotice = "";
+
     public void UpdateGuildBossDmg(long damage) => fightData.GuildBossDmg = damage;
 
     public void SetDeadState(bool dead) => deadState = dead;

@@ -59,7 +59,7 @@ public sealed class BattleShots : IShotCatalogue
         game.Restart();
         game.MoveClock(away ?? TimeSpan.Zero);
         game.EnterWorld();
-        for (var waited = 0; waited < 20 && !game.Sees("UITips"); waited++)
+        for (var waited = 0; waited < 20 && !game.Sees("UIMessageBox"); waited++)
             game.Wait(0.5f);
     }
 
