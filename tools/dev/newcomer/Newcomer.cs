@@ -116,8 +116,8 @@ public sealed class Newcomer(Driver game, TextWriter log)
             : null;
     }
 
-    // The beaten camp by which the player last asked the strip again, since the count last moved: where its way leads back
-    // there, every camp is beaten, and the player waits by it for the foes to come back.
+    // The beaten camp or felled tree by which the player last asked the strip again, since the count last moved: where its
+    // way leads back there, every one like it is spent, and the player waits by it for it to come back.
     private MapBasePoint? _askedWhereBeaten;
 
     // Whether the place is the one that the strip's way showed, rather than one that the player remembers.
@@ -583,12 +583,15 @@ public sealed class Newcomer(Driver game, TextWriter log)
                 _detour = new(next.Position, other => Like(spent, other), () => false);
                 return;
             }
-            if (spent is { GetPointType: PointType.Enemy, UsedUp: true } && spent != _askedWhereBeaten)
+            if (spent is { UsedUp: true } && spent != _askedWhereBeaten)
             {
-                // The camp is beaten, the count still short, and no camp with foes in sight: the player asks the strip
-                // at once, whose way leads on to a camp that holds foes, rather than standing by the empty one.
+                // The camp is beaten or the tree felled, the count still short, and nothing like it in sight that holds
+                // some: the player asks the strip at once, whose way leads on to a camp that holds foes or a tree that
+                // stands, rather than standing by the empty one; where it leads back there, its tip tells how long.
+                var what = spent.GetPointType == PointType.Enemy ? "camp" : "place";
+                var how = spent.GetPointType == PointType.Enemy ? "beaten" : "used up";
                 log.WriteLine(
-                    $"{Bot.Clock(Now)}  goal \"{_goal}\": the camp at {place} is beaten, the strip is asked again"
+                    $"{Bot.Clock(Now)}  goal \"{_goal}\": the {what} at {place} is {how}, the strip is asked again"
                 );
                 _askedWhereBeaten = spent;
                 LeadTo(null);
