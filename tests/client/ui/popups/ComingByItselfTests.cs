@@ -138,6 +138,42 @@ public sealed class ComingByItselfTests
         Assert.NotNull(Utils.UI.FindUI(Const.Path.PrefabUI.UITask));
     }
 
+    /// <summary>
+    /// A supply run begun by a tap on its Fight ends, a minute on, in the victory screen, which comes by itself over the
+    /// fight: the tap that began the run long ago does not make it one that the player asked for, and a tap meant for
+    /// the fight in its first moment does not land on its buttons.
+    /// </summary>
+    [Fact]
+    public void A_victory_after_a_fight_that_a_tap_began_takes_no_press_as_it_comes()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Language = "en" });
+        game.EnterWorld();
+        new Script(
+            nameof(ComingByItselfTests),
+            [
+                "tap UIWorldMain/Challenge",
+                "tap UIChallengeEntrance/SupplyRun/Enter",
+                "until UIChallengeResource/Count \"2/2\"",
+                "tap UIChallengeResource/List/FightBtn",
+                "until UIBattle 20",
+                "fight",
+            ]
+        ).Run(game, TextWriter.Null);
+
+        LogicUIBase? victory = null;
+        game.Until(
+            () =>
+                (victory = Utils.UI.FindUI(Const.Path.PrefabUI.UIChallengeVictory))
+                    is { GameObject.ActiveInHierarchy: true },
+            "the victory",
+            60
+        );
+        Assert.True(
+            PressGuard.LeftOver(victory!.GameObject) > 0,
+            "the victory takes a press in the frame that it comes"
+        );
+    }
+
     private static void OpenTasks() => Utils.UI.OpenUI(Const.Path.PrefabUI.UITask, 0);
 
     private static readonly Dictionary<string, string> Close = new()
