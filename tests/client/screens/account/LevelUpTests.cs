@@ -93,6 +93,33 @@ public sealed class LevelUpTests : WorldFixture
     }
 
     /// <summary>
+    /// The game paused while a show holds the new level back shows no level for as long as the pause lasts, however
+    /// long past the few seconds of the hold, and shows it once play goes on.
+    /// </summary>
+    [Fact]
+    public void A_held_level_waits_out_a_pause_and_shows_once_play_goes_on()
+    {
+        Global.BeginCheckLevUp();
+        ClientEntry.Base.PauseGame();
+        try
+        {
+            var level = Global._Wallet.Level;
+            Game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+            Global.RpcStaminaInfo().Forget();
+            Game.Until(() => Global._Wallet.Level > level, "the new level");
+
+            Game.Wait(10);
+            Game.ExpectNo("UIPlayerLevelUp");
+            Assert.True(Global.HoldsLevelUp);
+        }
+        finally
+        {
+            ClientEntry.Base.ResumeGame();
+        }
+        Game.Until("UIPlayerLevelUp/Onward", 8);
+    }
+
+    /// <summary>
     /// A hold that nothing lets go of ends after a few seconds, and where words are up over the map then, or a fight has
     /// begun meanwhile, the new level's screen waits for them as it does for a bubble or a chest's window: it came over
     /// the conversation's line, or over the fight's first moments, where the player's next tap fell on it.
