@@ -153,6 +153,65 @@ public sealed class MainScreenTests
             Assert.Contains(entry.Screens.Select(Utils.UI.PathOf), Utils.UI.HasTemplate);
     }
 
+    /// <summary>
+    /// A tap on the bar's panel, in a gap between two buttons, in its margins at either end or above and below a button,
+    /// goes to the button nearest across, whether six buttons show or seven: a player aims at the slot.
+    /// </summary>
+    [Fact]
+    public void A_tap_anywhere_on_the_bar_goes_to_the_button_whose_slot_it_is()
+    {
+        using var game = Enter(AccountKind.Veteran);
+        var dock = game.Find("UIWorldMain/Dock").Transform;
+        var tapped = new List<string>();
+        var buttons = Enumerable
+            .Range(0, dock.ChildCount)
+            .Select(dock.GetChild)
+            .Where(child => child.GameObject.ActiveInHierarchy)
+            .ToList();
+        foreach (var button in buttons)
+        {
+            var signal = button.GameObject.RequireComponent<Button>().OnClick;
+            signal.BindingsEnabled = false;
+            signal.AddListener(() => tapped.Add(button.Name));
+        }
+        Assert.Equal(7, buttons.Count);
+
+        foreach (var shown in new[] { 7, 6 })
+        {
+            buttons[^1].GameObject.SetActive(shown == 7);
+            game.Wait(0.2f);
+            var slots = buttons
+                .Take(shown)
+                .Select(button => (button.Name, Area: Canvas.ScreenRect(button.RectTransform)))
+                .ToList();
+            var panel = Canvas.ScreenRect(dock.RectTransform);
+            var cases = new List<(Vector2 Spot, string Button)>
+            {
+                (new(panel.XMin + 4, panel.Center.Y), slots[0].Name),
+                (new(panel.XMax - 4, panel.Center.Y), slots[^1].Name),
+                (new(slots[1].Area.Center.X, panel.YMax - 3), slots[1].Name),
+                (new(slots[2].Area.Center.X, panel.YMin + 3), slots[2].Name),
+            };
+            for (var i = 0; i + 1 < shown; i++)
+            {
+                var gap = (slots[i].Area.XMax + slots[i + 1].Area.XMin) / 2;
+                cases.Add((new(gap - 2, slots[i].Area.Center.Y), slots[i].Name));
+                cases.Add((new(gap + 2, slots[i].Area.Center.Y), slots[i + 1].Name));
+            }
+
+            foreach (var (spot, button) in cases)
+            {
+                tapped.Clear();
+                game.Tap(spot);
+                game.Wait(0.6f);
+                Assert.True(
+                    tapped.SequenceEqual([button]),
+                    $"with {shown} buttons, the tap at {spot} reached [{string.Join(", ", tapped)}], not {button}"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void A_pop_up_waits_for_the_screen_above_and_is_not_held_up_by_one_that_opens_nothing()
     {
