@@ -113,6 +113,23 @@ public sealed class CutShortFightTests : WorldFixture
     }
 
     [Fact]
+    public void The_word_of_a_cut_short_fight_that_a_kill_kept_from_showing_shows_at_the_next_launch()
+    {
+        // Killed after the server's answer and before the world showed the box: the save holds the word, and no mark.
+        const string notice = "Your last fight, Gold Run 1, was cut short when the game closed: it counts as lost.";
+        Game.Restart(() =>
+        {
+            var save = SaveFile.Read("gameData");
+            save.FightNotice = notice;
+            SaveFile.Write("gameData", save);
+            SafeFile.Settle(Path.Combine(Application.DataPath, "gameData.json"));
+        });
+        Game.EnterWorld();
+
+        Game.UntilText("UIMessageBox", notice, 30);
+    }
+
+    [Fact]
     public void An_arena_fight_cut_short_counts_as_lost_at_the_next_launch()
     {
         Game.Tap("UIWorldMain/Challenge");
