@@ -73,4 +73,47 @@ public sealed class GatingTests : IDisposable
         _game.Wait(1);
         Assert.Empty(ClientEntry.Global.HeroCards.Single(card => card.serID == hero).RoleData.Equips);
     }
+
+    /// <summary>The entries that a player meets locked in the first hour, with the level that each tap must name.</summary>
+    public static TheoryData<int, string[], string> LockedEntries =>
+        new()
+        {
+            { 1, ["UIWorldMain/Challenge"], "Opens at player level 8" },
+            { 1, ["UIWorldMain/Tasks"], "Opens at player level 5" },
+            {
+                1,
+                ["UIWorldMain/Heroes", "UIHeroList/Bag/list/HeroCardIconPrefab[0]", "UIHeroInfo/Tabs/2"],
+                "Opens at player level 8"
+            },
+            { 7, ["UIWorldMain/City", "UIWorldMain/Market", "UIShop/Tabs/2"], "Opens at player level 8" },
+            { 8, ["UIWorldMain/Challenge", "UIChallengeEntrance/FogTower/Lock"], "Opens at player level 12" },
+            { 5, ["UIWorldMain/City", "UIWorldMain/Market"], "Opens at player level 7" },
+            { 5, ["UIWorldMain/City", "UIWorldMain/Patrol"], "Opens at player level 6" },
+            { 7, ["UIWorldMain/Heroes", "UIHeroList/Tabs/2"], "Opens at player level 8" },
+        };
+
+    [Theory]
+    [MemberData(nameof(LockedEntries))]
+    public void A_locked_entry_says_at_which_level_it_opens(int level, string[] taps, string tip)
+    {
+        ReachLevel(level);
+        new Explorer(_game).Rest(3);
+        foreach (var target in taps)
+            _game.Tap(target);
+        _game.UntilText("UITips", tip);
+        // The locked dismissal tab keeps its page closed, where picked heroes would meet a refusal.
+        _game.ExpectNo("UIHeroList/Dismissal");
+    }
+
+    private void ReachLevel(int level)
+    {
+        if (level <= 1)
+            return;
+        var experience = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < level).Sum(row => row.Exp);
+        _game.OnServer(player => player.Grant(ItemIds.Experience, experience));
+        ClientEntry.Global.RpcStaminaInfo().Forget();
+        _game.Until(() => ClientEntry.Global._Wallet.Level >= level, $"level {level}");
+        ClientEntry.Global.CheckOpenFunc(OpenFuncCondition.Level);
+        _game.Step();
+    }
 }
