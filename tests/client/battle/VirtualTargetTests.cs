@@ -20,10 +20,10 @@ public sealed class VirtualTargetTests : WorldFixture
         Game.Tap("UIWorldMain/Bag");
         Game.Until("UIBag");
         Game.Wait(0.2f);
-        var (centre, heroes) = (battle.CenterPosition, Positions(battle));
+        var (centre, heroes) = (battle.CenterPosition, TeamStill.Feet(battle));
         Game.Wait(1);
         Assert.Equal(centre, battle.CenterPosition);
-        Assert.Equal(heroes, Positions(battle));
+        TeamStill.NoHeroStepped(heroes, battle);
         Assert.Equal(steered, battle.MoveDir);
 
         Game.Back();
@@ -70,7 +70,4 @@ public sealed class VirtualTargetTests : WorldFixture
             .All(side => ground.Area.Contains(side) && ground.IsWalkable(side))
         && Physics2D.OverlapCircle(spot + new Vector2(0, 1.2f), 0.6f, 1 << Layers.NumberOf(Const.Layer.Scene)) is null
         && Physics2D.OverlapCircle(spot - new Vector2(0, 1.2f), 0.6f, 1 << Layers.NumberOf(Const.Layer.Scene)) is null;
-
-    private static List<Vector3> Positions(Battle battle) =>
-        battle.HeroTeams.Select(hero => hero.Transform.Position).ToList();
 }

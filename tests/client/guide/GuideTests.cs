@@ -799,10 +799,10 @@ public sealed class GuideTests : IDisposable
         Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
         ShowsStep(10);
         var start = Battle.Instance.CenterPosition;
-        var standing = Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position).ToList();
+        var standing = TeamStill.Feet(Battle.Instance);
         _game.Keys(1, Key.W);
         Assert.Equal(start, Battle.Instance.CenterPosition);
-        Assert.Equal(standing, Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position));
+        TeamStill.NoHeroStepped(standing, Battle.Instance);
 
         TapNext();
         _game.UntilGone("UIGuide");
@@ -822,17 +822,10 @@ public sealed class GuideTests : IDisposable
 
         Assert.True(Guide.AddCheckGuideID(10, Bag, null, false));
         ShowsStep(10);
-        var (centre, heroes) = (
-            battle.CenterPosition,
-            battle.HeroTeams.Select(hero => hero.Transform.Position).ToList()
-        );
+        var (centre, heroes) = (battle.CenterPosition, TeamStill.Feet(battle));
         _game.Wait(1);
         Assert.Equal(centre, battle.CenterPosition);
-        // Heroes that walked into one another settle by a hair, no more.
-        Assert.All(
-            heroes.Zip(battle.HeroTeams, (was, hero) => Vector3.Distance(was, hero.Transform.Position)),
-            moved => Assert.InRange(moved, 0, 0.001f)
-        );
+        TeamStill.NoHeroStepped(heroes, battle);
         Assert.Equal(steered, battle.MoveDir);
 
         TapNext();
