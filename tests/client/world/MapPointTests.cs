@@ -311,27 +311,6 @@ public sealed class MapPointTests
     }
 
     /// <summary>
-    /// A level that comes while a dark beacon's price is up waits for the tap on the price, as at a chest: the tap lights
-    /// the beacon, where the level's screen came over the price and took it, and the level shows after the lighting.
-    /// </summary>
-    [Fact]
-    public void A_new_level_at_a_dark_beacons_price_waits_for_the_tap_that_lights_it()
-    {
-        using var game = Enter();
-        ToMillBridgesPrice(game);
-        var level = Global._Wallet.Level;
-        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
-        Global.RpcStaminaInfo().Forget();
-        game.Until(() => Global._Wallet.Level > level, "the new level");
-        game.Wait(1);
-        game.ExpectNo("UIPlayerLevelUp");
-
-        game.Tap("PointInteracitve/Cost");
-        game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
-        game.Until("UIPlayerLevelUp", 8);
-    }
-
-    /// <summary>
     /// A beacon lit while the team is held, as by words or a look that begin as its price is paid, gives its price
     /// bubble up for Travel once the team is free again: the price and its hand no longer stand over a lit beacon.
     /// </summary>

@@ -301,16 +301,15 @@ public partial class GlobalComponent
 
     /// <summary>
     /// The player is about to tap a point of the map: its bubble is up, or the chest's window that its bubble opened.
-    /// A level that a fight beside it brings waits, so that the tap meant for the bubble's Open, the chest's or a dark
-    /// beacon's price is not taken by the level's screen coming over it. A lit beacon's shelter sees no fight, and a
-    /// level that a claim brings there shows at once. A bubble holds the level a moment only: one that the player
-    /// leaves alone lets it show.
+    /// A level that a fight beside it brings waits, so that the tap meant for the bubble's Open or the chest's is not
+    /// taken by the level's screen coming over it. A beacon's shelter sees no fight, and a level that a claim brings
+    /// there shows at once. A bubble holds the level a moment only: one that the player leaves alone lets it show.
     /// </summary>
     private bool AtAPoint()
     {
         if (Utils.UI.FindUI(Const.Path.PrefabUI.UIMapTreasureChest) is not null)
             return true;
-        if (!PointInteracitve.PointsUp().Any(point => point is not MapTeleportPoint { IsUnLock: true }))
+        if (!PointInteracitve.PointsUp().Any(point => point.curType != InteractiveObject.PointType.Teleport))
             return false;
         _levelWaitsSince ??= Time.Now;
         return Time.Now - _levelWaitsSince < LongestLevelWaitAtABubble;
