@@ -166,7 +166,6 @@ public sealed class CampFramingTests : IDisposable
     [Fact]
     public void A_melee_hero_shot_from_past_the_goals_leash_answers()
     {
-        const int Capling = 1002;
         const float CaplingShot = 2.8f;
         _game.EnterWorld();
         _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
@@ -191,25 +190,8 @@ public sealed class CampFramingTests : IDisposable
         _game.Until(() => battle.HeroTeams.Count == 1, "the melee hero alone");
 
         // The mushroom stands its ground within the team's reach, shooting the hero from past the hero's own.
-        var stray = Explorer.Points().OfType<MapEnemyPoint>().First(point => point != camp && !point.EnemyPointLock);
-        var row = Utils.Table.Load<DREnemy>(Capling)!;
-        Enemy? foe = null;
-        ClientEntry.battle.CreateEnemyModel(
-            row,
-            enemy =>
-            {
-                enemy.SetVisible(true);
-                enemy.SetPosition(team + Vector2.Down * 2.5f);
-                enemy.SetData(row, new Vector3(0, 1_000_000, 1), 1);
-                enemy.SetMapChunk(melee.CurChunk, stray);
-                foe = enemy;
-            }
-        );
         melee.SetPosition(team);
-        _game.Until(() => foe != null, "the mushroom");
-        foe!.Hold = true;
-        // A held foe takes up no skill: it is given the reach of the mushroom's shot by hand.
-        foe.AtkRadius = CaplingShot;
+        var foe = HeldMushroom(camp, team + Vector2.Down * 2.5f, melee, CaplingShot);
         Assert.True(
             Vector2.Distance(foe.ActorPosCache, melee.ActorPosCache) < melee.Radius + foe.AtkRadius,
             $"The mushroom's reach of {foe.AtkRadius} falls short of the hero."
@@ -238,6 +220,84 @@ public sealed class CampFramingTests : IDisposable
             Vector2.Distance(foe.ActorPosCache, battle.CenterPosition) < battle.DummySearchRaidus,
             "The mushroom stood out of the team's reach."
         );
+    }
+
+    /// <summary>
+    /// The team stands beside the goal's camp, and a mushroom of a far reach shoots it from beside, past the reach round
+    /// the centre in which the heroes look for foes: the team answers it, as it does in a level, where it stood being shot
+    /// for as long as the mushroom lasted; and the heads stay in the clear as it does.
+    /// </summary>
+    [Fact]
+    public void The_team_answers_a_foe_that_shoots_it_from_past_its_reach()
+    {
+        const float FarShot = 3.4f;
+        _game.EnterWorld();
+        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
+        _game.Restart();
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        var camp = (MapEnemyPoint)Explorer.Point(GladeCamp);
+        var battle = Battle.Instance;
+        foreach (var one in camp.enmeys)
+            one.AtkSearchRadius = 0;
+        var team = camp.Position + Vector2.Down * 3.6f;
+        battle.SetVirtualTargetPos(team);
+        _game.Wait(2);
+        var shot = battle.HeroTeams.Where(hero => hero != null && !hero.IsDead).MinBy(hero => hero.LPosition.X)!;
+        var foe = HeldMushroom(camp, team + Vector2.Left * 3.6f, shot, FarShot);
+        Assert.True(
+            Vector2.Distance(foe.ActorPosCache, battle.CenterPosition) > battle.DummySearchRaidus,
+            $"The mushroom at {foe.ActorPosCache} stands within the team's reach of {battle.CenterPosition}."
+        );
+        var full = foe.Hp;
+        var (answered, struck) = (false, false);
+        List<string> faults = [];
+        void Watch()
+        {
+            foe.curAttackTarget = battle.HeroTeams.Where(hero => !hero.IsDead).MinBy(hero => hero.LPosition.X);
+            struck |= Battle.StrikesAHero(foe);
+            answered |= foe.Hp < full;
+            faults.AddRange(ClearView.HeadsOutside());
+        }
+        _game.Stepped += Watch;
+        try
+        {
+            _game.Wait(6);
+        }
+        finally
+        {
+            _game.Stepped -= Watch;
+        }
+        Assert.True(struck, $"The mushroom at {foe.ActorPosCache} never reached the team.");
+        Assert.True(
+            answered,
+            $"The team at {string.Join(", ", battle.HeroTeams.Select(hero => $"{hero.GameObject.Name} {hero.Transform.Position2D} {hero.curAI}"))} stood shot by the mushroom at {foe.ActorPosCache}."
+        );
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(4)));
+    }
+
+    // A mushroom of the glade, held where it stands by another camp than the goal's, that shoots as far as it is told.
+    private Enemy HeldMushroom(MapEnemyPoint goal, Vector2 place, TeamActor near, float reach)
+    {
+        const int Capling = 1002;
+        var stray = Explorer.Points().OfType<MapEnemyPoint>().First(point => point != goal && !point.EnemyPointLock);
+        var row = Utils.Table.Load<DREnemy>(Capling)!;
+        Enemy? foe = null;
+        ClientEntry.battle.CreateEnemyModel(
+            row,
+            enemy =>
+            {
+                enemy.SetVisible(true);
+                enemy.SetPosition(place);
+                enemy.SetData(row, new Vector3(0, 1_000_000, 1), 1);
+                enemy.SetMapChunk(near.CurChunk, stray);
+                foe = enemy;
+            }
+        );
+        _game.Until(() => foe != null, "the mushroom");
+        foe!.Hold = true;
+        // A held foe takes up no skill: it is given the reach of the mushroom's shot by hand.
+        foe.AtkRadius = reach;
+        return foe;
     }
 
     /// <summary>

@@ -138,10 +138,10 @@ public partial class Battle
     /// that shoots, at a hero who stands out from the centre, stops past the centre's reach of the search, and from beside
     /// the team past the side of the screen. A foe that so strikes at the team is fought back by the team wherever it
     /// stands, on the screen or off it; a siege's towers still shoot only within the centre's reach, and at what is on
-    /// the screen. On the world map a camp's foes guard their ground, and the team goes to them.
+    /// the screen. On the world map a camp's foes guard their ground, and the team goes to them; one that shoots at the
+    /// team from there is fought back too, as far as the camera can follow the heroes that go at it.
     /// </summary>
-    private bool StrikesAtTheTeam(ActorBase searcher, IAtkable foe) =>
-        gameMode != GameMode.World && searcher is TeamActor && StrikesAHero(foe);
+    private bool StrikesAtTheTeam(ActorBase searcher, IAtkable foe) => searcher is TeamActor && StrikesAHero(foe);
 
     /// <summary>Whether the foe is striking a living hero of the team from where it stands.</summary>
     public static bool StrikesAHero(IAtkable foe) =>

@@ -77,8 +77,6 @@ public partial class Battle
         }
 
         _strikersOutOfView.Clear();
-        if (gameMode == GameMode.World)
-            return;
         foreach (var enemy in Enemys)
         {
             if (!visibleObjectSet.Contains(enemy) && !IsPooled(enemy) && StrikesAHero(enemy))
