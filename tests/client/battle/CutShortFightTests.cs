@@ -62,12 +62,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.Step();
         Game.MoveClock(TimeSpan.FromMinutes(1));
 
-        // A kill leaves the save file as it stood: a quit would save it once more on the way out.
-        var save = Path.Combine(Application.DataPath, "gameData.json");
-        SafeFile.Settle(save);
-        var killed = File.ReadAllBytes(save);
-        Game.Restart(() => File.WriteAllBytes(save, killed));
-        Game.EnterWorld();
+        RelaunchAsAKillLeftIt();
 
         Game.UntilText(
             "UIMessageBox",
@@ -86,11 +81,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.Step();
         Game.MoveClock(TimeSpan.FromMinutes(1));
         var (tries, gold) = Game.OnServer(player => (Tries(player, LevelType.ResSilverCoin), player.CountOf(Gold)));
-        var save = Path.Combine(Application.DataPath, "gameData.json");
-        SafeFile.Settle(save);
-        var killed = File.ReadAllBytes(save);
-        Game.Restart(() => File.WriteAllBytes(save, killed));
-        Game.EnterWorld();
+        RelaunchAsAKillLeftIt();
 
         Game.UntilText(
             "UIMessageBox",
@@ -247,4 +238,17 @@ public sealed class CutShortFightTests : WorldFixture
         Payload.Read<T>(Game.Server.Game.Answer(Global.User!.Id, callId, Payload.Write(request)));
 
     private static int Tries(Player player, LevelType kind) => player.LevelRecord((int)kind).FreeTimes;
+
+    /// <summary>
+    /// Relaunches the game into the world with the save file as it stood at this moment, as a kill leaves it: a quit
+    /// would save it once more on the way out.
+    /// </summary>
+    private void RelaunchAsAKillLeftIt()
+    {
+        var save = Path.Combine(Application.DataPath, "gameData.json");
+        SafeFile.Settle(save);
+        var killed = File.ReadAllBytes(save);
+        Game.Restart(() => File.WriteAllBytes(save, killed));
+        Game.EnterWorld();
+    }
 }

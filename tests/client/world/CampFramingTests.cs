@@ -167,14 +167,8 @@ public sealed class CampFramingTests : IDisposable
     public void A_melee_hero_shot_from_past_the_goals_leash_answers()
     {
         const float CaplingShot = 2.8f;
-        _game.EnterWorld();
-        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
-        _game.Restart();
-        _game.EnterWithEveryPointOpen("Whisperwood");
-        var camp = (MapEnemyPoint)Explorer.Point(GladeCamp);
+        var camp = AtTheGladesCampWithItsFoesHeld();
         var battle = Battle.Instance;
-        foreach (var one in camp.enmeys)
-            one.AtkSearchRadius = 0;
         // The team below the camp, as near as its foes stand and neither seeks the other out, where the camera holds
         // the camp with a head no lower than the team's.
         var team = camp.Position + Vector2.Down * 3.6f;
@@ -231,14 +225,8 @@ public sealed class CampFramingTests : IDisposable
     public void The_team_answers_a_foe_that_shoots_it_from_past_its_reach()
     {
         const float FarShot = 3.4f;
-        _game.EnterWorld();
-        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
-        _game.Restart();
-        _game.EnterWithEveryPointOpen("Whisperwood");
-        var camp = (MapEnemyPoint)Explorer.Point(GladeCamp);
+        var camp = AtTheGladesCampWithItsFoesHeld();
         var battle = Battle.Instance;
-        foreach (var one in camp.enmeys)
-            one.AtkSearchRadius = 0;
         var team = camp.Position + Vector2.Down * 3.6f;
         battle.SetVirtualTargetPos(team);
         _game.Wait(2);
@@ -588,5 +576,21 @@ public sealed class CampFramingTests : IDisposable
                 ViewFraming.Shows(look, head, view, Screen.Height),
                 $"{hero}'s head at {head} is not in the clear from {look}."
             );
+    }
+
+    /// <summary>
+    /// Enters Whisperwood with the goal of the glade's kills begun and every point open, its camp's foes standing their
+    /// ground rather than seeking the team out, and returns the camp.
+    /// </summary>
+    private MapEnemyPoint AtTheGladesCampWithItsFoesHeld()
+    {
+        _game.EnterWorld();
+        _game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(GladeKills)));
+        _game.Restart();
+        _game.EnterWithEveryPointOpen("Whisperwood");
+        var camp = (MapEnemyPoint)Explorer.Point(GladeCamp);
+        foreach (var one in camp.enmeys)
+            one.AtkSearchRadius = 0;
+        return camp;
     }
 }
