@@ -108,7 +108,8 @@ public sealed class LaunchTests
     [InlineData("templates/Scenes/LogicScenes/SceneMenu.yaml")]
     public void A_missing_file_is_named_on_the_loading_screen_with_a_way_out(string missing)
     {
-        using var content = new ContentWithout(missing);
+        // A copy of the content that lacks this file or folder.
+        using var content = new ContentCopy(file => !file.StartsWith($"content/{missing}"));
         using var game = Driver.Launch();
         game.AllowErrors("");
 
@@ -264,40 +265,5 @@ public sealed class LaunchTests
             Assert.Contains(ProcedureLoadingView.Instance.tips.Value, fitting);
         }
         ProcedureLoadingView.Instance.SetVisible(false);
-    }
-
-    /// <summary>Points the engine at a copy of the content that lacks one file or folder.</summary>
-    private sealed class ContentWithout : IDisposable
-    {
-        private readonly string _shipped = Content.Root;
-        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("lanternmarch-content");
-
-        public ContentWithout(string missing)
-        {
-            var root = Path.Combine(_folder.FullName, "content");
-            foreach (
-                var file in Content
-                    .Files("", "")
-                    .Where(file => !Content.Relative(file).StartsWith($"content/{missing}"))
-            )
-            {
-                var copy = Path.Combine(root, Path.GetRelativePath(_shipped, file));
-                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-                File.Copy(file, copy);
-            }
-            Use(root);
-        }
-
-        public void Dispose()
-        {
-            Use(_shipped);
-            _folder.Delete(recursive: true);
-        }
-
-        private static void Use(string root)
-        {
-            Content.Root = root;
-            Resources.Clear();
-        }
     }
 }
