@@ -222,6 +222,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>From now on, logged errors that contain one of the texts fail nothing. Null ends that.</summary>
     public void AllowErrors(params string?[]? containing) => _allowedErrors = containing ?? [];
 
+    /// <summary>From now on, the logged refusals of calls fail nothing, as a player who taps about meets them.</summary>
+    public void AllowRefusals() => AllowErrors(GlobalComponent.RefusalLog);
+
     public void Shot(string file)
     {
         View.SaveScreenshot(file);

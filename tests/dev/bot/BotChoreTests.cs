@@ -26,7 +26,7 @@ public sealed class BotChoreTests : IDisposable
     {
         _game.EnterWorld();
         var bot = new Bot(_game, _log) { Verbose = true };
-        _game.AllowErrors("Err :");
+        _game.AllowRefusals();
 
         foreach (var chore in new[] { "arenas", "bag", "heroes", "market", "counting house", "travel gifts" })
             bot.Do(chore);
@@ -60,7 +60,7 @@ public sealed class BotChoreTests : IDisposable
         const int nextBlade = 3001105;
         _game.EnterWorld();
         var bot = new Bot(_game, _log) { Verbose = true };
-        _game.AllowErrors("Err :");
+        _game.AllowRefusals();
         bot.Do("heroes");
         _game.OnServer(player => player.Grant(purpleBlade, 2, announce: false));
         _game.Wait(1);
@@ -102,7 +102,7 @@ public sealed class BotChoreTests : IDisposable
         Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIRollingAnnouncement));
 
         var bot = new Bot(_game, _log) { Verbose = true };
-        _game.AllowErrors("Err :");
+        _game.AllowRefusals();
         bot.Do("heroes");
 
         var heroes = _log.ToString().Split('\n').Count(line => line.Contains("  hero at ", StringComparison.Ordinal));

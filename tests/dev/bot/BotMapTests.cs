@@ -30,7 +30,7 @@ public sealed class BotMapTests : IDisposable
         _game.Until("UIWorldMain", 60);
         _game.Wait(3);
         var bot = new Bot(_game, _log) { Verbose = true };
-        _game.AllowErrors("Err :");
+        _game.AllowRefusals();
 
         bot.Play(60);
 

@@ -26,9 +26,6 @@ public sealed partial class Bot(Driver game, TextWriter log)
     private const float GlanceEvery = 1;
     private const int Wood = 1007000;
 
-    // The server's refusals are logged as errors, and a player sometimes asks for what it may not have.
-    private const string Refusal = "Err :";
-
     // Screens that stay on the map, or pass by themselves: the rewards' icons fly to their counters and then close.
     private static readonly HashSet<string> Passing =
     [
@@ -98,7 +95,8 @@ public sealed partial class Bot(Driver game, TextWriter log)
 
     public void Play(float seconds)
     {
-        game.AllowErrors(Refusal);
+        // A player sometimes asks for what it may not have.
+        game.AllowRefusals();
         var end = Now + seconds;
         var scene = "";
         while (!Won)

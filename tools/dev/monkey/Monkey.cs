@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Client;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
@@ -8,9 +9,6 @@ namespace Lanternmarch.Dev;
 public sealed class Monkey(Driver game, Random random)
 {
     private const int MovesRemembered = 15;
-
-    // The server's refusals are logged as errors, and a monkey asks for much that it may not have.
-    private const string Refusal = "Err :";
 
     private static readonly Key[] Steering = [Key.W, Key.W, Key.A, Key.S, Key.D];
 
@@ -25,7 +23,8 @@ public sealed class Monkey(Driver game, Random random)
 
     public void Play(float seconds)
     {
-        game.AllowErrors(Refusal);
+        // A monkey asks for much that it may not have.
+        game.AllowRefusals();
         Log.Written += Count;
         try
         {
@@ -39,9 +38,12 @@ public sealed class Monkey(Driver game, Random random)
 
     private void Count(LogEntry entry)
     {
-        if (entry.Level < LogLevel.Error || !entry.Message.StartsWith(Refusal, StringComparison.Ordinal))
+        if (
+            entry.Level < LogLevel.Error
+            || !entry.Message.StartsWith(GlobalComponent.RefusalLog, StringComparison.Ordinal)
+        )
             return;
-        var text = entry.Message[Refusal.Length..];
+        var text = entry.Message[GlobalComponent.RefusalLog.Length..];
         var call = text.Split(' ', 2)[0];
         var reason = text.Split(" => ", 2) is [_, var said] ? said : "";
         var key = $"{call} => {reason}";

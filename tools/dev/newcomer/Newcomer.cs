@@ -45,7 +45,6 @@ public sealed class Newcomer(Driver game, TextWriter log)
 
     // A hand whose screen shows no hand on what to do there is followed this often before the run fails.
     private const int HandlessTries = 3;
-    private const string Refusal = "Err :";
 
     private readonly Taps _taps = new(game);
     private Explorer? _explorer;
@@ -180,7 +179,7 @@ public sealed class Newcomer(Driver game, TextWriter log)
     /// <summary>Plays until the first trial has been won.</summary>
     public void Play(float seconds)
     {
-        game.AllowErrors(Refusal);
+        game.AllowRefusals();
         var end = Now + seconds;
         _lastChange = Now;
         while (!TrialWon)

@@ -10,7 +10,6 @@ namespace Lanternmarch.Dev;
 /// </summary>
 internal sealed class FollowCommand : IScriptCommand
 {
-    private const string Refusal = "Err :";
     private const float SecondsToGiveUp = 2;
 
     // Longer than any run of steps that the tutorial asks for at once.
@@ -21,7 +20,7 @@ internal sealed class FollowCommand : IScriptCommand
     public void Run(Driver driver, string[] arguments)
     {
         var quiet = arguments is [var word] ? Script.Number(word) : throw new DriveException("One number, please.");
-        driver.AllowErrors(Refusal);
+        driver.AllowRefusals();
         try
         {
             Follow(driver, quiet);

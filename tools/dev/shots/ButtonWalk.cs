@@ -17,9 +17,6 @@ public static class ButtonWalk
     // Long enough for a reply and the redraw that follows it.
     private const float Answer = 1;
 
-    // A server's refusal is an answer: its tip shows.
-    private const string Refusal = "Err :";
-
     /// <summary>Controls that rightly show no change here, by the end of their paths, digits left out.</summary>
     private static readonly Dictionary<string, string> Quiet = new()
     {
@@ -105,7 +102,8 @@ public static class ButtonWalk
                 driver.Step();
             driver.Step();
         }
-        driver.AllowErrors(Refusal);
+        // A server's refusal is an answer: its tip shows.
+        driver.AllowRefusals();
         _opened = Time.FrameCount;
         var own = Screens().Except(before).ToList();
         if (own.Count == 0)

@@ -5,6 +5,9 @@ namespace ClientFramework;
 
 public sealed partial class GlobalComponent
 {
+    /// <summary>How the log line of a call that the server refused begins, the call's name following.</summary>
+    public const string RefusalLog = "Err :";
+
     private const int NoErrorCode = -1;
     private const float SecondsBetweenWriteFailureTips = 60;
     private const string DiskFullTip = "Tips_DiskFull";
@@ -41,7 +44,7 @@ public sealed partial class GlobalComponent
         _lastStorageRefusal = InitController.StorageTip(error);
         if (error.InnerException is ApiResponseException response)
         {
-            Utils.Debugger.LogError("Err :" + rpc + " " + Loggable(rpc, payload) + " => " + response.Message);
+            Utils.Debugger.LogError(RefusalLog + rpc + " " + Loggable(rpc, payload) + " => " + response.Message);
             ProcessResponse(rpc, response.Message, translator);
         }
         else if (error.InnerException is not null)
