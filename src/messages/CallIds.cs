@@ -190,6 +190,7 @@ public abstract class CallIds
     public const string RpcGacha = "rpc_gacha";
     public const string rpc_gacha = RpcGacha;
     public const string RpcGachaInfo = "rpc_gacha_info";
+    public const string RpcGachaSeen = "rpc_gacha_seen";
     public const string rpc_gacha_select_drop = "rpc_gacha_select_drop";
     public const string RpcGachaTempResReset = "rpc_gacha_temp_res_reset";
     public const string RpcGachaTempResSave = "rpc_gacha_temp_res_save";

@@ -11,6 +11,7 @@ internal static class RecruitPools
     private enum PoolType
     {
         Newcomer = 1,
+        Heroes = 2,
         Lucky = 3,
         CampPoints = 4,
     }
@@ -60,7 +61,23 @@ internal static class RecruitPools
                 pool,
                 Keep(player, pool, state, Roll(player, pool, state.BuyCounts, request.Count))
             );
-        return Keep(player, pool, state, Roll(player, pool, state.BuyCounts, request.Count));
+        var drawn = Keep(player, pool, state, Roll(player, pool, state.BuyCounts, request.Count));
+        if ((PoolType)pool.Type == PoolType.Heroes)
+            state.Unseen = new GachaRes { Rewards = { drawn.Rewards } };
+        return drawn;
+    }
+
+    /// <summary>
+    /// The heroes of a draw from the heroes' pools are the player's at once, and are also kept as unseen until their
+    /// reveal has shown them: a quit before that brings the reveal back at the next visit to the pools.
+    /// </summary>
+    [Handles(CallIds.RpcGachaSeen)]
+    private static GachaUnit Seen(Player player, int poolId)
+    {
+        var pool = player.Tables.Find<DRGachaSchedule>(poolId).OrRefuse(err.BadInput);
+        var state = StateOf(player, pool);
+        state.Unseen = null;
+        return state;
     }
 
     [Handles(CallIds.RpcGachaTempResReset)]

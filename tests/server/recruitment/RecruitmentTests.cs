@@ -198,6 +198,32 @@ public sealed class RecruitmentTests : IDisposable
         Assert.Equal((20L, 11), (_player.Read(player => player.CountOf(Letter)), HeroCount));
     }
 
+    /// <summary>
+    /// A draw from the heroes' pools is the player's at once, and waits, through a restart, to be revealed until the
+    /// client says that its reveal has shown it; a newcomer's ten, which wait to be kept, are never held so.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void AHeroesDrawWaitsToBeRevealedUntilItHasBeenShown(int draws)
+    {
+        Give(Letter, 20);
+        var drawn = Draw(Elite, draws).Rewards;
+        Draw(Newcomer, 10);
+        Assert.Equal(1 + draws, HeroCount);
+
+        _game.Restart();
+        var pools = _player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas;
+        Assert.Equal(drawn, pools[Elite].Unseen?.Rewards);
+        Assert.Null(pools[Newcomer].Unseen);
+
+        Assert.Null(_player.Call<GachaUnit>(CallIds.RpcGachaSeen, Elite).Unseen);
+        _game.Restart();
+        Assert.Null(_player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas[Elite].Unseen);
+        Assert.Equal(1 + draws, HeroCount);
+        Assert.Equal(err.BadInput, _player.Refused(CallIds.RpcGachaSeen, -1));
+    }
+
     [Fact]
     public void TavernRecruitsGrowDearerAndAnUntouchedSetCannotBeGivenUp()
     {

@@ -75,6 +75,13 @@ public static class DrawPresenter
         ShowHeroes([.. heroes], isNewcomer ? ShowResultType.GachaNewUser : ShowResultType.GachaNormal, reply.Gacha.Id);
     }
 
+    /// <summary>The heroes of a draw that were never shown, revealed as the draw would have revealed them.</summary>
+    public static void ShowUnseen(DRGachaSchedule pool, List<GachaResUnit> heroes)
+    {
+        UIGachaRecruit.PlayGachaSound();
+        ShowHeroes(heroes, ShowResultType.GachaNormal, pool.Id);
+    }
+
     private static void ShowChest(RspGacha reply)
     {
         if (Utils.UI.FindUI<UIChestOpen>() is { } screen)

@@ -123,6 +123,18 @@ public partial class GlobalComponent
             }
         );
 
+    /// <summary>
+    /// Tells the server that a draw's reveal has shown its heroes, so that the next visit to the pools does not show it
+    /// again. Nothing waits for it: the mirror forgets them at once.
+    /// </summary>
+    public Task RpcGachaSeen(int poolId)
+    {
+        if (GachaInfo.Gachas.GetValueOrDefault(poolId) is not { Unseen: not null } pool)
+            return Task.CompletedTask;
+        pool.Unseen = null;
+        return Fetch(C_SMsg.RpcGachaSeen, poolId, GachaUnit.Parser, MergePool, wait: false);
+    }
+
     /// <summary>Chooses a pool's wish.</summary>
     public Task ReqGachaSelect(GachaSelectDropReq req, Action? Updatepage, int awardID) =>
         Fetch(

@@ -146,6 +146,42 @@ public sealed class RevealTests
         game.UntilGone("UIGachaRecruitResult");
     }
 
+    /// <summary>
+    /// A quit while a draw's hero is still stepping out: the hero is the player's, and the next visit to the pools
+    /// reveals it, with its name; once a reveal has shown it, a later visit reveals nothing.
+    /// </summary>
+    [Fact]
+    public void A_draw_whose_reveal_a_quit_cut_short_is_revealed_at_the_next_visit_to_the_pools()
+    {
+        using var game = Veteran();
+        game.OnServer(player => player.Grant(Letter, 1, announce: false));
+        var held = game.OnServer(player => player.Heroes().Select(hero => hero.Id).ToList());
+        var pool = Utils.Table.Load<DRGachaSchedule>(ElitePool)!;
+        ClientEntry.Global.RpcGacha(pool.Request(1), null, ShowResultType.GachaNormal).Forget();
+        game.Until("UIGachaRecruitResult/singleItem");
+        var drawn = game.OnServer(player => player.Heroes().Single(hero => !held.Contains(hero.Id)).RoleId);
+
+        game.Restart();
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Recruit");
+        game.Until("UIGachaRecruitResult/singleItem", 5);
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the drawn hero to be named", 10);
+        Assert.Equal(
+            Utils.Text.GetLanguageText(Utils.Table.Load<DRRole>(drawn)!.Name),
+            screen.singleItem.roleName.Value
+        );
+        game.Tap("UIGachaRecruitResult/Continue", covered: true);
+        game.UntilGone("UIGachaRecruitResult");
+
+        game.Restart();
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Recruit");
+        game.Until("UIGachaRecruit/TenButton");
+        game.Wait(2);
+        game.ExpectNo("UIGachaRecruitResult");
+    }
+
     private static object? Figure(UIGachaRecruitResult screen) =>
         screen.singleItem.root.ChildCount > 0 ? screen.singleItem.root.GetChild(0) : null;
 

@@ -126,6 +126,19 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
         return Pool.Length - 1;
     }
 
+    /// <summary>A draw whose reveal a quit cut short is revealed now: its heroes came, but were never shown.</summary>
+    private void ShowUnseen()
+    {
+        if (Utils.UI.FindUI<UIGachaRecruitResult>() is not null)
+            return;
+        foreach (var pool in Pool.Select(tab => tab.curtable))
+            if (pool.State().Unseen is { Rewards.Count: > 0 } unseen)
+            {
+                DrawPresenter.ShowUnseen(pool, [.. unseen.Rewards]);
+                return;
+            }
+    }
+
     public void Refresh()
     {
         normalGacha.SetActive(curType == GachaRecruitType.Normal);
@@ -147,6 +160,7 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
         ChannelLogic.SendPageEvent(ShuShuPage.招募界面);
         GlobalComponent.RefreshPageEvent += Refresh;
         OnClickPool(CalcPoolIndex());
+        ShowUnseen();
         ClientEntry.Global.TempResolveIdList.Clear();
         campGacha.UpdateToggle();
         _music = ClientEntry.LogicSound.PlayMusicOver((int)AudioId.GachaBGM);

@@ -197,6 +197,7 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     public override void OnClickBackGround()
     {
         _closing = true;
+        Seen();
         var afterRecruit = Global.RecruitResultCallBack;
         Global.RecruitResultCallBack = null;
         afterRecruit?.Invoke();
@@ -272,8 +273,20 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     private void OnNamed()
     {
         _named = true;
+        if (curIndex == HeroIds.Count - 1)
+            Seen();
         tipsObj.SetActive(true);
         fullClose.SetActive(Kind == ShowResultType.OnlyView);
+    }
+
+    /// <summary>
+    /// The draw's last hero has been shown, or the player has gone past it: the pools no longer hold the draw for a
+    /// reveal that a quit cut short.
+    /// </summary>
+    private void Seen()
+    {
+        if (IsPoolDraw)
+            Global.RpcGachaSeen(DisplayData.PoolId).Forget();
     }
 
     private void OnOpened() => skipBtn.SetActive(HeroIds.Count > 1);
@@ -290,6 +303,7 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
 
     private void ShowSummary(GameObject buttons)
     {
+        Seen();
         skipBtn.SetActive(false);
         tipsObj.SetActive(buttons != CacheRoot);
         if (!IsTen)
