@@ -125,18 +125,7 @@ public sealed class PressTests : IDisposable
         string heard
     )
     {
-        var area = GameObject.WithRect("Touch", _page);
-        area.RectTransform.Size = new Vector2(400, 400);
-        var touch = area.AddComponent<UITouchDelegate>();
-        (touch.EnableTouch, touch._dragDirection) = (true, lockedTo);
-        touch._touchBegin.AddListener(_ => _events.Add("begin"));
-        touch._touchMove.AddListener(_ => _events.Add("move"));
-        touch._touchEnd.AddListener(_ => _events.Add("end"));
-        touch._dragBegin.AddListener(_ => _events.Add("drag-begin"));
-        touch._drag.AddListener(_ => _events.Add("drag"));
-        touch._dragEnd.AddListener(_ => _events.Add("drag-end"));
-        touch._click.AddListener(_ => _events.Add("click"));
-        _driver.Step(2);
+        Touch(lockedTo, longTouch: false, "begin move end drag-begin drag drag-end click");
 
         _driver.Drag(Screen.Center, Screen.Center + new Vector2(right, down), seconds: 0, rest: 0.1f);
 
@@ -149,18 +138,7 @@ public sealed class PressTests : IDisposable
     [InlineData(15, "begin drag-begin end drag-end click")]
     public void A_touch_held_still_is_known_as_long_only_when_it_moves_again_within_reach(float moved, string heard)
     {
-        var area = GameObject.WithRect("Touch", _page);
-        area.RectTransform.Size = new Vector2(400, 400);
-        var touch = area.AddComponent<UITouchDelegate>();
-        (touch.EnableTouch, touch._enableLongTouch, touch._dragDirection) = (true, true, DragDirection.Both);
-        touch._touchBegin.AddListener(_ => _events.Add("begin"));
-        touch._touchEnd.AddListener(_ => _events.Add("end"));
-        touch._longTouchBegin.AddListener(_ => _events.Add("long-begin"));
-        touch._longTouchEnd.AddListener(_ => _events.Add("long-end"));
-        touch._dragBegin.AddListener(_ => _events.Add("drag-begin"));
-        touch._dragEnd.AddListener(_ => _events.Add("drag-end"));
-        touch._click.AddListener(_ => _events.Add("click"));
-        _driver.Step(2);
+        Touch(DragDirection.Both, longTouch: true, "begin end long-begin long-end drag-begin drag-end click");
 
         InputFeed.MovePointer(Screen.Center);
         InputFeed.Press();
@@ -182,28 +160,7 @@ public sealed class PressTests : IDisposable
     public void A_second_finger_suspends_recognition_until_only_one_remains(bool firstFingerFirst, string heard)
     {
         const int Second = 1;
-        var area = GameObject.WithRect("Touch", _page);
-        area.RectTransform.Size = new Vector2(400, 400);
-        var touch = area.AddComponent<UITouchDelegate>();
-        (touch.EnableTouch, touch._dragDirection) = (true, DragDirection.Both);
-        foreach (
-            var (signal, name) in new (Signal<Vector2>, string)[]
-            {
-                (touch._touchMove, "move"),
-                (touch._touchEnd, "end"),
-            }
-        )
-            signal.AddListener(_ => _events.Add(name));
-        foreach (
-            var (signal, name) in new (Signal<WidgetTouch>, string)[]
-            {
-                (touch._touchBegin, "begin"),
-                (touch._dragBegin, "drag-begin"),
-            }
-        )
-            signal.AddListener(_ => _events.Add(name));
-        touch._click.AddListener(_ => _events.Add("click"));
-        _driver.Step(2);
+        Touch(DragDirection.Both, longTouch: false, "begin move end drag-begin click");
 
         InputFeed.MovePointer(Screen.Center);
         InputFeed.MovePointer(Screen.Center + new Vector2(0, 300), Second);
@@ -224,6 +181,38 @@ public sealed class PressTests : IDisposable
         _driver.Step(2);
 
         Assert.Equal(heard, string.Join(' ', _events));
+    }
+
+    /// <summary>
+    /// A touch recogniser over the middle of the page that writes down each signal of <paramref name="heard"/> as it
+    /// is raised, by its name there: begin, move, end, long-begin, long-end, drag-begin, drag, drag-end, click.
+    /// </summary>
+    private void Touch(DragDirection lockedTo, bool longTouch, string heard)
+    {
+        var names = heard.Split(' ');
+        var area = GameObject.WithRect("Touch", _page);
+        area.RectTransform.Size = new Vector2(400, 400);
+        var touch = area.AddComponent<UITouchDelegate>();
+        (touch.EnableTouch, touch._enableLongTouch, touch._dragDirection) = (true, longTouch, lockedTo);
+        List<string> signals = [];
+        Hear(touch._touchBegin, "begin");
+        Hear(touch._touchMove, "move");
+        Hear(touch._touchEnd, "end");
+        Hear(touch._longTouchBegin, "long-begin");
+        Hear(touch._longTouchEnd, "long-end");
+        Hear(touch._dragBegin, "drag-begin");
+        Hear(touch._drag, "drag");
+        Hear(touch._dragEnd, "drag-end");
+        Hear(touch._click, "click");
+        Assert.Subset(signals.ToHashSet(), names.ToHashSet());
+        _driver.Step(2);
+
+        void Hear<T>(Signal<T> signal, string name)
+        {
+            signals.Add(name);
+            if (names.Contains(name))
+                signal.AddListener(_ => _events.Add(name));
+        }
     }
 
     private UILogicButton Button()
