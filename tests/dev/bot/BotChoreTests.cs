@@ -7,32 +7,24 @@ using proto.level;
 
 namespace Lanternmarch.Dev.Tests.Bot;
 
-using Bot = Lanternmarch.Dev.Bot;
-using Driver = Lanternmarch.Dev.Driver;
-
 /// <summary>
 /// The bot's chores beside the map read screens that can change under them: a chore that no longer finds its
 /// buttons does nothing, and the run only looks slower. A player well into the game has something to do in each.
 /// </summary>
-public sealed class BotChoreTests : IDisposable
+public sealed class BotChoreTests : VeteranBotFixture
 {
-    private readonly Driver _game = Driver.Launch(new() { Account = AccountKind.Veteran });
-    private readonly StringWriter _log = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
     public void A_veteran_fights_both_arenas_likes_its_best_opens_its_boxes_fuses_gear_shops_and_takes_its_travel_gifts()
     {
-        _game.EnterWorld();
-        var bot = new Bot(_game, _log) { Verbose = true };
-        _game.AllowRefusals();
+        Game.EnterWorld();
+        var bot = NewBot();
+        Game.AllowRefusals();
 
         foreach (var chore in new[] { "arenas", "bag", "heroes", "market", "counting house", "travel gifts" })
             bot.Do(chore);
 
         int Of(string what) => bot.Activity.GetValueOrDefault(what);
-        var said = $"{bot.Activities()}\n{_log}";
+        var said = $"{bot.Activities()}\n{BotLog}";
         Assert.True(Of("arena wins") + Of("arena losses") + Of("arena sweeps") >= 5, said);
         // A rival about as strong as the team is fought rather than the weak one swept.
         Assert.True(Of("arena wins") + Of("arena losses") >= 1, said);
@@ -58,17 +50,17 @@ public sealed class BotChoreTests : IDisposable
         // Two spare copies of a purple blade, which the quick merge stops below; their merge waits for a fused hero.
         const int purpleBlade = 3001104;
         const int nextBlade = 3001105;
-        _game.EnterWorld();
-        var bot = new Bot(_game, _log) { Verbose = true };
-        _game.AllowRefusals();
+        Game.EnterWorld();
+        var bot = NewBot();
+        Game.AllowRefusals();
         bot.Do("heroes");
-        _game.OnServer(player => player.Grant(purpleBlade, 2, announce: false));
-        _game.Wait(1);
+        Game.OnServer(player => player.Grant(purpleBlade, 2, announce: false));
+        Game.Wait(1);
 
         bot.Do("merging");
 
         var said =
-            $"{bot.Activities()}\n{ClientEntry.Global.Pieces.Count(piece => piece.EquipTable.Id == purpleBlade)} blades held\n{_log}";
+            $"{bot.Activities()}\n{ClientEntry.Global.Pieces.Count(piece => piece.EquipTable.Id == purpleBlade)} blades held\n{BotLog}";
         Assert.True(bot.Activity.GetValueOrDefault("merges by hand") >= 1, said);
         Assert.Contains(ClientEntry.Global.Pieces, piece => piece.EquipTable.Id == nextBlade);
     }
@@ -77,14 +69,14 @@ public sealed class BotChoreTests : IDisposable
     public void A_veteran_raises_the_city_tower_as_far_as_its_bricks_go()
     {
         const int bricks = 1000222;
-        _game.EnterWorld();
-        var bot = new Bot(_game, _log) { Verbose = true };
-        var before = _game.OnServer(player => player.State<TowerDefenceData>().Level);
+        Game.EnterWorld();
+        var bot = NewBot();
+        var before = Game.OnServer(player => player.State<TowerDefenceData>().Level);
 
         bot.Do("city tower");
 
-        var said = $"{bot.Activities()}\n{_log}";
-        var (level, left) = _game.OnServer(player => (player.State<TowerDefenceData>().Level, player.CountOf(bricks)));
+        var said = $"{bot.Activities()}\n{BotLog}";
+        var (level, left) = Game.OnServer(player => (player.State<TowerDefenceData>().Level, player.CountOf(bricks)));
         Assert.True(level > before, said);
         Assert.Equal(level - before, bot.Activity.GetValueOrDefault("tower raises"));
         Assert.True(left < Utils.Table.Load<DRLevelTowerUp>(level)!.Cost[1], said);
@@ -94,18 +86,18 @@ public sealed class BotChoreTests : IDisposable
     public void An_announcement_that_has_scrolled_by_does_not_turn_the_heroes_chore_back()
     {
         // The overlay stays open between announcements, its band hidden: the chore must not take it for a screen to close.
-        _game.EnterWorld();
+        Game.EnterWorld();
         var global = ClientEntry.Global;
         global.UpdateRollingNotice("""{"lanaugeNotice":{"English":{"content":"Lamps are lit","rollCount":1}}}""");
-        _game.Until(() => global.IsPlayingRollNotice, "the notice to start");
-        _game.Until(() => !global.IsPlayingRollNotice, "the notice to end", 15);
+        Game.Until(() => global.IsPlayingRollNotice, "the notice to start");
+        Game.Until(() => !global.IsPlayingRollNotice, "the notice to end", 15);
         Assert.True(Utils.UI.IsOpen(Const.Path.PrefabUI.UIRollingAnnouncement));
 
-        var bot = new Bot(_game, _log) { Verbose = true };
-        _game.AllowRefusals();
+        var bot = NewBot();
+        Game.AllowRefusals();
         bot.Do("heroes");
 
-        var heroes = _log.ToString().Split('\n').Count(line => line.Contains("  hero at ", StringComparison.Ordinal));
-        Assert.True(heroes >= 3, _log.ToString());
+        var heroes = BotLog.ToString().Split('\n').Count(line => line.Contains("  hero at ", StringComparison.Ordinal));
+        Assert.True(heroes >= 3, BotLog.ToString());
     }
 }
