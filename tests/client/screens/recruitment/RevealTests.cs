@@ -182,6 +182,51 @@ public sealed class RevealTests
         game.ExpectNo("UIGachaRecruitResult");
     }
 
+    /// <summary>
+    /// A newcomer's ten that wait to be kept, and a draw never shown: the ten come first, whole, to be kept or drawn
+    /// again, and the draw is revealed at the next visit to the pools.
+    /// </summary>
+    [Fact]
+    public void A_newcomers_ten_waiting_to_be_kept_come_before_a_draw_never_shown()
+    {
+        using var game = Veteran();
+        game.Tap("UIWorldMain/Recruit");
+        game.Tap("UIGachaRecruit/TenButton");
+        game.Until("UIGachaRecruitResult/skipBtn", 5);
+        game.OnServer(player =>
+        {
+            var pools = player.State<proto.shop.GachaInfo>().Gachas;
+            pools[ElitePool] = new proto.shop.GachaUnit
+            {
+                Id = ElitePool,
+                Unseen = new()
+                {
+                    Rewards =
+                    {
+                        new proto.shop.GachaResUnit { Id = $"{Rowan}", Num = 1 },
+                    },
+                },
+            };
+        });
+
+        game.Restart();
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Recruit");
+        game.Tap("UIGachaRecruitResult/skipBtn");
+        game.Until("UIGachaRecruitResult/CacheRoot/Keep", 5);
+        game.Expect("UIGachaRecruitResult/ResetTimes", "Redraws left: 3");
+        game.Tap("UIGachaRecruitResult/CacheRoot/Keep");
+        game.UntilGone("UIGachaRecruitResult");
+
+        game.Keys(0.1f, Key.Escape);
+        game.UntilGone("UIGachaRecruit");
+        game.Tap("UIWorldMain/Recruit");
+        game.Until("UIGachaRecruitResult/singleItem", 5);
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the drawn hero to be named", 10);
+        Assert.Equal("Rowan", screen.singleItem.roleName.Value);
+    }
+
     private static object? Figure(UIGachaRecruitResult screen) =>
         screen.singleItem.root.ChildCount > 0 ? screen.singleItem.root.GetChild(0) : null;
 

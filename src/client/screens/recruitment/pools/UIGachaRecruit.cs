@@ -126,10 +126,13 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
         return Pool.Length - 1;
     }
 
-    /// <summary>A draw whose reveal a quit cut short is revealed now: its heroes came, but were never shown.</summary>
+    /// <summary>
+    /// A draw whose reveal a quit cut short is revealed now: its heroes came, but were never shown. A newcomer's ten
+    /// that wait to be kept come first, and the draw waits for a later visit.
+    /// </summary>
     private void ShowUnseen()
     {
-        if (Utils.UI.FindUI<UIGachaRecruitResult>() is not null)
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult))
             return;
         foreach (var pool in Pool.Select(tab => tab.curtable))
             if (pool.State().Unseen is { Rewards.Count: > 0 } unseen)
