@@ -34,11 +34,11 @@ internal static class MapChests
         foreach (var (id, count) in player.Roll(chest.Drop))
             goods.Add(id, count + (int)(count * bonus));
         player.Did(TaskCondition.ChestOpened);
-        return new WorldPointAccessRes
-        {
-            Point = player.CompletePoint(point.Id),
-            Rewards = { player.Grant(goods).ToWire() },
-        };
+        var received = player.Grant(goods).ToWire();
+        // Kept with the opening's number, so that a client that closed before showing it can tell the player.
+        counters.LastChestRewards.Clear();
+        counters.LastChestRewards.Add(received);
+        return new WorldPointAccessRes { Point = player.CompletePoint(point.Id), Rewards = { received } };
     }
 
     /// <summary>Gives the bonus of the advert level, as a fraction, and moves that level on.</summary>

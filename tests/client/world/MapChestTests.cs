@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
@@ -53,6 +54,69 @@ public sealed class MapChestTests
         game.Wait(1);
         Assert.Equal(offered, game.Sees("UIFreeBoxWindom"));
         Assert.Equal(daily - left + 1, ClientEntry.Global.mapChestTimes);
+    }
+
+    /// <summary>
+    /// A chest opened as the game closed, killed while its reward box still showed, is told of at the next launch with
+    /// what the server gave, and only once; one whose box was put away, or whose opening never reached the server, is
+    /// not told of again.
+    /// </summary>
+    [Theory]
+    [InlineData("killed", true)]
+    [InlineData("put away", false)]
+    [InlineData("never sent", false)]
+    public void A_chest_opened_as_the_game_closed_is_told_of_at_the_next_launch_with_what_it_held(string how, bool told)
+    {
+        const string Told =
+            "The chest that you opened as the game closed held 40 Gold, 60 Food, 15 Diamond, 1 Traveller's Gear Box: it is all"
+            + " yours.";
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        var diamonds = game.OnServer(player => player.CountOf(ItemIds.Diamond));
+        road.Use(FirstChest);
+        game.Tap("UIMapTreasureChest/Btn");
+        game.Until("UIAward");
+        game.Wait(1);
+        if (how != "killed")
+        {
+            game.Back();
+            game.UntilGone("UIAward");
+        }
+        // The next opening marked as its call went, and the game killed before the server had it.
+        var next = ClientEntry.Global.ChestTotalTimes + 1;
+        Relaunch(game, data => data.ChestOpening = how == "never sent" ? next : data.ChestOpening);
+
+        if (!told)
+        {
+            game.Wait(5);
+            game.ExpectNo("UIMessageBox");
+            return;
+        }
+        game.UntilText("UIMessageBox", Told, 30);
+        Assert.Equal(diamonds + 15, game.OnServer(player => player.CountOf(ItemIds.Diamond)));
+        game.Tap("UIMessageBox/OkBtn");
+        game.UntilGone("UIMessageBox");
+        game.Restart();
+        game.EnterWorld();
+        game.Wait(5);
+        game.ExpectNo("UIMessageBox");
+    }
+
+    // Launches again on the save file as a kill left it, changed by the given step.
+    private static void Relaunch(Driver game, Action<SaveData> change)
+    {
+        var save = Path.Combine(Application.DataPath, "gameData.json");
+        SafeFile.Settle(save);
+        var data = SaveFile.Read("gameData");
+        change(data);
+        game.Restart(() =>
+        {
+            SaveFile.Write("gameData", data);
+            SafeFile.Settle(save);
+        });
+        game.EnterWorld();
     }
 
     /// <summary>

@@ -174,6 +174,7 @@ public sealed partial class GlobalComponent
         MarkFirstLoginDone();
         Unprompted(() => ReportCutShortGuildBossFight()).Forget();
         Unprompted(() => ReportCutShortFight()).Forget();
+        TellOfCutShortChest();
     }
 
     /// <summary>Leaves the player on the login screen, free to try again.</summary>

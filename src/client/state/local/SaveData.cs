@@ -46,6 +46,11 @@ public sealed class SaveData
     /// <summary>The word of a fight that the game's end cut short, kept until the world has shown it; "" for none.</summary>
     public string FightNotice = "";
 
+    /// <summary>
+    /// The number of the chest opening that was asked for and whose goods have not been seen put away since; 0 for none.
+    /// </summary>
+    public int ChestOpening;
+
     public void UpdateGuildBossDmg(long damage) => fightData.GuildBossDmg = damage;
 
     public void SetDeadState(bool dead) => deadState = dead;

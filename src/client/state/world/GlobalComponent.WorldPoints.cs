@@ -145,6 +145,7 @@ public partial class GlobalComponent
     public async Task RpcWorldPointChestOpen(int _id, int _rewardType, Action<AccessResults?>? _callBack)
     {
         using var wish = WishForRewards();
+        MarkChestOpening();
         var (answered, reply) = await AccessPoints(
             new WorldPointAccessReq
             {
@@ -159,6 +160,7 @@ public partial class GlobalComponent
         mapChestTimes++;
         if (_rewardType == AdvertChestReward)
             mapChestADTimes++;
+        ChestOpened(reply?.List.FirstOrDefault()?.Rewards);
         OpenFreeBoxWindom();
         _callBack?.Invoke(reply?.List);
     }
@@ -216,7 +218,7 @@ public partial class GlobalComponent
     public void OpenFreeBoxWindom()
     {
         if (mapChestTimes >= DailyMaxChest && GetMonthCardPbData(ChestMonthCardId) is not { Active: true })
-            AwardCloseEvent = () => Utils.UI.OpenUI(Const.Path.PrefabUI.UIFreeBoxWindom);
+            AwardCloseEvent += () => Utils.UI.OpenUI(Const.Path.PrefabUI.UIFreeBoxWindom);
     }
 
     private void CopyCounters(WorldPoints reply)
@@ -229,6 +231,7 @@ public partial class GlobalComponent
         ChestAdLevel = reply.ChestAdLevel;
         ChestAdExp = reply.ChestAdExp;
         ChestTotalTimes = reply.ChestTotalTimes;
+        _lastChestRewards = reply.LastChestRewards;
     }
 
     private async Task<(bool Answered, WorldPointAccessResList? Reply)> AccessPoints(WorldPointAccessReq request)
