@@ -555,6 +555,26 @@ public sealed class MapChestTests
         }
     }
 
+    /// <summary>
+    /// The level's bar, beside the chests left today, says what it counts: the chests opened with an advert, and how
+    /// many more bring the next level, or that the level is the highest.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, "Chest level 1: open 3 more with an advert for level 2.")]
+    [InlineData(2, 4, "Chest level 2: open 2 more with an advert for level 3.")]
+    [InlineData(5, 25, "Chest level 5, the highest.")]
+    public void The_chests_level_says_that_adverts_raise_it_and_how_many_more(int level, int opened, string words)
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        (ClientEntry.Global.ChestAdLevel, ClientEntry.Global.ChestAdExp) = (level, opened);
+        Utils.UI.OpenUI(
+            PrefabUI.UIMapTreasureChest,
+            new Utils.UIParameter.UIMapTreasureChest { worldPoint = Utils.Table.Load<DRWorldPoint>(FirstChest)! }
+        );
+        game.UntilText("UIMapTreasureChest/LevelWords", words);
+    }
+
     // Its dialog shows the chest that was tapped, a wooden one wooden and a gold one gold, and its bubble a chest.
     [Theory]
     [InlineData("Chest", "World/Points/Chest")]

@@ -40,6 +40,12 @@ public sealed class UIMapTreasureChest : UIDisplay<DataUIMapTreasureChest>
     public Text AdCountLabel = null!;
     public MapTreasureADDescPanel descPanel = null!;
 
+    /// <summary>
+    /// Says what the level's bar counts, the chests opened with an advert, and how many more bring the next level: the
+    /// bar alone, beside the chests left today, read as a count of the day's chests.
+    /// </summary>
+    public Text levelWords = null!;
+
     /// <summary>The hand on Open, for the chest whose bubble showed one.</summary>
     public GameObject FingerTips = null!;
 
@@ -93,7 +99,20 @@ public sealed class UIMapTreasureChest : UIDisplay<DataUIMapTreasureChest>
 
         itemList.WhenInitialized(UpdateItemList);
         MapTreasureADDescPanel.UpdateADLevel(adAv, adExp, ExpBar);
+        ShowLevelWords();
         ShowHand();
+    }
+
+    private void ShowLevelWords()
+    {
+        var rows = Utils.Table.Rows<DRTreasureChestLv>().Count;
+        var level = Math.Max(1, Math.Min(Global.ChestAdLevel, rows));
+        if (Utils.Table.Load<DRTreasureChestLv>(level) is not { } row)
+            levelWords.SetTextEx("");
+        else if (level >= rows)
+            levelWords.SetText("MapChest_LevelTop", level);
+        else
+            levelWords.SetText("MapChest_LevelNext", level, Math.Max(row.AdNumber - Global.ChestAdExp, 0), level + 1);
     }
 
     protected override void Update()
