@@ -560,9 +560,9 @@ public sealed class MapChestTests
     /// many more bring the next level, or that the level is the highest.
     /// </summary>
     [Theory]
-    [InlineData(1, 0, "Chest level 1: open 3 more with an advert for level 2.")]
-    [InlineData(2, 4, "Chest level 2: open 2 more with an advert for level 3.")]
-    [InlineData(5, 25, "Chest level 5, the highest.")]
+    [InlineData(1, 0, "Open 3 more with an advert for chest level 2.")]
+    [InlineData(2, 4, "Open 2 more with an advert for chest level 3.")]
+    [InlineData(5, 25, "Chest level 5 is the highest.")]
     public void The_chests_level_says_that_adverts_raise_it_and_how_many_more(int level, int opened, string words)
     {
         using var game = Driver.Launch();
