@@ -333,6 +333,52 @@ public sealed class MapPointTests
     }
 
     /// <summary>
+    /// A new level's screen that comes as the player taps a dark beacon's price lets the tap through to the price in its
+    /// first moment, whether the finger came down as the screen came or a moment before it and lifts as it stands: the
+    /// beacon lights, where the screen took the tap and the beacon stayed dark, and the level waits for Onward.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_a_dark_beacons_price_as_a_new_level_comes_lights_the_beacon(bool downBefore)
+    {
+        using var game = Enter();
+        ToMillBridgesPrice(game);
+        var price = Sight.AreaOf(game.Find("PointInteracitve/Cost")).Center;
+        if (downBefore)
+        {
+            InputFeed.MovePointer(price);
+            InputFeed.Press();
+            game.Step(2);
+        }
+        var level = Global._Wallet.Level;
+        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        Global.RpcStaminaInfo().Forget();
+        game.Until(
+            () => Utils.UI.FindUI(Const.Path.PrefabUI.UIPlayerLevelUp) is { GameObject.ActiveInHierarchy: true },
+            "the new level",
+            10
+        );
+        var came = Time.UnscaledNow;
+
+        if (downBefore)
+        {
+            InputFeed.Release();
+            game.Step(2);
+        }
+        else
+            game.HastyTap(price);
+        Assert.True(
+            Time.UnscaledNow - came < LogicUIComponent.UnaskedPressSeconds,
+            $"the tap came {Time.UnscaledNow - came:F2} s after the screen"
+        );
+        game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
+        game.Tap("UIPlayerLevelUp/Onward");
+        game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the level's screen closed");
+        game.Until("PointInteracitve/General/\"Travel\"");
+    }
+
+    /// <summary>
     /// One tap does one thing: the tap that pays a beacon lights it, and the Travel bubble that comes up in the price's
     /// place takes no part of it; a tap of its own on that bubble opens Travel.
     /// </summary>

@@ -14,6 +14,11 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
     /// </summary>
     public const float UnaskedPressSeconds = 0.4f;
 
+    // Screens that a finger on its way goes through in their first moment, to what the player saw and aimed at: the new
+    // level's screen, which comes of itself as a fight ends or a reward arrives, where the player is tapping a bubble,
+    // the goal strip or a result, must not swallow that tap, nor keep it from what it was meant for.
+    private static readonly string[] SeenThroughAtFirst = [PrefabUI.UIPlayerLevelUp];
+
     private static readonly string[] Overlays = [PrefabUI.UITips, PrefabUI.UIMainTop, PrefabUI.UIAwardAnimation];
     private static readonly string[] NeverOnTop = [.. Overlays, PrefabUI.UIRollingAnnouncement];
     private static readonly string[] IgnoredByGuide = [.. NeverOnTop, PrefabUI.UIGuide];
@@ -75,7 +80,8 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
         var path = form.GetNoExtAssetName();
         if (_askedFor.Remove(path) || path == PrefabUI.UIGuide || !ShowsAnotherScreen(form))
             return;
-        form.GameObject.GetOrAddComponent<PressGuard>().Hold(UnaskedPressSeconds);
+        form.GameObject.GetOrAddComponent<PressGuard>()
+            .Hold(UnaskedPressSeconds, seeThrough: SeenThroughAtFirst.Contains(path));
     }
 
     private static bool ShowsAnotherScreen(LogicUIBase form) =>

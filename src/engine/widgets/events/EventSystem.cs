@@ -52,12 +52,15 @@ public static class EventSystem
         hits.Reverse();
     }
 
-    /// <summary>The front ray-cast target at a screen position.</summary>
+    /// <summary>
+    /// The front ray-cast target at a screen position that the finger reaches: a tree that lets presses through for now
+    /// (<see cref="PressGuard.LetsThrough"/>) is passed by.
+    /// </summary>
     public static GameObject? Raycast(Vector2 screenPosition)
     {
         using var hits = PooledList<GameObject>.Rent();
         RaycastAll(screenPosition, hits);
-        return hits.Count > 0 ? hits[0] : null;
+        return hits.FirstOrDefault(hit => !PressGuard.LetsThrough(hit));
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upwards with an enabled handler of this kind.</summary>

@@ -3,7 +3,9 @@ namespace Lanternmarch.Engine.UI;
 /// <summary>
 /// Keeps presses off a widget tree for a moment after it appears by itself: a tap aimed at what lay there a moment
 /// before, or begun as it came, must not land on one of its controls. A press that begins on it meanwhile reaches
-/// nothing at all, however long it is held.
+/// nothing at all, however long it is held, unless the tree is held see-through: then the finger goes through it, as
+/// if it were not there yet, to what the player saw and aimed at, and a press begun there before the tree came lets go
+/// on it.
 /// </summary>
 /// <remarks>
 /// The moment is time that the tree was on show, not time on the clock. It begins with the frame after the one that
@@ -18,15 +20,31 @@ public sealed class PressGuard : Behaviour
 
     private float _left;
     private int _heldIn;
+    private bool _seeThrough;
 
     /// <summary>Seconds on show until the tree takes presses; zero once it does.</summary>
     public float Left => Enabled ? _left : 0;
 
-    /// <summary>Holds presses off until the tree has been on show this many seconds more.</summary>
-    public void Hold(float seconds)
+    /// <summary>
+    /// Holds presses off until the tree has been on show this many seconds more. A see-through tree lets them pass
+    /// meanwhile to what lies under it.
+    /// </summary>
+    public void Hold(float seconds, bool seeThrough = false)
     {
         _left = seconds;
         _heldIn = Time.FrameCount;
+        _seeThrough = seeThrough;
+    }
+
+    /// <summary>Whether the finger passes through <paramref name="hit"/> for now, to what lies under its tree.</summary>
+    public static bool LetsThrough(GameObject hit)
+    {
+        for (var node = hit.Transform; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<PressGuard>() is { _seeThrough: true, Left: > 0 })
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Seconds until a press on <paramref name="hit"/> is taken: the longest that a guard above it holds.</summary>

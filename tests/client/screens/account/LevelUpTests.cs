@@ -45,7 +45,8 @@ public sealed class LevelUpTests : WorldFixture
 
     /// <summary>
     /// The screen comes by itself, where the player may be tapping the map: a tap on one of its rewards in its first
-    /// moment opens nothing, and once it has stood a moment Onward takes a tap.
+    /// moment goes on to the map beneath and opens nothing of the screen's, and once it has stood a moment Onward takes
+    /// a tap.
     /// </summary>
     [Fact]
     public void A_tap_on_a_reward_as_the_screen_comes_opens_nothing_and_Onward_takes_one_after()
