@@ -342,6 +342,37 @@ public sealed class MapChestTests
     }
 
     /// <summary>
+    /// A bubble's moment ends with no cliff after which a tap on its way is lost: a tap on its Open as the level that it
+    /// held shows, in the screen's first moment, goes through the screen and opens the chest's window over it, and the
+    /// level's screen waits beneath for Onward.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_bubble_as_the_level_that_it_held_shows_opens_the_chest()
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        ALevelAtTheFirstChestsBubble(game);
+        var open = Sight.AreaOf(game.Find("PointInteracitve/General")).Center;
+        game.Until(
+            () => Utils.UI.FindUI(PrefabUI.UIPlayerLevelUp) is { GameObject.ActiveInHierarchy: true },
+            "the level",
+            4
+        );
+        var came = Time.UnscaledNow;
+
+        game.HastyTap(open);
+        Assert.True(
+            Time.UnscaledNow - came < LogicUIComponent.UnaskedPressSeconds,
+            $"the tap came {Time.UnscaledNow - came:F2} s after the screen"
+        );
+        game.Until("UIMapTreasureChest/Btn");
+        game.Back();
+        game.UntilGone("UIMapTreasureChest");
+        game.Tap("UIPlayerLevelUp/Onward");
+        game.UntilGone("UIPlayerLevelUp");
+    }
+
+    /// <summary>
     /// A level that waits at a bubble waits on while the chest's window that the bubble's Open brings is up, however
     /// late in the bubble's moment the tap comes and however long the window stands, and shows once it closes.
     /// </summary>
