@@ -4,8 +4,8 @@ namespace Lanternmarch.Engine.UI;
 /// Keeps presses off a widget tree for a moment after it appears by itself: a tap aimed at what lay there a moment
 /// before, or begun as it came, must not land on one of its controls. A press that begins on it meanwhile reaches
 /// nothing at all, however long it is held, unless the tree is held see-through: then the finger goes through it, as
-/// if it were not there yet, to what the player saw and aimed at, and a press begun there before the tree came lets go
-/// on it.
+/// if it were not there yet, to what the player saw and aimed at, and a press begun there before the tree came, let go
+/// meanwhile, clicks there.
 /// </summary>
 /// <remarks>
 /// The moment is time that the tree was on show, not time on the clock. It begins with the frame after the one that
