@@ -140,7 +140,7 @@ public sealed class FullDiskTests : IDisposable
         }
         FullDisk.On = false;
 
-        Assert.InRange(_log.Count(line => line.StartsWith($"Err :{call} ")), 4, 6);
+        Assert.InRange(_log.Count(line => line.StartsWith($"{GlobalComponent.RefusalLog}{call} ")), 4, 6);
         Assert.Equal(1, mostTips);
     }
 

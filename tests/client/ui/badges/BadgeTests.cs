@@ -199,7 +199,7 @@ public sealed class BadgeTests : WorldFixture
 
         // What the badge said is what the server then does with the call.
         var (belowLevel, fromLevel) = (below.RoleData.WakeLevel, from.RoleData.WakeLevel);
-        Game.AllowErrors("Err :rpc_role_action");
+        Game.AllowErrors(GlobalComponent.RefusalLog + "rpc_role_action");
         Global.RpcAwake(below.serID).Forget();
         Global.RpcAwake(from.serID).Forget();
         Game.Until(() => from.RoleData.WakeLevel == fromLevel + 1, "the awakening");

@@ -84,7 +84,7 @@ public sealed class BadgeTrailTests
         bool Marked() => MainRedDotFunction.Instance.EveryDayLimitPackageRedDot();
 
         Assert.False(Marked());
-        game.AllowErrors("Err :rpc_gift_bag_buy");
+        game.AllowErrors(GlobalComponent.RefusalLog + "rpc_gift_bag_buy");
         global.RpcGiftBagBuy(DailyFreePack).Forget();
         game.Wait(1);
         Assert.Null(global.GiftBags.GiftBags_.GetValueOrDefault(DailyFreePack));
