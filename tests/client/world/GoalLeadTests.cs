@@ -82,21 +82,8 @@ public sealed class GoalLeadTests
             AccountKind.Veteran,
             game => game.EnterWithEveryPointOpen("Whisperwood")
         );
-        var road = new Explorer(game);
-        road.Rest(3);
-        var battle = Battle.Instance;
-        var named = Explorer.Point(NamedCamp);
 
-        game.Tap("UITaskGuide");
-        Assert.True(battle.IsLookTaskPoint);
-        Assert.True(
-            Vector2.Distance(named.Position, battle.GoalPlace!.Value) < 1.5f,
-            $"the way leads to {battle.GoalPlace}"
-        );
-        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
-
-        road.Clear(NamedCamp);
-        road.Rest(2);
+        var named = ClearedWhereLed(game, NamedCamp);
         Assert.Equal(0, named.curAmount);
         Assert.Equal((int)TaskState.TaskProgress, Global.MainTask!.State);
         // Of the camps whose kills count, open to the team and not beaten, none stands nearer than the one led to.
@@ -121,20 +108,8 @@ public sealed class GoalLeadTests
             AccountKind.Veteran,
             game => game.EnterWithEveryPointOpen("Whisperwood")
         );
-        var road = new Explorer(game);
-        road.Rest(3);
-        var battle = Battle.Instance;
-        var named = Explorer.Point(NamedTree);
 
-        game.Tap("UITaskGuide");
-        Assert.True(
-            Vector2.Distance(named.Position, battle.GoalPlace!.Value) < 1.5f,
-            $"the way leads to {battle.GoalPlace}"
-        );
-        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
-
-        road.Clear(NamedTree);
-        road.Rest(2);
+        var named = ClearedWhereLed(game, NamedTree);
         Assert.True(named.UsedUp);
         Assert.Equal((int)TaskState.TaskProgress, Global.MainTask!.State);
         var trees = Explorer
@@ -453,6 +428,30 @@ public sealed class GoalLeadTests
         Scenes
             .FindAll<ArrowItem>()
             .FirstOrDefault(arrow => arrow.Root.ActiveInHierarchy && arrow.GoalIcon!.GameObject.ActiveInHierarchy);
+
+    /// <summary>
+    /// A tap on the strip shows the way to the point that the goal names, and the team then clears it, its camp beaten or
+    /// its tree felled, and rests beside it.
+    /// </summary>
+    private static MapBasePoint ClearedWhereLed(Driver game, int named)
+    {
+        var road = new Explorer(game);
+        road.Rest(3);
+        var battle = Battle.Instance;
+        var point = Explorer.Point(named);
+
+        game.Tap("UITaskGuide");
+        Assert.True(battle.IsLookTaskPoint);
+        Assert.True(
+            Vector2.Distance(point.Position, battle.GoalPlace!.Value) < 1.5f,
+            $"the way leads to {battle.GoalPlace}"
+        );
+        game.Until(() => !battle.IsLookTaskPoint, "the look to end");
+
+        road.Clear(named);
+        road.Rest(2);
+        return point;
+    }
 
     /// <summary>
     /// A tap on the strip leads the way to one of <paramref name="points"/> that is not used up, with none of the others
