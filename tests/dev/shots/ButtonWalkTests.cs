@@ -62,11 +62,7 @@ public sealed class ButtonWalkTests
             },
         };
 
-        var faults = ButtonWalk.Walk(
-            shot,
-            new DriverOptions { Account = AccountKind.Veteran },
-            control => control.Name is "Idle" or "Nudge" or "PauseButton"
-        );
+        var faults = Walk(shot, "Idle", "Nudge", "PauseButton");
 
         Assert.Equal(["Launch/Forms/Normal/UIBattle/Idle does nothing"], faults);
     }
@@ -74,28 +70,13 @@ public sealed class ButtonWalkTests
     [Fact]
     public void A_press_that_sets_a_still_screen_changing_does_not_pass_for_the_next_ones_answer()
     {
-        var shot = new Shot(
-            "UIBag",
-            game =>
-            {
-                game.Tap("UIWorldMain/Bag");
-                game.Until("UIBag");
-                var screen = game.Find("UIBag").Transform;
-                Plant(
-                    screen,
-                    "Start",
-                    new(-200, 0),
-                    () => GameObject.WithRect("Ticker", screen).AddComponent<Ticker>()
-                );
-                Plant(screen, "Idle", new(200, 0), () => { });
-            }
-        );
+        var shot = OnTheBag(screen =>
+        {
+            Plant(screen, "Start", new(-200, 0), () => GameObject.WithRect("Ticker", screen).AddComponent<Ticker>());
+            Plant(screen, "Idle", new(200, 0), () => { });
+        });
 
-        var faults = ButtonWalk.Walk(
-            shot,
-            new DriverOptions { Account = AccountKind.Veteran },
-            control => control.Name is "Start" or "Idle"
-        );
+        var faults = Walk(shot, "Start", "Idle");
 
         Assert.Equal(["Launch/Forms/Normal/UIBag/Idle does nothing"], faults);
     }
@@ -107,32 +88,22 @@ public sealed class ButtonWalkTests
     [Fact]
     public void A_press_answered_only_by_the_server_or_a_grey_one_that_says_nothing_is_named()
     {
-        var shot = new Shot(
-            "UIBag",
-            game =>
-            {
-                game.Tap("UIWorldMain/Bag");
-                game.Until("UIBag");
-                var screen = game.Find("UIBag").Transform;
-                Plant(screen, "Ask", new(-200, 200), () => ClientEntry.Global.RpcRoleSumPower().Forget());
-                Plant(screen, "Chime", new(200, 200), () => ClientEntry.LogicSound.Play("RewardGetItem"));
-                // Pressed before it, this lights the grey one and says so; that one is still pressed grey, as the
-                // screen opened.
-                Plant(screen, "Light", new(0, 0), () => Light(screen.Find("Grey")!.GameObject));
-                var grey = Plant(screen, "Grey", new(-200, -200), () => { });
-                grey.AddComponent<Image>().SetGray(true);
-                GameObject.WithRect("Label", grey.Transform).AddComponent<Text>().Value = "Locked";
-                Plant(screen, "GreyWhy", new(200, -200), () => Utils.UI.OpenUITips("Tips_NoFinished"))
-                    .AddComponent<Image>()
-                    .SetGray(true);
-            }
-        );
+        var shot = OnTheBag(screen =>
+        {
+            Plant(screen, "Ask", new(-200, 200), () => ClientEntry.Global.RpcRoleSumPower().Forget());
+            Plant(screen, "Chime", new(200, 200), () => ClientEntry.LogicSound.Play("RewardGetItem"));
+            // Pressed before it, this lights the grey one and says so; that one is still pressed grey, as the
+            // screen opened.
+            Plant(screen, "Light", new(0, 0), () => Light(screen.Find("Grey")!.GameObject));
+            var grey = Plant(screen, "Grey", new(-200, -200), () => { });
+            grey.AddComponent<Image>().SetGray(true);
+            GameObject.WithRect("Label", grey.Transform).AddComponent<Text>().Value = "Locked";
+            Plant(screen, "GreyWhy", new(200, -200), () => Utils.UI.OpenUITips("Tips_NoFinished"))
+                .AddComponent<Image>()
+                .SetGray(true);
+        });
 
-        var faults = ButtonWalk.Walk(
-            shot,
-            new DriverOptions { Account = AccountKind.Veteran },
-            control => control.Name is "Ask" or "Chime" or "Light" or "Grey" or "GreyWhy"
-        );
+        var faults = Walk(shot, "Ask", "Chime", "Light", "Grey", "GreyWhy");
 
         Assert.Equal(
             [
@@ -142,6 +113,26 @@ public sealed class ButtonWalkTests
             faults
         );
     }
+
+    /// <summary>A veteran's bag, with the controls that <paramref name="plant"/> lays on it.</summary>
+    private static Shot OnTheBag(Action<Transform> plant) =>
+        new(
+            "UIBag",
+            game =>
+            {
+                game.Tap("UIWorldMain/Bag");
+                game.Until("UIBag");
+                plant(game.Find("UIBag").Transform);
+            }
+        );
+
+    /// <summary>The faults of the walk of the named controls alone, on a veteran's account.</summary>
+    private static List<string> Walk(Shot shot, params string[] walked) =>
+        ButtonWalk.Walk(
+            shot,
+            new DriverOptions { Account = AccountKind.Veteran },
+            control => walked.Contains(control.Name)
+        );
 
     private static void Light(GameObject control)
     {
