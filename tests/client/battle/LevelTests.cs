@@ -81,8 +81,9 @@ public sealed class LevelTests : WorldFixture
             var healed = false;
             for (var tick = 0; tick < 240; tick++)
             {
-                if (hero.Hp > hero.MaxHp / 2)
-                    hero.Hurt((int)(hero.Hp - hero.MaxHp / 2));
+                // Hurt at every tick, so that a passive that only may answer a hurt has its chance many times over,
+                // and held about half its health, so that a heal shows.
+                hero.Hurt(Math.Max(1, (int)(hero.Hp - hero.MaxHp / 2)));
                 var before = hero.Hp;
                 Game.Wait(0.1f);
                 healed |= hero.Hp > before;
@@ -90,7 +91,9 @@ public sealed class LevelTests : WorldFixture
 
             // What a passive does on a kill needs one; what it does on leaving and entering a fight needs the world
             // map's calls as the team leaves one fight, rests a little and meets the next; and one does something on
-            // getting up again.
+            // getting up again. The one to kill comes alone, so that it is the hero's target.
+            foreach (var enemy in battle.Enemys.ToList())
+                enemy.Hurt(int.MaxValue);
             Send(battle, Gloomlet, health: 1e-6f);
             Game.Wait(3);
             hero.GetOutFightEvent();
@@ -683,7 +686,10 @@ public sealed class LevelTests : WorldFixture
     private static Vector2 OnScreen(Vector2 world) =>
         Battle.LogicCamera.mainCamera!.WorldToScreenPoint(new Vector3(world.X, world.Y, 0)).XY;
 
-    /// <summary>Leaves the role alone on the field with three harmless enemies that outlast it.</summary>
+    /// <summary>
+    /// Leaves the role alone on the field with three harmless enemies that outlast it, one on each side of it: a skill
+    /// that sweeps one way round, as a spiral does, meets one of them wherever chance stops them.
+    /// </summary>
     private Hero Audition(Battle battle, DRRole role)
     {
         foreach (var card in battle.AllHero.Select(hero => hero.heroData!).ToList())
@@ -693,7 +699,7 @@ public sealed class LevelTests : WorldFixture
 
         battle.CreateHero(new HeroCardModel(role, StarsForEverySkill, 20, Sturdy), 0);
         for (var count = 0; count < 3; count++)
-            Send(battle, Gloomlet, health: 10_000);
+            Send(battle, Gloomlet, health: 10_000, battle.CenterPosition + Vector2.FromHeading(90 + 120 * count) * 2);
         Game.Until(() => battle.HeroTeams.Count == 1, role.Model);
         return battle.HeroTeams[0];
     }
