@@ -92,7 +92,8 @@ public sealed partial class Hero
         return true;
     }
 
-    // The leader walks onto the centre itself, or beside the cage or chest that stands there.
+    // The leader walks onto the centre itself, or beside the cage or chest that stands there. Held up on its way over
+    // the point, by a follower that came first to its side, it steps aside as a follower does, where it stood over it.
     protected override void Gather(Battle battle)
     {
         if (!battle.IsLeaderHero(this))
@@ -100,10 +101,23 @@ public sealed partial class Hero
             base.Gather(battle);
             return;
         }
-        var spot = battle.BesidePoints(this, battle.CenterPosition);
-        if (IsWithin(spot, LeaderStandDistance) || IsHeldUp(battle.CenterPosition))
+        var centre = battle.CenterPosition;
+        if (SteppedAsideAt(centre))
+        {
+            if (rdStandPos == Vector2.Zero || IsWithin(rdStandPos, LeaderStandDistance) || IsHeldUp(centre))
+                Stand();
+            else
+                WalkTo(rdStandPos);
+            return;
+        }
+        var spot = battle.BesidePoints(this, centre);
+        if (IsWithin(spot, LeaderStandDistance))
             Stand();
-        else
+        else if (!IsHeldUp(centre))
             WalkTo(spot);
+        else if (battle.StandsOverPoint(LPosition))
+            StepAside(battle, centre);
+        else
+            Stand();
     }
 }

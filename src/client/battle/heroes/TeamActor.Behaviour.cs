@@ -240,7 +240,7 @@ public abstract partial class TeamActor
     {
         var centre = battle.CenterPosition;
         var over = battle.StandsOverPoint(LPosition);
-        var aside = _steppedAsideAt is { } at && IsZero(at - centre);
+        var aside = SteppedAsideAt(centre);
         // A place too far from the goal's point to show with it is left only for one nearer the centre that is not.
         var here =
             !over
@@ -262,9 +262,7 @@ public abstract partial class TeamActor
                 Stand();
                 return;
             }
-            _steppedAsideAt = centre;
-            LetGo();
-            rdStandPos = battle.BesidePoints(this, LPosition);
+            StepAside(battle, centre);
         }
 
         if (rdStandPos == Vector2.Zero)
@@ -297,6 +295,20 @@ public abstract partial class TeamActor
         _heldUpAt = centre;
         return true;
     }
+
+    /// <summary>
+    /// Held up over a point, the actor walks once to the nearest place beside it from where it stands that no teammate
+    /// holds: the one that held it up may stand on the nearest, and would be pushed onto the point.
+    /// </summary>
+    protected void StepAside(Battle battle, Vector2 centre)
+    {
+        _steppedAsideAt = centre;
+        LetGo();
+        rdStandPos = battle.BesidePoints(this, LPosition, clearOfTeammates: true);
+    }
+
+    /// <summary>Whether the actor has stepped aside from a point while the team's centre stood here.</summary>
+    protected bool SteppedAsideAt(Vector2 centre) => _steppedAsideAt is { } at && IsZero(at - centre);
 
     // Forgets that the actor was held up, so that it tries its new way for as long as it tried the last.
     private void LetGo()

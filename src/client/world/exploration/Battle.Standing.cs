@@ -23,15 +23,25 @@ public partial class Battle
     /// The nearest place to <paramref name="feet"/> where <paramref name="actor"/> stands beside every cage, chest,
     /// beacon, shut gate, lamp post and bush, not over one, with room for its body between the walls and the trees,
     /// and that leaves the team's heads and the goal's point in the clear; where none does, the nearest such place that
-    /// loses some of the goal's point, which still shows the point beside it whole.
+    /// loses some of the goal's point, which still shows the point beside it whole. With
+    /// <paramref name="clearOfTeammates"/>, also where no teammate's body stands.
     /// </summary>
-    public Vector2 BesidePoints(TeamActor actor, Vector2 feet) =>
+    public Vector2 BesidePoints(TeamActor actor, Vector2 feet, bool clearOfTeammates = false) =>
         StandingRoom.Beside(
             feet,
             _pointsToStandBeside,
-            place => MayCarry(feet, place) && HasRoom(place),
+            place => MayCarry(feet, place) && HasRoom(place) && !(clearOfTeammates && HeldByTeammate(actor, place)),
             place => StandsInViewOfTheGoal(actor, place)
         );
+
+    // Whether another of the team stands so near the place that the actor's body would not fit there beside its.
+    private bool HeldByTeammate(TeamActor actor, Vector2 place)
+    {
+        foreach (var hero in HeroTeams)
+            if (hero != actor && Vector2.Distance(hero.LPosition, place) < 2 * TeamActor.WalkingRadius)
+                return true;
+        return false;
+    }
 
     // Whether the actor's body fits at the place: no wall, tree or rock within its reach, where it would be held short of
     // the place and stand over the point after all, as behind a chest under a bank.
