@@ -136,10 +136,10 @@ public static class ViewFraming
     /// <summary>
     /// How far the bubble of a point of <paramref name="type"/> at <paramref name="place"/> stands from its usual place
     /// above the point, so that it covers no head of the heroes with their feet at <paramref name="heroes"/>: the nearest
-    /// place that covers none of them. The bubble may rise over the heads where the camera on a team at
-    /// <paramref name="team"/> can lean to show all of the point with the bubble so lifted, every head still in the
-    /// clear; where it cannot, as up under
-    /// the header, it stands beside them. Every place is held against every head, so that a step beside one head never
+    /// place that covers none of them. The bubble may rise over the heads, or stand beside them, where the camera on a
+    /// team at <paramref name="team"/> can lean to show all of the point with the bubble so moved, every head still in
+    /// the clear: one moved beside a team spread wide would stand under a column, and be held back over a face between
+    /// the columns. Every place is held against every head, so that a step beside one head never
     /// lands on another; where no place leaves every head clear, the bubble stands where it covers the least of them.
     /// <paramref name="face"/> is the bubble's face round its tail. The bubble is placed and the camera leans by this one
     /// answer, so that the camera brings the bubble into the clear where it stands.
@@ -173,11 +173,13 @@ public static class ViewFraming
         var places = across
             .Distinct()
             .SelectMany(x => up.Select(y => new Vector2(x, y)))
-            .Where(shift => shift.Y == 0 || CanShowLifted(type, place, shift, heroes, team, view, screenHeight));
+            .Where(shift =>
+                shift == Vector2.Zero || CanShowMoved(type, place, shift, heroes, team, view, screenHeight)
+            );
         return places.OrderBy(Covered).ThenBy(shift => shift.SqrMagnitude).ThenBy(shift => shift.Y).First();
     }
 
-    private static bool CanShowLifted(
+    private static bool CanShowMoved(
         PointType type,
         Vector2 place,
         Vector2 shift,
