@@ -16,6 +16,7 @@ public sealed class PointResType : PointInteracivbeBase, IGuideTarget
     private MapUnLockBase? resPoint;
     private int costID;
     private int costValue;
+    private bool covered;
 
     public override void SetData(InteractiveObject _pointData)
     {
@@ -48,23 +49,33 @@ public sealed class PointResType : PointInteracivbeBase, IGuideTarget
 
     public override void CustomUpdate()
     {
-        if (resPoint != null && Time.FrameCount % FramesPerCheck == 0)
+        if (resPoint == null)
+            return;
+        if (Time.FrameCount % FramesPerCheck == 0)
             CompareWithWallet(resPoint);
+        else
+            ShowReadiness(resPoint);
     }
 
     private void CompareWithWallet(MapUnLockBase point)
     {
-        var covered = ClientEntry.Global.GetItemCount(costID) >= costValue;
+        covered = ClientEntry.Global.GetItemCount(costID) >= costValue;
         CostLabel.Color = covered ? Color.White : Color.Red;
-        OKTag.SetActive(covered);
-        FingerTips.SetActive(
-            covered
-                && !ClientEntry.Guide.IsGuiding
-                && !point.CheckLinkEnemyPoint(false)
-                && !point.FoesInTheWay()
-                && !LeftToTheGoal(point)
-        );
+        ShowReadiness(point);
     }
+
+    // The tick and the hand say that a tap opens the point: both go the frame that foes, or the team's fight for a
+    // captive, would refuse it, and come back as the refusal ends, where they stood up to a third of a second over a
+    // tap that only told of monsters nearby. The wallet is looked at less often, as it changes only by the player.
+    private void ShowReadiness(MapUnLockBase point)
+    {
+        var refused = Refused(point);
+        OKTag.SetActive(covered && !refused);
+        FingerTips.SetActive(covered && !refused && !ClientEntry.Guide.IsGuiding && !LeftToTheGoal(point));
+    }
+
+    // As the point's own tap asks: foes round it, the team's fight for a captive, a gate's camp that still holds foes.
+    private static bool Refused(MapUnLockBase point) => point.FoesInTheWay() || point.CheckLinkEnemyPoint(false);
 
     // A gate opens the way on: while the running goal leads to another place, as a chest before the gate, the hand is
     // left to that place, so that a player who follows the hands is not sent through the gate first.
