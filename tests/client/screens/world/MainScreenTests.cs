@@ -278,6 +278,37 @@ public sealed class MainScreenTests
     }
 
     /// <summary>
+    /// A new level opens recruiting while the team stands by the first beacon, its bubble up, as a launch by a lit
+    /// beacon finds it: the news, whose shade would take the bubble's tap, waits as long as the bubble stands, and
+    /// comes once the team has walked away from it.
+    /// </summary>
+    [Fact]
+    public void The_news_of_a_feature_waits_for_the_bubble_by_the_team()
+    {
+        using var game = Enter(AccountKind.New);
+        var road = new Explorer(game);
+        road.WalkTo(FirstBeacon);
+        game.Until("PointInteracitve/General");
+        game.OnServer(player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
+        Global.RpcStaminaInfo().Forget();
+        game.Until(() => Global._Wallet.Level == 4, "the new level");
+        game.Wait(1);
+        Utils.UI.DeleteUI(PrefabUI.UIPlayerLevelUp);
+        Global.CheckOpenFunc(Const.TableDefine.OpenFuncCondition.Level);
+        Assert.NotEmpty(Global.WaitShowFuncList);
+
+        for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++, game.Step())
+            Assert.False(game.Sees("UINewFuncUnlock"), $"the news came over the beacon's bubble after {frame} frames");
+        game.Expect("PointInteracitve/General");
+
+        // By the keys: the explorer's walk closes the pop-ups that come on its way.
+        InputFeed.KeyDown(Key.S);
+        game.UntilGone("PointInteracitve", 5);
+        InputFeed.KeyUp(Key.S);
+        game.Until("UINewFuncUnlock", 5);
+    }
+
+    /// <summary>
     /// The peak arena is a row of the challenge hub and the arms and treasure trials pages of the society's goals: each is
     /// announced over the button of its screen, as a feature with a button of its own is. The icon of one whose button
     /// is folded away in the growth menu flies to the button that unfolds it, and the pop-up closes by itself.

@@ -167,15 +167,22 @@ public sealed partial class UIWorldMain
         );
 
     // The news of an unlocked feature may come over a claim: it takes no tap until its icon has flown. The others
-    // wait for the claim, and for the team to stand still; the news waits behind them.
+    // wait for the claim, and for the team to stand still; the news waits behind them. Nor does the news come of
+    // itself over a bubble that stands by the team: its shade would take the tap that the bubble asks for, as a lit
+    // beacon's Travel after a launch beside it. It comes once the team has left the bubble, or the bubble's screen has
+    // closed; what the player's own tap brings, as a claim or an opening, is not held.
     private void CheckPopUI()
     {
         var held = taskGuide.OffersClaim || !TeamAtRest;
         if (!held && waitPopUIList.TryDequeue(out var first))
             ProcessPopUI(first);
-        else if (waitPopUIList.Count == 0 && !Global.CheckNewFuncOpen() && !held)
+        else if (waitPopUIList.Count == 0 && !NewsDue() && !held)
             PopUIAfter();
     }
+
+    // Whether news of a feature shows now, or waits for the bubble by the team, the later pop-ups behind it.
+    private static bool NewsDue() =>
+        PointInteracitve.Faces().Any() ? Global.WaitShowFuncList.Count > 0 : Global.CheckNewFuncOpen();
 
     private void PopUIAfter()
     {
