@@ -254,6 +254,8 @@ public sealed class MainScreenTests
             GlobalComponent.WishForRewards();
             game.Restart();
             game.EnterWorld();
+            // Back by the beacon, whose bubble the news waits for: the team steps off it.
+            StepOffTheBubble(game);
         }
         game.OnServer(player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
         Global.RpcStaminaInfo().Forget();
@@ -301,11 +303,16 @@ public sealed class MainScreenTests
             Assert.False(game.Sees("UINewFuncUnlock"), $"the news came over the beacon's bubble after {frame} frames");
         game.Expect("PointInteracitve/General");
 
-        // By the keys: the explorer's walk closes the pop-ups that come on its way.
+        StepOffTheBubble(game);
+        game.Until("UINewFuncUnlock", 5);
+    }
+
+    // By the keys, down the road: the explorer's walk closes the pop-ups that come on its way.
+    private static void StepOffTheBubble(Driver game)
+    {
         InputFeed.KeyDown(Key.S);
         game.UntilGone("PointInteracitve", 5);
         InputFeed.KeyUp(Key.S);
-        game.Until("UINewFuncUnlock", 5);
     }
 
     /// <summary>

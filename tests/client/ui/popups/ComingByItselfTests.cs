@@ -81,7 +81,8 @@ public sealed class ComingByItselfTests
     /// <summary>
     /// King Gloop beaten for the first time brings a level, which opens a feature: the level's screen, the first kill's
     /// and the news of the feature all come by themselves, and each shows only once the one before it has gone, never
-    /// behind or over it.
+    /// behind or over it; the news, whose shade would take the tap on the chest's bubble by the team, once the team has
+    /// stepped off it.
     /// </summary>
     [Fact]
     public void A_first_kill_and_the_level_that_it_brings_show_one_after_the_other()
@@ -94,8 +95,19 @@ public sealed class ComingByItselfTests
         ).Run(game, TextWriter.Null);
 
         var shown = new List<string>();
+        var steppedOff = false;
         for (var waited = 0f; waited < 30 && shown.Count < Arrivals.Length; waited += 0.25f)
         {
+            if (shown.Count == Arrivals.Length - 1 && !game.Sees(FirstKill) && !steppedOff)
+            {
+                game.Wait(2);
+                game.ExpectNo(News);
+                game.Expect("PointInteracitve");
+                InputFeed.KeyDown(Key.S);
+                game.UntilGone("PointInteracitve", 5);
+                InputFeed.KeyUp(Key.S);
+                steppedOff = true;
+            }
             var open = Arrivals.Where(screen => game.Sees(screen)).ToList();
             Assert.True(open.Count < 2, $"{string.Join(" and ", open)} show at once.");
             if (open is [var screen] && !shown.Contains(screen))
