@@ -30,6 +30,9 @@ public sealed class UIAttributeChange : UIDisplay<DataUIAttributeChange>
     private const float PlaceStep = 10;
     private const float EdgeMargin = 100;
 
+    // Under the rows a sliver of a face weighs more than a whole control.
+    private const float FaceWeight = 1000;
+
     public PowerAttribute PowerRow = null!;
     public PowerAttribute[] Attribute = [];
 
@@ -54,19 +57,23 @@ public sealed class UIAttributeChange : UIDisplay<DataUIAttributeChange>
     }
 
     /// <summary>
-    /// Moves the rows up or down to the place nearest their own that covers no face of a hero on the screens beneath,
-    /// such as the hero's own on the page where the gear was worn (a screen under another shows no face); where every place covers one, to where they cover
-    /// the least of them.
+    /// Moves the rows up or down to the place nearest their own that covers neither a face of a hero on the screens
+    /// beneath, such as the hero's own on the page where the gear was worn (a screen under another shows no face), nor
+    /// a control of theirs, such as the formation's filters and its team buttons, which the player goes on tapping
+    /// beneath; where every place covers some, to where they cover the least of them, a face before any control.
     /// </summary>
     private void StandOffTheFaces()
     {
         if (Rows is null)
             return;
-        var faces = ClientEntry
+        var beneath = ClientEntry
             .LogicUI.TopOfEachGroup(over: this)
             .Where(form => form.Transform is RectTransform)
-            .SelectMany(form => GuideSight.Faces((RectTransform)form.Transform))
+            .Select(form => (RectTransform)form.Transform)
             .ToList();
+        var faces = beneath.SelectMany(GuideSight.Faces).ToList();
+        var controls = beneath.SelectMany(Controls).ToList();
+        FitTheRows(Rows);
         // Where the rows come to rest once they have faded in.
         var box = Canvas.ScreenRect(Rows);
         var scale = box.Height / Math.Max(1, Rows.Rect.Height);
@@ -74,12 +81,11 @@ public sealed class UIAttributeChange : UIDisplay<DataUIAttributeChange>
             box = new Rect(box.Min - fade.Offset * scale, box.Size);
         var lowest = EdgeMargin - box.YMin;
         var highest = Screen.Height - EdgeMargin - box.YMax;
-        float Covered(float lift) =>
-            faces.Sum(face =>
-                new Rect(box.Min + new Vector2(0, lift), box.Size).Intersect(face) is { IsEmpty: false } cover
-                    ? cover.Width * cover.Height
-                    : 0
-            );
+        float Covered(float lift)
+        {
+            var moved = new Rect(box.Min + new Vector2(0, lift), box.Size);
+            return FaceWeight * Area(moved, faces) + Area(moved, controls);
+        }
         var steps = (int)((highest - lowest) / PlaceStep);
         var best = Enumerable
             .Range(0, Math.Max(0, steps) + 1)
@@ -89,6 +95,34 @@ public sealed class UIAttributeChange : UIDisplay<DataUIAttributeChange>
             .ThenBy(MathF.Abs)
             .First();
         Rows.AnchoredPosition += new Vector2(0, best / scale);
+    }
+
+    private static float Area(Rect box, List<Rect> kept) =>
+        kept.Sum(one => box.Intersect(one) is { IsEmpty: false } cover ? cover.Width * cover.Height : 0);
+
+    // The controls that take taps on a screen, on the screen: not one as large as half of it, such as a shade that
+    // closes a dialog, under which the rows stand wherever they go.
+    private static IEnumerable<Rect> Controls(RectTransform screen) =>
+        from control in screen.GetComponentsInChildren<Selectable>()
+        where control.IsInteractable && control.Transform is RectTransform
+        let box = Canvas.ScreenRect((RectTransform)control.Transform).Intersect(Screen.Rect)
+        where !box.IsEmpty && box.Width * box.Height < Screen.Rect.Width * Screen.Rect.Height / 2
+        select box;
+
+    // The rows' room is as tall as the rows that are up, which stand in its middle: the power alone is not placed as
+    // if it stood in the room kept for five.
+    private static void FitTheRows(RectTransform rows)
+    {
+        var shown = Enumerable
+            .Range(0, rows.ChildCount)
+            .Select(rows.GetChild)
+            .OfType<RectTransform>()
+            .Where(row => row.GameObject.ActiveSelf)
+            .ToList();
+        if (shown.Count == 0)
+            return;
+        var spacing = rows.GetComponent<VerticalLayoutGroup>()?.Spacing ?? 0;
+        rows.SizeDelta = rows.SizeDelta with { Y = shown.Sum(row => row.Rect.Height) + spacing * (shown.Count - 1) };
     }
 
     protected override void OnRefreshView(object? customParam) { }
