@@ -509,6 +509,25 @@ public sealed class MapChestTests
     }
 
     /// <summary>
+    /// The goal leads to a chest out of sight: one pointer shows the way there, the goal's, along the way to walk,
+    /// where the chest's own pointed at it as well, straight, and two pointers stood for one chest.
+    /// </summary>
+    [Fact]
+    public void A_chest_at_the_goals_place_has_the_goals_pointer_alone()
+    {
+        using var game = Driver.Launch();
+        PointerToTheRoadsChest(game);
+        var battle = Battle.Instance;
+        var chest = Scenes.FindAll<BossTreasureChest>().First(chest => chest.tableData?.Id == FirstChest);
+        battle.PointToTaskPlace(Utils.Table.Load<DRTask>(RoadsWood)!);
+        battle.Transform.Find("GoalPlace")!.Position2D = chest.Position + new Vector2(0.5f, 0);
+        game.Wait(1.5f);
+
+        var pointer = Assert.Single(Scenes.FindAll<ArrowItem>(), arrow => arrow.Root.ActiveInHierarchy);
+        Assert.True(pointer.GoalIcon!.GameObject.ActiveInHierarchy, "the pointer that shows is the chest's own");
+    }
+
+    /// <summary>
     /// The pointer to a chest out of sight runs round the part of the view that the buttons leave clear: wherever the
     /// chest lies, the whole pointer stays between the columns, below the header and above the goal strip, off every
     /// button down the sides.

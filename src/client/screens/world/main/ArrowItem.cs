@@ -47,6 +47,15 @@ public sealed class ArrowItem : GameComponent
     /// <summary>Where this pointer stands, in its parent's space, while it is one of <see cref="Standing"/>.</summary>
     private Rect standsAt;
 
+    /// <summary>The pointers to a goal's place, hidden or shown.</summary>
+    private static readonly List<ArrowItem> Goals = [];
+
+    /// <summary>
+    /// World units within which a chest stands at a goal's place: the goal's pointer leads there, along the way to
+    /// walk, and the chest's own gives way to it, where two pointed at the one chest, each its own way.
+    /// </summary>
+    private const float SamePlace = 2;
+
     /// <summary>The way that the team can walk to a goal's place.</summary>
     private readonly GoalWay goalWay = new();
 
@@ -144,6 +153,7 @@ public sealed class ArrowItem : GameComponent
         toGoal = false;
         goalWay.Clear();
         GoalIcon?.SetActive(false);
+        Goals.Remove(this);
         for (var i = 0; i < Icons.Length; i++)
             Icons[i].SetActive(i == (int)_type);
     }
@@ -153,6 +163,7 @@ public sealed class ArrowItem : GameComponent
     {
         InitArrow(_place, _pool, IconType.Normal);
         (toGoal, disHide) = (true, false);
+        Goals.Add(this);
         foreach (var icon in Icons)
             icon.SetActive(false);
         GoalIcon?.SetActive(true);
@@ -191,7 +202,11 @@ public sealed class ArrowItem : GameComponent
         // known to be none, the pointer waits hidden: on a map just entered that takes a few seconds for a far place,
         // and a pointer that pointed straight at the place meanwhile pointed into a wood, then swung round to the way.
         var ahead = toGoal ? goalWay.Aim(player, target.Transform.Position2D) : null;
-        var hidden = disHide || (toGoal && (battle.IsLookTaskPoint || !goalWay.Knows)) || clear.Contains(aim);
+        var hidden =
+            disHide
+            || (toGoal && (battle.IsLookTaskPoint || !goalWay.Knows))
+            || clear.Contains(aim)
+            || (!toGoal && AtAGoalsPlace(target.Transform.Position2D));
         var towards = aim;
         if (!hidden && ahead is { } turn && Local(parent, turn, camera) != team)
             towards = team + (Local(parent, turn, camera) - team).Normalized * (clear.Size.X + clear.Size.Y);
@@ -223,6 +238,13 @@ public sealed class ArrowItem : GameComponent
         base.OnDisable();
         Standing.Remove(this);
     }
+
+    private static bool AtAGoalsPlace(Vector2 place) =>
+        Goals.Exists(goal =>
+            goal is { IsDestroyed: false, toGoal: true, GameObject.ActiveInHierarchy: true }
+            && goal.target is { IsDestroyed: false } led
+            && Vector2.Distance(led.Transform.Position2D, place) < SamePlace
+        );
 
     /// <summary>
     /// Where a pointer of <paramref name="size"/> runs round the view: inside the part of it that the buttons leave clear,
