@@ -68,7 +68,7 @@ public sealed class MapChestTests
     public void A_chest_opened_as_the_game_closed_is_told_of_at_the_next_launch_with_what_it_held(string how, bool told)
     {
         const string Told =
-            "The chest that you opened as the game closed held 40 Gold, 60 Food, 15 Diamond, 1 Traveller's Gear Box: it is all"
+            "The chest that you opened as the game closed held 40 Gold, 60 Food, 15 Diamonds, 1 Traveller's Gear Box: it is all"
             + " yours.";
         using var game = Driver.Launch();
         game.EnterWorld();
