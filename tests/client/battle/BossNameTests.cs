@@ -192,6 +192,42 @@ public sealed class BossNameTests
     }
 
     /// <summary>
+    /// The team fights King Gloop from his left, so that he stands right of the view's middle: his name stays over him
+    /// wherever its lines fit between the columns, where the far wider box round them, kept off the right-hand column,
+    /// carried the name left of his bar and over a hero beside him.
+    /// </summary>
+    [Theory]
+    [InlineData("zh", 720, 1280)]
+    [InlineData("en", 540, 960)]
+    [InlineData("zh", 540, 1170)]
+    public void On_the_map_a_bosss_name_stays_over_him_where_its_lines_fit(string language, int width, int height)
+    {
+        using var game = MeetKingGloop(language, width, height);
+        var boss = Battle.Instance.BossEnemys[0];
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(-2, -0.5f));
+        var camera = Camera.Main!;
+        var clear = ViewFraming.ClearOnScreen(Screen.Size);
+        List<string> faults = [];
+        var judged = 0;
+        for (var frame = 0; frame < 150; frame++, game.Step())
+        {
+            if (boss.LogicRoot!.NameLabel is not { GameObject.ActiveInHierarchy: true } label)
+                continue;
+            var name = GuideSight.Lines(label)!.Value;
+            var over = camera.WorldToScreenPoint(boss.Transform.Position).X;
+            var half = name.Width / 2;
+            // Only where the lines over him fit, and he stands right of the middle, where the box reached the column.
+            if (over - half < clear.XMin || over + half > clear.XMax || over < Screen.Width / 2f + 20)
+                continue;
+            judged++;
+            if (Math.Abs(name.Center.X - over) > 12)
+                faults.Add($"frame {frame}: the name's middle at {name.Center.X:0}, King Gloop at {over:0}");
+        }
+        Assert.True(judged > 0, "King Gloop never stood right of the middle with room for his name over him");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(4)));
+    }
+
+    /// <summary>
     /// The team fights King Gloop from just above him: his name rises over the bars over the team's heads, where it
     /// stood over the bar of the hero nearest his crown; under the header, where there is no room over them, it stays.
     /// </summary>

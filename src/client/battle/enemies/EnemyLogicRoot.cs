@@ -133,13 +133,13 @@ public sealed class EnemyLogicRoot : GameComponent
         namePlace ??= place.LocalPosition;
         place.LocalPosition = namePlace.Value;
 
+        // The lines are what must be read whole and kept off the team's bars: the box round a short name is far wider,
+        // and slid into the clear it would carry the name off the boss, over a hero beside him.
         var box = ScreenBox(label);
-        var shift = inView ? NameShift(box, Screen.Size, header, side) : Vector2.Zero;
+        var lines = LinesIn(label, box);
+        var shift = inView ? NameShift(lines, Screen.Size, header, side) : Vector2.Zero;
         if (inView && TeamBars() is { Count: > 0 } bars)
-        {
-            var lines = LinesIn(label, box);
             shift.Y += NameLift(new Rect(lines.Min + shift, lines.Size), bars, Screen.Size.Y - header);
-        }
         if (shift == Vector2.Zero)
             return box.YMin;
         var to = Canvas.ScreenToWorld(place, Canvas.WorldToScreen(place, place.Position.XY) + shift);
@@ -252,7 +252,7 @@ public sealed class EnemyLogicRoot : GameComponent
     private Vector3? barPlace;
 
     /// <summary>
-    /// How far a name's box, in screen positions, must move to lie <paramref name="side"/> in from the screen's sides
+    /// How far a name's lines, in screen positions, must move to lie <paramref name="side"/> in from the screen's sides
     /// and below the header, <paramref name="header"/> high.
     /// </summary>
     public static Vector2 NameShift(Rect box, Vector2 screen, float header = HeaderHeight, float side = NameMargin)
