@@ -248,6 +248,7 @@ public sealed class SkillStageTests : SkillFieldTests
     public void A_burst_starts_each_shot_where_its_caster_now_stands_only_when_told_to()
     {
         var notice = Equip(Caster, Notice);
+        StandTheOthersBehind();
         foreach (var followsCaster in new[] { true, false })
         {
             var data = PlainShot(out var ballistic);
@@ -314,6 +315,7 @@ public sealed class SkillStageTests : SkillFieldTests
     public void A_dash_leaves_its_loop_stage_behind_it_at_its_interval_once_its_delay_is_over()
     {
         var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        StandTheOthersBehind();
         foreach (var (delay, least, most) in new[] { (0f, 8, 10), (0.5f, 4, 5) })
         {
             var data = Read("skills/Heroes/SableSkill.yaml");
@@ -373,6 +375,7 @@ public sealed class SkillStageTests : SkillFieldTests
     public void A_homing_dash_stops_when_its_time_is_up_or_its_target_falls()
     {
         var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        StandTheOthersBehind();
         var cases = new[]
         {
             (Steer: DisplacementSkillData.DisplaceType.Tracking, Time: 0.3f, FellAfter: (float?)null, Reach: 1.5f),
@@ -414,6 +417,7 @@ public sealed class SkillStageTests : SkillFieldTests
     public void Strikes_through_one_target_blink_beside_it_before_each_further_pass_only_when_told_to()
     {
         var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        StandTheOthersBehind();
         foreach (var flash in new[] { true, false })
         {
             var data = Read("skills/Heroes/SableSkill.yaml");
@@ -512,6 +516,7 @@ public sealed class SkillStageTests : SkillFieldTests
     public void A_strike_through_its_target_carries_on_beyond_it_and_a_chain_takes_each_target_in_turn()
     {
         var dash = Equip(Caster, SableDash, EffectSkillType.Skill);
+        StandTheOthersBehind();
         var mark = Still(Caster.WPosition + new Vector2(2, 0));
         Caster.curAttackTarget = mark;
         var from = Caster.WPosition;
@@ -545,12 +550,18 @@ public sealed class SkillStageTests : SkillFieldTests
     [Fact]
     public void Searches_are_strict_at_their_edge_and_keep_near_the_team()
     {
+        // The caster and the foe at the edge stand on whole places two units apart, clear of each other's bodies, so
+        // that the edge is exact.
         var centre = Battle.CenterPosition;
-        var edge = Still(centre + new Vector2(1, 0));
+        var at = new Vector2(MathF.Round(centre.X) - 3, MathF.Round(centre.Y));
+        StandTheOthersBehind();
+        Caster.SetPosition(at);
         var far = Still(centre + new Vector2(0, 3.2f));
+        var edge = Still(at + new Vector2(2, 0));
         Game.Step(2);
 
         var reach = Vector2.Distance(Caster.ActorPosCache, edge.ActorPosCache);
+        Assert.Equal(2, reach);
         Assert.Null(Battle.GetNearTarget(Caster, reach));
         Assert.Same(edge, Battle.GetNearTarget(Caster, reach + 0.01f));
 
@@ -575,6 +586,19 @@ public sealed class SkillStageTests : SkillFieldTests
             nearest,
             Battle.GetNearHeroRandomTargets(Caster.heroType, Caster, point, 50, 2, TreatmentTargetFind.Near)
         );
+    }
+
+    /// <summary>
+    /// Stands the caster's teammates in a slanting row well behind the centre, where neither its dashes, which go ahead
+    /// of it, nor the foes placed beside it meet their bodies: wherever the team happened to stand, a teammate in the way
+    /// is shoved along by a dash and holds it back.
+    /// </summary>
+    private void StandTheOthersBehind()
+    {
+        var others = Battle.HeroTeams.Where(hero => hero != Caster).ToList();
+        for (var i = 0; i < others.Count; i++)
+            others[i].SetPosition(Battle.CenterPosition + new Vector2(-5 - 0.3f * i, i - 3));
+        Game.Step(2);
     }
 
     private static Vector2 Rounded(Vector2 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2));
