@@ -379,6 +379,42 @@ public sealed class MapPointTests
     }
 
     /// <summary>
+    /// A press that begins once the new level's screen has stood long enough to be seen was aimed at the screen: it pays
+    /// no price that lies under it, though the screen's first moment is not over, and the level waits for Onward.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_dark_beacons_price_after_the_new_level_could_be_seen_pays_nothing()
+    {
+        using var game = Enter();
+        ToMillBridgesPrice(game);
+        var price = Sight.AreaOf(game.Find("PointInteracitve/Cost")).Center;
+        var gold = game.OnServer(player => player.CountOf(Copper));
+        var level = Global._Wallet.Level;
+        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
+        Global.RpcStaminaInfo().Forget();
+        game.Until(
+            () => Utils.UI.FindUI(Const.Path.PrefabUI.UIPlayerLevelUp) is { GameObject.ActiveInHierarchy: true },
+            "the new level",
+            10
+        );
+        var came = Time.UnscaledNow;
+        while (Time.UnscaledNow - came < 0.3f)
+            game.Step(1);
+
+        game.HastyTap(price);
+        Assert.True(
+            Time.UnscaledNow - came < LogicUIComponent.UnaskedPressSeconds,
+            $"the tap came {Time.UnscaledNow - came:F2} s after the screen"
+        );
+        game.Wait(1);
+        Assert.False(Global.PointIsComplete(MillBridgeBeacon), "the tap aimed at the level's screen lit the beacon");
+        Assert.Equal(gold, game.OnServer(player => player.CountOf(Copper)));
+        game.Tap("UIPlayerLevelUp/Onward");
+        game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the level's screen closed");
+        game.Until("PointInteracitve/Cost");
+    }
+
+    /// <summary>
     /// One tap does one thing: the tap that pays a beacon lights it, and the Travel bubble that comes up in the price's
     /// place takes no part of it; a tap of its own on that bubble opens Travel.
     /// </summary>

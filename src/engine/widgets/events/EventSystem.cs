@@ -63,6 +63,14 @@ public static class EventSystem
         return hits.FirstOrDefault(hit => !PressGuard.LetsThrough(hit));
     }
 
+    // Whether a tree that the finger passes through at this position has stood too long for a press to begin through it.
+    private static bool PassedTooLate(Vector2 screenPosition)
+    {
+        using var hits = PooledList<GameObject>.Rent();
+        RaycastAll(screenPosition, hits);
+        return hits.TakeWhile(PressGuard.LetsThrough).Any(PressGuard.PassesTooLate);
+    }
+
     /// <summary>The nearest object from <paramref name="start"/> upwards with an enabled handler of this kind.</summary>
     public static GameObject? FindHandler<T>(GameObject? start)
         where T : class
@@ -150,8 +158,9 @@ public static class EventSystem
     {
         _held = true;
         _inside = true;
-        // What has only just come over the finger takes none of this press, nor does what lies under it.
-        _pressHit = PressGuard.LeftOver(Pointer.Hit) > 0 ? null : Pointer.Hit;
+        // What has only just come over the finger takes none of this press, nor does what lies under it; nor does what
+        // lies under a see-through tree once the player has had time to see the tree and aim at it.
+        _pressHit = PressGuard.LeftOver(Pointer.Hit) > 0 || PassedTooLate(Pointer.Position) ? null : Pointer.Hit;
         _clickable = FindHandler<IPointerClickHandler>(_pressHit);
         _pressed = FindHandler<IPointerDownHandler>(_pressHit) ?? _clickable;
         Pointer.PressPosition = Pointer.Position;

@@ -5,7 +5,8 @@ namespace Lanternmarch.Engine.UI;
 /// before, or begun as it came, must not land on one of its controls. A press that begins on it meanwhile reaches
 /// nothing at all, however long it is held, unless the tree is held see-through: then the finger goes through it, as
 /// if it were not there yet, to what the player saw and aimed at, and a press begun there before the tree came, let go
-/// meanwhile, clicks there.
+/// meanwhile, clicks there. Only a press begun in the first <see cref="SeeThroughPressSeconds"/> goes through: one begun
+/// later came after the player could see the tree, and was aimed at it, so it reaches nothing, as on any guarded tree.
 /// </summary>
 /// <remarks>
 /// The moment is time that the tree was on show, not time on the clock. It begins with the frame after the one that
@@ -18,7 +19,14 @@ public sealed class PressGuard : Behaviour
     /// <summary>The most that one frame counts towards the moment, however long it took.</summary>
     public const float LongestFrame = 0.1f;
 
+    /// <summary>
+    /// Seconds on show in which a press may begin through a see-through tree: less than a player takes to see what came
+    /// and aim at it.
+    /// </summary>
+    public const float SeeThroughPressSeconds = 0.2f;
+
     private float _left;
+    private float _held;
     private int _heldIn;
     private bool _seeThrough;
 
@@ -31,7 +39,7 @@ public sealed class PressGuard : Behaviour
     /// </summary>
     public void Hold(float seconds, bool seeThrough = false)
     {
-        _left = seconds;
+        _left = _held = seconds;
         _heldIn = Time.FrameCount;
         _seeThrough = seeThrough;
     }
@@ -42,6 +50,23 @@ public sealed class PressGuard : Behaviour
         for (var node = hit.Transform; node is not null; node = node.Parent)
         {
             if (node.GameObject.GetComponent<PressGuard>() is { _seeThrough: true, Left: > 0 })
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a press beginning on <paramref name="hit"/> now, passed through its see-through tree, came too late to be
+    /// aimed at what lies under it.
+    /// </summary>
+    public static bool PassesTooLate(GameObject hit)
+    {
+        for (var node = hit.Transform; node is not null; node = node.Parent)
+        {
+            if (
+                node.GameObject.GetComponent<PressGuard>() is { _seeThrough: true, Left: > 0 } guard
+                && guard._held - guard._left >= SeeThroughPressSeconds
+            )
                 return true;
         }
         return false;
