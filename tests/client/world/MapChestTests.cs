@@ -59,12 +59,13 @@ public sealed class MapChestTests
     /// <summary>
     /// A chest opened as the game closed, killed while its reward box still showed, is told of at the next launch with
     /// what the server gave, and only once; one whose box was put away, or whose opening never reached the server, is
-    /// not told of again.
+    /// not told of again, nor is one that another account, the last to play on this device, left marked.
     /// </summary>
     [Theory]
     [InlineData("killed", true)]
     [InlineData("put away", false)]
     [InlineData("never sent", false)]
+    [InlineData("another account's", false)]
     public void A_chest_opened_as_the_game_closed_is_told_of_at_the_next_launch_with_what_it_held(string how, bool told)
     {
         const string Told =
@@ -79,14 +80,23 @@ public sealed class MapChestTests
         game.Tap("UIMapTreasureChest/Btn");
         game.Until("UIAward");
         game.Wait(1);
-        if (how != "killed")
+        if (how is "put away" or "never sent")
         {
             game.Back();
             game.UntilGone("UIAward");
         }
         // The next opening marked as its call went, and the game killed before the server had it.
         var next = ClientEntry.Global.ChestTotalTimes + 1;
-        Relaunch(game, data => data.ChestOpening = how == "never sent" ? next : data.ChestOpening);
+        Relaunch(
+            game,
+            data =>
+            {
+                if (how == "never sent")
+                    data.ChestOpening = next;
+                if (how == "another account's")
+                    data.accountID = "someone-else";
+            }
+        );
 
         if (!told)
         {
