@@ -1,3 +1,4 @@
+using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 
@@ -18,6 +19,8 @@ public sealed class StandingRoomTests
     private const int MaribelCage = 300002;
     private const int CampByTheHiddenChest = 600005;
     private const int HiddenChest = 700002;
+    private const int CastleGate = 500001;
+    private const int NorthGate = 500002;
 
     private static readonly string[] LampPost = ["LanternPost"];
     private static readonly string[] Bushes = ["BerryBush", "RoseBush"];
@@ -115,6 +118,49 @@ public sealed class StandingRoomTests
     }
 
     /// <summary>
+    /// The player steers the team into a city's gate, the castle before Emberhaven at the end of the Old Road and the
+    /// city's north gate: every hero rests in front of the castle, where the leader walked on through its front wall to
+    /// the centre and a follower with him, and the castle, drawn over them, faded to glass.
+    /// </summary>
+    [Theory]
+    [InlineData("NoviceBattle", CastleGate, 89)]
+    [InlineData("SceneMain", NorthGate, 9)]
+    public void Heroes_stop_in_front_of_a_city_gate_not_behind_its_walls(string scene, int gateId, float arrival)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        ClientEntry.Global.GM_OpenMapPoint();
+        MapTunnelPoint.TransToPos = new Vector2(0, arrival);
+        Utils.Game.ChangeSceneMap(scene);
+        game.Until(
+            () => !StandaloneGame.Instance.isLoading && Battle.Instance.CurStayChunk?.Table?.Scene == scene,
+            $"the team in {scene}"
+        );
+        var gate = Explorer.Point(gateId);
+        var castle = gate.ArtModel!.GetComponentsInChildren<SpriteRenderer>()
+            .Select(renderer => renderer.LocalBounds!.Value.Around(renderer.Transform.LocalToWorld))
+            .Aggregate((all, one) => all.Union(one));
+        var faults = new List<string>();
+        foreach (var into in (ReadOnlySpan<float>)[0.5f, 1.2f])
+        {
+            Battle.Instance.SetVirtualTargetPos(gate.Position + new Vector2(0, into));
+            Gathered(game);
+            faults.AddRange(
+                from hero in Battle.Instance.HeroTeams
+                let feet = hero.Transform.Position2D
+                let shown = new Rect(feet + HeroFigure.Min, HeroFigure.Size)
+                where
+                    feet.Y > gate.Position.Y
+                    && feet.Y < castle.YMax
+                    && shown.XMax > castle.XMin
+                    && shown.XMin < castle.XMax
+                select $"{hero.GameObject.Name} at {feet} stands behind the walls at {castle.Min}-{castle.Max}, the centre {into} into the gate."
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// A hero over a cage steps to the nearest place beside it that keeps the goal's point in view; where none does, to
     /// the nearest place beside it all the same, where it stayed over the cage and hid it; and only where it may stand
     /// nowhere beside it does it stay.
@@ -155,6 +201,19 @@ public sealed class StandingRoomTests
     private static List<string> Over(Driver game, string what, Rect figure, Vector2? place = null)
     {
         Battle.Instance.SetVirtualTargetPos(place ?? new(figure.Center.X, figure.YMin));
+        Gathered(game);
+        return
+        [
+            .. from hero in Battle.Instance.HeroTeams
+            let shown = new Rect(hero.Transform.Position2D + HeroFigure.Min, HeroFigure.Size)
+            where shown.Grown(-0.01f).Overlaps(figure)
+            select $"{hero.GameObject.Name} at {shown.Min}-{shown.Max} stands over {what} at {figure.Min}-{figure.Max}.",
+        ];
+    }
+
+    // Waits while the heroes walk to the centre and until every one has stood still for a while.
+    private static void Gathered(Driver game)
+    {
         game.Wait(Settle);
         // A hero that came from afar, or found its place taken, may still be on its way.
         var (still, last) = (0, Feet());
@@ -168,13 +227,6 @@ public sealed class StandingRoomTests
             },
             "the team to stand"
         );
-        return
-        [
-            .. from hero in Battle.Instance.HeroTeams
-            let shown = new Rect(hero.Transform.Position2D + HeroFigure.Min, HeroFigure.Size)
-            where shown.Grown(-0.01f).Overlaps(figure)
-            select $"{hero.GameObject.Name} at {shown.Min}-{shown.Max} stands over {what} at {figure.Min}-{figure.Max}.",
-        ];
 
         static List<Vector2> Feet() => [.. Battle.Instance.HeroTeams.Select(hero => hero.Transform.Position2D)];
     }

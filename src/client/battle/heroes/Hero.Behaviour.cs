@@ -6,6 +6,9 @@ namespace Lanternmarch.Client;
 public sealed partial class Hero
 {
     private const float LeaderStandDistance = 0.1f;
+
+    // How near its spot the leader may be held up by the teammates round it and stand: as far as they stand from it.
+    private const float LeaderHeldUpReach = 1.5f;
     private const float TreatmentInterval = 0.5f;
 
     private StateMachine<Hero>? stateMachine;
@@ -92,8 +95,14 @@ public sealed partial class Hero
         return true;
     }
 
-    // The leader walks onto the centre itself, or beside the cage or chest that stands there. Held up on its way over
-    // the point, by a follower that came first to its side, it steps aside as a follower does, where it stood over it.
+    /// <summary>
+    /// The leader walks onto the centre itself, or beside the cage, chest or gate that stands there. Held up on its way
+    /// over the point, by a follower that came first to its side, it steps aside as a follower does, where it stood over
+    /// it. Held up on the way near the spot, by the teammates who stand round it, it stands there; held up further off,
+    /// by a teammate who crossed its way, it tries once more, and walks on once that one has gone, where it stood behind
+    /// the team until the team moved on; held up again, as in a lane that its teammates fill, it stands rather than walk
+    /// on the spot.
+    /// </summary>
     protected override void Gather(Battle battle)
     {
         if (!battle.IsLeaderHero(this))
@@ -117,7 +126,12 @@ public sealed partial class Hero
             WalkTo(spot);
         else if (battle.StandsOverPoint(LPosition))
             StepAside(battle, centre);
-        else
+        else if (IsWithin(spot, LeaderHeldUpReach) || WalkedOn(centre))
             Stand();
+        else
+        {
+            WalkOn(centre);
+            WalkTo(spot);
+        }
     }
 }

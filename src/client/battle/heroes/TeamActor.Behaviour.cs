@@ -241,13 +241,16 @@ public abstract partial class TeamActor
         var centre = battle.CenterPosition;
         var over = battle.StandsOverPoint(LPosition);
         var aside = SteppedAsideAt(centre);
-        // A place too far from the goal's point to show with it is left only for one nearer the centre that is not.
+        // The team gathers round the leader's spot, which stands beside a point at the centre: round the centre itself,
+        // the team pressed into a gate's walls would crowd the one line in front of them.
+        var middle = battle.BesidePoints(this, centre);
+        // A place too far from the goal's point to show with it is left only for one nearer the spot that is not.
         var here =
             !over
             && (
                 aside
-                || IsWithin(centre, StandDis)
-                    && (battle.StandsInViewOfTheGoal(this, LPosition) || !battle.StandsInViewOfTheGoal(this, centre))
+                || IsWithin(middle, StandDis)
+                    && (battle.StandsInViewOfTheGoal(this, LPosition) || !battle.StandsInViewOfTheGoal(this, middle))
             );
         var there = rdStandPos != Vector2.Zero && IsWithin(rdStandPos, ArrivedWithin);
         if (here || there)
@@ -266,7 +269,14 @@ public abstract partial class TeamActor
         }
 
         if (rdStandPos == Vector2.Zero)
-            rdStandPos = battle.StandingPlace(this, Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), centre));
+        {
+            // A place that falls over the point is taken on the spot's far side, so that the followers spread over the
+            // ground in front of a gate's walls rather than line up along them, or walk into the rock behind them.
+            var around = Utils.RandomCirclePos(Utils.RandomFloat(0, StandDis), middle);
+            if (battle.StandsOverPoint(around))
+                around = new(2 * middle.X - around.X, 2 * middle.Y - around.Y);
+            rdStandPos = battle.StandingPlace(this, around);
+        }
         WalkTo(rdStandPos);
     }
 
@@ -306,6 +316,19 @@ public abstract partial class TeamActor
         LetGo();
         rdStandPos = battle.BesidePoints(this, LPosition, clearOfTeammates: true);
     }
+
+    /// <summary>Whether the actor, held up far from where it gathers, has tried once more while the centre stood here.</summary>
+    protected bool WalkedOn(Vector2 centre) => _walkedOnAt is { } at && IsZero(at - centre);
+
+    /// <summary>Sends the actor, held up far from where it gathers, on its way once more.</summary>
+    protected void WalkOn(Vector2 centre)
+    {
+        _walkedOnAt = centre;
+        LetGo();
+    }
+
+    // The centre at which the actor, held up far from where it gathers, tried once more.
+    private Vector2? _walkedOnAt;
 
     /// <summary>Whether the actor has stepped aside from a point while the team's centre stood here.</summary>
     protected bool SteppedAsideAt(Vector2 centre) => _steppedAsideAt is { } at && IsZero(at - centre);

@@ -1,7 +1,7 @@
 namespace Lanternmarch.Client;
 
 // The cages, chests, beacons and shut gates near the team, and the lamp posts and bushes, which its heroes stand beside
-// rather than over.
+// rather than over, and the castles of the city's gates, which they stand in front of.
 public partial class Battle
 {
     // Frames between two searches for them, which stay put meanwhile.
@@ -24,15 +24,22 @@ public partial class Battle
     /// beacon, shut gate, lamp post and bush, not over one, with room for its body between the walls and the trees,
     /// and that leaves the team's heads and the goal's point in the clear; where none does, the nearest such place that
     /// loses some of the goal's point, which still shows the point beside it whole. With
-    /// <paramref name="clearOfTeammates"/>, also where no teammate's body stands.
+    /// <paramref name="clearOfTeammates"/>, also where no teammate's body stands. From ground, a place across no wall;
+    /// from off the ground, as a centre pressed into the rock that a gate's walls stand in, any place with room.
     /// </summary>
-    public Vector2 BesidePoints(TeamActor actor, Vector2 feet, bool clearOfTeammates = false) =>
-        StandingRoom.Beside(
+    public Vector2 BesidePoints(TeamActor actor, Vector2 feet, bool clearOfTeammates = false)
+    {
+        var onGround = MapPointIsValid(feet);
+        return StandingRoom.Beside(
             feet,
             _pointsToStandBeside,
-            place => MayCarry(feet, place) && HasRoom(place) && !(clearOfTeammates && HeldByTeammate(actor, place)),
+            place =>
+                (onGround ? MayCarry(feet, place) : MapPointIsValid(place))
+                && HasRoom(place)
+                && !(clearOfTeammates && HeldByTeammate(actor, place)),
             place => StandsInViewOfTheGoal(actor, place)
         );
+    }
 
     // Whether another of the team stands so near the place that the actor's body would not fit there beside its.
     private bool HeldByTeammate(TeamActor actor, Vector2 place)
@@ -55,20 +62,22 @@ public partial class Battle
     }
 
     /// <summary>
-    /// Where <paramref name="actor"/> stands, chosen round the centre at <paramref name="around"/>: there, or nearer the
-    /// centre where the team's heads would otherwise spread too wide to show with the goal's point, and beside every cage
-    /// and chest.
+    /// Where <paramref name="actor"/> stands, chosen round the leader's spot at <paramref name="around"/>: there, or
+    /// nearer the spot where the team's heads would otherwise spread too wide to show with the goal's point, and beside
+    /// every cage and chest. The spot is the centre, or the place beside the point that stands there; a place that
+    /// finds no room beside a point, as one in the rock behind a gate's walls, is left for the spot.
     /// </summary>
     public Vector2 StandingPlace(TeamActor actor, Vector2 around)
     {
-        var centre = CenterPosition;
+        var spot = BesidePoints(actor, CenterPosition);
         foreach (var share in (ReadOnlySpan<float>)[1, 0.5f, 0])
         {
-            var place = BesidePoints(actor, centre + (around - centre) * share);
-            if (StandsInViewOfTheGoal(actor, place))
+            var place = BesidePoints(actor, spot + (around - spot) * share);
+            if (!StandsOverPoint(place) && StandsInViewOfTheGoal(actor, place))
                 return place;
         }
-        return BesidePoints(actor, around);
+        var beside = BesidePoints(actor, around);
+        return StandsOverPoint(beside) ? spot : beside;
     }
 
     private void FindPointsToStandBeside()
@@ -102,6 +111,18 @@ public partial class Battle
                         point is MapTreasureChestPoint chest ? chest.ChestPlace : point.Position
                     )
                 )
+        );
+        // A city's gate is a castle across the way, and a hero behind its front wall is drawn through it.
+        _pointsToStandBeside.AddRange(
+            AllMapChunk
+                .SelectMany(chunk => chunk.MapPoints)
+                .OfType<MapTunnelPoint>()
+                .Where(gate =>
+                    gate.GameObject.ActiveInHierarchy && Vector2.Distance(gate.Position, centre) <= StandingRoomReach
+                )
+                .Select(gate => gate.Walls)
+                .OfType<Rect>()
+                .Select(StandingRoom.Behind)
         );
         TerrainMap.Under(centre)?.KeptClear(centre, StandingRoomReach, _pointsToStandBeside);
     }

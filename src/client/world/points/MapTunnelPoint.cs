@@ -14,6 +14,18 @@ public sealed class MapTunnelPoint : MapBasePoint
     public Vector2 TransPos;
     public string TestRes = "MapTunnelModel";
 
+    // The castle that a city's gate is drawn as.
+    private const string Gatehouse = "CityGate";
+
+    // Its walls and towers, from the foot of the front wall at the point up to the tips of the towers' flags.
+    private static readonly Rect GatehouseWalls = Rect.FromMinMax(new(-1.64f, 0), new(1.64f, 2.6f));
+
+    /// <summary>
+    /// The walls and towers of the castle that this gate is drawn as, in the world, with their front at its foot; null
+    /// for a way on without one. A hero whose feet stood behind the front was drawn through the walls.
+    /// </summary>
+    public Rect? Walls => TestRes == Gatehouse ? new Rect(GatehouseWalls.Min + Position, GatehouseWalls.Size) : null;
+
     static MapTunnelPoint() => GameLoop.Resetting += () => TransToPos = Vector2.Zero;
 
     /// <summary>Handed to the next map, which clears it. Zero means none.</summary>

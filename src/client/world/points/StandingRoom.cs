@@ -70,5 +70,16 @@ public static class StandingRoom
             than is not { } near || Vector2.Distance(place, feet) < Vector2.Distance(near, feet);
     }
 
+    /// <summary>
+    /// What a hero overlaps with its <see cref="Figure"/> when its feet stand behind the front of a building, within the
+    /// width of <paramref name="building"/>'s picture (whose foot is its front): there the building is drawn over it. A
+    /// hero rests in front of it, or clear of its sides, rather than behind its walls.
+    /// </summary>
+    public static Rect Behind(Rect building) =>
+        Rect.FromMinMax(
+            new(building.XMin, building.YMin + Figure.YMax),
+            new(building.XMax, building.YMax + Figure.YMin)
+        );
+
     private static Rect Shifted(Rect rect, Vector2 by) => new(rect.Min + by, rect.Size);
 }
