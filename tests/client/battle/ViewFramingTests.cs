@@ -101,6 +101,42 @@ public sealed class ViewFramingTests
     }
 
     /// <summary>
+    /// Seven heroes gather round a beacon, spread wide behind it and beside it: the bubble over the beacon would cover
+    /// their faces, and moved beside them it would stand under a column, where the camera cannot lean far enough with
+    /// every head kept in the clear, and be held back over a face. It rises over their heads, where the camera shows it.
+    /// </summary>
+    [Fact]
+    public void A_bubble_by_a_team_spread_wide_rises_over_the_heads()
+    {
+        var beacon = new Vector2(2, 5.5f);
+        var team = new Vector2(2, 6.1f);
+        Vector2[] feet =
+        [
+            new(1.01f, 6.13f),
+            new(0.19f, 6.29f),
+            new(0.72f, 5.34f),
+            new(1.55f, 7.34f),
+            new(2.91f, 5.87f),
+            new(1.53f, 5.48f),
+            new(0.74f, 6.91f),
+        ];
+        var unit = View.Y / Height;
+        var face = new Rect(-95 * unit, 34 * unit, 190 * unit, 80 * unit);
+
+        var shift = ViewFraming.BubbleShift(PointType.Teleport, beacon, face, feet, team, View, Height);
+        var regard = ViewFraming.Regard(PointType.Teleport, beacon, shift);
+        var heads = ViewFraming.Heads(feet)!.Value;
+        var look = ViewFraming.Look(heads, regard, View, Height, team);
+        var bubble = new Rect(face.Min + beacon + new Vector2(0, ViewFraming.BubbleHeight) + shift, face.Size);
+
+        Assert.True(ViewFraming.Shows(look, heads, View, Height), $"The heads at {heads} are hidden from {look}.");
+        Assert.True(ViewFraming.Shows(look, regard, View, Height), $"The bubble at {bubble} is hidden from {look}.");
+        var faces = feet.Select(one => new Rect(ViewFraming.Head.Min + one, ViewFraming.Head.Size));
+        Assert.DoesNotContain(faces, head => head.Overlaps(bubble.Grown(-0.001f)));
+        Assert.True(shift.X == 0 && shift.Y > 0, $"The bubble moved by {shift}, not over the heads.");
+    }
+
+    /// <summary>
     /// The box that counts as a hero's head holds the face of every hero and skin as the map draws them, facing either
     /// way: from the chin up over the hat or helmet, and the eyes whole. The camera, the bubbles and the leash keep what
     /// it holds in the clear, where the chins and the round faces of the short heroes hung below it over the stick's
