@@ -18,6 +18,9 @@ public sealed class TeamPlacementTests : IDisposable
 
     private const int Banks = 12;
 
+    /// <summary>How far a hero's teammates landing against it may push it: its body's width.</summary>
+    private const float Shoved = 0.5f;
+
     private const int CityRegion = 401;
     private const int CityBeacon = 100002;
 
@@ -147,11 +150,14 @@ public sealed class TeamPlacementTests : IDisposable
             .Single(point => point.pointID == ClientEntry.Global.LastPortalsID);
         var ground = NavigationMap.At(beacon.Position)!;
         var leader = Battle.HeroTeams[0].LPosition;
+        // The leader is put down on the team's centre, and the followers that land round him push him off it by as much
+        // as a body's width.
+        Assert.InRange(Vector2.Distance(Battle.CenterPosition, beacon.Position), 1f, 2f);
+        Assert.InRange(Vector2.Distance(leader, Battle.CenterPosition), 0, Shoved);
         Assert.All(
             [Battle.CenterPosition, leader],
             spot =>
             {
-                Assert.InRange(Vector2.Distance(spot, beacon.Position), 1f, 2f);
                 Assert.True(
                     spot.Y < beacon.Position.Y,
                     $"{spot} stands behind beacon {beacon.pointID} at {beacon.Position}"
