@@ -140,10 +140,13 @@ public sealed class UIEquipInfor : UIDisplay<DataUIEquipInfor>
         return level - Piece.EquipData.Level;
     }
 
+    // Both buttons grey while the next level cannot be paid for; a press then sends nothing and says what is short.
     private void LevelUp(int levels)
     {
         if (levels > 0)
             Global.RpcEquipUpgrade(Piece.EquipData.Id, levels, Celebrate).Forget();
+        else if (Global.FindEquipGrade(Piece.EquipData.Level) is { } step)
+            Shortfall.Tell([new(Const.SilverCoinID, step.UpGold), new(Piece.EquipTable.MaterialId, step.UpDrawing)]);
     }
 
     private void Celebrate()

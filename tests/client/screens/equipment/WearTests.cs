@@ -145,6 +145,48 @@ public sealed class WearTests
         Assert.Equal(swords > 0 ? 1 : 0, game.OnServer(player => player.Hero(hero.serID).Equips.Count));
     }
 
+    /// <summary>
+    /// Both grey level-up buttons of a piece send nothing and say what its next level lacks: a new player's gold, and
+    /// with gold enough, the piece's drawings.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grey_gear_level_up_sends_nothing_and_says_what_is_short(bool goldHeld)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        var row = Utils.Table.Rows<DREquipment>().First(piece => piece.Part == Gloves);
+        var step = Global.FindEquipGrade(1)!;
+        var gloves = game.OnServer(player =>
+        {
+            if (goldHeld)
+                player.Grant(ItemIds.Gold, step.UpGold);
+            return player.AddEquipment(row.Id).Id;
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(3);
+        var (item, count) = goldHeld
+            ? (row.MaterialId, step.UpDrawing - Global.GetItemCount(row.MaterialId))
+            : (Const.SilverCoinID, step.UpGold - Global.GetItemCount(Const.SilverCoinID));
+        Assert.True(count > 0);
+        var tip =
+            $"Not enough {Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(item)!.Name)} for the next level: {count} more needed.";
+
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIEquipInfor, (gloves, row.Id));
+        foreach (var button in new[] { "UIEquipInfor/Upgrade", "UIEquipInfor/OnekeyUpgrade" })
+        {
+            game.Until(button);
+            Assert.True(game.Find(button).RequireComponent<UILogicButton>().IsGrey, $"{button} is not grey");
+            game.Tap(button);
+            game.Until($"UITips/\"{tip}\"");
+            game.Wait(1);
+            Assert.Equal(1, game.OnServer(player => player.Equipment().Single(piece => piece.Id == gloves).Level));
+            game.UntilGone($"UITips/\"{tip}\"", 10);
+        }
+    }
+
     private static HeroCardModel Lowest() => Global.HeroCards.MinBy(hero => hero.Level)!;
 
     private static string CardOf(Driver game, HeroCardModel hero) =>

@@ -75,22 +75,7 @@ public sealed class LevelUpPage : GameComponent
         else if (LevelWalk.Of(Hero, LevelsPerPress) is { Count: > 0 } walk)
             ClientEntry.Global.RpcUpgradeLevel(Hero.serID, walk.Count).Forget();
         else
-            TellWhatIsShort(LevelWalk.Of(Hero, LevelsPerPress).Cost);
-    }
-
-    /// <summary>A grey button sends nothing, and says which material the next level lacks, and how much.</summary>
-    private static void TellWhatIsShort(Dictionary<int, int> cost)
-    {
-        var global = ClientEntry.Global;
-        foreach (var (item, count) in cost)
-        {
-            var missing = count - global.GetItemCount(item);
-            if (missing <= 0)
-                continue;
-            var name = Utils.Text.GetLanguageText(Utils.Table.Load<DRItem>(item, errorLog: false)?.Name ?? "");
-            Utils.UI.OpenUITips(Utils.Text.GetLanguageText("Tips_LevelUpShort", name, missing), language: false);
-            return;
-        }
+            Shortfall.Tell(LevelWalk.Of(Hero, LevelsPerPress).Cost);
     }
 
     public void OnClickFastUpgrade() => Utils.UI.OpenUI(Const.Path.PrefabUI.UIFastUpgrade, (Hero.serID, FastWalk.Cost));
