@@ -212,6 +212,61 @@ public sealed class MainScreenTests
         }
     }
 
+    /// <summary>
+    /// A menu of the dock unfolds just above its own button: over its middle, or as near as the screen's edge lets it,
+    /// on a narrow window or a wide one, with six buttons on the dock or seven, and with a menu of two entries, as a new
+    /// player's is, or as wide as the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 7, 2)]
+    [InlineData(720, 1280, 6, 7)]
+    [InlineData(540, 960, 7, 7)]
+    [InlineData(540, 960, 6, 2)]
+    public void A_menu_of_the_dock_unfolds_above_its_own_button(int width, int height, int shown, int entries)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran, Window = new(width, height) });
+        game.EnterWorld();
+        game.UntilGone("ProcedureLoadingView");
+        var dock = game.Find("UIWorldMain/Dock").Transform;
+        var buttons = Enumerable
+            .Range(0, dock.ChildCount)
+            .Select(dock.GetChild)
+            .Where(child => child.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.Equal(7, buttons.Count);
+        buttons[^1].GameObject.SetActive(shown == 7);
+        foreach (var tray in new[] { UIWorldMain.worldUI!.navigationroot1, UIWorldMain.worldUI.navigationroot2 })
+        {
+            foreach (var entry in Enumerable.Range(0, tray.ChildCount).Select(tray.GetChild).Skip(entries))
+                entry.GameObject.SetActive(false);
+        }
+        game.Wait(0.2f);
+
+        foreach (var (opener, menu) in new[] { ("Growth", "navigationroot1"), ("City", "navigationroot2") })
+        {
+            game.Tap($"UIWorldMain/Dock/{opener}");
+            game.Wait(0.5f);
+            var box = Canvas.ScreenRect(game.Find($"UIWorldMain/NavigationRoot/{menu}").RectTransform);
+            var button = Canvas.ScreenRect(game.Find($"UIWorldMain/Dock/{opener}").RectTransform);
+            var bar = Canvas.ScreenRect(dock.RectTransform);
+            var at =
+                $"with {shown} buttons on {width}x{height}, the {opener} menu at {box} over its button at {button}";
+            var edge = Screen.Width * 0.03f;
+            Assert.True(box.XMin >= 0 && box.XMax <= Screen.Width, $"{at} leaves the screen");
+            Assert.True(
+                Math.Abs(box.Center.X - button.Center.X) < 2 || box.XMin < edge || box.XMax > Screen.Width - edge,
+                $"{at} stands neither over it nor at the screen's edge"
+            );
+            Assert.True(box.XMin < button.Center.X && button.Center.X < box.XMax, $"{at} is not over it");
+            Assert.True(
+                box.YMin >= bar.YMax && box.YMin - bar.YMax <= bar.Height / 4,
+                $"{at} does not stand just above the dock, whose top is at {bar.YMax}"
+            );
+            game.Tap("UIWorldMain/NavigationRoot", covered: true);
+            game.UntilGone($"UIWorldMain/NavigationRoot/{menu}");
+        }
+    }
+
     [Fact]
     public void A_pop_up_waits_for_the_screen_above_and_is_not_held_up_by_one_that_opens_nothing()
     {

@@ -16,8 +16,6 @@ public sealed partial class UIWorldMain
     public GameObject NavigationRoot = null!;
     public Transform navigationroot1 = null!;
     public Transform navigationroot2 = null!;
-    public Transform StandRoot1 = null!;
-    public Transform StandRoot2 = null!;
 
     private bool isOpenWindom;
 
@@ -188,9 +186,9 @@ public sealed partial class UIWorldMain
 
     public void OnClickMore() => windom.SetActive(isOpenWindom = !isOpenWindom);
 
-    public void OnClickNavigation() => ToggleMenu(navigationroot1, StandRoot1);
+    public void OnClickNavigation() => ToggleMenu(navigationroot1);
 
-    public void OnClickNavigation2() => ToggleMenu(navigationroot2, StandRoot2);
+    public void OnClickNavigation2() => ToggleMenu(navigationroot2);
 
     public void OnClickNavigationView() => NavigationRoot.SetActive(false);
 
@@ -227,10 +225,10 @@ public sealed partial class UIWorldMain
         NavigationRoot.SetActive(false);
     }
 
-    private void ToggleMenu(Transform menu, Transform anchor)
+    // The menu stands over its own button (MenuPlace).
+    private void ToggleMenu(Transform menu)
     {
         var opens = !NavigationRoot.ActiveSelf;
-        menu.Position = anchor.Position;
         navigationroot1.SetActive(menu == navigationroot1);
         navigationroot2.SetActive(menu == navigationroot2);
         NavigationRoot.SetActive(opens);
