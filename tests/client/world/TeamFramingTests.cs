@@ -286,13 +286,27 @@ public sealed class TeamFramingTests
         var battle = Battle.Instance;
         Assert.Equal(RoadTeam.Length, battle.HeroTeams.Count);
 
-        // Foes that last the fight out, which the team meets short of the camp on the side that it comes from.
+        // Foes that last the fight out, which the team meets short of the camp on the side that it comes from, and whose
+        // charge stops short of the team: a boar that ran through it and struck from the far side would be answered
+        // there, by heroes held by the heads alone, and the camp would leave the clear by the luck of the charges.
         var way = new Vector2(1, 0.3f).Normalized;
         var lasting = new HashSet<Enemy>();
+        var shortened = new HashSet<SkillWrap>();
         void Toughen()
         {
-            foreach (var foe in camp.enmeys.Where(foe => foe != null && !foe.IsDead && lasting.Add(foe)))
-                foe.SetHp(1_000_000_000);
+            foreach (var foe in camp.enmeys.Where(foe => foe != null && !foe.IsDead))
+            {
+                if (lasting.Add(foe))
+                    foe.SetHp(1_000_000_000);
+                foreach (var charge in foe.SkillCtrl?.GetVaildSkills() ?? [])
+                {
+                    if (charge.Data?.startGroup.displacementSkillData is null || !shortened.Add(charge))
+                        continue;
+                    var data = (SkillData)Resources.Read(typeof(SkillData), Content.PathOf(BoarCharge));
+                    data.startGroup.displacementSkillData!.DisplaceDis = [ShortCharge];
+                    charge.RefreshData(data);
+                }
+            }
         }
         game.Stepped += Toughen;
         List<string> faults = [];
@@ -330,8 +344,15 @@ public sealed class TeamFramingTests
         {
             game.Stepped -= Toughen;
         }
+        Assert.NotEmpty(shortened);
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(4)));
     }
+
+    /// <summary>The attack of the boars of Firefly Glade's second camp, a charge that carries them past whom they strike.</summary>
+    private const string BoarCharge = "skills/Enemies/ThornboarAttack.yaml";
+
+    /// <summary>A charge that ends short of the hero that a boar strikes from its reach.</summary>
+    private const float ShortCharge = 1;
 
     /// <summary>Firefly Glade's goal of 25 kills, and the camp by the glade's first trees that it names.</summary>
     private const int GladeKills = 60280;
