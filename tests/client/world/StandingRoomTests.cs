@@ -41,12 +41,16 @@ public sealed class StandingRoomTests
     /// onto the first beacon, before and after lighting it: the heroes stop beside each, every face clear of the cage,
     /// the chest or the beacon's pillar, where the leader stood on the centre over it and a follower that came to rest
     /// within reach of the centre stayed over it. Then onto the first gate while it is shut, where the leader stood in
-    /// front of its lock, and with Maribel in the team onto the hidden chest west of the Mill Bridge road.
+    /// front of its lock, and with Maribel in the team onto the hidden chest west of the Mill Bridge road. Where the
+    /// heroes come to stand goes by chance: at the second seed Rowan comes to the hidden chest after a follower has taken
+    /// his side of it, where he stood over it until he stepped to another side.
     /// </summary>
-    [Fact]
-    public void Heroes_stop_beside_a_cage_a_chest_a_beacon_and_a_gate_not_over_them()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Heroes_stop_beside_a_cage_a_chest_a_beacon_and_a_gate_not_over_them(int seed)
     {
-        using var game = Driver.Launch(new());
+        using var game = Driver.Launch(new() { Seed = seed });
         game.EnterWorld();
         new Script(nameof(StandingRoomTests), [$"clear {FirstCamp}"]).Run(game, TextWriter.Null);
         var faults = Over(game, WrenCage);
