@@ -42,8 +42,8 @@ public sealed class StandingRoomTests
     /// the chest or the beacon's pillar, where the leader stood on the centre over it and a follower that came to rest
     /// within reach of the centre stayed over it. Then onto the first gate while it is shut, where the leader stood in
     /// front of its lock, and with Maribel in the team onto the hidden chest west of the Mill Bridge road. Where the
-    /// heroes come to stand goes by chance: at the second seed Rowan comes to the hidden chest after a follower has taken
-    /// his side of it, where he stood over it until he stepped to another side.
+    /// heroes come to stand goes by chance: at the second seed a hero held up over the hidden chest steps to a side of it
+    /// that no teammate holds, where it pushed the teammate that held the nearest side onto the chest.
     /// </summary>
     [Theory]
     [InlineData(1)]
