@@ -1,15 +1,21 @@
+using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Ui.Popups;
 
+using Battle = Lanternmarch.Client.Battle;
+
 /// <summary>
-/// A tip given over the main screen stands between its columns of buttons, and one that comes with a page rests clear
-/// of it.
+/// A tip given over the main screen stands between its columns of buttons and clear of the bubbles on the map, and one
+/// that comes with a page rests clear of it.
 /// </summary>
 public sealed class TipPlaceTests
 {
+    private const int FirstBeacon = 100001;
+
     private static readonly Rect Screen = new(0, 0, 720, 1280);
     private static readonly Rect Tip = Rect.FromCenter(new(360, 900), new(520, 96));
 
@@ -30,6 +36,66 @@ public sealed class TipPlaceTests
     [MemberData(nameof(Clearances))]
     public void A_tip_rests_beneath_the_window_it_would_hide_else_above_it(Rect window, float shift) =>
         Assert.Equal(shift, UITips.Clearance(Tip, window, Screen, 8));
+
+    public static TheoryData<Rect[], float> ClearancesOfAll =>
+        new()
+        {
+            // Nothing under the tip: it stays.
+            { [new(30, 1100, 200, 100)], 0 },
+            // A bubble just over its top half: the tip goes down beneath it, the shorter way.
+            { [new(200, 930, 300, 120)], 930 - 8 - 948 },
+            // A bubble and the beacon below it, as one column: beneath both.
+            { [new(260, 980, 200, 100), new(300, 820, 120, 160)], 820 - 8 - 948 },
+            // A bubble low over its bottom half: up above it.
+            { [new(200, 800, 300, 120)], 920 + 8 - 852 },
+            // Marks from the screen's top to its foot: no clear height, so it stays.
+            { [new(300, 0, 100, 1280)], 0 },
+        };
+
+    [Theory]
+    [MemberData(nameof(ClearancesOfAll))]
+    public void A_tip_over_the_map_takes_the_nearest_height_clear_of_every_mark(Rect[] marks, float shift) =>
+        Assert.Equal(shift, UITips.ClearanceOfAll(Tip, marks, Screen, 8));
+
+    /// <summary>
+    /// A new player by the first beacon taps an entry that is not open yet: its tip, in either language, rests clear
+    /// of the beacon's Travel bubble and of the beacon under it.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void A_locked_entrys_tip_rests_clear_of_the_bubble_and_the_point_it_rises_from(string language)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Language = language });
+        game.EnterWorld();
+        game.UntilGone("ProcedureLoadingView");
+        for (game.Wait(2); game.Sees("UIDialogue"); game.Wait(2))
+            game.Tap("UIDialogue/Next");
+        game.Until(() => Battle.Instance.controlModel == ControlModel.Hero, "the team to be given back");
+        Battle.Instance.SetVirtualTargetPos(Explorer.Point(FirstBeacon).Position + new Vector2(0, -2.6f));
+        game.Until("UIWorldMain/PointDialogType/ActionLabel");
+        game.Wait(0.5f);
+
+        Assert.False(ClientEntry.Global.FuncUnLockOrTip(TableKinds.Function.Challenge));
+        game.Until("UITips/TipsPrefab");
+        game.Wait(1);
+        var tip = Canvas.ScreenRect(game.Find("UITips/TipsPrefab").RectTransform);
+        var camera = Utils.CameraHelp.GetSceneCamera()!;
+        var figure = ViewFraming.Figure(Explorer.Point(FirstBeacon));
+        List<(string Name, Rect Area)> marks =
+        [
+            ("the bubble", Canvas.ScreenRect(game.Find("UIWorldMain/PointDialogType").RectTransform)),
+            (
+                "the beacon",
+                Rect.FromMinMax(
+                    Utils.CameraHelp.WordToGUIPos(figure.Min, camera),
+                    Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
+                )
+            ),
+        ];
+        foreach (var (name, area) in marks)
+            Assert.False(tip.Overlaps(area), $"The tip at {tip} lies over {name} at {area}.");
+    }
 
     /// <summary>
     /// A gate's refusal, the longest of the map's tips, in either language: the whole tip stands clear of the columns

@@ -37,6 +37,9 @@ public sealed class UITips : UIDisplay<DataUITips>
     /// <summary>Between a tip moved clear of a window and the window's edge, and the screen's.</summary>
     private const float Gap = 8;
 
+    /// <summary>The room kept below a bubble's face, in which the hand that points at it moves up and down.</summary>
+    private const float HandRoom = 16;
+
     /// <summary>Shows a tip. One that is on the screen already is shown afresh rather than a second time.</summary>
     /// <param name="clearOf">A window that a new tip rests clear of, beneath it or else above it, where it has room.</param>
     public void InitData(string content, bool language, RectTransform? clearOf = null) =>
@@ -84,6 +87,12 @@ public sealed class UITips : UIDisplay<DataUITips>
                 var shift = new Vector3(0, Clearance(resting, window, root.RectTransform.Rect, Gap), 0);
                 (start, end) = (start + shift, end + shift);
             }
+            else if (MapMarks() is { Count: > 0 } marks)
+            {
+                var resting = Rect.FromCenter(end, tips.RectTransform.Rect.Size);
+                var shift = new Vector3(0, ClearanceOfAll(resting, marks, root.RectTransform.Rect, Gap), 0);
+                (start, end) = (start + shift, end + shift);
+            }
             tips.InitInfo(text, pool, root.TransformPoint(start), root.TransformPoint(end));
         }
         tips.Transform.SetAsLastSibling();
@@ -107,6 +116,50 @@ public sealed class UITips : UIDisplay<DataUITips>
         var up = window.YMax + gap - tip.YMin;
         return tip.YMax + up <= screen.YMax - gap ? up : 0;
     }
+
+    /// <summary>
+    /// How far a tip that would rest on <paramref name="tip"/> moves, up or down, to rest clear of every one of
+    /// <paramref name="marks"/> within <paramref name="screen"/>, each side by <paramref name="gap"/>: the least way that
+    /// leaves them all, and not at all where it is clear already or no height is.
+    /// </summary>
+    public static float ClearanceOfAll(Rect tip, IReadOnlyList<Rect> marks, Rect screen, float gap)
+    {
+        bool Clear(float shift) =>
+            tip with { Y = tip.Y + shift } is var moved && !marks.Any(mark => moved.Overlaps(mark.Grown(gap)));
+        if (Clear(0))
+            return 0;
+        // Each way the tip can go is tried at the edges of the marks, which are where a clear height begins.
+        var (lowest, highest) = (screen.YMin + gap - tip.YMin, screen.YMax - gap - tip.YMax);
+        return marks
+            .SelectMany(mark => new[] { mark.YMin - gap - tip.YMax, mark.YMax + gap - tip.YMin })
+            .Where(shift => shift >= lowest && shift <= highest && Clear(shift))
+            .OrderBy(Math.Abs)
+            .FirstOrDefault();
+    }
+
+    // Over the main screen, what the player looks at on the map and may tap next, in the tips' own place: the bubbles'
+    // faces with the room that their hands bob in, and the points that they rise from, as a beacon under its Travel.
+    private List<Rect> MapMarks()
+    {
+        if (UIWorldMain.worldUI is not { } main || !main.IsTopActive())
+            return [];
+        var marks = PointInteracitve
+            .Faces()
+            .Select(face => face with { Y = face.Y - HandRoom, Height = face.Height + HandRoom })
+            .ToList();
+        if (Utils.CameraHelp.GetSceneCamera() is { } camera)
+            foreach (var point in PointInteracitve.PointsUp())
+                if (ViewFraming.Figure(point.curType, point.Position) is var figure)
+                    marks.Add(
+                        Rect.FromMinMax(
+                            Utils.CameraHelp.WordToGUIPos(figure.Min, camera),
+                            Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
+                        )
+                    );
+        return [.. marks.Select(mark => Rect.FromMinMax(Local(mark.Min), Local(mark.Max)))];
+    }
+
+    private Vector2 Local(Vector2 onScreen) => root.InverseTransformPoint(Canvas.ScreenToWorld(root, onScreen)).XY;
 
     /// <summary>Takes away at once the tips that read so, such as one that no longer holds.</summary>
     public void Withdraw(string text)
