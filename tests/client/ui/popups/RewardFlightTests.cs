@@ -51,4 +51,35 @@ public sealed class RewardFlightTests : WorldFixture
         Assert.True(Game.Sees("UIAwardAnimation"));
         Assert.Equal(Utils.Game.GetNumberK(total), counter.countLabel.Value);
     }
+
+    /// <summary>
+    /// Under a screen that covers the main screen, as the playtime gifts do, no icon flies to the header's counters,
+    /// which still show above it: once the reward is collected they show the new totals at once, while the letters
+    /// that came with it are still on their way to the bag.
+    /// </summary>
+    [Fact]
+    public void A_counter_that_a_screen_covers_shows_the_new_total_as_the_reward_is_collected()
+    {
+        const int Gain = 500_000;
+        var counter = Utils
+            .UI.FindUI<UIWorldMain>()!
+            .GetComponentsInChildren<ResourceUIPrefab>()
+            .First(widget => widget.restype == Const.SilverCoinID);
+        Game.Tap("UIWorldMain/Playtime");
+        Game.Until("UIOnlineTimeReward");
+        var total = Global.Gold + Gain;
+        Game.Tell(player => player.Grant(ItemIds.Gold, Gain, announce: false), () => Global.Gold == total, "the gold");
+        var shown = counter.countLabel.Value;
+        Assert.NotEqual(Utils.Game.GetNumberK(total), shown);
+
+        Utils.Game.PopRewardUI(new Dictionary<int, long> { [ItemIds.Gold] = Gain, [1000201] = 2 });
+        Game.Until($"UIAward/{ItemIds.Gold}");
+        Game.Wait(1);
+        Assert.Equal(shown, counter.countLabel.Value);
+        Game.Tap("UIAward/CloseBg");
+        Game.Until("UIAwardAnimation");
+        Game.Wait(0.2f);
+        Assert.True(Game.Sees("UIAwardAnimation"));
+        Assert.Equal(Utils.Game.GetNumberK(total), counter.countLabel.Value);
+    }
 }

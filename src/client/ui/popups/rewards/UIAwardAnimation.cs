@@ -46,6 +46,10 @@ public sealed class UIAwardAnimation : UIDisplay<DataUIAwardAnimation>
             ShowExperience();
         else if (item is not null && ClientEntry.Global.GetResUIPrefabTF(item.Id) is { } counter)
             StartGet(item, count, counter);
+        // No icon lands on a counter that a screen covers, as the header's under the playtime gifts: it shows its new
+        // total at once, rather than once every flight elsewhere has landed and the animation has closed.
+        else if (item is not null)
+            ClientEntry.Global.UpdateTopPrefab([item.Id]);
     }
 
     /// <summary>Only the first icon carries the amount, so the counter pops once.</summary>
