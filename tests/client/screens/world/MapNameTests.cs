@@ -130,7 +130,9 @@ public sealed class MapNameTests
 
     /// <summary>
     /// The team comes up to King Gloop as the banner of the land comes, the boss's name standing where the banner
-    /// stands: the banner leaves the name in sight, where it covered it, in both languages and window shapes.
+    /// stands: the banner leaves the name in sight, where it covered it, in both languages and window shapes, and gives
+    /// way, while the heroes fighting below the name leave it no height clear of them and the name, rather than stand
+    /// over the name.
     /// </summary>
     [Theory]
     [InlineData("en", 720, 1280)]
@@ -148,10 +150,18 @@ public sealed class MapNameTests
         game.Wait(1);
 
         UIWorldMain.worldUI!.SetMapName(Utils.Text.GetLanguageText("Region_KingsCommon"));
-        game.Wait(0.5f);
-        var banner = Canvas.ScreenRect(game.Find("UIWorldMain/mapName/Banner").RectTransform);
         var name = boss.LogicRoot!.NameLabel!;
-        var shown = GuideSight.Lines(name)!.Value;
-        Assert.False(banner.Overlaps(shown), $"The banner at {banner} covers the boss's name at {shown}.");
+        for (var frame = 0; frame < 3 * Time.FramesPerSecond; frame++)
+        {
+            game.Step();
+            if (!game.Sees("UIWorldMain/mapName/Banner"))
+                continue;
+            var banner = Canvas.ScreenRect(game.Find("UIWorldMain/mapName/Banner").RectTransform);
+            var shown = GuideSight.Lines(name)!.Value;
+            Assert.False(
+                banner.Overlaps(shown),
+                $"The banner at {banner} covers the boss's name at {shown}, frame {frame}."
+            );
+        }
     }
 }

@@ -48,8 +48,9 @@ public sealed class MapName : GameComponent
     /// and the pointers at the edge. Where it would cover one, it moves up or down the band of the clear part of the view
     /// above the stick to the height nearest its own place that covers none, or, where every height covers something, to
     /// the one that covers the least, the heroes first. A bubble's face, with the hand that points at it, is what the
-    /// player is to tap, and the banner never covers one: while no height leaves every face in the clear, the banner
-    /// gives way and is put out of sight, and it comes back, if its time is not over, once one does. Whether it may show.
+    /// player is to tap, and a boss's name what the player reads as the fight with him begins, and the banner never
+    /// covers either: while no height leaves every one in the clear, the banner gives way and is put out of sight, and it
+    /// comes back, if its time is not over, once one does. Whether it may show.
     /// </summary>
     private bool StandClear()
     {
@@ -64,6 +65,7 @@ public sealed class MapName : GameComponent
                 Y = face.Y - HandRoom,
                 Height = face.Height + HandRoom,
             },
+            .. BossNames(),
         ];
         var marks = Marks().ToList();
         var box = AtRest();
@@ -139,20 +141,27 @@ public sealed class MapName : GameComponent
         }
     }
 
-    // The points that the bubbles over the map rise from, the names of the bosses over their heads, the place of the
-    // goal that the strip showed, and the pointers at the edge of the view, on the screen.
-    private IEnumerable<Rect> Marks()
+    // The names of the bosses over their heads, on the screen.
+    private static IEnumerable<Rect> BossNames()
     {
-        if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
+        if (Battle.Instance is not { } battle)
             yield break;
-        foreach (var point in PointInteracitve.PointsUp())
-            yield return OnScreen(ViewFraming.Figure(point.curType, point.Position), camera);
         foreach (var boss in battle.BossEnemys)
             if (
                 boss?.LogicRoot?.NameLabel is { GameObject.ActiveInHierarchy: true } name
                 && GuideSight.Lines(name) is { } lines
             )
                 yield return lines;
+    }
+
+    // The points that the bubbles over the map rise from, the place of the goal that the strip showed, and the pointers
+    // at the edge of the view, on the screen.
+    private IEnumerable<Rect> Marks()
+    {
+        if (Battle.Instance is not { } battle || Utils.CameraHelp.GetSceneCamera() is not { } camera)
+            yield break;
+        foreach (var point in PointInteracitve.PointsUp())
+            yield return OnScreen(ViewFraming.Figure(point.curType, point.Position), camera);
         if (battle.GoalPlace is { } goal)
             yield return OnScreen(ViewFraming.Figure(InteractiveObject.PointType.Resource, goal), camera);
         if (Transform.Parent is { } screen)
