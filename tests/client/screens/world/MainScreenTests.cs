@@ -337,7 +337,7 @@ public sealed class MainScreenTests
     /// <summary>
     /// A new level opens recruiting while the team stands by the first beacon, its bubble up, as a launch by a lit
     /// beacon finds it: the news, whose shade would take the bubble's tap, waits as long as the bubble stands, and
-    /// comes once the team has walked away from it.
+    /// comes once the team has walked away from it and stands still.
     /// </summary>
     [Fact]
     public void The_news_of_a_feature_waits_for_the_bubble_by_the_team()
@@ -358,7 +358,12 @@ public sealed class MainScreenTests
             Assert.False(game.Sees("UINewFuncUnlock"), $"the news came over the beacon's bubble after {frame} frames");
         game.Expect("PointInteracitve/General");
 
-        StepOffTheBubble(game);
+        // Walked off the bubble, the team walks on: the news waits for it to stand, as the other pop-ups do.
+        InputFeed.KeyDown(Key.S);
+        game.UntilGone("PointInteracitve", 5);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++, game.Step())
+            Assert.False(game.Sees("UINewFuncUnlock"), $"the news came over the walk {frame} frames off the bubble");
+        InputFeed.KeyUp(Key.S);
         game.Until("UINewFuncUnlock", 5);
     }
 

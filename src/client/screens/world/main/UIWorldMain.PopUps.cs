@@ -180,9 +180,10 @@ public sealed partial class UIWorldMain
             PopUIAfter();
     }
 
-    // Whether news of a feature shows now, or waits for the bubble by the team, the later pop-ups behind it.
+    // Whether news of a feature shows now, or waits, the later pop-ups behind it: for the bubble by the team, and for
+    // the team to stand still, as the other pop-ups do, where it opened over the walk the moment the team left a bubble.
     private static bool NewsDue() =>
-        PointInteracitve.Faces().Any() ? Global.WaitShowFuncList.Count > 0 : Global.CheckNewFuncOpen();
+        PointInteracitve.Faces().Any() || !TeamAtRest ? Global.WaitShowFuncList.Count > 0 : Global.CheckNewFuncOpen();
 
     private void PopUIAfter()
     {
