@@ -192,6 +192,48 @@ public sealed class BossNameTests
     }
 
     /// <summary>
+    /// The team fights King Gloop from either side on each window: the camera brings the whole of him into the clear,
+    /// as far as the heads allow, where it framed a small enemy's box at his feet and left his crown and flank under
+    /// Stamina and Recruit.
+    /// </summary>
+    [Theory]
+    [InlineData("zh", 720, 1280, 2.4f)]
+    [InlineData("zh", 720, 1280, -2.4f)]
+    [InlineData("en", 540, 960, 2.4f)]
+    [InlineData("zh", 540, 1170, -2.4f)]
+    public void On_the_map_the_whole_of_King_Gloop_stands_in_the_clear(
+        string language,
+        int width,
+        int height,
+        float from
+    )
+    {
+        using var game = MeetKingGloop(language, width, height);
+        var boss = Battle.Instance.BossEnemys[0];
+        boss.SetHp(1_000_000_000);
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(-from, -0.3f));
+        var camera = Battle.LogicCamera;
+        List<string> faults = [];
+        var judged = 0;
+        for (var frame = 0; frame < 240; frame++, game.Step())
+        {
+            // Where the camera has come to rest: on its way there it trails the team.
+            if (Vector2.Distance(ClearView.Look, camera.FollowGoal) > 0.01f)
+                continue;
+            judged++;
+            // As he is drawn: his crown 1.58 over his feet, his sides 0.7 out from them.
+            var feet = boss.Transform.Position2D;
+            var drawn = Rect.FromMinMax(feet + new Vector2(-0.7f, 0), feet + new Vector2(0.7f, 1.58f));
+            if (!ClearView.ShowsAsFarAsTheTeamAllows(drawn))
+                faults.Add(
+                    $"frame {frame}: King Gloop drawn at {drawn.Min}-{drawn.Max}, the camera at {ClearView.Look}"
+                );
+        }
+        Assert.True(judged > 0, "the camera never came to rest");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(4)));
+    }
+
+    /// <summary>
     /// The team fights King Gloop from his left, so that he stands right of the view's middle: his name stays over him
     /// wherever its lines fit between the columns, where the far wider box round them, kept off the right-hand column,
     /// carried the name left of his bar and over a hero beside him.

@@ -199,9 +199,26 @@ public static class ViewFraming
 
     /// <summary>What the player must see of a camp's enemies at <paramref name="places"/>: each of them; none for none.</summary>
     public static Rect? Camp(IReadOnlyCollection<Vector2> places) =>
-        places.Count == 0
-            ? null
-            : places.Select(place => Figure(PointType.Enemy, place)).Aggregate((all, one) => all.Union(one));
+        Camp([.. places.Select(place => Figure(PointType.Enemy, place))]);
+
+    /// <summary>What the player must see of a camp's enemies drawn at <paramref name="bodies"/>: each of them; none for none.</summary>
+    public static Rect? Camp(IReadOnlyCollection<Rect> bodies) =>
+        bodies.Count == 0 ? null : bodies.Aggregate((all, one) => all.Union(one));
+
+    /// <summary>
+    /// The whole of an enemy at <paramref name="place"/>, drawn <paramref name="height"/> tall and as wide as its body
+    /// of <paramref name="radius"/> round its feet, and no smaller than a small enemy's figure: a boss stands taller and
+    /// wider than that figure, and framed by it alone he stood half under a column of buttons.
+    /// </summary>
+    public static Rect Body(Vector2 place, float height, float radius)
+    {
+        var figure = Figure(PointType.Enemy, place);
+        var half = radius + BodyMargin;
+        return figure.Union(Rect.FromMinMax(place + new Vector2(-half, 0), place + new Vector2(half, height)));
+    }
+
+    // How far an enemy's drawing reaches out past the round body that it stands on.
+    private const float BodyMargin = 0.05f;
 
     /// <summary>The cage, the chest, the beacon, the gate's lock, the way on or the camp standing at <paramref name="place"/>.</summary>
     public static Rect Figure(PointType type, Vector2 place)

@@ -12,6 +12,19 @@ public sealed partial class Enemy
     public string AtkAnim = "Atk";
     public string DeadAnim = "Dead";
 
+    /// <summary>
+    /// The whole of the enemy where it stands, as the camera frames it: as tall as its drawing, up to the top of its head
+    /// a little over where the numbers of its hurts rise, and as wide as the body that it stands on.
+    /// </summary>
+    public Rect Body => ViewFraming.Body(WPosition, HeadTextOffset.Y + HeadOverText, _bodyRadius ??= BodyRadius());
+
+    // The drawing's top stands this far over the place where the numbers of its hurts rise.
+    private const float HeadOverText = 0.2f;
+
+    private float? _bodyRadius;
+
+    private float BodyRadius() => GetComponent<CircleCollider2D>()?.Radius ?? 0;
+
     private Tween? _bounce;
     private BatchRenderLayerMulTexture.SpriteHandle? renderHandle;
 

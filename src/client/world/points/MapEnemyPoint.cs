@@ -74,8 +74,8 @@ public sealed class MapEnemyPoint : MapBasePoint
         var team = battle.CenterWPosition;
         var near = enmeys
             .Where(enemy => enemy != null && !enemy.IsDead)
-            .Select(enemy => enemy.WPosition)
-            .Where(place => Vector2.Distance(place, team) <= SearchingRadius + ViewFraming.TeamSpread)
+            .Where(enemy => Vector2.Distance(enemy.WPosition, team) <= SearchingRadius + ViewFraming.TeamSpread)
+            .Select(enemy => enemy.Body)
             .ToList();
         if (ViewFraming.Camp(near) is { } regard)
             camera.Frame(regard, camp: true);
