@@ -646,6 +646,40 @@ public sealed class LevelTests : WorldFixture
     }
 
     /// <summary>
+    /// A foe of the run's first wave comes at the team down the field, just under the title and the clock and out of the
+    /// reach in which the heroes look for foes, while the team fights nobody: the camera leans up until the foe stands in
+    /// the clear below them, where it stayed on the team and the foe came in under the title unseen.
+    /// </summary>
+    [Fact]
+    public void TheRunsCameraShowsAFoeThatComesAtTheTeamFromUnderTheTitle()
+    {
+        var battle = AloneOnTheField(GoldRun, heroes: 1);
+        var hero = battle.HeroTeams[0];
+        hero.Hold = true;
+        var camera = Battle.LogicCamera;
+        var view = camera.mainCamera!.WorldRect.Size;
+        var clear = camera.Cover.Clear(view, Screen.Height);
+        var place = camera.CameraPostion + new Vector2(0, clear.YMax + 0.1f);
+        Assert.True(
+            Vector2.Distance(place, battle.CenterPosition) > battle.DummySearchRaidus,
+            $"The foe at {place} stands within the team's reach of {battle.CenterPosition}."
+        );
+        Send(battle, Gloomlet, health: 1_000_000, place);
+        Game.Until(() => battle.Enemys.Count == 1, "the foe");
+        var foe = battle.Enemys[0];
+        foe.Hold = true;
+        foe.curAttackTarget = hero;
+        Game.Wait(1.5f);
+
+        Assert.Null(hero.curAttackTarget);
+        var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);
+        Assert.True(
+            camera.Cover.Shows(camera.CameraPostion, figure, view, Screen.Height),
+            $"the foe at {figure.Min}-{figure.Max} stands under the title with the camera at {camera.CameraPostion}"
+        );
+    }
+
+    /// <summary>
     /// Starts the level with its waves held and, once the team is on the field, beats every foe there: the team stands
     /// alone on it a second later, with only its first <paramref name="heroes"/> where a number is given.
     /// </summary>

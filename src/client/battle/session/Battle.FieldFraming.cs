@@ -37,8 +37,26 @@ public sealed partial class Battle
             if (!IsPooled(foe) && StrikesAHero(foe))
                 Fought(foe);
         }
+        // While the team fights nobody, the nearest foe that comes at it in the view is held in the clear as well: the
+        // waves walk in from the field's edges, and one coming down from the top came in unseen under the title.
+        if (_fought is null && NearestComing(camera) is { } coming)
+            Fought(coming);
         if (_fought is { } foes)
             camera.Frame(foes, camp: true);
+    }
+
+    private Enemy? NearestComing(SceneCamera camera)
+    {
+        if (camera.mainCamera is not { } view)
+            return null;
+        var seen = view.WorldRect;
+        return Enemys
+            .Where(foe =>
+                !IsPooled(foe)
+                && foe is { IsDead: false, curAttackTarget: Hero { IsDead: false } }
+                && seen.Overlaps(ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache))
+            )
+            .MinBy(foe => Vector2.Distance(foe.ActorPosCache, CenterPosition));
     }
 
     // A foe that the team fights, with its health bar over it while that shows: the bar of a tall foe stood under the
