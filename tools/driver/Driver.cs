@@ -78,6 +78,14 @@ public sealed partial class Driver : IDisposable
 
     private string ClockFile => Path.Combine(_folder, "driver-clock.txt");
 
+    private string LaunchFile => Path.Combine(_folder, "driver-launches.txt");
+
+    /// <summary>
+    /// How many times the game has been launched on this data folder, this launch included: by this driver, its
+    /// <see cref="Restart"/>s and earlier runs on the folder, killed or not.
+    /// </summary>
+    public int Launches { get; private set; }
+
     /// <summary>Starts the server and the client. No frame has run yet.</summary>
     public static Driver Launch(DriverOptions? options = null)
     {
@@ -278,13 +286,74 @@ public sealed partial class Driver : IDisposable
         }
     }
 
+    /// <summary>
+    /// The seed of the given launch on one data folder. The first is the options' seed itself, so that a fresh folder
+    /// plays as it always has; each later one goes on with chance of its own, as a relaunched game's would, and is the same
+    /// for every folder at that launch, so that a run played twice is alike.
+    /// </summary>
+    public static int SeedOfLaunch(int seed, int launch)
+    {
+        if (launch <= 1)
+            return seed;
+        // Mixed through every bit, so that the launches of one seed stand apart from the first launches of the next.
+        var mixed = ((ulong)(uint)seed << 32) | (uint)launch;
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9UL;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EBUL;
+        mixed ^= mixed >> 31;
+        return unchecked((int)(uint)(mixed ^ (mixed >> 32)));
+    }
+
+    /// <summary>The launches on the folder before this one; 0 on a fresh folder or one whose count cannot be read.</summary>
+    private int LaunchesBefore()
+    {
+        try
+        {
+            return
+                File.Exists(LaunchFile)
+                && int.TryParse(
+                    File.ReadAllText(LaunchFile),
+                    NumberStyles.None,
+                    CultureInfo.InvariantCulture,
+                    out var count
+                )
+                ? count
+                : 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>
+    /// Counts the launch in the data folder as soon as the game has opened it, so that a launch killed from outside is
+    /// counted too. A folder that takes no files keeps no count, and every launch on it is a first one. It writes past
+    /// the game's own files, so that a refused count is never taken for the game's full disk.
+    /// </summary>
+    private void CountLaunch()
+    {
+        if (!Directory.Exists(_folder))
+            return;
+        var counting = LaunchFile + ".new";
+        try
+        {
+            File.WriteAllText(counting, Launches.ToString(CultureInfo.InvariantCulture));
+            File.Move(counting, LaunchFile, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The driver's count of launches was not kept: {error.Message}");
+        }
+    }
+
     private void StartSession()
     {
+        Launches = LaunchesBefore() + 1;
         _session = new GameSession(
             new SessionOptions(_folder)
             {
                 Clock = Clock,
-                Seed = Options.Seed,
+                Seed = SeedOfLaunch(Options.Seed, Launches),
                 Developer = Options.Developer,
                 IdentityVerifier = Options.IdentityVerifier,
                 ExtraServerFeatures =
@@ -294,6 +363,7 @@ public sealed partial class Driver : IDisposable
                 ],
             }
         );
+        CountLaunch();
         _session.StartClient();
     }
 
