@@ -92,7 +92,7 @@ public sealed partial class Driver : IDisposable
         var driver = new Driver(options ?? new());
         try
         {
-            driver.StartSession();
+            driver.StartSession(counted: true);
             return driver;
         }
         catch
@@ -105,14 +105,18 @@ public sealed partial class Driver : IDisposable
     /// <summary>An empty engine with no server and no client, for driving a widget alone.</summary>
     public static Driver Bare(DriverOptions? options = null) => new(options ?? new());
 
-    /// <summary>Quits the game and launches it again on the same data.</summary>
+    /// <summary>Quits the game and launches it again on the same data: the folder's next launch, with chance of its own.</summary>
     /// <param name="whileQuit">Runs between the two, while nothing has the data open.</param>
-    public void Restart(Action? whileQuit = null)
+    /// <param name="sameChance">
+    /// Launches again on the chance of the launch that it ends, rather than as the folder's next launch: for a set-up
+    /// that the client must read afresh, where what follows is to be weighed against what followed the launch before.
+    /// </param>
+    public void Restart(Action? whileQuit = null, bool sameChance = false)
     {
         _session?.Dispose();
         _session = null;
         whileQuit?.Invoke();
-        StartSession();
+        StartSession(counted: !sameChance);
     }
 
     /// <summary>Waits from the launch until the loading screen has given way to the menu scene.</summary>
@@ -346,9 +350,10 @@ public sealed partial class Driver : IDisposable
         }
     }
 
-    private void StartSession()
+    private void StartSession(bool counted)
     {
-        Launches = LaunchesBefore() + 1;
+        if (counted)
+            Launches = LaunchesBefore() + 1;
         _session = new GameSession(
             new SessionOptions(_folder)
             {
@@ -363,7 +368,8 @@ public sealed partial class Driver : IDisposable
                 ],
             }
         );
-        CountLaunch();
+        if (counted)
+            CountLaunch();
         _session.StartClient();
     }
 

@@ -45,7 +45,9 @@ public static class ChallengeOdds
     /// Fights level <paramref name="id"/> on the signed-in veteran account, with its strongest <paramref name="team"/>
     /// heroes all raised or lowered to one level: <paramref name="heroLevel"/>, or the first at which the team holds
     /// <paramref name="power"/> (fewer heroes where even level 1 holds more). The city's tower stands at
-    /// <paramref name="tower"/> unless that is 0. Restarts the game, so that the client reads the changed team.
+    /// <paramref name="tower"/> unless that is 0. Restarts the game, so that the client reads the changed team, on the
+    /// chance of the launch before: every fight of one game meets the same luck, and teams of other powers are weighed
+    /// against one another rather than against their luck.
     /// </summary>
     public static ChallengeFight Fight(
         Driver game,
@@ -62,7 +64,7 @@ public static class ChallengeOdds
             ClientEntry.Global.User!.Id,
             player => Prepare(player, level, team, heroLevel, power, tower)
         );
-        game.Restart();
+        game.Restart(sameChance: true);
         game.EnterWorld();
 
         // The siege's page fetches the tower before a player can start one.
