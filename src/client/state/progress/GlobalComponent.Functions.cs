@@ -82,7 +82,7 @@ public partial class GlobalComponent : IFeatureFacts
     {
         if (FuncUnLock(function))
             return true;
-        Utils.UI.OpenUITips(LockedTip(function), language: false);
+        Utils.UI.OpenLockedTip(LockedTip(function));
         return false;
     }
 

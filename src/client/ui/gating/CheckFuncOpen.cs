@@ -36,8 +36,7 @@ public sealed class CheckFuncOpen : GameComponent
     public void OnClickThis() => OnClickToggleThis(true);
 
     /// <summary>Says what opens the feature.</summary>
-    public void OnClickToggleThis(bool check) =>
-        Utils.UI.OpenUITips(ClientEntry.Global.LockedTip(funtion), language: false);
+    public void OnClickToggleThis(bool check) => Utils.UI.OpenLockedTip(ClientEntry.Global.LockedTip(funtion));
 
     public void FuncUpdate()
     {

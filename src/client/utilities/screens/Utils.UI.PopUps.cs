@@ -20,6 +20,22 @@ public static partial class Utils
                 tips => tips.InitData(content, language, clearOf)
             );
 
+        /// <summary>
+        /// A tip that says what a closed entry waits for. It takes the place of the last such tip while that shows, so
+        /// that taps on two closed entries in turn leave the answer to the second rather than two tips one on the other.
+        /// </summary>
+        public static void OpenLockedTip(string text)
+        {
+            var replaced = lastLockedTip;
+            lastLockedTip = text;
+            OpenOrFeed<UITips>(
+                new UIParameter.UITips { content = text, language = false },
+                tips => tips.Give(text, replaced)
+            );
+        }
+
+        private static string? lastLockedTip;
+
         public static void OpenRollingNotice(string content) =>
             OpenOrFeed<UIRollingAnnouncement>(
                 new UIParameter.UIRollingAnnouncement { content = content },

@@ -105,6 +105,24 @@ public sealed class GatingTests : IDisposable
         _game.ExpectNo("UIHeroList/Dismissal");
     }
 
+    /// <summary>
+    /// Two closed entries tapped in turn leave one tip, the second's, where the first stood: not one drawn over the other.
+    /// </summary>
+    [Fact]
+    public void A_second_locked_entrys_tip_takes_the_place_of_the_first()
+    {
+        ReachLevel(5);
+        new Explorer(_game).Rest(3);
+        _game.Tap("UIWorldMain/City");
+        _game.Tap("UIWorldMain/Market");
+        _game.UntilText("UITips", "Opens at player level 7");
+        _game.Tap("UIWorldMain/Patrol");
+        _game.UntilText("UITips", "Opens at player level 6");
+
+        var shown = _game.Find("UITips").RequireComponent<UITips>().root.GetComponentsInChildren<TipsPrefab>();
+        Assert.Equal(["Opens at player level 6"], shown.Select(tip => tip.Shown));
+    }
+
     private void ReachLevel(int level)
     {
         if (level <= 1)

@@ -59,7 +59,7 @@ public sealed class UIPreviewFunctionsItem : OSABaseItem
         else if (Global.IsOpen(Func.Id))
             Claim().Forget();
         else
-            Utils.UI.OpenUITips(Global.LockedTip((Function)Func.Id), language: false);
+            Utils.UI.OpenLockedTip(Global.LockedTip((Function)Func.Id));
     }
 
     private async Task Claim()
