@@ -156,6 +156,44 @@ public sealed class LevelGoalTests
     }
 
     /// <summary>
+    /// The level's gain of power waits in the queue of pop-ups for its turn, which comes every few frames: a tap on Back
+    /// given as soon as its hand shows closes the hero's page, wherever in that wait the press of Level up falls. A hand
+    /// shown before the pop-up came asked for a tap that the pop-up, coming between its press and its release, took.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void A_tap_on_Back_as_soon_as_its_hand_shows_closes_the_heros_page(int phase)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player =>
+        {
+            player.BeginMainTask(player.Tables.Get<DRTask>(LevelGoal));
+            player.Grant(ItemIds.Gold, 100);
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(4);
+        game.Tap("UITaskGuide");
+        game.Until("UIHeroList/Card0/GoalFinger");
+        game.Tap("UIHeroList/Card0");
+        game.Until("LevelPage/Upgrade/GoalFinger");
+        var upgrade = game.Reach("LevelPage/Upgrade");
+        var back = game.Reach("UIHeroInfo/Back");
+        while (Time.FrameCount % 10 != phase)
+            game.Step();
+        game.HastyTap(upgrade);
+        game.Until("UIHeroInfo/Back/GoalFinger");
+        game.Step();
+        game.HastyTap(back);
+        game.UntilGone("UIHeroInfo", 2);
+    }
+
+    /// <summary>
     /// A goal that names a hero leads to that hero, wherever the roster sorts it: the hand stands on its card and not
     /// on the first, and on Level up on its page alone.
     /// </summary>

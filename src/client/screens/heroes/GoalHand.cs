@@ -56,7 +56,13 @@ public sealed class GoalHand : GameComponent
             Refresh();
     }
 
-    public void Refresh() => GoalFinger.SetActive(!ClientEntry.Guide.IsGuiding && (Out ? LeadsOut() : LeadsOn()));
+    // Nor while a pop-up waits to open, as the gain of power that a level brings does for the queue's next turn: it
+    // would come over the page between the press and the release of a tap that the hand had just asked for, and the
+    // tap would be lost, leaving the page open under a hand on its Back.
+    public void Refresh() =>
+        GoalFinger.SetActive(
+            !ClientEntry.Guide.IsGuiding && !ClientEntry.UIQueue.PopUpWaits && (Out ? LeadsOut() : LeadsOn())
+        );
 
     // Both ways, as the tutorial's hand does: only on a control that the player can use now, as it is drawn (a button
     // still grey until its page redraws with the gold just come is not pointed at), on the screen on top, and not while

@@ -19,6 +19,12 @@ public sealed class UIQueueComponent : IGameFrameworkComponent
     /// <summary>Without the flag, entries that wait for the world screen do not count.</summary>
     public int GetCount(bool withOutConditions) => Run.Count(entry => withOutConditions || !entry.IsMainWroldTopView);
 
+    /// <summary>
+    /// Whether a pop-up waits to open over whatever screen is on top, at the queue's next turn. What waits for the world
+    /// screen, or for the queue to be let go, may wait long, and does not count.
+    /// </summary>
+    public bool PopUpWaits => !Stop && GetCount(withOutConditions: false) > 0;
+
     /// <summary>Whether something waits and the previous pop-up has left the top.</summary>
     public bool Execute() =>
         Run.Count > 0 && ClientEntry.LogicUI.GetTopActiveUI() is { } top && top.GetNoExtAssetName() != ExecuteName;
