@@ -34,22 +34,6 @@ public sealed class GoalHand : GameComponent
     /// <summary>Set by the control's screen: whether the control is the way on to the goal, now.</summary>
     public Func<bool>? Leads;
 
-    // The goal's change is followed at once: checked only every few frames, a hand stood for a moment on a Level up
-    // that the press had greyed and whose goal it had met.
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        ClientEntry.Global.OnMainTaskUpdateEvent += OnGoalChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        ClientEntry.Global?.OnMainTaskUpdateEvent -= OnGoalChanged;
-        base.OnDisable();
-    }
-
-    private void OnGoalChanged(TaskNode? _) => Refresh();
-
     protected override void Update()
     {
         if (Time.FrameCount % FramesPerCheck == 0)
@@ -64,12 +48,10 @@ public sealed class GoalHand : GameComponent
             !ClientEntry.Guide.IsGuiding && !ClientEntry.UIQueue.PopUpWaits && (Out ? LeadsOut() : LeadsOn())
         );
 
-    // Both ways, as the tutorial's hand does: only on a control that the player can use now, as it is drawn (a button
-    // still grey until its page redraws with the gold just come is not pointed at), on the screen on top, and not while
-    // a screen still opens or closes over it.
-    private bool LeadsOn() =>
-        GoalUnderWay(Goal) && Leads?.Invoke() == true && GuideRules.IsLive(Transform as RectTransform);
+    private bool LeadsOn() => GoalUnderWay(Goal) && Leads?.Invoke() == true;
 
+    // As the tutorial's hand does: only on a control that the player can use now, on the screen on top, and not while
+    // a screen still opens or closes over it.
     private bool LeadsOut() => GoalMet(Goal) && GuideRules.IsLive(Transform as RectTransform);
 
     /// <summary>Whether the running goal asks for a hero of a level that none has yet.</summary>
