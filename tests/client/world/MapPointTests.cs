@@ -351,15 +351,7 @@ public sealed class MapPointTests
             InputFeed.Press();
             game.Step(2);
         }
-        var level = Global._Wallet.Level;
-        game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
-        Global.RpcStaminaInfo().Forget();
-        game.Until(
-            () => Utils.UI.FindUI(Const.Path.PrefabUI.UIPlayerLevelUp) is { GameObject.ActiveInHierarchy: true },
-            "the new level",
-            10
-        );
-        var came = Time.UnscaledNow;
+        var came = BringTheNextLevel(game);
 
         if (downBefore)
         {
@@ -368,10 +360,7 @@ public sealed class MapPointTests
         }
         else
             game.HastyTap(price);
-        Assert.True(
-            Time.UnscaledNow - came < LogicUIComponent.UnaskedPressSeconds,
-            $"the tap came {Time.UnscaledNow - came:F2} s after the screen"
-        );
+        InTheScreensFirstMoment(came);
         game.Until(() => Global.PointIsComplete(MillBridgeBeacon), "the beacon to be lit");
         game.Tap("UIPlayerLevelUp/Onward");
         game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the level's screen closed");
@@ -389,6 +378,23 @@ public sealed class MapPointTests
         ToMillBridgesPrice(game);
         var price = Sight.AreaOf(game.Find("PointInteracitve/Cost")).Center;
         var gold = game.OnServer(player => player.CountOf(Copper));
+        var came = BringTheNextLevel(game);
+        while (Time.UnscaledNow - came < 0.3f)
+            game.Step(1);
+
+        game.HastyTap(price);
+        InTheScreensFirstMoment(came);
+        game.Wait(1);
+        Assert.False(Global.PointIsComplete(MillBridgeBeacon), "the tap aimed at the level's screen lit the beacon");
+        Assert.Equal(gold, game.OnServer(player => player.CountOf(Copper)));
+        game.Tap("UIPlayerLevelUp/Onward");
+        game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the level's screen closed");
+        game.Until("PointInteracitve/Cost");
+    }
+
+    /// <summary>Gives the experience of the next level, as a fight would, and returns the time its screen came.</summary>
+    private static float BringTheNextLevel(Driver game)
+    {
         var level = Global._Wallet.Level;
         game.OnServer(player => player.Grant(ItemIds.Experience, player.Tables.Get<DRPlayerLevel>(level).Exp));
         Global.RpcStaminaInfo().Forget();
@@ -397,22 +403,14 @@ public sealed class MapPointTests
             "the new level",
             10
         );
-        var came = Time.UnscaledNow;
-        while (Time.UnscaledNow - came < 0.3f)
-            game.Step(1);
+        return Time.UnscaledNow;
+    }
 
-        game.HastyTap(price);
+    private static void InTheScreensFirstMoment(float came) =>
         Assert.True(
             Time.UnscaledNow - came < LogicUIComponent.UnaskedPressSeconds,
             $"the tap came {Time.UnscaledNow - came:F2} s after the screen"
         );
-        game.Wait(1);
-        Assert.False(Global.PointIsComplete(MillBridgeBeacon), "the tap aimed at the level's screen lit the beacon");
-        Assert.Equal(gold, game.OnServer(player => player.CountOf(Copper)));
-        game.Tap("UIPlayerLevelUp/Onward");
-        game.Until(() => !Utils.UI.IsOpen(Const.Path.PrefabUI.UIPlayerLevelUp), "the level's screen closed");
-        game.Until("PointInteracitve/Cost");
-    }
 
     /// <summary>
     /// One tap does one thing: the tap that pays a beacon lights it, and the Travel bubble that comes up in the price's
