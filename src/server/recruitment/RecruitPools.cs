@@ -11,7 +11,6 @@ internal static class RecruitPools
     private enum PoolType
     {
         Newcomer = 1,
-        Heroes = 2,
         Lucky = 3,
         CampPoints = 4,
     }
@@ -53,23 +52,32 @@ internal static class RecruitPools
 
         if ((PoolType)pool.Type == PoolType.Newcomer)
             return Propose(player, pool, state, request.Count);
-        if (StarCalls.IsStarCall(pool))
-            return Keep(player, pool, state, StarCalls.Roll(player, pool, state, request.Count));
         if (Chests.IsChest(pool))
             return Chests.Open(
                 player,
                 pool,
                 Keep(player, pool, state, Roll(player, pool, state.BuyCounts, request.Count))
             );
-        var drawn = Keep(player, pool, state, Roll(player, pool, state.BuyCounts, request.Count));
-        if ((PoolType)pool.Type == PoolType.Heroes)
-            state.Unseen = new GachaRes { Rewards = { drawn.Rewards } };
+        var drawn = Keep(
+            player,
+            pool,
+            state,
+            StarCalls.IsStarCall(pool)
+                ? StarCalls.Roll(player, pool, state, request.Count)
+                : Roll(player, pool, state.BuyCounts, request.Count)
+        );
+        var heroes = drawn
+            .Rewards.Where(reward => player.Tables.Find<DRRole>(int.Parse(reward.Id)) is not null)
+            .ToList();
+        if (heroes.Count > 0)
+            state.Unseen = new GachaRes { Rewards = { heroes } };
         return drawn;
     }
 
     /// <summary>
-    /// The heroes of a draw from the heroes' pools are the player's at once, and are also kept as unseen until their
-    /// reveal has shown them: a quit before that brings the reveal back at the next visit to the pools.
+    /// The heroes of a draw from any pool but a newcomer's or a chest are the player's at once, and are also kept as
+    /// unseen until their reveal has shown them: a quit before that brings the reveal back at the next visit to the
+    /// pool.
     /// </summary>
     [Handles(CallIds.RpcGachaSeen)]
     private static GachaUnit Seen(Player player, int poolId)

@@ -11,6 +11,11 @@ public sealed class RecruitmentTests : IDisposable
     private const int GoldenKey = 1000209;
     private const int Letter = 1000202;
     private const int TavernCoin = 1010000;
+    private const int LuckyPoint = 1000206;
+    private const int CampPoint = 1000207;
+    private const int RosterRoom = 2605;
+    private const int LuckyCall = 4901;
+    private const int CampPointsCall = 4902;
 
     private readonly TestGame _game = new();
     private readonly TestPlayer _player;
@@ -199,28 +204,49 @@ public sealed class RecruitmentTests : IDisposable
     }
 
     /// <summary>
-    /// A draw from the heroes' pools is the player's at once, and waits, through a restart, to be revealed until the
-    /// client says that its reveal has shown it; a newcomer's ten, which wait to be kept, are never held so.
+    /// A draw from any pool that reveals heroes is the player's at once, and its heroes wait, through a restart, to be
+    /// revealed until the client says that its reveal has shown them; a newcomer's ten, which wait to be kept, are
+    /// never held so.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(10)]
-    public void AHeroesDrawWaitsToBeRevealedUntilItHasBeenShown(int draws)
+    [InlineData(Elite, 1)]
+    [InlineData(Elite, 10)]
+    [InlineData(10003, 10)]
+    [InlineData(10004, 5)]
+    [InlineData(Lucky, 1)]
+    [InlineData(30002, 1)]
+    [InlineData(40001, 10)]
+    [InlineData(40002, 1)]
+    public void ADrawThatRevealsHeroesWaitsToBeRevealedUntilItHasBeenShown(int pool, int draws)
     {
-        Give(Letter, 20);
-        var drawn = Draw(Elite, draws).Rewards;
+        _player.Edit(player =>
+        {
+            player.Grant(ItemIds.Experience, TestGame.ExperienceTo(31));
+            player.Grant(ItemIds.Diamond, 100_000);
+            player.Grant(LuckyPoint, 80);
+            player.Grant(CampPoint, 40);
+            foreach (var privilege in new[] { RosterRoom, LuckyCall, CampPointsCall })
+                player.GrantPrivilege(privilege);
+        });
+        _player.Call<GachaUnit>(CallIds.rpc_gacha_select_drop, new GachaSelectDropReq { Id = 40001, Seq = 1 });
+        Give(Letter, 10);
         Draw(Newcomer, 10);
-        Assert.Equal(1 + draws, HeroCount);
+        var heroes = _player.Read(player => player.Heroes().Count);
+        var drawn = Draw(pool, draws).Rewards;
+        var shown = drawn.Where(reward =>
+            _player.Read(player => player.Tables.Find<DRRole>(int.Parse(reward.Id))) is not null
+        );
+        Assert.NotEmpty(shown);
 
         _game.Restart();
         var pools = _player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas;
-        Assert.Equal(drawn, pools[Elite].Unseen?.Rewards);
+        Assert.Equal(shown, pools[pool].Unseen?.Rewards);
         Assert.Null(pools[Newcomer].Unseen);
 
-        Assert.Null(_player.Call<GachaUnit>(CallIds.RpcGachaSeen, Elite).Unseen);
+        Assert.Null(_player.Call<GachaUnit>(CallIds.RpcGachaSeen, pool).Unseen);
         _game.Restart();
-        Assert.Null(_player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas[Elite].Unseen);
-        Assert.Equal(1 + draws, HeroCount);
+        Assert.Null(_player.Call<GachaInfo>(CallIds.RpcGachaInfo).Gachas[pool].Unseen);
+        Assert.Equal(heroes + shown.Count(), HeroCount);
         Assert.Equal(err.BadInput, _player.Refused(CallIds.RpcGachaSeen, -1));
     }
 

@@ -21,6 +21,7 @@ public static class DrawPresenter
 {
     public const int ChestBoxType = RecruitRules.ChestBoxType;
     private const int NewcomerPoolType = 1;
+    private const int HeroesPoolType = 2;
 
     public static void Show(
         DRGachaSchedule pool,
@@ -42,7 +43,7 @@ public static class DrawPresenter
         switch (asked)
         {
             case ShowResultType.OnlyView:
-                OpenHeroes([], asked, int.Parse(reply.Rewards[0].Id));
+                OpenHeroes([], asked, int.Parse(reply.Rewards[0].Id), pool.Id);
                 break;
             case ShowResultType.CampRecruit:
                 playCampAnimation?.Invoke(() => ShowCampDraw(reply, kind));
@@ -75,11 +76,27 @@ public static class DrawPresenter
         ShowHeroes([.. heroes], isNewcomer ? ShowResultType.GachaNewUser : ShowResultType.GachaNormal, reply.Gacha.Id);
     }
 
-    /// <summary>The heroes of a draw that were never shown, revealed as the draw would have revealed them.</summary>
-    public static void ShowUnseen(DRGachaSchedule pool, List<GachaResUnit> heroes)
+    /// <summary>
+    /// At a visit to pools: the heroes of the first of their draws that a quit cut short, never shown, are revealed as
+    /// the draw reveals them, unless a result is on screen already, which the draw waits behind for a later visit.
+    /// </summary>
+    public static void ShowUnseen(IEnumerable<DRGachaSchedule> pools)
     {
-        UIGachaRecruit.PlayGachaSound();
-        ShowHeroes(heroes, ShowResultType.GachaNormal, pool.Id);
+        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult))
+            return;
+        foreach (var pool in pools)
+            if (pool.State().Unseen is { Rewards.Count: > 0 } unseen)
+            {
+                UIGachaRecruit.PlayGachaSound();
+                List<GachaResUnit> heroes = [.. unseen.Rewards];
+                if (pool.Type == HeroesPoolType)
+                    ShowHeroes(heroes, ShowResultType.GachaNormal, pool.Id);
+                else if (pool.Type == PoolOffer.LuckyType)
+                    OpenHeroes([], ShowResultType.OnlyView, int.Parse(heroes[0].Id), pool.Id);
+                else
+                    OpenHeroes(heroes, ShowResultType.CampRecruit, pool.Id, pool.Id);
+                return;
+            }
     }
 
     private static void ShowChest(RspGacha reply)
@@ -120,7 +137,7 @@ public static class DrawPresenter
         if (heroes.Count == 0)
             ShowAll();
         else
-            OpenHeroes(heroes, kind, reply.Gacha.Id, ShowAll);
+            OpenHeroes(heroes, kind, reply.Gacha.Id, reply.Gacha.Id, ShowAll);
     }
 
     private static void ShowHeroes(List<GachaResUnit> rewards, ShowResultType kind, int poolId)
@@ -128,13 +145,14 @@ public static class DrawPresenter
         if (Utils.UI.FindUI<UIGachaRecruitResult>() is { } screen)
             screen.ResetData(rewards);
         else
-            OpenHeroes(rewards, kind, poolId);
+            OpenHeroes(rewards, kind, poolId, poolId);
     }
 
     private static void OpenHeroes(
         List<GachaResUnit> rewards,
         ShowResultType kind,
         int poolId,
+        int drawnFrom,
         Action? onClosed = null
     ) =>
         Utils.UI.OpenUI(
@@ -145,6 +163,7 @@ public static class DrawPresenter
                 SRtype = (int)kind,
                 poolId = poolId,
                 CallBackEvent = onClosed,
+                drawnFrom = drawnFrom,
             }
         );
 }

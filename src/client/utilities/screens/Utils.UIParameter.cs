@@ -183,6 +183,9 @@ public static partial class Utils
             public int SRtype;
             public int poolId;
             public Action? CallBackEvent;
+
+            /// <summary>The pool whose draw this reveals, told once the reveal has shown it; 0 for none.</summary>
+            public int drawnFrom;
         }
 
         public sealed class UIGachaRecruitSpecialPower

@@ -13,6 +13,11 @@ public sealed class RevealTests
     private const int ElitePool = 10002;
     private const int Letter = 1000202;
     private const int Rowan = 2000001;
+    private const int StarCall = 40001;
+    private const int LuckyPoint = 1000206;
+    private const int CampPoint = 1000207;
+    private const int LuckyCall = 4901;
+    private const int CampPointsCall = 4902;
 
     /// <summary>What a tap aimed at a word may miss it by, in canvas units.</summary>
     private const float Fingertip = 80;
@@ -225,6 +230,70 @@ public sealed class RevealTests
         var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
         game.Until(() => screen.tipsObj.ActiveInHierarchy, "the drawn hero to be named", 10);
         Assert.Equal("Rowan", screen.singleItem.roleName.Value);
+    }
+
+    /// <summary>
+    /// A quit while the reveal of a draw from any other pool of heroes plays: the next visit to that pool, in the hall
+    /// or on its activity's page, reveals the draw's heroes, the first of them named; once tapped through, a later
+    /// visit reveals nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(10004, 5, ShowResultType.CampRecruit, "UIWorldMain/Recruit")]
+    [InlineData(30001, 1, ShowResultType.OnlyView, "UIWorldMain/Recruit")]
+    [InlineData(30002, 1, ShowResultType.CampRecruit, "UIWorldMain/Recruit")]
+    [InlineData(40001, 10, ShowResultType.StarRecruit, "UIWorldMain/StarCall|UIActivityList/\"Star Call\"")]
+    [InlineData(40002, 1, ShowResultType.GachaActivity, "UIWorldMain/HeroEvent")]
+    public void A_draw_from_another_pool_of_heroes_whose_reveal_a_quit_cut_short_is_revealed_at_the_next_visit(
+        int poolId,
+        int draws,
+        ShowResultType kind,
+        string way
+    )
+    {
+        using var game = Veteran();
+        game.OnServer(player =>
+        {
+            player.Grant(1005000, 10_000, announce: false);
+            player.Grant(LuckyPoint, 80, announce: false);
+            player.Grant(CampPoint, 40, announce: false);
+            player.GrantPrivilege(LuckyCall);
+            player.GrantPrivilege(CampPointsCall);
+            var pools = player.State<proto.shop.GachaInfo>().Gachas;
+            if (!pools.ContainsKey(StarCall))
+                pools[StarCall] = new proto.shop.GachaUnit { Id = StarCall };
+            pools[StarCall].SelectDropSeq = 1;
+        });
+        var pool = Utils.Table.Load<DRGachaSchedule>(poolId)!;
+        ClientEntry.Global.RpcGacha(pool.Request(draws), null, kind, show => show()).Forget();
+        game.Until(() => game.Sees("UIGachaRecruitResult") || game.Sees("UIActivityGachaResult"), "the reveal", 10);
+        var first = game.OnServer(player => player.State<proto.shop.GachaInfo>().Gachas[poolId].Unseen.Rewards[0].Id);
+
+        game.Restart();
+        game.EnterWorld();
+        Array.ForEach(way.Split('|'), step => game.Tap(step));
+        game.Until("UIGachaRecruitResult/singleItem", 5);
+        var screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the drawn hero to be named", 10);
+        Assert.Equal(
+            Utils.Text.GetLanguageText(Utils.Table.Load<DRRole>(int.Parse(first))!.Name),
+            screen.singleItem.roleName.Value
+        );
+        for (var taps = 0; taps < 20 && game.Sees("UIGachaRecruitResult"); taps++)
+        {
+            game.Until(() => screen.tipsObj.ActiveInHierarchy, "the next hero to be named", 10);
+            game.Tap(
+                screen.fullClose.ActiveInHierarchy ? "UIGachaRecruitResult/fullClose" : "UIGachaRecruitResult/Continue",
+                covered: true
+            );
+            game.Wait(0.3f);
+        }
+        game.UntilGone("UIGachaRecruitResult");
+
+        game.Restart();
+        game.EnterWorld();
+        Array.ForEach(way.Split('|'), step => game.Tap(step));
+        game.Wait(2);
+        game.ExpectNo("UIGachaRecruitResult");
     }
 
     private static object? Figure(UIGachaRecruitResult screen) =>

@@ -23,6 +23,9 @@ public sealed class ActivityGacha : FestivalActivityBase
         SetCountdown();
         gachaInfo?.Refresh(activityTable);
         isInit = true;
+        // A draw whose reveal a quit cut short is revealed at the page's first showing.
+        if (Utils.Table.Load<DRGachaSchedule>(activityTable.RelatId, errorLog: false) is { } pool)
+            DrawPresenter.ShowUnseen([pool]);
     }
 }
 

@@ -47,6 +47,8 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
 
     private GachaRecruitType curType;
     private const int EpicPool = 10003;
+    private const int StarCallType = 6;
+    private const int EventType = 8;
 
     private DRGachaSchedule? _pool;
     private LogicSoundComponent.SoundHandle? _music;
@@ -127,20 +129,14 @@ public sealed class UIGachaRecruit : UIDisplay<DataUIGachaRecruit>
     }
 
     /// <summary>
-    /// A draw whose reveal a quit cut short is revealed now: its heroes came, but were never shown. A newcomer's ten
-    /// that wait to be kept come first, and the draw waits for a later visit.
+    /// A draw from the pools of this hall (its tabs, the camps' and the calls that points pay for) whose reveal a quit
+    /// cut short is revealed now: its heroes came, but were never shown. A newcomer's ten that wait to be kept come
+    /// first, and the draw waits for a later visit.
     /// </summary>
-    private void ShowUnseen()
-    {
-        if (Utils.UI.IsOpen(Const.Path.PrefabUI.UIGachaRecruitResult))
-            return;
-        foreach (var pool in Pool.Select(tab => tab.curtable))
-            if (pool.State().Unseen is { Rewards.Count: > 0 } unseen)
-            {
-                DrawPresenter.ShowUnseen(pool, [.. unseen.Rewards]);
-                return;
-            }
-    }
+    private static void ShowUnseen() =>
+        DrawPresenter.ShowUnseen(
+            Utils.Table.Rows<DRGachaSchedule>().Where(pool => pool.Type is not (StarCallType or EventType))
+        );
 
     public void Refresh()
     {

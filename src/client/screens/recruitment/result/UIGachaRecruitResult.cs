@@ -10,6 +10,9 @@ public sealed class DataUIGachaRecruitResult : IUIDisplayData
 
     /// <summary>For <see cref="ShowResultType.OnlyView"/>, the hero's id.</summary>
     public int PoolId;
+
+    /// <summary>The pool whose draw is revealed, which holds it until its reveal has shown it; 0 for none.</summary>
+    public int DrawnFrom;
 }
 
 public sealed class ControllerUIGachaRecruitResult
@@ -22,6 +25,7 @@ public sealed class ControllerUIGachaRecruitResult
         DisplayData.ShowType = (ShowResultType)result.SRtype;
         DisplayData.PoolId = result.poolId;
         DisplayData.CallBackEvent = result.CallBackEvent;
+        DisplayData.DrawnFrom = result.drawnFrom;
         DisplayDataChange();
     }
 }
@@ -285,8 +289,8 @@ public sealed class UIGachaRecruitResult : UIDisplay<DataUIGachaRecruitResult>
     /// </summary>
     private void Seen()
     {
-        if (IsPoolDraw)
-            Global.RpcGachaSeen(DisplayData.PoolId).Forget();
+        if (DisplayData.DrawnFrom > 0)
+            Global.RpcGachaSeen(DisplayData.DrawnFrom).Forget();
     }
 
     private void OnOpened() => skipBtn.SetActive(HeroIds.Count > 1);

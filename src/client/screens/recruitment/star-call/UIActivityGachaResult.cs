@@ -239,6 +239,7 @@ public sealed class UIActivityGachaResult : UIDisplay<DataUIActivityGachaResult>
                 SRtype = (int)ShowResultType.CampRecruit,
                 GachaResUnit = roleList,
                 poolId = gachaTable?.Id ?? 0,
+                drawnFrom = gachaTable?.Id ?? 0,
             }
         );
     }

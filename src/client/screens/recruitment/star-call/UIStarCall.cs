@@ -65,6 +65,9 @@ public sealed class UIStarCall : UIDisplay<DataUIStarCall>
             );
         selectRole.SetActive(false);
         Draw();
+        // A draw whose reveal a quit cut short is revealed at the call's next opening.
+        if (gachaTable is not null)
+            DrawPresenter.ShowUnseen([gachaTable]);
     }
 
     protected override void OnRefreshView(object? customParam) { }
