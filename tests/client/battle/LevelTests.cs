@@ -680,6 +680,44 @@ public sealed class LevelTests : WorldFixture
     }
 
     /// <summary>
+    /// Two foes of a wave come at the team down the field, one just under the title and the other a step behind it and
+    /// aside, higher under the title, while the team fights nobody: the camera leans up until both stand in the clear,
+    /// where it held the nearer alone and the one behind it came on under the title unseen.
+    /// </summary>
+    [Fact]
+    public void TheRunsCameraShowsTheWholeWaveThatComesAtTheTeam()
+    {
+        var battle = AloneOnTheField(GoldRun, heroes: 1);
+        var hero = battle.HeroTeams[0];
+        hero.Hold = true;
+        var camera = Battle.LogicCamera;
+        var view = camera.mainCamera!.WorldRect;
+        var clear = camera.Cover.Clear(view.Size, Screen.Height);
+        var first = camera.CameraPostion + new Vector2(0, clear.YMax + 0.1f);
+        var second = first + new Vector2(1, 0.6f);
+        Assert.True(
+            view.Overlaps(ViewFraming.Figure(InteractiveObject.PointType.Enemy, second)),
+            $"The foe at {second} stands out of the view {view.Min}-{view.Max}."
+        );
+        Send(battle, Gloomlet, health: 1_000_000, first);
+        Send(battle, Gloomlet, health: 1_000_000, second);
+        Game.Until(() => battle.Enemys.Count == 2, "the wave");
+        foreach (var foe in battle.Enemys)
+            (foe.Hold, foe.curAttackTarget) = (true, hero);
+        Game.Wait(1.5f);
+
+        Assert.Null(hero.curAttackTarget);
+        foreach (var foe in battle.Enemys)
+        {
+            var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);
+            Assert.True(
+                camera.Cover.Shows(camera.CameraPostion, figure, view.Size, Screen.Height),
+                $"the foe at {figure.Min}-{figure.Max} stands under the title with the camera at {camera.CameraPostion}"
+            );
+        }
+    }
+
+    /// <summary>
     /// Starts the level with its waves held and, once the team is on the field, beats every foe there: the team stands
     /// alone on it a second later, with only its first <paramref name="heroes"/> where a number is given.
     /// </summary>

@@ -37,26 +37,40 @@ public sealed partial class Battle
             if (!IsPooled(foe) && StrikesAHero(foe))
                 Fought(foe);
         }
-        // While the team fights nobody, the nearest foe that comes at it in the view is held in the clear as well: the
-        // waves walk in from the field's edges, and one coming down from the top came in unseen under the title.
-        if (_fought is null && NearestComing(camera) is { } coming)
-            Fought(coming);
+        // While the team fights nobody, the foes that come at it in the view are held in the clear as well, the nearest
+        // first and the rest of its wave with it as far as they fit: the waves walk in from the field's edges, and one
+        // coming down from the top came in unseen under the title, and then its followers after the first.
+        if (_fought is null)
+            foreach (var foe in Coming(camera))
+                Fought(foe);
         if (_fought is { } foes)
             camera.Frame(foes, camp: true);
     }
 
-    private Enemy? NearestComing(SceneCamera camera)
+    // The foes coming at the team in the view, nearest first, as many as stand in the clear together.
+    private IEnumerable<Enemy> Coming(SceneCamera camera)
     {
         if (camera.mainCamera is not { } view)
-            return null;
+            yield break;
         var seen = view.WorldRect;
-        return Enemys
+        var room = camera.Cover.Clear(seen.Size, Screen.Height).Size;
+        Rect? held = null;
+        var coming = Enemys
             .Where(foe =>
                 !IsPooled(foe)
                 && foe is { IsDead: false, curAttackTarget: Hero { IsDead: false } }
                 && seen.Overlaps(ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache))
             )
-            .MinBy(foe => Vector2.Distance(foe.ActorPosCache, CenterPosition));
+            .OrderBy(foe => Vector2.Distance(foe.ActorPosCache, CenterPosition));
+        foreach (var foe in coming)
+        {
+            var with = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);
+            with = held is { } some ? some.Union(with) : with;
+            if (held is not null && (with.Width > room.X || with.Height > room.Y))
+                continue;
+            held = with;
+            yield return foe;
+        }
     }
 
     // A foe that the team fights, with its health bar over it while that shows: the bar of a tall foe stood under the
