@@ -1,3 +1,4 @@
+using Lanternmarch.Client.Tests.Ui.Controls;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
 
@@ -34,30 +35,18 @@ public sealed class PoolTabTests : WorldFixture
             Game.Wait(0.2f);
             var slots = tabs.Take(shown).Select(tab => (tab.Name, Area: Canvas.ScreenRect(tab.RectTransform))).ToList();
             var panel = Canvas.ScreenRect(row.RectTransform);
-            var cases = new List<(Vector2 Spot, string Tab)>
-            {
-                (new(panel.XMin + 4, panel.Center.Y), slots[0].Name),
-                (new(panel.XMax - 4, panel.Center.Y), slots[^1].Name),
-                (new(slots[1].Area.Center.X, slots[1].Area.YMax - 2), slots[1].Name),
-                (new(slots[0].Area.Center.X, slots[0].Area.YMin + 2), slots[0].Name),
-            };
-            for (var i = 0; i + 1 < shown; i++)
-            {
-                var gap = (slots[i].Area.XMax + slots[i + 1].Area.XMin) / 2;
-                cases.Add((new(gap - 2, slots[i].Area.Center.Y), slots[i].Name));
-                cases.Add((new(gap + 2, slots[i].Area.Center.Y), slots[i + 1].Name));
-            }
-
-            foreach (var (spot, tab) in cases)
-            {
-                tapped.Clear();
-                Game.Tap(spot);
-                Game.Wait(0.6f);
-                Assert.True(
-                    tapped.SequenceEqual([tab]),
-                    $"with {shown} tabs, the tap at {spot} reached [{string.Join(", ", tapped)}], not {tab}"
-                );
-            }
+            SlotTaps.EachReachesItsSlot(
+                Game,
+                slots,
+                [
+                    (new(panel.XMin + 4, panel.Center.Y), slots[0].Name),
+                    (new(panel.XMax - 4, panel.Center.Y), slots[^1].Name),
+                    (new(slots[1].Area.Center.X, slots[1].Area.YMax - 2), slots[1].Name),
+                    (new(slots[0].Area.Center.X, slots[0].Area.YMin + 2), slots[0].Name),
+                ],
+                tapped,
+                $"{shown} tabs"
+            );
         }
     }
 }

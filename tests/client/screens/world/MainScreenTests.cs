@@ -1,4 +1,5 @@
 using ClientFramework;
+using Lanternmarch.Client.Tests.Ui.Controls;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
@@ -185,30 +186,18 @@ public sealed class MainScreenTests
                 .Select(button => (button.Name, Area: Canvas.ScreenRect(button.RectTransform)))
                 .ToList();
             var panel = Canvas.ScreenRect(dock.RectTransform);
-            var cases = new List<(Vector2 Spot, string Button)>
-            {
-                (new(panel.XMin + 4, panel.Center.Y), slots[0].Name),
-                (new(panel.XMax - 4, panel.Center.Y), slots[^1].Name),
-                (new(slots[1].Area.Center.X, panel.YMax - 3), slots[1].Name),
-                (new(slots[2].Area.Center.X, panel.YMin + 3), slots[2].Name),
-            };
-            for (var i = 0; i + 1 < shown; i++)
-            {
-                var gap = (slots[i].Area.XMax + slots[i + 1].Area.XMin) / 2;
-                cases.Add((new(gap - 2, slots[i].Area.Center.Y), slots[i].Name));
-                cases.Add((new(gap + 2, slots[i].Area.Center.Y), slots[i + 1].Name));
-            }
-
-            foreach (var (spot, button) in cases)
-            {
-                tapped.Clear();
-                game.Tap(spot);
-                game.Wait(0.6f);
-                Assert.True(
-                    tapped.SequenceEqual([button]),
-                    $"with {shown} buttons, the tap at {spot} reached [{string.Join(", ", tapped)}], not {button}"
-                );
-            }
+            SlotTaps.EachReachesItsSlot(
+                game,
+                slots,
+                [
+                    (new(panel.XMin + 4, panel.Center.Y), slots[0].Name),
+                    (new(panel.XMax - 4, panel.Center.Y), slots[^1].Name),
+                    (new(slots[1].Area.Center.X, panel.YMax - 3), slots[1].Name),
+                    (new(slots[2].Area.Center.X, panel.YMin + 3), slots[2].Name),
+                ],
+                tapped,
+                $"{shown} buttons"
+            );
         }
     }
 
