@@ -6,6 +6,7 @@ namespace Lanternmarch.Client.Tests.Ui.Popups;
 public sealed class RewardFlightTests : WorldFixture
 {
     private const int Hero = 2000001;
+    private const int Gain = 500_000;
 
     [Fact]
     public void Each_hero_has_an_icon_of_its_own_and_only_plain_items_fly_ten_icons_each_to_their_counter()
@@ -29,15 +30,8 @@ public sealed class RewardFlightTests : WorldFixture
     [Fact]
     public void The_counter_shows_the_new_total_when_the_gold_lands_and_not_when_the_flight_ends()
     {
-        const int Gain = 500_000;
-        var counter = Utils
-            .UI.FindUI<UIWorldMain>()!
-            .GetComponentsInChildren<ResourceUIPrefab>()
-            .First(widget => widget.restype == Const.SilverCoinID);
-        var total = Global.Gold + Gain;
-        Game.Tell(player => player.Grant(ItemIds.Gold, Gain, announce: false), () => Global.Gold == total, "the gold");
-        var shown = counter.countLabel.Value;
-        Assert.NotEqual(Utils.Game.GetNumberK(total), shown);
+        var counter = GoldCounter();
+        var (total, shown) = GrantUnshown(counter);
 
         Utils.Game.PopRewardUI(new Dictionary<int, long> { [ItemIds.Gold] = Gain });
         Game.Until($"UIAward/{ItemIds.Gold}");
@@ -60,17 +54,10 @@ public sealed class RewardFlightTests : WorldFixture
     [Fact]
     public void A_counter_that_a_screen_covers_shows_the_new_total_as_the_reward_is_collected()
     {
-        const int Gain = 500_000;
-        var counter = Utils
-            .UI.FindUI<UIWorldMain>()!
-            .GetComponentsInChildren<ResourceUIPrefab>()
-            .First(widget => widget.restype == Const.SilverCoinID);
+        var counter = GoldCounter();
         Game.Tap("UIWorldMain/Playtime");
         Game.Until("UIOnlineTimeReward");
-        var total = Global.Gold + Gain;
-        Game.Tell(player => player.Grant(ItemIds.Gold, Gain, announce: false), () => Global.Gold == total, "the gold");
-        var shown = counter.countLabel.Value;
-        Assert.NotEqual(Utils.Game.GetNumberK(total), shown);
+        var (total, shown) = GrantUnshown(counter);
 
         Utils.Game.PopRewardUI(new Dictionary<int, long> { [ItemIds.Gold] = Gain, [1000201] = 2 });
         Game.Until($"UIAward/{ItemIds.Gold}");
@@ -81,5 +68,25 @@ public sealed class RewardFlightTests : WorldFixture
         Game.Wait(0.2f);
         Assert.True(Game.Sees("UIAwardAnimation"));
         Assert.Equal(Utils.Game.GetNumberK(total), counter.countLabel.Value);
+    }
+
+    /// <summary>The header's gold counter on the main screen.</summary>
+    private static ResourceUIPrefab GoldCounter() =>
+        Utils
+            .UI.FindUI<UIWorldMain>()!
+            .GetComponentsInChildren<ResourceUIPrefab>()
+            .First(widget => widget.restype == Const.SilverCoinID);
+
+    /// <summary>
+    /// Grants the gain on the server, as a reward's comes before its window: answers the new total and what the counter
+    /// shows meanwhile, which is not yet that.
+    /// </summary>
+    private (long Total, string Shown) GrantUnshown(ResourceUIPrefab counter)
+    {
+        var total = Global.Gold + Gain;
+        Game.Tell(player => player.Grant(ItemIds.Gold, Gain, announce: false), () => Global.Gold == total, "the gold");
+        var shown = counter.countLabel.Value;
+        Assert.NotEqual(Utils.Game.GetNumberK(total), shown);
+        return (total, shown);
     }
 }
