@@ -165,9 +165,7 @@ public sealed class BossNameTests
     [InlineData("en", 720, 1280)]
     public void On_the_map_a_bosss_name_and_bar_keep_off_the_columns(string language, int width, int height)
     {
-        using var game = MeetKingGloop(language, width, height);
-        var boss = Battle.Instance.BossEnemys[0];
-        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(-3, -0.5f));
+        using var game = FightKingGloopFrom(language, width, height, new Vector2(-3, -0.5f), out var boss);
         game.Wait(2.5f);
 
         var clear = ViewFraming.ClearOnScreen(Screen.Size);
@@ -208,10 +206,8 @@ public sealed class BossNameTests
         float from
     )
     {
-        using var game = MeetKingGloop(language, width, height);
-        var boss = Battle.Instance.BossEnemys[0];
+        using var game = FightKingGloopFrom(language, width, height, new Vector2(-from, -0.3f), out var boss);
         boss.SetHp(1_000_000_000);
-        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(-from, -0.3f));
         var camera = Battle.LogicCamera;
         List<string> faults = [];
         var judged = 0;
@@ -244,9 +240,7 @@ public sealed class BossNameTests
     [InlineData("zh", 540, 1170)]
     public void On_the_map_a_bosss_name_stays_over_him_where_its_lines_fit(string language, int width, int height)
     {
-        using var game = MeetKingGloop(language, width, height);
-        var boss = Battle.Instance.BossEnemys[0];
-        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(-2, -0.5f));
+        using var game = FightKingGloopFrom(language, width, height, new Vector2(-2, -0.5f), out var boss);
         var camera = Camera.Main!;
         var clear = ViewFraming.ClearOnScreen(Screen.Size);
         List<string> faults = [];
@@ -278,9 +272,7 @@ public sealed class BossNameTests
     [InlineData("zh", 540, 960)]
     public void On_the_map_a_bosss_name_keeps_off_the_teams_bars(string language, int width, int height)
     {
-        using var game = MeetKingGloop(language, width, height);
-        var boss = Battle.Instance.BossEnemys[0];
-        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + new Vector2(0.3f, 1.2f));
+        using var game = FightKingGloopFrom(language, width, height, new Vector2(0.3f, 1.2f), out var boss);
         var camera = Camera.Main!;
         List<string> faults = [];
         var judged = 0;
@@ -356,6 +348,18 @@ public sealed class BossNameTests
         Assert.False(EnemyLogicRoot.InView(new Vector2(body.X, body.Y), Tall), $"the boss stands at {body}");
         Assert.True(boss.LogicRoot.NameLabel.GameObject.ActiveInHierarchy);
         Assert.False(EnemyLogicRoot.InView(new Vector2(name.X, name.Y), Tall), $"the name stands at {name}");
+    }
+
+    /// <summary>
+    /// Meets King Gloop as <see cref="MeetKingGloop"/> does and sends the team to stand <paramref name="offset"/> from
+    /// his feet, so that it fights him from there.
+    /// </summary>
+    private static Driver FightKingGloopFrom(string language, int width, int height, Vector2 offset, out Enemy boss)
+    {
+        var game = MeetKingGloop(language, width, height);
+        boss = Battle.Instance.BossEnemys[0];
+        Battle.Instance.SetVirtualTargetPos(boss.Transform.Position2D + offset);
+        return game;
     }
 
     /// <summary>
