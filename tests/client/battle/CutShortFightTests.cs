@@ -38,7 +38,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.UntilText(
             "UIMessageBox",
             "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
-                + " yours: 3 Tower Brick.",
+                + " yours: 3 Tower Bricks.",
             30
         );
         Assert.Equal(
@@ -67,7 +67,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.UntilText(
             "UIMessageBox",
             "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
-                + " yours: 3 Tower Brick.",
+                + " yours: 3 Tower Bricks.",
             30
         );
         Assert.Equal(bricks + 3, Game.OnServer(player => player.CountOf(Bricks)));

@@ -1,3 +1,5 @@
+using Lanternmarch.Engine.Services;
+
 namespace Lanternmarch.Dev.Tests.Check;
 
 public sealed class TextCheckTests
@@ -21,5 +23,21 @@ public sealed class TextCheckTests
             Assert.Empty(faults.Messages);
         else
             Assert.Contains(faults.Messages, message => message.Contains(fault));
+    }
+
+    /// <summary>A count other than one is told with the item's name for many of it, so every item needs one.</summary>
+    [Fact]
+    public void An_item_without_a_name_for_many_of_it_is_a_fault()
+    {
+        var keys = TextCheck.ReadKeys(
+            new Faults(),
+            TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file)))
+        );
+        keys.Remove("Item_TowerBrick_Many");
+        var faults = new Faults();
+
+        TextCheck.CheckPlurals(faults, CheckedTables.Readable(), keys);
+
+        Assert.Contains("Item_TowerBrick_Many", Assert.Single(faults.Messages));
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using ClientFramework;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
 using Lanternmarch.Engine.UI;
@@ -54,7 +55,9 @@ public sealed partial class TextCheck : IContentCheck
     public void Run(Faults faults)
     {
         var keys = ReadKeys(faults, TsvLocalizationHelper.Files.Select(file => (file, File.ReadAllText(file))));
-        CheckRows(faults, CheckedTables.Readable(), keys);
+        var tables = CheckedTables.Readable();
+        CheckRows(faults, tables, keys);
+        CheckPlurals(faults, tables, keys);
 
         foreach (var (file, root) in TemplateCheck.Built)
         {
@@ -128,6 +131,22 @@ public sealed partial class TextCheck : IContentCheck
             foreach (var key in CheckedTables.NamesIn(row, column).Where(key => !keys.Contains(key)))
                 faults.Add(tables.FaultAt(row, column.Name, Missing(key)));
         }
+    }
+
+    /// <summary>
+    /// Every item has a name for many of it, which a count other than one is told with ("15 Diamonds"): a name that
+    /// stays the same, as Gold does, gives itself again.
+    /// </summary>
+    public static void CheckPlurals(Faults faults, CheckedTables tables, HashSet<string> keys)
+    {
+        foreach (var item in tables.All<DRItem>().Where(item => !keys.Contains(item.Name + GlobalComponent.ManyText)))
+            faults.Add(
+                tables.FaultAt(
+                    item,
+                    nameof(DRItem.Name),
+                    $"there is no text with the key {item.Name}{GlobalComponent.ManyText}, its name for many of it"
+                )
+            );
     }
 
     private static HashSet<string> PlaceholdersOf(string text) =>

@@ -179,7 +179,8 @@ public partial class GlobalComponent
             .DefaultIfEmpty("")
             .Aggregate((list, next) => Utils.Text.GetLanguageText(GoodsListText, list, next));
 
-    private const string ManyText = "_Many";
+    /// <summary>What an item's name key ends with for its name when there are many of it: "Item_Diamond_Many".</summary>
+    public const string ManyText = "_Many";
 
     private static string NameFor(string name, int count) =>
         count != 1 && Utils.Text.Localises && ClientEntry.Localization.Find(name + ManyText) is { } many
