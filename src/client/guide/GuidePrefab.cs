@@ -245,10 +245,18 @@ public class GuidePrefab : ComponentBase
         if (SkipBtn is { } skip && row.SkipBtnShow)
         {
             if (row.SkipBtnDelayTime > 0)
-                SchedulerTrigger(row.SkipBtnDelayTime, _ => skip.SetActive(true));
+                SchedulerTrigger(
+                    row.SkipBtnDelayTime,
+                    _ =>
+                    {
+                        skip.SetActive(true);
+                        PlaceSkips();
+                    }
+                );
             else
                 skip.SetActive(true);
         }
+        PlaceSkips();
     }
 
     private void Speak(DRGuide row)
@@ -314,6 +322,10 @@ public class GuidePrefab : ComponentBase
             SayWords(row);
         if (_pointing && finger != null && target != null)
             PlaceFinger(finger, target);
+        if (_skipsFor is { } placed && target != null && Canvas.ScreenRect(target) != placed)
+            PlaceSkips();
+        else if (_skipsFor != null && Time.FrameCount % SkipCheckFrames == 0)
+            PlaceSkips(whereCovering: true);
     }
 
     private void PointFinger()
@@ -428,6 +440,135 @@ public class GuidePrefab : ComponentBase
 
     private Rect _handFor;
     private (Vector2 Tip, float Angle)? _handPlace;
+
+    // The skips stand on the words' upper corners, where they have always stood, unless one would cover something of
+    // the screen under the step: a face, a plate, a title or a skill, a text, a control or an icon, the hole or the
+    // hand. Then the other corners of the words, above or below them, and else the nearest place on the screen that
+    // covers nothing; where none is clear, the one that covers the least, faces first. They move again as the target
+    // moves, as when its page slides in, and when what comes on the screen later, as a menu that unfolds, lies under
+    // one.
+    private void PlaceSkips(bool whereCovering = false)
+    {
+        if (talkPanel == null || target == null)
+            return;
+        var shown = new[] { SkipAllBtn, SkipBtn }
+            .Where(skip => skip is { ActiveInHierarchy: true })
+            .Select(skip => skip!.RectTransform)
+            .ToList();
+        if (shown.Count == 0)
+            return;
+        var words = AtRest(talkPanel);
+        var lift = Canvas.ScreenRect(talkPanel).Y - words.Y;
+        var sight = SkipSight(lift);
+        if (whereCovering && shown.All(pill => SkipCovering(PillAtRest(pill, lift), sight, shown, pill) == 0))
+            return;
+        _skipsFor = Canvas.ScreenRect(target);
+        List<Rect> placed = [];
+        foreach (var pill in shown)
+        {
+            _skipHomes.TryAdd(pill, pill.AnchoredPosition);
+            pill.AnchoredPosition = _skipHomes[pill];
+            var home = PillAtRest(pill, lift);
+            var place = SkipPlace(home, words, sight with { Barred = [.. sight.Barred, .. placed] });
+            var scale = Canvas.ScreenRect(pill).Width / Math.Max(1, pill.Rect.Width);
+            pill.AnchoredPosition += (place.Min - home.Min) / Math.Max(0.01f, scale);
+            placed.Add(place.Grown(Beside / 2));
+        }
+    }
+
+    // What the skips keep off: the hole, the words' lines and the hand, barred; and what the screen shows, by weight.
+    private readonly record struct Sight(List<Rect> Barred, List<Rect> Faces, List<Rect> Titles, List<Rect> Things);
+
+    private Sight SkipSight(float lift)
+    {
+        List<Rect> barred = [HoleOf(target!).Grown(Beside - 1)];
+        if (descLabel is { } label && Canvas.ScreenRect(label.RectTransform) is var lines)
+            barred.Add((lines with { Y = lines.Y - lift }).Grown(-1));
+        if (_pointing && finger?.GetComponentInChildren<Image>() is { } hand)
+        {
+            var bob = hand.GetComponent<TweenPlayer>() is { } tween ? Math.Abs(tween.To - tween.From) : 0;
+            var drawn = Canvas.ScreenRect(hand.RectTransform);
+            barred.Add(drawn.Grown(bob * drawn.Height / Math.Max(1, hand.RectTransform.Rect.Height)));
+        }
+        var faces = FacesInSight();
+        faces.AddRange(GuideSight.Faces(target!));
+        faces.AddRange(GuideSight.Stages(target!));
+        faces.AddRange(GuideSight.Plates(target!));
+        var titles = GuideSight.Headings(target!);
+        titles.AddRange(GuideSight.Skills(target!));
+        titles.AddRange(GuideSight.Tabs(target!));
+        titles.AddRange(GuideSight.Stars(target!));
+        titles.AddRange(GuideSight.Header(target!));
+        if (TitleOver(target!) is { } title)
+            titles.Add(title);
+        return new(barred, faces, titles, GuideSight.Things(target!));
+    }
+
+    // Where a skip comes to rest with the words it rides in on.
+    private static Rect PillAtRest(RectTransform pill, float lift) =>
+        Canvas.ScreenRect(pill) with
+        {
+            Y = Canvas.ScreenRect(pill).Y - lift,
+        };
+
+    // What a skip where it stands covers, the other skips shown with it among what it keeps off.
+    private static float SkipCovering(Rect place, Sight sight, List<RectTransform> shown, RectTransform pill) =>
+        SkipCovering(
+            place,
+            sight with
+            {
+                Barred = [.. sight.Barred, .. shown.Where(other => other != pill).Select(Canvas.ScreenRect)],
+            }
+        );
+
+    // The first place of the pill's corners of the words, then of the screen nearest its own, that covers nothing;
+    // else the one that covers the least.
+    private static Rect SkipPlace(Rect home, Rect words, Sight sight)
+    {
+        // The other side, as far in; and the lower corners, standing as far out below the words as above them.
+        var mirrored = words.XMin + (words.XMax - home.XMax);
+        var below = words.YMin - (home.YMax - words.YMax);
+        List<Vector2> corners = [home.Min, home.Min with { X = mirrored }, new(home.XMin, below), new(mirrored, below)];
+        (float Cost, Rect Place)? best = null;
+        foreach (var corner in corners.Concat(ScreenPlaces(home)))
+        {
+            var place = new Rect(corner, home.Size);
+            var cost = SkipCovering(place, sight);
+            if (cost == 0)
+                return place;
+            if (best is not { } kept || cost < kept.Cost)
+                best = (cost, place);
+        }
+        return best is { Cost: < float.PositiveInfinity } found ? found.Place : home;
+    }
+
+    // Every place of the pill on the screen, a few pixels apart, nearest its own first.
+    private static IEnumerable<Vector2> ScreenPlaces(Rect home)
+    {
+        List<Vector2> places = [];
+        for (var y = 0f; y <= Screen.Height - home.Height; y += ScanStep)
+        for (var x = 0f; x <= Screen.Width - home.Width; x += ScanStep)
+            places.Add(new(x, y));
+        return places.OrderBy(place => Vector2.Distance(place, home.Min));
+    }
+
+    private static float SkipCovering(Rect place, Sight sight)
+    {
+        if (place.XMin < 0 || place.YMin < 0 || place.XMax > Screen.Width || place.YMax > Screen.Height)
+            return float.PositiveInfinity;
+        if (sight.Barred.Any(place.Overlaps))
+            return float.PositiveInfinity;
+        return WordsFaceWeight * Covered(place, sight.Faces)
+            + TitleWeight * Covered(place, sight.Titles)
+            + Covered(place, sight.Things);
+    }
+
+    // How often the skips look whether something has come under them since they were placed.
+    private const int SkipCheckFrames = 10;
+
+    // The target's box on the screen when the skips were last placed.
+    private Rect? _skipsFor;
+    private readonly Dictionary<RectTransform, Vector2> _skipHomes = [];
 
     // The words stand on the half of the screen away from the target, where they have always stood; where the hole
     // would still reach under them, as round a whole list, they stand right beside it, on the side with more room. They

@@ -199,6 +199,42 @@ public static class GuideSight
             ]
             : [];
 
+    /// <summary>
+    /// Whatever else of the screen that holds <paramref name="target"/>, and of the bar of purses over it, a player reads
+    /// or taps: each text by its lines, each control but a backdrop that takes a tap anywhere, and each icon, a picture no larger than <see cref="IconSize"/>,
+    /// as a skill's, a stat's or a badge. What lies under a step's skips is kept off them.
+    /// </summary>
+    public static List<Rect> Things(RectTransform target)
+    {
+        List<Rect> things = [];
+        var screens = new[] { ScreenOf(target), Utils.UI.FindUI(Const.Path.PrefabUI.UIMainTop) }
+            .OfType<LogicUIBase>()
+            .Where(screen => screen.GameObject.ActiveInHierarchy)
+            .Distinct();
+        foreach (var screen in screens)
+        {
+            foreach (var text in screen.GetComponentsInChildren<Text>())
+                if (text is { Value: not "" } && Shown(text.Transform) && Lines(text) is { } lines)
+                    things.Add(lines);
+            foreach (var control in screen.GetComponentsInChildren<Button>())
+                if (control.Transform is RectTransform rect && control.Enabled && Shown(rect))
+                    if (
+                        Canvas.ScreenRect(rect) is var box
+                        && box.Width * box.Height < Screen.Width * Screen.Height / 2f
+                    )
+                        things.Add(Unmasked(rect, box) ?? default);
+            foreach (var picture in screen.GetComponentsInChildren<Image>())
+                if (picture.Transform is RectTransform rect && picture.Enabled && Shown(rect))
+                    if (Canvas.ScreenRect(rect) is { Width: > 0 and <= IconSize, Height: > 0 and <= IconSize } icon)
+                        things.Add(Unmasked(rect, icon) ?? default);
+        }
+        things.RemoveAll(thing => thing.IsEmpty);
+        return things;
+    }
+
+    /// <summary>How large a picture may be, across and up, to be an icon rather than a panel or a backdrop.</summary>
+    public const float IconSize = 128;
+
     private static bool IsLabel(Text text) => text.OutlineWidth > 0 || text.FontSize >= HeadingSize;
 
     // A plain line set beside a title under the same parent, as what a dialog's header says the player has of the item
