@@ -6,6 +6,12 @@ public static class EventSystem
     /// <summary>Canvas pixels that a press must travel to become a drag.</summary>
     public const float DragThreshold = 14f;
 
+    /// <summary>
+    /// Seconds within which a press let go is a tap given before the player could see what came over the finger
+    /// meanwhile.
+    /// </summary>
+    public const float QuickTapSeconds = 0.4f;
+
     private static readonly PointerEvent Pointer = new();
     private static bool _held;
     private static bool _inside;
@@ -13,6 +19,10 @@ public static class EventSystem
     private static GameObject? _pressed;
     private static GameObject? _clickable;
     private static GameObject? _dragged;
+    private static float _pressedAt;
+
+    // What lay under the finger as the press began, front to back.
+    private static readonly List<GameObject> _underPress = [];
 
     // Flows on into what the handlers start and await, such as a call whose reply opens a screen.
     private static readonly AsyncLocal<bool> _answering = new();
@@ -164,6 +174,8 @@ public static class EventSystem
         _clickable = FindHandler<IPointerClickHandler>(_pressHit);
         _pressed = FindHandler<IPointerDownHandler>(_pressHit) ?? _clickable;
         Pointer.PressPosition = Pointer.Position;
+        _pressedAt = Time.UnscaledNow;
+        RaycastAll(Pointer.Position, _underPress);
         Send<IDragHandler>(
             FindHandler<IDragHandler>(_pressHit),
             Pointer,
@@ -208,9 +220,12 @@ public static class EventSystem
 
     private static void Release()
     {
-        // A button that shrinks under the finger must not slip away from it.
+        // A button that shrinks under the finger must not slip away from it, nor a quick tap be lost to what came over
+        // it between the press and the release.
         var stayed =
-            Enabled && Vector2.Distance(Pointer.Position, Pointer.PressPosition) < DragThreshold && IsUncovered();
+            Enabled
+            && Vector2.Distance(Pointer.Position, Pointer.PressPosition) < DragThreshold
+            && (IsUncovered() || IsCoveredOnlySinceAQuickPress());
         Lift();
         if (stayed || FindHandler<IPointerClickHandler>(Pointer.Hit) == _clickable)
             Click(_clickable, Pointer);
@@ -227,6 +242,20 @@ public static class EventSystem
             || _pressHit.GetComponent<Graphic>()?.Contains(Canvas.ScreenToWorld(_pressHit.Transform, Pointer.Position))
                 == false
         );
+
+    /// <summary>
+    /// Whether the press began a moment ago, and all that lies over the pressed widget at the pointer came since: a
+    /// pop-up that came by itself, or the layer that holds input while a screen loads or a call is answered. The player
+    /// let go of what they pressed, before they could see what came.
+    /// </summary>
+    private static bool IsCoveredOnlySinceAQuickPress()
+    {
+        if (_pressHit == null || Time.UnscaledNow - _pressedAt > QuickTapSeconds)
+            return false;
+        using var hits = PooledList<GameObject>.Rent();
+        RaycastAll(Pointer.Position, hits);
+        return hits.FirstOrDefault(hit => _underPress.Contains(hit) && !PressGuard.LetsThrough(hit)) == _pressHit;
+    }
 
     private static bool IsOver(GameObject target) =>
         Vector2.Distance(Pointer.Position, Pointer.PressPosition) < DragThreshold
@@ -249,6 +278,7 @@ public static class EventSystem
         _pressed = null;
         _clickable = null;
         _dragged = null;
+        _underPress.Clear();
         Pointer.Hit = null;
         Pointer.IsDragging = false;
     }

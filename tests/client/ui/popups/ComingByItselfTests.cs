@@ -3,6 +3,7 @@ using Lanternmarch.Client.Tests.World;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
 
 namespace Lanternmarch.Client.Tests.Ui.Popups;
 
@@ -184,6 +185,38 @@ public sealed class ComingByItselfTests
             PressGuard.LeftOver(victory!.GameObject) > 0,
             "the victory takes a press in the frame that it comes"
         );
+    }
+
+    /// <summary>
+    /// A tap on the hero page's Back just after Level up: the gain of power that the level brings comes by itself at
+    /// the queue's turn, between the press and the release, and input is held while it loads. The player aimed at Back
+    /// and could not yet see the gain, so the page closes under it.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_Back_that_the_gain_of_a_level_comes_over_closes_the_heros_page()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.Tell(
+            player => player.Grant(ItemIds.Gold, 100),
+            () => ClientEntry.Global.GetItemCount(ItemIds.Gold) >= 100,
+            "the gold granted"
+        );
+        game.Tap("UIWorldMain/Heroes");
+        game.Tap("UIHeroList/Card0");
+        var back = game.Reach("UIHeroInfo/Back");
+        game.Tap("LevelPage/Upgrade");
+        game.Until(() => ClientEntry.UIQueue.PopUpWaits, "the gain of power in the queue");
+
+        InputFeed.MovePointer(back);
+        InputFeed.Press();
+        game.Step();
+        game.Until(() => !ClientEntry.UIQueue.PopUpWaits, "the queue's turn");
+        InputFeed.Release();
+        game.Step(2);
+
+        Assert.Null(Utils.UI.FindUI(Const.Path.PrefabUI.UIHeroInfo));
+        Assert.NotNull(Utils.UI.FindUI(Const.Path.PrefabUI.UIAttributeChange));
     }
 
     private static void OpenTasks() => Utils.UI.OpenUI(Const.Path.PrefabUI.UITask, 0);
