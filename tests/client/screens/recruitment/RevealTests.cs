@@ -296,6 +296,97 @@ public sealed class RevealTests
         game.ExpectNo("UIGachaRecruitResult");
     }
 
+    /// <summary>
+    /// A ten shown whole, by Skip to its summary or tapped through until its last hero stands named, or a single draw
+    /// left by the back key as its hero steps out: a quit a moment later, and the next visit to the pools reveals
+    /// nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("skip")]
+    [InlineData("last named")]
+    [InlineData("single left")]
+    public void A_draw_shown_whole_or_left_is_not_revealed_again_after_a_quit(string end)
+    {
+        using var game = Veteran();
+        var screen = DrawFromTheElitePoolByHand(game, end == "single left" ? 1 : PoolOffer.TenDraws);
+        switch (end)
+        {
+            case "skip":
+                game.Until("UIGachaRecruitResult/skipBtn", 5);
+                game.Tap("UIGachaRecruitResult/skipBtn");
+                game.Until("UIGachaRecruitResult/BtnRoot/Again", 10);
+                break;
+            case "last named":
+                for (var hero = 0; hero < PoolOffer.TenDraws; hero++)
+                {
+                    if (hero > 0)
+                        game.Tap("UIGachaRecruitResult/Continue", covered: true);
+                    game.Until(() => screen.tipsObj.ActiveInHierarchy, $"hero {hero + 1} to be named", 10);
+                }
+                game.ExpectNo("UIGachaRecruitResult/BtnRoot/Again");
+                break;
+            default:
+                Assert.False(screen.tipsObj.ActiveInHierarchy, "the hero stands named already");
+                game.Keys(0.1f, Key.Escape);
+                game.UntilGone("UIGachaRecruitResult");
+                break;
+        }
+        game.Wait(0.5f);
+
+        VisitThePools(game);
+        game.Wait(2);
+        game.ExpectNo("UIGachaRecruitResult");
+    }
+
+    /// <summary>
+    /// The back key in the middle of a ten's reveal goes on to the next hero, and shows the draw no more than that: a
+    /// quit then brings the whole ten back at the next visit to the pools, from its first hero to its summary.
+    /// </summary>
+    [Fact]
+    public void A_ten_cut_short_after_the_back_key_mid_reveal_comes_back_whole_at_the_next_visit()
+    {
+        using var game = Veteran();
+        var screen = DrawFromTheElitePoolByHand(game, PoolOffer.TenDraws);
+        var first = game.OnServer(player =>
+            player.State<proto.shop.GachaInfo>().Gachas[ElitePool].Unseen.Rewards.Select(hero => hero.Id).ToList()
+        );
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the first hero to be named", 10);
+        for (var press = 0; press < 3; press++)
+            game.Keys(0.1f, Key.Escape);
+        game.Expect("UIGachaRecruitResult/skipBtn");
+        game.Wait(0.5f);
+
+        VisitThePools(game);
+        game.Until("UIGachaRecruitResult/singleItem", 5);
+        screen = game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+        game.Until(() => screen.tipsObj.ActiveInHierarchy, "the first hero to be named", 10);
+        Assert.Equal(
+            Utils.Text.GetLanguageText(Utils.Table.Load<DRRole>(int.Parse(first[0]))!.Name),
+            screen.singleItem.roleName.Value
+        );
+        game.Tap("UIGachaRecruitResult/skipBtn");
+        game.Until("UIGachaRecruitResult/BtnRoot/Again", 10);
+        Assert.Equal(PoolOffer.TenDraws, screen.tenAni.root.ChildCount);
+    }
+
+    private static UIGachaRecruitResult DrawFromTheElitePoolByHand(Driver game, int draws)
+    {
+        game.OnServer(player => player.Grant(Letter, draws, announce: false));
+        game.Tap("UIWorldMain/Recruit");
+        game.Tap("UIGachaRecruit/Pools/Elite");
+        game.Tap(draws == 1 ? "UIGachaRecruit/OnceButton" : "UIGachaRecruit/TenButton");
+        game.Until("UIGachaRecruitResult/singleItem", 5);
+        return game.Find("UIGachaRecruitResult").RequireComponent<UIGachaRecruitResult>();
+    }
+
+    private static void VisitThePools(Driver game)
+    {
+        game.Restart();
+        game.EnterWorld();
+        game.Tap("UIWorldMain/Recruit");
+        game.Until("UIGachaRecruit/TenButton");
+    }
+
     private static object? Figure(UIGachaRecruitResult screen) =>
         screen.singleItem.root.ChildCount > 0 ? screen.singleItem.root.GetChild(0) : null;
 
