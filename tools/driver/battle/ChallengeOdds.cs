@@ -92,7 +92,10 @@ public static class ChallengeOdds
         );
     }
 
-    /// <summary>The team cut to its strongest and set to one level, and the level made the next one to fight.</summary>
+    /// <summary>
+    /// The team cut to its strongest and set to one level, and the level made the next one to fight, with today's free
+    /// tries of its kind all left, however many fights came before.
+    /// </summary>
     private static void Prepare(Player player, DRLevel level, int team, int heroLevel, int power, int tower)
     {
         var heroes = player.Team().OrderByDescending(hero => hero.Power).Take(team).ToList();
@@ -102,7 +105,9 @@ public static class ChallengeOdds
             heroLevel = Enumerable.Range(1, MostHeroLevel).FirstOrDefault(at => PowerAt(player, heroes, at) >= power);
         if (heroLevel > 0)
             PowerAt(player, heroes, heroLevel);
-        player.LevelRecord(level.Type).MaxCompleteLevel = level.Id - 1;
+        var record = player.LevelRecord(level.Type);
+        record.MaxCompleteLevel = level.Id - 1;
+        record.FreeTimes = 0;
         if (tower > 0)
             player.State<TowerDefenceData>().Level = tower;
     }
