@@ -301,12 +301,7 @@ public sealed class MainScreenTests
             // Back by the beacon, whose bubble the news waits for: the team steps off it.
             StepOffTheBubble(game);
         }
-        game.OnServer(player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
-        Global.RpcStaminaInfo().Forget();
-        game.Until(() => Global._Wallet.Level == 4, "the new level");
-        game.Wait(1);
-        Utils.UI.DeleteUI(PrefabUI.UIPlayerLevelUp);
-        Global.CheckOpenFunc(Const.TableDefine.OpenFuncCondition.Level);
+        ReachRecruitingLevel(game);
 
         game.Until(
             () =>
@@ -335,12 +330,7 @@ public sealed class MainScreenTests
         var road = new Explorer(game);
         road.WalkTo(FirstBeacon);
         game.Until("PointInteracitve/General");
-        game.OnServer(player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
-        Global.RpcStaminaInfo().Forget();
-        game.Until(() => Global._Wallet.Level == 4, "the new level");
-        game.Wait(1);
-        Utils.UI.DeleteUI(PrefabUI.UIPlayerLevelUp);
-        Global.CheckOpenFunc(Const.TableDefine.OpenFuncCondition.Level);
+        ReachRecruitingLevel(game);
         Assert.NotEmpty(Global.WaitShowFuncList);
 
         for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++, game.Step())
@@ -354,6 +344,20 @@ public sealed class MainScreenTests
             Assert.False(game.Sees("UINewFuncUnlock"), $"the news came over the walk {frame} frames off the bubble");
         InputFeed.KeyUp(Key.S);
         game.Until("UINewFuncUnlock", 5);
+    }
+
+    /// <summary>
+    /// Brings a new player to level 4, which opens recruiting, and closes the new level's screen, so that its news of a
+    /// feature is what comes next.
+    /// </summary>
+    private static void ReachRecruitingLevel(Driver game)
+    {
+        game.OnServer(player => player.Grant(ItemIds.Experience, 80 + 140 + 220));
+        Global.RpcStaminaInfo().Forget();
+        game.Until(() => Global._Wallet.Level == 4, "the new level");
+        game.Wait(1);
+        Utils.UI.DeleteUI(PrefabUI.UIPlayerLevelUp);
+        Global.CheckOpenFunc(Const.TableDefine.OpenFuncCondition.Level);
     }
 
     // By the keys, down the road: the explorer's walk closes the pop-ups that come on its way.
