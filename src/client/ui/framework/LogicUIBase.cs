@@ -46,6 +46,9 @@ public class LogicUIBase : UIBase
 
     public bool IsTopActive() => ClientEntry.LogicUI?.GetTopActiveUI() == this;
 
+    /// <summary>Whether the player's tap opened the screen, rather than it coming by itself.</summary>
+    public bool AskedFor { get; internal set; }
+
     public bool CheckGuideUI() => ClientEntry.LogicUI?.CheckGuideUI() == this;
 
     public bool CheckGameNormalRun() => ClientEntry.LogicUI?.GetGameRunUI() == this;

@@ -78,7 +78,8 @@ public sealed class LogicUIComponent : IGameFrameworkComponent
     public void GuardUnasked(LogicUIBase form)
     {
         var path = form.GetNoExtAssetName();
-        if (_askedFor.Remove(path) || path == PrefabUI.UIGuide || !ShowsAnotherScreen(form))
+        form.AskedFor = _askedFor.Remove(path);
+        if (form.AskedFor || path == PrefabUI.UIGuide || !ShowsAnotherScreen(form))
             return;
         form.GameObject.GetOrAddComponent<PressGuard>()
             .Hold(UnaskedPressSeconds, seeThrough: SeenThroughAtFirst.Contains(path));

@@ -347,6 +347,40 @@ public sealed class MainScreenTests
     }
 
     /// <summary>
+    /// The player stays by the beacon whose bubble holds the news of recruiting: it comes as they are back on the map
+    /// from the Travel that they opened from the bubble, before they tap again, or once the bubble has stood untouched a
+    /// while, and not before; the bubble still stands.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_news_held_for_the_bubble_comes_at_a_calm_moment_by_it(bool travels)
+    {
+        using var game = Enter(AccountKind.New);
+        new Explorer(game).WalkTo(FirstBeacon);
+        game.Until("PointInteracitve/General");
+        ReachRecruitingLevel(game);
+        Assert.NotEmpty(Global.WaitShowFuncList);
+
+        if (travels)
+        {
+            game.Tap("PointInteracitve/General");
+            game.Until("UITransmitMap");
+            game.Wait(2);
+            game.ExpectNo("UINewFuncUnlock");
+            game.Tap("UITransmitMap/Back");
+            game.Until("UINewFuncUnlock", 2);
+        }
+        else
+        {
+            for (var frame = 0; frame < 5 * Time.FramesPerSecond; frame++, game.Step())
+                Assert.False(game.Sees("UINewFuncUnlock"), $"the news came over the bubble after {frame} frames");
+            game.Until("UINewFuncUnlock", UIWorldMain.UntouchedBeforeNews);
+        }
+        game.Expect("PointInteracitve/General");
+    }
+
+    /// <summary>
     /// Brings a new player to level 4, which opens recruiting, and closes the new level's screen, so that its news of a
     /// feature is what comes next.
     /// </summary>

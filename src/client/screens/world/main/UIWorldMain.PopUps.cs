@@ -28,6 +28,19 @@ public sealed partial class UIWorldMain
     private float walkedAt = float.NegativeInfinity;
 
     /// <summary>
+    /// How long a bubble by the team must have stood untouched, nothing pressed, for the news of a feature to come
+    /// over the map all the same: the player is not about to tap it.
+    /// </summary>
+    public const float UntouchedBeforeNews = 12f;
+
+    // When the player last pressed or steered; since when a bubble has stood by the team; when the main screen last
+    // came back on top from a screen that the player had opened over it; and whether one stands over it now.
+    private float touchedAt = float.NegativeInfinity;
+    private float bubbleSince = float.PositiveInfinity;
+    private float cameBackAt = float.NegativeInfinity;
+    private bool askedOver;
+
+    /// <summary>
     /// Whether the team has stood still long enough for a screen to come over the map by itself, as a new offer does:
     /// none comes over a player who is walking.
     /// </summary>
@@ -133,6 +146,7 @@ public sealed partial class UIWorldMain
     {
         if (JoystickInstance.Instance is { } stick && !ActorBase.IsZero(stick.StickDirection))
             walkedAt = Time.Now;
+        NoteCalm();
         if (!initPopUI)
             return;
         // Whatever else holds them, a tutorial's step that points at the claim or a screen over the strip.
@@ -182,8 +196,32 @@ public sealed partial class UIWorldMain
 
     // Whether news of a feature shows now, or waits, the later pop-ups behind it: for the bubble by the team, and for
     // the team to stand still, as the other pop-ups do, where it opened over the walk the moment the team left a bubble.
-    private static bool NewsDue() =>
-        PointInteracitve.Faces().Any() || !TeamAtRest ? Global.WaitShowFuncList.Count > 0 : Global.CheckNewFuncOpen();
+    // A player who stays by the bubble gets it at a calm moment all the same (`BubbleCalm`).
+    private bool NewsDue() =>
+        (PointInteracitve.Faces().Any() && !BubbleCalm()) || !TeamAtRest
+            ? Global.WaitShowFuncList.Count > 0
+            : Global.CheckNewFuncOpen();
+
+    // By a bubble, the news comes as the player is back on the map from a screen that they opened, as the bubble's
+    // Travel, before they touch anything again; or once the bubble has stood untouched a while. Never while a finger is
+    // down, which may be on its way to the bubble's tap.
+    private bool BubbleCalm() =>
+        !Input.PointerHeld
+        && (cameBackAt >= touchedAt || Time.Now >= Math.Max(touchedAt, bubbleSince) + UntouchedBeforeNews);
+
+    private void NoteCalm()
+    {
+        if (Input.PointerHeld || Input.TouchCount > 0 || Input.Steering != Vector2.Zero)
+            touchedAt = Time.Now;
+        if (!PointInteracitve.Faces().Any())
+            (bubbleSince, cameBackAt) = (float.PositiveInfinity, float.NegativeInfinity);
+        else if (float.IsPositiveInfinity(bubbleSince))
+            bubbleSince = Time.Now;
+        if (!IsTopActive())
+            askedOver |= ClientEntry.LogicUI.GetTopActiveUI() is { AskedFor: true };
+        else if (askedOver)
+            (askedOver, cameBackAt) = (false, Time.Now);
+    }
 
     private void PopUIAfter()
     {
