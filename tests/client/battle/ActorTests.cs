@@ -71,6 +71,24 @@ public sealed class ActorTests : IDisposable
     }
 
     [Fact]
+    public void Healing_floats_up_only_over_a_figure_in_sight()
+    {
+        // Beside the team, off either side of the view, and above it: a number from out of sight was held inside the
+        // view's edges, where it stood over nothing.
+        (Vector2 Offset, int Numbers)[] cases = [(new(1, 1), 1), (new(-25, 1), 0), (new(25, 1), 0), (new(0, 30), 0)];
+        foreach (var (offset, numbers) in cases)
+        {
+            var enemy = _field.Spawn(Gloomlet, offset, health: 100);
+            enemy.SetHold(true);
+            enemy.Hurt((int)enemy.MaxHp / 2);
+            var popped = Battle.damageTextGenerate.PoppedCount;
+            enemy.RecoveryHp(10, 0);
+            Assert.Equal((offset, numbers), (offset, Battle.damageTextGenerate.PoppedCount - popped));
+            enemy.BombActor(int.MaxValue);
+        }
+    }
+
+    [Fact]
     public void An_enemy_comes_out_of_the_pool_as_new_and_fights_again()
     {
         var enemy = _field.Spawn(Gloomlet, Vector2.Up, health: 1e5f);

@@ -187,7 +187,25 @@ public abstract partial class ActorBase
         RecoveryHpEvent();
         CurentHpChange(amount, true);
         UpdateHeadBar(amount);
-        Battle.Instance?.PopText(PopTextType.Treatment, actorType, int.CreateSaturating(amount), HeadPos, 0, false);
+        if (InSight())
+            Battle.Instance?.PopText(PopTextType.Treatment, actorType, int.CreateSaturating(amount), HeadPos, 0, false);
+    }
+
+    /// <summary>
+    /// Whether some of the figure, from its feet to its head, stands in the camera's view. Its healing out of sight is
+    /// not shown: the numbers keep inside the view's edges, so a foe's healing as it walked home out of sight, or stood
+    /// in its camp while the team rested in a shelter, stood there over nothing for as long as it healed.
+    /// </summary>
+    private bool InSight()
+    {
+        if (Camera.Main is not { } camera)
+            return true;
+        var view = camera.WorldRect;
+        var (feet, head) = (WPosition, HeadPos);
+        return feet.X >= view.XMin
+            && feet.X <= view.XMax
+            && MathF.Max(feet.Y, head.Y) >= view.YMin
+            && MathF.Min(feet.Y, head.Y) <= view.YMax;
     }
 
     public virtual bool CheckDamageTime(float interval)
