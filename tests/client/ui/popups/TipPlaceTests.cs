@@ -119,4 +119,49 @@ public sealed class TipPlaceTests
             Assert.False(face.Overlaps(buttons), $"The tip at {face} lies over {column} at {buttons}.");
         }
     }
+
+    /// <summary>A tip over a page, as the hero page's refusal of a level that the gold does not pay for, rests clear of the hero's face.</summary>
+    [Fact]
+    public void A_tip_over_a_page_rests_clear_of_the_faces()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UIHeroInfo, ClientEntry.Global.HeroTeam[0]!.serID);
+        game.Until("UIHeroInfo/LevelPage");
+        game.Wait(1);
+        Utils.UI.OpenUITips("Not enough Gold for the next level: 78 more needed.", language: false);
+        AssertClear(game, ("a face", GuideSight.Faces((RectTransform)game.Find("UIHeroInfo").Transform)));
+    }
+
+    /// <summary>
+    /// A new player taps a region on Travel that is not open yet: its tip rests clear of the region tapped and of the
+    /// list's titles, where it lay over the region's lock and the tab of the land that it named.
+    /// </summary>
+    [Fact]
+    public void A_locked_regions_tip_rests_clear_of_the_region_and_the_titles()
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.UntilGone("ProcedureLoadingView");
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UITransmitMap);
+        game.Until("UITransmitMap/WorldList/WorldMapItem");
+        game.Wait(1);
+        var locked = Scenes.FindAll<LevelMapItem>().First(card => card.LockObj.ActiveInHierarchy);
+        game.Tap(Canvas.ScreenRect((RectTransform)locked.LockObj.Transform).Center);
+        AssertClear(
+            game,
+            ("the region tapped", [Canvas.ScreenRect((RectTransform)locked.Transform)]),
+            ("a title", GuideSight.Headings((RectTransform)game.Find("UITransmitMap").Transform))
+        );
+    }
+
+    private static void AssertClear(Driver game, params (string Name, List<Rect> Areas)[] marks)
+    {
+        game.Until("UITips/TipsPrefab");
+        game.Wait(1);
+        var tip = Canvas.ScreenRect(game.Find("UITips/TipsPrefab").RectTransform);
+        foreach (var (name, areas) in marks)
+        foreach (var area in areas)
+            Assert.False(tip.Overlaps(area), $"The tip at {tip} lies over {name} at {area}.");
+    }
 }

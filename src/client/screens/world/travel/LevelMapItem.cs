@@ -75,7 +75,7 @@ public sealed class LevelMapItem : OSABaseItem
         if (Unlock)
             ClientEntry.Global.RpcWorldPointAccess([region.PortalsID], () => Travel(region)).Forget();
         else
-            Utils.UI.OpenUITips("TransmitMapTips01");
+            Utils.UI.OpenUITips("TransmitMapTips01", clearOf: (RectTransform)Transform);
     }
 
     private static void Travel(DRWorld region)

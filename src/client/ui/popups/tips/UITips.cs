@@ -75,6 +75,9 @@ public sealed class UITips : UIDisplay<DataUITips>
                 root.InverseTransformPoint(startroot.Position),
                 root.InverseTransformPoint(endroot.Position)
             );
+            var resting = Rect.FromCenter(end, tips.RectTransform.Rect.Size);
+            var screen = root.RectTransform.Rect;
+            var up = 0f;
             if (clearOf != null)
             {
                 // Where the window stands once it has grown into place: it may be opening still.
@@ -83,16 +86,16 @@ public sealed class UITips : UIDisplay<DataUITips>
                     root.InverseTransformPoint(place.TransformPoint(clearOf.LocalPosition + (Vector3)clearOf.Rect.Min)),
                     root.InverseTransformPoint(place.TransformPoint(clearOf.LocalPosition + (Vector3)clearOf.Rect.Max))
                 );
-                var resting = Rect.FromCenter(end, tips.RectTransform.Rect.Size);
-                var shift = new Vector3(0, Clearance(resting, window, root.RectTransform.Rect, Gap), 0);
-                (start, end) = (start + shift, end + shift);
+                up =
+                    ClearanceOfMost(resting, ScreenMarks(window), screen, Gap)
+                    ?? Clearance(resting, window, screen, Gap);
             }
             else if (MapMarks() is { Count: > 0 } marks)
-            {
-                var resting = Rect.FromCenter(end, tips.RectTransform.Rect.Size);
-                var shift = new Vector3(0, ClearanceOfAll(resting, marks, root.RectTransform.Rect, Gap), 0);
-                (start, end) = (start + shift, end + shift);
-            }
+                up = ClearanceOfAll(resting, marks, screen, Gap);
+            else
+                up = ClearanceOfMost(resting, ScreenMarks(null), screen, Gap) ?? 0;
+            var shift = new Vector3(0, up, 0);
+            (start, end) = (start + shift, end + shift);
             tips.InitInfo(text, pool, root.TransformPoint(start), root.TransformPoint(end));
         }
         tips.Transform.SetAsLastSibling();
@@ -137,6 +140,47 @@ public sealed class UITips : UIDisplay<DataUITips>
             .FirstOrDefault();
     }
 
+    /// <summary>
+    /// How far a tip that would rest on <paramref name="tip"/> moves to rest clear of the first of
+    /// <paramref name="tiers"/> that leaves it a clear height, each a list of marks that holds those of the next and
+    /// more; null where none does, or there are no marks.
+    /// </summary>
+    public static float? ClearanceOfMost(Rect tip, IEnumerable<IReadOnlyList<Rect>> tiers, Rect screen, float gap)
+    {
+        foreach (var marks in tiers.Where(marks => marks.Count > 0))
+        {
+            var shift = ClearanceOfAll(tip, marks, screen, gap);
+            var moved = tip with { Y = tip.Y + shift };
+            if (!marks.Any(mark => moved.Overlaps(mark.Grown(gap))))
+                return shift;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Over a screen other than the main one, what a tip leaves in sight, the most that it can, in the tips' own place:
+    /// the window that it is about, the heroes' faces, the headings and the tabs; failing a height clear of them all,
+    /// all but the tabs; then the window and the faces alone.
+    /// </summary>
+    private IEnumerable<IReadOnlyList<Rect>> ScreenMarks(Rect? window)
+    {
+        if (
+            ClientEntry.LogicUI?.GetTopActiveUI() is not { } top
+            || top == UIWorldMain.worldUI
+            || top.Transform is not RectTransform page
+        )
+            yield break;
+        List<Rect> about = window is { } shown ? [shown] : [];
+        var faces = Mine(GuideSight.Faces(page));
+        var headings = Mine(GuideSight.Headings(page));
+        yield return [.. about, .. faces, .. headings, .. Mine(GuideSight.Tabs(page))];
+        yield return [.. about, .. faces, .. headings];
+        yield return [.. about, .. faces];
+    }
+
+    private List<Rect> Mine(List<Rect> onScreen) =>
+        [.. onScreen.Select(mark => Rect.FromMinMax(Local(mark.Min), Local(mark.Max)))];
+
     // Over the main screen, what the player looks at on the map and may tap next, in the tips' own place: the bubbles'
     // faces with the room that their hands bob in, and the points that they rise from, as a beacon under its Travel.
     private List<Rect> MapMarks()
@@ -156,7 +200,7 @@ public sealed class UITips : UIDisplay<DataUITips>
                             Utils.CameraHelp.WordToGUIPos(figure.Max, camera)
                         )
                     );
-        return [.. marks.Select(mark => Rect.FromMinMax(Local(mark.Min), Local(mark.Max)))];
+        return Mine(marks);
     }
 
     private Vector2 Local(Vector2 onScreen) => root.InverseTransformPoint(Canvas.ScreenToWorld(root, onScreen)).XY;
