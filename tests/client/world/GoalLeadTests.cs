@@ -403,6 +403,52 @@ public sealed class GoalLeadTests
     }
 
     /// <summary>
+    /// The goal's pointer wears the goal's icon on its own arrow, which frames it on every side whichever way it points:
+    /// the icon alone at the edge of the view, a bare arrowhead beside it, read as one more thing on the map, such as a
+    /// pile of wood.
+    /// </summary>
+    [Fact]
+    public void The_goals_pointer_frames_its_icon_on_every_side()
+    {
+        using var game = LaunchWithGoal(KingsCommonWood, AccountKind.Veteran);
+        ClientEntry.Global.GM_OpenMapPoint();
+        MapTunnelPoint.TransToPos = new Vector2(2f, 79.5f);
+        Utils.Game.ChangeSceneMap("NoviceBattle");
+        game.Until(() => GoalPointer() != null, "the goal's pointer");
+        game.Wait(1);
+        var pointer = GoalPointer()!;
+        var icon = Canvas.ScreenRect(pointer.GoalIcon!.RectTransform);
+        const float Beyond = 4;
+        Vector2[] round =
+        [
+            new(icon.Center.X, icon.YMax + Beyond),
+            new(icon.Center.X, icon.YMin - Beyond),
+            new(icon.XMin - Beyond, icon.Center.Y),
+            new(icon.XMax + Beyond, icon.Center.Y),
+        ];
+        var worn = Colours(game, round);
+        pointer.ArrowRoot.SetActive(false);
+        game.Step();
+        var bare = Colours(game, round);
+        pointer.ArrowRoot.SetActive(true);
+        for (var side = 0; side < round.Length; side++)
+            Assert.True(
+                worn[side] != bare[side],
+                $"At {round[side]}, beside the icon at {icon}, the pointer pointing at {pointer.ArrowRoot.LocalAngle:0} degrees shows the map."
+            );
+    }
+
+    private static uint[] Colours(Driver game, Vector2[] points)
+    {
+        using var picture = game.View.Capture();
+        var (across, down) = ((float)picture.Width / Screen.Width, (float)picture.Height / Screen.Height);
+        return
+        [
+            .. points.Select(at => (uint)picture.GetPixel((int)(at.X * across), (int)((Screen.Height - at.Y) * down))),
+        ];
+    }
+
+    /// <summary>
     /// Walks by the stick where the goal's pointer points, a short step at a time, turning as it turns, until it goes or
     /// <paramref name="seconds"/> have passed: where the team stood before each step, where the pointer then pointed,
     /// and which way from the team on the screen it stood, in degrees.
