@@ -680,12 +680,15 @@ public sealed class LevelTests : WorldFixture
     }
 
     /// <summary>
-    /// Two foes of a wave come at the team down the field, one just under the title and the other a step behind it and
-    /// aside, higher under the title, while the team fights nobody: the camera leans up until both stand in the clear,
-    /// where it held the nearer alone and the one behind it came on under the title unseen.
+    /// Two foes of a wave come at the team down the field, the second a step behind the first and higher under the title:
+    /// whether the team fights nobody yet or the first already strikes the hero, the camera leans up until both stand in
+    /// the clear, where it held the nearer alone, or only the one in the fight, and the other came on under the title
+    /// unseen.
     /// </summary>
-    [Fact]
-    public void TheRunsCameraShowsTheWholeWaveThatComesAtTheTeam()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRunsCameraShowsTheWholeWaveThatComesAtTheTeam(bool fighting)
     {
         var battle = AloneOnTheField(GoldRun, heroes: 1);
         var hero = battle.HeroTeams[0];
@@ -693,20 +696,23 @@ public sealed class LevelTests : WorldFixture
         var camera = Battle.LogicCamera;
         var view = camera.mainCamera!.WorldRect;
         var clear = camera.Cover.Clear(view.Size, Screen.Height);
-        var first = camera.CameraPostion + new Vector2(0, clear.YMax + 0.1f);
-        var second = first + new Vector2(1, 0.6f);
+        var under = camera.CameraPostion + new Vector2(0, clear.YMax + 0.1f);
+        var (first, second) = fighting
+            ? (hero.Transform.Position2D + new Vector2(0, 0.5f), under + new Vector2(1, 0))
+            : (under, under + new Vector2(1, 0.6f));
         Assert.True(
             view.Overlaps(ViewFraming.Figure(InteractiveObject.PointType.Enemy, second)),
             $"The foe at {second} stands out of the view {view.Min}-{view.Max}."
         );
         Send(battle, Gloomlet, health: 1_000_000, first);
+        Game.Until(() => battle.Enemys.Count == 1, "the first foe");
         Send(battle, Gloomlet, health: 1_000_000, second);
         Game.Until(() => battle.Enemys.Count == 2, "the wave");
         foreach (var foe in battle.Enemys)
             (foe.Hold, foe.curAttackTarget) = (true, hero);
         Game.Wait(1.5f);
 
-        Assert.Null(hero.curAttackTarget);
+        Assert.Equal([fighting, false], battle.Enemys.Select(foe => Battle.StrikesAHero(foe)));
         foreach (var foe in battle.Enemys)
         {
             var figure = ViewFraming.Figure(InteractiveObject.PointType.Enemy, foe.ActorPosCache);

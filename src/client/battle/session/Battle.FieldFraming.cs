@@ -37,24 +37,24 @@ public sealed partial class Battle
             if (!IsPooled(foe) && StrikesAHero(foe))
                 Fought(foe);
         }
-        // While the team fights nobody, the foes that come at it in the view are held in the clear as well, the nearest
-        // first and the rest of its wave with it as far as they fit: the waves walk in from the field's edges, and one
-        // coming down from the top came in unseen under the title, and then its followers after the first.
-        if (_fought is null)
-            foreach (var foe in Coming(camera))
-                Fought(foe);
+        // The foes that come at the team in the view are held in the clear with those that it fights, the nearest first,
+        // as far as they all fit: the waves walk in from the field's edges, and one coming down from the top came in
+        // unseen under the title, and the rest of it behind the first foes that the team turned to.
+        foreach (var foe in Coming(camera, _fought))
+            Fought(foe);
         if (_fought is { } foes)
             camera.Frame(foes, camp: true);
     }
 
-    // The foes coming at the team in the view, nearest first, as many as stand in the clear together.
-    private IEnumerable<Enemy> Coming(SceneCamera camera)
+    // The foes coming at the team in the view, nearest first, as many as stand in the clear together with the foes
+    // that the team fights.
+    private IEnumerable<Enemy> Coming(SceneCamera camera, Rect? fought)
     {
         if (camera.mainCamera is not { } view)
             yield break;
         var seen = view.WorldRect;
         var room = camera.Cover.Clear(seen.Size, Screen.Height).Size;
-        Rect? held = null;
+        var held = fought;
         var coming = Enemys
             .Where(foe =>
                 !IsPooled(foe)
