@@ -113,20 +113,19 @@ public sealed class LevelGoalTests
         // A new player holds food but no gold: no level can be paid for, and the hand waits.
         game.Wait(1);
         game.ExpectNo("LevelPage/Upgrade/GoalFinger");
-        game.Tell(
-            player => player.Grant(ItemIds.Gold, 100),
-            () => Global.GetItemCount(ItemIds.Gold) >= 100,
-            "the gold granted"
-        );
-        game.Until("LevelPage/Upgrade/GoalFinger");
-        game.Tap("LevelPage/Upgrade");
-        game.Until(() => Global.HeroCards.Any(card => card.Level > 1), "a hero above level 1");
-
-        // On the way out a hand shows only on a Back that a tap would use now, not on the list's while the hero's
+        // The hand stands on Level up only while it is drawn payable: the gold that comes redraws it at once, and the
+        // press that spends the gold and meets the goal takes the hand away in the same frame. On the way out a hand shows only on a Back that a tap would use now, not on the list's while the hero's
         // page is still closing over it, nor on a screen's own once it closes.
         List<string> early = [];
         void Watch()
         {
+            foreach (var hand in Scenes.FindAll<GoalHand>().Where(hand => hand is { Out: false }))
+                if (
+                    hand.GoalFinger.ActiveInHierarchy
+                    && hand.GetComponentInParent<LevelUpPage>() is not null
+                    && (GoalHand.GoalMet(GoalHand.HeroLevelGoal) || !GuideRules.CanAct((RectTransform)hand.Transform))
+                )
+                    early.Add($"Level up's hand at frame {Time.FrameCount}, the goal met or the button grey");
             foreach (var hand in Scenes.FindAll<GoalHand>().Where(hand => hand is { Out: true }))
                 if (
                     hand.GoalFinger.ActiveInHierarchy
@@ -135,6 +134,14 @@ public sealed class LevelGoalTests
                     early.Add($"{GuideSight.ScreenOf(hand.Transform)?.Name}'s Back at frame {Time.FrameCount}: {why}");
         }
         game.Stepped += Watch;
+        game.Tell(
+            player => player.Grant(ItemIds.Gold, 100),
+            () => Global.GetItemCount(ItemIds.Gold) >= 100,
+            "the gold granted"
+        );
+        game.Until("LevelPage/Upgrade/GoalFinger");
+        game.Tap("LevelPage/Upgrade");
+        game.Until(() => Global.HeroCards.Any(card => card.Level > 1), "a hero above level 1");
         game.Until("UIHeroInfo/Back/GoalFinger");
         game.ExpectNo("LevelPage/Upgrade/GoalFinger");
         game.Tap("UIHeroInfo/Back");

@@ -52,6 +52,10 @@ public sealed class LevelUpPage : GameComponent
         // spent the last of a material left a grey button with a badge for up to a second.
         RedDotManage.UpdateRedHot(RedDotType.HeroLevelUpBtn);
         RedDotManage.UpdateRedHot(RedDotType.HeroLevelUpPage);
+        // And so does the goal's hand: it never stands on a button that the press has just greyed, nor on one whose goal
+        // the press has met, as it did for up to its next check.
+        if (Upgrade.GetComponent<GoalHand>() is { Leads: not null } hand)
+            hand.Refresh();
     }
 
     /// <summary>

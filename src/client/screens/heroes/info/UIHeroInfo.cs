@@ -122,7 +122,21 @@ public sealed class UIHeroInfo : UIDisplay<DataUIHeroInfo, ControllerUIHeroInfo>
 
     protected override void OnRefreshView(object? customParam) => RefreshBaseView();
 
-    protected override void OnDestoryDisplay() => Utils.UI.FindUI<UIHeroList>()?.HeroPageLeft();
+    // Gold and food come in the wallet's notice, which no change of the items follows: without it a Level up stayed
+    // grey over gold enough to pay for it.
+    protected override void OnInitDisplay() => Global._ItemChangeEvent += OnWalletChanged;
+
+    protected override void OnDestoryDisplay()
+    {
+        Global._ItemChangeEvent -= OnWalletChanged;
+        Utils.UI.FindUI<UIHeroList>()?.HeroPageLeft();
+    }
+
+    private void OnWalletChanged()
+    {
+        if (DisplayData?.Hero is not null)
+            RefreshBaseView();
+    }
 
     private void RefreshBaseView()
     {
