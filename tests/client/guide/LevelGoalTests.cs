@@ -99,12 +99,7 @@ public sealed class LevelGoalTests
     [Fact]
     public void Without_the_tutorial_the_goal_of_a_heros_level_shows_the_hand_on_a_card_on_Level_up_and_back_out()
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(LevelGoal)));
-        game.Restart();
-        game.EnterWorld();
-        new Explorer(game).Rest(4);
+        using var game = AtTheLevelGoal(gold: 0);
 
         game.Tap("UITaskGuide");
         game.Until("UIHeroList/Card0/GoalFinger");
@@ -167,16 +162,7 @@ public sealed class LevelGoalTests
     [InlineData(9)]
     public void A_tap_on_Back_as_soon_as_its_hand_shows_closes_the_heros_page(int phase)
     {
-        using var game = Driver.Launch(new() { Account = AccountKind.New });
-        game.EnterWorld();
-        game.OnServer(player =>
-        {
-            player.BeginMainTask(player.Tables.Get<DRTask>(LevelGoal));
-            player.Grant(ItemIds.Gold, 100);
-        });
-        game.Restart();
-        game.EnterWorld();
-        new Explorer(game).Rest(4);
+        using var game = AtTheLevelGoal(gold: 100);
         game.Tap("UITaskGuide");
         game.Until("UIHeroList/Card0/GoalFinger");
         game.Tap("UIHeroList/Card0");
@@ -230,6 +216,26 @@ public sealed class LevelGoalTests
         var handed = cards.Where(HandOn).ToList();
         Assert.True(handed.Count == 1, $"{handed.Count} cards show the goal's hand.");
         Assert.Equal(Maribel, handed[0].data!.heroData.roleTable.Id);
+    }
+
+    /// <summary>
+    /// A new player without the tutorial, whose main task is now the goal of a hero's level, with
+    /// <paramref name="gold"/> granted: back from the relaunch that shows the goal, and at rest on the map.
+    /// </summary>
+    private static Driver AtTheLevelGoal(int gold)
+    {
+        var game = Driver.Launch(new() { Account = AccountKind.New });
+        game.EnterWorld();
+        game.OnServer(player =>
+        {
+            player.BeginMainTask(player.Tables.Get<DRTask>(LevelGoal));
+            if (gold > 0)
+                player.Grant(ItemIds.Gold, gold);
+        });
+        game.Restart();
+        game.EnterWorld();
+        new Explorer(game).Rest(4);
+        return game;
     }
 
     /// <summary>
