@@ -33,6 +33,14 @@ public sealed class StandingRoomTests
     // Game seconds that the heroes take to walk to the centre and gather round it.
     private const float Settle = 4;
 
+    // How near the gate's foot the leader stands, and the others round him, seven heroes in front of a gate whose posts
+    // leave a lane one body wide.
+    private const float LeaderAtTheGate = 1;
+    private const float RoundTheLeader = 4.5f;
+
+    // How far a hero's feet may stand behind the front of a wall, or its face over a point's edge, and touch it.
+    private const float Touching = 0.01f;
+
     // Frames that every hero stands still for before the team counts as gathered.
     private const int StillFrames = 30;
 
@@ -124,7 +132,10 @@ public sealed class StandingRoomTests
     /// <summary>
     /// The player steers the team into a city's gate, the castle before Emberhaven at the end of the Old Road and the
     /// city's north gate: every hero rests in front of the castle, where the leader walked on through its front wall to
-    /// the centre and a follower with him, and the castle, drawn over them, faded to glass.
+    /// the centre and a follower with him, and the castle, drawn over them, faded to glass. The leader stands at the
+    /// gate and the others round him, where at the north gate, between the posts of the bunting, the followers that came
+    /// first filled the lane and held him three units and more behind them, and some, nudged to and fro against the wall,
+    /// never stood.
     /// </summary>
     [Theory]
     [InlineData("NoviceBattle", CastleGate, 89)]
@@ -154,11 +165,22 @@ public sealed class StandingRoomTests
                 let feet = hero.Transform.Position2D
                 let shown = new Rect(feet + HeroFigure.Min, HeroFigure.Size)
                 where
-                    feet.Y > gate.Position.Y
+                    feet.Y > gate.Position.Y + Touching
                     && feet.Y < castle.YMax
                     && shown.XMax > castle.XMin
                     && shown.XMin < castle.XMax
                 select $"{hero.GameObject.Name} at {feet} stands behind the walls at {castle.Min}-{castle.Max}, the centre {into} into the gate."
+            );
+            var leader = Battle.Instance.HeroTeams[0].Transform.Position2D;
+            if (Vector2.Distance(leader, gate.Position) > LeaderAtTheGate)
+                faults.Add(
+                    $"The leader at {leader} stands far from the gate at {gate.Position}, the centre {into} into it."
+                );
+            faults.AddRange(
+                from hero in Battle.Instance.HeroTeams
+                let feet = hero.Transform.Position2D
+                where Vector2.Distance(feet, leader) > RoundTheLeader
+                select $"{hero.GameObject.Name} at {feet} stands far from the leader at {leader}, the centre {into} into the gate."
             );
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -210,7 +232,7 @@ public sealed class StandingRoomTests
         [
             .. from hero in Battle.Instance.HeroTeams
             let shown = new Rect(hero.Transform.Position2D + HeroFigure.Min, HeroFigure.Size)
-            where shown.Grown(-0.01f).Overlaps(figure)
+            where shown.Grown(-Touching).Overlaps(figure)
             select $"{hero.GameObject.Name} at {shown.Min}-{shown.Max} stands over {what} at {figure.Min}-{figure.Max}.",
         ];
     }

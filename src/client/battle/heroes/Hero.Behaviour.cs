@@ -96,12 +96,11 @@ public sealed partial class Hero
     }
 
     /// <summary>
-    /// The leader walks onto the centre itself, or beside the cage, chest or gate that stands there. Held up on its way
-    /// over the point, by a follower that came first to its side, it steps aside as a follower does, where it stood over
-    /// it. Held up on the way near the spot, by the teammates who stand round it, it stands there; held up further off,
-    /// by a teammate who crossed its way, it tries once more, and walks on once that one has gone, where it stood behind
-    /// the team until the team moved on; held up again, as in a lane that its teammates fill, it stands rather than walk
-    /// on the spot.
+    /// The leader walks onto the centre itself, or beside the cage, chest or gate that stands there. Held up on the way
+    /// near the spot, by the teammates who stand round it, it stands there. Held up further off, or over a point on its
+    /// way, by teammates who came first, it tries once more, shouldering them aside, where in the lane in front of a gate
+    /// they held it behind the team; held up again, it stands, or steps aside from the point as a follower does, where it
+    /// stood over it, and again, a few times at most, when pushed back over it.
     /// </summary>
     protected override void Gather(Battle battle)
     {
@@ -113,24 +112,33 @@ public sealed partial class Hero
         var centre = battle.CenterPosition;
         if (SteppedAsideAt(centre))
         {
-            if (rdStandPos == Vector2.Zero || IsWithin(rdStandPos, LeaderStandDistance) || IsHeldUp(centre))
-                Stand();
-            else
+            if (
+                rdStandPos != Vector2.Zero
+                && !IsWithin(rdStandPos, LeaderStandDistance)
+                && !IsHeldUp(centre, rdStandPos)
+            )
                 WalkTo(rdStandPos);
+            else if (battle.StandsOverPoint(LPosition) && MayStepAside(centre))
+                StepAside(battle, centre);
+            else
+                Stand();
             return;
         }
         var spot = battle.BesidePoints(this, centre);
         if (IsWithin(spot, LeaderStandDistance))
             Stand();
-        else if (!IsHeldUp(centre))
+        else if (!IsHeldUp(centre, spot))
             WalkTo(spot);
-        else if (battle.StandsOverPoint(LPosition))
-            StepAside(battle, centre);
-        else if (IsWithin(spot, LeaderHeldUpReach) || WalkedOn(centre))
-            Stand();
+        else if (ShoulderedAt(centre) || IsWithin(spot, LeaderHeldUpReach) && !battle.StandsOverPoint(LPosition))
+        {
+            if (battle.StandsOverPoint(LPosition))
+                StepAside(battle, centre);
+            else
+                Stand();
+        }
         else
         {
-            WalkOn(centre);
+            ShoulderOn(centre);
             WalkTo(spot);
         }
     }

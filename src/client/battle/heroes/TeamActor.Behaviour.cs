@@ -16,6 +16,10 @@ public abstract partial class TeamActor
     /// <summary>Seconds that an actor walking back to the team may go without getting anywhere.</summary>
     private const float HeldUpPatience = 1;
 
+    /// <summary>Seconds that an actor walking back may move about and come no nearer its goal: a way round a wall or
+    /// the trees may lead away from it for a while.</summary>
+    private const float NudgedPatience = 3;
+
     /// <summary>Moving less than this in <see cref="HeldUpPatience"/> is getting nowhere.</summary>
     private const float LeastHeadway = 0.1f;
 
@@ -33,10 +37,49 @@ public abstract partial class TeamActor
     private int _lastReturnFrame = -1;
     private Vector2? _heldUpAt;
 
+    // Walking back: the goal, and how near the actor came to it and when it last came nearer.
+    private Vector2 _goal;
+    private float _goalDistance;
+    private float _nearerSince;
+
     // The centre at which the actor, held up over a point, stepped aside from it.
     private Vector2? _steppedAsideAt;
 
+    // Steps aside that the actor takes while the centre stands, where one pushed back over the point stood there.
+    private const int MostStepsAside = 3;
+
     protected abstract bool HasStates { get; }
+
+    // How much heavier the leader's body is than its own while it shoulders its way to its spot.
+    private const float LeaderWeight = 4;
+
+    // The body's own mass, once read.
+    private float? _ownMass;
+
+    // The centre at which the leader, held up on its way to its spot, began to shoulder its way there.
+    private Vector2? _shoulderedAt;
+
+    /// <summary>Whether the leader shoulders its way to its spot while the centre stands here.</summary>
+    protected bool ShoulderedAt(Vector2 centre) => _shoulderedAt is { } at && IsZero(at - centre);
+
+    /// <summary>
+    /// Sends the leader, held up on its way to its spot by the teammates who came first, on through them: its body
+    /// weighs more than theirs, so that it pushes them aside where their pushing held it off, and in the one lane in
+    /// front of a gate left it standing behind the team.
+    /// </summary>
+    protected void ShoulderOn(Vector2 centre)
+    {
+        _shoulderedAt = centre;
+        LetGo();
+    }
+
+    private void Shoulder(bool heavy)
+    {
+        if (rgdb2d is not { } body)
+            return;
+        _ownMass ??= body.Mass;
+        body.Mass = heavy ? _ownMass.Value * LeaderWeight : _ownMass.Value;
+    }
 
     public static IAtkable? GetPVPNearAtkTarget(List<Hero> list, Vector2 pos, float radius)
     {
@@ -103,6 +146,7 @@ public abstract partial class TeamActor
         curAttackTarget = null;
         _catchingUp = false;
         UseCollider(WalkingRadius);
+        Shoulder(this is Hero hero && battle.IsLeaderHero(hero) && ShoulderedAt(battle.CenterPosition));
         if (Tick(ref searchTime, dt, searchInterval))
             Search();
         if (FollowsTeam)
@@ -114,6 +158,7 @@ public abstract partial class TeamActor
     internal void UpdateSteered()
     {
         UseCollider(WalkingRadius);
+        Shoulder(false);
         if (_isDead || Battle.Instance is not { GameOver: false } battle)
             StopAllMove();
         else if (IsZero(battle.MoveDir))
@@ -137,6 +182,7 @@ public abstract partial class TeamActor
     internal void UpdateAttack(float dt)
     {
         _catchingUp = false;
+        Shoulder(false);
         if (heroType == HeroType.Wait)
         {
             StopMove();
@@ -258,9 +304,9 @@ public abstract partial class TeamActor
             Stand();
             return;
         }
-        if (IsHeldUp(centre))
+        if (IsHeldUp(centre, rdStandPos == Vector2.Zero ? middle : rdStandPos))
         {
-            if (!over || aside)
+            if (!over || !MayStepAside(centre))
             {
                 Stand();
                 return;
@@ -281,11 +327,12 @@ public abstract partial class TeamActor
     }
 
     /// <summary>
-    /// Whether the actor, walking back to a team that stands at the centre, has got nowhere for a while: the
-    /// teammates who reached the centre first stand in its way, and it would walk on the spot for ever. It then
-    /// stands where it is until the centre moves.
+    /// Whether the actor, walking back to <paramref name="goal"/> in a team that stands at the centre, has got nowhere
+    /// for a while: the teammates who reached the centre first stand in its way, and it would walk on the spot for ever;
+    /// or, nudged to and fro by them or pressed along a wall, it has come no nearer its goal for longer, where it never
+    /// came to rest. It then stands where it is until the centre moves.
     /// </summary>
-    protected bool IsHeldUp(Vector2 centre)
+    protected bool IsHeldUp(Vector2 centre, Vector2 goal)
     {
         var position = LPosition;
         var walkingOn = _lastReturnFrame == Time.FrameCount - 1;
@@ -294,13 +341,12 @@ public abstract partial class TeamActor
             return true;
 
         _heldUpAt = null;
+        var distance = Vector2.Distance(position, goal);
+        if (!walkingOn || !IsZero(goal - _goal) || distance <= _goalDistance - LeastHeadway)
+            (_goal, _goalDistance, _nearerSince) = (goal, distance, Time.Now);
         if (!walkingOn || Vector2.Distance(position, _headwayFrom) >= LeastHeadway)
-        {
-            _headwayFrom = position;
-            _headwaySince = Time.Now;
-            return false;
-        }
-        if (Time.Now - _headwaySince < HeldUpPatience)
+            (_headwayFrom, _headwaySince) = (position, Time.Now);
+        if (Time.Now - _headwaySince < HeldUpPatience && Time.Now - _nearerSince < NudgedPatience)
             return false;
         _heldUpAt = centre;
         return true;
@@ -312,26 +358,23 @@ public abstract partial class TeamActor
     /// </summary>
     protected void StepAside(Battle battle, Vector2 centre)
     {
+        _stepsAside = SteppedAsideAt(centre) ? _stepsAside + 1 : 1;
         _steppedAsideAt = centre;
         LetGo();
         rdStandPos = battle.BesidePoints(this, LPosition, clearOfTeammates: true);
     }
 
-    /// <summary>Whether the actor, held up far from where it gathers, has tried once more while the centre stood here.</summary>
-    protected bool WalkedOn(Vector2 centre) => _walkedOnAt is { } at && IsZero(at - centre);
-
-    /// <summary>Sends the actor, held up far from where it gathers, on its way once more.</summary>
-    protected void WalkOn(Vector2 centre)
-    {
-        _walkedOnAt = centre;
-        LetGo();
-    }
-
-    // The centre at which the actor, held up far from where it gathers, tried once more.
-    private Vector2? _walkedOnAt;
-
     /// <summary>Whether the actor has stepped aside from a point while the team's centre stood here.</summary>
     protected bool SteppedAsideAt(Vector2 centre) => _steppedAsideAt is { } at && IsZero(at - centre);
+
+    /// <summary>
+    /// Whether the actor, over a point again after stepping aside from it, as pushed back onto it by a teammate that
+    /// came in after it, may step aside once more: a few times while the centre stands, then it stands where it is.
+    /// </summary>
+    protected bool MayStepAside(Vector2 centre) => !SteppedAsideAt(centre) || _stepsAside < MostStepsAside;
+
+    // How many times the actor has stepped aside while the centre stood where it did.
+    private int _stepsAside;
 
     // Forgets that the actor was held up, so that it tries its new way for as long as it tried the last.
     private void LetGo()
@@ -339,6 +382,7 @@ public abstract partial class TeamActor
         _heldUpAt = null;
         _headwayFrom = LPosition;
         _headwaySince = Time.Now;
+        (_goalDistance, _nearerSince) = (float.PositiveInfinity, Time.Now);
     }
 
     protected void Stand()

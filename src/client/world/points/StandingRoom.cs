@@ -16,6 +16,11 @@ public static class StandingRoom
     // A hero that comes to rest a little short of its place still stands clear.
     private const float Gap = 0.2f;
 
+    // Where the place beside a point has no room for the hero's body, as in front of a gate whose wall stands a little
+    // before the front of its picture, one a few steps further out does.
+    private const float FurtherStep = 0.2f;
+    private const int FurtherSteps = 5;
+
     // A hero whose side touches a point's leaves it in sight.
     private const float Touching = 0.001f;
 
@@ -49,20 +54,22 @@ public static class StandingRoom
         {
             if (!hero.Overlaps(point))
                 continue;
-            Span<Vector2> places =
+            Span<(Vector2 Place, Vector2 Out)> sides =
             [
-                new(point.XMin - Figure.XMax - Gap, feet.Y),
-                new(point.XMax - Figure.XMin + Gap, feet.Y),
-                new(feet.X, point.YMax - Figure.YMin + Gap),
-                new(feet.X, point.YMin - Figure.YMax - Gap),
+                (new(point.XMin - Figure.XMax - Gap, feet.Y), new(-1, 0)),
+                (new(point.XMax - Figure.XMin + Gap, feet.Y), new(1, 0)),
+                (new(feet.X, point.YMax - Figure.YMin + Gap), new(0, 1)),
+                (new(feet.X, point.YMin - Figure.YMax - Gap), new(0, -1)),
             ];
-            foreach (var place in places)
-            {
-                if (Nearer(place, aside) && !Over(place, points) && mayStand(place))
-                    aside = place;
-                if (Nearer(place, inSight) && !Over(place, points) && mayStand(place) && inView(place))
-                    inSight = place;
-            }
+            foreach (var (side, outwards) in sides)
+                for (var step = 0; step <= FurtherSteps; step++)
+                {
+                    var place = side + outwards * (step * FurtherStep);
+                    if (Nearer(place, aside) && !Over(place, points) && mayStand(place))
+                        aside = place;
+                    if (Nearer(place, inSight) && !Over(place, points) && mayStand(place) && inView(place))
+                        inSight = place;
+                }
         }
         return inSight ?? aside ?? feet;
 
