@@ -8,7 +8,8 @@ public static class EventSystem
 
     /// <summary>
     /// Seconds within which a press let go is a tap given before the player could see what came over the finger
-    /// meanwhile.
+    /// meanwhile. They are time on show, a long frame counting as <see cref="PressGuard.LongestFrame"/>: the screen
+    /// showed what it showed before all the while, and the release read after it was given then.
     /// </summary>
     public const float QuickTapSeconds = 0.4f;
 
@@ -19,7 +20,7 @@ public static class EventSystem
     private static GameObject? _pressed;
     private static GameObject? _clickable;
     private static GameObject? _dragged;
-    private static float _pressedAt;
+    private static float _heldFor;
 
     // What lay under the finger as the press began, front to back.
     private static readonly List<GameObject> _underPress = [];
@@ -147,6 +148,8 @@ public static class EventSystem
         Pointer.Delta = Input.PointerDelta;
         Pointer.Wheel = Input.Wheel;
         Pointer.Hit = Enabled ? Raycast(Pointer.Position) : null;
+        if (_held)
+            _heldFor += MathF.Min(Time.UnscaledDeltaTime, PressGuard.LongestFrame);
         if (Input.PointerDown && Enabled)
             Press();
         else if (_held)
@@ -174,7 +177,7 @@ public static class EventSystem
         _clickable = FindHandler<IPointerClickHandler>(_pressHit);
         _pressed = FindHandler<IPointerDownHandler>(_pressHit) ?? _clickable;
         Pointer.PressPosition = Pointer.Position;
-        _pressedAt = Time.UnscaledNow;
+        _heldFor = 0;
         RaycastAll(Pointer.Position, _underPress);
         Send<IDragHandler>(
             FindHandler<IDragHandler>(_pressHit),
@@ -250,7 +253,7 @@ public static class EventSystem
     /// </summary>
     private static bool IsCoveredOnlySinceAQuickPress()
     {
-        if (_pressHit == null || Time.UnscaledNow - _pressedAt > QuickTapSeconds)
+        if (_pressHit == null || _heldFor > QuickTapSeconds)
             return false;
         using var hits = PooledList<GameObject>.Rent();
         RaycastAll(Pointer.Position, hits);

@@ -190,10 +190,13 @@ public sealed class ComingByItselfTests
     /// <summary>
     /// A tap on the hero page's Back just after Level up: the gain of power that the level brings comes by itself at
     /// the queue's turn, between the press and the release, and input is held while it loads. The player aimed at Back
-    /// and could not yet see the gain, so the page closes under it.
+    /// and could not yet see the gain, so the page closes under it, also where a frame slow to be made while the finger
+    /// was down reads the release that much later.
     /// </summary>
-    [Fact]
-    public void A_tap_on_Back_that_the_gain_of_a_level_comes_over_closes_the_heros_page()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_Back_that_the_gain_of_a_level_comes_over_closes_the_heros_page(bool stalls)
     {
         using var game = Driver.Launch(new() { Account = AccountKind.New });
         game.EnterWorld();
@@ -211,6 +214,8 @@ public sealed class ComingByItselfTests
         InputFeed.MovePointer(back);
         InputFeed.Press();
         game.Step();
+        if (stalls)
+            game.Stall(0.6f);
         game.Until(() => !ClientEntry.UIQueue.PopUpWaits, "the queue's turn");
         InputFeed.Release();
         game.Step(2);
