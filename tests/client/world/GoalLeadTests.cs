@@ -408,7 +408,7 @@ public sealed class GoalLeadTests
     /// pile of wood.
     /// </summary>
     [Fact]
-    public void The_goals_pointer_frames_its_icon_on_every_side()
+    public void The_goals_pointer_frames_its_icon_on_every_side_and_is_no_larger_than_a_hero()
     {
         using var game = LaunchWithGoal(KingsCommonWood, AccountKind.Veteran);
         ClientEntry.Global.GM_OpenMapPoint();
@@ -436,6 +436,20 @@ public sealed class GoalLeadTests
                 worn[side] != bare[side],
                 $"At {round[side]}, beside the icon at {icon}, the pointer pointing at {pointer.ArrowRoot.LocalAngle:0} degrees shows the map."
             );
+
+        // And it stays a sign beside the map's things rather than the largest of them: no larger than a hero's figure,
+        // where it stood wider than the hero and hid much of the road it pointed along.
+        var lead = Battle.Instance!.HeroTeams[0].Transform.Position2D;
+        var camera = Utils.CameraHelp.GetSceneCamera()!;
+        var (low, high) = (
+            Utils.CameraHelp.WordToGUIPos(lead + ViewFraming.Head.Min, camera),
+            Utils.CameraHelp.WordToGUIPos(lead + ViewFraming.Head.Max, camera)
+        );
+        var drawn = Canvas.ScreenRect((RectTransform)pointer.ArrowRoot);
+        Assert.True(
+            drawn.Width <= high.X - low.X && drawn.Height <= high.Y - low.Y,
+            $"The pointer is drawn {drawn.Size}, over a hero's head of {high - low}."
+        );
     }
 
     private static uint[] Colours(Driver game, Vector2[] points)
