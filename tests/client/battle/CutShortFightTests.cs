@@ -2,6 +2,7 @@ using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.Services;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Messages;
 using Lanternmarch.Server;
 using proto.errors;
@@ -38,7 +39,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.UntilText(
             "UIMessageBox",
             "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
-                + " yours: 3 Tower Bricks.",
+                + " yours: 3 Tower Bricks. The try that it took is spent.",
             30
         );
         Assert.Equal(
@@ -67,7 +68,7 @@ public sealed class CutShortFightTests : WorldFixture
         Game.UntilText(
             "UIMessageBox",
             "Your last fight, Siege 1, was cut short when the game closed: it counts as lost, and what it picked up is"
-                + " yours: 3 Tower Bricks.",
+                + " yours: 3 Tower Bricks. The try that it took is spent.",
             30
         );
         Assert.Equal(bricks + 3, Game.OnServer(player => player.CountOf(Bricks)));
@@ -83,18 +84,22 @@ public sealed class CutShortFightTests : WorldFixture
         var (tries, gold) = Game.OnServer(player => (Tries(player, LevelType.ResSilverCoin), player.CountOf(Gold)));
         RelaunchAsAKillLeftIt();
 
-        Game.UntilText(
+        Game.Until("UIMessageBox", 30);
+        // A tap as the box comes, meant for the dock's Fight under its shade, leaves the box up to be read.
+        Game.Tap("UIWorldMain/Challenge", covered: true);
+        Game.Wait(1);
+        Game.Expect(
             "UIMessageBox",
             "Your last fight, Gold Run 1, was cut short when the game closed: it counts as lost, and what it picked up"
-                + " is yours: 4 Gold.",
-            30
+                + " is yours: 4 Gold. The try that it took is spent."
         );
         // The try that the start spent stays spent, as it is for a fight given up.
         Assert.Equal(
             (tries, gold + 4),
             Game.OnServer(player => (Tries(player, LevelType.ResSilverCoin), player.CountOf(Gold)))
         );
-        Game.Tap("UIMessageBox/OkBtn");
+        // The back key still closes it, as its OK.
+        Game.Keys(0.1f, Key.Escape);
         Game.UntilGone("UIMessageBox");
 
         Game.Restart();
@@ -138,7 +143,8 @@ public sealed class CutShortFightTests : WorldFixture
 
         Game.UntilText(
             "UIMessageBox",
-            "Your last fight, Arena, was cut short when the game closed: it counts as lost.",
+            "Your last fight, Arena, was cut short when the game closed: it counts as lost. The try that it took is"
+                + " spent.",
             30
         );
         Assert.Equal(tries, Game.OnServer(player => Tries(player, LevelType.PVP)));

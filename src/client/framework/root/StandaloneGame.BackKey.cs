@@ -10,6 +10,9 @@ public sealed partial class StandaloneGame
     private readonly Stack<ProcessButtonCloseEvent> EscapeCloseQueue = [];
     private float EscapeTipsTime;
 
+    /// <summary>While the back key presses a panel's close button, so that a panel can tell it from a tap.</summary>
+    public bool PressingBackKey { get; private set; }
+
     public void AddEscapeCloseData(ProcessButtonCloseEvent _data)
     {
         // A closed panel's button would wait dead on the stack for a back key, holding the whole panel: a player who
@@ -58,7 +61,15 @@ public sealed partial class StandaloneGame
         {
             if (button != null && button.GameObject.ActiveInHierarchy)
             {
-                button.ExecuteEvent();
+                PressingBackKey = true;
+                try
+                {
+                    button.ExecuteEvent();
+                }
+                finally
+                {
+                    PressingBackKey = false;
+                }
                 return;
             }
         }

@@ -18,6 +18,7 @@ public partial class GlobalComponent
     private const string LateLossTip = "Tips_FightLostLate";
     private const string LateLossKeptTip = "Tips_FightLostLateKept";
     private const string LapsedWinTip = "Tips_FightWonLapsed";
+    private const string TrySpentTip = "Tips_FightTrySpent";
 
     /// <summary>The marked fight's end went unanswered: leaving the fight keeps its mark for the next login.</summary>
     private bool _fightEndUnanswered;
@@ -124,11 +125,15 @@ public partial class GlobalComponent
             : won ? (LateWinTip, LateWinKeptTip)
             : ended ? (LateLossTip, LateLossKeptTip)
             : (CutShortFightTip, CutShortFightKeptTip);
-        // The word is saved with the mark's end, so that a kill between the answer and the box loses neither.
-        saveData.FightNotice =
+        var word =
             picked.Count > 0
                 ? Utils.Text.GetLanguageText(keptTip, name, GoodsWords(picked))
                 : Utils.Text.GetLanguageText(tip, name);
+        // A fight cut short is a try gone with nothing won: the word says so, as the count of tries will.
+        if (tip == CutShortFightTip && kind is not LevelType.Activity)
+            word = Utils.Text.GetLanguageText(TrySpentTip, word);
+        // The word is saved with the mark's end, so that a kill between the answer and the box loses neither.
+        saveData.FightNotice = word;
         ForgetCutShortFight();
         ShowFightNotice();
     }
@@ -156,7 +161,7 @@ public partial class GlobalComponent
             if (notice == "")
                 return;
             SaveWith(out saveData.FightNotice, "");
-            Utils.UI.OpenMsgBox1("", notice, language: false);
+            Utils.UI.OpenNotice(notice);
         });
     }
 

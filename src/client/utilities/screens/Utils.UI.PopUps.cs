@@ -74,6 +74,17 @@ public static partial class Utils
             Action? onCancel = null
         ) => OpenMsgBox(title, content, onOk, onCancel, onlyOk: true, language);
 
+        /// <summary>
+        /// A box with only an OK button for word that the player must not miss, such as what the last game's end cost:
+        /// a tap beside it, maybe meant for the screen under it as it came, does not close it unread.
+        /// </summary>
+        public static void OpenNotice(string content)
+        {
+            var box = MessageBox("", content, null, null, language: false, isAds: false);
+            (box.onlyOK, box.steady) = (true, true);
+            OpenMsgBox(box);
+        }
+
         public static void OpenMsgBox(
             string title,
             string content,

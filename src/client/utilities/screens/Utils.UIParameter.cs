@@ -259,6 +259,10 @@ public static partial class Utils
             public bool language;
             public bool onlyOK;
             public bool isAds;
+
+            /// <summary>Closes only by its buttons or the back key: a tap beside it, which may have been meant for what
+            /// stood there a moment before it came, leaves it up.</summary>
+            public bool steady;
             public int ItemId;
             public int ItemCount;
             public string NotShowTodayDesc = "";

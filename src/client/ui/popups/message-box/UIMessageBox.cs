@@ -50,7 +50,14 @@ public sealed class UIMessageBox : UIDisplay<DataUIMessageBox>
         Request.OnCancelEvent?.Invoke();
     }
 
-    public override void OnClickBackGround() => CloseSelf();
+    /// <summary>A tap beside the box closes it, unless it is steady: then only the back key does, as its OK.</summary>
+    public override void OnClickBackGround()
+    {
+        if (!Request.steady)
+            CloseSelf();
+        else if (StandaloneGame.Instance.PressingBackKey)
+            OnClickOk();
+    }
 
     public void OnClickToggle(bool isOn)
     {
