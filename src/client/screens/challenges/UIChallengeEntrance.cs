@@ -114,16 +114,27 @@ public sealed class UIChallengeItemType : GameComponent
 
     public void RefreshData() => UpdateCount();
 
+    /// <summary>
+    /// The free tries left of every kind that the mode's screen offers, over all of theirs: the supply run's gold and
+    /// food runs each have their own, and its count is of both, as its tabs' counts add up to.
+    /// </summary>
     public void UpdateCount()
     {
         if (tableData is null)
             return;
-        var used = Global.GetLevelTypeData(levelType)?.FreeTimes ?? 0;
-        countLabel.SetText(
-            "Challenge_FreeLeft",
-            $"{Math.Max(0, tableData.ChallengeNumber - used)}/{tableData.ChallengeNumber}"
-        );
+        var (left, all) = (0, 0);
+        foreach (var kind in KindsOf(levelType))
+        {
+            if (Utils.Table.Load<DRLevelType>((int)kind, errorLog: false) is not { } row)
+                continue;
+            var used = Global.GetLevelTypeData(kind)?.FreeTimes ?? 0;
+            (left, all) = (left + Math.Max(0, row.ChallengeNumber - used), all + row.ChallengeNumber);
+        }
+        countLabel.SetText("Challenge_FreeLeft", $"{left}/{all}");
     }
+
+    private static LevelType[] KindsOf(LevelType mode) =>
+        mode is LevelType.ResSilverCoin or LevelType.ResFood ? [LevelType.ResSilverCoin, LevelType.ResFood] : [mode];
 
     public void OnCheckHelp() =>
         Utils.Debugger.Log(

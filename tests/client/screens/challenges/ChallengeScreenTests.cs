@@ -63,6 +63,24 @@ public sealed class ChallengeScreenTests : WorldFixture
     }
 
     [Fact]
+    public void The_supply_runs_count_on_the_hub_is_of_its_gold_and_food_tries_together()
+    {
+        Game.OnServer(player =>
+        {
+            player.LevelRecord((int)LevelType.ResSilverCoin).FreeTimes = 2;
+            player.LevelRecord((int)LevelType.ResFood).FreeTimes = 1;
+        });
+        Game.Tap("UIWorldMain/Challenge");
+
+        Game.UntilText("UIChallengeEntrance/SupplyRun/Count/Label", "Free tries 1/4");
+        Game.Tap("UIChallengeEntrance/SupplyRun/Enter");
+        // The gold run has no free try left, and counts the tries to buy instead.
+        Game.UntilText("UIChallengeResource/Count", "3/3");
+        Game.Tap("UIChallengeResource/Runs/1");
+        Game.UntilText("UIChallengeResource/Count", "1/2");
+    }
+
+    [Fact]
     public void TheSweepOfAllTriesKeepsPurchasesOnWithoutFreeTries()
     {
         Record(LevelType.ResSilverCoin, 50004, used: 2, bought: 0);
