@@ -8,6 +8,7 @@ public sealed class TextCheckTests
     [InlineData("Talk_City2\tLight our beacon.\t点亮城里的灯塔。", null)]
     [InlineData("Talk_City2\tLight our beacon.\t点亮城里的烽灯。", "says 烽灯 where the game says 灯塔")]
     [InlineData("Guide_City\tWelcome to Emberhaven!\t欢迎来到余烬港！", "says 余烬港 where the game says 烬火港")]
+    [InlineData("Task_Food_Desc\tGather {0} food\t获得{0}食物", "says 食物 where the game says 粮食")]
     [InlineData("Task_Skip_Tips\tKeep adventuring to finish this one.\t继续冒险即可完成", "ends without the 。")]
     [InlineData("Task_Skip_Tips\tKeep adventuring to finish this one.\t继续冒险即可完成。", null)]
     [InlineData("Main_Level\tLv.\t等级", null)]

@@ -50,7 +50,12 @@ public sealed partial class TextCheck : IContentCheck
     /// <summary>
     /// Chinese words that once stood beside the game's own for one thing: the player meets each thing under one name.
     /// </summary>
-    private static readonly (string Stray, string Word)[] Glossary = [("烽灯", "灯塔"), ("余烬港", "烬火港")];
+    private static readonly (string Stray, string Word)[] Glossary =
+    [
+        ("烽灯", "灯塔"),
+        ("余烬港", "烬火港"),
+        ("食物", "粮食"),
+    ];
 
     public void Run(Faults faults)
     {
