@@ -1,6 +1,10 @@
+using ClientFramework;
 using Lanternmarch.Client.Tests.Ui.Controls;
+using Lanternmarch.Dev;
 using Lanternmarch.Engine;
 using Lanternmarch.Engine.UI;
+using Lanternmarch.Server;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.Screens.Recruitment;
 
@@ -47,6 +51,42 @@ public sealed class PoolTabTests : WorldFixture
                 tapped,
                 $"{shown} tabs"
             );
+        }
+    }
+
+    /// <summary>
+    /// The epic pool's tab keeps one face on every visit and through every change of the wallet on the screen: hidden
+    /// before its feature is announced, shown with its lock once it is, until it opens.
+    /// </summary>
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(10, true)]
+    public void The_epic_pool_tab_shows_alike_on_every_visit_until_its_feature_opens(int level, bool shown)
+    {
+        using var game = Driver.Launch();
+        game.EnterWorld();
+        var experience = Utils.Table.Rows<DRPlayerLevel>().Where(row => row.Id < level).Sum(row => row.Exp);
+        game.OnServer(player => player.Grant(ItemIds.Experience, experience));
+        game.Restart();
+        game.EnterWorld();
+        Assert.Equal(level, ClientEntry.Global._Wallet.Level);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Tap("UIWorldMain/Recruit");
+            game.Until("UIGachaRecruit/Pools/Elite");
+            game.Wait(0.5f);
+            var faces = new List<(bool, bool)>
+            {
+                (game.Sees("UIGachaRecruit/Pools/Epic"), game.Sees("UIGachaRecruit/Pools/Epic/Lock")),
+            };
+            // Any change of the wallet redraws the page, as a draw does.
+            game.OnServer(player => player.Grant(ItemIds.Gold, 10));
+            game.Wait(1);
+            faces.Add((game.Sees("UIGachaRecruit/Pools/Epic"), game.Sees("UIGachaRecruit/Pools/Epic/Lock")));
+            Assert.All(faces, face => Assert.Equal((shown, shown), face));
+            game.Back();
+            game.UntilGone("UIGachaRecruit");
         }
     }
 }

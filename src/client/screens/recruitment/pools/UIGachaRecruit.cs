@@ -212,10 +212,15 @@ public sealed class UIGachaPoolItem : Behaviour
 
     public DRGachaSchedule curtable => Utils.Table.Load<DRGachaSchedule>(PoolId)!;
 
+    /// <summary>
+    /// Hides the tab of a pool whose draws are all made. A pool without such a limit leaves its tab as its feature's
+    /// entry shows it, hidden or locked until the feature opens.
+    /// </summary>
     public void Refresh()
     {
         gachaName.SetText(curtable.Name);
-        SetActive(!curtable.IsUsedUp());
+        if (curtable.TotalTimes > 0)
+            SetActive(!curtable.IsUsedUp());
     }
 
     public void VisibleSelect(bool selected) => Select.SetActive(selected);
