@@ -57,6 +57,23 @@ public sealed class BattleScreenTests : WorldFixture
     }
 
     [Fact]
+    public void A_supply_runs_victory_tells_its_pick_ups_from_its_prize()
+    {
+        const int gold = 1004000;
+        LevelCommand.Start(Game, GoldRun);
+        Game.Wait(20);
+        Battle.AddLevelItem(gold, 28);
+        // What the fight's counter of gold reads.
+        var picked = Global.PaidPickUp(gold, Battle.getItems[gold]);
+        Assert.InRange(picked, 28, 2199);
+
+        Battle.PassLevel(LevelType.Normal);
+
+        Game.UntilText("UIChallengeVictory/Parts", $"{picked} Gold picked up on the way and 2,200 Gold for the win.");
+        Game.UntilText("UIChallengeVictory/Rewards", $"{2200 + picked}");
+    }
+
+    [Fact]
     public void AFailedSettlementOpensTheErrorBoxInsteadOfTheResult()
     {
         LevelCommand.Start(Game, GoldRun);

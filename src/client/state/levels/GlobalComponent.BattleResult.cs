@@ -14,6 +14,12 @@ public partial class GlobalComponent
     /// <summary>The last settlement's rewards by item id, until the result screen has shown them.</summary>
     public Dictionary<string, int> levelSettleReward { get; } = [];
 
+    /// <summary>
+    /// What of those rewards the fight picked up on its way, by item id, as the fight's counter showed it; the rest of
+    /// an item is the level's prize for the win. Kept with the rewards until the result screen has shown them.
+    /// </summary>
+    public Dictionary<int, int> levelSettlePickedUp { get; } = [];
+
     /// <summary>The fight has been reported, so what is picked up now no longer counts. A new battle clears it.</summary>
     public bool noticeFightSettle { get; set; }
 
@@ -73,8 +79,9 @@ public partial class GlobalComponent
 
     private async Task ActivityLevelResult(bool _pass)
     {
+        var picked = Battle.Instance?.getItems.ToDictionary(item => item.Key, item => PaidPickUp(item.Key, item.Value));
         if (await RpcLevelSettle(GetLevelSettle(_pass)) is { } reply)
-            ShowResult(_pass, reply.Rewards);
+            ShowResult(_pass, reply.Rewards, picked);
     }
 
     /// <summary>
@@ -133,8 +140,9 @@ public partial class GlobalComponent
         return answer.Task;
     }
 
-    private void ShowResult(bool victory, IDictionary<string, int> rewards)
+    private void ShowResult(bool victory, IDictionary<string, int> rewards, IDictionary<int, int>? picked = null)
     {
+        Replace(levelSettlePickedUp, picked ?? new Dictionary<int, int>());
         var screen = victory ? Const.Path.PrefabUI.UIChallengeVictory : Const.Path.PrefabUI.UIChallengeFail;
         Replace(levelSettleReward, rewards);
         ClientEntry.Scheduler.SchedulerTrigger(dailyOpenResultUI, this, _ => Utils.UI.OpenUI(screen));

@@ -14,6 +14,9 @@ public sealed class UIChallengeVictory : SettlementScreen<DataUIChallengeVictory
     public UIChallengePVPScoreResult pvpScore = null!;
     public UIChallengeGuildBossResult guildBoss = null!;
 
+    /// <summary>Under the rewards: what of them the fight picked up on its way, and what the win added.</summary>
+    public Text parts = null!;
+
     protected override GameObject ConfirmButton => OKBtn;
 
     /// <summary>After an arena sweep there is no fight to leave.</summary>
@@ -52,10 +55,48 @@ public sealed class UIChallengeVictory : SettlementScreen<DataUIChallengeVictory
         }
         ClientEntry.Global.MDEvent_ChallengeSettlement(level, true, scoreChange);
         Utils.Sound.StopWeaponSound();
+        WriteParts();
         BuildPrefab();
         PopIn();
         ClientEntry.Global.ClearFightData();
     }
+
+    /// <summary>
+    /// A reward made of what the fight picked up and the level's prize reads as two sums, so that it does not stand
+    /// against the fight's counter of pick-ups as a mismatch: "28 Gold picked up on the way and 2,200 Gold for the win."
+    /// </summary>
+    private void WriteParts()
+    {
+        var global = ClientEntry.Global;
+        var split = global
+            .levelSettleReward.Select(reward =>
+                (
+                    Id: Utils.ConvertInt(reward.Key),
+                    Picked: Math.Min(
+                        global.levelSettlePickedUp.GetValueOrDefault(Utils.ConvertInt(reward.Key)),
+                        reward.Value
+                    ),
+                    Total: reward.Value
+                )
+            )
+            .Where(reward => reward.Picked > 0 && reward.Picked < reward.Total)
+            .ToList();
+        global.levelSettlePickedUp.Clear();
+        parts.SetActive(split.Count > 0);
+        if (split.Count == 0)
+            return;
+        parts.SetTextEx(
+            Utils.Text.GetLanguageText(
+                PartsText,
+                GlobalComponent.GoodsWords(split.Select(reward => KeyValuePair.Create(reward.Id, reward.Picked))),
+                GlobalComponent.GoodsWords(
+                    split.Select(reward => KeyValuePair.Create(reward.Id, reward.Total - reward.Picked))
+                )
+            )
+        );
+    }
+
+    private const string PartsText = "Battle_RewardParts";
 
     protected override void PlayOpenSound() => Utils.Sound.PlaySound(AudioIDType.BattleVictory);
 }
