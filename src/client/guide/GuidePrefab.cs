@@ -67,9 +67,6 @@ public class GuidePrefab : ComponentBase
     // The key of the words being said.
     private string _words = "";
 
-    // When a tap last showed the words whole before they were typed out.
-    private float _wholeByTapAt = float.NegativeInfinity;
-
     public float TextSpeed => _textSpeed == 0 ? DefaultTextSpeed : _textSpeed;
 
     /// <summary>Whether the step's words are still being typed out.</summary>
@@ -79,28 +76,13 @@ public class GuidePrefab : ComponentBase
     public bool Masked => circleMask != null || rectMask != null;
 
     /// <summary>
-    /// Whether a tap through the hole is kept from the target for now. A step that points and has words to be read
-    /// first (its row's skip delay) lets its target be used only once its words have been typed out, or have stood
-    /// for that delay since a tap showed them whole, and the delay has passed since the step came: what the target
-    /// does, as the strip's claim that makes the step done, would take the words away unread.
+    /// A tap through the hole on the target, which goes on to the target: words still being typed show whole as it
+    /// does what the hand points at, as the strip's claim, so that what the step said stands whole while it goes.
     /// </summary>
-    public bool HoldsTarget =>
-        Masked
-        && !finish
-        && table is { SkipDelay: > 0 } row
-        && (Typing || !CanClick || Time.Now < _wholeByTapAt + row.SkipDelay);
-
-    /// <summary>
-    /// A tap on a target that is held: words still being typed show whole, heard as a closing tap is, so that the tap
-    /// does not seem lost; the next tap, once they have stood a moment, reaches the target.
-    /// </summary>
-    public void TapHeld()
+    public void ShowWordsWhole()
     {
-        if (_typing is not { IsPlaying: true } typing)
-            return;
-        Utils.Sound.PlaySound(AudioIDType.ChapterSwitching);
-        typing.Complete();
-        _wholeByTapAt = Time.Now;
+        if (_typing is { IsPlaying: true } typing)
+            typing.Complete();
     }
 
     public virtual void SetGuideInfo(DRGuide data, RectTransform? guideTarget, Transform? scene)
@@ -305,7 +287,6 @@ public class GuidePrefab : ComponentBase
     private void SayWords(DRGuide row)
     {
         _words = GuideRules.WordsOf(row, GameGuideFacts.Instance);
-        _wholeByTapAt = float.NegativeInfinity;
         if (descLabel is not { } words)
             return;
         words.SetTextEx("");

@@ -18,30 +18,19 @@ public sealed class FirstGoalTests
 {
     private static IGuideFacts Facts => GameGuideFacts.Instance;
 
-    // The words are the step's to be read before the claim makes the step done and takes them away: a tap on the strip
-    // while they are still typed shows them whole and claims nothing; the claim comes with a tap once they have stood.
+    // The hand points at the strip's claim: the first tap claims, even while the words are still typed.
     [Theory]
     [InlineData("en")]
     [InlineData("zh")]
-    public void A_tap_on_the_strip_shows_its_words_whole_before_a_tap_claims_the_goal(string language)
+    public void A_tap_on_the_strip_while_its_words_are_typed_claims_the_goal(string language)
     {
         using var game = AtTheGoalsWords(language);
         var view = ShownStep();
         Assert.True(view.Typing);
 
         game.Tap("UITaskGuide", covered: true);
-        game.Wait(0.3f);
-        game.Expect("UIGuide/PointBox/@Guide_Goals");
-        Assert.False(Facts.TaskClaimed(GuideRules.FirstGoal));
-        // Straight after, the words have not stood long enough to be read: the strip is still held.
-        game.Tap("UITaskGuide", covered: true);
-        game.Wait(0.2f);
-        Assert.False(Facts.TaskClaimed(GuideRules.FirstGoal));
-        Assert.Equal(GuideSteps.Goals, ClientEntry.Guide.CurGuide);
-
-        game.Wait(0.5f);
-        game.Tap("UITaskGuide", covered: true);
-        game.Until(() => Facts.TaskClaimed(GuideRules.FirstGoal), "the goal's claim");
+        Assert.False(view.Typing);
+        game.Until(() => Facts.TaskClaimed(GuideRules.FirstGoal), "the goal's claim", 2);
         game.UntilGone("UIGuide");
         game.Until("UITaskGuide/@MainTask_RescueWren");
     }

@@ -215,11 +215,10 @@ public sealed class GuideTests : IDisposable
         Assert.False(Guide.IsGuiding);
     }
 
-    // A pointing step with a skip delay is read before its target is used: a tap on the target while its words are
-    // typed shows them whole, and the target takes a tap once they have stood so for the delay and the delay since the
-    // step came is over; that tap closes the step.
+    // A tap on a pointing step's target reaches it at once, its words still typed showing whole; inside the skip delay
+    // the step stays, and once the delay is over the tap on the target also closes it.
     [Fact]
-    public void A_pointing_steps_target_takes_a_tap_only_once_its_words_have_stood_whole_for_its_skip_delay()
+    public void A_tap_on_the_target_reaches_it_while_the_words_are_typed_and_closes_the_step_after_its_skip_delay()
     {
         Enter();
         Assert.True(Guide.AddCheckGuideID(21, Bag, null, false));
@@ -232,14 +231,14 @@ public sealed class GuideTests : IDisposable
         Assert.True(view.Typing);
 
         _game.Tap(Canvas.ScreenRect(Bag).Center);
-        _game.Expect("UIGuide/PointBox/@Guide_Claim");
-        _game.Wait(2.5f);
-        _game.Tap(Canvas.ScreenRect(Bag).Center);
-        _game.Wait(0.3f);
-        _game.ExpectNo("UIBag");
-        Assert.Equal(21, Guide.CurGuide);
+        Assert.False(view.Typing);
+        _game.Until("UIBag");
+        Assert.False(ClientEntry.Global.GuideComplete(21));
 
-        _game.Wait(0.3f);
+        _game.Back();
+        _game.UntilGone("UIBag");
+        ShowsStep(21);
+        _game.Wait(3);
         _game.Tap(Canvas.ScreenRect(Bag).Center);
         _game.Until("UIBag");
         _game.Until(() => ClientEntry.Global.GuideComplete(21), "the step to close");

@@ -55,9 +55,7 @@ public sealed class RoadSightTests
         "until not UIGuide",
         "clear 600001",
         "until UIGuide/PointBox 40",
-        // The strip's words are read whole before its tap claims the goal.
-        "until UIGuide/PointBox/@Guide_Goals 10",
-        "wait 0.7",
+        "wait 1",
         "tap UITaskGuide covered",
         "until not UIGuide",
         "until UITaskGuide/@MainTask_RescueWren",

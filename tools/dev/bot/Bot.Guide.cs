@@ -31,14 +31,6 @@ public sealed partial class Bot
             game.Wait(1);
             return true;
         }
-        // A step that keeps its target until its words are read: a tap on it shows them whole, and the tap that goes
-        // on comes once they have stood.
-        if (step.HoldsTarget && step.target is { } held)
-        {
-            if (step.Typing)
-                game.Tap(Spot(held.GameObject));
-            game.Until(() => !step.HoldsTarget, "the step's words to be read", 10);
-        }
         log?.WriteLine(
             $"{Clock(Now)}  tutorial step {step.id}: {(step.target is { } aim ? Sight.NameOf(aim.GameObject) : "words")}"
         );

@@ -439,10 +439,9 @@ public sealed class Newcomer(Driver game, TextWriter log)
         log.WriteLine($"{Bot.Clock(Now)}  the tutorial's hand on {hand.What}");
         var given = Sights.TipsGiven();
         var what = hand.What;
-        // The tutorial's hand on the strip's reward, which its step passes on to the strip; a step that keeps its
-        // target while its words are read takes the tap for them, and the claim comes with the next.
+        // The tutorial's hand on the strip's reward, which its step passes on to the strip.
         var claim =
-            Sights.GoalClaimable() && !step.HoldsTarget && hand.Target.GetComponentInParent<UITaskGuide>() is not null
+            Sights.GoalClaimable() && hand.Target.GetComponentInParent<UITaskGuide>() is not null
                 ? Sights.Goal()
                 : null;
         if (!_taps.Tap(() => Sights.TutorialHand()?.Spot, what))

@@ -2,9 +2,8 @@ namespace Lanternmarch.Client;
 
 /// <summary>
 /// On the mask: a click on the step's target, through the hole, reaches the target and closes the step. On a row that
-/// lets clicks through, it goes instead to what lies in front of the target (of the row's named object only). While
-/// the step holds its target for its words to be read (<see cref="GuidePrefab.HoldsTarget"/>), a click on the target
-/// shows the words whole and reaches nothing. Presses and drags stop here.
+/// lets clicks through, it goes instead to what lies in front of the target (of the row's named object only). Words still
+/// being typed show whole as the click goes on. Presses and drags stop here.
 /// </summary>
 public class GuideEventPenetrate : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
@@ -72,16 +71,11 @@ public class GuideEventPenetrate : Behaviour, IPointerClickHandler, IPointerDown
         if (target == null)
             return;
         EventSystem.RaycastAll(pointer.Position, results);
-        if (View() is { HoldsTarget: true } view)
-        {
-            if (results.Exists(hit => hit == target || hit.Transform.IsChildOf(target.Transform)))
-                view.TapHeld();
-            return;
-        }
         if (PenetrateAll)
             PassToFront(pointer, target);
         else if (results.Find(hit => hit == target || hit.Transform.IsChildOf(target.Transform)) is { } onTarget)
         {
+            View()?.ShowWordsWhole();
             ProcessTargetUI();
             EventSystem.Click(EventSystem.FindHandler<IPointerClickHandler>(onTarget) ?? target, pointer);
             ProcessSelfClick();
