@@ -201,7 +201,8 @@ public static class GuideSight
 
     /// <summary>
     /// Whatever else of the screen that holds <paramref name="target"/>, and of the bar of purses over it, a player reads
-    /// or taps: each text by its lines, each control but a backdrop that takes a tap anywhere, and each icon, a picture no larger than <see cref="IconSize"/>,
+    /// or taps: each text by its lines, each control (a button, a tab, a list to pick from) but a backdrop that takes a tap
+    /// anywhere, and each icon, a picture no larger than <see cref="IconSize"/>,
     /// as a skill's, a stat's or a badge. What lies under a step's skips is kept off them.
     /// </summary>
     public static List<Rect> Things(RectTransform target)
@@ -216,7 +217,7 @@ public static class GuideSight
             foreach (var text in screen.GetComponentsInChildren<Text>())
                 if (text is { Value: not "" } && Shown(text.Transform) && Lines(text) is { } lines)
                     things.Add(lines);
-            foreach (var control in screen.GetComponentsInChildren<Button>())
+            foreach (var control in screen.GetComponentsInChildren<Selectable>())
                 if (control.Transform is RectTransform rect && control.Enabled && Shown(rect))
                     if (
                         Canvas.ScreenRect(rect) is var box

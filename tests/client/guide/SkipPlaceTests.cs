@@ -17,7 +17,8 @@ public sealed class SkipPlaceTests
     /// <summary>
     /// The tutorial up to the trials, played as its journey plays it: at every step that points, once its target stands still,
     /// the skip covers nothing that the screen under it shows, a text, a control, an icon, a
-    /// skill or a face, nor the hole, the hand or the words. On the hero's page it stood over a skill's medallion.
+    /// skill or a face, nor the hole, the hand or the words. On the hero's page it stood over a skill's medallion, and on
+    /// the team's page over the list that picks the team's use.
     /// </summary>
     [Theory]
     [InlineData("en", 540, 960)]
@@ -86,7 +87,7 @@ public sealed class SkipPlaceTests
                     && GuideSight.Lines(text) is { } lines
                 )
                     yield return ($"\"{text.Value}\"", lines);
-            foreach (var control in screen.GetComponentsInChildren<Button>())
+            foreach (var control in screen.GetComponentsInChildren<Selectable>())
                 if (control is { Enabled: true, GameObject.ActiveInHierarchy: true } && Visible(control.RectTransform))
                     if (Canvas.ScreenRect(control.RectTransform) is var box && box.Width * box.Height < 720 * 640)
                         yield return (control.GameObject.Name, box);
