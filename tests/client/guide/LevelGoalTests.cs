@@ -14,6 +14,9 @@ public sealed class LevelGoalTests
 {
     private const int LevelGoal = 60150;
 
+    // The later goal of level 5 for any hero, which one press of Level up from level 1 meets.
+    private const int FifthLevelGoal = 60220;
+
     // The goal of Maribel's level, and the first heroes beside her.
     private const int MaribelGoal = 60302;
     private const int Wren = 2000002;
@@ -150,6 +153,42 @@ public sealed class LevelGoalTests
     }
 
     /// <summary>
+    /// A press that meets the goal with gold and food to spare leaves Level up payable: the hand leaves it in the frame
+    /// that the goal's notice comes, where it stood on it, its goal met, until its next check.
+    /// </summary>
+    [Fact]
+    public void The_hand_leaves_a_Level_up_still_payable_in_the_frame_that_its_goal_is_met()
+    {
+        // Gold for two levels: the first press leaves the goal unmet and Level up grey, until the gold for more comes.
+        using var game = AtTheLevelGoal(gold: 45, goal: FifthLevelGoal, food: 5000);
+        game.Tap("UITaskGuide");
+        game.Until("UIHeroList/Card0/GoalFinger");
+        game.Tap("UIHeroList/Card0");
+        game.Until("LevelPage/Upgrade/GoalFinger");
+        game.Tap("LevelPage/Upgrade");
+        game.Until(() => Global.HeroCards.Any(card => card.Level > 1), "a hero above level 1");
+        game.UntilGone("LevelPage/Upgrade/GoalFinger");
+        game.Tell(
+            player => player.Grant(ItemIds.Gold, 500),
+            () => Global.GetItemCount(ItemIds.Gold) >= 500,
+            "the gold granted"
+        );
+        game.Until("LevelPage/Upgrade/GoalFinger");
+        List<int> late = [];
+        void Watch()
+        {
+            if (GoalHand.GoalMet(GoalHand.HeroLevelGoal) && game.Sees("LevelPage/Upgrade/GoalFinger"))
+                late.Add(Time.FrameCount);
+        }
+        game.Stepped += Watch;
+        game.Tap("LevelPage/Upgrade");
+        game.Until("UIHeroInfo/Back/GoalFinger");
+        game.Stepped -= Watch;
+        Assert.True(GuideRules.CanAct((RectTransform)game.Find("LevelPage/Upgrade").Transform), "Level up is grey");
+        Assert.True(late.Count == 0, $"Level up's hand with the goal met at frames {string.Join(", ", late)}");
+    }
+
+    /// <summary>
     /// The level's gain of power waits in the queue of pop-ups for its turn, which comes every few frames: a tap on Back
     /// given as soon as its hand shows closes the hero's page, wherever in that wait the press of Level up falls. A hand
     /// shown before the pop-up came asked for a tap that the pop-up, coming between its press and its release, took.
@@ -220,17 +259,20 @@ public sealed class LevelGoalTests
 
     /// <summary>
     /// A new player without the tutorial, whose main task is now the goal of a hero's level, with
-    /// <paramref name="gold"/> granted: back from the relaunch that shows the goal, and at rest on the map.
+    /// <paramref name="gold"/> and <paramref name="food"/> granted: back from the relaunch that shows the goal, and at rest
+    /// on the map.
     /// </summary>
-    private static Driver AtTheLevelGoal(int gold)
+    private static Driver AtTheLevelGoal(int gold, int goal = LevelGoal, int food = 0)
     {
         var game = Driver.Launch(new() { Account = AccountKind.New });
         game.EnterWorld();
         game.OnServer(player =>
         {
-            player.BeginMainTask(player.Tables.Get<DRTask>(LevelGoal));
+            player.BeginMainTask(player.Tables.Get<DRTask>(goal));
             if (gold > 0)
                 player.Grant(ItemIds.Gold, gold);
+            if (food > 0)
+                player.Grant(ItemIds.Food, food);
         });
         game.Restart();
         game.EnterWorld();

@@ -40,6 +40,22 @@ public sealed class GoalHand : GameComponent
             Refresh();
     }
 
+    // The goal's own notice moves the hand at once: a press whose levels meet the goal leaves Level up payable, and the
+    // hand stood on it, its goal met, until its next check.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ClientEntry.Global.OnMainTaskUpdateEvent += OnGoalChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        ClientEntry.Global?.OnMainTaskUpdateEvent -= OnGoalChanged;
+        base.OnDisable();
+    }
+
+    private void OnGoalChanged(TaskNode? goal) => Refresh();
+
     // Nor while a pop-up waits to open, as the gain of power that a level brings does for the queue's next turn: it
     // would come over the page between the press and the release of a tap that the hand had just asked for, and the
     // tap would be lost, leaving the page open under a hand on its Back.
