@@ -1,5 +1,6 @@
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Tables;
 
 namespace Lanternmarch.Client.Tests.World;
 
@@ -12,14 +13,16 @@ public sealed class SceneryOverTheTeamTests
     private static readonly string[] Trees = ["Oak", "AppleTree", "Beech", "Elm", "Pine", "CherryTree"];
 
     /// <summary>
-    /// A hero who stands just behind a tree of the road, the first beacon's pillar or Mill Bridge's lantern post is drawn
-    /// behind it, by their feet, and the scenery fades so that the hero shows through it, the post too where it stands
+    /// A hero who stands just behind a tree of the road, a tree that the team may fell for wood, the first beacon's pillar
+    /// or Mill Bridge's lantern post is drawn behind it, by their feet, and the scenery fades so that the hero shows through it, the post too where it stands
     /// before the hero's bow and body and not the head; a hero just in front is drawn over it, which stays whole. Where
     /// nobody stands behind it any more, it comes back whole.
     /// </summary>
     [Theory]
     [InlineData("tree", 0f, 0.35f, true)]
     [InlineData("tree", 0f, -0.35f, false)]
+    [InlineData("wood", 0f, 0.35f, true)]
+    [InlineData("wood", 0f, -0.35f, false)]
     [InlineData("beacon", 0f, 0.3f, true)]
     [InlineData("beacon", 0f, -0.3f, false)]
     [InlineData("lantern", -0.35f, 0.6f, true)]
@@ -40,10 +43,13 @@ public sealed class SceneryOverTheTeamTests
             Battle.Instance.SetVirtualTargetPos(Explorer.Point(DarkBeacon).Position);
             game.Wait(1);
         }
+        if (what == "wood")
+            WalkToWood(game);
         var scenery = what switch
         {
             "tree" => NearestProp(hero.Transform.Position2D, Trees),
             "lantern" => NearestProp(Explorer.Point(DarkBeacon).Position, ["LanternPost"]),
+            "wood" => NearestWood(hero.Transform.Position2D),
             _ => Beacon(),
         };
         var figure = hero.GetComponentInChildren<RigPlayer>()!;
@@ -119,6 +125,27 @@ public sealed class SceneryOverTheTeamTests
             .GetComponentsInChildren<SpriteRenderer>()
             .Where(prop => kinds.Any(kind => prop.GameObject.Name.EndsWith(kind, StringComparison.Ordinal)))
             .MinBy(prop => Vector2.Distance(prop.Transform.Position2D, from))!;
+
+    // The team walks up to the nearest tree to fell and stands still by it, so that nobody chops at it.
+    private static void WalkToWood(Driver game)
+    {
+        var tree = Explorer
+            .Points()
+            .OfType<MapResourcePoint>()
+            .Where(point => Utils.Table.Load<DRWorldPoint>(point.pointID)?.InitialShape.FirstOrDefault() == "Tree")
+            .MinBy(point => Battle.Instance.TeamDistance(point.Position))!;
+        new Explorer(game).WalkTo(tree.Position, 2.5f, () => false);
+        foreach (var hero in Battle.Instance.HeroTeams)
+            hero.Hold = true;
+        game.Wait(1);
+    }
+
+    private static SpriteRenderer NearestWood(Vector2 from) =>
+        Scenes
+            .FindAll<CollectRes>()
+            .Where(tree => tree.GameObject.ActiveInHierarchy && tree.Valid)
+            .MinBy(tree => Vector2.Distance(tree.WPosition, from))!
+            .Icon;
 
     private static SpriteRenderer Beacon() => Explorer.Point(FirstBeacon).ArtModel!.GetComponent<SpriteRenderer>()!;
 

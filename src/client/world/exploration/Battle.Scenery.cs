@@ -1,7 +1,7 @@
 namespace Lanternmarch.Client;
 
 // Scenery that stands in front of a hero and would hide the hero, head or body, such as a tree, a lantern post, a
-// beacon's pillar or the city's gatehouse, is drawn faint while it does, so that the team shows wherever it walks; what
+// beacon's pillar, the city's gatehouse or a tree or vein that the team works at, is drawn faint while it does, so that the team shows wherever it walks; what
 // hides no more than the feet stays whole. What stands behind the team is drawn under it by the order of feet, and is
 // never faded.
 public partial class Battle
@@ -85,7 +85,10 @@ public partial class Battle
         }
     }
 
-    /// <summary>The pictures of the points and buildings of the parts of the map that are on, each with its feet.</summary>
+    /// <summary>
+    /// The pictures of the points and buildings of the parts of the map that are on, and of the trees and veins in sight
+    /// that the team may work at, each with its feet.
+    /// </summary>
     private void GatherStandingArt()
     {
         _standingArt.Clear();
@@ -100,6 +103,11 @@ public partial class Battle
             }
             foreach (var building in chunk.GetComponentsInChildren<MapBuilding>())
                 _standingArt.Add((building.Transform, Pictures(building.GameObject)));
+        }
+        foreach (var actor in ViewNormalActor)
+        {
+            if (actor is CollectRes { Valid: true } resource)
+                _standingArt.Add((resource.Transform, Pictures(resource.GameObject)));
         }
 
         static List<Renderer> Pictures(GameObject art) =>
