@@ -566,6 +566,24 @@ public sealed class MapPointTests
         game.Wait(1);
     }
 
+    [Fact]
+    public void A_tap_on_a_cage_too_far_to_use_says_to_walk_up_to_it()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        var cage = PointOf(Wren);
+        road.WalkTo(cage.Position, cage.radius + 1.5f, () => false);
+        road.Rest(1);
+        Assert.False(cage.showInteractive);
+        var camera = Utils.CameraHelp.GetSceneCamera()!;
+        var onScreen = camera.WorldToScreenPoint(new Vector3(cage.Position.X, cage.Position.Y + 0.8f, 0)).XY;
+
+        game.Tap(onScreen);
+
+        game.UntilText("UITips", "That is too far away: walk up to it first.", 2);
+    }
+
     private static Driver Enter() => Driver.Launch().SetUp(game => game.EnterWorld());
 
     private static MapBasePoint PointOf(int id) =>

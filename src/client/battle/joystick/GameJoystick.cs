@@ -20,7 +20,34 @@ public sealed class GameJoystick : FloatingShowJoystick
     public GameObject RotaionRoot = null!;
     public CanvasGroup canvasGroup = null!;
 
+    /// <summary>A press as short and as still as this is a tap on the ground, not a step of the stick.</summary>
+    private const float TapSeconds = 0.3f;
+    private const float TapTravel = 24f;
+
+    private (Vector2 Place, float Time)? press;
+
     protected override void Awake() => Update();
+
+    public override void OnPointerDown(PointerEvent eventData)
+    {
+        press = (eventData.Position, Time.UnscaledNow);
+        base.OnPointerDown(eventData);
+    }
+
+    /// <summary>On the map, a tap on a thing that the team stands too far from says so.</summary>
+    public override void OnPointerUp(PointerEvent eventData)
+    {
+        base.OnPointerUp(eventData);
+        if (press is not var (place, time))
+            return;
+        press = null;
+        if (
+            LogicSceneBase.CurrentLogicScene is SceneMain
+            && Time.UnscaledNow - time <= TapSeconds
+            && Vector2.Distance(place, eventData.Position) <= TapTravel
+        )
+            Battle.Instance?.AnswerFarTap(eventData.Position);
+    }
 
     /// <summary>Follows the setting, which may change during a fight.</summary>
     protected override void Update() => canvasGroup.Alpha = ClientEntry.Global.VirtualJoystick ? 1 : 0;
