@@ -17,6 +17,9 @@ public sealed partial class Script(string name, IEnumerable<string> lines)
 {
     private const string OptionsCommand = "options";
 
+    /// <summary>The commands that launch the game anew, which alone may follow a quit.</summary>
+    private static readonly string[] Relaunches = ["restart", "damage"];
+
     private readonly List<(int Number, string[] Words)> _commands =
     [
         .. lines.Select((line, index) => (Number: index + 1, Words: Split(line))).Where(line => line.Words.Length > 0),
@@ -36,13 +39,25 @@ public sealed partial class Script(string name, IEnumerable<string> lines)
     /// <exception cref="DriveException">Its message begins with the file and the line.</exception>
     public void Run(Driver driver, TextWriter output)
     {
-        foreach (
-            var (number, words) in _commands.SkipWhile((line, index) => index == 0 && line.Words[0] == OptionsCommand)
-        )
+        var commands = _commands.SkipWhile((line, index) => index == 0 && line.Words[0] == OptionsCommand).ToList();
+        for (var index = 0; index < commands.Count; index++)
         {
+            var (number, words) = commands[index];
             try
             {
                 Run(driver, words, output);
+
+                // A stepped game goes on after it asked to quit, where a window closes: what follows would show a game
+                // that the player no longer has.
+                if (Application.QuitRequested && commands.ElementAtOrDefault(index + 1).Words is { } next)
+                {
+                    if (!Relaunches.Contains(next[0]))
+                        throw new DriveException(
+                            "The game quit here, as its window would close: only a relaunch may follow."
+                        );
+                }
+                else if (Application.QuitRequested)
+                    output.WriteLine($"{Name}:{number}: the game quit.");
             }
             catch (DriveException failure)
             {

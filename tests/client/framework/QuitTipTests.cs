@@ -30,4 +30,18 @@ public sealed class QuitTipTests
         game.Until(tip);
         Assert.False(Application.QuitRequested);
     }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    public void A_second_press_soon_after_the_tip_quits(float apart)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
+        game.EnterWorld();
+
+        game.Back();
+        game.Wait(apart);
+        game.Back();
+        Assert.True(Application.QuitRequested);
+    }
 }

@@ -84,6 +84,17 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
+    public void A_script_stops_where_the_game_quits()
+    {
+        AddButton("Quit", "Quit", _canvas, y: 0).OnClick.AddListener(Application.Quit);
+
+        Run("tap Quit");
+        var failure = Assert.Throws<DriveException>(() => Run("tap Quit", "tap Quit"));
+        Assert.StartsWith("story:1: tap Quit: The game quit here", failure.Message);
+        Assert.Equal(["Quit", "Quit"], _clicks);
+    }
+
+    [Fact]
     public void A_tap_scrolls_to_its_target()
     {
         var list = Add<HitArea>("List", _canvas, new Vector2(400, 400)).GameObject;
