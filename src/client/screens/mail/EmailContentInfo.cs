@@ -21,6 +21,9 @@ public sealed class EmailContentInfo : ComponentBase
 
     private static GlobalComponent Global => ClientEntry.Global;
 
+    /// <summary>What the letter hides while it is open: one close button shows at a time.</summary>
+    public GameObject? Covered { get; set; }
+
     private bool IsClaimable => curmail?.State == (int)MailState.Unclaimed;
 
     public void SetData(mail shown, Action updatepage)
@@ -42,9 +45,19 @@ public sealed class EmailContentInfo : ComponentBase
             itemlist.WhenInitialized(UpdateItemlist);
     }
 
+    protected override void CpnEnable() => ShowCovered(false);
+
+    protected override void CpnDisable() => ShowCovered(true);
+
     public void OnClickBtn() => ClaimOrDelete().Forget();
 
     public void OnClickCloseBtn() => SetActive(false);
+
+    private void ShowCovered(bool shown)
+    {
+        if (Covered != null)
+            Covered.SetActive(shown);
+    }
 
     private static void Copy(Text_Link links, string name)
     {

@@ -17,6 +17,9 @@ public sealed partial class UIEmail : UIDisplay<DataUIEmail>
     public GameObject delBtn = null!;
     public GameObject receBtn = null!;
 
+    /// <summary>The mailbox's own close, which the open letter's would double just beside it.</summary>
+    public GameObject mailboxClose = null!;
+
     private static GlobalComponent Global => ClientEntry.Global;
 
     public override void OnClickBackGround()
@@ -41,6 +44,7 @@ public sealed partial class UIEmail : UIDisplay<DataUIEmail>
     protected override void OnInitDisplay()
     {
         ChannelLogic.SendPageEvent(ShuShuPage.邮件页面);
+        info.Covered = mailboxClose;
         info.SetActive(false);
         emailList.WhenInitialized(UpdateEmailList);
     }

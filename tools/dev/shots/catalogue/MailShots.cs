@@ -13,5 +13,15 @@ public sealed class MailShots : IShotCatalogue
                 },
                 "UIEmail/EmaliPrefabItem[0]"
             ),
+            new(
+                "MailLetter",
+                game =>
+                {
+                    game.Tap("UIWorldMain/More");
+                    game.Tap("UIWorldMain/Mail");
+                    game.Tap("UIEmail/EmaliPrefabItem[0]");
+                    game.Until("UIEmail/info/Subject");
+                }
+            ),
         ];
 }
