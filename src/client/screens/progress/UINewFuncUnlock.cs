@@ -42,6 +42,10 @@ public sealed class UINewFuncUnlock : UIDisplay<DataUINewFuncUnlock>
             Finish();
     }
 
+    // Until it offers to be closed the news takes no tap: one given meanwhile, as on the goal strip's lit claim that it
+    // came over, reaches what lies under it. Once its hint shows, a tap on it closes it.
+    private void TakeTaps(bool takes) => BackImg.BlocksRaycasts = takes;
+
     protected override void OnInitDisplay()
     {
         var function = DisplayData.function;
@@ -49,6 +53,7 @@ public sealed class UINewFuncUnlock : UIDisplay<DataUINewFuncUnlock>
         ClientEntry.Global.SetFuncComplete(function.Id);
         Utils.Sound.PlaySound(Const.TableDefine.Audio.AudioIDType.TalentUnlock);
         CloseTips.SetActive(false);
+        TakeTaps(false);
         ScaleIcon.ShowIcon(function);
         funcText.SetText(function.Name);
         Description.SetText(function.Describe);
@@ -65,6 +70,7 @@ public sealed class UINewFuncUnlock : UIDisplay<DataUINewFuncUnlock>
         if (!DisplayData.function.FlyAnim || FlyTo == null)
         {
             CloseTips.SetActive(true);
+            TakeTaps(true);
             return;
         }
 

@@ -436,13 +436,13 @@ public sealed class MainScreenTests
     }
 
     /// <summary>
-    /// An announcement ignores taps for its first 0.8 s, then offers to be closed; one whose icon flies to its button
+    /// An announcement lets taps by for its first 0.8 s, then offers to be closed; one whose icon flies to its button
     /// closes by itself 1.7 s after it opened: 0.8 s, the 0.5 s flight, then 0.4 s.
     /// </summary>
     [Theory]
     [InlineData(8, false)]
     [InlineData(83, true)]
-    public void An_announcement_holds_its_taps_for_a_moment_and_a_flying_one_lands_soon_after(int feature, bool flies)
+    public void An_announcement_lets_taps_by_for_a_moment_and_a_flying_one_lands_soon_after(int feature, bool flies)
     {
         using var game = Enter(AccountKind.Veteran);
         Utils.UI.OpenUI(
@@ -452,7 +452,7 @@ public sealed class MainScreenTests
         game.Until("UINewFuncUnlock/funcText");
 
         game.Wait(0.6f);
-        game.Tap(new Vector2(20, 20));
+        game.Tap(game.Reach("UINewFuncUnlock/Description", covered: true));
         Assert.True(game.Sees("UINewFuncUnlock"), "a tap in the first moments closed the announcement");
         Assert.False(game.Sees("UINewFuncUnlock/CloseTips"));
         if (flies)
@@ -469,6 +469,41 @@ public sealed class MainScreenTests
             game.Tap(new Vector2(20, 20));
             game.UntilGone("UINewFuncUnlock", 1);
         }
+    }
+
+    /// <summary>
+    /// The news of a feature that comes over a lit claim, as after a launch, takes no tap while it waits to fly or its
+    /// icon flies: the tap that the player gives the claim then claims the goal, and the news goes on to its button.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.0f)]
+    public void A_tap_on_a_lit_claim_claims_while_the_news_of_a_feature_waits_or_flies(float after)
+    {
+        using var game = Enter(AccountKind.Veteran);
+        game.OnServer(player =>
+        {
+            player.BeginMainTask(player.Tables.Get<DRTask>(GuideRules.FirstGoal));
+            player.Did(TaskCondition.MonsterKilled, 3);
+        });
+        game.Restart();
+        game.EnterWorld();
+        game.Until("UITaskGuide/finishObj", 10);
+        var claim = game.Reach("UITaskGuide");
+        Utils.UI.OpenUI(
+            PrefabUI.UINewFuncUnlock,
+            new Utils.UIParameter.UINewFuncUnlock { function = Utils.Table.Load<Tables.DRFunction>(83)! }
+        );
+        game.Until("UINewFuncUnlock/funcText");
+
+        game.Wait(after);
+        game.Expect("UINewFuncUnlock");
+        game.ExpectNo("UINewFuncUnlock/CloseTips");
+        var gold = Global.Gold;
+        game.Tap(claim);
+        game.UntilText("UITaskGuide/TaskdescLable", "Rescue Wren");
+        Assert.True(Global.Gold > gold);
+        game.UntilGone("UINewFuncUnlock", 3);
     }
 
     [Theory]
