@@ -1,6 +1,7 @@
 using ClientFramework;
 using Lanternmarch.Dev;
 using Lanternmarch.Engine;
+using Lanternmarch.Engine.UI;
 using Lanternmarch.Server;
 using Lanternmarch.Tables;
 using proto.task;
@@ -397,6 +398,34 @@ public sealed class CampFramingTests : IDisposable
         var held = Time.Now - begun;
         var whole = show.EnemyCameraNearTime + ShowSeconds + show.moveInTime;
         Assert.True(held >= whole - 0.1f, $"the debut held the camera {held:0.00} s of {whole:0.00}");
+    }
+
+    /// <summary>
+    /// The player who steers while a boss's debut shows his title, by the keys or the stick, walks the team at once, the
+    /// camera back on it, where the steer went nowhere until the show was over.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_steer_given_during_a_bosss_debut_walks_the_team(bool byStick)
+    {
+        _game.EnterWithEveryPointOpen("NoviceBattle");
+        var boss = Explorer.Point(600090);
+        Battle.Instance.SetVirtualTargetPos(boss.Position + new Vector2(0, -4));
+        _game.Until(() => Battle.Instance.controlModel == ControlModel.Wait, "the debut to begin", 20);
+        _game.Wait(1.2f);
+        var stood = Battle.Instance.CenterPosition;
+
+        if (byStick)
+        {
+            var stick = Canvas.ScreenRect(JoystickInstance.Instance!.joystick.background).Center;
+            _game.Drag(stick, stick + new Vector2(0, -150), 0.3f, 1);
+        }
+        else
+            _game.Keys(1, Key.S);
+        Assert.Equal(ControlModel.Hero, Battle.Instance.controlModel);
+        var walked = Vector2.Distance(stood, Battle.Instance.CenterPosition);
+        Assert.True(walked > 1, $"the team walked {walked:0.00} during the boss's show");
     }
 
     /// <summary>

@@ -33,27 +33,50 @@ public sealed class MapEnemyShow : GameComponent
             Play(battle, camp).Forget();
     }
 
+    // The player who steers while the show holds the team, by the stick or the keys, walks on at once: the camera
+    // turns back to the team, and the boss stands as after his show. A steer held as the show began, as the walk that
+    // brought the team near, does not cut it: only one that begins, or begins again, meanwhile.
     private async Task Play(Battle battle, MapEnemyPoint camp)
     {
         ClientEntry.Global.SetMapEnemyShow(camp.pointID);
         battle.controlModel = ControlModel.Wait;
         camp.enmeys.ForEach(enemy => enemy.DebutDisplayStart());
+        var rested = !Steers();
 
         var camera = Battle.LogicCamera;
         camera.SetCameraBodyDamping(moveOutTime);
         camera.SetCustomTarget(camp.Transform);
         camera.SetOrthographicSize(EnemyCameraNearVal, EnemyCameraNearTime);
-        await Utils.TaskDelay.Delay(EnemyCameraNearTime, this);
+        var cut = await HoldUnlessSteered(EnemyCameraNearTime, () => rested |= !Steers());
 
-        Utils.Sound.PlaySound(AudioIDType.BossShow);
-        camp.enmeys.ForEach(enemy => enemy.DebutDisplay(EnemyAnim));
-        await Utils.TaskDelay.Delay(EnemyShowTime, this);
+        if (!cut)
+        {
+            Utils.Sound.PlaySound(AudioIDType.BossShow);
+            camp.enmeys.ForEach(enemy => enemy.DebutDisplay(EnemyAnim));
+            cut = await HoldUnlessSteered(EnemyShowTime, () => rested |= !Steers());
+        }
 
         camera.SetCameraBodyDamping(moveInTime);
         battle.ResetCameraTarget(0);
         camera.NormalOrthographicSize(Battle.NormalCameraSize);
         camp.enmeys.ForEach(enemy => enemy.DebugDisplayEnd());
-        await Utils.TaskDelay.Delay(moveInTime, this);
+        if (!cut)
+            await Utils.TaskDelay.Delay(moveInTime, this);
         battle.controlModel = ControlModel.Hero;
+
+        // Whether a steer began after the steering had rested.
+        async Task<bool> HoldUnlessSteered(float seconds, Func<bool> noteRest)
+        {
+            var left = seconds;
+            var steered = false;
+            await Frames.Until(() =>
+                IsDestroyed || (steered = noteRest() && Steers()) || (left -= Time.Delta(false)) <= 0
+            );
+            if (IsDestroyed)
+                throw new OperationCanceledException();
+            return steered;
+        }
     }
+
+    private static bool Steers() => JoystickInstance.Instance is { } stick && !ActorBase.IsZero(stick.StickDirection);
 }
