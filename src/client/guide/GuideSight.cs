@@ -178,8 +178,26 @@ public static class GuideSight
                 .. screen
                     .GetComponentsInChildren<UITabBar>()
                     .SelectMany(bar => bar.Tabs)
-                    .Where(tab => tab.Transform is RectTransform && Shown(tab.Transform))
-                    .Select(tab => Canvas.ScreenRect((RectTransform)tab.Transform)),
+                    .Select(tab => tab.Transform)
+                    .Concat(screen.GetComponentsInChildren<WorldMapItem>().Select(land => land.Transform))
+                    .Where(tab => tab is RectTransform && Shown(tab))
+                    .Select(tab => Canvas.ScreenRect((RectTransform)tab)),
+            ]
+            : [];
+
+    /// <summary>
+    /// The small marks that say which entry is which on the screen that holds <paramref name="target"/>, as a region's
+    /// number and the sign of where the team stands, on the screen.
+    /// </summary>
+    public static List<Rect> Badges(RectTransform target) =>
+        ScreenOf(target) is { } screen
+            ?
+            [
+                .. screen
+                    .GetComponentsInChildren<LevelMapItem>()
+                    .SelectMany(card => new[] { card.LevelLabel.Transform, card.CurStayObject.Transform })
+                    .Where(badge => badge is RectTransform && Shown(badge))
+                    .Select(badge => Canvas.ScreenRect((RectTransform)badge)),
             ]
             : [];
 

@@ -57,6 +57,22 @@ public sealed class TipPlaceTests
     public void A_tip_over_the_map_takes_the_nearest_height_clear_of_every_mark(Rect[] marks, float shift) =>
         Assert.Equal(shift, UITips.ClearanceOfAll(Tip, marks, Screen, 8));
 
+    public static TheoryData<Rect[], Vector2?> Spots =>
+        new()
+        {
+            // A column from the screen's top to its foot under the tip's left end: aside, to its right.
+            { [new(0, 0, 150, 1280)], new Vector2(150 + 8 - 100, 0) },
+            // A column and a bar across below the tip: aside and up a little, clear of both.
+            { [new(0, 0, 150, 1280), new(0, 840, 720, 40)], new Vector2(150 + 8 - 100, 880 + 8 - 852) },
+            // Marks all over: nowhere.
+            { [new(0, 0, 720, 1280)], null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void A_tip_with_no_clear_height_goes_aside_to_the_nearest_clear_spot(Rect[] marks, Vector2? move) =>
+        Assert.Equal(move, UITips.SpotClearOfAll(Tip, marks, Screen, 8));
+
     /// <summary>
     /// A new player by the first beacon taps an entry that is not open yet: its tip, in either language, rests clear
     /// of the beacon's Travel bubble and of the beacon under it.
@@ -152,6 +168,50 @@ public sealed class TipPlaceTests
             game,
             ("the region tapped", [Canvas.ScreenRect((RectTransform)locked.Transform)]),
             ("a title", GuideSight.Headings((RectTransform)game.Find("UITransmitMap").Transform))
+        );
+    }
+
+    /// <summary>
+    /// On a short screen, in either language, the refusal of a region whose beacon is dark finds a spot clear of the
+    /// region tapped, the titles, the lands' tabs and the regions' badges, where with no clear height it lay over a
+    /// tab's caption and the badge of where the team stands.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void A_locked_regions_tip_on_a_short_screen_keeps_clear_of_the_tabs_too(string language)
+    {
+        using var game = Driver.Launch(
+            new()
+            {
+                Account = AccountKind.New,
+                Language = language,
+                Window = new(540, 960),
+            }
+        );
+        game.EnterWorld();
+        game.UntilGone("ProcedureLoadingView");
+        Utils.UI.OpenUI(Const.Path.PrefabUI.UITransmitMap);
+        game.Until("UITransmitMap/WorldList/WorldMapItem");
+        game.Wait(1);
+        var locked = Scenes.FindAll<LevelMapItem>().First(card => card.LockObj.ActiveInHierarchy);
+        game.Tap(Canvas.ScreenRect((RectTransform)locked.LockObj.Transform).Center);
+        var page = (RectTransform)game.Find("UITransmitMap").Transform;
+        AssertClear(
+            game,
+            ("the region tapped", [Canvas.ScreenRect((RectTransform)locked.Transform)]),
+            ("a title", GuideSight.Headings(page)),
+            ("a land's tab", [.. Scenes.FindAll<WorldMapItem>().Select(land => Canvas.ScreenRect(land.RectTransform))]),
+            (
+                "a badge",
+                [
+                    .. Scenes
+                        .FindAll<LevelMapItem>()
+                        .SelectMany(card => new[] { card.LevelLabel.Transform, card.CurStayObject.Transform })
+                        .Where(badge => badge.GameObject.ActiveInHierarchy)
+                        .Select(badge => Canvas.ScreenRect((RectTransform)badge)),
+                ]
+            )
         );
     }
 

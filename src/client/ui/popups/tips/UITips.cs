@@ -77,7 +77,7 @@ public sealed class UITips : UIDisplay<DataUITips>
             );
             var resting = Rect.FromCenter(end, tips.RectTransform.Rect.Size);
             var screen = root.RectTransform.Rect;
-            var up = 0f;
+            var shift = Vector2.Zero;
             if (clearOf != null)
             {
                 // Where the window stands once it has grown into place: it may be opening still.
@@ -86,16 +86,15 @@ public sealed class UITips : UIDisplay<DataUITips>
                     root.InverseTransformPoint(place.TransformPoint(clearOf.LocalPosition + (Vector3)clearOf.Rect.Min)),
                     root.InverseTransformPoint(place.TransformPoint(clearOf.LocalPosition + (Vector3)clearOf.Rect.Max))
                 );
-                up =
+                shift =
                     ClearanceOfMost(resting, ScreenMarks(window), screen, Gap)
-                    ?? Clearance(resting, window, screen, Gap);
+                    ?? new(0, Clearance(resting, window, screen, Gap));
             }
             else if (MapMarks() is { Count: > 0 } marks)
-                up = ClearanceOfAll(resting, marks, screen, Gap);
+                shift = new(0, ClearanceOfAll(resting, marks, screen, Gap));
             else
-                up = ClearanceOfMost(resting, ScreenMarks(null), screen, Gap) ?? 0;
-            var shift = new Vector3(0, up, 0);
-            (start, end) = (start + shift, end + shift);
+                shift = ClearanceOfMost(resting, ScreenMarks(null), screen, Gap) ?? Vector2.Zero;
+            (start, end) = (start + (Vector3)shift, end + (Vector3)shift);
             tips.InitInfo(text, pool, root.TransformPoint(start), root.TransformPoint(end));
         }
         tips.Transform.SetAsLastSibling();
@@ -142,25 +141,63 @@ public sealed class UITips : UIDisplay<DataUITips>
 
     /// <summary>
     /// How far a tip that would rest on <paramref name="tip"/> moves to rest clear of the first of
-    /// <paramref name="tiers"/> that leaves it a clear height, each a list of marks that holds those of the next and
-    /// more; null where none does, or there are no marks.
+    /// <paramref name="tiers"/> that leaves it a clear place, each a list of marks that holds those of the next and
+    /// more: up or down where a height is clear, else to the nearest spot clear of them all, beside them or anywhere
+    /// else on the screen; null where no tier leaves one, or there are no marks.
     /// </summary>
-    public static float? ClearanceOfMost(Rect tip, IEnumerable<IReadOnlyList<Rect>> tiers, Rect screen, float gap)
+    public static Vector2? ClearanceOfMost(Rect tip, IEnumerable<IReadOnlyList<Rect>> tiers, Rect screen, float gap)
     {
         foreach (var marks in tiers.Where(marks => marks.Count > 0))
         {
-            var shift = ClearanceOfAll(tip, marks, screen, gap);
-            var moved = tip with { Y = tip.Y + shift };
-            if (!marks.Any(mark => moved.Overlaps(mark.Grown(gap))))
-                return shift;
+            var up = ClearanceOfAll(tip, marks, screen, gap);
+            if (IsClear(tip with { Y = tip.Y + up }, marks, gap))
+                return new(0, up);
+            if (SpotClearOfAll(tip, marks, screen, gap) is { } spot)
+                return spot;
         }
         return null;
     }
 
     /// <summary>
+    /// The least move that takes a tip that would rest on <paramref name="tip"/> clear of every one of
+    /// <paramref name="marks"/> within <paramref name="screen"/>, each side by <paramref name="gap"/>, sideways as well
+    /// as up or down; null where no spot is clear.
+    /// </summary>
+    public static Vector2? SpotClearOfAll(Rect tip, IReadOnlyList<Rect> marks, Rect screen, float gap)
+    {
+        // A clear spot begins at an edge of a mark or of the screen, across and up alike.
+        var (left, right) = (screen.XMin + gap - tip.XMin, screen.XMax - gap - tip.XMax);
+        var (lowest, highest) = (screen.YMin + gap - tip.YMin, screen.YMax - gap - tip.YMax);
+        float[] across =
+        [
+            0,
+            left,
+            right,
+            .. marks.SelectMany(mark => new[] { mark.XMin - gap - tip.XMax, mark.XMax + gap - tip.XMin }),
+        ];
+        float[] heights =
+        [
+            0,
+            lowest,
+            highest,
+            .. marks.SelectMany(mark => new[] { mark.YMin - gap - tip.YMax, mark.YMax + gap - tip.YMin }),
+        ];
+        return across
+            .Where(x => x >= left && x <= right)
+            .SelectMany(x => heights.Where(y => y >= lowest && y <= highest).Select(y => new Vector2(x, y)))
+            .Where(move => IsClear(new Rect(tip.Min + move, tip.Size), marks, gap))
+            .OrderBy(move => move.X * move.X + move.Y * move.Y)
+            .Select(move => (Vector2?)move)
+            .FirstOrDefault();
+    }
+
+    private static bool IsClear(Rect tip, IReadOnlyList<Rect> marks, float gap) =>
+        !marks.Any(mark => tip.Overlaps(mark.Grown(gap)));
+
+    /// <summary>
     /// Over a screen other than the main one, what a tip leaves in sight, the most that it can, in the tips' own place:
-    /// the window that it is about, the heroes' faces, the headings and the tabs; failing a height clear of them all,
-    /// all but the tabs; then the window and the faces alone.
+    /// the window that it is about, the heroes' faces, the headings, the tabs and the entries' badges; failing a place
+    /// clear of them all, all but the tabs and badges; then the window and the faces alone.
     /// </summary>
     private IEnumerable<IReadOnlyList<Rect>> ScreenMarks(Rect? window)
     {
@@ -173,7 +210,14 @@ public sealed class UITips : UIDisplay<DataUITips>
         List<Rect> about = window is { } shown ? [shown] : [];
         var faces = Mine(GuideSight.Faces(page));
         var headings = Mine(GuideSight.Headings(page));
-        yield return [.. about, .. faces, .. headings, .. Mine(GuideSight.Tabs(page))];
+        yield return
+        [
+            .. about,
+            .. faces,
+            .. headings,
+            .. Mine(GuideSight.Tabs(page)),
+            .. Mine(GuideSight.Badges(page)),
+        ];
         yield return [.. about, .. faces, .. headings];
         yield return [.. about, .. faces];
     }
