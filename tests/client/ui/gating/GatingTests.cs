@@ -87,8 +87,7 @@ public sealed class GatingTests : IDisposable
             },
             { 7, ["UIWorldMain/City", "UIWorldMain/Market", "UIShop/Tabs/2"], "Opens at player level 8" },
             { 8, ["UIWorldMain/Challenge", "UIChallengeEntrance/FogTower/Lock"], "Opens at player level 12" },
-            { 5, ["UIWorldMain/City", "UIWorldMain/Market"], "Opens at player level 7" },
-            { 5, ["UIWorldMain/City", "UIWorldMain/Patrol"], "Opens at player level 6" },
+            { 6, ["UIWorldMain/City", "UIWorldMain/Market"], "Opens at player level 7" },
             { 7, ["UIWorldMain/Heroes", "UIHeroList/Tabs/2"], "Opens at player level 8" },
         };
 
@@ -106,21 +105,36 @@ public sealed class GatingTests : IDisposable
     }
 
     /// <summary>
+    /// The city's button shows once an entry in it opens, the patrol at level 6: at level 5, where both its entries
+    /// were still closed, it is not there.
+    /// </summary>
+    [Fact]
+    public void The_city_shows_with_the_first_entry_in_it_that_opens()
+    {
+        ReachLevel(5);
+        new Explorer(_game).Rest(3);
+        _game.ExpectNo("UIWorldMain/City");
+        ReachLevel(6);
+        _game.Until("UIWorldMain/City", 5);
+        _game.Tap("UIWorldMain/City");
+        _game.Tap("UIWorldMain/Patrol");
+        _game.Until("UIPatrol", 10);
+    }
+
+    /// <summary>
     /// Two closed entries tapped in turn leave one tip, the second's, where the first stood: not one drawn over the other.
     /// </summary>
     [Fact]
     public void A_second_locked_entrys_tip_takes_the_place_of_the_first()
     {
-        ReachLevel(5);
         new Explorer(_game).Rest(3);
-        _game.Tap("UIWorldMain/City");
-        _game.Tap("UIWorldMain/Market");
-        _game.UntilText("UITips", "Opens at player level 7");
-        _game.Tap("UIWorldMain/Patrol");
-        _game.UntilText("UITips", "Opens at player level 6");
+        _game.Tap("UIWorldMain/Challenge");
+        _game.UntilText("UITips", "Opens at player level 8");
+        _game.Tap("UIWorldMain/Tasks");
+        _game.UntilText("UITips", "Opens at player level 5");
 
         var shown = _game.Find("UITips").RequireComponent<UITips>().root.GetComponentsInChildren<TipsPrefab>();
-        Assert.Equal(["Opens at player level 6"], shown.Select(tip => tip.Shown));
+        Assert.Equal(["Opens at player level 5"], shown.Select(tip => tip.Shown));
     }
 
     private void ReachLevel(int level)
