@@ -95,6 +95,26 @@ public sealed class TeamFramingTests
     }
 
     /// <summary>
+    /// At Emberhaven's north gate, the way out of the city to Whisperwood, the bubble bids the team set out, in either
+    /// language, where it bade it enter.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Set out")]
+    [InlineData("zh", "出发")]
+    public void The_citys_gate_bids_the_team_set_out(string language, string verb)
+    {
+        using var game = Driver.Launch(new() { Account = AccountKind.New, Language = language });
+        game.EnterWorld();
+        game.OnServer(player => player.BeginMainTask(player.Tables.Get<DRTask>(ToWhisperwood)));
+        game.Restart();
+        game.EnterWorld();
+        game.Go("SceneMain");
+        var gate = Explorer.Point(NorthGate);
+        new Explorer(game).WalkTo(gate.Position + new Vector2(0, -1.5f), 0.3f, () => false);
+        game.UntilText("UIWorldMain/PointDialogType/ActionLabel", verb);
+    }
+
+    /// <summary>
     /// The team of four comes up the street to stand east of Emberhaven's north gate, the way on to Whisperwood that
     /// the goal names: the camera leans until the whole of the gate's arch stands in the clear, as far as the heads
     /// allow, where it held a box narrower than the arch and left the arch's west side under the left-hand column.

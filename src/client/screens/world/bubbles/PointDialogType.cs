@@ -35,6 +35,8 @@ public sealed class PointDialogType : PointInteracivbeBase, IGuideTarget
             _type switch
             {
                 PointType.Teleport => "Bubble_Travel",
+                // A city's gate leads out of it, where every other way leads in.
+                PointType.Tunnel when tapped is MapTunnelPoint { chunk: CityChunk } => "Bubble_SetOut",
                 PointType.Tunnel or PointType.Function => "Bubble_Enter",
                 PointType.TreasureChest or PointType.BossTreasureChest => "Bubble_Open",
                 _ => "Bubble_Look",
