@@ -5,11 +5,17 @@ public partial class InputField : ICanvasDrawable, IDragHandler, IPointerClickHa
     private const float CaretWidth = 3f;
     private const float BlinkSeconds = 1f;
 
+    /// <summary>A finger held this long on a field that has the keyboard, and not dragged, pastes.</summary>
+    private const float PasteHoldSeconds = 0.6f;
+
     private static readonly Color SelectionColor = new(0.35f, 0.62f, 1f, 0.4f);
 
     private string _composition = "";
     private float _blinkStart;
     private Vector2 _slide;
+
+    // When the press that may paste began; none once it has pasted or dragged.
+    private float? _heldSince;
 
     private RectTransform Window => (RectTransform)Label.Transform.Parent!;
 
@@ -19,6 +25,7 @@ public partial class InputField : ICanvasDrawable, IDragHandler, IPointerClickHa
         Focus();
         if (IsFocused)
             MoveCaret(PlaceAt(pointer.LocalPosition(Label.Transform)), Input.GetKey(Key.Shift));
+        _heldSince = Time.UnscaledNow;
     }
 
     /// <summary>A click passed on from elsewhere comes without a press.</summary>
@@ -26,8 +33,22 @@ public partial class InputField : ICanvasDrawable, IDragHandler, IPointerClickHa
 
     public void OnDrag(PointerEvent pointer)
     {
+        _heldSince = null;
         if (IsFocused)
             MoveCaret(PlaceAt(pointer.LocalPosition(Label.Transform)), select: true);
+    }
+
+    /// <summary>A touch screen has no keys to paste with: a long press does it.</summary>
+    private void PasteOnHold()
+    {
+        if (!IsPressed)
+            _heldSince = null;
+        if (_heldSince is not { } since || Time.UnscaledNow - since < PasteHoldSeconds)
+            return;
+
+        _heldSince = null;
+        if (Input.Clipboard != "")
+            Insert(Input.Clipboard);
     }
 
     void ICanvasDrawable.DrawInCanvas(DrawList list, float alpha)

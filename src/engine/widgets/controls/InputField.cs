@@ -101,7 +101,10 @@ public partial class InputField : Selectable
             return;
 
         if (Input.Composition == "")
+        {
             ReadKeys();
+            PasteOnHold();
+        }
         if (Input.TypedText != "")
             Insert(Input.TypedText);
         if (Input.Composition != _composition)

@@ -1,5 +1,6 @@
 using ClientFramework;
 using Lanternmarch.Dev;
+using Lanternmarch.Engine;
 using SoundType = Lanternmarch.Client.Const.TableDefine.Audio.Type;
 
 namespace Lanternmarch.Client.Tests.Screens.Settings;
@@ -51,6 +52,24 @@ public sealed class SettingsScreenTests : IDisposable
         _driver.Tap("UISetup/RedeemCode/Redeem");
         _driver.Until("UITips/\"Type a gift code first.\"");
         _driver.Expect("UISetup/RedeemCode/Redeem");
+    }
+
+    [Fact]
+    public void A_long_press_on_the_gift_code_field_pastes_the_copied_code_and_a_tap_does_not()
+    {
+        _driver.EnterWorld();
+        Input.Clipboard = "LANTERN";
+        _driver.Tap("UIWorldMain/More");
+        _driver.Tap("UIWorldMain/Settings");
+        _driver.Tap("UISetup/RedeemRoot");
+
+        _driver.Tap("GiftRedeemCode/input");
+        _driver.Wait(1);
+        Assert.Equal("", Utils.UI.FindUI<UISetup>()!.RedeemCode.input.Value);
+        _driver.Hold("GiftRedeemCode/input", 1);
+        _driver.Expect("GiftRedeemCode/input", "LANTERN");
+        _driver.Tap("GiftRedeemCode/Redeem");
+        _driver.Until("UIAward");
     }
 
     [Fact]
