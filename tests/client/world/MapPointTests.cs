@@ -576,13 +576,32 @@ public sealed class MapPointTests
         road.WalkTo(cage.Position, cage.radius + 1.5f, () => false);
         road.Rest(1);
         Assert.False(cage.showInteractive);
-        var camera = Utils.CameraHelp.GetSceneCamera()!;
-        var onScreen = camera.WorldToScreenPoint(new Vector3(cage.Position.X, cage.Position.Y + 0.8f, 0)).XY;
-
-        game.Tap(onScreen);
+        game.Tap(OnScreen(cage.Position + new Vector2(0, 0.8f)));
 
         game.UntilText("UITips", "That is too far away: walk up to it first.", 2);
     }
+
+    [Fact]
+    public void A_tap_on_a_cage_whose_bubble_is_up_frees_her_as_the_bubble_would()
+    {
+        using var game = Enter();
+        var road = new Explorer(game);
+        road.Clear(FirstCamp);
+        game.OnServer(player => player.Grant(Copper, 10));
+        game.Until(() => Global.GetItemCount(Copper) >= 10, "the copper");
+        var cage = PointOf(Wren);
+        road.WalkTo(Wren);
+        game.Until(() => cage.showInteractive, "the cage's bubble");
+        road.Rest(1);
+
+        // The cage itself, under its bubble: the tap that a camera leaning to the cage carried off the bubble.
+        game.Tap(OnScreen(cage.Position + new Vector2(0, 0.5f)));
+
+        game.Until(() => Battle.HeroTeams.Count == 2, "Wren to join the team", 5);
+    }
+
+    private static Vector2 OnScreen(Vector2 world) =>
+        Utils.CameraHelp.GetSceneCamera()!.WorldToScreenPoint(new Vector3(world.X, world.Y, 0)).XY;
 
     private static Driver Enter() => Driver.Launch().SetUp(game => game.EnterWorld());
 

@@ -34,7 +34,7 @@ public sealed class GameJoystick : FloatingShowJoystick
         base.OnPointerDown(eventData);
     }
 
-    /// <summary>On the map, a tap on a thing that the team stands too far from says so.</summary>
+    /// <summary>On the map, a tap on a thing rather than its bubble is answered as the bubble would be, or says it is too far.</summary>
     public override void OnPointerUp(PointerEvent eventData)
     {
         base.OnPointerUp(eventData);
@@ -46,7 +46,7 @@ public sealed class GameJoystick : FloatingShowJoystick
             && Time.UnscaledNow - time <= TapSeconds
             && Vector2.Distance(place, eventData.Position) <= TapTravel
         )
-            Battle.Instance?.AnswerFarTap(eventData.Position);
+            Battle.Instance?.AnswerGroundTap(eventData.Position);
     }
 
     /// <summary>Follows the setting, which may change during a fight.</summary>
