@@ -651,7 +651,16 @@ public sealed class Newcomer(Driver game, TextWriter log)
     private void CloseArrival(string page)
     {
         if (page == "UINewFuncUnlock")
+        {
+            // It takes a tap once it says so: until then a tap goes through it to what lies under it.
+            for (
+                var frame = 0;
+                frame < 3 * Time.FramesPerSecond && Sights.TopScreen() == page && !game.Sees($"{page}/CloseTips");
+                frame++
+            )
+                game.Step();
             _taps.Tap(() => Sights.TopScreen() == page ? Screen.Center : null, "the new feature's page");
+        }
         else if (Offers.Contains(page))
         {
             if (_taps.Tap($"{page}/Next", "the offer's Later", () => Sights.TopScreen() == page))

@@ -441,6 +441,7 @@ public sealed class MainScreenTests
     /// </summary>
     [Theory]
     [InlineData(8, false)]
+    [InlineData(45, false)]
     [InlineData(83, true)]
     public void An_announcement_lets_taps_by_for_a_moment_and_a_flying_one_lands_soon_after(int feature, bool flies)
     {
@@ -466,7 +467,7 @@ public sealed class MainScreenTests
         {
             game.Wait(0.25f);
             Assert.True(game.Sees("UINewFuncUnlock/CloseTips"), "no hint to close after 0.85 s");
-            game.Tap(new Vector2(20, 20));
+            game.Tap("UINewFuncUnlock/Description", covered: true);
             game.UntilGone("UINewFuncUnlock", 1);
         }
     }
