@@ -141,37 +141,6 @@ public sealed class TaskScreenTests
         Assert.Equal(1f, game.Find("UITask/FeatsBar/slider").GetComponent<Engine.UI.Slider>()!.Value);
     }
 
-    // The reward pop-up of one claim stands over the next: a tap beside it on a lit claim takes that claim as well, so
-    // each tap on the top claim claims one, where every other tap only closed the pop-up.
-    [Fact]
-    public void Taps_one_after_another_on_the_top_claim_of_the_daily_page_each_claim_a_task()
-    {
-        using var game = Driver.Launch(new() { Account = AccountKind.Veteran });
-        game.EnterWorld();
-        game.Tap("UIWorldMain/Tasks");
-        game.Tap("UITask/Tabs/1");
-        game.Until("UITask/Board/list/Task10002/ReceviedBtn");
-        var daily = Global.GetTypeTask((int)TaskChildPage.Day)!;
-        int Claimed() => daily.Tasks.Values.Count(node => node.State == (int)TaskState.TaskReceived);
-        var claimable = daily.Tasks.Values.Count(node => node.State == (int)TaskState.TaskFinished);
-        Assert.True(claimable >= 3, $"{claimable} tasks to claim");
-        var top = game.Find("UITask/Board/list")
-            .GetComponentsInChildren<UILogicButton>()
-            .Where(button => button.Name == "ReceviedBtn" && button.GameObject.ActiveInHierarchy)
-            .Select(button => Engine.UI.Canvas.ScreenRect(button.RectTransform).Center)
-            .MaxBy(spot => spot.Y);
-        var before = Claimed();
-
-        for (var tap = 1; tap <= 3; tap++)
-        {
-            game.Tap(top);
-            game.Until(() => Claimed() == before + tap, $"claim {tap}", 2);
-            game.Until("UIAward");
-            game.Wait(1);
-        }
-        Assert.Equal(before + 3, Claimed());
-    }
-
     [Fact]
     public void A_slow_drag_and_a_held_press_on_the_task_list_outlast_its_redraw_every_second()
     {

@@ -51,26 +51,7 @@ public sealed class UIAward : UIDisplay<DataUIAward>
     private Vector2 _oneRowPlace;
     private float _shelfBottom;
 
-    /// <summary>
-    /// A tap beside the window closes it, or turns to the next page. One that closes it over a claim of the screen
-    /// under it, as the next task's on a task page, claims that too (<see cref="RewardClaim"/>).
-    /// </summary>
-    public override void OnClickBackGround()
-    {
-        var at = Input.PointerPosition;
-        var claim = waitDatas.Count == 0 && EventSystem.IsAnswering ? RewardClaim.Beneath(at, Transform) : null;
-        CloseSelf();
-        if (claim != null)
-            EventSystem.Click(
-                claim,
-                new PointerEvent
-                {
-                    Position = at,
-                    PressPosition = at,
-                    Hit = claim,
-                }
-            );
-    }
+    public override void OnClickBackGround() => CloseSelf();
 
     public override void CloseSelf()
     {
